@@ -1,0 +1,25 @@
+namespace Kestal.Core;
+
+/// <summary>The game's JSON dialect: read with line comments and loose commas allowed, written without white space.</summary>
+public static class KJSON
+{
+    /// <summary>Reads the first value of the text. Bad input gives null when <paramref name="omitError"/> is set.</summary>
+    /// <exception cref="FormatException">The text is not valid and <paramref name="omitError"/> is not set.</exception>
+    public static KJSONObject? Deserialize(string? jsonString, bool omitError = true)
+    {
+        if (string.IsNullOrEmpty(jsonString))
+            return omitError ? null : throw new FormatException("Invalid JSON: json string is null or empty.");
+
+        try
+        {
+            return new KJSONParser(jsonString).ParseValue();
+        }
+        catch (FormatException) when (omitError)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes a <see cref="KJSONObject"/>, dictionary, list or single value, by default in plain ASCII.</summary>
+    public static string Serialize(object? obj, bool toUnicodeString = true) => KJSONSerializer.Serialize(obj, toUnicodeString);
+}

@@ -1,0 +1,30 @@
+namespace Kestal.Core;
+
+/// <summary>Runs pending events one after another, until the provider has none left or a handler breaks the chain.</summary>
+public sealed class Resolver(Func<ResolveEvent?> eventProvider)
+{
+    private Action<bool>? _onComplete;
+    private ResolveEvent? _resolveEvt;
+
+    /// <param name="onComplete">Told whether the chain was broken.</param>
+    public void StartResolve(Action<bool> onComplete)
+    {
+        _onComplete = onComplete;
+        Resolve(true);
+    }
+
+    /// <summary>Goes on with the next event, or breaks the chain.</summary>
+    public void Resolve(bool next)
+    {
+        if (next && (_resolveEvt = eventProvider()) is { } evt)
+        {
+            evt.Handle(this);
+            return;
+        }
+
+        _resolveEvt = null;
+        _onComplete?.Invoke(!next);
+    }
+
+    public override string ToString() => KString.Format("[Resolver] evt: {0}", _resolveEvt?.ToString() ?? "null");
+}
