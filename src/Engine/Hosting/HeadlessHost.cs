@@ -1,0 +1,37 @@
+namespace Kestal.Engine;
+
+/// <summary>The host of tests and tools: no window, no sound, a simulated clock and repeatable seeds.</summary>
+public sealed class HeadlessHost : IHost
+{
+    private Random _seeds;
+
+    /// <param name="dataFolder">Null for a world that writes no files.</param>
+    /// <param name="seed">Decides every seed that the host hands out.</param>
+    public HeadlessHost(string? dataFolder = null, int seed = 1)
+    {
+        _seeds = new Random(seed);
+        DataFolder = dataFolder is null ? "" : Directory.CreateDirectory(dataFolder).FullName;
+        Preferences = new Preferences(dataFolder is null ? null : Path.Combine(DataFolder, "preferences.json"));
+    }
+
+    public SimulatedTime Time { get; init; } = new();
+    public string DataFolder { get; }
+    public string ShippedFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "shipped");
+    public Preferences Preferences { get; }
+    public Device Device { get; init; } = new();
+    public IAudioOutput? Audio { get; init; }
+    public string Clipboard { get; set; } = "";
+    public bool IsStrict { get; set; } = true;
+
+    /// <summary>The addresses the game asked to open, oldest first.</summary>
+    public List<Uri> Opened { get; } = [];
+
+    TimeProvider IHost.Time => Time;
+
+    public int NextSeed() => _seeds.Next();
+
+    /// <summary>Starts the series of seeds anew, so that one play of many can be repeated alone.</summary>
+    public void Reseed(int seed) => _seeds = new Random(seed);
+
+    public void Open(Uri address) => Opened.Add(address);
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Kestal.Engine;
+
+/// <summary>Small named settings, written through to one file; without a file they last for the run.</summary>
+public sealed class Preferences
+{
+    private readonly string? _file;
+    private readonly Dictionary<string, string> _values;
+
+    public Preferences(string? file = null)
+    {
+        _file = file;
+        _values = Read(file) ?? [];
+    }
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public string GetText(string key, string fallback = "") => _values.GetValueOrDefault(key, fallback);
+
+    public int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetText(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public void Set(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void Set(string key, string value)
+    {
+        if (_values.GetValueOrDefault(key) == value)
+            return;
+
+        _values[key] = value;
+        Write();
+    }
+
+    public void Remove(string key)
+    {
+        if (_values.Remove(key))
+            Write();
+    }
+
+    private static Dictionary<string, string>? Read(string? file)
+    {
+        try
+        {
+            return File.Exists(file) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) : null;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The preferences could not be read and start anew: {e.Message}");
+            return null;
+        }
+    }
+
+    private void Write()
+    {
+        if (_file is null)
+            return;
+
+        try
+        {
+            var draft = _file + "_temp";
+            File.WriteAllBytes(draft, JsonSerializer.SerializeToUtf8Bytes(_values));
+            File.Move(draft, _file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences could not be saved: {e.Message}");
+        }
+    }
+}
