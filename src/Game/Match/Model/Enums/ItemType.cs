@@ -1,0 +1,38 @@
+namespace Kestal.Match;
+
+/// <summary>The kinds of piece, layer and goal. Level files store these numbers.</summary>
+public enum ItemType
+{
+    None = 0,
+    Jelly = 1,
+    Bomb = 2,
+    Carpet = 3,
+    Shoe = 4,
+    Box = 5,
+    Pot = 6,
+    Ring = 7,
+    Article = 8,
+    Chain = 9,
+    Puzzle = 10,
+    DiscCase = 11,
+    Book = 12,
+    Painting = 13,
+    Tablecloth = 14,
+    StepCoin = 15,
+    Lamp = 16,
+    MusicBox = 17,
+    Knot = 18,
+    Palette = 19,
+    Knit = 20,
+    Gluewater = 21,
+    ColorBottle = 22,
+    Wrapper = 23,
+    GiftBox = 24,
+    Bear = 25,
+    Qin = 26,
+    MusicNote = 27,
+    MailBox = 28,
+    Mail = 29,
+    ChainCovered = 1000,
+    GluewaterCovered = 1001,
+}

@@ -1,0 +1,42 @@
+namespace Kestal.Tests.Match;
+
+public class ContextsTests
+{
+    [Fact]
+    public void IdsCountPerContextAndStartAgainWithEachLevel()
+    {
+        var contexts = new Contexts();
+        for (var level = 0; level < 2; level++)
+        {
+            contexts.SubscribeId();
+            var (first, second, cell) = (contexts.item.CreateEntity(), contexts.item.CreateEntity(), contexts.slot.CreateEntity());
+            Assert.Equal([0, 1, 0], [first.id.value, second.id.value, cell.id.value]);
+
+            first.Destroy();
+            Assert.Equal((null, second), (contexts.item.GetById(0), contexts.item.GetById(1)));
+            contexts.Reset();
+        }
+    }
+
+    [Fact]
+    public void SubscribingAgainAddsNoSecondHandler()
+    {
+        var contexts = new Contexts();
+        var timesFiled = 0;
+        contexts.game.AddIndex("probe", GameMatcher.Id, _ => timesFiled++);
+        contexts.SubscribeId();
+        contexts.SubscribeId();
+        contexts.game.CreateEntity();
+        Assert.Equal(1, timesFiled);
+    }
+
+    [Fact]
+    public void TheGridDoesNotWrapAroundItsEdges()
+    {
+        var slots = new Slots(6, 9) { [0, 1] = new Contexts().slot.CreateEntity() };
+        Assert.NotNull(slots[6]);
+        Assert.Null(slots[6, 0]);
+        Assert.True(slots.IsAdjoin((4, 1), (4, 2)));
+        Assert.False(slots.IsAdjoin((2, 2), (3, 3)) || slots.IsAdjoin((0, 0), (-1, 0)));
+    }
+}
