@@ -5,8 +5,8 @@ from typing import NamedTuple
 
 import music
 from instruments import bass, bell, chord, clay, flute, glass, harp, horn, marimba, metal, music_box, run, strings, wood, zither
-from noises import (boing, boom, bubble, chirp, cloth, coin, crackle, debris, flutter, hooves, paper, pop, puff, raindrop,
-                    rip, rocket, scatter, shatter, sparkle, thud, water, whistle, whoosh)
+from noises import (boing, boom, bubble, chirp, cloth, coin, crackle, debris, flutter, glide, hooves, noise, paper, pop,
+                    puff, raindrop, rip, rocket, scatter, shatter, sparkle, thud, water, whistle, whoosh)
 from sound import Sound
 
 # Decibels below full scale. The more often a sound is heard, the lower its level.
@@ -35,6 +35,11 @@ def combo(step):
 
 def fanfare(lead_in, gap, last):
     return run(bell, lead_in, gap) * 0.6 + (chord(bell, last) + chord(harp, "C4 G4 E5")) @ (len(lead_in.split()) * gap)
+
+
+def wind_up(seconds):
+    """Rising tension for as long as two special pieces dance around each other before they go off."""
+    return (noise(seconds, 300, 3500, 3) * 0.4 + glide("C4", "C6", seconds, 0.03) * 0.15).faded(seconds * 0.8, 0.08)
 
 
 RISE = "C5 D5 E5 G5 A5 C6 D6 E6"
@@ -104,19 +109,18 @@ SPECIALS = {
     "n02_Bomb_24_arrowbomb_blast": Recipe(LOUD + 1, lambda: (boom(0.9) + scatter(lambda: rocket(0.7), 3, 0.3, 0.3)
                                                              + chord(horn, "C4 G4 C5", 0.3) * 0.5 + sparkle(0.7) @ 0.25)),
     "n02_Bomb_4_bomb_oneblast": Recipe(LOUD, lambda: boom(0.7) + crackle(0.35) @ 0.1 * 0.35 + sparkle(0.25) @ 0.1 * 0.4),
-    "n02_Bomb_4_bomb_twoblast": Recipe(LOUD + 1, lambda: (whoosh(0.5, 300, 3000) * 0.5 + whistle("C4", "C6", 0.5) * 0.2
-                                                          + (boom(1.4) + boom(0.8) @ 0.14 * 0.6 + crackle(0.9) * 0.4) @ 0.45)),
+    "n02_Bomb_4_bomb_twoblast": Recipe(LOUD + 1, lambda: (wind_up(1.1) + crackle(0.9) * 0.3
+                                                          + (boom(1.4) + boom(0.8) @ 0.14 * 0.6 + crackle(0.9) * 0.4) @ 1.1)),
     "n02_Bomb_5_color_start": Recipe(CLEAR, lambda: run(harp, RISE, 0.035) + whoosh(0.4, 600, 4000) * 0.5),
     "n02_Bomb_5_color_spin": Recipe(SOFT, lambda: run(bell, "C6 E6 G6 A6 C7 A6 G6 E6 " * 2, 0.06), loop_seconds=0.96),
     "n02_Bomb_5_color_blast": Recipe(LOUD, lambda: boom(0.5) * 0.7 + chord(bell, "C5 G5 C6 E6") + shatter(0.4) * 0.5),
-    "n02_Bomb_5_color_allclean": Recipe(LOUD + 1, lambda: (run(harp, f"C4 E4 G4 A4 {RISE}", 0.05) * 0.5
-                                                           + whoosh(0.8, 300, 4000) * 0.5
-                                                           + (boom(1.5) + chord(bell, "C5 G5 E6", 2.2) + sparkle(1.3)) @ 0.62)),
+    "n02_Bomb_5_color_allclean": Recipe(LOUD + 1, lambda: (wind_up(1.4) + run(harp, f"C4 D4 E4 G4 A4 {RISE}", 0.1) * 0.4
+                                                           + (boom(1.5) + chord(bell, "C5 G5 E6", 2.2) + sparkle(1.3)) @ 1.4)),
     "n02_Bomb_6_power_oneallclean": Recipe(LOUD, lambda: (boom(1.1) + chord(zither, "C3 G3 C4 G4", 1.6) * 1.3
                                                           + whoosh(0.9, 3500, 400) * 0.6 + run(bell, FALL, 0.06) @ 0.1 * 0.25)),
-    "n02_Bomb_6_power_twoallclean": Recipe(LOUD + 1, lambda: (chord(strings, "G3 D4 G4 B4", 0.5) + whoosh(0.7, 250, 4000) * 0.6
+    "n02_Bomb_6_power_twoallclean": Recipe(LOUD + 1, lambda: (wind_up(1.4) + chord(strings, "G3 D4 G4 B4", 1.2) * 0.5
                                                               + (boom(1.8) + chord(zither, "C3 G3 E4 C5", 2.4) * 1.4
-                                                                 + boom(1) @ 0.25 * 0.6 + sparkle(1.5)) @ 0.6)),
+                                                                 + boom(1) @ 0.25 * 0.6 + sparkle(1.5)) @ 1.4)),
 }
 
 OBSTACLES = {
