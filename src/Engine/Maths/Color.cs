@@ -14,6 +14,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
+    public static Color FromVector(Vector4 channels) => new(channels.X, channels.Y, channels.Z, channels.W);
+
     /// <summary>Reads "#rgb", "#rgba", "#rrggbb" or "#rrggbbaa".</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
@@ -41,6 +43,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color Lerp(Color from, Color to, float t) => from + (to - from) * Scalar.Clamp01(t);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
+
+    public Vector4 ToVector() => new(R, G, B, A);
 
     public static Color operator +(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
 
