@@ -3,6 +3,9 @@ namespace Kestal.Match;
 /// <summary>The fixed rules of each kind of piece, and the integer keys by which pieces and goals are counted.</summary>
 public static class ConfigUtil
 {
+    /// <summary>Colours are numbered from 1 to this.</summary>
+    public const int ColorCount = (int)ColorType.Blue;
+
     private const int KeysPerType = 100;
 
     /// <summary>The hit points of a new piece. Kinds that come in several strengths take them from the sub type.</summary>

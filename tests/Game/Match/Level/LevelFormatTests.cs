@@ -1,0 +1,55 @@
+namespace Kestal.Tests.Match;
+
+public class LevelFormatTests
+{
+    private const string EveryKey = """
+        {"info":{"id":7,"moves":20,"targets":[{"type":19,"sub":1,"count":2,"other":"1234"},{"type":1,"sub":6,"count":9}],
+        "priorities":[{"type":5,"collect":95,"normal":1}],"mode":2,"bomb":0},
+        "seeds":[{"id":7,"grids":{"row":1,"col":2,"cells":[{"type":0},
+        {"type":2,"dgravity":1,"gravity":3,"sign":2,"genId":3,"gentype":1,"isexit":true,"puzzle":4,
+        "wrapper":{"type":2,"conds":[{"type":1,"subtype":2,"cnt":5},null]},"gateway":1,"gatewayid":2,"link":"0,1",
+        "isbookrack":true,"bookcnt":6,"painting":3,"palettetype":2,"palettecolor":12345,"isgiftbox":true,"giftboxhp":2,"wall":9,
+        "items":[{"type":14,"sub":2,"layer":1},
+        {"type":11,"sub":3,"extra":"2015","area":1,"lineindex":2,"carrytype":1,"carrycnt":1,"attachtype":21,"attachsubtype":2},null]}],
+        "rands":[{"type":8,"sub":1,"cnt":3,"extra":2101},null],"arearands":[{"area":1,"cnt":2}],"paintingplans":["1,2"]},
+        "weights":[{"type":1,"sub":2,"weight":40}],
+        "gengod":{"generators":[{"id":3,"g_default":{"limits":[{"maxLimit":2,"maxSpawnPerRound":1,"maxSpawnTotal":8,
+        "item":{"type":8,"subType":1,"extra":2101},"weight":5,"reductionRate":0.5}]},
+        "g_round":{"rounds":[{"item":{"type":7,"subType":1},"initCountDown":[4,2],"minInterval":1,"maxInterval":3,
+        "maxSpawnPerRound":1,"maxSpawnTotal":3},null]},"g_queue":{"cycle":2,"queue":[{"type":1,"sub":3,"extra":2101}]},
+        "g_special":{"specials":[{"item":{"type":7,"subType":1},"maxGenLimit":1,"maxSpawnPerRound":1,"maxSpawnTotal":4,
+        "maxGenTotal":2}]}}]}}]}
+        """;
+
+    [Fact]
+    public void EveryKeyIsReadAndWrittenBackInOrder() =>
+        Assert.Equal(EveryKey.ReplaceLineEndings(""), Read(EveryKey).ToJson().ToString());
+
+    [Fact]
+    public void AbsentKeysTakeTheirDefaults()
+    {
+        var level = Read("""{"info":{"targets":[{}]},"seeds":[{"grids":{"row":1,"col":1,"cells":[{"items":[null,{"type":1}]}]},"weights":[]}]}""");
+        var seed = level.seeds[0];
+
+        Assert.Equal("""{"id":0,"moves":0,"targets":[{"type":0,"sub":0,"count":0}],"priorities":[]}""", level.info.ToJson().ToString());
+        Assert.Equal(MatchBringType.Bomb_Hor, level.info.bomb.Value);
+        Assert.Equal("""{"type":1,"items":[null,{"type":1,"sub":1},null]}""", seed.gridConfig.cells[0][0].ToJson().ToString());
+        Assert.Equal([1, 2, 3, 4, 5, 6], seed.weightConfigs.Select(weight => weight.subType.Value));
+        Assert.Equal(
+            """{"generators":[{"id":1,"g_default":{},"g_round":null,"g_queue":null,"g_special":null}]}""",
+            seed.genGodConfig.ToJson().ToString());
+        Assert.Equal(36, new LevelSeedConfig().Clone().gridConfig.AllCells.Count());
+    }
+
+    [Theory]
+    [InlineData("\"targets\":", "\"goals\":", "info.targets: is missing")]
+    [InlineData("\"row\":1", "\"row\":2", "seeds[0].grids.cells: 2 do not fill 2 rows of 2")]
+    [InlineData("{\"type\":0}", "null", "seeds[0].grids.cells[0]: must not be null")]
+    [InlineData("{\"type\":0}", "7", "seeds[0].grids.cells[0]: must be an object")]
+    [InlineData("\"wall\":9", "\"wall\":\"high\"", "seeds[0].grids.cells[1].wall: ")]
+    [InlineData("\"initCountDown\"", "\"wait\"", "seeds[0].gengod.generators[0].g_round.rounds[0].initCountDown: is missing")]
+    public void ABadFieldIsNamed(string good, string bad, string message) =>
+        Assert.StartsWith(message, Assert.Throws<InvalidLevelException>(() => Read(EveryKey.Replace(good, bad))).Message);
+
+    private static LevelConfig Read(string json) => new(KJSON.Deserialize(json, omitError: false));
+}
