@@ -22,4 +22,7 @@ public static class KJSON
 
     /// <summary>Writes a <see cref="KJSONObject"/>, dictionary, list or single value, by default in plain ASCII.</summary>
     public static string Serialize(object? obj, bool toUnicodeString = true) => KJSONSerializer.Serialize(obj, toUnicodeString);
+
+    /// <summary>Whether the error is one that reading malformed text, or a value of the wrong kind or range, raises.</summary>
+    public static bool IsShapeError(Exception error) => error is FormatException or InvalidCastException or OverflowException;
 }

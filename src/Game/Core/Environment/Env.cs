@@ -1,0 +1,57 @@
+namespace Kestal.Core;
+
+/// <summary>The sets of servers that a build can talk to.</summary>
+public enum RunningEnv
+{
+    None = -1,
+    DEV,
+    QA,
+    PROD,
+}
+
+/// <summary>Whether a build shows its diagnostics.</summary>
+public enum RunningMode
+{
+    None = -1,
+    DEBUG,
+    RELEASE,
+}
+
+/// <summary>The environment and mode that the game runs in, and the servers that follow from them.</summary>
+public static class Env
+{
+    public const int ServerId = 201;
+
+    public static GameSettings Settings
+    {
+        get => field ??= GameSettings.Load();
+        set;
+    }
+
+    /// <summary>The base address of the local server. Until one has started, this is a port where nothing answers.</summary>
+    public static string LocalServer { get; set; } = "http://127.0.0.1:1";
+
+    public static RunningEnv Environment => Settings.Environment;
+    public static RunningMode Mode => Settings.Mode;
+    public static bool IsDebug => Mode != RunningMode.RELEASE;
+    public static bool IsProd => Environment == RunningEnv.PROD;
+    public static bool IsShowFPS => IsDebug;
+
+    /// <summary>Whether the settings leave the game server to this computer.</summary>
+    public static bool UsesLocalServer => GameServer == LocalServer;
+
+    public static string GameServer => Choose(Settings.PreReleaseServer, Settings.ProductionServer, Settings.TestServer);
+    public static string UpdateJsonServer => Choose(Settings.ContentServer, Settings.ProductionServer, Settings.TestStore);
+    public static string CDNServer => Choose(Settings.ContentServer, Settings.ContentServer, Settings.TestStore);
+
+    private static string Choose(string qa, string production, string other)
+    {
+        var address = Environment switch
+        {
+            RunningEnv.QA => qa,
+            RunningEnv.PROD => production,
+            _ => other,
+        };
+        return address == GameSettings.Local ? LocalServer : address.TrimEnd('/');
+    }
+}
