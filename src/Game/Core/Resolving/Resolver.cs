@@ -22,6 +22,10 @@ public sealed class Resolver(Func<ResolveEvent?> eventProvider)
             return;
         }
 
+        if (next)
+            KLog.D("[Resolver] completed");
+        else
+            KLog.D("[Resolver] breaked at event {0}", _resolveEvt);
         _resolveEvt = null;
         _onComplete?.Invoke(!next);
     }

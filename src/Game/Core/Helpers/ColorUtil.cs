@@ -1,0 +1,15 @@
+namespace Kestal.Core;
+
+/// <summary>Colours from hexadecimal numbers.</summary>
+public static class ColorUtil
+{
+    /// <summary>The colour of key words in dialog texts.</summary>
+    public static readonly Color KeyColor = HexToColor(0xA5304E);
+
+    public static readonly Color KeyTipColor = HexToColor(0xFF3169);
+
+    public static Color HexToColor(uint rgb) => HexToColorWithAlpha(rgb << 8 | 0xFF);
+
+    public static Color HexToColorWithAlpha(uint rgba) =>
+        Color.FromBytes((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
+}

@@ -1,0 +1,71 @@
+using Kestal.Tasks;
+using Kestal.Tutorial;
+
+namespace Kestal.Core;
+
+/// <summary>The root of the game: it owns the managers, the per-frame update list and the application events.</summary>
+public sealed class Zenti : Singleton<Zenti>
+{
+    private readonly UpdateList _updates = new();
+    private readonly Dictionary<ZentiEventType, ZentiEventHolder> evtHolderMap = [];
+
+    public ResManager resManager { get; private set; } = null!;
+    public TaskManager taskManager { get; private set; } = null!;
+    public QualityManager qualityManager { get; private set; } = null!;
+    public TutorialMgr tutoMgr { get; private set; } = null!;
+
+    protected override string ObjectName => nameof(Zenti);
+
+    public void RegisterUpdate(IUpdate update) => _updates.AddUpdate(update);
+
+    public void UnRegisterUpdate(IUpdate update) => _updates.RemoveUpdate(update);
+
+    /// <summary>Subscribes once: a handler that is already registered moves to the end of the order.</summary>
+    public void Register(ZentiEventType type, Action<ZentiEvent> handler)
+    {
+        if (!evtHolderMap.TryGetValue(type, out var holder))
+            evtHolderMap[type] = holder = new ZentiEventHolder(type);
+        holder.onEvent -= handler;
+        holder.onEvent += handler;
+    }
+
+    public void UnRegister(ZentiEventType type, Action<ZentiEvent> handler)
+    {
+        if (evtHolderMap.TryGetValue(type, out var holder))
+            holder.onEvent -= handler;
+    }
+
+    public void Fire(ZentiEvent evt) => evtHolderMap.GetValueOrDefault(evt.Type)?.Notify(evt);
+
+    /// <summary>The order matters: a manager may use those before it, and updaters run in the order they register.</summary>
+    protected override void Initialize()
+    {
+        GameConfig.PrepareUpdateDirectory();
+
+        resManager = Attach<ResManager>();
+        taskManager = Attach<TaskManager>();
+        (qualityManager = Attach<QualityManager>()).Init();
+        tutoMgr = Attach<TutorialMgr>();
+
+        Log.Written += ErrorLogFile.HandleLog;
+        qualityManager.IsShowFps = Env.IsShowFPS;
+    }
+
+    protected override void OnFrame(float deltaTime) => _updates.DoUpdate(deltaTime);
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        KLog.D("[Zenti] Application Pause {0}", paused);
+        EventManager.ExecuteEvent(EventKeys.APP_PAUSE, paused);
+    }
+
+    protected override void OnDisable()
+    {
+        KLog.D("[Zenti] Application Exit");
+        EventManager.ExecuteEvent(EventKeys.APP_PAUSE, true);
+    }
+
+    protected override void OnDestroy() => Log.Written -= ErrorLogFile.HandleLog;
+
+    private T Attach<T>() where T : Component, new() => SceneObject.AddComponent<T>();
+}

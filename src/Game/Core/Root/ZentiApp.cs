@@ -1,0 +1,42 @@
+namespace Kestal.Core;
+
+/// <summary>The way into the game for the window, the tools and the tests. Tick the world it answers; dispose it to quit.</summary>
+public static class ZentiApp
+{
+    /// <summary>Starts the game as a player meets it, in the home scene.</summary>
+    /// <exception cref="GameStartException">The settings, the shipped content or the data folder cannot be used.</exception>
+    public static World Start(IHost host, bool debug = false, Vector2? displaySize = null) =>
+        Launch(host, debug, displaySize, SceneNames.Home);
+
+    /// <summary>Brings up the managers and the content, and leaves the choice of a scene to the caller.</summary>
+    public static World Boot(IHost host, bool debug = false, Vector2? displaySize = null) =>
+        Launch(host, debug, displaySize, scene: null);
+
+    private static World Launch(IHost host, bool debug, Vector2? displaySize, string? scene)
+    {
+        var world = new World(host, displaySize);
+        try
+        {
+            if (debug)
+                Env.Settings = Env.Settings with { Mode = RunningMode.DEBUG };
+
+            world.Scenes.Source = name => Zenti.Instance.resManager.Load<SceneObject>($"Scenes/{name}.prefab");
+            PrepareContent(Zenti.Instance);
+            if (scene is not null)
+                world.Scenes.Load(scene);
+            return world;
+        }
+        catch (Exception error) when (error is InvalidDataException or ContentException || FileUtil.IsFileError(error))
+        {
+            world.Dispose();
+            throw new GameStartException($"Zenti cannot start: {error.Message}", error);
+        }
+    }
+
+    /// <summary>Scenes are content too, so this comes before the first of them.</summary>
+    private static void PrepareContent(Zenti root)
+    {
+        if (File.Exists(GameConfig.VersionInInner))
+            ShippedData.CheckVersions(GameConfig.InnerPath, GameConfig.DataPath);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Kestal.Core;
+
+/// <summary>The scenes of the game, as the content names them.</summary>
+public static class SceneNames
+{
+    public const string Home = "Home";
+    public const string Match = "Zenti";
+
+    /// <summary>A scene that holds a match directly, without the way through the home.</summary>
+    public const string MatchTest = "Zenti_Test";
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using System.Text;
+
+namespace Kestal.Core;
+
+/// <summary>Small conversions of text: Base64, numbers, and the durations that timers show.</summary>
+public static class StringUtil
+{
+    public static string ToBase64String(string plain) => Convert.ToBase64String(Encoding.UTF8.GetBytes(plain));
+
+    public static string FromBase64String(string base64) => Encoding.UTF8.GetString(Convert.FromBase64String(base64));
+
+    public static int TryParseString(string? value, int def = 0) =>
+        int.TryParse(value, CultureInfo.InvariantCulture, out var number) ? number : def;
+
+    public static KJSONObject? DeserializeFromStringToKJson(string? value) => KJSON.Deserialize(value);
+
+    public static string? GetRandomValue(IReadOnlyList<string>? values) =>
+        values is { Count: > 0 } ? values[World.Current.Random.Next(values.Count)] : null;
+
+    /// <summary>The two largest units of a duration in the current language, such as "2h 5m".</summary>
+    public static string ShortTimeStr(int timeInSecs) => TimeSpan.FromSeconds(timeInSecs) switch
+    {
+        { Days: > 0 } span => TwoUnits(span.Days, "k.ui_event_Time_d", span.Hours, "k.ui_event_Time_h"),
+        { Hours: > 0 } span => TwoUnits(span.Hours, "k.ui_event_Time_h", span.Minutes, "k.ui_event_Time_m"),
+        var span => TwoUnits(span.Minutes, "k.ui_event_Time_m", span.Seconds, "k.ui_event_Time_s"),
+    };
+
+    /// <summary>Seconds as a clock: "01:01", or from an hour on "01:00:00".</summary>
+    public static string FormatTime(int time)
+    {
+        var span = TimeSpan.FromSeconds(Math.Max(time, 0));
+        var format = span.TotalHours >= 1 ? "{0:00}:{1:00}:{2:00}" : "{1:00}:{2:00}";
+        return KString.Format(format, (int)span.TotalHours, span.Minutes, span.Seconds);
+    }
+
+    private static string TwoUnits(int large, string largeKey, int small, string smallKey) =>
+        KString.Format("{0}{1} {2}{3}", large, LangUtil.Get(largeKey), small, LangUtil.Get(smallKey));
+}
