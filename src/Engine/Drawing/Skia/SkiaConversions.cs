@@ -1,0 +1,16 @@
+using SkiaSharp;
+
+namespace Kestal.Engine;
+
+/// <summary>The engine's values in Skia's terms.</summary>
+internal static class SkiaConversions
+{
+    public static SKColor ToSkia(this Color color)
+    {
+        var bytes = Vector4.Clamp(new Vector4(color.R, color.G, color.B, color.A), Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
+        return new SKColor((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
+    }
+
+    /// <summary>Skia's y runs down, so everything is handed to it mirrored.</summary>
+    public static SKRect ToSkia(this Rect area) => new(area.X, -area.YMax, area.XMax, -area.Y);
+}

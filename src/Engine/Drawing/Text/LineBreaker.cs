@@ -1,0 +1,56 @@
+namespace Kestal.Engine;
+
+/// <summary>The letters from <see cref="Start"/> up to <see cref="End"/>, their width and their largest size.</summary>
+internal readonly record struct TextLine(int Start, int End, float Width, float Size);
+
+/// <summary>Breaks text into lines: after spaces and hyphens, between Chinese characters, and inside a word only if it must.</summary>
+internal static class LineBreaker
+{
+    private const int FirstWideCharacter = 0x2E80;
+    private const float Tolerance = 0.01f;
+    private const string NeverFirst = "，。、！？；：）》」』】”’…,.!?;:)";
+    private const string NeverLast = "（《「『【“‘(";
+
+    /// <returns>False when a word had to be cut.</returns>
+    public static bool Break(List<Letter> letters, float maxWidth, float emptyLineSize, List<TextLine> lines)
+    {
+        lines.Clear();
+        var (start, lastChance, width, keptWords) = (0, 0, 0f, true);
+        for (var i = 0; i < letters.Count; i++)
+        {
+            if (i > start && MayBreakBetween(letters[i - 1].CodePoint, letters[i].CodePoint))
+                lastChance = i;
+            width += letters[i].Width;
+
+            var isLineFeed = letters[i].CodePoint == '\n';
+            if (!isLineFeed && (width <= maxWidth + Tolerance || i == start || letters[i].CodePoint == ' '))
+                continue;
+
+            keptWords &= isLineFeed || lastChance > start;
+            var end = isLineFeed ? i + 1 : lastChance > start ? lastChance : i;
+            lines.Add(Measure(letters, start, end, emptyLineSize));
+            (start, i, width) = (end, end - 1, 0);
+        }
+
+        lines.Add(Measure(letters, start, letters.Count, emptyLineSize));
+        return keptWords;
+    }
+
+    private static bool MayBreakBetween(int before, int after) =>
+        after != ' ' && !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before)
+        && (before is ' ' or '-' or >= FirstWideCharacter || after >= FirstWideCharacter);
+
+    private static TextLine Measure(List<Letter> letters, int start, int end, float emptyLineSize)
+    {
+        var (pen, width, size) = (0f, 0f, 0f);
+        for (var i = start; i < end; i++)
+        {
+            pen += letters[i].Width;
+            size = MathF.Max(size, letters[i].Look.Size);
+            if (letters[i].CodePoint > ' ' || end == letters.Count)
+                width = pen;
+        }
+
+        return new TextLine(start, end, width, size > 0 ? size : emptyLineSize);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Kestal.Engine;
+
+/// <summary>What the tags around a character make of it. A null colour is the text's own.</summary>
+internal readonly record struct TextLook(float Size, bool Bold, bool Italic, Color? Color);
+
+/// <summary>A character, and where it starts in the text.</summary>
+internal readonly record struct Letter(int Index, int CodePoint, TextLook Look, Glyph Glyph)
+{
+    public float Width => CodePoint < ' ' ? 0 : Glyph.Advance * Look.Size;
+}
+
+/// <summary>Reads the tags color, size, b and i. Anything else in angle brackets is ordinary text.</summary>
+public static partial class RichText
+{
+    private static readonly Dictionary<string, string> ColorNames = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["black"] = "#000",
+        ["blue"] = "#00f",
+        ["cyan"] = "#0ff",
+        ["green"] = "#008000",
+        ["grey"] = "#808080",
+        ["orange"] = "#ffa500",
+        ["red"] = "#f00",
+        ["white"] = "#fff",
+        ["yellow"] = "#ff0",
+    };
+
+    public static string WithoutTags(string text) => Tag().Replace(text, "");
+
+    internal static void Read(string text, TextStyle style, List<Letter> letters)
+    {
+        letters.Clear();
+        var font = style.Font ?? Font.Default;
+        var look = new TextLook(style.Size, style.Bold, style.Italic, null);
+        Stack<TextLook>? outer = null;
+        for (var i = 0; i < text.Length;)
+        {
+            if (style.RichText && text[i] == '<' && Tag().Match(text, i) is { Success: true } tag && tag.Index == i)
+            {
+                look = Apply(tag, look, outer ??= []);
+                i += tag.Length;
+                continue;
+            }
+
+            Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var length);
+            letters.Add(new Letter(i, rune.Value, look, (look.Bold ? font.Bold ?? font : font).Find(rune.Value)));
+            i += length;
+        }
+    }
+
+    private static TextLook Apply(Match tag, TextLook look, Stack<TextLook> outer)
+    {
+        if (tag.ValueSpan[1] == '/')
+            return outer.TryPop(out var before) ? before : look;
+
+        outer.Push(look);
+        var value = tag.Groups["value"].Value;
+        return char.ToLowerInvariant(tag.ValueSpan[1]) switch
+        {
+            'b' => look with { Bold = true },
+            'i' => look with { Italic = true },
+            's' when int.TryParse(value, CultureInfo.InvariantCulture, out var size) && size > 0 => look with { Size = size },
+            'c' when Color.TryParse(ColorNames.GetValueOrDefault(value, value), out var color) => look with { Color = color },
+            _ => look,
+        };
+    }
+
+    [GeneratedRegex("""<(/?[bi]|/color|/size|(color|size)=["']?(?<value>[#\w]+)["']?)>""", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex Tag();
+}

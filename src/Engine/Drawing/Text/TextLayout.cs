@@ -1,0 +1,126 @@
+namespace Kestal.Engine;
+
+/// <summary>Text set in an area. Keep one for each label: it is only worked out again when something has changed.</summary>
+public sealed class TextLayout
+{
+    /// <summary>The height of a line and the drop from its top to its baseline, in font sizes: the same in every script.</summary>
+    private const float LineHeight = 1.25f;
+    private const float Ascent = 0.98f;
+    private const float ShrinkStep = 1;
+
+    private readonly List<Letter> _letters = [];
+    private readonly List<TextLine> _lines = [];
+    private readonly List<Rect> _lineAreas = [];
+    private float _scale = 1;
+
+    public string Text { get; private set; } = "";
+
+    public TextStyle Style { get; private set; } = new();
+
+    public Rect Area { get; private set; }
+
+    /// <summary>How much room the text takes.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>The style's size, or less when the text has shrunk to fit.</summary>
+    public float FontSize => Style.Size * _scale;
+
+    public int LineCount => _lines.Count;
+
+    /// <summary>What the painter has made of it; dropped whenever it changes.</summary>
+    internal object? Shaped { get; set; }
+
+    /// <summary>The size that text would like to have; it wraps at <paramref name="width"/> if its style wraps.</summary>
+    public static Vector2 Measure(string text, TextStyle style, float width = float.PositiveInfinity)
+    {
+        var layout = new TextLayout { Style = style };
+        RichText.Read(text, style, layout._letters);
+        layout.BreakLines(width);
+        return layout.Size;
+    }
+
+    public void Set(string text, TextStyle style, Rect area)
+    {
+        if (text == Text && style == Style && area == Area && _lines.Count > 0)
+            return;
+
+        (Text, Style, Area, Shaped, _scale) = (text, style, area, null, 1);
+        RichText.Read(text, style, _letters);
+        while (!Fits() && style.MinSize > 0 && FontSize - style.MinSize > 0.01f)
+            _scale = MathF.Max(FontSize - ShrinkStep, style.MinSize) / style.Size;
+        while (style.Truncate && _lines.Count > 1 && Size.Y > area.Height)
+        {
+            _lines.RemoveAt(_lines.Count - 1);
+            MeasureLines();
+        }
+
+        PlaceLines();
+    }
+
+    /// <summary>The caret in front of the character at an index of the text: no width, and as high as its line.</summary>
+    public Rect CaretAt(int index)
+    {
+        var row = Math.Max(0, _lines.FindLastIndex(line => IndexOf(line.Start) <= index));
+        var x = _lineAreas[row].X;
+        for (var i = _lines[row].Start; i < _lines[row].End && _letters[i].Index < index; i++)
+            x += _letters[i].Width * _scale;
+        return _lineAreas[row] with { X = x, Width = 0 };
+    }
+
+    /// <summary>The index of the text whose caret is nearest to a point.</summary>
+    public int IndexAt(Vector2 point)
+    {
+        var row = Math.Max(0, _lineAreas.FindLastIndex(line => point.Y < line.YMax));
+        var last = row == _lines.Count - 1 ? _lines[row].End : _lines[row].End - 1;
+        var (i, x) = (_lines[row].Start, _lineAreas[row].X);
+        for (; i < last && point.X > x + _letters[i].Width * _scale / 2; i++)
+            x += _letters[i].Width * _scale;
+        return IndexOf(i);
+    }
+
+    /// <summary>The visible letters at their final size, each with the start of its baseline.</summary>
+    internal IEnumerable<(Glyph Glyph, TextLook Look, Vector2 Position)> PlacedGlyphs()
+    {
+        foreach (var (line, area) in _lines.Zip(_lineAreas))
+        {
+            var pen = new Vector2(area.X, area.YMax - line.Size * _scale * Ascent);
+            for (var i = line.Start; i < line.End; i++)
+            {
+                var letter = _letters[i];
+                if (letter.CodePoint > ' ')
+                    yield return (letter.Glyph, letter.Look with { Size = letter.Look.Size * _scale }, pen);
+                pen.X += letter.Width * _scale;
+            }
+        }
+    }
+
+    private int IndexOf(int letter) => letter < _letters.Count ? _letters[letter].Index : Text.Length;
+
+    private bool Fits() => BreakLines(Area.Width) && Size.X <= Area.Width + 0.5f && (_lines.Count == 1 ? FontSize : Size.Y) <= Area.Height;
+
+    private bool BreakLines(float width)
+    {
+        var keptWords = LineBreaker.Break(_letters, Style.Wrap ? width / _scale : float.PositiveInfinity, Style.Size, _lines);
+        MeasureLines();
+        return keptWords;
+    }
+
+    private void MeasureLines()
+    {
+        var sizes = _lines.Sum(line => line.Size) * Style.LineSpacing + _lines[^1].Size * (1 - Style.LineSpacing);
+        Size = new Vector2(_lines.Max(line => line.Width), sizes * LineHeight) * _scale;
+    }
+
+    private void PlaceLines()
+    {
+        _lineAreas.Clear();
+        var (row, column) = Math.DivRem((int)Style.Alignment, 3);
+        var top = Area.YMax - (Area.Height - Size.Y) * row / 2;
+        foreach (var line in _lines)
+        {
+            var size = new Vector2(line.Width, line.Size * LineHeight) * _scale;
+            _lineAreas.Add(new Rect(new Vector2(Area.X + (Area.Width - size.X) * column / 2, top - size.Y), size));
+            top -= size.Y * Style.LineSpacing;
+        }
+    }
+}
