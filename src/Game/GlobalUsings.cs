@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using Kestal.Assets;
+global using Kestal.Audio;
 global using Kestal.Config;
 global using Kestal.Core;
 global using Kestal.Engine;

@@ -10,6 +10,7 @@ public sealed class Zenti : Singleton<Zenti>
     private readonly Dictionary<ZentiEventType, ZentiEventHolder> evtHolderMap = [];
 
     public ResManager resManager { get; private set; } = null!;
+    public SoundManager soundManager { get; private set; } = null!;
     public TaskManager taskManager { get; private set; } = null!;
     public QualityManager qualityManager { get; private set; } = null!;
     public TutorialMgr tutoMgr { get; private set; } = null!;
@@ -43,6 +44,7 @@ public sealed class Zenti : Singleton<Zenti>
         GameConfig.PrepareUpdateDirectory();
 
         resManager = Attach<ResManager>();
+        (soundManager = Attach<SoundManager>()).Init();
         taskManager = Attach<TaskManager>();
         (qualityManager = Attach<QualityManager>()).Init();
         tutoMgr = Attach<TutorialMgr>();
