@@ -1,0 +1,25 @@
+namespace Kestal.Actions;
+
+/// <summary>The action manager of each catalog, on the root object.</summary>
+public sealed class ZentiActionManagers : Component
+{
+    private readonly ZentiActionManager[] _actionManagers = [new(ActionCatalogs.Common), new(ActionCatalogs.Match)];
+
+    public static ZentiActionManagers? Instance { get => field.IfAlive(); private set; }
+
+    /// <summary>Hands the common catalog to the holder on the same object. A running level steps the other itself.</summary>
+    public void Init()
+    {
+        Instance = this;
+        _actionManagers[ActionCatalogs.Common].Attach(SceneObject.RequireComponent<DefaultActionManagerHolder>());
+    }
+
+    public ZentiActionManager? GetByCatalog(int catalog) =>
+        catalog >= 0 && catalog < _actionManagers.Length ? _actionManagers[catalog] : null;
+
+    public void StopAllActions(SceneObject target)
+    {
+        foreach (var manager in _actionManagers)
+            manager.RemoveAllActionsFromTarget(target);
+    }
+}
