@@ -14,7 +14,7 @@ public sealed class ActionHelper : Component, IUpdate
     {
         if (action is null)
         {
-            Log.Warning($"gameobject {target} add action null");
+            KLog.W("gameobject {0} add action null", target);
             return;
         }
 

@@ -1,0 +1,24 @@
+namespace Kestal.Actions;
+
+/// <summary>One flight along an <see cref="AnimCurveTemplate"/>: the template gives the shape, this gives the sizes.</summary>
+public sealed class AnimCurveInfo(SceneObject? obj, Vector3 distance, Vector3 scaleChange, float durationTime)
+{
+    public SceneObject? curveObj { get; } = obj;
+    public Vector3 startPos { get; set; } = obj?.Transform.LocalPosition ?? Vector3.Zero;
+    public Vector3 distance { get; set; } = distance;
+
+    /// <summary>What the scale curves add to; usually set to the object's present scale.</summary>
+    public Vector3 startScale { get; set; }
+
+    public Vector3 scaleChange { get; set; } = scaleChange;
+    public float duration { get; set; } = durationTime > 0 ? durationTime : 1;
+    public float delay { get; set; }
+    public float timepassed { get; set; }
+    public float rotationZ { get; set; }
+
+    /// <summary>The height of the extra lift.</summary>
+    public float yOffset { get; set; }
+
+    /// <summary>Called on arrival; not if the object is destroyed on the way.</summary>
+    public Action<AnimCurveInfo>? endCallBack { get; set; }
+}
