@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Kestal.Actions;
 global using Kestal.Assets;
 global using Kestal.Audio;
 global using Kestal.Config;
