@@ -8,7 +8,7 @@ public class QXDestroy(float delayTime) : QXActionInstant
     protected override void Execute(SceneObject target)
     {
         if (delayTime > 0)
-            ZentiActionManagers.Instance?.After(delayTime, target.Destroy);
+            ZentiActionManagers.Instance.After(delayTime, target.Destroy);
         else
             target.Destroy();
     }

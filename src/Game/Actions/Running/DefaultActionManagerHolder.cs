@@ -5,6 +5,8 @@ public sealed class DefaultActionManagerHolder : Component, IUpdate, IActionMana
 {
     private ZentiActionManager? _actionManager;
 
+    public void Init() => Zenti.Instance.RegisterUpdate(this);
+
     public void OnAttach(ZentiActionManager manager) => _actionManager = manager;
 
     public void OnDetach(ZentiActionManager manager) => _actionManager = null;

@@ -1,9 +1,9 @@
 namespace Kestal.Actions;
 
-/// <summary>How game code runs and stops actions. Before the root has made the managers, nothing runs.</summary>
+/// <summary>How game code runs and stops actions.</summary>
 public static class QXActionExtension
 {
-    public static ZentiActionManager? GetManager(int catalog) => ZentiActionManagers.Instance?.GetByCatalog(catalog);
+    public static ZentiActionManager? GetManager(int catalog) => ZentiActionManagers.Instance.GetByCatalog(catalog);
 
     public static QXActionState? RunAction(this SceneObject target, QXAction action, int catalog = ActionCatalogs.Common)
     {
@@ -26,7 +26,7 @@ public static class QXActionExtension
     public static void StopAction(this SceneObject target, QXActionState? actionState) =>
         actionState?.Manager?.RemoveAction(actionState);
 
-    public static void StopAllActions(this SceneObject target) => ZentiActionManagers.Instance?.StopAllActions(target);
+    public static void StopAllActions(this SceneObject target) => ZentiActionManagers.Instance.StopAllActions(target);
 
     public static void StopAllActions(this Component component) => component.SceneObject.StopAllActions();
 }

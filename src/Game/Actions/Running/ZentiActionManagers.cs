@@ -5,14 +5,10 @@ public sealed class ZentiActionManagers : Component
 {
     private readonly ZentiActionManager[] _actionManagers = [new(ActionCatalogs.Common), new(ActionCatalogs.Match)];
 
-    public static ZentiActionManagers? Instance { get => field.IfAlive(); private set; }
+    public static ZentiActionManagers Instance => Zenti.Instance.zentiActionManagers;
 
-    /// <summary>Hands the common catalog to the holder on the same object. A running level steps the other itself.</summary>
-    public void Init()
-    {
-        Instance = this;
-        _actionManagers[ActionCatalogs.Common].Attach(SceneObject.RequireComponent<DefaultActionManagerHolder>());
-    }
+    /// <summary>Hands the common catalog to the root's holder. A running level steps the other itself.</summary>
+    public void Init() => _actionManagers[ActionCatalogs.Common].Attach(Zenti.Instance.defaultActionManagerHolder);
 
     public ZentiActionManager? GetByCatalog(int catalog) =>
         catalog >= 0 && catalog < _actionManagers.Length ? _actionManagers[catalog] : null;

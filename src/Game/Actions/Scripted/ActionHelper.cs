@@ -6,9 +6,9 @@ public sealed class ActionHelper : Component, IUpdate
     private readonly List<TargetEffects> _items = [];
     private readonly Dictionary<SceneObject, TargetEffects> _targets = [];
 
-    public static ActionHelper? Instance { get => field.IfAlive(); private set; }
+    public static ActionHelper Instance => Zenti.Instance.actionHelper;
 
-    public void Init() => Instance = this;
+    public void Init() => Zenti.Instance.RegisterUpdate(this);
 
     public void AddAction(SceneObject target, FXAction? action)
     {

@@ -13,6 +13,9 @@ public sealed class Zenti : Singleton<Zenti>
     public SoundManager soundManager { get; private set; } = null!;
     public TaskManager taskManager { get; private set; } = null!;
     public QualityManager qualityManager { get; private set; } = null!;
+    public DefaultActionManagerHolder defaultActionManagerHolder { get; private set; } = null!;
+    public ZentiActionManagers zentiActionManagers { get; private set; } = null!;
+    public ActionHelper actionHelper { get; private set; } = null!;
     public TutorialMgr tutoMgr { get; private set; } = null!;
 
     protected override string ObjectName => nameof(Zenti);
@@ -47,6 +50,9 @@ public sealed class Zenti : Singleton<Zenti>
         (soundManager = Attach<SoundManager>()).Init();
         taskManager = Attach<TaskManager>();
         (qualityManager = Attach<QualityManager>()).Init();
+        (defaultActionManagerHolder = Attach<DefaultActionManagerHolder>()).Init();
+        (zentiActionManagers = Attach<ZentiActionManagers>()).Init();
+        (actionHelper = Attach<ActionHelper>()).Init();
         tutoMgr = Attach<TutorialMgr>();
 
         Log.Written += ErrorLogFile.HandleLog;
