@@ -41,8 +41,8 @@ public sealed class AudioState(ZentiAudioSource source)
         }
     }
 
-    /// <summary>Starts at full volume. A clip that is still sounding goes on from where it is.</summary>
-    public void Start()
+    /// <summary>Starts its clip. One that is still sounding goes on from where it is.</summary>
+    public void Start(float volume = 1)
     {
         if (ZentiAudio?.Source is not { } output)
             return;
@@ -50,7 +50,7 @@ public sealed class AudioState(ZentiAudioSource source)
         _isFinished = false;
         _timeElapse = 0;
         _playedTimes = 0;
-        _volumn = 1;
+        _volumn = volume;
         output.Clip = Data?.clip;
         output.Loop = IsLoop;
         Mute(!SoundManager.Instance.IsEnabled(Tag));

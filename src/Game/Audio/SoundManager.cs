@@ -122,6 +122,15 @@ public sealed class SoundManager : Component, IUpdate
 
     public void StopBgMusic() => globalState.Stop();
 
+    /// <summary>Fades the music to a pause and plays a clip in its place. A duration above 0 cuts the clip short.</summary>
+    public void PlayFadeOut(string clipName, float duration) => Run(new SequenceAction(Interruption(clipName, duration)));
+
+    /// <summary>As <see cref="PlayFadeOut"/>, and then the music comes back from its beginning.</summary>
+    public void PlayFadeBgMusic(string clipName, float duration) =>
+        Run(new SequenceAction([.. Interruption(clipName, duration), new AudioFadeIn(globalState, FadeSeconds)]));
+
+    public void Run(FXAction action) => SceneObject.RunFXAction(action);
+
     public void DoUpdate(float deltaTime)
     {
         for (var i = 0; i < states.Count;)
@@ -132,6 +141,9 @@ public sealed class SoundManager : Component, IUpdate
                 states[i++].DoUpdate(deltaTime);
         }
     }
+
+    private FXAction[] Interruption(string clipName, float duration) =>
+        [new AudioFadeOut(globalState, FadeSeconds, stopped: false), new AudioPlay(clipName, AudioTag.Effect, duration: duration)];
 
     private ZentiAudioSource Spawn() => ZentiPool.Instance.Spawn<ZentiAudioSource, ZentiSoundPoolStrategy>(sourcePrefab);
 
