@@ -8,5 +8,6 @@ public sealed class AudioPlay(string clipName, AudioTag tag, AudioState? state =
 
     public override void OnStart() => _state = SoundManager.Instance.Play(AudioData.Get(clipName), _state, tag, duration, isLoop);
 
-    public override RunningStatus OnUpdate(float deltaTime) => SuccessIf(_state is null or { IsFinish: true } or { IsLoop: true });
+    public override RunningStatus OnUpdate(float deltaTime) =>
+        SuccessIf(_state is null or { IsFinish: true } or { IsLoop: true });
 }

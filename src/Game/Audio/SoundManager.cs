@@ -143,7 +143,10 @@ public sealed class SoundManager : Component, IUpdate
     }
 
     private FXAction[] Interruption(string clipName, float duration) =>
-        [new AudioFadeOut(globalState, FadeSeconds, stopped: false), new AudioPlay(clipName, AudioTag.Effect, duration: duration)];
+    [
+        new AudioFadeOut(globalState, FadeSeconds, stopped: false),
+        new AudioPlay(clipName, AudioTag.Effect, duration: duration),
+    ];
 
     private ZentiAudioSource Spawn() => ZentiPool.Instance.Spawn<ZentiAudioSource, ZentiSoundPoolStrategy>(sourcePrefab);
 
