@@ -23,11 +23,8 @@ public abstract class DataTable<TSelf, TRow>
     public static TSelf DeSerialize(KJSONObject json)
     {
         var name = typeof(TRow).Name;
-        if (json.Get(name) is not { isList: true } rows)
-            throw new FormatException($"The table {name} is missing.");
-
         var table = new TSelf();
-        foreach (var row in rows.Items.Select(TRow.DeSerialize))
+        foreach (var row in json.RequireList(name).Items.Select(TRow.DeSerialize))
         {
             table.datas.Add(row);
             if (!table.map.TryAdd(row.Key, row))

@@ -60,6 +60,8 @@ public static class FileUtil
 
     public static void CopyFromStream(string from, string to) => Replace(to, File.ReadAllBytes(from));
 
+    public static bool Delete(string path) => Try(path, () => File.Delete(path));
+
     /// <summary>Renames a file or a folder within its parent folder.</summary>
     public static bool RenameFile(string path, string newName) =>
         Path.Exists(path) && Try(path, () => Directory.Move(path, SafePath.Combine(Path.GetDirectoryName(path)!, newName)));

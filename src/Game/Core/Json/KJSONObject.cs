@@ -66,6 +66,14 @@ public sealed class KJSONObject(object? value = null)
     /// <summary>The <see cref="Items"/> of the list under the key; nothing when the key is missing.</summary>
     public IEnumerable<KJSONObject> GetItems(string key) => Get(key)?.Items ?? [];
 
+    /// <exception cref="FormatException">The key does not hold a dictionary.</exception>
+    public KJSONObject RequireDict(string key) =>
+        Get(key) is { isDict: true } json ? json : throw new FormatException($"The object '{key}' is missing.");
+
+    /// <exception cref="FormatException">The key does not hold a list.</exception>
+    public KJSONObject RequireList(string key) =>
+        Get(key) is { isList: true } json ? json : throw new FormatException($"The list '{key}' is missing.");
+
     [return: NotNullIfNotNull(nameof(def))]
     public string? GetString(string key, string? def) => TryGet(key, out var json) ? json.s : def;
 

@@ -1,0 +1,34 @@
+using Kestal.Player;
+
+namespace Kestal.Config;
+
+/// <summary>The part of <see cref="Utils"/> that knows items and their shop offers.</summary>
+public static class ItemUtils
+{
+    private const int BoosterShopIds = 1000;
+    private const int ToolShopIds = 2000;
+
+    extension(Utils)
+    {
+        public static ZentiItemType ItemTypeOf(int itemId) => PackageItem.GetType(itemId);
+
+        public static int GetShopId(MatchBringType booster) => BoosterShopIds + (int)booster;
+
+        public static int GetShopId(MagicToolType tool) => ToolShopIds + (int)tool;
+
+        /// <summary>An amount as an award shows it: "x25", or for unlimited energy its hours or minutes.</summary>
+        public static string ItemDisplayNum(int id, int count) =>
+            id == ZentiItems.InfinitEnergy ? DurationText(TimeSpan.FromSeconds(count)) : KString.Format("x{0}", count);
+
+        /// <summary>Reads a list of awards as the server writes it.</summary>
+        public static List<PackageItem> GetPackageItems(KJSONObject jsonarr) =>
+            [.. jsonarr.Items.Select(award => new PackageItem(award.GetInt("item_key"), award.GetInt("item_count")))];
+    }
+
+    private static string DurationText(TimeSpan span) => (int)span.TotalHours switch
+    {
+        > 1 and var hours => KString.Format(LangUtil.Get("k.ui_Award_LimitlessEnergy_MultiplyHours"), hours),
+        1 => LangUtil.Get("k.ui_Award_LimitlessEnergy_AHour"),
+        _ => KString.Format(LangUtil.Get("k.ui_Award_LimitlessEnergy_MultiplyMin"), span.Minutes),
+    };
+}

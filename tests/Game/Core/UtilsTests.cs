@@ -1,0 +1,58 @@
+namespace Kestal.Tests.Core;
+
+public class UtilsTests
+{
+    public UtilsTests() => TestGame.Boot();
+
+    [Theory]
+    [InlineData("a.b.zip", "abcdefghij", "a_abcdefg.b.zip")]
+    [InlineData("plain", "abc", "plain_abc")]
+    public void AHashGoesBeforeTheFirstDot(string name, string hash, string hashed) => Assert.Equal(hashed, Utils.HashName(name, hash));
+
+    [Theory]
+    [InlineData("1.2.3.4", 10203)]
+    [InlineData("1.2", 10200)]
+    [InlineData("1.100", -1)]
+    [InlineData("a.1", -1)]
+    public void VersionsBecomeNumbers(string version, int number) => Assert.Equal(number, Utils.GetVersionNumFromDotString(version));
+
+    [Fact]
+    public void IdListsIgnoreEmptyPieces() => Assert.Equal("1,2", Utils.IdsToString(Utils.IntListFromString(",1,, 2,")));
+
+    [Theory]
+    [InlineData(-5, "00:00")]
+    [InlineData(61, "01:01")]
+    [InlineData(3600, "01:00:00")]
+    [InlineData(360_000, "100:00:00")]
+    public void TimersShowHoursOnlyWhenThereAreAny(int seconds, string text) => Assert.Equal(text, StringUtil.FormatTime(seconds));
+
+    [Fact]
+    public void ASeededShuffleRepeatsAndKeepsEveryElement()
+    {
+        int[] first = [.. Enumerable.Range(0, 20)], second = [.. first];
+        first.RandomShuffleWithSequence(new RandomSequence(7));
+        second.RandomShuffleWithSequence(new RandomSequence(7));
+
+        Assert.Equal(first, second);
+        Assert.NotEqual(first.Order(), first);
+        Assert.Equal(Enumerable.Range(0, 20), first.Order());
+    }
+
+    [Theory]
+    [InlineData("help@town.example", "mailto:help@town.example?subject=a%26cc%3Db&body=1%0A2")]
+    [InlineData("help@town.example?bcc=spy@else.example", null)]
+    [InlineData("help@town.example\n", null)]
+    [InlineData("", null)]
+    public void AMailLinkTakesOnePlainAddressAndEscapesTheRest(string address, string? link) =>
+        Assert.Equal(link, SupportMail.Link(address, "a&cc=b", "1\n2"));
+
+    [Fact]
+    public void OnlyMailLinksAreOpened()
+    {
+        TestGame.Host.Opened.Clear();
+        foreach (var link in new[] { null, "file:///bin/sh", "https://town.example", "mailto:help@town.example" })
+            Utils.OpenEmail(link);
+
+        Assert.Equal("mailto", Assert.Single(TestGame.Host.Opened).Scheme);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Kestal.Tests.Core;
+
+public class ZentiTests
+{
+    private readonly World _world = TestGame.Boot();
+
+    [Fact]
+    public void RegisteringAHandlerAgainMovesItToTheEnd()
+    {
+        var order = "";
+        void First(ZentiEvent _) => order += "a";
+        void Second(ZentiEvent _) => order += "b";
+        foreach (var handler in new[] { First, Second, First })
+            Zenti.Instance.Register(ZentiEventType.None, handler);
+
+        Zenti.Instance.Fire(new ZentiEvent());
+        Zenti.Instance.UnRegister(ZentiEventType.None, First);
+        Zenti.Instance.Fire(new ZentiEvent());
+        Zenti.Instance.UnRegister(ZentiEventType.None, Second);
+
+        Assert.Equal("bab", order);
+    }
+
+    [Fact]
+    public void PauseAndResumeReachTheEventBus()
+    {
+        var heard = new List<bool>();
+        EventManager.RegisterEvent<bool>(EventKeys.APP_PAUSE, heard.Add);
+        _world.SetPaused(true);
+        _world.SetPaused(false);
+        EventManager.UnregisterEvent<bool>(EventKeys.APP_PAUSE, heard.Add);
+
+        Assert.Equal([true, false], heard);
+    }
+
+    [Fact]
+    public void OnlyDebugModeWritesErrorsToAFileAndOnlyTheFirstOfASecond()
+    {
+        Log.Error("in release mode");
+        using (new SettingsOverride(Env.Settings with { Mode = RunningMode.DEBUG }))
+        {
+            KLog.E("first {0}", 1);
+            KLog.E("second");
+        }
+
+        var file = Assert.Single(Directory.GetFiles(_world.Host.DataFolder, "error_log_*.txt"));
+        Assert.Equal("first 1", File.ReadAllLines(file)[0]);
+        File.Delete(file);
+    }
+
+    [Fact]
+    public void FixedFrameModeIsLeftAsItWasEntered()
+    {
+        var quality = QualityManager.Instance;
+        TestGame.Tick(step: 0.01f);
+        quality.SetFrameRate(45);
+        Assert.Equal((1f / 60, false), (QualityManager.DeltaTime, Display.VerticalSync));
+
+        quality.SetFrameRate(12);
+        Assert.Equal(1f / 30, QualityManager.DeltaTime);
+
+        quality.Recover();
+        Assert.Equal((0.01f, true), (QualityManager.DeltaTime, Display.VerticalSync));
+    }
+
+    [Fact]
+    public void TheFrameRateCounterCanBeSwitchedOnAndOff()
+    {
+        QualityManager.Instance.ShowFps();
+        TestGame.Tick(frames: 17, step: 1f / 16);
+        Assert.Equal(16, _world.FindComponent<FPSShow>()?.mLastFps);
+
+        QualityManager.Instance.ShowFps();
+        TestGame.Tick();
+        Assert.Null(_world.FindComponent<FPSShow>());
+    }
+}
