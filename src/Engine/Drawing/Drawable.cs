@@ -24,15 +24,7 @@ public abstract class Drawable : Component
     public bool IsVisible { get; set; } = true;
 
     /// <summary>Its material, first replaced by a copy that nothing else uses.</summary>
-    public Material OwnMaterial
-    {
-        get
-        {
-            if (_ownMaterial is null || _ownMaterial != Material)
-                Material = _ownMaterial = Material?.Copy() ?? new Material();
-            return _ownMaterial;
-        }
-    }
+    public Material OwnMaterial => Material = _ownMaterial = Material.Owned(Material, _ownMaterial);
 
     /// <summary>Whether it is painted after every camera, in screen units.</summary>
     public virtual bool IsOverlay => false;

@@ -66,7 +66,7 @@ internal static class Placement
     }
 
     /// <summary>One number for all sides, [x, y] for both sides of each axis, or [left, bottom, right, top].</summary>
-    private static (Vector2 Low, Vector2 High) ReadMargins(DataNode node, DataBinder binder)
+    public static (Vector2 Low, Vector2 High) ReadMargins(DataNode node, DataBinder binder)
     {
         if (node is not DataList { Values.Count: 4 })
             return (binder.Read<Vector2>(node), binder.Read<Vector2>(node));

@@ -76,4 +76,8 @@ public sealed class Material : IAsset
         (copy.Floats, copy.Colors, copy.Textures) = (new(Floats), new(Colors), new(Textures));
         return copy;
     }
+
+    /// <summary>The private copy that an object has made, or a new one if it has been given another material since.</summary>
+    internal static Material Owned(Material? current, Material? copy) =>
+        copy is not null && copy == current ? copy : current?.Copy() ?? new Material();
 }

@@ -1,0 +1,31 @@
+namespace Kestal.Engine;
+
+/// <summary>Confines the elements below its object, in the picture and, by its rectangle, for the pointer.</summary>
+public abstract class Clipper : Component
+{
+    internal abstract void Push(IPainter painter);
+}
+
+/// <summary>Clips to its object's rectangle, however that is turned.</summary>
+public sealed class RectMask : Clipper
+{
+    /// <summary>The width over which the left and right, and the upper and lower, edges fade.</summary>
+    [Authored] public Vector2 Softness { get; set; }
+
+    internal override void Push(IPainter painter) => painter.PushClip(Transform.Box.Rect, Softness);
+}
+
+/// <summary>Clips to the shape of the image on its object.</summary>
+public sealed class Mask : Clipper
+{
+    /// <summary>Whether that image is also drawn.</summary>
+    [Authored] public bool ShowGraphic { get; set; } = true;
+
+    internal override void Push(IPainter painter)
+    {
+        if (GetComponent<Image>() is { ShownSprite: { } sprite } image)
+            painter.PushMask(sprite, image.ShownArea, image.Fit, image.BorderScale);
+        else
+            painter.PushClip(Transform.Box.Rect);
+    }
+}
