@@ -16,6 +16,31 @@ public static class KExtension
             member.Layer = layer;
     }
 
+    /// <summary>Fades a canvas group, or else an image, or else the object's sprite and everything below it.</summary>
+    public static void SetAlpha(this SceneObject? obj, float alpha)
+    {
+        if (!obj.Exists())
+            return;
+
+        if (obj.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = alpha;
+        }
+        else if (obj.GetComponent<Image>() is { } image)
+        {
+            image.Color = image.Color.WithAlpha(alpha);
+        }
+        else
+        {
+            if (obj.GetComponent<SpriteRenderer>() is { } sprite)
+                sprite.Color = sprite.Color.WithAlpha(alpha);
+            for (var i = 0; i < obj.Transform.Children.Count; i++)
+                obj.Transform.Children[i].SceneObject.SetAlpha(alpha);
+        }
+    }
+
+    public static void DelayRun(this SceneObject obj, float delay, Action callback) => obj.RunAfter(delay, callback);
+
     /// <summary>The local position that puts the object at a world position; at its own depth unless that is kept too.</summary>
     public static Vector3 ToLocalPos(this Transform transform, Vector3 worldPosition, bool keepZ = false)
     {

@@ -11,12 +11,14 @@ public sealed class Zenti : Singleton<Zenti>
 
     public ResManager resManager { get; private set; } = null!;
     public SoundManager soundManager { get; private set; } = null!;
+    public CameraManager cameraManager { get; private set; } = null!;
     public TaskManager taskManager { get; private set; } = null!;
     public QualityManager qualityManager { get; private set; } = null!;
     public DefaultActionManagerHolder defaultActionManagerHolder { get; private set; } = null!;
     public ZentiActionManagers zentiActionManagers { get; private set; } = null!;
     public ActionHelper actionHelper { get; private set; } = null!;
     public TutorialMgr tutoMgr { get; private set; } = null!;
+    public GameSceneManager gameSceneManager { get; private set; } = null!;
 
     protected override string ObjectName => nameof(Zenti);
 
@@ -48,12 +50,14 @@ public sealed class Zenti : Singleton<Zenti>
 
         resManager = Attach<ResManager>();
         (soundManager = Attach<SoundManager>()).Init();
+        (cameraManager = Attach<CameraManager>()).Init();
         taskManager = Attach<TaskManager>();
         (qualityManager = Attach<QualityManager>()).Init();
         (defaultActionManagerHolder = Attach<DefaultActionManagerHolder>()).Init();
         (zentiActionManagers = Attach<ZentiActionManagers>()).Init();
         (actionHelper = Attach<ActionHelper>()).Init();
         tutoMgr = Attach<TutorialMgr>();
+        gameSceneManager = Attach<GameSceneManager>();
 
         Log.Written += ErrorLogFile.HandleLog;
         qualityManager.IsShowFps = Env.IsShowFPS;

@@ -1,0 +1,46 @@
+namespace Kestal.Core;
+
+/// <summary>Where in the game the player is.</summary>
+public enum SceneType
+{
+    None,
+    Loader,
+    Home,
+    Match,
+}
+
+/// <summary>Switches between the loader, the home and the match.</summary>
+public sealed class GameSceneManager : Component
+{
+    public static GameSceneManager Instance => Zenti.Instance.gameSceneManager;
+
+    public SceneType curSceneType { get; private set; } = SceneType.Loader;
+    public SceneType lastSceneType { get; private set; }
+
+    /// <summary>Starts a switch. Handlers of <see cref="ZentiEventType.SceneChanged"/> still see the old scene type.</summary>
+    public void ChangeScene(SceneType type, SceneParam? param = null)
+    {
+        lastSceneType = curSceneType;
+        SceneLoadAction? action = type switch
+        {
+            SceneType.Match => new LoadMatchAction(param),
+            SceneType.Home when curSceneType == SceneType.Loader => new LoadGameAction(),
+            SceneType.Home => new LoadHomeAction(),
+            _ => null,
+        };
+
+        Zenti.Instance.Fire(new ZentiEvent(ZentiEventType.SceneChanged));
+        curSceneType = type;
+        if (action is not null)
+            SceneObject.RunFXAction(action);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var scene = World.Current.Scenes.Current;
+        if (scene.Contains(SceneNames.Home, StringComparison.Ordinal))
+            ChangeScene(SceneType.Home);
+        else if (scene == SceneNames.MatchTest)
+            curSceneType = SceneType.Match;
+    }
+}
