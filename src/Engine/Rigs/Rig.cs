@@ -1,0 +1,116 @@
+namespace Kestal.Engine;
+
+/// <summary>Shows a <see cref="RigData"/> and plays its clips. A frame only moves time on; the pose is worked out on demand.</summary>
+public sealed class Rig : PixelDrawable
+{
+    private static readonly Matrix3x2 ShadowShift = Matrix3x2.CreateTranslation(3, -5);
+    private static readonly Color ShadowTint = new(0, 0, 0, 0.2f);
+
+    private readonly RigPose _pose = new();
+
+    public Rig() => Player = new ClipPlayer(name => Data?.FindClip(name) ?? EmptyClip.InPlaceOf(name, this));
+
+    /// <summary>Giving it other data empties its tracks.</summary>
+    [Authored]
+    public RigData? Data
+    {
+        get;
+        set
+        {
+            field = value;
+            Player.Clear();
+            Player.DefaultMix = value?.Mix ?? 0;
+        }
+    }
+
+    /// <summary>A name that the data lacks shows its first skin.</summary>
+    [Authored]
+    public string Skin { get; set; } = RigData.DefaultSkin;
+
+    /// <summary>Pictures that are shown in place of the rig's own of the same names, such as another dress.</summary>
+    public IReadOnlyDictionary<string, Sprite>? SecondAtlas { get; set; }
+
+    /// <summary>A clip that it plays from its creation.</summary>
+    [Authored]
+    public string? Clip { get; set; }
+
+    /// <summary>Whether <see cref="Clip"/> loops.</summary>
+    [Authored]
+    public bool Loop { get; set; } = true;
+
+    [Authored]
+    public bool CastsShadow { get; set; }
+
+    public ClipPlayer Player { get; }
+
+    /// <inheritdoc cref="ClipPlayer.Play"/>
+    public Playback Play(string clip, bool loop = false, int track = 0) => Player.Play(clip, loop, track);
+
+    /// <summary>The length of a clip in seconds; null when it has no such clip.</summary>
+    public float? LengthOf(string clip) => Data?.FindClip(clip)?.Length;
+
+    public BonePlacement? FindBone(string name)
+    {
+        var bones = Solve()?.Bones ?? [];
+        for (var i = 0; i < bones.Length; i++)
+        {
+            if (bones[i].Name == name)
+                return PlacementOf(_pose.Local[i], _pose.ToRig[i]);
+        }
+
+        return null;
+    }
+
+    protected override void OnCreate()
+    {
+        if (Clip is not null)
+            Play(Clip, Loop);
+    }
+
+    protected override void OnAnimate(float deltaTime) => Player.Advance(deltaTime);
+
+    private protected override void PaintPixels(IPainter painter, in Matrix4x4 pixelsToWorld, Color tint)
+    {
+        if (Solve() is not { } skin)
+            return;
+
+        if (CastsShadow)
+            PaintBones(painter, skin, new Matrix4x4(ShadowShift) * pixelsToWorld, tint * ShadowTint);
+        PaintBones(painter, skin, pixelsToWorld, tint);
+    }
+
+    private void PaintBones(IPainter painter, RigSkin skin, in Matrix4x4 pixelsToWorld, Color tint)
+    {
+        foreach (var index in skin.DrawOrder)
+        {
+            var (bone, pose) = (skin.Bones[index], _pose.Local[index]);
+            if (pose.Picture is not { } picture || pose.Color.A <= 0 || _pose.ToRig[index].GetDeterminant() == 0)
+                continue;
+
+            var sprite = SecondAtlas?.GetValueOrDefault(picture.Name) ?? picture.Sprite;
+            var size = bone.Size ?? sprite.Size;
+            painter.SetTransform(new Matrix4x4(_pose.ToRig[index]) * pixelsToWorld);
+            painter.DrawSprite(
+                sprite,
+                new Rect(-(bone.Pivot ?? sprite.Pivot) * size, size),
+                pose.Color * tint,
+                bone.IsAdditive ? AdditiveMaterial : Material);
+        }
+    }
+
+    private RigSkin? Solve()
+    {
+        var skin = Data?.SkinOrFirst(Skin);
+        if (skin is not null)
+            _pose.Solve(skin, Player);
+        return skin;
+    }
+
+    private BonePlacement PlacementOf(in BonePose local, in Matrix3x2 toRig) => new(
+        toRig.Translation * PixelSize,
+        MathF.Atan2(toRig.M12, toRig.M11) * Scalar.RadiansToDegrees,
+        new Vector2(float.Hypot(toRig.M11, toRig.M12), float.Hypot(toRig.M21, toRig.M22)),
+        local.Color.A,
+        local.Position * PixelSize,
+        local.Scale);
+}
