@@ -8,4 +8,5 @@ global using Kestal.Engine;
 global using Kestal.Entities;
 global using Kestal.I18n;
 global using Kestal.Match;
+global using Kestal.UI;
 global using MatchType = Kestal.Match.MatchType;

@@ -5,6 +5,10 @@ public static class KExtension
 {
     public static T AddOrGetComponent<T>(this SceneObject obj) where T : Component, new() => obj.GetOrAddComponent<T>();
 
+    /// <inheritdoc cref="EffectManager.AddEffect"/>
+    public static EffectState RunEffect(this SceneObject target, EffectConfig? config) =>
+        EffectManager.Instance.AddEffect(target, config);
+
     public static void SetSimpleUIActive(this SceneObject obj, bool isActive) => obj.SetActive(isActive);
 
     public static bool IsSimpleUIActive(this SceneObject obj) => obj.Transform.Position.Z >= 0;
