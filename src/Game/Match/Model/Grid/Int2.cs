@@ -9,11 +9,16 @@ public readonly record struct Int2(int x, int y)
     /// <summary>Orders cells row by row from the bottom, each row from the left.</summary>
     public int Id => x + (MaxColumns * y);
 
+    /// <summary>For a step, one of the two steps at right angles to it.</summary>
+    public Int2 Across => new(y, x);
+
     public static implicit operator Int2((int x, int y) cell) => new(cell.x, cell.y);
 
     public static Int2 operator +(Int2 a, Int2 b) => new(a.x + b.x, a.y + b.y);
 
     public static Int2 operator -(Int2 a, Int2 b) => new(a.x - b.x, a.y - b.y);
+
+    public static Int2 operator -(Int2 a) => new(-a.x, -a.y);
 
     public static Int2 operator *(Int2 a, int factor) => new(a.x * factor, a.y * factor);
 

@@ -1,0 +1,93 @@
+namespace Kestal.Match;
+
+/// <summary>Finds what would keep a level from being built. Each fault starts with the field it lies in.</summary>
+public static class LevelCheck
+{
+    public const int MaxColumns = Int2.MaxColumns;
+    public const int MaxRows = 9;
+
+    /// <summary>The level itself, if it can be built.</summary>
+    /// <exception cref="InvalidLevelException">It cannot.</exception>
+    public static LevelData Checked(this LevelData data, string name) =>
+        Faults(data).FirstOrDefault() is { } fault ? throw new InvalidLevelException($"{name}: {fault}") : data;
+
+    public static IEnumerable<string> Faults(LevelData data) =>
+        InfoFaults(data.level).Concat(LayoutFaults(data.seed)).Concat(GeneratorFaults(data.seed)).Concat(PieceFaults(data.seed));
+
+    private static IEnumerable<string> InfoFaults(LevelInfoConfig info)
+    {
+        if (info.moves.Value < 1)
+            yield return "moves: there must be at least one";
+        if (info.targets.Count == 0)
+            yield return "targets: there must be at least one goal";
+        foreach (var target in info.targets.Where(each => each.count.Value < 1 || !IsGoalKind(each)))
+            yield return $"targets: {target.count.Value} of {target.type.Value} {target.subType.Value} is no goal";
+        foreach (var key in Repeats(info.targets, each => ConfigUtil.GetCollectKey(each.type.Value, each.subType.Value)))
+            yield return $"targets: {ConfigUtil.GetKeyType(key)} is a goal twice";
+        foreach (var type in Repeats(info.priorities, each => each.type.Value))
+            yield return $"priorities: {type} is listed twice";
+    }
+
+    private static bool IsGoalKind(TargetConfig target) => target.type.Value == ItemType.Jelly
+        ? target.subType.Value is >= 1 and <= ConfigUtil.ColorCount
+        : target.type.Value is > ItemType.None and <= ItemType.Mail;
+
+    private static IEnumerable<string> LayoutFaults(LevelSeedConfig seed)
+    {
+        var grid = seed.gridConfig;
+        var cells = grid.AllCells.Where(cell => !cell.IsHole).ToList();
+        if (grid.col.Value > MaxColumns || grid.row.Value > MaxRows)
+            yield return $"grids: {grid.col.Value} x {grid.row.Value} is larger than {MaxColumns} x {MaxRows}";
+        if (cells.Count == 0)
+            yield return "cells: there are only holes";
+
+        var generatorIds = seed.genGodConfig.generators.Select(each => each.id.Value).Append(CellConfig.NoGenerator).ToHashSet();
+        foreach (var cell in cells.Where(cell => !generatorIds.Contains(cell.genId.Value)))
+            yield return $"genId of cell {cell.Pos}: there is no generator {cell.genId.Value}";
+
+        var gateways = cells.Where(cell => cell.gateway.Value != CellGateway.None);
+        foreach (var (end, id) in Repeats(gateways, cell => (cell.gateway.Value, cell.gatewayId.Value)))
+            yield return $"gatewayid: gateway {id} has two {end} ends";
+    }
+
+    private static IEnumerable<string> GeneratorFaults(LevelSeedConfig seed)
+    {
+        if (seed.weightConfigs.Any(each => each.weight.Value < 0) || !seed.weightConfigs.Any(each => each.IsInUse))
+            yield return "weights: none may be negative, and one must be above 0";
+        foreach (var (type, subType) in Repeats(seed.weightConfigs, each => (each.type.Value, each.subType.Value)))
+            yield return $"weights: {type} {subType} is listed twice";
+
+        var generators = seed.genGodConfig.generators;
+        foreach (var id in Repeats(generators, each => each.id.Value))
+            yield return $"generators: the id {id} is used twice";
+        foreach (var each in generators)
+        {
+            foreach (var key in Repeats(each.condDefault.limits, Key).Concat(Repeats(each.condSpecial.specials, Key)))
+                yield return $"generator {each.id.Value}: {ConfigUtil.GetKeyType(key)} {ConfigUtil.getKeySub(key)} is listed twice";
+        }
+
+        static int Key(SpawnEntry entry) => entry.Key;
+    }
+
+    private static IEnumerable<string> PieceFaults(LevelSeedConfig seed) =>
+        from piece in LevelContents.Of(seed)
+        let range = SubTypeRange(piece.Type)
+        where !Enum.IsDefined(piece.Type) || piece.SubType < range.Min || piece.SubType > range.Max
+        select Enum.IsDefined(piece.Type)
+            ? $"{piece.Field}: the sub type of {piece.Type} is {piece.SubType}, not {range.Min} to {range.Max}"
+            : $"{piece.Field}: there is no kind {piece.Type}";
+
+    private static (int Min, int Max) SubTypeRange(ItemType type) => type switch
+    {
+        _ when ConfigUtil.IsMatch(type) => (0, ConfigUtil.ColorCount),
+        ItemType.ColorBottle => (1, ConfigUtil.ColorCount),
+        ItemType.Bomb => (1, (int)BombType.Power),
+        ItemType.Pot or ItemType.Shoe or ItemType.Tablecloth => (0, ConfigUtil.GetMaxHp(type)),
+        ItemType.Chain => (1, ConfigUtil.GetMaxHp(type)),
+        _ when ConfigUtil.IsMultLife(type) => (1, ConfigUtil.GetMaxHp(type)),
+        _ => (int.MinValue, int.MaxValue),
+    };
+
+    private static IEnumerable<TKey> Repeats<T, TKey>(IEnumerable<T> entries, Func<T, TKey> keyOf)
+        where TKey : notnull => entries.CountBy(keyOf).Where(each => each.Value > 1).Select(each => each.Key);
+}

@@ -1,0 +1,63 @@
+namespace Kestal.Match;
+
+/// <summary>Finds what is wrong with a level that could be built, but not played as its designer meant.</summary>
+public static class LevelReview
+{
+    private const int BearsInAGiftBox = 4;
+
+    /// <summary>The faults of <see cref="LevelCheck"/>, and those of design.</summary>
+    public static IEnumerable<string> Faults(LevelData data) =>
+        LevelCheck.Faults(data).Concat(LayoutFaults(data.seed)).Concat(GoalFaults(data));
+
+    private static IEnumerable<string> LayoutFaults(LevelSeedConfig seed)
+    {
+        var cells = seed.gridConfig.AllCells.Where(cell => !cell.IsHole).ToList();
+        if (cells.All(cell => cell.genId.Value == CellConfig.NoGenerator))
+            yield return "cells: none has a genId, so nothing spawns";
+
+        var gateways = cells.Where(cell => cell.gateway.Value != CellGateway.None);
+        foreach (var (id, _) in gateways.CountBy(cell => cell.gatewayId.Value).Where(each => each.Value == 1))
+            yield return $"gatewayid: gateway {id} has only one end";
+
+        foreach (var generator in seed.genGodConfig.generators)
+        {
+            foreach (var entry in LevelContents.LimitedEntries(generator).Where(each => !each.HasLimits))
+                yield return $"generator {generator.id.Value}: a limit of {entry.type.Value} is not given, and -1 means never";
+        }
+    }
+
+    private static IEnumerable<string> GoalFaults(LevelData data) =>
+        from goal in data.level.targets
+        let obtainable = Obtainable(data.seed, goal.type.Value, goal.subType.Value)
+        where obtainable < goal.count.Value
+        select $"targets: {goal.count.Value} of {goal.type.Value} {goal.subType.Value} are wanted, but at most {obtainable} can be had";
+
+    private static long Obtainable(LevelSeedConfig seed, ItemType type, int subType)
+    {
+        var grid = seed.gridConfig;
+        var cells = grid.AllCells.Where(cell => !cell.IsHole).ToList();
+        var supplies = LevelContents.Of(seed).ToList();
+        return type switch
+        {
+            ItemType.Jelly when subType == (int)ColorType.Yellow && Supplied(ItemType.Pot) > 0 => LevelContents.Endless,
+            ItemType.Jelly => supplies.Where(each => each.Type == type && each.SubType == subType).Sum(each => each.Count),
+            ItemType.Ring => cells.Any(cell => cell.isExit.Value) ? Supplied(type) : 0,
+            ItemType.Carpet => Supplied(type) > 0 ? cells.Count : 0,
+            ItemType.Book => cells.Where(cell => cell.isBookrack.Value).Sum(cell => cell.bookCnt.Value),
+            ItemType.Bear => Supplied(type) + (BearsInAGiftBox * cells.Count(cell => cell.isGiftBox.Value)),
+            ItemType.Palette => cells.Count(cell => cell.paletteType.Value != PaletteType.None),
+            ItemType.Painting => Groups(cell => (int)cell.painting.Value),
+            ItemType.Wrapper => Groups(cell => (int)cell.wrapper.type.Value),
+            ItemType.DiscCase => Math.Min(Supplied(type),
+                cells.Count(cell => cell.Piece.carryType.Value == CarryType.Disc) + grid.areaRands.Sum(each => each.cnt.Value)),
+            ItemType.Mail => Supplied(ItemType.MailBox) * LevelContents.Endless,
+            ItemType.MusicNote => Supplied(type) + (Supplied(ItemType.Qin) * LevelContents.Endless),
+            ItemType.Bomb => LevelContents.Endless,
+            _ => Supplied(type),
+        };
+
+        long Supplied(ItemType kind) => supplies.Where(each => each.Type == kind).Sum(each => each.Count);
+
+        int Groups(Func<CellConfig, int> groupOf) => cells.Select(groupOf).Where(group => group != 0).Distinct().Count();
+    }
+}

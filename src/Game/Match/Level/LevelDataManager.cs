@@ -1,0 +1,38 @@
+namespace Kestal.Match;
+
+/// <summary>Serves the game's levels, each in the grade that the player's failures call for.</summary>
+/// <remarks>A level that cannot be read or built raises <see cref="InvalidLevelException"/>.</remarks>
+public sealed class LevelDataManager : Component
+{
+    private const int AlwaysEasyAbove = 15;
+    private static readonly int[] EasyAtFailures = [5, 9, 12, 14];
+
+    private readonly LevelPack _pack = new(Path.Combine(GameConfig.DataFilesPath, LevelPack.FileName));
+
+    public static LevelDataManager Instance => Zenti.Instance.levelDataManager;
+
+    public int MaxLevel => _pack.Count;
+
+    /// <summary>The level last served.</summary>
+    public int CurLevel { get; private set; }
+
+    public LevelGrade CurLevelGrade { get; private set; }
+
+    public static LevelGrade GradeAfter(int failures) =>
+        failures > AlwaysEasyAbove || EasyAtFailures.Contains(failures) ? LevelGrade.Easy : LevelGrade.Normal;
+
+    /// <summary>The normal grade of a level file that is not in the pack.</summary>
+    public static LevelData GetLevelCfgByPath(string path) => LevelConfig.Load(path).AtGrade(LevelGrade.Normal).Checked(path);
+
+    /// <summary>The game keeps no count of failures yet, so this is always the normal grade.</summary>
+    public static LevelGrade GetNewLevelGrade() => GradeAfter(0);
+
+    /// <summary>A number beyond either end gives the first or the last level. The records are shared: do not change them.</summary>
+    public LevelData GetLevelCfg(int level)
+    {
+        (CurLevel, CurLevelGrade, var data) = _pack.Read(level, GetNewLevelGrade());
+        return data;
+    }
+
+    public LevelInfoConfig GetLevelInfo(int level) => _pack.Read(level, GetNewLevelGrade()).Data.level;
+}

@@ -1,0 +1,45 @@
+namespace Kestal.Tests.Match;
+
+public class LevelReviewTests
+{
+    [Theory]
+    [InlineData("? ? ? ? ? ? ? ? ? ? ? ? ?", "grids: 13 x 1 is larger than 12 x 9")]
+    [InlineData("? gen4", "genId of cell (1,0): there is no generator 4")]
+    [InlineData("? Box5", "items of cell (1,0): the sub type of Box is 5, not 1 to 4")]
+    [InlineData("R+Gluewater3", "items of cell (0,0): the sub type of Gluewater is 3, not 1 to 2")]
+    [InlineData("in1 in1", "gatewayid: gateway 1 has two In ends")]
+    [InlineData("in1 out1 in2", "gatewayid: gateway 2 has only one end")]
+    public void AFaultOfTheLayoutNamesItsField(string sketch, string fault) =>
+        Assert.Equal([fault], LevelReview.Faults(LevelSketch.Parse(sketch)));
+
+    [Theory]
+    [InlineData("Box2 Box1", ItemType.Box, 1, 2)]
+    [InlineData("Ring exit", ItemType.Ring, 1, 4)]
+    [InlineData("Ring ?", ItemType.Ring, 1, 0)]
+    [InlineData("B ? B", ItemType.Jelly, 6, 2)]
+    public void AGoalMayAskForNoMoreThanCanBeHad(string sketch, ItemType type, int subType, int most)
+    {
+        var level = LevelSketch.Parse(sketch).WithColors("RGY").WithGenerator("""
+            {"id": 1, "g_queue": {"cycle": 3, "queue": [{"type": 7, "sub": 1}]}}
+            """);
+        Assert.EndsWith($"at most {most} can be had", Assert.Single(LevelReview.Faults(level.WithGoals((type, subType, most + 1)))));
+    }
+
+    [Fact]
+    public void GoalsSpawnCellsAndLimitsAreNeeded()
+    {
+        var level = LevelSketch.Parse("Box1 Box2", refill: false).WithGenerator("""
+            {"id": 1, "g_default": {"limits": [{"item": {"type": 8, "subType": 1}, "weight": 5, "maxLimit": 2}]}}
+            """);
+        Assert.Equal(
+            [
+                "targets: Box is a goal twice",
+                "cells: none has a genId, so nothing spawns",
+                "generator 1: a limit of Article is not given, and -1 means never",
+            ],
+            LevelReview.Faults(level.WithGoals((ItemType.Box, 1, 1), (ItemType.Box, 2, 1))));
+        Assert.Equal(
+            "Level 3: targets: there must be at least one goal",
+            Assert.Throws<InvalidLevelException>(() => level.WithGoals().Checked("Level 3")).Message);
+    }
+}
