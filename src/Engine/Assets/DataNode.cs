@@ -5,6 +5,8 @@ namespace Kestal.Engine;
 /// <summary>The file and line of a content source.</summary>
 public readonly record struct SourcePlace(string File, int Line)
 {
+    public ContentException Error(string message) => new($"{this}: {message}");
+
     public override string ToString() => $"{File}({Line})";
 }
 
@@ -30,12 +32,23 @@ public abstract class DataNode
 
     public DataNode? this[string key] => Entries.GetValueOrDefault(key);
 
-    public ContentException Error(string message) => new($"{Place}: {message}");
+    /// <summary>Every single value at or below this node.</summary>
+    public IEnumerable<DataText> Leaves => this switch
+    {
+        DataList list => list.Values.SelectMany(item => item.Leaves),
+        DataMap map => map.Values.Values.SelectMany(value => value.Leaves),
+        _ => [(DataText)this],
+    };
+
+    public ContentException Error(string message) => Place.Error(message);
 }
 
 public sealed class DataText(string value) : DataNode
 {
     public string Value => value;
+
+    /// <summary>Whether its source put it in quotes, which keeps "12" a text in a table. Packing forgets this.</summary>
+    public bool IsQuoted { get; init; }
 }
 
 public sealed class DataList(IEnumerable<DataNode> values) : DataNode
@@ -43,7 +56,7 @@ public sealed class DataList(IEnumerable<DataNode> values) : DataNode
     public List<DataNode> Values { get; } = [.. values];
 }
 
-public sealed class DataMap : DataNode
+public sealed class DataMap(IEnumerable<KeyValuePair<string, DataNode>>? values = null) : DataNode
 {
-    public OrderedDictionary<string, DataNode> Values { get; } = [];
+    public OrderedDictionary<string, DataNode> Values { get; } = new(values ?? []);
 }

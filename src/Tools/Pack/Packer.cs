@@ -1,0 +1,36 @@
+namespace Kestal.Tools;
+
+/// <summary>Runs every step over a content folder and writes the result to shipped/ in the output folder.</summary>
+public sealed class Packer(string contentFolder, string outputFolder)
+{
+    /// <summary>Steps with a folder of their own come before those that take a kind of file wherever it lies.</summary>
+    private static readonly IPackStep[] Steps =
+    [
+        new TableStep(),
+        new TextStep(),
+        new PreloadStep(),
+        new YamlStep(),
+        new PictureStep(),
+        new VerbatimStep(),
+    ];
+
+    public string ShippedFolder => Path.Combine(outputFolder, "shipped");
+
+    /// <summary>Makes everything in memory, and ships nothing.</summary>
+    public PackJob Prepare()
+    {
+        var job = new PackJob(contentFolder, new PackCache(Path.Combine(outputFolder, "cache")));
+        foreach (var step in Steps)
+            step.Run(job);
+        return job;
+    }
+
+    /// <returns>The version of the shipped content.</returns>
+    public int Pack()
+    {
+        var job = Prepare();
+        var version = new Shipment(ShippedFolder).Replace(ShippedFiles.Of(job));
+        job.Cache.Prune();
+        return version;
+    }
+}

@@ -1,0 +1,49 @@
+using SkiaSharp;
+
+namespace Kestal.Tools;
+
+/// <summary>Draws the pictures of one resource and puts them on pages. Small ones share pages; a large one has its own.</summary>
+internal sealed class SheetBuilder(PackCache cache)
+{
+    private const int LargestSharedSide = 640;
+
+    public byte[] Build(IReadOnlyList<Picture> pictures)
+    {
+        var large = pictures.Where(picture => pictures.Count == 1 || Math.Max(picture.Width, picture.Height) > LargestSharedSide).ToList();
+        var small = pictures.Except(large).ToList();
+        var layout = new AtlasLayout(small.ConvertAll(picture => new SKSizeI(picture.Width, picture.Height)));
+        var placed = small.Zip(layout.Places, (picture, place) => (Picture: picture, place.Page, place.Area)).ToList();
+
+        var sharedPages = layout.Pages.Select((size, page) =>
+            Compose(size, [.. placed.Where(entry => entry.Page == page).Select(entry => (Draw(entry.Picture), entry.Area))]));
+        var ownPages = large.Select(picture => new PackedPage(picture.Width, picture.Height, Draw(picture)));
+        var frames = placed
+            .Select(entry => (entry.Picture.Name, entry.Picture.Frame with { Page = entry.Page, Area = ToRect(entry.Area) }))
+            .Concat(large.Select((picture, i) => (picture.Name, picture.Frame with { Page = layout.Pages.Count + i })));
+        return new PackedSheet([.. sharedPages, .. ownPages], [.. frames]).Write();
+    }
+
+    /// <summary>The picture as a PNG file.</summary>
+    public byte[] Draw(Picture picture) => cache.GetOrMake(picture.Svg, () => SvgPainter.Paint(picture));
+
+    private static Rect ToRect(SKRectI area) => new(area.Left, area.Top, area.Width, area.Height);
+
+    private PackedPage Compose(SKSizeI size, List<(byte[] Png, SKRectI Area)> parts)
+    {
+        var recipe = string.Join('\n', parts.Select(part => $"{PackCache.HashOf(part.Png)} {part.Area}"));
+        var png = cache.GetOrMake(recipe, () => Png.Paint(size.Width, size.Height, canvas =>
+        {
+            foreach (var (part, area) in parts)
+                DrawWithEdges(canvas, part, area);
+        }));
+        return new PackedPage(size.Width, size.Height, png);
+    }
+
+    private static void DrawWithEdges(SKCanvas canvas, byte[] png, SKRectI area)
+    {
+        using var image = SKImage.FromEncodedData(png);
+        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(area.Left, area.Top));
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawRect(SKRectI.Inflate(area, AtlasLayout.Padding, AtlasLayout.Padding), paint);
+    }
+}

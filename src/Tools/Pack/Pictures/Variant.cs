@@ -1,0 +1,31 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Kestal.Tools;
+
+/// <summary>One row of a table of variants: its attributes fill the "{name}" marks of a drawing.</summary>
+internal sealed partial class Variant(XElement? row)
+{
+    /// <summary>The variants that a drawing asks for; a single one without values when it asks for none.</summary>
+    public static IEnumerable<Variant> AllOf(XElement drawing, SvgLibrary library)
+    {
+        if (drawing.Attribute("data-variants")?.Value is not { } id)
+            return [new Variant(null)];
+
+        var table = library.Find(id, drawing) ?? throw SvgSource.PlaceOf(drawing).Error($"There are no variants '{id}'.");
+        return table.Elements().Select(row => new Variant(row));
+    }
+
+    public string Fill(string text, XElement user) => Mark().Replace(text, mark =>
+        ValueOf(mark) ?? throw SvgSource.PlaceOf(user).Error($"No variant gives a value for {mark.Value}."));
+
+    /// <summary>Whether an element's id, such as "fill_{name}", comes to the given one in this variant.</summary>
+    public bool HasId(XElement element, string id) =>
+        SvgSource.IdOf(element) is { } marked && Mark().Replace(marked, mark => ValueOf(mark) ?? mark.Value) == id;
+
+    /// <summary>A value that the row lacks comes from the table's own element.</summary>
+    private string? ValueOf(Match mark) => row?.AncestorsAndSelf().Take(2).Attributes(mark.Groups[1].Value).FirstOrDefault()?.Value;
+
+    [GeneratedRegex(@"\{([A-Za-z_][\w-]*)\}")]
+    private static partial Regex Mark();
+}
