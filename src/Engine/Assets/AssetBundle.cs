@@ -6,12 +6,16 @@ public sealed class AssetBundle
     private readonly string _path;
     private readonly Dictionary<string, long> _offsets = [];
     private readonly Dictionary<(string Key, Type Type), object?> _built = [];
+    private readonly Dictionary<(string Key, Type Type), WeakReference> _everBuilt;
     private readonly HashSet<string> _building = [];
 
+    /// <param name="path">The bundle's file.</param>
+    /// <param name="unloaded">An earlier handle. If it was of this file, its resources that are still in use are not built again.</param>
     /// <exception cref="InvalidDataException">The file is no bundle, or is damaged.</exception>
-    public AssetBundle(string path)
+    public AssetBundle(string path, AssetBundle? unloaded = null)
     {
         _path = path;
+        _everBuilt = unloaded?._path == path ? unloaded._everBuilt : [];
         using var reader = new BinaryReader(File.OpenRead(path));
         if (!reader.ReadBytes(Signature.Length).SequenceEqual(Signature))
             throw new InvalidDataException($"{path} is not a bundle.");
@@ -50,15 +54,20 @@ public sealed class AssetBundle
         return Build(key, type, decoder);
     }
 
-    /// <summary>Forgets the resources built so far and destroys the templates among them.</summary>
-    public void DestroyLoaded()
+    /// <summary>Lets go of the resources built so far. Those that others hold live on, unless they are to be destroyed.</summary>
+    public void Unload(bool destroyLoaded)
     {
-        foreach (var template in _built.Values.OfType<SceneObject>())
-            template.DestroyNow();
+        if (destroyLoaded)
+        {
+            foreach (var template in _built.Values.OfType<SceneObject>())
+                template.DestroyNow();
+            _everBuilt.Clear();
+        }
+
         _built.Clear();
     }
 
-    public byte[] ReadBytes(string key)
+    private byte[] ReadBytes(string key)
     {
         using var reader = new BinaryReader(File.OpenRead(_path));
         reader.BaseStream.Position = _offsets[key];
@@ -74,7 +83,9 @@ public sealed class AssetBundle
 
         try
         {
-            return _built[(key, type)] = decoder.Decode(key, ReadBytes(key), type);
+            var resource = _everBuilt.GetValueOrDefault((key, type))?.Target ?? decoder.Decode(key, ReadBytes(key), type);
+            _everBuilt[(key, type)] = new WeakReference(resource);
+            return _built[(key, type)] = resource;
         }
         finally
         {

@@ -16,7 +16,7 @@ public sealed class AssetDecoder(ComponentCatalog catalog, DataBinder binder)
             ".asset" or ".mat" when IsData(type) => binder.ReadResource(type, DataFormat.Read(bytes)),
             ".png" when type == typeof(PictureSheet) => new PictureSheet(name, PackedSheet.Read(bytes)),
             ".ogg" or ".mp3" when type == typeof(AudioClip) => new AudioClip(name, bytes),
-            ".ttf" when type == typeof(Font) => new Font(name, bytes),
+            ".ttf" when type == typeof(Font) => Font.Read(DataFormat.Read(bytes)),
             _ => null,
         };
     }

@@ -15,7 +15,7 @@ public static class ResourceNames
         [typeof(Texture)] = ("Sprites", [".png"]),
         [typeof(PictureSheet)] = ("Sprites", [".png", "_atlas.png"]),
         [typeof(AudioClip)] = ("Sounds", [".mp3", ".ogg"]),
-        [typeof(Font)] = ("Fonts", [".ttf"]),
+        [typeof(Font)] = ("I18n/Font", [".ttf"]),
     };
 
     /// <summary>The resource paths that a name may stand for, the likeliest first.</summary>

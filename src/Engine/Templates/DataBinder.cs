@@ -24,6 +24,7 @@ public sealed class DataBinder(IAssetSource assets)
         {
             ValueShape.Plain when PlainValues.CanRead(type) => PlainValues.Read(type, node),
             ValueShape.Asset when node is DataText => Load(type, node),
+            ValueShape.Record when node is DataText { Value: not "" } && type.IsDefined(typeof(ResourceFolderAttribute)) => Load(type, node),
             ValueShape.Plain or ValueShape.Asset or ValueShape.Record => ReadInline(type, node),
             ValueShape.Reference => ReadReference(type, node),
             ValueShape.Signal => ReadSignal(type, node),
@@ -46,6 +47,21 @@ public sealed class DataBinder(IAssetSource assets)
 
         if (AuthoredMember.Of(type).FirstOrDefault(member => member.Get(target) is null && member.IsRequired) is { } unset)
             throw fields.Error($"{type.Name} needs its field '{unset.Name}'.");
+    }
+
+    /// <summary>Reads a whole data asset, which stands outside any template that happens to name it.</summary>
+    internal object ReadResource(Type type, DataNode root)
+    {
+        var outerScope = Scope;
+        Scope = null;
+        try
+        {
+            return Read(type, root);
+        }
+        finally
+        {
+            Scope = outerScope;
+        }
     }
 
     private object Load(Type type, DataNode path) =>

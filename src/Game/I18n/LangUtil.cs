@@ -1,7 +1,21 @@
 namespace Kestal.I18n;
 
-/// <summary>Text by language key. No language is loaded yet, so every key answers itself.</summary>
+/// <summary>Texts of the current language by key.</summary>
 public static class LangUtil
 {
-    public static string Get(string key) => key;
+    /// <summary>Empty for an empty key. A key without a text answers itself, and fails a test.</summary>
+    public static string Get(string? key) => LanguageManager.Instance.Get(key);
+
+    public static string Format(string key, params ReadOnlySpan<object?> args) => KString.Format(Get(key), args);
+
+    /// <summary>Replaces each key by its text, in place.</summary>
+    public static string[] ReplaceArray(string[] array) => ReplaceList(array);
+
+    /// <inheritdoc cref="ReplaceArray"/>
+    public static TList ReplaceList<TList>(TList list) where TList : IList<string>
+    {
+        for (var i = 0; i < list.Count; i++)
+            list[i] = Get(list[i]);
+        return list;
+    }
 }

@@ -11,7 +11,7 @@ public sealed class Packer(string contentFolder, string outputFolder)
         new PreloadStep(),
         new YamlStep(),
         new PictureStep(),
-        new VerbatimStep(),
+        new SoundStep(),
     ];
 
     public string ShippedFolder => Path.Combine(outputFolder, "shipped");

@@ -17,6 +17,7 @@ public enum MeshSides
 
 /// <summary>How something is painted: its blending, its effect and the effect's named properties.</summary>
 [Authored]
+[ResourceFolder("Materials")]
 public sealed class Material : IAsset
 {
     public const string MainColor = "_Color";

@@ -30,6 +30,22 @@ public sealed class Font(string name, Func<byte[]> read) : IAsset
 
     private SKFont Ruler => field ??= new SKFont(Typeface, MeasuringSize) { LinearMetrics = true, Hinting = SKFontHinting.None };
 
+    /// <summary>The families of the fonts installed on this computer.</summary>
+    public static string[] InstalledFamilies() => SKFontManager.Default.GetFontFamilies();
+
+    public static Font Installed(string family) => new(family, () =>
+    {
+        using var file = SKTypeface.FromFamilyName(family).OpenStream();
+        return SKData.Create(file).ToArray();
+    });
+
+    /// <summary>Where the file of a font that comes with the program lies.</summary>
+    public static string PathOfBundled(string name) => Path.Combine(AppContext.BaseDirectory, "fonts", name + ".ttf");
+
+    /// <summary>Content describes a font by the bundled files of its cuts: <c>{ regular: Quicksand-Medium, bold: ... }</c>.</summary>
+    internal static Font Read(DataNode cuts) =>
+        Bundled(FileOf(cuts["regular"] ?? throw cuts.Error("A font needs its 'regular' cut.")), cuts["bold"] is { } bold ? Bundled(FileOf(bold)) : null);
+
     public bool HasCharacter(int codePoint) => Find(codePoint).Id != 0;
 
     internal Glyph Find(int codePoint)
@@ -44,7 +60,10 @@ public sealed class Font(string name, Func<byte[]> read) : IAsset
     }
 
     private static Font Bundled(string name, Font? bold = null) =>
-        new(name, () => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", name + ".ttf"))) { Bold = bold };
+        new(name, () => File.ReadAllBytes(PathOfBundled(name))) { Bold = bold };
+
+    private static string FileOf(DataNode cut) =>
+        File.Exists(PathOfBundled(cut.Text)) ? cut.Text : throw cut.Error($"There is no font file '{cut.Text}'.");
 }
 
 /// <summary>A character's shape in the font that has it, and its width at size 1.</summary>

@@ -1,5 +1,6 @@
 using Kestal.Tasks;
 using Kestal.Tutorial;
+using Kestal.Update;
 
 namespace Kestal.Core;
 
@@ -9,7 +10,11 @@ public sealed class Zenti : Singleton<Zenti>
     private readonly UpdateList _updates = new();
     private readonly Dictionary<ZentiEventType, ZentiEventHolder> evtHolderMap = [];
 
+    public UpdateManager updateManager { get; private set; } = null!;
+    public BundleManager bundleManager { get; private set; } = null!;
     public ResManager resManager { get; private set; } = null!;
+    public DependencyManager dependencyManager { get; private set; } = null!;
+    public SpritePackManager spritePackManager { get; private set; } = null!;
     public SoundManager soundManager { get; private set; } = null!;
     public CameraManager cameraManager { get; private set; } = null!;
     public TaskManager taskManager { get; private set; } = null!;
@@ -49,7 +54,11 @@ public sealed class Zenti : Singleton<Zenti>
     {
         GameConfig.PrepareUpdateDirectory();
 
+        updateManager = Attach<UpdateManager>();
+        (bundleManager = Attach<BundleManager>()).Init();
         resManager = Attach<ResManager>();
+        dependencyManager = Attach<DependencyManager>();
+        spritePackManager = Attach<SpritePackManager>();
         (soundManager = Attach<SoundManager>()).Init();
         (cameraManager = Attach<CameraManager>()).Init();
         taskManager = Attach<TaskManager>();

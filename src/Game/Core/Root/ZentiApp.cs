@@ -36,7 +36,10 @@ public static class ZentiApp
     /// <summary>Scenes are content too, so this comes before the first of them.</summary>
     private static void PrepareContent(Zenti root)
     {
-        if (File.Exists(GameConfig.VersionInInner))
-            ShippedData.CheckVersions(GameConfig.InnerPath, GameConfig.DataPath);
+        ShippedData.CheckVersions(GameConfig.InnerPath, GameConfig.DataPath);
+        root.updateManager.Reload(GameConfig.VersionInData);
+        root.bundleManager.InitBundle();
+        root.dependencyManager.Init();
+        LanguageManager.Instance.Init();
     }
 }

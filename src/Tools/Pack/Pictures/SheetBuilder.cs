@@ -16,9 +16,9 @@ internal sealed class SheetBuilder(PackCache cache)
 
         var sharedPages = layout.Pages.Select((size, page) =>
             Compose(size, [.. placed.Where(entry => entry.Page == page).Select(entry => (Draw(entry.Picture), entry.Area))]));
-        var ownPages = large.Select(picture => new PackedPage(picture.Width, picture.Height, Draw(picture)));
+        var ownPages = large.Select(Draw);
         var frames = placed
-            .Select(entry => (entry.Picture.Name, entry.Picture.Frame with { Page = entry.Page, Area = ToRect(entry.Area) }))
+            .Select(entry => (entry.Picture.Name, entry.Picture.Frame with { Page = entry.Page, Area = FromBottom(entry.Area, layout.Pages[entry.Page]) }))
             .Concat(large.Select((picture, i) => (picture.Name, picture.Frame with { Page = layout.Pages.Count + i })));
         return new PackedSheet([.. sharedPages, .. ownPages], [.. frames]).Write();
     }
@@ -26,17 +26,16 @@ internal sealed class SheetBuilder(PackCache cache)
     /// <summary>The picture as a PNG file.</summary>
     public byte[] Draw(Picture picture) => cache.GetOrMake(picture.Svg, () => SvgPainter.Paint(picture));
 
-    private static Rect ToRect(SKRectI area) => new(area.Left, area.Top, area.Width, area.Height);
+    private static Rect FromBottom(SKRectI area, SKSizeI page) => new(area.Left, page.Height - area.Bottom, area.Width, area.Height);
 
-    private PackedPage Compose(SKSizeI size, List<(byte[] Png, SKRectI Area)> parts)
+    private byte[] Compose(SKSizeI size, List<(byte[] Png, SKRectI Area)> parts)
     {
         var recipe = string.Join('\n', parts.Select(part => $"{PackCache.HashOf(part.Png)} {part.Area}"));
-        var png = cache.GetOrMake(recipe, () => Png.Paint(size.Width, size.Height, canvas =>
+        return cache.GetOrMake(recipe, () => Png.Paint(size.Width, size.Height, canvas =>
         {
             foreach (var (part, area) in parts)
                 DrawWithEdges(canvas, part, area);
         }));
-        return new PackedPage(size.Width, size.Height, png);
     }
 
     private static void DrawWithEdges(SKCanvas canvas, byte[] png, SKRectI area)

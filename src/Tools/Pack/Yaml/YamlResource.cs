@@ -6,7 +6,7 @@ internal sealed record YamlResource(string Stem, string Extension, DataNode Root
     private const string TemplateExtension = ".prefab";
     private const string ManyKey = "resources";
 
-    private static readonly string[] Extensions = [TemplateExtension, ".asset", ".mat"];
+    private static readonly string[] Extensions = [TemplateExtension, ".asset", ".mat", ".ttf"];
     private static readonly string[] TemplateFolders = ["Prefabs/", "Scenes/", "Loader/", "I18n/Rig/"];
 
     public string Path => Stem + Extension;

@@ -1,0 +1,29 @@
+namespace Kestal.Assets;
+
+/// <summary>Carries out preload orders. Textures and rigs need none: they are read when first drawn.</summary>
+internal static class Preloader
+{
+    private const string SoundFolder = "Sounds/";
+
+    public static void Load(PreloadsAsset order)
+    {
+        switch (order.type)
+        {
+            case AssetType.Prefab:
+                ZentiPool.Instance.Register<SimplePoolStrategy>(AssetsUtil.GetPrefab(order.path), order.count);
+                break;
+            case AssetType.Sound:
+                AudioData.Get(order.path[SoundFolder.Length..]);
+                break;
+            case AssetType.Atlas:
+                SpritePackManager.Instance.LoadAtlas(order.path);
+                break;
+            case AssetType.NotPool:
+                AssetsUtil.InstantiatePrefab(order.path);
+                break;
+            case AssetType.Data:
+                _ = DataManager.Instance;
+                break;
+        }
+    }
+}
