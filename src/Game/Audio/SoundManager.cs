@@ -87,7 +87,7 @@ public sealed class SoundManager : Component, IUpdate
             return data;
 
         var resources = ResManager.Instance;
-        if ((resources.Load<AudioClip>($"Sounds/{name}.mp3") ?? resources.Load<AudioClip>($"Sounds/{name}.ogg")) is { } clip)
+        if ((resources.TryLoad<AudioClip>($"Sounds/{name}.mp3") ?? resources.Load<AudioClip>($"Sounds/{name}.ogg")) is { } clip)
             return globalMap[name] = new AudioData(name, clip);
 
         KLog.W("Sound clip not exist : " + name);

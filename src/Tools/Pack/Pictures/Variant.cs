@@ -17,14 +17,14 @@ internal sealed partial class Variant(XElement? row)
     }
 
     public string Fill(string text, XElement user) => Mark().Replace(text, mark =>
-        ValueOf(mark) ?? throw SvgSource.PlaceOf(user).Error($"No variant gives a value for {mark.Value}."));
+        ValueOf(mark.Groups[1].Value) ?? throw SvgSource.PlaceOf(user).Error($"No variant gives a value for {mark.Value}."));
 
     /// <summary>Whether an element's id, such as "fill_{name}", comes to the given one in this variant.</summary>
     public bool HasId(XElement element, string id) =>
-        SvgSource.IdOf(element) is { } marked && Mark().Replace(marked, mark => ValueOf(mark) ?? mark.Value) == id;
+        SvgSource.IdOf(element) is { } marked && Mark().Replace(marked, mark => ValueOf(mark.Groups[1].Value) ?? mark.Value) == id;
 
     /// <summary>A value that the row lacks comes from the table's own element.</summary>
-    private string? ValueOf(Match mark) => row?.AncestorsAndSelf().Take(2).Attributes(mark.Groups[1].Value).FirstOrDefault()?.Value;
+    private string? ValueOf(string name) => row?.AncestorsAndSelf().Take(2).Attributes(name).FirstOrDefault()?.Value;
 
     [GeneratedRegex(@"\{([A-Za-z_][\w-]*)\}")]
     private static partial Regex Mark();
