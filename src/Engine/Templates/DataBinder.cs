@@ -24,7 +24,6 @@ public sealed class DataBinder(IAssetSource assets)
         {
             ValueShape.Plain when PlainValues.CanRead(type) => PlainValues.Read(type, node),
             ValueShape.Asset when node is DataText => Load(type, node),
-            ValueShape.Record when node is DataText { Value: not "" } && type.IsDefined(typeof(ResourceFolderAttribute)) => Load(type, node),
             ValueShape.Plain or ValueShape.Asset or ValueShape.Record => ReadInline(type, node),
             ValueShape.Reference => ReadReference(type, node),
             ValueShape.Signal => ReadSignal(type, node),
