@@ -16,13 +16,14 @@ public interface IPainter
     void DrawMesh(Mesh mesh, Texture? texture, Color tint, Material? material = null);
 
     /// <summary>Paints text in the area it was laid out for. Colour tags, outline and shadow take only the colour's alpha.</summary>
-    void DrawText(TextLayout text, Color color, Material? material = null);
+    /// <remarks>With a <paramref name="bottom"/> colour, the letters go over to it from the top of the text downwards.</remarks>
+    void DrawText(TextLayout text, Color color, Material? material = null, Color? bottom = null);
 
     /// <summary>Confines painting to a rectangle until <see cref="Pop"/>; its edges fade over <paramref name="softness"/>.</summary>
     void PushClip(Rect area, Vector2 softness = default);
 
-    /// <summary>Lets painting show only as far as a sprite is opaque, until <see cref="Pop"/>.</summary>
-    void PushMask(Sprite sprite, Rect area, SpriteFit fit = default, float pixelSize = 1);
+    /// <summary>Lets painting show only as far as a sprite is opaque (inverted: as far as it is not), until <see cref="Pop"/>.</summary>
+    void PushMask(Sprite? sprite, Rect area, SpriteFit fit = default, float pixelSize = 1, bool inverted = false);
 
     /// <summary>Ends the latest clip or mask. Set the transform again before painting on.</summary>
     void Pop();

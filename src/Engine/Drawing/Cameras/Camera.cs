@@ -91,7 +91,7 @@ public sealed class Camera : Component
     public void Render()
     {
         var target = Target ?? throw new InvalidOperationException($"{this} has no target to draw into.");
-        target.Record(canvas => canvas.Clear((Background ?? Color.Clear).ToSkia()));
+        target.Record(canvas => new FrameRenderer().DrawCamera(canvas, this, new Rect(Vector2.Zero, target.Size)));
     }
 
     protected override void OnEnable() => World.Current.Get<Stage>().Cameras.Add(this);

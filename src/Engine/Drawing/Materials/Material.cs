@@ -23,6 +23,9 @@ public sealed class Material : IAsset
     public const string MainColor = "_Color";
     public const string MainTexture = "_MainTex";
 
+    /// <summary>When set, the back of a mesh shows this picture, the right way round, as the back of a page does.</summary>
+    public const string BackTexture = "_BackTex";
+
     public BlendMode Blend { get; set; }
 
     public MaterialEffect Effect { get; set; }

@@ -2,20 +2,22 @@ using SkiaSharp;
 
 namespace Kestal.Engine;
 
-/// <summary>A texture that a camera draws into. It keeps the drawing commands, and makes pixels only when it is shown.</summary>
+/// <summary>A texture that a camera draws into. It keeps the drawing commands, and is made as sharp as the place it is shown in.</summary>
 public sealed class RenderTexture(int width, int height) : Texture("RenderTexture", width, height)
 {
     private SKPicture? _recording;
     private SKImage? _pixels;
+    private (DrawTarget Target, SKImage Image)? _shown;
 
-    internal override SKImage Image => _pixels ??= Rasterize();
+    internal override SKImage Image => _pixels ??= Replay(DrawTarget.Memory);
 
     /// <summary>Frees its picture; it is clear until a camera draws into it again.</summary>
     public void Release()
     {
         _recording?.Dispose();
         _pixels?.Dispose();
-        (_recording, _pixels) = (null, null);
+        _shown?.Image.Dispose();
+        (_recording, _pixels, _shown) = (null, null, null);
     }
 
     internal void Record(Action<SKCanvas> draw)
@@ -26,9 +28,23 @@ public sealed class RenderTexture(int width, int height) : Texture("RenderTextur
         _recording = recorder.EndRecording();
     }
 
-    private SKImage Rasterize()
+    internal override SKShader ShaderFor(DrawTarget target)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        if (_shown?.Target != target)
+        {
+            _shown?.Image.Dispose();
+            _shown = (target, Replay(target));
+        }
+
+        return ShaderOf(_shown.Value.Image);
+    }
+
+    private SKImage Replay(DrawTarget target)
+    {
+        var info = new SKImageInfo((int)MathF.Ceiling(Width * target.Scale), (int)MathF.Ceiling(Height * target.Scale));
+        using var surface = target.Gpu is null ? SKSurface.Create(info) : SKSurface.Create(target.Gpu, budgeted: true, info);
+        surface.Canvas.Clear();
+        surface.Canvas.Scale((float)info.Width / Width, (float)info.Height / Height);
         if (_recording is not null)
             surface.Canvas.DrawPicture(_recording);
         return surface.Snapshot();

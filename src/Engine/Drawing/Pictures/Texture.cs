@@ -10,6 +10,7 @@ public class Texture : IAsset
 
     private readonly byte[]? _encoded;
     private SKImage? _image;
+    private (SKImage Image, bool Repeats, SKShader Shader)? _sampler;
 
     /// <summary>Wraps a PNG file.</summary>
     public Texture(string name, byte[] png)
@@ -69,6 +70,21 @@ public class Texture : IAsset
     {
         using var data = Image.Encode(SKEncodedImageFormat.Png, quality: 100);
         return data.ToArray();
+    }
+
+    /// <summary>Samples it by texture coordinates.</summary>
+    internal virtual SKShader ShaderFor(DrawTarget target) => ShaderOf(Image);
+
+    private protected SKShader ShaderOf(SKImage image)
+    {
+        if (_sampler is { } known && known.Image == image && known.Repeats == Repeats)
+            return known.Shader;
+
+        _sampler?.Shader.Dispose();
+        var edge = Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+        var pixelsToUv = SKMatrix.CreateScaleTranslation(1f / image.Width, -1f / image.Height, 0, 1);
+        _sampler = (image, Repeats, image.ToShader(edge, edge, SkiaConversions.Sampling, pixelsToUv));
+        return _sampler.Value.Shader;
     }
 
     private SKImage Decode()

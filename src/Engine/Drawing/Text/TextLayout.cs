@@ -12,6 +12,7 @@ public sealed class TextLayout
     private readonly List<TextLine> _lines = [];
     private readonly List<Rect> _lineAreas = [];
     private float _scale = 1;
+    private ShapedText? _shaped;
 
     public string Text { get; private set; } = "";
 
@@ -27,8 +28,10 @@ public sealed class TextLayout
 
     public int LineCount => _lines.Count;
 
-    /// <summary>What the painter has made of it; dropped whenever it changes.</summary>
-    internal object? Shaped { get; set; }
+    internal ShapedText Shaped => _shaped ??= new ShapedText(this);
+
+    /// <summary>From the top of the first line to the bottom of the last.</summary>
+    internal (float Top, float Bottom) Extent => _lineAreas.Count == 0 ? default : (_lineAreas[0].YMax, _lineAreas[^1].Y);
 
     /// <summary>The size that text would like to have; it wraps at <paramref name="width"/> if its style wraps.</summary>
     public static Vector2 Measure(string text, TextStyle style, float width = float.PositiveInfinity)
@@ -44,7 +47,8 @@ public sealed class TextLayout
         if (text == Text && style == Style && area == Area && _lines.Count > 0)
             return;
 
-        (Text, Style, Area, Shaped, _scale) = (text, style, area, null, 1);
+        _shaped?.Dispose();
+        (Text, Style, Area, _shaped, _scale) = (text, style, area, null, 1);
         RichText.Read(text, style, _letters);
         while (!Fits() && style.MinSize > 0 && FontSize - style.MinSize > 0.01f)
             _scale = MathF.Max(FontSize - ShrinkStep, style.MinSize) / style.Size;

@@ -1,0 +1,28 @@
+using System.CommandLine;
+
+namespace Kestal.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+internal sealed record LaunchOptions(string DataFolder, int? Seed, bool Debug)
+{
+    /// <summary>Reads the arguments and plays; or prints the usage, for "--help" or a bad option.</summary>
+    /// <returns>The exit code.</returns>
+    public static int Parse(string[] arguments, Func<LaunchOptions, int> play)
+    {
+        var dataFolder = new Option<string>("--data-dir")
+        {
+            Description = "Where progress and settings are kept.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DefaultDataFolder(),
+        };
+        var seed = new Option<int?>("--seed") { Description = "Makes every random choice repeatable.", HelpName = "N" };
+        var debug = new Option<bool>("--debug") { Description = "Turns on the debug mode and the full log." };
+
+        var command = new RootCommand("Zenti, a match-three story.") { dataFolder, seed, debug };
+        command.SetAction(given => play(new LaunchOptions(given.GetRequiredValue(dataFolder), given.GetValue(seed), given.GetValue(debug))));
+        return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+    }
+
+    private static string DefaultDataFolder() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Zenti");
+}

@@ -1,0 +1,23 @@
+using Kestal.Core;
+using Kestal.Desktop;
+
+return LaunchOptions.Parse(args, Play);
+
+static int Play(LaunchOptions options)
+{
+    try
+    {
+        using var log = new ConsoleLog(options.Debug ? LogKind.Info : LogKind.Warning);
+        using var data = new DataFolderLock(options.DataFolder);
+        using var window = new GameWindow("Zenti");
+        using var host = new DesktopHost(data.Folder, options.Seed);
+        using var world = ZentiApp.Start(host, options.Debug, window.ScreenSize);
+        new FrameLoop(window, world).Run();
+        return 0;
+    }
+    catch (Exception refusal) when (refusal is DesktopException or GameStartException)
+    {
+        Console.Error.WriteLine(refusal.Message);
+        return 1;
+    }
+}

@@ -1,0 +1,68 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Kestal.Desktop;
+
+/// <summary>The real computer. Make it after the <see cref="GameWindow"/>, and dispose it before.</summary>
+public sealed class DesktopHost : IHost, IDisposable
+{
+    private const string DeviceIdKey = "device_id";
+
+    private readonly Random _seeds;
+    private readonly SoundDevice? _sound = SoundDevice.TryOpen();
+
+    /// <param name="dataFolder">An existing folder.</param>
+    /// <param name="seed">Null for a different game each time.</param>
+    public DesktopHost(string dataFolder, int? seed)
+    {
+        _seeds = new Random(seed ?? Random.Shared.Next());
+        DataFolder = dataFolder;
+        Preferences = new Preferences(Path.Combine(dataFolder, "preferences.json"));
+        if (!Preferences.Has(DeviceIdKey))
+            Preferences.Set(DeviceIdKey, Guid.NewGuid().ToString("N"));
+        Device = WithLocale(new Device { Id = Preferences.GetText(DeviceIdKey) });
+    }
+
+    public TimeProvider Time => TimeProvider.System;
+    public string DataFolder { get; }
+    public string ShippedFolder { get; } = Path.Combine(AppContext.BaseDirectory, "shipped");
+    public Preferences Preferences { get; }
+    public Device Device { get; }
+    public IAudioOutput? Audio => _sound;
+    public bool IsStrict => false;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public int NextSeed() => _seeds.Next();
+
+    public void Open(Uri address)
+    {
+        // Addresses can come from a server, and the system's opener would also start programs and open local files.
+        if (!address.IsAbsoluteUri || address.Scheme is not ("http" or "https" or "mailto"))
+            Log.Warning($"'{address}' is not a web or mail address and was not opened.");
+        else if (!SDL_OpenURL(address.AbsoluteUri))
+            Log.Warning($"'{address}' could not be opened: {SDL_GetError()}");
+    }
+
+    public void Dispose() => _sound?.Dispose();
+
+    private static unsafe Device WithLocale(Device device)
+    {
+        var locales = SDL_GetPreferredLocales(null);
+        if (locales is not null && locales[0] is var first && first is not null)
+        {
+            device = device with
+            {
+                Language = PtrToStringUTF8(first->language)?.ToLowerInvariant() ?? device.Language,
+                Region = PtrToStringUTF8(first->country)?.ToUpperInvariant() ?? device.Region,
+            };
+        }
+
+        SDL_free(locales);
+        return device;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Kestal.Desktop;
+
+/// <summary>Runs a world in a window: events, tick, picture. Minimising pauses it and closing quits.</summary>
+public sealed class FrameLoop(GameWindow window, World world)
+{
+    /// <summary>A longer frame counts as this long, so that a stall does not make everything jump.</summary>
+    private const float LongestFrameSeconds = 0.1f;
+
+    private static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(50);
+
+    private readonly Stopwatch _clock = new();
+    private TimeSpan _nextFrameDue;
+    private bool _isPaused;
+
+    /// <summary>Returns when the window is closed, the game asks to quit or the process is told to end.</summary>
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        _clock.Start();
+        var previous = TimeSpan.Zero;
+        while (!world.IsQuitRequested)
+        {
+            var now = _clock.Elapsed;
+            Step(MathF.Min((float)(now - previous).TotalSeconds, LongestFrameSeconds));
+            previous = now;
+            WaitForNextFrame();
+        }
+    }
+
+    /// <summary>Runs and shows one frame.</summary>
+    public void Step(float deltaTime)
+    {
+        ReadEvents();
+        if (_isPaused)
+            return;
+
+        world.Tick(deltaTime);
+        window.SetTextEntry(Input.TextEntryArea is { } area ? new Letterbox(window.Size).ToWindow(area) : null);
+        window.Renderer.Draw(window.PixelSize);
+        window.Present(Display.VerticalSync);
+    }
+
+    private unsafe void ReadEvents()
+    {
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+        {
+            switch (happened.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    world.RequestQuit();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    SetPaused(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    SetPaused(false);
+                    break;
+                case var _ when InputTranslator.Translate(happened, new Letterbox(window.Size)) is { } input:
+                    Input.Post(input);
+                    break;
+            }
+        }
+    }
+
+    private void SetPaused(bool paused)
+    {
+        if (paused == _isPaused)
+            return;
+
+        _isPaused = paused;
+        world.SetPaused(paused);
+    }
+
+    private void WaitForNextFrame()
+    {
+        var rate = Display.TargetFrameRate;
+        _nextFrameDue += _isPaused ? PausedNap : rate > 0 ? TimeSpan.FromSeconds(1.0 / rate) : TimeSpan.Zero;
+        var spare = _nextFrameDue - _clock.Elapsed;
+        if (spare > TimeSpan.Zero)
+            SDL_DelayNS((ulong)spare.TotalNanoseconds);
+        else
+            _nextFrameDue = _clock.Elapsed;
+    }
+
+    private void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        // A second signal finds the request already made and ends the process, in case the frame hangs.
+        signal.Cancel = !world.IsQuitRequested;
+        world.RequestQuit();
+    }
+}

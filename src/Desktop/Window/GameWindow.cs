@@ -1,0 +1,98 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Kestal.Desktop;
+
+/// <summary>A resizable native window with an OpenGL context.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private bool? _verticalSync;
+    private Rect? _textEntryArea;
+
+    /// <exception cref="DesktopException">There is no display, or no OpenGL.</exception>
+    public GameWindow(string title)
+    {
+        SDL_SetAppMetadata(title, (string?)null, title.ToLowerInvariant());
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new DesktopException($"{title} needs a display, and none could be opened.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlRenderer.StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var size = Display.DesignSize * MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        _window = SDL_CreateWindow(
+            title,
+            (int)size.X,
+            (int)size.Y,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        Renderer = (_context is null ? null : GlRenderer.TryCreate(name => SDL_GL_GetProcAddress(name)))
+            ?? throw new DesktopException($"{title} needs OpenGL, which this display does not offer. {SDL_GetError()}".TrimEnd());
+
+        SDL_SetWindowMinimumSize(_window, (int)Display.DesignSize.X / 4, (int)Display.DesignSize.Y / 4);
+        SDL_SyncWindow(_window);
+    }
+
+    public GlRenderer Renderer { get; }
+
+    /// <summary>In the units of pointer positions.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(_window, &width, &height);
+            return Vector2.Max(new Vector2(width, height), Vector2.One);
+        }
+    }
+
+    public Vector2 PixelSize => Vector2.Round(Size * SDL_GetWindowPixelDensity(_window));
+
+    /// <summary>The smallest screen of the window's present shape that holds the design size.</summary>
+    public Vector2 ScreenSize
+    {
+        get
+        {
+            var scale = Size / Display.DesignSize;
+            return Vector2.Round(Size / MathF.Min(scale.X, scale.Y));
+        }
+    }
+
+    /// <summary>Shows what has been drawn.</summary>
+    public void Present(bool verticalSync)
+    {
+        if (verticalSync != _verticalSync)
+            SDL_GL_SetSwapInterval(verticalSync ? 1 : 0);
+        _verticalSync = verticalSync;
+        SDL_GL_SwapWindow(_window);
+    }
+
+    /// <summary>Turns typing and the input method on for an area of the window, or off for none.</summary>
+    public void SetTextEntry(Rect? area)
+    {
+        if (area == _textEntryArea)
+            return;
+
+        _textEntryArea = area;
+        if (area is not { } shown)
+        {
+            SDL_StopTextInput(_window);
+            return;
+        }
+
+        var rect = new SDL_Rect { x = (int)shown.X, y = (int)shown.Y, w = (int)shown.Width, h = (int)shown.Height };
+        SDL_SetTextInputArea(_window, &rect, 0);
+        SDL_StartTextInput(_window);
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+}

@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Kestal.Engine;
+
+/// <summary>Draws the running world into the default frame buffer of the current OpenGL context.</summary>
+public sealed class GlRenderer : IDisposable
+{
+    /// <summary>The context must have this many; Skia clips with them.</summary>
+    public const int StencilBits = 8;
+
+    private const long TextureCacheBytes = 768 << 20;
+
+    private readonly GRContext _gpu;
+    private readonly FrameRenderer _frames = new();
+    private SKSurface? _surface;
+    private Vector2 _size;
+
+    private GlRenderer(GRContext gpu)
+    {
+        _gpu = gpu;
+        gpu.SetResourceCacheLimit(TextureCacheBytes);
+    }
+
+    /// <param name="findFunction">Looks up an OpenGL function by its name.</param>
+    /// <returns>Null when the context cannot do what drawing needs.</returns>
+    public static GlRenderer? TryCreate(Func<string, nint> findFunction)
+    {
+        // Some drivers answer every name, and Skia would then call EGL functions that are not there.
+        using var gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
+        return gl is not null && GRContext.CreateGl(gl) is { } gpu ? new GlRenderer(gpu) : null;
+    }
+
+    public void Draw(Vector2 pixelSize)
+    {
+        _frames.Draw(CanvasOf(pixelSize), pixelSize, _gpu);
+        Flush();
+    }
+
+    /// <summary>Reads back what was last drawn, before the buffers are swapped.</summary>
+    public Texture ReadPixels()
+    {
+        using var drawn = (_surface ?? throw new InvalidOperationException("Nothing has been drawn.")).Snapshot();
+        return Texture.FromImage(nameof(GlRenderer), drawn.ToRasterImage(ensurePixelData: true));
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _gpu.AbandonContext(releaseResources: true);
+        _gpu.Dispose();
+    }
+
+    internal SKCanvas CanvasOf(Vector2 pixelSize)
+    {
+        if (_surface is null || pixelSize != _size)
+        {
+            _surface?.Dispose();
+            var buffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var target = new GRBackendRenderTarget((int)pixelSize.X, (int)pixelSize.Y, sampleCount: 0, StencilBits, buffer);
+            _surface = SKSurface.Create(_gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _size = pixelSize;
+        }
+
+        return _surface.Canvas;
+    }
+
+    internal void Flush() => _gpu.Flush();
+}

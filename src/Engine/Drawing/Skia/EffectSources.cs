@@ -1,0 +1,79 @@
+namespace Kestal.Engine;
+
+/// <summary>
+/// The shader of each material effect. A uniform takes the material's property of its name, a shader its texture;
+/// "_Size" is the main texture's size in design pixels, and "_SecondUv" leads from the first UVs to the second.
+/// </summary>
+internal static class EffectSources
+{
+    private const string Crumbling = """
+        uniform float _Progress;
+        uniform float2 _Size;
+
+        float grain(float2 cell) { return fract(sin(dot(cell, float2(12.9898, 78.233))) * 437.585); }
+
+        half remains(float2 uv) {
+            float2 place = uv * _Size / 9, cell = floor(place), f = smoothstep(0, 1, fract(place));
+            float noise = mix(mix(grain(cell), grain(cell + float2(1, 0)), f.x),
+                              mix(grain(cell + float2(0, 1)), grain(cell + 1), f.x), f.y);
+            return smoothstep(0, 0.2, noise + 0.2 - _Progress * 1.2);
+        }
+        """;
+
+    /// <returns>Null for an effect that needs no shader.</returns>
+    public static string? Of(MaterialEffect effect) => effect switch
+    {
+        MaterialEffect.Flash => """
+            uniform half4 _FlashColor;
+            uniform half _Alpha;
+            half4 main(float2 uv) {
+                half4 color = _MainTex.eval(uv);
+                return half4(mix(color.rgb, _FlashColor.rgb * color.a, saturate(_Alpha) * _FlashColor.a), color.a);
+            }
+            """,
+        MaterialEffect.Dissolve => Crumbling + "half4 main(float2 uv) { return _MainTex.eval(uv) * remains(uv); }",
+        MaterialEffect.MaskedPicture => Crumbling + """
+            uniform shader _MaskTex;
+            uniform float3x3 _SecondUv;
+            uniform half _IsBackground;
+            half4 main(float2 uv) {
+                float2 second = (_SecondUv * float3(uv, 1)).xy;
+                half4 color = _MainTex.eval(second);
+                half3 hint = mix(half3(dot(color.rgb, half3(0.3, 0.59, 0.11))), half3(0.96, 0.89, 0.77) * color.a, 0.65);
+                return half4(mix(color.rgb, hint, _IsBackground), color.a) * _MaskTex.eval(uv) * remains(second);
+            }
+            """,
+        MaterialEffect.CrossFade => """
+            uniform shader _SecondTex;
+            uniform half _Progress;
+            half4 main(float2 uv) { return mix(_MainTex.eval(uv), _SecondTex.eval(uv), saturate(_Progress)); }
+            """,
+        MaterialEffect.Fade => """
+            uniform half _Progress;
+            half4 main(float2 uv) { return _MainTex.eval(uv) * (1 - saturate(_Progress)); }
+            """,
+        MaterialEffect.Silhouette => "half4 main(float2 uv) { return _MainTex.eval(uv).aaaa; }",
+        MaterialEffect.Pattern => """
+            uniform shader _Pattern;
+            uniform float2 _PatternSize;
+            uniform float _Content_Width, _Content_Height;
+            half4 main(float2 uv) {
+                return _MainTex.eval(uv) * _Pattern.eval(fract(uv * float2(_Content_Width, _Content_Height) / _PatternSize));
+            }
+            """,
+        MaterialEffect.Outline => """
+            uniform half4 _OutlineColor;
+            uniform float _OutlineWidth;
+            uniform float2 _Size;
+            half4 main(float2 uv) {
+                float2 reach = _OutlineWidth * _Size.y / _Size;
+                half rim = 0;
+                for (int i = 0; i < 12; i++)
+                    rim = max(rim, _MainTex.eval(uv + reach * float2(cos(radians(30 * float(i))), sin(radians(30 * float(i))))).a);
+                half4 color = _MainTex.eval(uv);
+                return color + _OutlineColor.rgb1 * _OutlineColor.a * rim * (1 - color.a);
+            }
+            """,
+        _ => null,
+    };
+}

@@ -1,0 +1,126 @@
+using SkiaSharp;
+
+namespace Kestal.Engine;
+
+/// <summary>Paints on a Skia canvas. Everything but text becomes triangles in the canvas's own pixels, so that it batches.</summary>
+internal sealed class SkiaPainter : IPainter
+{
+    private readonly TriangleBatch _batch = new();
+    private readonly MeshProjector _projector;
+    private readonly Mesh _scratch = new();
+    private readonly Stack<Mask?> _masks = [];
+    private readonly SKPaint _textPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint _keepCovered = new() { BlendMode = SKBlendMode.DstIn };
+    private readonly SKPaint _eraseCovered = new() { BlendMode = SKBlendMode.DstOut };
+    private SKCanvas _canvas = null!;
+    private Projection _projection;
+    private Matrix4x4 _localToWorld;
+
+    public SkiaPainter() => _projector = new MeshProjector(_batch);
+
+    public Camera? Camera { get; private set; }
+
+    private Matrix4x4 LocalToPixels => _localToWorld * _projection.Matrix;
+
+    public void Begin(SKCanvas canvas, DrawTarget target, Camera? camera, Rect pixels)
+    {
+        (_canvas, Camera) = (canvas, camera);
+        _projection = camera is null ? Projection.OfScreen(pixels) : Projection.Of(camera, pixels);
+        _batch.Begin(canvas, target);
+    }
+
+    public void End() => _batch.Flush();
+
+    /// <summary>Paints one drawable, and closes whatever clips it leaves open by failing.</summary>
+    public void Paint(Drawable drawable)
+    {
+        SetTransform(drawable.Transform.LocalToWorld);
+        World.Current.Guard((drawable, painter: this), static job => job.drawable.Paint(job.painter));
+        while (_masks.Count > 0)
+            Pop();
+    }
+
+    public void SetTransform(in Matrix4x4 localToWorld) => _localToWorld = localToWorld;
+
+    public void DrawSprite(Sprite? sprite, Rect area, Color tint, Material? material, SpriteFit fit, float pixelSize)
+    {
+        _scratch.Clear();
+        _scratch.AddSprite(sprite, area, fit, pixelSize);
+        DrawMesh(_scratch, sprite?.Texture, tint, material);
+    }
+
+    public void DrawMesh(Mesh mesh, Texture? texture, Color tint, Material? material)
+    {
+        tint *= material?.Color ?? Color.White;
+        if (tint.A > 0)
+            _projector.Draw(mesh, texture ?? material?.Texture, tint, material, _localToWorld, _projection);
+    }
+
+    public void DrawText(TextLayout text, Color color, Material? material, Color? bottom)
+    {
+        var (matrix, tint) = (LocalToPixels, material?.Color ?? Color.White);
+        if (color.A <= 0 || text.Text.Length == 0 || matrix.M43 < _projection.Near || matrix.M43 > _projection.Far)
+            return;
+
+        _batch.Flush();
+        EffectShaders.SetBlending(_textPaint, material);
+        _canvas.SetMatrix(matrix.ToSkia());
+        text.Shaped.Draw(_canvas, _textPaint, color * tint, bottom * tint);
+        _canvas.ResetMatrix();
+    }
+
+    public void PushClip(Rect area, Vector2 softness) =>
+        Push(area, softness == Vector2.Zero ? null : new Mask(_localToWorld, area) { Softness = softness });
+
+    public void PushMask(Sprite? sprite, Rect area, SpriteFit fit, float pixelSize, bool inverted) =>
+        Push(inverted ? null : area, new Mask(_localToWorld, area, sprite, fit, pixelSize, inverted));
+
+    public void Pop()
+    {
+        _batch.Flush();
+        if (_masks.Pop() is { } mask)
+        {
+            Apply(mask);
+            _canvas.Restore();
+        }
+
+        _canvas.Restore();
+    }
+
+    private void Push(Rect? clip, Mask? mask)
+    {
+        _batch.Flush();
+        _masks.Push(mask);
+        _canvas.Save();
+        if (clip is { } area)
+        {
+            var matrix = LocalToPixels.ToSkia();
+            _canvas.SetMatrix(matrix);
+            _canvas.ClipRect(area.ToSkia(), antialias: matrix.SkewX != 0 || matrix.SkewY != 0);
+            _canvas.ResetMatrix();
+        }
+
+        if (mask is not null)
+            _canvas.SaveLayer();
+    }
+
+    private void Apply(Mask mask)
+    {
+        _scratch.Clear();
+        if (mask.Softness == Vector2.Zero)
+            _scratch.AddSprite(mask.Sprite, mask.Area, mask.Fit, mask.PixelSize);
+        else
+            _scratch.AddSoftRect(mask.Area, mask.Softness);
+
+        _canvas.SaveLayer(mask.IsInverted ? _eraseCovered : _keepCovered);
+        _projector.Draw(_scratch, mask.Sprite?.Texture, Color.White, material: null, mask.LocalToWorld, _projection);
+        _batch.Flush();
+        _canvas.Restore();
+    }
+
+    private readonly record struct Mask(
+        Matrix4x4 LocalToWorld, Rect Area, Sprite? Sprite = null, SpriteFit Fit = default, float PixelSize = 1, bool IsInverted = false)
+    {
+        public Vector2 Softness { get; init; }
+    }
+}

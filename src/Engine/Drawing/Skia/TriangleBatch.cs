@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Kestal.Engine;
+
+/// <summary>Gathers triangles that share a texture and a material, and hands them to Skia in one call.</summary>
+internal sealed class TriangleBatch
+{
+    private const int MostTriangles = 4096;
+
+    private readonly Corners _gathered = new(MostTriangles);
+    private readonly Dictionary<int, Corners> _bySize = [];
+    private readonly SKPaint _paint = new() { Color = SKColors.White };
+    private SKCanvas _canvas = null!;
+    private DrawTarget _target;
+    private Texture? _texture;
+    private Material? _material;
+    private Matrix3x2 _secondUvMap;
+    private int _count;
+
+    public void Begin(SKCanvas canvas, DrawTarget target) => (_canvas, _target, _count) = (canvas, target, 0);
+
+    public void Use(Texture? texture, Material? material, in Matrix3x2 secondUvMap)
+    {
+        if (material is { Blend: BlendMode.Normal, Effect: MaterialEffect.None })
+            material = null;
+        if (texture == _texture && material == _material && secondUvMap == _secondUvMap)
+            return;
+
+        Flush();
+        (_texture, _material, _secondUvMap) = (texture, material, secondUvMap);
+    }
+
+    public void Add(in ProjectedVertex a, in ProjectedVertex b, in ProjectedVertex c)
+    {
+        if (_count == _gathered.Points.Length)
+            Flush();
+
+        Add(a);
+        Add(b);
+        Add(c);
+    }
+
+    public void Flush()
+    {
+        if (_count == 0)
+            return;
+
+        var corners = TakeGathered();
+        using var effect = EffectShaders.Create(_material, _texture, _secondUvMap, _target);
+        var shader = effect ?? _texture?.ShaderFor(_target);
+        _paint.Shader = shader;
+        EffectShaders.SetBlending(_paint, _material);
+        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, corners.Points, shader is null ? null : corners.Uvs, corners.Colors);
+        _canvas.DrawVertices(vertices, SKBlendMode.Modulate, _paint);
+    }
+
+    private void Add(in ProjectedVertex vertex)
+    {
+        var pixel = vertex.Pixel;
+        _gathered.Points[_count] = new SKPoint(pixel.X, pixel.Y);
+        _gathered.Uvs[_count] = new SKPoint(vertex.Uv.X, vertex.Uv.Y);
+        _gathered.Colors[_count++] = vertex.Color.ToSkia();
+    }
+
+    // Skia takes whole arrays only. A few sizes are kept for reuse, and filled up with triangles that have no area.
+    private Corners TakeGathered()
+    {
+        var size = (int)BitOperations.RoundUpToPowerOf2((uint)_count / 3);
+        if (!_bySize.TryGetValue(size, out var corners))
+            _bySize[size] = corners = new Corners(size);
+
+        Array.Copy(_gathered.Points, corners.Points, _count);
+        Array.Copy(_gathered.Uvs, corners.Uvs, _count);
+        Array.Copy(_gathered.Colors, corners.Colors, _count);
+        corners.Points.AsSpan(_count).Fill(corners.Points[0]);
+        _count = 0;
+        return corners;
+    }
+
+    private sealed class Corners(int triangles)
+    {
+        public SKPoint[] Points { get; } = new SKPoint[triangles * 3];
+        public SKPoint[] Uvs { get; } = new SKPoint[triangles * 3];
+        public SKColor[] Colors { get; } = new SKColor[triangles * 3];
+    }
+}

@@ -1,0 +1,70 @@
+using Kestal.Engine;
+
+namespace Kestal.Tests.Drawing;
+
+public sealed class TextTests : DrawingTest
+{
+    private static readonly TextStyle Wrapping = new() { Size = 20, Wrap = true, Alignment = TextAlignment.TopLeft };
+
+    [Theory]
+    [InlineData("one two three", 85, "one two |three")]
+    [InlineData("one\n\ntwo", 85, "one\n|\n|two")]
+    [InlineData("mmmmmm", 60, "mmm|mmm")]
+    [InlineData("你好世界。再见", 85, "你好世|界。再见")]
+    public void LinesBreakWhereAReaderExpects(string text, float width, string expected)
+    {
+        var layout = Laid(text, Wrapping, width);
+
+        var lines = Enumerable.Range(0, text.Length).GroupBy(i => layout.CaretAt(i).Y, i => text[i]);
+        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+        Assert.Equal(TextLayout.Measure(text, Wrapping, width), layout.Size);
+    }
+
+    [Fact]
+    public void TagsTakeNoRoomUnlessTheyAreUnknownOrTurnedOff()
+    {
+        Assert.Equal(Size("a b"), Size("<color=#f00>a</color> <i>b</i></b>"));
+        Assert.Equal(Size("ab") * 2, Size("<size=40>ab</size>"));
+        Assert.True(Size("<b>word</b>").X > Size("word").X);
+        Assert.True(Size("<u>a").X > Size("ua").X);
+        Assert.True(TextLayout.Measure("<i>a", Wrapping with { RichText = false }).X > Size("ia").X);
+
+        static Vector2 Size(string text) => TextLayout.Measure(text, Wrapping);
+    }
+
+    [Fact]
+    public void TextShrinksOnlyAsFarAsItMustAndMay()
+    {
+        var style = Wrapping with { MinSize = 10 };
+
+        Assert.Equal(20, Laid("Play", style, 80).FontSize);
+        Assert.InRange(Laid("Congratulations", style, 120).Size.X, 110, 120);
+        Assert.Equal(10, Laid("Congratulations", style, 30).FontSize);
+    }
+
+    [Fact]
+    public void ACaretLeadsBackToItsIndex()
+    {
+        const string text = "naïve 你好 ∞ again";
+        var layout = Laid(text, Wrapping with { Alignment = TextAlignment.Center }, 90);
+
+        Assert.All(Enumerable.Range(0, text.Length + 1), i => Assert.Equal(i, layout.IndexAt(layout.CaretAt(i).Center)));
+        Assert.All(text, character => Assert.True(Font.Default.HasCharacter(character)));
+    }
+
+    [Fact]
+    public void LettersAreDrawnOverTheirOutlineAndShadow()
+    {
+        var style = new TextStyle { Size = 100, OutlineWidth = 5, OutlineColor = Blue, ShadowOffset = new(25, 0), ShadowColor = Color.Green };
+        Add(new TextRenderer { Text = "<b><color=red>I</color></b>", Style = style, PixelsPerUnit = 1 }, 50, 50);
+
+        AssertShows((50, 50, Color.Red), (41, 50, Blue), (75, 50, Color.Green), (20, 50, Color.Black));
+    }
+
+    private static TextLayout Laid(string text, TextStyle style, float width)
+    {
+        var layout = new TextLayout();
+        layout.Set(text, style, new Rect(0, 0, width, 200));
+        return layout;
+    }
+}
