@@ -3,7 +3,9 @@ namespace Kestal.Actions;
 /// <summary>One flight along an <see cref="AnimCurveTemplate"/>: the template gives the shape, this gives the sizes.</summary>
 public sealed class AnimCurveInfo(SceneObject? obj, Vector3 distance, Vector3 scaleChange, float durationTime)
 {
-    public SceneObject? curveObj { get; } = obj;
+    /// <summary>Clearing it drops the flight without its callback.</summary>
+    public SceneObject? curveObj { get; set; } = obj;
+
     public Vector3 startPos { get; set; } = obj?.Transform.LocalPosition ?? Vector3.Zero;
     public Vector3 distance { get; set; } = distance;
 

@@ -1,0 +1,7 @@
+namespace Kestal.UI;
+
+/// <summary>Marks a slot of a widget: an anchored position for its moving part.</summary>
+public sealed class WidgetPos : Component
+{
+    public Vector2 Pos => Transform.Box.AnchoredPosition;
+}

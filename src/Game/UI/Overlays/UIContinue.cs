@@ -1,0 +1,30 @@
+namespace Kestal.UI;
+
+/// <summary>The blinking "continue" prompt that award and result screens take from the pool and lay over themselves.</summary>
+public sealed class UIContinue : Component
+{
+    /// <summary>Half a blink.</summary>
+    public float fadeSecs = 0.8f;
+    public ActionElement aeBg = null!;
+    public ActionElement aeTip = null!;
+    public Text continueLable = null!;
+
+    public void Show(Transform parent)
+    {
+        Transform.SetParent(parent, keepWorldPlacement: false);
+        SceneObject.SetActive(true);
+        continueLable.StopAllActions();
+        continueLable.SetGraphicOpacity(1);
+        aeBg.InitPlay(ActionElement.KeyEnter);
+        aeTip.InitPlay(ActionElement.KeyEnter, Blink);
+    }
+
+    public void Hide()
+    {
+        continueLable.StopAllActions();
+        aeTip.Play(ActionElement.KeyExit);
+        aeBg.Play(ActionElement.KeyExit, () => ZentiPool.Instance.Despawn(SceneObject));
+    }
+
+    private void Blink() => continueLable.SceneObject.RunAction(new QXRepeatForever(new QXFadeOut(fadeSecs), new QXFadeIn(fadeSecs)));
+}

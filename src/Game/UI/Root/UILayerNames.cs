@@ -1,0 +1,10 @@
+namespace Kestal.UI;
+
+/// <summary>The layers of a canvas. The value is the priority: a higher one is drawn above a lower one.</summary>
+public enum UILayerNames
+{
+    Default = 0,
+    Popup = 5,
+    Widget = 7,
+    Top = 10,
+}

@@ -1,0 +1,101 @@
+namespace Kestal.UI;
+
+/// <summary>The root of the interface: it knows the canvases, owns popups, pages and widgets, and shows tips and the loading screen.</summary>
+public sealed class UIManager : Component
+{
+    private readonly Dictionary<string, ZentiCanvas> _canvases = [];
+    private UILoading? _loading;
+
+    public static UIManager Instance => Zenti.Instance.uiManager;
+
+    public Popups popups { get; } = new();
+    public Pages pages { get; } = new();
+    public Widgets widgets { get; } = new();
+
+    public ZentiCanvas? MainCanvas => _canvases.GetValueOrDefault(ZentiCanvas.MainKey);
+
+    public bool IsEnable => MainCanvas is not null;
+
+    public UILayerGroup Group => MainCanvas?.group ?? throw new InvalidOperationException("there is no main canvas");
+
+    public ZentiCanvas this[string key] => _canvases[key];
+
+    public void Init() => Zenti.Instance.Register(ZentiEventType.SceneChanged, _ => widgets.Clear());
+
+    public void OnCanvasAttached(ZentiCanvas canvas)
+    {
+        if (!_canvases.TryAdd(canvas.key, canvas))
+        {
+            KLog.W("{0} already registered", canvas);
+            return;
+        }
+
+        canvas.OnAttach();
+        if (canvas != MainCanvas)
+            return;
+
+        popups.OnOwnerChanged(Group[UILayerNames.Popup].Transform);
+        pages.OnOwnerChanged(Group[UILayerNames.Default].Transform);
+    }
+
+    public void OnCanvasDetached(ZentiCanvas canvas)
+    {
+        if (_canvases.GetValueOrDefault(canvas.key) != canvas)
+            return;
+
+        // Whoever blocked the input goes with the scene, and can no longer lift the block.
+        if (canvas == MainCanvas)
+            Block(false);
+        _canvases.Remove(canvas.key);
+    }
+
+    /// <summary>Keeps the pointer from every canvas. Blocks are not counted: the last call wins.</summary>
+    public void Block(bool isBlock) => PointerRouter.Current.Enabled = !isBlock;
+
+    /// <summary>Shows the text of a language key, or a finished text, for some seconds.</summary>
+    public void ShowTip(string content, float duration)
+    {
+        if (SpawnOnTop<TipBox>("Elements/TipBox") is not { } tip)
+            return;
+
+        tip.text.LangKey = content;
+        tip.Enter();
+        tip.SceneObject.RunAfter(duration, tip.Exit);
+    }
+
+    public void ShowLoading()
+    {
+        if (_loading.Exists())
+            return;
+
+        _loading = SpawnOnTop<UILoading>("Elements/UILoading");
+        _loading?.Enter();
+    }
+
+    public void HideLoading()
+    {
+        _loading.IfAlive()?.Exit();
+        _loading = null;
+    }
+
+    /// <summary>Spawns an interface template, or logs that it cannot.</summary>
+    internal static T? Spawn<T>(string name)
+        where T : Component
+    {
+        var path = new PrefabUIPath(name);
+        var spawned = ZentiPool.Instance.Spawn<T>(path);
+        if (spawned is null)
+            Log.Error($"[UIManager] [Spawn] there is no {typeof(T).Name} at [{path}]");
+        return spawned;
+    }
+
+    private T? SpawnOnTop<T>(string name)
+        where T : Component
+    {
+        var top = Group[UILayerNames.Top];
+        var spawned = Spawn<T>(name);
+        if (spawned is not null)
+            top.Add(spawned);
+        return spawned;
+    }
+}
