@@ -12,6 +12,16 @@ public static class ItemUtils
     {
         public static ZentiItemType ItemTypeOf(int itemId) => PackageItem.GetType(itemId);
 
+        /// <summary>The head-up widget that shows an item, and that it flies to when it is awarded.</summary>
+        public static WidgetType GetWidgetTypeByItemId(int itemId) => itemId switch
+        {
+            ZentiItems.Coin => WidgetType.W_Cash,
+            ZentiItems.Energy or ZentiItems.InfinitEnergy => WidgetType.W_Energy,
+            ZentiItems.Star => WidgetType.W_Star,
+            >= ZentiItems.PropBompStripe and <= ZentiItems.PropGlove => WidgetType.W_Level,
+            _ => PackageItem.GetType(itemId) == ZentiItemType.Cloth ? WidgetType.W_Clothers : WidgetType.W_None,
+        };
+
         public static int GetShopId(MatchBringType booster) => BoosterShopIds + (int)booster;
 
         public static int GetShopId(MagicToolType tool) => ToolShopIds + (int)tool;

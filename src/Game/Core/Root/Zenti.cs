@@ -15,6 +15,7 @@ public sealed class Zenti : Singleton<Zenti>
     public ResManager resManager { get; private set; } = null!;
     public DependencyManager dependencyManager { get; private set; } = null!;
     public SpritePackManager spritePackManager { get; private set; } = null!;
+    public UIManager uiManager { get; private set; } = null!;
     public SoundManager soundManager { get; private set; } = null!;
     public CameraManager cameraManager { get; private set; } = null!;
     public TaskManager taskManager { get; private set; } = null!;
@@ -59,6 +60,7 @@ public sealed class Zenti : Singleton<Zenti>
         resManager = Attach<ResManager>();
         dependencyManager = Attach<DependencyManager>();
         spritePackManager = Attach<SpritePackManager>();
+        (uiManager = Attach<UIManager>()).Init();
         (soundManager = Attach<SoundManager>()).Init();
         (cameraManager = Attach<CameraManager>()).Init();
         taskManager = Attach<TaskManager>();

@@ -13,6 +13,7 @@ public sealed class LoadHomeAction : SceneLoadAction
         CameraManager.Instance.HomeCamera?.SceneObject.SetActive(true);
         yield return null;
 
+        Widgets.Instance.SetDefault();
         SoundManager.Instance.PlayBgMusic(HomeMusic);
     }
 }

@@ -13,8 +13,8 @@ public abstract class UIEdgeSlideAction : UICurveAction
 {
     public SlideDir slideDir { get; set; }
 
-    /// <summary>The anchored position, level with <paramref name="from"/>, at which the owner has left the canvas by an edge.</summary>
-    protected Vector2 Beyond(SlideDir edge, Vector2 from, float margin = 0)
+    /// <summary>The anchored position, level with <paramref name="place"/>, at which the owner has left the canvas by an edge.</summary>
+    protected Vector2 Beyond(SlideDir edge, Vector2 place, float margin = 0)
     {
         var canvas = new Vector2(CameraManager.Instance.CanvasWidth, CameraManager.Instance.CanvasHeight);
         var box = Owner.Transform.Box;
@@ -22,10 +22,10 @@ public abstract class UIEdgeSlideAction : UICurveAction
         var low = -Vector2.Lerp(box.ExtraSize, canvas, box.AnchorMin) - new Vector2(margin);
         return edge switch
         {
-            SlideDir.Up => from with { Y = high.Y },
-            SlideDir.Right => from with { X = high.X },
-            SlideDir.Down => from with { Y = low.Y },
-            _ => from with { X = low.X },
+            SlideDir.Up => place with { Y = high.Y },
+            SlideDir.Right => place with { X = high.X },
+            SlideDir.Down => place with { Y = low.Y },
+            _ => place with { X = low.X },
         };
     }
 }

@@ -4,6 +4,7 @@ namespace Kestal.UI;
 public sealed class UIManager : Component
 {
     private readonly Dictionary<string, ZentiCanvas> _canvases = [];
+    private ZentiInputSystem? _input;
     private UILoading? _loading;
 
     public static UIManager Instance => Zenti.Instance.uiManager;
@@ -40,17 +41,14 @@ public sealed class UIManager : Component
 
     public void OnCanvasDetached(ZentiCanvas canvas)
     {
-        if (_canvases.GetValueOrDefault(canvas.key) != canvas)
-            return;
-
-        // Whoever blocked the input goes with the scene, and can no longer lift the block.
-        if (canvas == MainCanvas)
-            Block(false);
-        _canvases.Remove(canvas.key);
+        if (_canvases.GetValueOrDefault(canvas.key) == canvas)
+            _canvases.Remove(canvas.key);
     }
 
+    public void OnEventSystemAttached(ZentiInputSystem input) => _input = input;
+
     /// <summary>Keeps the pointer from every canvas. Blocks are not counted: the last call wins.</summary>
-    public void Block(bool isBlock) => PointerRouter.Current.Enabled = !isBlock;
+    public void Block(bool isBlock) => _input.IfAlive()?.DisableInput = isBlock;
 
     /// <summary>Shows the text of a language key, or a finished text, for some seconds.</summary>
     public void ShowTip(string content, float duration)
