@@ -5,7 +5,7 @@ public class TableTests
     [Fact]
     public void ARepeatedKeyKeepsItsFirstRow()
     {
-        var table = DataUpgrades.DeSerialize(Json("""{"DataUpgrade":[{"level":3,"cost":1,"note":"x"},{"level":3,"cost":2},{}]}"""));
+        var table = DataUpgrades.DeSerialize(Json("""{"DataUpgrade":[{"level":3,"cost":1,"x":0},{"level":3,"cost":2},{}]}"""));
 
         Assert.Equal((3, 1), (table.datas.Count, table.Get(3)?.cost));
         Assert.NotNull(table.Get(0));

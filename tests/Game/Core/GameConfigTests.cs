@@ -44,5 +44,6 @@ public class GameConfigTests
     [InlineData("1.2", "1.2.0.9", 0)]
     [InlineData("1.10.0", "1.9.9", 1)]
     [InlineData("2", "10", -1)]
-    public void VersionsCompareByTheirFirstThreeNumbers(string a, string b, int order) => Assert.Equal(order, GameConfig.Compare(a, b));
+    public void VersionsCompareByTheirFirstThreeNumbers(string a, string b, int order) =>
+        Assert.Equal(order, GameConfig.Compare(a, b));
 }

@@ -10,13 +10,15 @@ public class KJSONObjectTests
     [InlineData("2.5", 2)]
     [InlineData("3.5", 4)]
     [InlineData("\" 7 \"", 7)]
-    public void AGetterConvertsWhatIsPresent(string value, int expected) => Assert.Equal(expected, Holding(value).GetInt("v", -1));
+    public void AGetterConvertsWhatIsPresent(string value, int expected) =>
+        Assert.Equal(expected, Holding(value).GetInt("v", -1));
 
     [Theory]
     [InlineData("3000000000", typeof(OverflowException))]
     [InlineData("\"12.5\"", typeof(FormatException))]
     [InlineData("[]", typeof(InvalidCastException))]
-    public void AGetterRefusesWhatItCannotConvert(string value, Type error) => Assert.Throws(error, () => Holding(value).GetInt("v"));
+    public void AGetterRefusesWhatItCannotConvert(string value, Type error) =>
+        Assert.Throws(error, () => Holding(value).GetInt("v"));
 
     [Fact]
     public void TrueReadsAsCapitalisedText() => Assert.Equal("True", Holding("true").GetString("v"));

@@ -45,7 +45,8 @@ public class KJSONTests
     [Fact]
     public void AnErrorSaysWhereItIs()
     {
-        var error = Assert.Throws<FormatException>(() => KJSON.Deserialize("{\r\n\"a\":1,\r\n\"b\":nope,\r\n}", omitError: false));
+        const string text = "{\r\n\"a\":1,\r\n\"b\":nope,\r\n}";
+        var error = Assert.Throws<FormatException>(() => KJSON.Deserialize(text, omitError: false));
         Assert.Equal("Invalid JSON: (3:9) \"b\":nope,", error.Message);
     }
 
@@ -61,8 +62,8 @@ public class KJSONTests
     }
 
     [Fact]
-    public void WhatIsWrittenReadsBack() =>
-        AnyContainer(depth: 3).Sample(value => AssertSame(value, KJSON.Deserialize(value.ToString(), omitError: false)), iter: 500);
+    public void WhatIsWrittenReadsBack() => AnyContainer(depth: 3)
+        .Sample(value => AssertSame(value, KJSON.Deserialize(value.ToString(), omitError: false)), iter: 500);
 
     [Fact]
     public void DamagedTextNeverRaisesWhenQuiet() =>

@@ -3,7 +3,8 @@ namespace Kestal.Tests.Core;
 public class SecurityUtilTests
 {
     [Fact]
-    public void TheDigestIsOfUtf8InLowerCaseHex() => Assert.Equal("66ddcd97cfdeabb2f6fb8a999b4bc76f", SecurityUtil.MD5String("é"));
+    public void TheDigestIsOfUtf8InLowerCaseHex() =>
+        Assert.Equal("66ddcd97cfdeabb2f6fb8a999b4bc76f", SecurityUtil.MD5String("é"));
 
     [Fact]
     public void TheCipherMatchesAnIndependentlyComputedVector() => Assert.Equal(

@@ -13,6 +13,8 @@ public class TriangulatorTests
         var triangles = new Triangulator(points.Select(point => point.AsVector2())).Triangulate().Chunk(3).ToArray();
 
         Assert.Equal(triangleCount, triangles.Length);
-        Assert.Equal(area, triangles.Sum(t => Vector3.Cross(points[t[1]] - points[t[0]], points[t[2]] - points[t[0]]).Length() / 2));
+        Assert.Equal(area, triangles.Sum(corners => AreaOf(points[corners[0]], points[corners[1]], points[corners[2]])));
     }
+
+    private static float AreaOf(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(b - a, c - a).Length() / 2;
 }

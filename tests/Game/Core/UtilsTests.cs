@@ -7,14 +7,16 @@ public class UtilsTests
     [Theory]
     [InlineData("a.b.zip", "abcdefghij", "a_abcdefg.b.zip")]
     [InlineData("plain", "abc", "plain_abc")]
-    public void AHashGoesBeforeTheFirstDot(string name, string hash, string hashed) => Assert.Equal(hashed, Utils.HashName(name, hash));
+    public void AHashGoesBeforeTheFirstDot(string name, string hash, string hashed) =>
+        Assert.Equal(hashed, Utils.HashName(name, hash));
 
     [Theory]
     [InlineData("1.2.3.4", 10203)]
     [InlineData("1.2", 10200)]
     [InlineData("1.100", -1)]
     [InlineData("a.1", -1)]
-    public void VersionsBecomeNumbers(string version, int number) => Assert.Equal(number, Utils.GetVersionNumFromDotString(version));
+    public void VersionsBecomeNumbers(string version, int number) =>
+        Assert.Equal(number, Utils.GetVersionNumFromDotString(version));
 
     [Fact]
     public void IdListsIgnoreEmptyPieces() => Assert.Equal("1,2", Utils.IdsToString(Utils.IntListFromString(",1,, 2,")));
@@ -24,7 +26,8 @@ public class UtilsTests
     [InlineData(61, "01:01")]
     [InlineData(3600, "01:00:00")]
     [InlineData(360_000, "100:00:00")]
-    public void TimersShowHoursOnlyWhenThereAreAny(int seconds, string text) => Assert.Equal(text, StringUtil.FormatTime(seconds));
+    public void TimersShowHoursOnlyWhenThereAreAny(int seconds, string text) =>
+        Assert.Equal(text, StringUtil.FormatTime(seconds));
 
     [Fact]
     public void ASeededShuffleRepeatsAndKeepsEveryElement()

@@ -22,6 +22,15 @@ public class ZentiTests
     }
 
     [Fact]
+    public void AFrameOfTheGameAtRestAllocatesNothing()
+    {
+        TestGame.RunFor(seconds: 2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        TestGame.Tick(frames: 10);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void PauseAndResumeReachTheEventBus()
     {
         var heard = new List<bool>();

@@ -26,7 +26,8 @@ public sealed class ZipFileTests : IDisposable
     public void ADamagedArchiveWritesNothingOutside() => Damage.Of(WriteArchive("a.txt", "a./b.txt", "../c.txt")).Sample(bytes =>
     {
         File.WriteAllBytes(_folder["in.zip"], bytes);
-        Assert.True(Record.Exception(() => ZipFile.UnZip(_folder["in.zip"], _folder["out"])) is null or InvalidDataException or IOException);
+        var error = Record.Exception(() => ZipFile.UnZip(_folder["in.zip"], _folder["out"]));
+        Assert.True(error is null or InvalidDataException or IOException);
         Assert.DoesNotContain(_folder.Files, file => file != "in.zip" && !file.StartsWith("out/", StringComparison.Ordinal));
     }, iter: 300, threads: 1);
 

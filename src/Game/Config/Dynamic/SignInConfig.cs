@@ -17,7 +17,8 @@ public sealed record SignInConfig(int level, SignInItemConfig[] configs)
     private static readonly string[] DayKeys = ["day1", "day2", "day3", "day4", "day5", "day6", "day7"];
 
     /// <summary>What holds until a configuration has been received: one package of the tables for each day.</summary>
-    public static SignInConfig BuiltIn => new(level: 0, [.. Enumerable.Range(FirstDayPackage, DayKeys.Length).Select(FromPackage)]);
+    public static SignInConfig BuiltIn =>
+        new(level: 0, [.. Enumerable.Range(FirstDayPackage, DayKeys.Length).Select(FromPackage)]);
 
     public static SignInConfig Parse(KJSONObject json) =>
         new(json.GetInt("level"), [.. DayKeys.Select(day => new SignInItemConfig(Utils.GetPackageItems(json.RequireList(day))))]);

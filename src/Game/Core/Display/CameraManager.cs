@@ -1,6 +1,6 @@
 namespace Kestal.Core;
 
-/// <summary>Keeps the game's three cameras, fits every canvas to the screen and converts between world and canvas units.</summary>
+/// <summary>Keeps the three cameras, fits every canvas to the screen and converts between world and canvas units.</summary>
 public sealed class CameraManager : Component
 {
     public const float DesignWidth = 1136;

@@ -16,8 +16,10 @@ public sealed class RenderTextureManager
     {
         if (cache.TryGetValue(type, out var texture))
             return texture;
+
+        var cameras = CameraManager.Instance;
         if (type == RenderTextureType.ToMatch)
-            return cache[type] = new RenderTexture((int)CameraManager.Instance.CanvasWidth, (int)CameraManager.Instance.CanvasHeight);
+            return cache[type] = new RenderTexture((int)cameras.CanvasWidth, (int)cameras.CanvasHeight);
 
         KLog.W("cant create render texture with type {0}", type);
         return null;

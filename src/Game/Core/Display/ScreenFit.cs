@@ -11,7 +11,7 @@ public readonly record struct ScreenFit(float Aspect)
 
     private static readonly Vector2 BookSize = new(CameraManager.BookWidth, CameraManager.BookHeight);
 
-    /// <summary>A wide screen keeps the design height and grows in width; any other keeps the width and grows in height.</summary>
+    /// <summary>A wide screen keeps the design height and grows in width; any other does the opposite.</summary>
     public bool IsWide => Aspect >= DesignAspect;
 
     public Vector2 CanvasSize => IsWide

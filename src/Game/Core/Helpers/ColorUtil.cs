@@ -1,6 +1,6 @@
 namespace Kestal.Core;
 
-/// <summary>Colours from hexadecimal numbers.</summary>
+/// <summary>Colours from hexadecimal numbers, and greyed-out graphics.</summary>
 public static class ColorUtil
 {
     /// <summary>The colour of key words in dialog texts.</summary>
@@ -12,4 +12,7 @@ public static class ColorUtil
 
     public static Color HexToColorWithAlpha(uint rgba) =>
         Color.FromBytes((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
+
+    public static void SetGray(this Graphic graphic, bool isGray) =>
+        graphic.Material = isGray ? AssetsUtil.GetRes<Material>("Mats/UIGray.mat") : null;
 }

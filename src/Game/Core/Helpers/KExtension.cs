@@ -43,6 +43,20 @@ public static class KExtension
         }
     }
 
+    /// <summary>Moves the first rig and the first sprite in the object to a sorting layer.</summary>
+    public static void SetSortingLayer(this SceneObject? obj, string layerName)
+    {
+        obj?.GetComponentInChildren<Rig>()?.SortingLayer = layerName;
+        obj?.GetComponentInChildren<SpriteRenderer>()?.SortingLayer = layerName;
+    }
+
+    /// <summary>The sorting layer of the first rig in the object; empty when it has none.</summary>
+    public static string GetSortingLayer(this SceneObject obj) => obj.GetComponentInChildren<Rig>()?.SortingLayer ?? "";
+
+    /// <summary>Sets the order of the first rig in the object. Sprites are not touched.</summary>
+    public static void SetSortingOrder(this SceneObject obj, int order) =>
+        obj.GetComponentInChildren<Rig>()?.SortingOrder = order;
+
     public static void DelayRun(this SceneObject obj, float delay, Action callback) => obj.RunAfter(delay, callback);
 
     /// <summary>The local position that puts the object at a world position; at its own depth unless that is kept too.</summary>

@@ -59,7 +59,7 @@ public static class TimeUtil
 
     public static bool IsDayEnd(DateTime dataTime) => dataTime.TimeOfDay >= LastSecondOfDay;
 
-    /// <summary>The week's Monday. A Sunday gives the Monday after it: saved sign-in rounds and the server rely on that.</summary>
+    /// <summary>The week's Monday. A Sunday gives the Monday after it: saved sign-ins and the server rely on that.</summary>
     public static DateTime GetWeekStart(DateTime dataTime) => dataTime.Date.AddDays(DayOfWeek.Monday - dataTime.DayOfWeek);
 
     /// <summary>The next Sunday, at the same time of day.</summary>

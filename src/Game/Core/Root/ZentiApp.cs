@@ -1,6 +1,6 @@
 namespace Kestal.Core;
 
-/// <summary>The way into the game for the window, the tools and the tests. Tick the world it answers; dispose it to quit.</summary>
+/// <summary>The way into the game for the window, tools and tests. Tick the world it answers; dispose it to quit.</summary>
 public static class ZentiApp
 {
     /// <summary>Starts the game as a player meets it, in the home scene.</summary>
@@ -41,5 +41,6 @@ public static class ZentiApp
         root.bundleManager.InitBundle();
         root.dependencyManager.Init();
         LanguageManager.Instance.Init();
+        DataManager.Reload();
     }
 }

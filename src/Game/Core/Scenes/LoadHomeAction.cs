@@ -9,6 +9,7 @@ public sealed class LoadHomeAction : SceneLoadAction
 
     protected override IEnumerator Load()
     {
+        BundleManager.Instance.UnloadBundleAsset();
         yield return World.Current.Scenes.BeginLoad(SceneNames.Home);
         CameraManager.Instance.HomeCamera?.SceneObject.SetActive(true);
         yield return null;

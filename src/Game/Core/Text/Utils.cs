@@ -12,8 +12,10 @@ public static class Utils
     public static string IdsToString(IEnumerable<int> ids) =>
         string.Join(',', ids.Select(id => id.ToString(CultureInfo.InvariantCulture)));
 
-    public static List<int> IntListFromString(string? text) =>
-        [.. (text ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(id => int.Parse(id, CultureInfo.InvariantCulture))];
+    public static List<int> IntListFromString(string? text) => (text ?? "")
+        .Split(',', StringSplitOptions.RemoveEmptyEntries)
+        .Select(id => int.Parse(id, CultureInfo.InvariantCulture))
+        .ToList();
 
     public static bool IsNotEmpty(string? s) => !string.IsNullOrEmpty(s);
 
@@ -27,7 +29,7 @@ public static class Utils
     /// <summary>"1.2.3" gives 10203; a version with a part that is not a number below 100 gives -1.</summary>
     public static int GetVersionNumFromDotString(string str)
     {
-        var parts = $"{str}.0.0".Split('.')[..VersionParts].Select(part => StringUtil.TryParseString(part, VersionBase)).ToArray();
+        var parts = $"{str}.0.0".Split('.')[..VersionParts].Select(part => StringUtil.TryParseString(part, VersionBase));
         return parts.Any(part => part >= VersionBase) ? -1 : parts.Aggregate((number, part) => number * VersionBase + part);
     }
 
