@@ -4,5 +4,7 @@ using Kestal.Tools;
 var commands = new RootCommand("Tools for building and checking Zenti.")
 {
     PackCommand.Create(),
+    ShotsCommand.Create(),
+    BenchCommand.Create(),
 };
 return commands.Parse(args).Invoke();

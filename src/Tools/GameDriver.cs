@@ -1,0 +1,39 @@
+namespace Kestal.Tools;
+
+/// <summary>Runs a headless game at a fixed step and works it as a player would.</summary>
+public sealed class GameDriver(World world)
+{
+    public const float Step = 1f / 60;
+
+    public World World => world;
+
+    public HeadlessHost Host => (HeadlessHost)world.Host;
+
+    public PointerDriver Pointer => field ??= new PointerDriver(Tick);
+
+    public void Tick() => world.Tick(Step);
+
+    public void RunFor(float seconds)
+    {
+        for (var frame = 0; frame < seconds / Step; frame++)
+            Tick();
+    }
+
+    /// <exception cref="TimeoutException">It took more game time than the limit.</exception>
+    public void RunUntil(Func<bool> condition, float limitSeconds = 60)
+    {
+        for (var elapsed = 0f; !condition(); elapsed += Step)
+        {
+            if (elapsed > limitSeconds)
+                throw new TimeoutException($"The game did not get there within {limitSeconds} s of game time.");
+            Tick();
+        }
+    }
+
+    /// <summary>Waits until a player could click the object at a path, and clicks it.</summary>
+    public void Click(string path)
+    {
+        RunUntil(() => world.Find(path) is { } target && PointerDriver.CanReach(target));
+        Pointer.Click(path);
+    }
+}

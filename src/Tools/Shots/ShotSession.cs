@@ -1,0 +1,38 @@
+using Kestal.Desktop;
+using Kestal.I18n;
+
+namespace Kestal.Tools;
+
+/// <summary>Which shots to take, how, and where to put them.</summary>
+internal sealed record ShotSession(string Folder, string Filter, string Language, Vector2 ScreenSize, float Scale)
+{
+    public const string DefaultLanguage = "en";
+
+    public bool Wants(Shot shot) => shot.Name.Contains(Filter, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Plays a set as far as its last wanted shot, in this process, and prints the files it writes.</summary>
+    public void Take(ShotSet set)
+    {
+        using var log = new ConsoleLog(LogKind.Warning);
+        using var data = new ScratchFolder();
+        var host = new HeadlessHost(data.Path) { Device = new Device { Language = Language } };
+        host.Preferences.Set(LanguageManager.PreferenceKey, Language);
+
+        using var world = set.Start(host, ScreenSize);
+        var game = new GameDriver(world);
+        foreach (var shot in set.Shots.Reverse().SkipWhile(shot => !Wants(shot)).Reverse())
+        {
+            shot.Arrange(game);
+            game.Tick();
+            if (Wants(shot))
+                Save(shot.Name);
+        }
+    }
+
+    private void Save(string name)
+    {
+        var file = Path.Combine(Directory.CreateDirectory(Folder).FullName, Language == DefaultLanguage ? $"{name}.png" : $"{name}.{Language}.png");
+        File.WriteAllBytes(file, Screenshot.Take(ScreenSize * Scale).ToPng());
+        Console.WriteLine(file);
+    }
+}
