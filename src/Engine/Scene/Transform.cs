@@ -63,6 +63,17 @@ public sealed class Transform
         }
     }
 
+    /// <summary>How far each unit of height moves a point of the object, before it is scaled and turned.</summary>
+    public Vector3 Shear
+    {
+        get;
+        set
+        {
+            field = value;
+            Invalidate();
+        }
+    }
+
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
@@ -91,6 +102,8 @@ public sealed class Transform
         get
         {
             var matrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+            if (Shear != Vector3.Zero)
+                matrix = Shearing(Shear) * matrix;
             matrix.Translation = LocalPosition;
             return matrix;
         }
@@ -115,6 +128,8 @@ public sealed class Transform
             var parentToLocal = Matrix4x4.CreateTranslation(-LocalPosition)
                 * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(_localRotation))
                 * Matrix4x4.CreateScale(Reciprocal(_localScale));
+            if (Shear != Vector3.Zero)
+                parentToLocal *= Shearing(-Shear / (1 + Shear.Y));
             return Parent is null ? parentToLocal : Parent.WorldToLocal * parentToLocal;
         }
     }
@@ -217,6 +232,8 @@ public sealed class Transform
         LocalPosition = position;
         return _box;
     }
+
+    private static Matrix4x4 Shearing(Vector3 shear) => Matrix4x4.Identity with { M21 = shear.X, M22 = 1 + shear.Y, M23 = shear.Z };
 
     private static Vector3 Reciprocal(Vector3 scale) =>
         Vector3.One / Vector3.ConditionalSelect(Vector3.Equals(scale, Vector3.Zero), Vector3.One, scale);

@@ -9,9 +9,5 @@ public sealed class ClickSound : Component, IClick
 
     public string soundClip = DefaultClip;
 
-    public void OnModeChanged(ReactMode mode)
-    {
-    }
-
     public void OnClick() => SoundManager.Instance.PlayEffect(soundClip);
 }
