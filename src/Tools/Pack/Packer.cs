@@ -9,6 +9,7 @@ public sealed class Packer(string contentFolder, string outputFolder)
         new TableStep(),
         new TextStep(),
         new PreloadStep(),
+        new LevelStep(),
         new YamlStep(),
         new PictureStep(),
         new SoundStep(),

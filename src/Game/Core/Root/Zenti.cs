@@ -23,7 +23,7 @@ public sealed class Zenti : Singleton<Zenti>
     public DefaultActionManagerHolder defaultActionManagerHolder { get; private set; } = null!;
     public ZentiActionManagers zentiActionManagers { get; private set; } = null!;
     public ActionHelper actionHelper { get; private set; } = null!;
-    public LevelDataManager levelDataManager { get; private set; } = null!;
+    public LevelDataManager levelDataMgr { get; private set; } = null!;
     public TutorialMgr tutoMgr { get; private set; } = null!;
     public GameSceneManager gameSceneManager { get; private set; } = null!;
 
@@ -67,7 +67,7 @@ public sealed class Zenti : Singleton<Zenti>
         (qualityManager = Attach<QualityManager>()).Init();
         (defaultActionManagerHolder = Attach<DefaultActionManagerHolder>()).Init();
         (zentiActionManagers = Attach<ZentiActionManagers>()).Init();
-        levelDataManager = Attach<LevelDataManager>();
+        levelDataMgr = Attach<LevelDataManager>();
         (actionHelper = Attach<ActionHelper>()).Init();
         tutoMgr = Attach<TutorialMgr>();
         gameSceneManager = Attach<GameSceneManager>();

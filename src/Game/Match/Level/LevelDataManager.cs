@@ -9,7 +9,7 @@ public sealed class LevelDataManager : Component
 
     private readonly LevelPack _pack = new(Path.Combine(GameConfig.DataFilesPath, LevelPack.FileName));
 
-    public static LevelDataManager Instance => Zenti.Instance.levelDataManager;
+    public static LevelDataManager Instance => Zenti.Instance.levelDataMgr;
 
     public int MaxLevel => _pack.Count;
 
