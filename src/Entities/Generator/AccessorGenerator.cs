@@ -13,14 +13,17 @@ public sealed class AccessorGenerator : IIncrementalGenerator
         var contexts = Find(context, IsMarker, ContextModel.FromMarker);
         var components = Find(context, declaration => declaration.AttributeLists.Count > 0, ComponentModel.From);
         context.RegisterSourceOutput(components, (output, component) => AddComponent(output, component));
-        context.RegisterSourceOutput(contexts.Combine(components.Collect()), (output, both) => AddContext(output, both.Left, both.Right));
+        context.RegisterSourceOutput(
+            contexts.Combine(components.Collect()), (output, both) => AddContext(output, both.Left, both.Right));
     }
 
     private static bool IsMarker(ClassDeclarationSyntax declaration) =>
         declaration.BaseList is not null && declaration.Identifier.Text.EndsWith("Attribute", StringComparison.Ordinal);
 
     private static IncrementalValuesProvider<T> Find<T>(
-        IncrementalGeneratorInitializationContext context, Func<ClassDeclarationSyntax, bool> mayBe, Func<INamedTypeSymbol?, T?> read)
+        IncrementalGeneratorInitializationContext context,
+        Func<ClassDeclarationSyntax, bool> mayBe,
+        Func<INamedTypeSymbol?, T?> read)
         where T : class =>
         context.SyntaxProvider
             .CreateSyntaxProvider(

@@ -4,7 +4,8 @@ namespace Kestal.Entities.Generator;
 
 /// <summary>A declared component: its fields are the parameters of its primary constructor.</summary>
 internal sealed record ComponentModel(
-    string Name, string ClassName, ValueList<ContextModel> Contexts, ValueList<FieldModel> Fields, bool IsUnique, string? Audience)
+    string Name, string ClassName, ValueList<ContextModel> Contexts, ValueList<FieldModel> Fields,
+    bool IsUnique, string? Audience)
 {
     private static readonly SymbolDisplayFormat TypeFormat = SymbolDisplayFormat.FullyQualifiedFormat
         .AddMiscellaneousOptions(SymbolDisplayMiscellaneousOptions.IncludeNullableReferenceTypeModifier);

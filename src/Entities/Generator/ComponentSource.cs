@@ -1,6 +1,6 @@
 namespace Kestal.Entities.Generator;
 
-/// <summary>Writes a component's fields and, when several contexts share it, the interface their entities have in common.</summary>
+/// <summary>Writes a component's fields and, when several contexts share it, their entities' common interface.</summary>
 internal static class ComponentSource
 {
     public static string Write(ComponentModel component) =>

@@ -4,7 +4,8 @@ namespace Kestal.Entities.Generator;
 internal static class ContextSource
 {
     public static string Write(string context, List<ComponentModel> components) => $$"""
-        public sealed partial class {{context}}Context() : Context<{{context}}Entity>("{{context}}", {{context}}ComponentsLookup.componentNames)
+        public sealed partial class {{context}}Context()
+            : Context<{{context}}Entity>("{{context}}", {{context}}ComponentsLookup.componentNames)
         {
         {{components.Where(each => each.IsUnique).Lines(each => Unique(context, each))}}
         }
@@ -20,7 +21,8 @@ internal static class ContextSource
         {{components.Lines(each => $"    public const int {each.Name} = {components.IndexOf(each)};")}}
             public const int TotalComponents = {{components.Count}};
             public static readonly string[] componentNames = [{{components.Commas(each => $"\"{each.Name}\"")}}];
-            public static readonly global::System.Type[] componentTypes = [{{components.Commas(each => $"typeof({each.ClassName})")}}];
+            public static readonly global::System.Type[] componentTypes =
+                [{{components.Commas(each => $"typeof({each.ClassName})")}}];
         }
         """;
 
@@ -62,7 +64,8 @@ internal static class ContextSource
     {
         var (name, accessor) = (component.Name, component.Accessor);
         return $$"""
-                private {{context}}Entity {{name}}Holder => {{accessor}}Entity ?? throw EntityException.UniqueMissing(this, "{{name}}");
+                private {{context}}Entity {{name}}Holder =>
+                    {{accessor}}Entity ?? throw EntityException.UniqueMissing(this, "{{name}}");
                 public {{component.ClassName}} @{{accessor}} => {{name}}Holder.@{{accessor}};
                 public bool has{{name}} => {{accessor}}Entity is not null;
                 public {{context}}Entity Set{{name}}({{component.Parameters}})

@@ -32,7 +32,8 @@ internal static class EventSource
 
             public sealed class {{component.Name}}EventSystem({{context}}Context context)
                 : AnnouncingSystem<{{context}}Entity, {{listener}}>(
-                    context, {{context}}Matcher.{{component.Name}}, {{context}}Matcher.{{list.Name}}, (Audience){{component.Audience}})
+                    context, {{context}}Matcher.{{component.Name}}, {{context}}Matcher.{{list.Name}},
+                    (Audience){{component.Audience}})
             {
                 protected override List<{{listener}}> ListenersOf({{context}}Entity holder) => holder.{{list.Accessor}}.value;
 

@@ -37,8 +37,8 @@ public static partial class LevelSketch
     public static LevelData WithGoals(this LevelData data, params (ItemType Type, int SubType, int Count)[] goals)
     {
         data.level.targets.Clear();
-        foreach (var goal in goals)
-            data.level.targets.Add(new() { type = { Value = goal.Type }, subType = { Value = goal.SubType }, count = { Value = goal.Count } });
+        foreach (var (type, subType, count) in goals)
+            data.level.targets.Add(new() { type = { Value = type }, subType = { Value = subType }, count = { Value = count } });
         return data;
     }
 

@@ -27,7 +27,7 @@ public sealed class LevelDataManager : Component
     /// <summary>The game keeps no count of failures yet, so this is always the normal grade.</summary>
     public static LevelGrade GetNewLevelGrade() => GradeAfter(0);
 
-    /// <summary>A number beyond either end gives the first or the last level. The records are shared: do not change them.</summary>
+    /// <summary>A number beyond either end gives the first or the last level. Do not change its records.</summary>
     public LevelData GetLevelCfg(int level)
     {
         (CurLevel, CurLevelGrade, var data) = _pack.Read(level, GetNewLevelGrade());

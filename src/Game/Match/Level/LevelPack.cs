@@ -27,7 +27,10 @@ public sealed class LevelPack(string path)
     /// <summary>Writes the levels as numbers 1, 2 and so on.</summary>
     public static void Write(string path, IReadOnlyList<LevelConfig> levels)
     {
-        var records = new OrderedDictionary<string, KJSONObject> { [SummaryKey] = KJSONObject.CreateDict().Set(TotalKey, levels.Count) };
+        var records = new OrderedDictionary<string, KJSONObject>
+        {
+            [SummaryKey] = KJSONObject.CreateDict().Set(TotalKey, levels.Count),
+        };
         foreach (var (index, level) in levels.Index())
         {
             records.Add(InfoKey(index + 1), level.info.ToJson());

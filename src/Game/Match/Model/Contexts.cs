@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>The six contexts that hold the state of the board. They last as long as the process and are reset per level.</summary>
+/// <summary>The six contexts that hold the board's state. They last as long as the process and are reset per level.</summary>
 public sealed class Contexts
 {
     /// <summary>The name of the index that finds an entity by its id.</summary>

@@ -27,7 +27,8 @@ public class ItemGeneratorTests
     {
         (_level.OnBoard, _level.RingSkips) = (onBoard, skips);
         Assert.Equal(expected, Spawn($$"""
-            "g_special": {"specials": [{ {{Ring}}, "maxGenLimit": 5, "maxSpawnPerRound": 2, "maxSpawnTotal": 9, "maxGenTotal": 3 }]}
+            "g_special": {"specials": [{ {{Ring}},
+                "maxGenLimit": 5, "maxSpawnPerRound": 2, "maxSpawnTotal": 9, "maxGenTotal": 3 }]}
             """, rounds: 2, piecesPerRound: 3));
         Assert.Equal(onBoard == 0 ? 0 : skips, _level.RingSkips);
     }

@@ -10,7 +10,8 @@ public class LevelFormatTests
         "wrapper":{"type":2,"conds":[{"type":1,"subtype":2,"cnt":5},null]},"gateway":1,"gatewayid":2,"link":"0,1",
         "isbookrack":true,"bookcnt":6,"painting":3,"palettetype":2,"palettecolor":12345,"isgiftbox":true,"giftboxhp":2,"wall":9,
         "items":[{"type":14,"sub":2,"layer":1},
-        {"type":11,"sub":3,"extra":"2015","area":1,"lineindex":2,"carrytype":1,"carrycnt":1,"attachtype":21,"attachsubtype":2},null]}],
+        {"type":11,"sub":3,"extra":"2015","area":1,"lineindex":2,"carrytype":1,"carrycnt":1,
+        "attachtype":21,"attachsubtype":2},null]}],
         "rands":[{"type":8,"sub":1,"cnt":3,"extra":2101},null],"arearands":[{"area":1,"cnt":2}],"paintingplans":["1,2"]},
         "weights":[{"type":1,"sub":2,"weight":40}],
         "gengod":{"generators":[{"id":3,"g_default":{"limits":[{"maxLimit":2,"maxSpawnPerRound":1,"maxSpawnTotal":8,
@@ -28,10 +29,13 @@ public class LevelFormatTests
     [Fact]
     public void AbsentKeysTakeTheirDefaults()
     {
-        var level = Read("""{"info":{"targets":[{}]},"seeds":[{"grids":{"row":1,"col":1,"cells":[{"items":[null,{"type":1}]}]},"weights":[]}]}""");
+        var level = Read("""
+            {"info":{"targets":[{}]},"seeds":[{"grids":{"row":1,"col":1,"cells":[{"items":[null,{"type":1}]}]},"weights":[]}]}
+            """);
         var seed = level.seeds[0];
 
-        Assert.Equal("""{"id":0,"moves":0,"targets":[{"type":0,"sub":0,"count":0}],"priorities":[]}""", level.info.ToJson().ToString());
+        Assert.Equal(
+            """{"id":0,"moves":0,"targets":[{"type":0,"sub":0,"count":0}],"priorities":[]}""", level.info.ToJson().ToString());
         Assert.Equal(MatchBringType.Bomb_Hor, level.info.bomb.Value);
         Assert.Equal("""{"type":1,"items":[null,{"type":1,"sub":1},null]}""", seed.gridConfig.cells[0][0].ToJson().ToString());
         Assert.Equal([1, 2, 3, 4, 5, 6], seed.weightConfigs.Select(weight => weight.subType.Value));

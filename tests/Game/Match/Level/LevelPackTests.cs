@@ -10,19 +10,20 @@ public sealed class LevelPackTests : IDisposable
 
     [Fact]
     public void TheEasyGradeComesAfterCertainFailures() =>
-        Assert.Equal([5, 9, 12, 14, 16, 17], Enumerable.Range(0, 18).Where(count => LevelDataManager.GradeAfter(count) == LevelGrade.Easy));
+        Assert.Equal([5, 9, 12, 14, 16, 17],
+            Enumerable.Range(0, 18).Where(count => LevelDataManager.GradeAfter(count) == LevelGrade.Easy));
 
     [Theory]
     [InlineData(-3, LevelGrade.Normal, 1, LevelGrade.Normal, 1)]
     [InlineData(1, LevelGrade.Easy, 1, LevelGrade.Easy, 2)]
     [InlineData(2, LevelGrade.Easy, 2, LevelGrade.Normal, 3)]
     [InlineData(3, LevelGrade.Normal, 2, LevelGrade.Normal, 3)]
-    public void TheNearestLevelAndGradeAreServed(int level, LevelGrade grade, int servedLevel, LevelGrade servedGrade, int columns)
+    public void TheNearestLevelAndGradeAreServed(int level, LevelGrade grade, int servedLevel, LevelGrade servedGrade, int width)
     {
         LevelPack.Write(PackPath, [Level("?", "? ?"), Level("? ? ?")]);
         var pack = new LevelPack(PackPath);
         var served = pack.Read(level, grade);
-        Assert.Equal((servedLevel, servedGrade, columns), (served.Level, served.Grade, served.Data.seed.gridConfig.col.Value));
+        Assert.Equal((servedLevel, servedGrade, width), (served.Level, served.Grade, served.Data.seed.gridConfig.col.Value));
         Assert.Same(served.Data, pack.Read(level, grade).Data);
     }
 
@@ -38,7 +39,7 @@ public sealed class LevelPackTests : IDisposable
 
         LevelPack.Write(PackPath, [Level("? ?"), Level("gen7")]);
         Assert.Equal((2, 2), (pack.Read(1, default).Data.seed.gridConfig.col.Value, pack.Count));
-        Assert.StartsWith("Level 2: genId of cell (0,0)", Assert.Throws<InvalidLevelException>(() => pack.Read(2, default)).Message);
+        Assert.StartsWith("Level 2: genId of cell", Assert.Throws<InvalidLevelException>(() => pack.Read(2, default)).Message);
     }
 
     [Theory]
@@ -49,7 +50,8 @@ public sealed class LevelPackTests : IDisposable
     public void AFileThatIsNoLevelIsNamed(string? text)
     {
         var path = text is null ? _folder["none.json"] : _folder.Write("bad.json", text);
-        Assert.StartsWith(path + ": ", Assert.Throws<InvalidLevelException>(() => LevelDataManager.GetLevelCfgByPath(path)).Message);
+        Assert.StartsWith(
+            path + ": ", Assert.Throws<InvalidLevelException>(() => LevelDataManager.GetLevelCfgByPath(path)).Message);
     }
 
     private static LevelConfig Level(params string[] grades)

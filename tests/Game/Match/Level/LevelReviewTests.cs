@@ -22,7 +22,8 @@ public class LevelReviewTests
         var level = LevelSketch.Parse(sketch).WithColors("RGY").WithGenerator("""
             {"id": 1, "g_queue": {"cycle": 3, "queue": [{"type": 7, "sub": 1}]}}
             """);
-        Assert.EndsWith($"at most {most} can be had", Assert.Single(LevelReview.Faults(level.WithGoals((type, subType, most + 1)))));
+        Assert.EndsWith(
+            $"at most {most} can be had", Assert.Single(LevelReview.Faults(level.WithGoals((type, subType, most + 1)))));
     }
 
     [Fact]

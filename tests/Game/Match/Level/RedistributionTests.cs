@@ -37,5 +37,5 @@ public class RedistributionTests
     [InlineData("R G Y R", false)]
     [InlineData("Box1 Box1", false)]
     public void OnlyASwapThatIsAllowedCountsAsReady(string sketch, bool isReady) =>
-        Assert.Equal(isReady, new Redistribution(new TextBoard(sketch), new RandomSequence(1), new RandomSequence(1)).HasReadySwap);
+        Assert.Equal(isReady, new Redistribution(new TextBoard(sketch), new(seed: 1), new(seed: 1)).HasReadySwap);
 }

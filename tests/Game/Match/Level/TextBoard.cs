@@ -29,7 +29,8 @@ public sealed class TextBoard : IMoveBoard
 
     public int ColorAt(Int2 pos) => ConfigUtil.IsMatch(PieceAt(pos).type) ? PieceAt(pos).subType : 0;
 
-    public bool IsSwapable(Int2 pos) => ConfigUtil.IsSwap(PieceAt(pos).type) && _grid.GetAt(pos)!.Cover.type.Value == ItemType.None;
+    public bool IsSwapable(Int2 pos) =>
+        ConfigUtil.IsSwap(PieceAt(pos).type) && _grid.GetAt(pos)!.Cover.type.Value == ItemType.None;
 
     public bool HasWall(Int2 pos, Int2 side) => _grid.IsWalled(pos, side);
 

@@ -9,7 +9,8 @@ public class ContextsTests
         for (var level = 0; level < 2; level++)
         {
             contexts.SubscribeId();
-            var (first, second, cell) = (contexts.item.CreateEntity(), contexts.item.CreateEntity(), contexts.slot.CreateEntity());
+            var (first, second) = (contexts.item.CreateEntity(), contexts.item.CreateEntity());
+            var cell = contexts.slot.CreateEntity();
             Assert.Equal([0, 1, 0], [first.id.value, second.id.value, cell.id.value]);
 
             first.Destroy();

@@ -3,7 +3,8 @@ namespace Kestal.Tests.Match;
 public class StartingBoardTests
 {
     public static LevelData OpenLevel(int columns, int rows, string colors) =>
-        LevelSketch.Parse(string.Concat(Enumerable.Repeat(string.Concat(Enumerable.Repeat("? ", columns)) + "\n", rows))).WithColors(colors);
+        LevelSketch.Parse(string.Concat(Enumerable.Repeat(string.Concat(Enumerable.Repeat("? ", columns)) + "\n", rows)))
+            .WithColors(colors);
 
     [Theory]
     [InlineData(9, 9, "RGYL")]
@@ -33,7 +34,8 @@ public class StartingBoardTests
     public void ADeadBoardIsMendedWithoutTouchingScatteredItems()
     {
         var level = LevelSketch.Parse("? G P P . B B G ?").WithColors("RY");
-        level.seed.gridConfig.rands.Add(new() { type = { Value = ItemType.Article }, subType = { Value = 3 }, cnt = { Value = 1 } });
+        level.seed.gridConfig.rands.Add(
+            new() { type = { Value = ItemType.Article }, subType = { Value = 3 }, cnt = { Value = 1 } });
         var boards = AllStarts(level);
         Assert.Equal(["Article3 G P P B B G B", "P G P P B B G Article3"], boards);
     }
@@ -60,7 +62,8 @@ public class StartingBoardTests
         seed.gridConfig.areaRands.Add(new() { area = { Value = 7 }, cnt = { Value = 2 } });
 
         var board = new StartingBoard(seed.gridConfig, new WeightItems(seed), new RandomSequence(1));
-        Assert.Equal((true, false, 3), (board.HoldsDisc((0, 0)), board.HoldsDisc((4, 0)), cells.Count(cell => board.HoldsDisc(cell.Pos))));
+        Assert.Equal((true, false), (board.HoldsDisc((0, 0)), board.HoldsDisc((4, 0))));
+        Assert.Equal(3, cells.Count(cell => board.HoldsDisc(cell.Pos)));
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public static class LevelCheck
         foreach (var each in generators)
         {
             foreach (var key in Repeats(each.condDefault.limits, Key).Concat(Repeats(each.condSpecial.specials, Key)))
-                yield return $"generator {each.id.Value}: {ConfigUtil.GetKeyType(key)} {ConfigUtil.getKeySub(key)} is listed twice";
+                yield return $"generator {each.id.Value}: the piece with key {key} is listed twice";
         }
 
         static int Key(SpawnEntry entry) => entry.Key;

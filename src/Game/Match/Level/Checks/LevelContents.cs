@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>A kind of piece or layer that a layout brings into play, where it says so, and how many it can bring at most.</summary>
+/// <summary>A kind of piece or layer that a layout brings into play, where it says so, and how many at most.</summary>
 public sealed record LevelSupply(string Field, ItemType Type, int SubType, long Count);
 
 /// <summary>Lists everything that a layout places or spawns.</summary>

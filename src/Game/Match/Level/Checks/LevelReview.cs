@@ -30,7 +30,7 @@ public static class LevelReview
         from goal in data.level.targets
         let obtainable = Obtainable(data.seed, goal.type.Value, goal.subType.Value)
         where obtainable < goal.count.Value
-        select $"targets: {goal.count.Value} of {goal.type.Value} {goal.subType.Value} are wanted, but at most {obtainable} can be had";
+        select $"targets: {goal.count.Value} of {goal.type.Value} {goal.subType.Value} wanted, at most {obtainable} can be had";
 
     private static long Obtainable(LevelSeedConfig seed, ItemType type, int subType)
     {

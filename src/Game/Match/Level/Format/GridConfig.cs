@@ -67,7 +67,8 @@ public sealed class RandConfig(KJSONObject? json = null)
 
     public KJSONObject? ToJson() => type.Value == ItemType.None
         ? null
-        : KJSONObject.CreateDict().Put("type", type).Put("sub", subType).Put("cnt", cnt).Put("extra", extra, when: extra.Value > 0);
+        : KJSONObject.CreateDict().Put("type", type).Put("sub", subType).Put("cnt", cnt)
+            .Put("extra", extra, when: extra.Value > 0);
 }
 
 /// <summary>So many of the disc cases of an area, chosen at random, hold a disc.</summary>

@@ -25,7 +25,8 @@ public sealed class ItemConfig(KJSONObject? json = null)
     public KProperty<int> attachSubType { get; } = json.Field("attachsubtype", 0);
 
     /// <summary>The key of what is attached to the piece; 0 for nothing.</summary>
-    public int AttachKey => attachType.Value == ItemType.None ? 0 : ConfigUtil.GetItemExtraKey(attachType.Value, attachSubType.Value);
+    public int AttachKey =>
+        attachType.Value == ItemType.None ? 0 : ConfigUtil.GetItemExtraKey(attachType.Value, attachSubType.Value);
 
     public void ToDefault()
     {

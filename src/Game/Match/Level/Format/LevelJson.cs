@@ -23,7 +23,8 @@ internal static class LevelJson
             return [];
 
         var entries = value.list ?? throw new InvalidLevelException($"{key}: must be a list");
-        return [.. entries.Select((entry, index) => Within($"{key}[{index}]", () => read(entry is { isNull: false } ? entry : null)))];
+        return [.. entries.Select((entry, index) =>
+            Within($"{key}[{index}]", () => read(entry is { isNull: false } ? entry : null)))];
     }
 
     /// <summary>A list that must be there, and none of whose entries may be null.</summary>

@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>A piece yet to be made. A sub type of 0 asks for a colour to be drawn; the extra is the key of an attachment.</summary>
+/// <summary>A piece yet to be made. With sub type 0 its colour is drawn; the extra is the key of an attachment.</summary>
 public sealed record ItemData(ItemType type, int subType, int extra = 0)
 {
     public int Key => ConfigUtil.GetKey(type, subType);

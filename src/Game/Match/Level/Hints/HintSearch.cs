@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>Finds a move to suggest: one that makes a special piece, else two special pieces, else one or a plain three.</summary>
+/// <summary>Finds a hint: one that makes a special piece, else two special pieces, else one or a plain three.</summary>
 /// <param name="random">Not the level's sequence: a hint must not change what falls next.</param>
 public sealed class HintSearch(IMoveBoard board, RandomSequence random)
 {

@@ -34,7 +34,8 @@ internal sealed class SwapShapes(IMoveBoard board, Int2 center, int color, List<
 
     private bool CanMoveIn(Int2 side) => sides.Contains(side) && board.CanSwap(center, side);
 
-    private Int2? FirstMover(Func<Int2, bool> fits) => sides.Where(side => fits(side) && CanMoveIn(side)).Cast<Int2?>().FirstOrDefault();
+    private Int2? FirstMover(Func<Int2, bool> fits) =>
+        sides.Where(side => fits(side) && CanMoveIn(side)).Cast<Int2?>().FirstOrDefault();
 
     private IEnumerable<Int2> Runs(params IEnumerable<Int2> steps) =>
         steps.SelectMany(step => Enumerable.Range(1, Length(step)).Select(distance => center + (step * distance)));

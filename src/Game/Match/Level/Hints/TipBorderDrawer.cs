@@ -5,7 +5,7 @@ public static class TipBorderDrawer
 {
     private static readonly Int2[] CornersOfACell = [(0, 0), (0, 1), (1, 1), (1, 0)];
 
-    /// <summary>The points of the outline, clockwise from the upper right. It ends early where cells touch only at a corner.</summary>
+    /// <summary>The outline, clockwise from the upper right. It ends early where cells touch only at a corner.</summary>
     public static List<Int2> GetPositionOfTip(IReadOnlyCollection<Int2> slots)
     {
         var points = slots.SelectMany(cell => CornersOfACell, (cell, corner) => cell + corner)

@@ -24,7 +24,7 @@ public static class MoveTest
     public static bool CanSwap(this IMoveBoard board, Int2 pos, Int2 step) =>
         board.IsSwapable(pos) && board.IsSwapable(pos + step) && !board.HasWall(pos, step);
 
-    /// <summary>A special piece can be used, or a swap makes a line of three. A swap that only makes a square does not count.</summary>
+    /// <summary>A special piece can be used, or a swap makes a line of three. A mere square does not count.</summary>
     public static bool HasMove(this IMoveBoard board) => board.Cells.Any(pos => board.BombAt(pos) switch
     {
         BombType.None => Int2Dir.Sides.Any(step => board.SwapMakesLine(pos, step) && board.CanSwap(pos, step)),

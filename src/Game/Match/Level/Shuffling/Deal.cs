@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>The pieces of a shuffle while they are dealt out. As a colour grid it shows only the cells that are settled.</summary>
+/// <summary>The pieces of a shuffle while they are dealt out. As a colour grid it shows only the settled cells.</summary>
 internal sealed class Deal : IColorGrid
 {
     private readonly IMoveBoard _board;
@@ -42,7 +42,7 @@ internal sealed class Deal : IColorGrid
     /// <summary>Strikes out the colours that would now match at a waiting cell, and tells whether there were any.</summary>
     public bool NarrowOptions(Int2 cell) => _options[cell].RemoveAll(color => this.WouldMatch(cell, color)) > 0;
 
-    /// <summary>Those of the colours that have pieces left, the most plentiful first and, among equals, the later first.</summary>
+    /// <summary>The colours that have pieces left, the most plentiful first and, among equals, the later first.</summary>
     public List<int> ByPlenty(IEnumerable<int> colors) =>
         [.. colors.Where(color => PiecesLeft(color) > 0).Reverse().OrderByDescending(PiecesLeft)];
 

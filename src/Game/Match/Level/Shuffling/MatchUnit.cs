@@ -15,10 +15,12 @@ internal sealed record MatchUnit(Int2 Center, Int2 Mover, Int2[] Cells, Int2[] N
             from line in Clockwise
             from mover in Clockwise
             where mover != line
-            select new MatchUnit(center, mover, [center + mover, center + line, center + (line * 2)], [center, center + (line * 3)]);
+            select new MatchUnit(
+                center, mover, [center + mover, center + line, center + (line * 2)], [center, center + (line * 3)]);
         var centreInTheMiddle =
             from unused in Clockwise
-            select new MatchUnit(center, -unused, [.. FillOrder.Where(side => side != unused).Select(side => center + side)], [center]);
+            select new MatchUnit(
+                center, -unused, [.. FillOrder.Where(side => side != unused).Select(side => center + side)], [center]);
         return [.. centreAtAnEnd.Concat(centreInTheMiddle).Where(unit => unit.Cells.Append(center).All(IsInPlay))];
 
         bool IsInPlay(Int2 pos) => board.ColorAt(pos) != 0 || board.IsSwapable(pos);

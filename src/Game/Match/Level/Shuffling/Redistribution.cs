@@ -33,7 +33,8 @@ public sealed class Redistribution
         while (true)
         {
             FillForcedCells();
-            var units = unitsByCenter.Select(each => each.FindAll(unit => unit.PossibleColors(_deal).Count > 0)).MaxBy(each => each.Count);
+            var units = unitsByCenter.Select(each => each.FindAll(unit => unit.PossibleColors(_deal).Count > 0))
+                .MaxBy(each => each.Count);
             if (units?.MaxBy(each => each.Cells.Count(_deal.IsWaiting)) is not { } unit)
                 return false;
 
@@ -77,7 +78,7 @@ public sealed class Redistribution
                 var colors = _deal.ByPlenty(_deal.OptionsOf(cell));
                 if (colors.Count == 1)
                     _deal.Give(cell, colors[0]);
-                else if (colors.Count == 0 && !_deal.Colors.Any(color => !_deal.WouldMatch(cell, color) && TryExchange(cell, color)))
+                else if (colors.Count == 0 && !_deal.Colors.Any(color => TryExchange(cell, color)))
                     KLog.CS("当前位置不能填充任何东西 {0}", cell);
                 hasGiven |= colors.Count == 1;
             }
@@ -88,6 +89,9 @@ public sealed class Redistribution
     /// <summary>Takes a piece of the colour back from a cell that can do with one of those left.</summary>
     private bool TryExchange(Int2 cell, int color)
     {
+        if (_deal.WouldMatch(cell, color))
+            return false;
+
         var holders = _deal.Sources.Keys.Where(other => _deal.ColorAt(other) == color && !_fixed.Contains(other)).ToList();
         _exchangeOrder.Shuffle(holders);
         foreach (var other in holders)

@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>What follows for one cell from the cells around it in a layout: its walls and its place in a strip of exits.</summary>
+/// <summary>What a cell of a layout owes to its neighbours: its walls and its place in a strip of exits.</summary>
 public static class LayoutQueries
 {
     /// <summary>Whether the side is walled. A layout may store a wall on either of the two cells it parts.</summary>

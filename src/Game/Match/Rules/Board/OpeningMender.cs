@@ -39,7 +39,8 @@ internal sealed class OpeningMender(GridConfig grid, StartingBoard board, ColorF
             if (!CanRecolor(pos))
                 continue;
 
-            var color = Int2Dir.Sides.SelectMany(step => ColorsForMove(pos, step)).FirstOrDefault(each => !fill.WouldMatch(pos, each));
+            var color = Int2Dir.Sides.SelectMany(step => ColorsForMove(pos, step))
+                .FirstOrDefault(each => !fill.WouldMatch(pos, each));
             if (color != 0)
             {
                 Recolor(pos, color, "找到更改位置(c={0}, r={1}) 颜色[{2} => {3}]");

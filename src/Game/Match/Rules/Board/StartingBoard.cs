@@ -23,7 +23,8 @@ public sealed class StartingBoard
 
     /// <summary>The cells that the layout leaves wholly to chance.</summary>
     internal IEnumerable<Int2> FreeCells =>
-        _grid.AllCells.Where(cell => ColorFill.IsUnclaimed(cell) && cell.Piece.type.Value == ItemType.None).Select(cell => cell.Pos);
+        _grid.AllCells.Where(cell => ColorFill.IsUnclaimed(cell) && cell.Piece.type.Value == ItemType.None)
+            .Select(cell => cell.Pos);
 
     /// <summary>The cell's piece, of kind none when it starts empty; null for a hole or outside the grid.</summary>
     public ItemData? PieceAt(Int2 pos)

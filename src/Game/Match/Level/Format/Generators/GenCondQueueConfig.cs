@@ -4,7 +4,8 @@ namespace Kestal.Match;
 public sealed class GenCondQueueConfig(KJSONObject? json = null)
 {
     public KProperty<int> cycleTimes { get; } = json.Field("cycle", 0);
-    public KPropertyList<QueueItemConfig> presetQueue { get; } = json.Require("queue").List("queue", each => new QueueItemConfig(each));
+    public KPropertyList<QueueItemConfig> presetQueue { get; } =
+        json.Require("queue").List("queue", each => new QueueItemConfig(each));
 
     public bool IsValid => cycleTimes.Value > 0 && presetQueue.Count > 0;
 

@@ -7,7 +7,8 @@ public sealed class GenCondRoundConfig(KJSONObject? json = null)
 
     public bool IsValid => rounds.Count > 0;
 
-    public KJSONObject? ToJson() => IsValid ? KJSONObject.CreateDict().PutList("rounds", rounds.Select(each => each.ToJson())) : null;
+    public KJSONObject? ToJson() =>
+        IsValid ? KJSONObject.CreateDict().PutList("rounds", rounds.Select(each => each.ToJson())) : null;
 }
 
 /// <summary>A piece that is due after one of the initial countdowns, and again after each pause between the intervals.</summary>

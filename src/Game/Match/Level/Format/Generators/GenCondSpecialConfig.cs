@@ -3,7 +3,8 @@ namespace Kestal.Match;
 /// <summary>The pieces of which a generator keeps a number on the board.</summary>
 public sealed class GenCondSpecialConfig(KJSONObject? json = null)
 {
-    public KPropertyList<SpecialCond> specials { get; } = json.Require("specials").List("specials", each => new SpecialCond(each));
+    public KPropertyList<SpecialCond> specials { get; } =
+        json.Require("specials").List("specials", each => new SpecialCond(each));
 
     public bool IsValid => specials.Count > 0;
 

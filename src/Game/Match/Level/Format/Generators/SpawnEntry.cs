@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>What the entries of limited conditions share: a piece, and how many of it may be spawned over all generators.</summary>
+/// <summary>What the entries of limited conditions share: a piece, and how many of it all generators may spawn.</summary>
 public abstract class SpawnEntry(KJSONObject? json, ItemType typeWhenNew, int subTypeWhenAbsent)
 {
     /// <summary>A limit that was not given. It holds its entry back for good; it does not mean unlimited.</summary>
