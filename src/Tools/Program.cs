@@ -6,5 +6,6 @@ var commands = new RootCommand("Tools for building and checking Zenti.")
     PackCommand.Create(),
     ShotsCommand.Create(),
     BenchCommand.Create(),
+    LintCommand.Create(),
 };
 return commands.Parse(args).Invoke();

@@ -5,9 +5,7 @@ public sealed class AssetBundle
 {
     private readonly string _path;
     private readonly Dictionary<string, long> _offsets = [];
-    private readonly Dictionary<(string Key, Type Type), object?> _built = [];
-    private readonly Dictionary<(string Key, Type Type), WeakReference> _everBuilt;
-    private readonly HashSet<string> _building = [];
+    private readonly BuiltResources _built;
 
     /// <param name="path">The bundle's file.</param>
     /// <param name="unloaded">An earlier handle. If it was of this file, its resources that are still in use are not built again.</param>
@@ -15,7 +13,7 @@ public sealed class AssetBundle
     public AssetBundle(string path, AssetBundle? unloaded = null)
     {
         _path = path;
-        _everBuilt = unloaded?._path == path ? unloaded._everBuilt : [];
+        _built = unloaded?._path == path ? unloaded._built : new BuiltResources(ReadBytes);
         using var reader = new BinaryReader(File.OpenRead(path));
         if (!reader.ReadBytes(Signature.Length).SequenceEqual(Signature))
             throw new InvalidDataException($"{path} is not a bundle.");
@@ -26,8 +24,6 @@ public sealed class AssetBundle
             reader.BaseStream.Seek(reader.ReadCount(), SeekOrigin.Current);
         }
     }
-
-    public IReadOnlyCollection<string> Keys => _offsets.Keys;
 
     private static ReadOnlySpan<byte> Signature => "KESTAL\0\u0001"u8;
 
@@ -45,26 +41,16 @@ public sealed class AssetBundle
     }
 
     /// <summary>The resource of a key, or null when the bundle lacks it or it is of another type.</summary>
-    public object? Load(string key, Type type, AssetDecoder decoder)
-    {
-        if (!_offsets.ContainsKey(key))
-            return null;
-        if (PictureSheet.CanGive(type))
-            return (Build(key, typeof(PictureSheet), decoder) as PictureSheet)?.As(type);
-        return Build(key, type, decoder);
-    }
+    public object? Load(string key, Type type, AssetDecoder decoder) =>
+        _offsets.ContainsKey(key) ? _built.Get(key, type, decoder) : null;
 
     /// <summary>Lets go of the resources built so far. Those that others hold live on, unless they are to be destroyed.</summary>
     public void Unload(bool destroyLoaded)
     {
         if (destroyLoaded)
-        {
-            foreach (var template in _built.Values.OfType<SceneObject>())
-                template.DestroyNow();
-            _everBuilt.Clear();
-        }
-
-        _built.Clear();
+            _built.Destroy();
+        else
+            _built.Release();
     }
 
     private byte[] ReadBytes(string key)
@@ -72,24 +58,5 @@ public sealed class AssetBundle
         using var reader = new BinaryReader(File.OpenRead(_path));
         reader.BaseStream.Position = _offsets[key];
         return reader.ReadBlock();
-    }
-
-    private object? Build(string key, Type type, AssetDecoder decoder)
-    {
-        if (_built.TryGetValue((key, type), out var known))
-            return known;
-        if (!_building.Add(key))
-            throw new ContentException($"'{key}' needs itself, through the resources it names.");
-
-        try
-        {
-            var resource = _everBuilt.GetValueOrDefault((key, type))?.Target ?? decoder.Decode(key, ReadBytes(key), type);
-            _everBuilt[(key, type)] = new WeakReference(resource);
-            return _built[(key, type)] = resource;
-        }
-        finally
-        {
-            _building.Remove(key);
-        }
     }
 }

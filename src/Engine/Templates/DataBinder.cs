@@ -9,9 +9,6 @@ public sealed class DataBinder(IAssetSource assets)
     private static readonly MethodInfo OwnNotationReader =
         typeof(DataBinder).GetMethod(nameof(ReadOwnNotation), BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-    /// <summary>Told of every member that is set, with its owner and its source, so that a checker can look further.</summary>
-    public Action<object, AuthoredMember, DataNode>? Observer { get; init; }
-
     /// <summary>Inside a template: the object from which references and handlers are looked for.</summary>
     internal SceneObject? Scope { get; set; }
 
@@ -41,7 +38,6 @@ public sealed class DataBinder(IAssetSource assets)
         {
             var member = AuthoredMember.Find(type, name) ?? throw node.Error($"{type.Name} has no field '{name}'.");
             member.Set(target, Read(member.Type, node));
-            Observer?.Invoke(target, member, node);
         }
 
         if (AuthoredMember.Of(type).FirstOrDefault(member => member.Get(target) is null && member.IsRequired) is { } unset)

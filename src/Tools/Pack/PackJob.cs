@@ -1,7 +1,11 @@
 namespace Kestal.Tools;
 
 /// <summary>A resource as the game will find it.</summary>
-public sealed record PackedResource(string Path, byte[] Bytes, SourcePlace Source);
+public sealed record PackedResource(string Path, byte[] Bytes, SourcePlace Source)
+{
+    /// <summary>Whether others build on it, in which case it need not be complete in itself.</summary>
+    public bool IsBase { get; init; }
+}
 
 /// <summary>One run of the packer: the sources that no step has taken yet, and what the steps have made.</summary>
 public sealed class PackJob(string contentFolder, PackCache cache)
@@ -19,6 +23,8 @@ public sealed class PackJob(string contentFolder, PackCache cache)
     /// <summary>Flaws that packing can live with and lint does not, such as a name given twice.</summary>
     public List<string> Warnings { get; } = [];
 
+    public PackedResource? Find(string path) => _resources.GetValueOrDefault(path);
+
     /// <summary>Claims the files of a kind below a folder ("Tables/", or "" for all), so that later steps do not see them.</summary>
     public List<SourceFile> Take(string folder, string extension)
     {
@@ -27,9 +33,9 @@ public sealed class PackJob(string contentFolder, PackCache cache)
         return taken;
     }
 
-    public void AddResource(string path, byte[] bytes, SourcePlace source)
+    public void AddResource(string path, byte[] bytes, SourcePlace source, bool isBase = false)
     {
-        if (!_resources.TryAdd(path, new PackedResource(path, bytes, source)))
+        if (!_resources.TryAdd(path, new PackedResource(path, bytes, source) { IsBase = isBase }))
             throw source.Error($"'{path}' also comes from {_resources[path].Source}.");
     }
 

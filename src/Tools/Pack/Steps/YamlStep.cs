@@ -7,8 +7,9 @@ internal sealed class YamlStep : IPackStep
     {
         var resources = YamlSource.ReadAll(job.Take("", ".yaml")).SelectMany(YamlResource.AllIn).ToList();
         var inheritance = new Inheritance(resources);
-        foreach (var resource in resources)
-            job.AddResource(resource.Path, DataFormat.Write(Named(resource, inheritance.Flatten(resource))), resource.Root.Place);
+        var flattened = resources.ConvertAll(resource => Named(resource, inheritance.Flatten(resource)));
+        foreach (var (resource, root) in resources.Zip(flattened))
+            job.AddResource(resource.Path, DataFormat.Write(root), resource.Root.Place, inheritance.IsBase(resource));
     }
 
     /// <summary>Keys are lower case, so a template carries its own name as it was written.</summary>

@@ -12,9 +12,13 @@ internal sealed class Inheritance(IEnumerable<YamlResource> resources)
     private readonly ILookup<string, YamlResource> _byStem = resources.ToLookup(r => r.Stem, StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<YamlResource, DataNode> _expanded = [];
     private readonly HashSet<YamlResource> _expanding = [];
+    private readonly HashSet<YamlResource> _bases = [];
 
     /// <summary>The resource as the game reads it, with nothing left to look up.</summary>
     public DataNode Flatten(YamlResource resource) => Overlay.Finish(Expand(resource));
+
+    /// <summary>Whether any resource flattened so far builds on this one.</summary>
+    public bool IsBase(YamlResource resource) => _bases.Contains(resource);
 
     private DataNode Expand(YamlResource resource)
     {
@@ -41,7 +45,7 @@ internal sealed class Inheritance(IEnumerable<YamlResource> resources)
         if (map[UseKey] is not { } use)
             return own;
 
-        var bases = (use is DataList ? use.Items : [use]).Select(name => Expand(Find(name, owner)));
+        var bases = use.Leaves.Select(name => Expand(Find(name, owner)));
         return bases.Append(own).Aggregate(Overlay.Merge);
     }
 
@@ -55,6 +59,7 @@ internal sealed class Inheritance(IEnumerable<YamlResource> resources)
         var found = FoldersAround(user.Stem).Concat(SharedFolders)
             .SelectMany(folder => _byStem[folder + name.Text].OrderBy(candidate => candidate.Extension != user.Extension))
             .FirstOrDefault() ?? throw name.Error($"There is no '{name.Text}' to use.");
+        _bases.Add(found);
         return _expanding.Contains(found) ? throw name.Error($"'{name.Text}' builds on itself.") : found;
     }
 

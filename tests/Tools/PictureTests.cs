@@ -1,0 +1,67 @@
+using static Kestal.Tests.Tools.SampleContent;
+
+namespace Kestal.Tests.Tools;
+
+public sealed class PictureTests
+{
+    private static readonly Color Red = new(1, 0, 0, 1);
+    private static readonly Color Blue = new(0, 0, 1, 1);
+
+    [Fact]
+    public void VariantsFillADrawingAndTheSharedPaintsItUses()
+    {
+        using var content = new SampleContent(
+            ("Art/paints.svg", Svg("""
+                <variants id="hues"><row name="red" main="#f00"/><row name="blue" main="#00f"/></variants>
+                <linearGradient id="paint"><stop stop-color="{main}"/></linearGradient>
+                <rect id="top" x="-5" y="-5" width="10" height="5" fill="url(#paint)"/>
+                """)),
+            ("Sprites/gems.svg", Svg("""
+                <defs><linearGradient id="paint"><stop stop-color="#0f0"/></linearGradient></defs>
+                <symbol id="gem_{name}" viewBox="-5 -5 10 10" data-variants="hues" data-border="1 2"><use href="#top"/></symbol>
+                """, """data-pivot="0.5 0" """)));
+        var assets = content.Assets();
+
+        var (red, blue) = (Sprite(assets, "gems@gem_red"), Sprite(assets, "Sprites/gems.png@gem_blue"));
+
+        Assert.Equal((Red, Blue, 0), (PixelOf(red, 10, 15), PixelOf(blue, 10, 15), PixelOf(red, 10, 5).A));
+        Assert.Equal((new Vector2(10), new Vector2(0.5f, 0), new Vector4(1, 2, 1, 2)), (red.Size, red.Pivot, red.Border));
+        Assert.Equal(Red, PixelOf(red, -2, 15));
+    }
+
+    [Fact]
+    public void AFullAtlasGrowsPagesAndALargePictureHasItsOwn()
+    {
+        var tiles = Enumerable.Range(0, 20).Select(i => $"""<symbol id="t{i}" viewBox="0 0 {300 - i} {200 + 5 * i}"/>""");
+        using var content = new SampleContent(
+            ("Sprites/Main/main_atlas/tiles.svg", Svg(string.Concat(tiles))),
+            ("Sprites/Main/main_atlas/wide.svg", Svg("", """viewBox="0 0 400 10" """)));
+
+        var atlas = content.Assets().LoadAtlas("Main/main")!;
+
+        Assert.Equal((21, 3), (atlas.Sprites.Count, atlas.Textures.Count));
+        Assert.Equal(new Vector2(800, 20), atlas["wide"]!.Texture.Size);
+        Assert.All(atlas.Sprites, sprite =>
+        {
+            Assert.True(sprite.Uv.Min is { X: >= 0, Y: >= 0 } && sprite.Uv.Max is { X: <= 1, Y: <= 1 });
+            Assert.Single(atlas.Sprites, other => other.Texture == sprite.Texture && other.Rect.Overlaps(sprite.Rect));
+        });
+    }
+
+    [Fact]
+    public void AChangeInTheLibraryRedrawsThePicturesThatUseIt()
+    {
+        using var content = new SampleContent(
+            ("Npcs/faces.svg", Svg("""<symbol id="7/npc_7" viewBox="0 0 2 2"><use href="#skin"/></symbol>""", """data-loose="true" """)));
+
+        foreach (var (paint, color) in new[] { ("red", Red), ("blue", Blue) })
+        {
+            content.Write("Art/shapes.svg", Svg($"""<rect id="skin" width="2" height="2" fill="{paint}"/>"""));
+            Assert.Equal(color, PixelOf(Sprite(content.Assets(), "Npcs/7/npc_7.png"), 1, 1));
+        }
+    }
+
+    private static Sprite Sprite(PackedAssets assets, string name) => (Sprite)assets.Load(typeof(Sprite), name)!;
+
+    private static Color PixelOf(Sprite sprite, int x, int y) => sprite.Texture.GetPixel((int)sprite.Rect.X + x, (int)sprite.Rect.Y + y);
+}
