@@ -8,7 +8,7 @@ public sealed class PackerTests
     private static readonly (string, string)[] Sources =
     [
         ("Prefabs/UI/Note.yaml", "size: [10, 20]"),
-        ("Sprites/dot.svg", Svg("""<circle r="4"/>""", """viewBox="0 0 8 8" """)),
+        ("Sprites/dot.svg", Drawing("""<circle r="4"/>""", """viewBox="0 0 8 8" """)),
         ("Texts/a.yaml", "k.ok: { en: OK, zh: 好 }"),
         ("Tables/DataItem.yaml", """[{ id: 7, name: "12", desc: 1.5, img: 1 apple, list: [true, -3] }]"""),
     ];
@@ -36,7 +36,7 @@ public sealed class PackerTests
         using var content = new SampleContent(Sources);
         content.Packer.Pack();
 
-        using var archive = new ZipArchive(new MemoryStream(content.Shipped.Single(file => file.Key.EndsWith(".zip")).Value));
+        using var archive = new ZipArchive(new MemoryStream(content.Shipped.Single(file => file.Key.EndsWith(".zip", StringComparison.Ordinal)).Value));
         using var json = new StreamReader(archive.GetEntry("config.json")!.Open());
         Assert.Equal("""{"DataItem":[{"id":7,"name":"12","desc":1.5,"img":"1 apple","list":[true,-3]}]}""", json.ReadToEnd());
     }

@@ -11,12 +11,12 @@ public sealed class PictureTests
     public void VariantsFillADrawingAndTheSharedPaintsItUses()
     {
         using var content = new SampleContent(
-            ("Art/paints.svg", Svg("""
+            ("Art/paints.svg", Drawing("""
                 <variants id="hues"><row name="red" main="#f00"/><row name="blue" main="#00f"/></variants>
                 <linearGradient id="paint"><stop stop-color="{main}"/></linearGradient>
                 <rect id="top" x="-5" y="-5" width="10" height="5" fill="url(#paint)"/>
                 """)),
-            ("Sprites/gems.svg", Svg("""
+            ("Sprites/gems.svg", Drawing("""
                 <defs><linearGradient id="paint"><stop stop-color="#0f0"/></linearGradient></defs>
                 <symbol id="gem_{name}" viewBox="-5 -5 10 10" data-variants="hues" data-border="1 2"><use href="#top"/></symbol>
                 """, """data-pivot="0.5 0" """)));
@@ -34,8 +34,8 @@ public sealed class PictureTests
     {
         var tiles = Enumerable.Range(0, 20).Select(i => $"""<symbol id="t{i}" viewBox="0 0 {300 - i} {200 + 5 * i}"/>""");
         using var content = new SampleContent(
-            ("Sprites/Main/main_atlas/tiles.svg", Svg(string.Concat(tiles))),
-            ("Sprites/Main/main_atlas/wide.svg", Svg("", """viewBox="0 0 400 10" """)));
+            ("Sprites/Main/main_atlas/tiles.svg", Drawing(string.Concat(tiles))),
+            ("Sprites/Main/main_atlas/wide.svg", Drawing("", """viewBox="0 0 400 10" """)));
 
         var atlas = content.Assets().LoadAtlas("Main/main")!;
 
@@ -52,11 +52,11 @@ public sealed class PictureTests
     public void AChangeInTheLibraryRedrawsThePicturesThatUseIt()
     {
         using var content = new SampleContent(
-            ("Npcs/faces.svg", Svg("""<symbol id="7/npc_7" viewBox="0 0 2 2"><use href="#skin"/></symbol>""", """data-loose="true" """)));
+            ("Npcs/faces.svg", Drawing("""<symbol id="7/npc_7" viewBox="0 0 2 2"><use href="#skin"/></symbol>""", """data-loose="true" """)));
 
         foreach (var (paint, color) in new[] { ("red", Red), ("blue", Blue) })
         {
-            content.Write("Art/shapes.svg", Svg($"""<rect id="skin" width="2" height="2" fill="{paint}"/>"""));
+            content.Write("Art/shapes.svg", Drawing($"""<rect id="skin" width="2" height="2" fill="{paint}"/>"""));
             Assert.Equal(color, PixelOf(Sprite(content.Assets(), "Npcs/7/npc_7.png"), 1, 1));
         }
     }
