@@ -28,7 +28,8 @@ public sealed class Rig : PixelDrawable
     public string Skin { get; set; } = RigData.DefaultSkin;
 
     /// <summary>Pictures that are shown in place of the rig's own of the same names, such as another dress.</summary>
-    public IReadOnlyDictionary<string, Sprite>? SecondAtlas { get; set; }
+    [Authored]
+    public PictureSheet? SecondAtlas { get; set; }
 
     /// <summary>A clip that it plays from its creation.</summary>
     [Authored]
@@ -87,7 +88,7 @@ public sealed class Rig : PixelDrawable
             if (pose.Picture is not { } picture || pose.Color.A <= 0 || _pose.ToRig[index].GetDeterminant() == 0)
                 continue;
 
-            var sprite = SecondAtlas?.GetValueOrDefault(picture.Name) ?? picture.Sprite;
+            var sprite = SecondAtlas?[picture.Name] ?? picture.Sprite;
             var size = bone.Size ?? sprite.Size;
             painter.SetTransform(new Matrix4x4(_pose.ToRig[index]) * pixelsToWorld);
             painter.DrawSprite(

@@ -38,6 +38,9 @@ public sealed class Camera : Component
     [Authored]
     public Color? Background { get; set; }
 
+    /// <summary>While set, what it sees is painted once more, as one picture, with this material.</summary>
+    public Material? Filter { get; set; }
+
     /// <summary>While set, it draws here and not on the screen.</summary>
     public RenderTexture? Target { get; set; }
 

@@ -36,6 +36,26 @@ internal sealed class FrameRenderer
         if (camera?.Background is { } background)
             canvas.Clear((camera.Target is null ? background.WithAlpha(1) : background).ToSkia());
 
+        if (camera?.Filter is { } filter)
+            DrawFiltered(canvas, camera, pixels, filter);
+        else
+            DrawSeen(canvas, camera, pixels);
+    }
+
+    private void DrawFiltered(SKCanvas canvas, Camera camera, Rect pixels, Material filter)
+    {
+        var seen = new RenderTexture((int)camera.ScreenSize.X, (int)camera.ScreenSize.Y);
+        seen.Record(recording => DrawSeen(recording, camera, new Rect(Vector2.Zero, seen.Size)));
+
+        _painter.Begin(canvas, _target, camera: null, pixels);
+        _painter.SetTransform(Matrix4x4.Identity);
+        _painter.DrawMesh(Mesh.Quad(new Rect(Vector2.Zero, Display.Size), new Rect(0, 0, 1, 1)), seen, Color.White, filter);
+        _painter.End();
+        seen.Release();
+    }
+
+    private void DrawSeen(SKCanvas canvas, Camera? camera, Rect pixels)
+    {
         World.Current.Get<Stage>().Collect(camera, _shown);
         _painter.Begin(canvas, _target, camera, pixels);
         foreach (var (_, drawable) in _shown)

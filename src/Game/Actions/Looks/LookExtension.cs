@@ -9,6 +9,9 @@ public static class LookExtension
         if (!target.Exists())
             return;
 
+        if (target.GetComponent<RigOpacity>() is { } figure)
+            figure.color = figure.color.WithAlpha(alpha);
+
         if (target.GetComponent<CanvasGroup>() is { } group)
         {
             group.Alpha = alpha;

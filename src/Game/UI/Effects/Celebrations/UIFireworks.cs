@@ -12,7 +12,7 @@ public sealed class UIFireworks : Component
 
     /// <summary>Shows the usual fireworks on a layer of the interface.</summary>
     public static void ShowOn(UILayerNames layer) =>
-        AssetsUtil.GetUiNormal<UIFireworks>("UIFireworks.prefab", UIManager.Instance.GetLayer(layer)).Show();
+        AssetsUtil.GetUiNormal<UIFireworks>("UIFireworks.prefab", UIManager.Instance.Group[layer].Transform).Show();
 
     public void Show()
     {

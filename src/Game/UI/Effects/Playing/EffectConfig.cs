@@ -22,7 +22,7 @@ public sealed class EffectConfig
     public EffectConfig(string prefix, string prefabName)
     {
         _path = $"{prefix}{prefabName}.prefab";
-        prefab = new PrefabPath(_path).LoadTemplate();
+        prefab = AssetsUtil.GetPrefab(_path);
     }
 
     public EffectConfig(SceneObject? cprefab) => prefab = cprefab;
