@@ -34,13 +34,10 @@ public sealed class EffectShots : ShotSet
 
     private static Transform Stage => UIManager.Instance.Group[UILayerNames.Default].Transform;
 
-    /// <summary>The interface's camera and canvas alone, on the board's plum.</summary>
     public override World Start(HeadlessHost host, Vector2 screenSize)
     {
         var world = ZentiApp.Boot(host, displaySize: screenSize);
-        AssetsUtil.GetUi<Camera>("UICamera").Background = Color.Parse("#3d3566");
-        var canvas = AssetsUtil.InstantiatePrefab("Prefabs/UI/MainCanvas.prefab");
-        canvas.AddComponent(new HomeCanvas { key = ZentiCanvas.MainKey, group = canvas.GetComponentInChildren<UILayerGroup>()! });
+        world.Scenes.Load("Bare");
         return world;
     }
 
