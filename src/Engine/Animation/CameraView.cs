@@ -4,7 +4,9 @@ namespace Kestal.Engine;
 internal readonly record struct CameraView(Vector3 Position, Quaternion Rotation, Lens Lens)
 {
     public static CameraView Lerp(CameraView from, CameraView to, float t) => new(
-        Vector3.Lerp(from.Position, to.Position, t), Quaternion.Slerp(from.Rotation, to.Rotation, t), Lens.Lerp(from.Lens, to.Lens, t));
+        Vector3.Lerp(from.Position, to.Position, t),
+        Quaternion.Slerp(from.Rotation, to.Rotation, t),
+        Lens.Lerp(from.Lens, to.Lens, t));
 
     public void ApplyTo(Camera camera)
     {

@@ -5,7 +5,7 @@ public abstract class Clip
 {
     private protected Clip(string name) => Name = name;
 
-    /// <summary>Reads the settings that all clips have. Without a written length, a clip ends with its last key or event.</summary>
+    /// <summary>Without a written length, a clip ends with its last key or event.</summary>
     private protected Clip(ClipSource source)
     {
         Name = source.Name;

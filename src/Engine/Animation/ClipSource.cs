@@ -7,7 +7,7 @@ internal readonly record struct ChannelSource(string Target, string Property, Da
         where T : Enum => binder.Read<T>(new DataText(Property) { Place = Keys.Place });
 }
 
-/// <summary>A clip as content writes it: <c>length</c>, <c>ease</c>, <c>events</c>, <c>like</c> and "target.property" channels.</summary>
+/// <summary>A clip as content writes it: a few settings, and "target.property" channels.</summary>
 internal sealed class ClipSource
 {
     private static readonly string[] Settings = ["length", "ease", "events", "like"];

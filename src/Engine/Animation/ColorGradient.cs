@@ -1,6 +1,6 @@
 namespace Kestal.Engine;
 
-/// <summary>A colour that changes from 0 to 1, over a life or along a line. Content writes it like a <see cref="Curve"/>.</summary>
+/// <summary>A colour that changes from 0 to 1, over a life or along a line. Content writes it like a curve.</summary>
 public sealed class ColorGradient : IAuthoredValue<ColorGradient>
 {
     public static readonly ColorGradient White = new((0, Color.White));

@@ -1,6 +1,6 @@
 namespace Kestal.Engine;
 
-/// <summary>The pace of a change: maps the share of time gone to the share of the way covered. Content gives one by name.</summary>
+/// <summary>The pace of a change: maps the share of time gone to the share of the way covered.</summary>
 public sealed class Ease(Func<float, float> shape) : IAuthoredValue<Ease>
 {
     public static readonly Ease Linear = new(t => t);

@@ -30,7 +30,9 @@ internal sealed class Keyframes(Keyframe[] keys)
         var keys = new Keyframe[items.Count];
         for (var i = 0; i < keys.Length; i++)
         {
-            keys[i] = items[0] is DataText ? new Keyframe(i * interval, readValue(items[i]), ease) : ReadKey(items[i], readValue, ease);
+            keys[i] = items[0] is DataText
+                ? new Keyframe(i * interval, readValue(items[i]), ease)
+                : ReadKey(items[i], readValue, ease);
             if (i > 0 && keys[i].Time < keys[i - 1].Time)
                 throw items[i].Error("Keys must be in the order of their times.");
         }
@@ -71,7 +73,8 @@ internal sealed class Keyframes(Keyframe[] keys)
 
         var (before, after) = (SlopeInto(index), SlopeInto(index + 1));
         var product = before * after;
-        return Vector4.ConditionalSelect(Vector4.GreaterThan(product, Vector4.Zero), 2 * product / (before + after), Vector4.Zero);
+        var keepsDirection = Vector4.GreaterThan(product, Vector4.Zero);
+        return Vector4.ConditionalSelect(keepsDirection, 2 * product / (before + after), Vector4.Zero);
     }
 
     private Vector4 SlopeInto(int index)

@@ -11,7 +11,8 @@ public sealed class Tween : IWaitable
     private bool _swings;
     private float _elapsed;
 
-    private Tween(IDestroyable owner, float duration, Action<float> apply) => (_owner, _duration, _apply) = (owner, duration, apply);
+    private Tween(IDestroyable owner, float duration, Action<float> apply) =>
+        (_owner, _duration, _apply) = (owner, duration, apply);
 
     public bool IsDone { get; private set; }
 

@@ -11,7 +11,8 @@ namespace Kestal.Engine;
 /// <param name="Tint">The emitter's start colour at its birth.</param>
 /// <param name="Origin">Where in the world the emitter stood.</param>
 /// <param name="Heading">How the emitter was turned in the world, in radians.</param>
-internal readonly record struct Particle(uint Number, double Birth, float Life, float Size, Color Tint, Vector3 Origin, float Heading)
+internal readonly record struct Particle(
+    uint Number, double Birth, float Life, float Size, Color Tint, Vector3 Origin, float Heading)
 {
     private const uint GoldenStep = 0x9E3779B9;
     private const float ToShare = 1f / (1 << 24);

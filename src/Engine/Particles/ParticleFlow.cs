@@ -96,7 +96,8 @@ internal sealed class ParticleFlow(ParticleEmitter emitter)
         var number = _nextNumber++;
         var life = emitter.Life.At(Particle.Chance(number, ParticleTrait.Life));
         var size = emitter.Size.At(Particle.Chance(number, ParticleTrait.Size));
-        var heading = emitter.InWorldSpace ? MathF.Atan2(emitter.Transform.LocalToWorld.M12, emitter.Transform.LocalToWorld.M11) : 0;
+        var toWorld = emitter.InWorldSpace ? emitter.Transform.LocalToWorld : Matrix4x4.Identity;
+        var heading = MathF.Atan2(toWorld.M12, toWorld.M11);
         _particles.Add(new Particle(number, time, life, size, emitter.Tint, origin, heading));
         _lastDeath = Math.Max(_lastDeath, time + life);
     }

@@ -44,7 +44,8 @@ internal readonly struct ParticleMesher(ParticleEmitter emitter, Sprite picture,
 
     private Vector2 UpOf(in Particle particle, float age)
     {
-        var degrees = emitter.Angle.At(particle.Chance(ParticleTrait.Angle)) + (emitter.Spin.At(particle.Chance(ParticleTrait.Spin)) * age);
+        var degrees = emitter.Angle.At(particle.Chance(ParticleTrait.Angle))
+            + (emitter.Spin.At(particle.Chance(ParticleTrait.Spin)) * age);
         var (sin, cos) = MathF.SinCos(degrees * Scalar.DegreesToRadians);
         return new Vector2(-sin, cos);
     }

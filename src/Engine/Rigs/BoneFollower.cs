@@ -1,6 +1,6 @@
 namespace Kestal.Engine;
 
-/// <summary>Makes a child of a rig ride on one of its bones, as a label on a banner does. A canvas group on it fades along.</summary>
+/// <summary>Makes a child of a rig ride on one of its bones, like a label on a banner. A canvas group on it fades along.</summary>
 public sealed class BoneFollower : Component
 {
     [Authored]

@@ -1,6 +1,6 @@
 namespace Kestal.Engine;
 
-/// <summary>Where a bone stands now. Positions are in the units of the rig's object, so they can go straight into transforms.</summary>
+/// <summary>Where a bone stands now. Positions are in the units of the rig's object.</summary>
 /// <param name="Position">From the rig's origin.</param>
 /// <param name="Angle">With the angles of its parents, in degrees.</param>
 /// <param name="Scale">With the scales of its parents.</param>

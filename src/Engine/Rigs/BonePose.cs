@@ -4,7 +4,9 @@ namespace Kestal.Engine;
 internal record struct BonePose(Vector2 Position, float Angle, Vector2 Scale, Color Color, RigPicture? Picture)
 {
     public readonly Matrix3x2 ToMatrix() =>
-        Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(Angle * Scalar.DegreesToRadians) * Matrix3x2.CreateTranslation(Position);
+        Matrix3x2.CreateScale(Scale)
+        * Matrix3x2.CreateRotation(Angle * Scalar.DegreesToRadians)
+        * Matrix3x2.CreateTranslation(Position);
 
     /// <summary>Pictures do not blend: the newer one shows at once.</summary>
     public static BonePose Lerp(in BonePose from, in BonePose to, float t) => new(

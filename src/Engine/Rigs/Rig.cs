@@ -1,6 +1,6 @@
 namespace Kestal.Engine;
 
-/// <summary>Shows a <see cref="RigData"/> and plays its clips. A frame only moves time on; the pose is worked out on demand.</summary>
+/// <summary>Shows a <see cref="RigData"/> and plays its clips. A frame only moves time on; poses are made on demand.</summary>
 public sealed class Rig : PixelDrawable
 {
     private static readonly Matrix3x2 ShadowShift = Matrix3x2.CreateTranslation(3, -5);

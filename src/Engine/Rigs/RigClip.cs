@@ -51,11 +51,11 @@ internal sealed class RigClip : Clip
         {
             var value = keys.Evaluate(time);
             foreach (var index in bones)
-                Set(ref poses[index], skin.Bones[index].Setup, property, value, skin);
+                poses[index] = Changed(poses[index], skin.Bones[index].Setup, property, value, skin);
         }
     }
 
-    private static void Set(ref BonePose pose, in BonePose setup, Property property, Vector4 value, RigSkin skin) => pose = property switch
+    private static BonePose Changed(BonePose pose, BonePose setup, Property what, Vector4 value, RigSkin skin) => what switch
     {
         Property.Position => pose with { Position = setup.Position + value.AsVector2() },
         Property.X => pose with { Position = pose.Position with { X = setup.Position.X + value.X } },

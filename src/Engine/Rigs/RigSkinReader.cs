@@ -38,7 +38,7 @@ internal sealed class RigSkinReader(DataNode rig, Dictionary<string, string> val
         return [.. bones];
     }
 
-    /// <summary>A name with a folder or an atlas of its own stands as it is; any other gets the rig's <c>pictures</c> before it.</summary>
+    /// <summary>A name without a folder or an atlas of its own gets the rig's <c>pictures</c> before it.</summary>
     public RigPicture? ReadPicture(DataNode? node)
     {
         if (node is null || Filled(node).Text is not { } name || name == NoPicture)

@@ -53,7 +53,9 @@ public sealed class EffectShots : ShotSet
     }
 
     private static void ShowBonus(UserAttr attr, float x) => Spot(x).RunEffect(
-        new EffectConfig(Prefix.UI_Effect_New, "AttrAddEffect").Parent(Stage).Initor(effect => ((AttrAddEffect)effect).Init(attr, 5)));
+        new EffectConfig(Prefix.UI_Effect_New, "AttrAddEffect")
+            .Parent(Stage)
+            .Initor(effect => ((AttrAddEffect)effect).Init(attr, 5)));
 
     private static void ShowPraise(string word, float y)
     {

@@ -3,7 +3,7 @@ using YamlDotNet.RepresentationModel;
 
 namespace Kestal.Tests.Animation;
 
-/// <summary>A world in which YAML becomes live objects, and every picture is a square of ten pixels named after its path.</summary>
+/// <summary>A world in which YAML becomes live objects, and every picture is a square named after its path.</summary>
 public abstract class Studio : IDisposable, IAssetSource
 {
     protected World World { get; } = new(new HeadlessHost());

@@ -29,11 +29,13 @@ internal sealed class Tracing : IPainter
             Marks.Add(("", Vector3.Transform((mesh.Positions[i] + mesh.Positions[i + 2]) / 2, _toWorld).XY(), mesh.Colors[i]));
     }
 
-    public void DrawText(TextLayout text, Color color, Material? material, Color? bottom = null) => throw new NotSupportedException();
+    public void DrawText(TextLayout text, Color color, Material? material, Color? bottom = null) =>
+        throw new NotSupportedException();
 
     public void PushClip(Rect area, Vector2 softness) => throw new NotSupportedException();
 
-    public void PushMask(Sprite? sprite, Rect area, SpriteFit fit, float pixelSize, bool inverted = false) => throw new NotSupportedException();
+    public void PushMask(Sprite? sprite, Rect area, SpriteFit fit, float pixelSize, bool inverted = false) =>
+        throw new NotSupportedException();
 
     public void Pop() => throw new NotSupportedException();
 }

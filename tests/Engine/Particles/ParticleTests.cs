@@ -38,14 +38,17 @@ public sealed class ParticleTests : Studio
     [Fact]
     public void ATailLiesEvenlyAlongTheWayInTheColourOfItsBirth()
     {
-        var emitter = Make<ParticleEmitter>("ParticleEmitter: { picture: dot, perPixel: 0.01, inWorldSpace: true, tint: '#f00' }");
+        var emitter = Make<ParticleEmitter>(
+            "ParticleEmitter: { picture: dot, perPixel: 0.01, inWorldSpace: true, tint: '#f00' }");
         emitter.Transform.Position = new Vector3(10, 0, 0);
         World.Tick(0.1f);
         emitter.Transform.Position = new Vector3(13.5f, 0, 0);
         World.Tick(0.1f);
         emitter.Tint = Color.Green;
 
-        Assert.Equal([(11, Color.Red), (12, Color.Red), (13, Color.Red)], Tracing.Of(emitter).Select(m => (MathF.Round(m.Center.X, 2), m.Color)));
+        Assert.Equal(
+            [(11, Color.Red), (12, Color.Red), (13, Color.Red)],
+            Tracing.Of(emitter).Select(mark => (MathF.Round(mark.Center.X, 2), mark.Color)));
     }
 
     [Fact]

@@ -4,9 +4,12 @@ using Svg.Skia.TypefaceProviders;
 
 namespace Kestal.Tools;
 
-/// <summary>Draws SVG documents. All their text is set in the game's own font, so that every computer draws the same.</summary>
+/// <summary>Draws SVG documents. All their text is set in the game's own fonts, so that every computer draws the same.</summary>
 internal sealed class SvgPainter : ITypefaceProvider
 {
+    private const string ChineseFamily = "Chinese";
+
+    private static readonly SKTypeface Wide = SKTypeface.FromFile(Font.PathOfBundled(Font.Wide.Name));
     private static readonly SKTypeface Regular = SKTypeface.FromFile(Font.PathOfBundled(Font.Default.Name));
     private static readonly SKTypeface Bold = SKTypeface.FromFile(Font.PathOfBundled(Font.Default.Bold!.Name));
 
@@ -26,6 +29,7 @@ internal sealed class SvgPainter : ITypefaceProvider
         }
     }
 
-    public SKTypeface FromFamilyName(string fontFamily, SKFontStyleWeight fontWeight, SKFontStyleWidth fontWidth, SKFontStyleSlant fontStyle) =>
-        fontWeight >= SKFontStyleWeight.SemiBold ? Bold : Regular;
+    public SKTypeface FromFamilyName(
+        string fontFamily, SKFontStyleWeight fontWeight, SKFontStyleWidth fontWidth, SKFontStyleSlant fontStyle) =>
+        fontFamily == ChineseFamily ? Wide : fontWeight >= SKFontStyleWeight.SemiBold ? Bold : Regular;
 }

@@ -1,6 +1,6 @@
 namespace Kestal.UI;
 
-/// <summary>Sits on the root of every effect template; the <see cref="EffectManager"/> knows an effect only through this.</summary>
+/// <summary>Sits on the root of every effect template; the manager knows an effect only through this.</summary>
 public class BaseZentiEffect : Component
 {
     /// <summary>The state that has this pooled object now. No other may move it or give it back.</summary>

@@ -39,7 +39,7 @@ public sealed class RigController : Component
         InterruptMode interruptMode = InterruptMode.Callback) =>
         Start(name, times, callback: null, (int)track, interruptMode);
 
-    /// <summary>Plays a clip once, and calls back when it has ended or was interrupted in mode <see cref="InterruptMode.Callback"/>.</summary>
+    /// <summary>Plays a clip once, and calls back when it has ended or was interrupted by a play that allows it.</summary>
     public void Play(
         string name, Action? callback, RigTrack track = RigTrack.Default, InterruptMode interruptMode = InterruptMode.Callback) =>
         Start(name, RigTimes.Once, callback, (int)track, interruptMode);
