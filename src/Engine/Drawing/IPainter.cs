@@ -16,8 +16,8 @@ public interface IPainter
     void DrawMesh(Mesh mesh, Texture? texture, Color tint, Material? material = null);
 
     /// <summary>Paints text in the area it was laid out for. Colour tags, outline and shadow take only the colour's alpha.</summary>
-    /// <remarks>With a <paramref name="bottom"/> colour, the letters go over to it from the top of the text downwards.</remarks>
-    void DrawText(TextLayout text, Color color, Material? material = null, Color? bottom = null);
+    /// <remarks>Where a <paramref name="shading"/> mesh covers the letters, they take its colours.</remarks>
+    void DrawText(TextLayout text, Color color, Material? material = null, Mesh? shading = null);
 
     /// <summary>Confines painting to a rectangle until <see cref="Pop"/>; its edges fade over <paramref name="softness"/>.</summary>
     void PushClip(Rect area, Vector2 softness = default);

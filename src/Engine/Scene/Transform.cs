@@ -233,7 +233,8 @@ public sealed class Transform
         return _box;
     }
 
-    private static Matrix4x4 Shearing(Vector3 shear) => Matrix4x4.Identity with { M21 = shear.X, M22 = 1 + shear.Y, M23 = shear.Z };
+    private static Matrix4x4 Shearing(Vector3 shear) =>
+        Matrix4x4.Identity with { M21 = shear.X, M22 = 1 + shear.Y, M23 = shear.Z };
 
     private static Vector3 Reciprocal(Vector3 scale) =>
         Vector3.One / Vector3.ConditionalSelect(Vector3.Equals(scale, Vector3.Zero), Vector3.One, scale);

@@ -27,7 +27,7 @@ internal sealed class SpinningSprites(Random random)
         foreach (var place in _places)
             Add(new SpriteRenderer { Sprite = token }, place).AddComponent<Spinner>();
 
-        var style = new TextStyle { Size = LabelSize, Alignment = TextAlignment.Left };
+        var style = new TextStyle { Size = LabelSize, Alignment = Alignment.Left };
         for (var i = 0; i < LabelCount; i++)
             Add(new TextRenderer { Text = Label(i), Style = style, PixelsPerUnit = 1 }, LabelPlace(i));
     }

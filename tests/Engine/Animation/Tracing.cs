@@ -29,7 +29,7 @@ internal sealed class Tracing : IPainter
             Marks.Add(("", Vector3.Transform((mesh.Positions[i] + mesh.Positions[i + 2]) / 2, _toWorld).XY(), mesh.Colors[i]));
     }
 
-    public void DrawText(TextLayout text, Color color, Material? material, Color? bottom = null) =>
+    public void DrawText(TextLayout text, Color color, Material? material, Mesh? shading = null) =>
         throw new NotSupportedException();
 
     public void PushClip(Rect area, Vector2 softness) => throw new NotSupportedException();

@@ -4,7 +4,7 @@ namespace Kestal.Tests.Drawing;
 
 public sealed class TextTests : DrawingTest
 {
-    private static readonly TextStyle Wrapping = new() { Size = 20, Wrap = true, Alignment = TextAlignment.TopLeft };
+    private static readonly TextStyle Wrapping = new() { Size = 20, Wrap = true, Alignment = Alignment.TopLeft };
 
     [Theory]
     [InlineData("one two three", 85, "one two |three")]
@@ -46,7 +46,7 @@ public sealed class TextTests : DrawingTest
     public void ACaretLeadsBackToItsIndex()
     {
         const string text = "naïve 你好 ∞ again";
-        var layout = Laid(text, Wrapping with { Alignment = TextAlignment.Center }, 90);
+        var layout = Laid(text, Wrapping with { Alignment = Alignment.Center }, 90);
 
         Assert.All(Enumerable.Range(0, text.Length + 1), i => Assert.Equal(i, layout.IndexAt(layout.CaretAt(i).Center)));
         Assert.All(text, character => Assert.True(Font.Default.HasCharacter(character)));

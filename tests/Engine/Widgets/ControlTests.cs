@@ -48,7 +48,8 @@ public sealed class ControlTests : WidgetTest
                 Caption: { Text: {} }
                 List:
                   { active: false, anchor: fill-bottom, pivot: [0.5, 1], size: [0, 300], RectMask: {}, children: {
-                    Rows: { anchor: fill-top, pivot: [0.5, 1], ColumnLayout: { stretch: true }, SizeFitter: { height: true }, children: {
+                    Rows: { anchor: fill-top, pivot: [0.5, 1], ColumnLayout: { stretch: true },
+                      SizeFitter: { height: true }, children: {
                       Item: { size: 40, Image: {}, Button: {}, children: { Label: { Text: {} } } } } } } }
             Cover: { position: [0, -120], size: 180, Image: {} }
             """);

@@ -11,7 +11,11 @@ public sealed class PointerTests : WidgetTest
 
     public PointerTests()
     {
-        Show("Group: { CanvasGroup: {}, children: { Ok: { Button: {}, PointerSignals: {}, children: { Face: { Image: {} } } } } }");
+        Show("""
+            Group:
+              CanvasGroup: {}
+              children: { Ok: { Button: {}, PointerSignals: {}, children: { Face: { Image: {} } } } }
+            """);
         _button = Find<Button>("Ok");
         _button.Click.Add(() => _heard.Add("click"));
         var signals = Find<PointerSignals>("Ok");

@@ -8,7 +8,13 @@ public sealed class TextFieldTests : WidgetTest
 
     public TextFieldTests()
     {
-        Show("Name: { size: [200, 40], Image: {}, TextField: { label: $Label }, children: { Label: { anchor: fill, Text: {} } } }");
+        Show("""
+            Name:
+              size: [200, 40]
+              Image: {}
+              TextField: { label: $Label }
+              children: { Label: { anchor: fill, Text: {} } }
+            """);
         _field = Find<TextField>("Name");
         Pointer.Click("Name");
     }

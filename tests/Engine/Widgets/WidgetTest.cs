@@ -10,7 +10,8 @@ public abstract class WidgetTest : Studio
 
     protected PointerDriver Pointer => new(() => Tick());
 
-    protected static string[] HitsAt(Vector2 point) => [.. PointerRouter.Current.HitsAt(point).Select(hit => hit.SceneObject.Name)];
+    protected static string[] HitsAt(Vector2 point) =>
+        [.. PointerRouter.Current.HitsAt(point).Select(hit => hit.SceneObject.Name)];
 
     protected Canvas Show(string children, string canvas = "{}")
     {

@@ -31,39 +31,34 @@ internal sealed class ShapedText : IDisposable
         }
     }
 
-    public void Draw(SKCanvas canvas, SKPaint paint, Color color, Color? bottom)
+    /// <summary>Draws the shadow and the outline.</summary>
+    public void DrawBacking(SKCanvas canvas, SKPaint paint, float alpha)
     {
         var style = _layout.Style;
         paint.StrokeWidth = style.OutlineWidth * 2;
         paint.Style = style.OutlineWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         if (style.ShadowOffset != Vector2.Zero)
-            DrawBacking(style.ShadowColor, style.ShadowOffset);
+            Draw(style.ShadowColor, style.ShadowOffset);
         if (style.OutlineWidth > 0)
-            DrawBacking(style.OutlineColor, Vector2.Zero);
+            Draw(style.OutlineColor, Vector2.Zero);
 
-        paint.Style = SKPaintStyle.Fill;
-        using var gradient = bottom is { } lower ? Gradient(color, lower) : null;
-        foreach (var (glyphs, own) in _runs)
+        void Draw(Color backing, Vector2 offset)
         {
-            paint.Shader = own is null ? gradient : null;
-            paint.Color = (own is { } tagged ? Faded(tagged) : gradient is null ? color : Color.White).ToSkia();
-            canvas.DrawText(glyphs, 0, 0, paint);
-        }
-
-        paint.Shader = null;
-
-        Color Faded(Color other) => other.WithAlpha(other.A * color.A);
-
-        void DrawBacking(Color backing, Vector2 offset)
-        {
-            paint.Color = Faded(backing).ToSkia();
+            paint.Color = backing.WithAlpha(backing.A * alpha).ToSkia();
             foreach (var (glyphs, _) in _runs)
                 canvas.DrawText(glyphs, offset.X, -offset.Y, paint);
         }
     }
 
-    public void Dispose() => _runs.ForEach(run => run.Glyphs.Dispose());
+    public void DrawLetters(SKCanvas canvas, SKPaint paint, Color color)
+    {
+        paint.Style = SKPaintStyle.Fill;
+        foreach (var (glyphs, own) in _runs)
+        {
+            paint.Color = (own is { } tagged ? tagged.WithAlpha(tagged.A * color.A) : color).ToSkia();
+            canvas.DrawText(glyphs, 0, 0, paint);
+        }
+    }
 
-    private SKShader Gradient(Color top, Color bottom) => SKShader.CreateLinearGradient(
-        new SKPoint(0, -_layout.Extent.Top), new SKPoint(0, -_layout.Extent.Bottom), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
+    public void Dispose() => _runs.ForEach(run => run.Glyphs.Dispose());
 }

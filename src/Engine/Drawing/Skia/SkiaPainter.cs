@@ -12,6 +12,7 @@ internal sealed class SkiaPainter : IPainter
     private readonly SKPaint _textPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint _keepCovered = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint _eraseCovered = new() { BlendMode = SKBlendMode.DstOut };
+    private readonly SKPaint _recolorCovered = new() { BlendMode = SKBlendMode.SrcATop };
     private SKCanvas _canvas = null!;
     private Projection _projection;
     private Matrix4x4 _localToWorld;
@@ -56,7 +57,7 @@ internal sealed class SkiaPainter : IPainter
             _projector.Draw(mesh, texture ?? material?.Texture, tint, material, _localToWorld, _projection);
     }
 
-    public void DrawText(TextLayout text, Color color, Material? material, Color? bottom)
+    public void DrawText(TextLayout text, Color color, Material? material, Mesh? shading)
     {
         var (matrix, tint) = (LocalToPixels, material?.Color ?? Color.White);
         if (color.A <= 0 || text.Text.Length == 0 || matrix.M43 < _projection.Near || matrix.M43 > _projection.Far)
@@ -65,8 +66,16 @@ internal sealed class SkiaPainter : IPainter
         _batch.Flush();
         EffectShaders.SetBlending(_textPaint, material);
         _canvas.SetMatrix(matrix.ToSkia());
-        text.Shaped.Draw(_canvas, _textPaint, color * tint, bottom * tint);
+        text.Shaped.DrawBacking(_canvas, _textPaint, color.A * tint.A);
+        if (shading is not null)
+            _canvas.SaveLayer();
+        text.Shaped.DrawLetters(_canvas, _textPaint, color * tint);
         _canvas.ResetMatrix();
+        if (shading is null)
+            return;
+
+        DrawThrough(_recolorCovered, shading, texture: null, _localToWorld);
+        _canvas.Restore();
     }
 
     public void PushClip(Rect area, Vector2 softness) =>
@@ -112,8 +121,14 @@ internal sealed class SkiaPainter : IPainter
         else
             _scratch.AddSoftRect(mask.Area, mask.Softness);
 
-        _canvas.SaveLayer(mask.IsInverted ? _eraseCovered : _keepCovered);
-        _projector.Draw(_scratch, mask.Sprite?.Texture, Color.White, material: null, mask.LocalToWorld, _projection);
+        DrawThrough(mask.IsInverted ? _eraseCovered : _keepCovered, _scratch, mask.Sprite?.Texture, mask.LocalToWorld);
+    }
+
+    /// <summary>Blends a mesh, as a whole, with what the current layer holds.</summary>
+    private void DrawThrough(SKPaint blend, Mesh mesh, Texture? texture, in Matrix4x4 localToWorld)
+    {
+        _canvas.SaveLayer(blend);
+        _projector.Draw(mesh, texture, Color.White, material: null, localToWorld, _projection);
         _batch.Flush();
         _canvas.Restore();
     }

@@ -30,9 +30,6 @@ public sealed class TextLayout
 
     internal ShapedText Shaped => _shaped ??= new ShapedText(this);
 
-    /// <summary>From the top of the first line to the bottom of the last.</summary>
-    internal (float Top, float Bottom) Extent => _lineAreas.Count == 0 ? default : (_lineAreas[0].YMax, _lineAreas[^1].Y);
-
     /// <summary>The size that text would like to have; it wraps at <paramref name="width"/> if its style wraps.</summary>
     public static Vector2 Measure(string text, TextStyle style, float width = float.PositiveInfinity)
     {
@@ -98,6 +95,21 @@ public sealed class TextLayout
         }
     }
 
+    /// <summary>Adds a quad over each visible letter, as high as its line.</summary>
+    internal void AddLetterCells(Mesh mesh, Color color)
+    {
+        for (var row = 0; row < _lines.Count; row++)
+        {
+            var cell = _lineAreas[row] with { Width = 0 };
+            for (var i = _lines[row].Start; i < _lines[row].End; i++)
+            {
+                cell = cell with { X = cell.XMax, Width = _letters[i].Width * _scale };
+                if (_letters[i].CodePoint > ' ')
+                    mesh.AddQuad(cell, uv: default, color);
+            }
+        }
+    }
+
     private int IndexOf(int letter) => letter < _letters.Count ? _letters[letter].Index : Text.Length;
 
     private bool Fits() => BreakLines(Area.Width) && Size.X <= Area.Width + 0.5f && (_lines.Count == 1 ? FontSize : Size.Y) <= Area.Height;
@@ -118,12 +130,12 @@ public sealed class TextLayout
     private void PlaceLines()
     {
         _lineAreas.Clear();
-        var (row, column) = Math.DivRem((int)Style.Alignment, 3);
-        var top = Area.YMax - (Area.Height - Size.Y) * row / 2;
+        var align = Style.Alignment.FromTopLeft();
+        var top = Area.YMax - (Area.Height - Size.Y) * align.Y;
         foreach (var line in _lines)
         {
             var size = new Vector2(line.Width, line.Size * LineHeight) * _scale;
-            _lineAreas.Add(new Rect(new Vector2(Area.X + (Area.Width - size.X) * column / 2, top - size.Y), size));
+            _lineAreas.Add(new Rect(new Vector2(Area.X + (Area.Width - size.X) * align.X, top - size.Y), size));
             top -= size.Y * Style.LineSpacing;
         }
     }

@@ -1,19 +1,5 @@
 namespace Kestal.Engine;
 
-/// <summary>Where text sits in its area.</summary>
-public enum TextAlignment
-{
-    TopLeft,
-    Top,
-    TopRight,
-    Left,
-    Center,
-    Right,
-    BottomLeft,
-    Bottom,
-    BottomRight,
-}
-
 /// <summary>How text is set, apart from its colour. Lengths are in the units of the text's area.</summary>
 [Authored]
 public sealed record TextStyle
@@ -30,7 +16,7 @@ public sealed record TextStyle
 
     public bool Italic { get; init; }
 
-    public TextAlignment Alignment { get; init; } = TextAlignment.Center;
+    public Alignment Alignment { get; init; } = Alignment.Center;
 
     public bool Wrap { get; init; }
 

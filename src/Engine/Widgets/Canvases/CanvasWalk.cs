@@ -38,16 +38,14 @@ internal static class CanvasWalk
         var member = node.SceneObject;
         if (!Includes(canvas, node) || Running<CanvasGroup>(member) is { TakesPointer: false })
             return;
-        if (Running<Canvas>(member) is { TakesPointer: false })
-            return;
-        if (Running<Clipper>(member) is not null && !node.Box.ContainsScreenPoint(point, camera))
+        if (Running<Canvas>(member) is { TakesPointer: false } || Running<Clipper>(member)?.Admits(point, camera) is false)
             return;
 
         for (var i = node.Children.Count - 1; i >= 0; i--)
             CollectHits(canvas, node.Children[i], point, camera, hits);
         for (var i = member.Components.Count - 1; i >= 0; i--)
         {
-            if (member.Components[i] is Graphic { IsActiveAndEnabled: true, TakesPointer: true } graphic && graphic.IsHit(point, camera))
+            if (member.Components[i] is Graphic { Enabled: true, TakesPointer: true } graphic && graphic.IsHit(point, camera))
                 hits.Add(graphic);
         }
     }

@@ -3,6 +3,8 @@ namespace Kestal.Engine;
 /// <summary>Confines the elements below its object, in the picture and, by its rectangle, for the pointer.</summary>
 public abstract class Clipper : Component
 {
+    internal virtual bool Admits(Vector2 screenPoint, Camera? camera) => Transform.Box.ContainsScreenPoint(screenPoint, camera);
+
     internal abstract void Push(IPainter painter);
 }
 
@@ -21,11 +23,14 @@ public sealed class Mask : Clipper
     /// <summary>Whether that image is also drawn.</summary>
     [Authored] public bool ShowGraphic { get; set; } = true;
 
+    /// <summary>Shows everything but the shape, which makes a hole. The pointer is then not confined.</summary>
+    [Authored] public bool Inverted { get; set; }
+
+    internal override bool Admits(Vector2 screenPoint, Camera? camera) => Inverted || base.Admits(screenPoint, camera);
+
     internal override void Push(IPainter painter)
     {
-        if (GetComponent<Image>() is { ShownSprite: { } sprite } image)
-            painter.PushMask(sprite, image.ShownArea, image.Fit, image.BorderScale);
-        else
-            painter.PushClip(Transform.Box.Rect);
+        var image = SceneObject.RequireComponent<Image>();
+        painter.PushMask(image.ShownSprite, image.ShownArea, image.Fit, image.BorderScale, Inverted);
     }
 }

@@ -97,7 +97,8 @@ public sealed class Dropdown : Control, IClickTarget
     private void AddList()
     {
         var list = List.Transform.SceneObject.Instantiate(List.Transform.Parent);
-        var pattern = list.GetComponentsInChildren<Button>(includeInactive: true).First(row => row.SceneObject.Name == Item.SceneObject.Name);
+        var pattern = list.GetComponentsInChildren<Button>(includeInactive: true)
+            .First(row => row.SceneObject.Name == Item.SceneObject.Name);
         var column = pattern.Transform.Parent!;
         pattern.SceneObject.SetActive(false);
         for (var index = 0; index < _options.Count; index++)

@@ -8,7 +8,7 @@ public enum ScrollLimit
     Clamped,
 }
 
-/// <summary>Moves a larger content behind a viewport by drag and wheel, with inertia. A mask on the viewport hides the rest.</summary>
+/// <summary>Moves a larger content behind a viewport by drag and wheel, with inertia. Give the viewport a mask.</summary>
 public sealed class ScrollView : Component, IDragTarget, IWheelTarget
 {
     private const float WheelStepLength = 60;
@@ -108,7 +108,7 @@ public sealed class ScrollView : Component, IDragTarget, IWheelTarget
         if (!_isDragged)
             Coast(seconds);
         else if (Inertia && seconds > 0)
-            _velocity = Vector2.Lerp(_velocity, (Content.AnchoredPosition - _lastPosition) / seconds, Scalar.Clamp01(seconds * SpeedResponse));
+            TrackSpeed(seconds);
 
         var normalized = NormalizedPosition;
         if (normalized == _lastNormalized && Content.AnchoredPosition == _lastPosition)
@@ -122,6 +122,12 @@ public sealed class ScrollView : Component, IDragTarget, IWheelTarget
     {
         _isDragged = false;
         Stop();
+    }
+
+    private void TrackSpeed(float seconds)
+    {
+        var speed = (Content.AnchoredPosition - _lastPosition) / seconds;
+        _velocity = Vector2.Lerp(_velocity, speed, Scalar.Clamp01(seconds * SpeedResponse));
     }
 
     private void Coast(float seconds)
@@ -159,7 +165,8 @@ public sealed class ScrollView : Component, IDragTarget, IWheelTarget
         var rate = 2 / Elasticity;
         var (push, decay) = (speed + rate * excess, MathF.Exp(-rate * seconds));
         var left = (excess + push * seconds) * decay;
-        return left * MathF.Sign(excess) < RestingDistance ? (-excess, 0) : (left - excess, (speed - rate * push * seconds) * decay);
+        var isBack = left * MathF.Sign(excess) < RestingDistance;
+        return isBack ? (-excess, 0) : (left - excess, (speed - rate * push * seconds) * decay);
     }
 
     /// <summary>How far the content has been moved past its ends.</summary>

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Kestal.Engine;
 
-/// <summary>Judges a character about to be put at an index of a text: answers the character to put there, or '\0' for none.</summary>
+/// <summary>Judges a character about to be put into a text: answers the one to put there, or '\0' for none.</summary>
 public delegate char CharacterFilter(string text, int index, char added);
 
 /// <summary>A control for typing text. It draws its caret and selection over the components listed before it.</summary>
@@ -121,8 +121,9 @@ public sealed class TextField : Control, IFocusTarget, IDragTarget, ICanvasConte
                 painter.DrawSprite(null, left with { Width = right.X - left.X }, ink.WithAlpha(SelectionAlpha * opacity));
         }
 
+        var caret = layout.CaretAt(CaretIndex - _firstShown) with { Width = CaretWidth };
         if ((Clock.RealTime - _blinkStart) % BlinkSeconds < BlinkSeconds / 2)
-            painter.DrawSprite(null, layout.CaretAt(CaretIndex - _firstShown) with { Width = CaretWidth }, ink.WithAlpha(opacity));
+            painter.DrawSprite(null, caret, ink.WithAlpha(opacity));
     }
 
     protected override void OnCreate()

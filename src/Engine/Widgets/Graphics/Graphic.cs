@@ -49,7 +49,7 @@ public abstract class Graphic : Component, ICanvasContent
 
     public void DrawOnCanvas(IPainter painter, float opacity) => Paint(painter, Shade.WithAlpha(Shade.A * opacity));
 
-    /// <summary>Its triangles as they are drawn, after its mesh effects. The mesh is only valid until the next one is asked for.</summary>
+    /// <summary>Its triangles after its mesh effects; only valid until any graphic is asked again.</summary>
     public Mesh CurrentMesh()
     {
         Scratch.Clear();

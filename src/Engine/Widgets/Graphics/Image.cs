@@ -62,7 +62,8 @@ public class Image : Graphic, IPreferredSize
 
     protected override Texture? MainTexture => ShownSprite?.Texture;
 
-    private bool IsSliced => Mode != ImageMode.Simple && !KeepAspect && ShownSprite is { } sprite && sprite.Border != Vector4.Zero;
+    private bool IsSliced =>
+        Mode != ImageMode.Simple && !KeepAspect && ShownSprite is { } sprite && sprite.Border != Vector4.Zero;
 
     /// <summary>Gives it the size at which its sprite was drawn.</summary>
     public void SetNativeSize()
@@ -104,6 +105,6 @@ public class Image : Graphic, IPreferredSize
 
         var (axis, from, to) = (Fill == FillDirection.Vertical ? 1 : 0, Vector2.Zero, Vector2.One);
         (from[axis], to[axis]) = FillReversed ? (1 - amount, 1f) : (0f, amount);
-        shape.AddSlices(mesh, IsSliced ? BorderScale : 0, from, to);
+        shape.AddPart(mesh, Fit, BorderScale, from, to);
     }
 }

@@ -3,26 +3,24 @@ namespace Kestal.Engine;
 /// <summary>Cuts a sprite over a rectangle into quads.</summary>
 internal readonly struct ImageShape(Rect area, Sprite? sprite, Color color)
 {
-    private const int SlicesAcross = 3;
     private const int Quarters = 4;
+    private const int IndicesToAQuad = 6;
+
+    private static readonly Mesh Whole = new();
 
     private readonly Rect _uv = sprite?.Uv ?? new Rect(0, 0, 1, 1);
 
-    /// <summary>Adds as much of the nine slices as lies between two corners, given as fractions of the rectangle.</summary>
-    public void AddSlices(Mesh mesh, float borderScale, Vector2 from, Vector2 to)
+    /// <summary>Adds as much of the picture as lies between two corners, given as fractions of the rectangle.</summary>
+    public void AddPart(Mesh mesh, SpriteFit fit, float borderScale, Vector2 from, Vector2 to)
     {
-        var border = borderScale > 0 ? sprite!.Border : Vector4.Zero;
-        var (low, high) = (new Vector2(border.X, border.Y), new Vector2(border.Z, border.W));
-        var scale = Vector2.Min(new Vector2(borderScale), area.Size / Vector2.Max(low + high, Vector2.One));
-        var uvPerPixel = _uv.Size / (sprite?.Size ?? Vector2.One);
-        ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
-        ReadOnlySpan<Vector2> uvCuts = [_uv.Min, _uv.Min + low * uvPerPixel, _uv.Max - high * uvPerPixel, _uv.Max];
-
+        Whole.Clear();
+        Whole.AddSprite(sprite, area, fit, borderScale);
         var shown = Rect.FromCorners(area.Min + area.Size * from, area.Min + area.Size * to);
-        for (var row = 0; row < SlicesAcross; row++)
+        for (var i = 0; i < Whole.Indices.Count; i += IndicesToAQuad)
         {
-            for (var column = 0; column < SlicesAcross; column++)
-                AddShownPart(mesh, Cell(cuts, column, row), Cell(uvCuts, column, row), shown);
+            var (low, high) = (Whole.Indices[i], Whole.Indices[i + 2]);
+            var cell = Rect.FromCorners(Whole.Positions[low].XY(), Whole.Positions[high].XY());
+            AddCropped(mesh, cell, Rect.FromCorners(Whole.Uvs[low], Whole.Uvs[high]), shown);
         }
     }
 
@@ -41,9 +39,6 @@ internal readonly struct ImageShape(Rect area, Sprite? sprite, Color color)
         }
     }
 
-    private static Rect Cell(ReadOnlySpan<Vector2> cuts, int column, int row) =>
-        Rect.FromCorners(new Vector2(cuts[column].X, cuts[row].Y), new Vector2(cuts[column + 1].X, cuts[row + 1].Y));
-
     /// <summary>Where a ray from the centre leaves a square of side 1.</summary>
     private static Vector2 EdgeAt(float angle)
     {
@@ -54,7 +49,7 @@ internal readonly struct ImageShape(Rect area, Sprite? sprite, Color color)
     private int AddVertex(Mesh mesh, Vector2 fromCenter) =>
         mesh.AddVertex((area.Center + area.Size * fromCenter).WithZ(), _uv.Center + _uv.Size * fromCenter, color);
 
-    private void AddShownPart(Mesh mesh, Rect cell, Rect uv, Rect shown)
+    private void AddCropped(Mesh mesh, Rect cell, Rect uv, Rect shown)
     {
         var part = Rect.FromCorners(Vector2.Max(cell.Min, shown.Min), Vector2.Min(cell.Max, shown.Max));
         if (part is not { Width: > 0, Height: > 0 })

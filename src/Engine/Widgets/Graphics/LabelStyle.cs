@@ -13,6 +13,7 @@ public sealed record LabelStyle(TextStyle Look, Color Color) : IAsset, IAuthored
         var look = new DataMap { Place = node.Place };
         foreach (var (key, value) in node.Entries.Where(entry => entry.Key != ColorKey))
             look.Values[key] = value;
-        return new LabelStyle(binder.Read<TextStyle>(look), node[ColorKey] is { } color ? binder.Read<Color>(color) : Plain.Color);
+        var color = node[ColorKey] is { } given ? binder.Read<Color>(given) : Plain.Color;
+        return new LabelStyle(binder.Read<TextStyle>(look), color);
     }
 }

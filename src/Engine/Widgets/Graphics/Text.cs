@@ -27,7 +27,7 @@ public class Text : Graphic, IPreferredSize
     [Authored] public float? MinSize { get; set => Restyle(ref field, value); }
     [Authored] public bool? Bold { get; set => Restyle(ref field, value); }
     [Authored] public bool? Italic { get; set => Restyle(ref field, value); }
-    [Authored] public TextAlignment? Alignment { get; set => Restyle(ref field, value); }
+    [Authored] public Alignment? Alignment { get; set => Restyle(ref field, value); }
     [Authored] public bool? Wrap { get; set => Restyle(ref field, value); }
     [Authored] public bool? Truncate { get; set => Restyle(ref field, value); }
     [Authored] public float? LineSpacing { get; set => Restyle(ref field, value); }
@@ -63,8 +63,11 @@ public class Text : Graphic, IPreferredSize
     protected override void Paint(IPainter painter, Color tint)
     {
         if (_text.Length > 0)
-            painter.DrawText(Layout, Color * tint, Material);
+            painter.DrawText(Layout, Color * tint, Material, HasMeshEffects ? CurrentMesh() : null);
     }
+
+    /// <summary>One quad to a letter. Mesh effects can recolour the letters, but not move them.</summary>
+    protected override void BuildMesh(Mesh mesh) => Layout.AddLetterCells(mesh, Color);
 
     private void Restyle<T>(ref T setting, T value)
     {

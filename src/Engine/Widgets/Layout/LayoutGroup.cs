@@ -1,6 +1,6 @@
 namespace Kestal.Engine;
 
-/// <summary>Arranges the active children of its object. A child is only moved when its slot changes, so it can be animated.</summary>
+/// <summary>Arranges its object's active children. One is only moved when its slot changes, so it can be animated.</summary>
 public abstract class LayoutGroup : LayoutDriver, IPreferredSize
 {
     private readonly List<Box> _members = [];
@@ -55,9 +55,9 @@ public abstract class LayoutGroup : LayoutDriver, IPreferredSize
         _members.Clear();
         for (var i = 0; i < Transform.Children.Count; i++)
         {
-            var child = Transform.Children[i];
-            if (child.SceneObject.IsActive && child.SceneObject.GetComponent<LayoutElement>() is not { Enabled: true, Ignore: true })
-                _members.Add(child.Box);
+            var child = Transform.Children[i].SceneObject;
+            if (child.IsActive && child.GetComponent<LayoutElement>() is not { Enabled: true, Ignore: true })
+                _members.Add(child.Transform.Box);
         }
 
         return _members;

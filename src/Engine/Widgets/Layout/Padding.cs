@@ -1,6 +1,6 @@
 namespace Kestal.Engine;
 
-/// <summary>Room inside the edges of a rectangle. Content writes it like a margin: n, [x, y] or [left, bottom, right, top].</summary>
+/// <summary>Room inside a rectangle's edges, written like a margin: n, [x, y] or [left, bottom, right, top].</summary>
 public readonly record struct Padding(float Left, float Bottom, float Right, float Top) : IAuthoredValue<Padding>
 {
     public Padding(float all)

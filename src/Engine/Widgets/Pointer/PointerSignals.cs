@@ -1,6 +1,6 @@
 namespace Kestal.Engine;
 
-/// <summary>Raises signals for what the pointer does on its object, for templates to bind. Drags and the wheel pass it by.</summary>
+/// <summary>Raises signals for what the pointer does on its object. Drags and the wheel pass it by.</summary>
 public class PointerSignals : Component, IHoverTarget, IPressTarget, IClickTarget
 {
     [Authored] public Signal<PointerEvent> Enter { get; private set; } = new();

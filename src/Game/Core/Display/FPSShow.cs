@@ -7,7 +7,7 @@ public sealed class FPSShow : Drawable
     private const int PlayableAbove = 20;
 
     private static readonly Color Yellow = new(1, 1, 0);
-    private static readonly TextStyle Style = new() { Size = 18, Bold = true, OutlineWidth = 2, Alignment = TextAlignment.Left };
+    private static readonly TextStyle Style = new() { Size = 18, Bold = true, OutlineWidth = 2, Alignment = Alignment.Left };
 
     private readonly TextLayout _label = new();
     private int mFrameCount;
