@@ -1,0 +1,64 @@
+using Kestal.Assets;
+using Kestal.Core;
+using Kestal.UI;
+
+namespace Kestal.Tools;
+
+/// <summary>The kit's controls on one panel, at rest and then in use.</summary>
+public sealed class ControlShots : ShotSet
+{
+    public override IReadOnlyList<Shot> Shots =>
+    [
+        new("kit-controls", _ => LayOut()),
+        new("kit-controls-used", Use),
+    ];
+
+    public override World Start(HeadlessHost host, Vector2 screenSize) => ZentiApp.Boot(host, displaySize: screenSize);
+
+    private static void LayOut()
+    {
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>().Transform;
+        var panel = Place("Panel", canvas, 0, 0);
+        panel.Transform.Box.Size = new Vector2(880, 540);
+        var title = panel.GetComponentInChildren<Text>()!;
+        title.Content = "Controls";
+        title.SceneObject.AddComponent(new Gradation { isMid = false, color = Color.Parse("#ffd24a") });
+
+        Place("GrowingBar", canvas, -190, 140).RequireComponent<UIProgress>().IsShowNum = true;
+        Place("Slider", canvas, -190, 70);
+        Place("Switch", canvas, -310, 0);
+        Place("Dropdown", canvas, -150, 0).RequireComponent<Dropdown>().Options = ["Tea", "Cake", "Roses"];
+        Place("TextField", canvas, 190, 140);
+
+        var rows = Place("ScrollList", canvas, 190, -50).RequireComponent<ScrollView>().Content.Transform;
+        for (var row = 1; row <= 8; row++)
+            Place("CounterPill", rows, 0, 0).GetComponentInChildren<Text>()!.Content = $"{row}00";
+
+        var bar = World.Current.FindComponent<UIProgress>()!;
+        bar.Set(0.2f);
+        bar.SetNum(2, 10);
+    }
+
+    private static void Use(GameDriver game)
+    {
+        var bar = game.World.FindComponent<UIProgress>()!;
+        bar.Grow(0.7f, 0.5f);
+        bar.GrowNum(7, 10, times: 5, secPerTime: 0.1f);
+        game.Pointer.Drag("Slider", new Vector2(60, 0));
+        game.Pointer.Click("Switch");
+        game.Pointer.Wheel("ScrollList", -0.5f);
+        game.Pointer.Click("TextField");
+        game.Pointer.Type("Zenti 小镇");
+        game.Pointer.Click("Dropdown");
+        game.Pointer.MoveTo(game.World.Find("Cake")!.Transform.ScreenCenter());
+        game.RunFor(1);
+    }
+
+    private static SceneObject Place(string kitPart, Transform parent, float x, float y)
+    {
+        var part = ResManager.Instance.Find<SceneObject>($"Kit/{kitPart}")!.Instantiate(parent);
+        part.Name = kitPart;
+        part.Transform.Box.AnchoredPosition = new Vector2(x, y);
+        return part;
+    }
+}
