@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Kestal.UI;
 
-/// <summary>Holds the data that a widget shows, fills it from the game's state and tells the widget when it has changed.</summary>
+/// <summary>Holds the data that a widget shows, fills it from the game's state and tells the widget of changes.</summary>
 public sealed class DataOwner<T>(Action<T> provider)
     where T : BaseData, new()
 {

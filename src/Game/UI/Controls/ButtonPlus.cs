@@ -7,6 +7,8 @@ public class ButtonPlus : Component
     public bool isPlayEffect = true;
 
     [Authored] private string _clickSoundEffect = ClickSound.DefaultClip;
+    private Button _button = null!;
+    private bool _isCoolingDown;
 
     public virtual string ClickSoundEffect
     {
@@ -16,19 +18,29 @@ public class ButtonPlus : Component
 
     protected override void OnFirstFrame()
     {
-        var button = SceneObject.RequireComponent<Button>();
-        button.Click.Add(() => Answer(button));
+        _button = SceneObject.RequireComponent<Button>();
+        _button.Click.Add(Answer);
     }
 
-    private void Answer(Button button)
+    protected override void OnDisable() => EndCoolDown();
+
+    // The button's own handlers have run by now, and may have hidden or destroyed it.
+    private void Answer()
     {
         SoundManager.Instance.PlayEffect(ClickSoundEffect);
-        if (!IsAlive)
+        if (isPlayEffect && IsAlive)
+            ClickSparkle.Play(this);
+        if (!IsActiveAndEnabled)
             return;
 
-        if (isPlayEffect)
-            ClickSparkle.Play(this);
-        button.Interactable = false;
-        SceneObject.RunAfter(duration, () => button.Interactable = true);
+        // Not an action: any animation that starts on the button would stop that, and leave it dead for good.
+        (_isCoolingDown, _button.Interactable) = (true, false);
+        After(duration, EndCoolDown);
+    }
+
+    private void EndCoolDown()
+    {
+        if (_isCoolingDown)
+            (_isCoolingDown, _button.Interactable) = (false, true);
     }
 }

@@ -1,6 +1,6 @@
 namespace Kestal.UI;
 
-/// <summary>Decides what a tap on the button or <see cref="EmptyGraphic"/> of its object does, and tells its feedback components.</summary>
+/// <summary>Decides what a tap on the button or <see cref="EmptyGraphic"/> of its object does.</summary>
 public sealed class ReactControl : Component
 {
     private readonly Signal _feedbackOnly = new();

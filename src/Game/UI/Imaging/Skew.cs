@@ -1,6 +1,6 @@
 namespace Kestal.UI;
 
-/// <summary>Shears whatever its object shows, for as long as it is there: each unit of height moves a point by one vector.</summary>
+/// <summary>Shears its object for as long as it is there: each unit of height moves a point by one vector.</summary>
 public sealed class Skew : Component
 {
     private Vector3 _skewVec;

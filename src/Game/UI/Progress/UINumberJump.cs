@@ -37,7 +37,7 @@ public sealed class UINumberJump : Component
         Refresh();
     }
 
-    /// <summary>Counts from the number shown, over <paramref name="times"/> jumps of <paramref name="secPerTime"/> each.</summary>
+    /// <summary>Counts from the number shown, for as long as the jumps take.</summary>
     public void GrowNum(int toNum, int times, float secPerTime)
     {
         (_growNumTo, _jumpTimes, _secsPerJump) = (toNum, times, secPerTime);

@@ -30,5 +30,8 @@ internal sealed class ReusableCells
     public TableViewCell? Take(string identifier) =>
         _waiting.TryGetValue(identifier, out var queue) && queue.TryDequeue(out var cell)
             ? cell
-            : _registeredPrefabs.GetValueOrDefault(identifier)?.Instantiate(_container.Transform).RequireComponent<TableViewCell>();
+            : Make(identifier);
+
+    private TableViewCell? Make(string identifier) =>
+        _registeredPrefabs.GetValueOrDefault(identifier)?.Instantiate(_container.Transform).RequireComponent<TableViewCell>();
 }

@@ -8,7 +8,7 @@ public interface ITableViewDataSource
     /// <summary>Along the direction of scrolling.</summary>
     float SizeForRowInTableView(TableView tableView, int row);
 
-    /// <summary>A cell filled with the row's data: one from <see cref="TableView.ReusableCellForRow"/>, or else a new one.</summary>
+    /// <summary>A filled cell: one from <see cref="TableView.ReusableCellForRow"/>, or else a new one.</summary>
     TableViewCell CellForRowInTableView(TableView tableView, int row);
 }
 
