@@ -30,7 +30,8 @@ internal sealed class CallRule : ILintRule
             .ToHashSet();
         return
         [
-            new("sound", First("PlayEffect|PlayBgMusic|PlayFadeBgMusic|PlayFadeOut|AudioPlay"), name => subject.Assets.Has(typeof(AudioClip), name)),
+            new("sound", First(@"(?<!UIParticleUtil\.)PlayEffect|PlayBgMusic|PlayFadeBgMusic|PlayFadeOut|AudioPlay"),
+                name => subject.Assets.Has(typeof(AudioClip), name)),
             new("sprite", First("GetFrom") + "," + Name, name => subject.Assets.Has(typeof(Sprite), name)),
             new("clip", First("Play|Queue|LengthOf"), clips.Contains),
             new("curve", $@"\b(CurveFlyTo|QXCurveTo)\(.*,{Name}\)", curves.Contains),
@@ -39,6 +40,7 @@ internal sealed class CallRule : ILintRule
             Template("GetUi", "Prefabs/UI/"),
             Template("GetUiElement", Prefix.UI_Elements),
             Template("GetUiNormal", "Prefabs/UI/Normal/"),
+            Template(@"UIParticleUtil\.PlayEffect|GetParticle", Prefix.UI_Effect_New),
             Template("GetUIEffectPrefab", "Prefabs/UI/Effects/"),
             Template("GetMatchEffectPrefab", Prefix.Match_Effect),
             Template("GetHItem", "Prefabs/Items/"),
