@@ -27,10 +27,12 @@ public sealed class ControlShots : ShotSet
         Place("GrowingBar", canvas, -190, 140).RequireComponent<UIProgress>().IsShowNum = true;
         Place("Slider", canvas, -190, 70);
         Place("Switch", canvas, -310, 0);
-        Place("Dropdown", canvas, -150, 0).RequireComponent<Dropdown>().Options = ["Tea", "Cake", "Roses"];
+        Place("Dropdown", canvas, -140, 0).RequireComponent<Dropdown>().Options = ["Tea", "Cake", "Roses"];
         Place("TextField", canvas, 190, 140);
 
         var rows = Place("ScrollList", canvas, 190, -50).RequireComponent<ScrollView>().Content.Transform;
+        var column = rows.SceneObject.RequireComponent<ColumnLayout>();
+        (column.Padding, column.Spacing) = (new Padding(28, 16, 12, 16), 22);
         for (var row = 1; row <= 8; row++)
             Place("CounterPill", rows, 0, 0).GetComponentInChildren<Text>()!.Content = $"{row}00";
 

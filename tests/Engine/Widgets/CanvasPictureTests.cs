@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kestal.Engine;
 using Kestal.Tests.Drawing;
 
@@ -57,10 +58,25 @@ public sealed class CanvasPictureTests : DrawingTest
         AssertShows([.. whole.Zip(quarters, (spot, mark) => mark == 'x' ? spot : spot with { Color = Color.Black })]);
     }
 
+    [Fact]
+    public void AMeshEffectColoursOnlyTheLettersOfItsText()
+    {
+        var label = new SceneObject("Label", _canvas.Transform);
+        label.AddComponent(new Text { Content = "I", Size = 90, Bold = true });
+        label.AddComponent<Redden>();
+        Element(Blue, size: 10).Box.AnchoredPosition = new Vector2(-40);
+        AssertShows((50, 50, Color.Red), (50, 95, Color.Black), (10, 10, Blue));
+    }
+
     private Image Element(Color color, float size = 100, Transform? parent = null)
     {
         var image = new SceneObject("Element", parent ?? _canvas.Transform).AddComponent(new Image { Color = color });
         image.Box.Size = new Vector2(size);
         return image;
+    }
+
+    private sealed class Redden : Component, IMeshEffect
+    {
+        public void Modify(Mesh mesh) => CollectionsMarshal.AsSpan(mesh.Colors).Fill(Color.Red);
     }
 }

@@ -76,6 +76,7 @@ internal sealed class SkiaPainter : IPainter
 
         DrawThrough(_recolorCovered, shading, texture: null, _localToWorld);
         _canvas.Restore();
+        _canvas.ResetMatrix();
     }
 
     public void PushClip(Rect area, Vector2 softness) =>
