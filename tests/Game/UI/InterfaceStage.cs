@@ -1,0 +1,44 @@
+namespace Kestal.Tests.UI;
+
+/// <summary>The main canvas with its camera and curves, and nothing else of a scene.</summary>
+public abstract class InterfaceStage : IDisposable
+{
+    protected InterfaceStage()
+    {
+        TestGame.Tick();
+        ChangeScene();
+    }
+
+    protected static UIManager Manager => UIManager.Instance;
+
+    protected PointerDriver Pointer { get; } = new(() => TestGame.Tick());
+
+    protected List<string> Trace { get; } = [];
+
+    public void Dispose()
+    {
+        Zenti.Instance.Fire(new ZentiEvent(ZentiEventType.SceneChanged));
+        DestroyRoots(except: []);
+        TestGame.Tick();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static void ChangeScene()
+    {
+        Zenti.Instance.Fire(new ZentiEvent(ZentiEventType.SceneChanged));
+        World.Current.Scenes.Load(SceneNames.Home);
+        DestroyRoots(except: ["Canvas", "UICamera", "Curves"]);
+    }
+
+    /// <summary>Runs until every animation of the interface has ended.</summary>
+    protected static void Settle() => TestGame.RunFor(1);
+
+    protected static IEnumerable<string> NamesOn(UILayerNames layer) =>
+        Manager.Group[layer].Transform.Children.Select(child => child.SceneObject.Name.Split('(')[0]);
+
+    private static void DestroyRoots(string[] except)
+    {
+        foreach (var root in World.Current.Roots.Where(root => !root.IsKeptAcrossScenes && !except.Contains(root.Name)).ToArray())
+            root.DestroyNow();
+    }
+}

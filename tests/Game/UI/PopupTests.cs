@@ -1,0 +1,151 @@
+namespace Kestal.Tests.UI;
+
+public sealed class PopupTests : InterfaceStage
+{
+    private static readonly Vector2 BesideThePopups = new(40, 150);
+
+    private static IEnumerable<string> PopupLayer => NamesOn(UILayerNames.Popup);
+
+    private static Image Mask => UIMask.Instance.SceneObject.RequireComponent<Image>();
+
+    [Fact]
+    public void StackedPopupsBounceInWithSoundAndOnlyTheTopOneIsAboveTheMask()
+    {
+        var question = PopupUtils.SimpleSelect("Really?", null)!;
+        Assert.Contains(Sounding(), name => name.Contains("ui_page_open", StringComparison.Ordinal));
+        var notice = PopupUtils.Notice("News")!;
+        Assert.Equal((0.5f, 0), (notice.Transform.LocalScale.X, notice.Transform.GetOpacity()));
+        TestGame.RunUntil(() => notice.Transform.LocalScale.X > 1.05f, limitSeconds: 0.3f);
+        Settle();
+        Assert.Equal((1, 1, Popup.Alpha), (notice.Transform.LocalScale.X, notice.Transform.GetOpacity(), Mask.Color.A));
+        Assert.Equal(["PopupSimpleSelect", "Mask", "PopupNotice"], PopupLayer);
+
+        // The notice closes on the mask; the question does not.
+        for (var click = 0; click < 2; click++)
+        {
+            Pointer.Click(BesideThePopups);
+            Settle();
+            Assert.Equal(["Mask", "PopupSimpleSelect"], PopupLayer);
+        }
+
+        Pointer.Click(question.SceneObject.Find("Cancel")!);
+        Settle();
+        AssertScreenIsFree();
+
+        static IEnumerable<string> Sounding() => World.Current.ActiveObjects()
+            .Select(o => o.GetComponent<AudioSource>()).Where(source => source is { IsPlaying: true }).Select(source => source!.Clip!.Name);
+    }
+
+    [Fact]
+    public void ClosingALowerPopupKeepsTheMaskDirectlyBelowTheTopOne()
+    {
+        var bottom = PopupUtils.Notice("Bottom")!;
+        PopupUtils.SimpleInput("Middle", null);
+        PopupUtils.SimpleSelect("Top", null);
+        bottom.Close();
+
+        Assert.Equal(["PopupNotice", "PopupSimpleInput", "Mask", "PopupSimpleSelect"], PopupLayer);
+    }
+
+    [Fact]
+    public void ShowingOrClosingTwiceCountsOnceAndCloseAllGoesFromTheTopDown()
+    {
+        var first = PopupUtils.Notice("", () => Trace.Add("first"))!;
+        first.Show();
+        PopupUtils.Notice("", () => Trace.Add("second"));
+        PopupUtils.Notice("", Popups.Instance.CloseAll)!.Close();
+        first.Close();
+        Settle();
+
+        Assert.Equal(["second", "first"], Trace);
+        AssertScreenIsFree();
+    }
+
+    [Fact]
+    public void ADoubleClickAnswersOnce()
+    {
+        var input = PopupUtils.SimpleInput("Name", Trace.Add)!.SceneObject;
+        Settle();
+        Pointer.Type("  Rose ");
+        Pointer.Click(input.Find("Ok")!);
+        input.RequireComponent<PopupSimpleInput>().OnConfirm();
+
+        var question = PopupUtils.SimpleSelect("Really?", () => Trace.Add("ok"), () => Trace.Add("cancel"))!.SceneObject;
+        Settle();
+        Pointer.Click(question.Find("Ok")!);
+        Pointer.Click(question.Find("Cancel")!);
+
+        Assert.Equal(["Rose", "ok"], Trace);
+    }
+
+    [Fact]
+    public void ALongNoticeScrollsToItsLastLineAndNoFurther()
+    {
+        var notice = PopupUtils.Notice(string.Join('\n', Enumerable.Range(0, 40)))!.SceneObject.RequireComponent<PopupNotice>();
+        Settle();
+        Pointer.Wheel("Page/View", -1000);
+        TestGame.RunFor(3);
+
+        var view = notice.scrollContent.Transform.Parent!.Box;
+        Assert.Equal(notice.content.PreferredHeight - view.Size.Y, notice.scrollContent.AnchoredPosition.Y, 1f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void NoMixOfClicksOpensClosesAndSceneChangesLeavesTheScreenBlocked(int seed)
+    {
+        var random = new Random(seed);
+        Action[] moves =
+        [
+            () => PopupUtils.SimplePopupBox("k.ui_message"),
+            () => PopupUtils.SimpleSelect("Really?", () => PopupUtils.Notice("Done"), Popups.Instance.CloseAll),
+            () => PopupUtils.SimpleInput("Name", null)!.Show(),
+            () => AnyPopup()?.Close(),
+            () => AnyPopup()?.SceneObject.Destroy(),
+            () => Click(new Vector2(random.NextSingle(), random.NextSingle()) * Display.Size),
+            () => Click(AnyButton()?.Transform.ScreenCenter() ?? BesideThePopups),
+            () => Click(AnyButton()?.Transform.ScreenCenter() ?? BesideThePopups),
+            () => TestGame.Tick(random.Next(30)),
+            () =>
+            {
+                Manager.Block(true);
+                ChangeScene();
+            },
+        ];
+
+        for (var move = 0; move < 400; move++)
+        {
+            moves[random.Next(moves.Length)]();
+            TestGame.Tick(random.Next(3));
+            if (Popups.Instance.topPopup is { } top)
+            {
+                Assert.Equal(top.Transform.SiblingIndex - 1, Mask.Transform.SiblingIndex);
+            }
+            else if (random.Next(3) == 0)
+            {
+                Settle();
+                AssertScreenIsFree();
+            }
+        }
+
+        BasePopup? AnyPopup() => Any(Manager.Group[UILayerNames.Popup].SceneObject.GetComponentsInChildren<BasePopup>());
+
+        Button? AnyButton() => Any(Manager.Group[UILayerNames.Popup].SceneObject.GetComponentsInChildren<Button>());
+
+        T? Any<T>(List<T> items) => items.ElementAtOrDefault(random.Next(items.Count));
+
+        void Click(Vector2 point)
+        {
+            for (var clicks = random.Next(1, 3); clicks > 0; clicks--)
+                Pointer.Click(point);
+        }
+    }
+
+    private static void AssertScreenIsFree()
+    {
+        Assert.Equal(["Mask"], PopupLayer);
+        Assert.Equal((0, false, true), (Mask.Color.A, Mask.TakesPointer, PointerRouter.Current.Enabled));
+    }
+}
