@@ -1,0 +1,55 @@
+using Kestal.Core;
+using Kestal.I18n;
+using Kestal.UI;
+
+namespace Kestal.Tools;
+
+/// <summary>The popups and overlays that every feature shares, with sample texts.</summary>
+public sealed class InterfaceShots : ShotSet
+{
+    public override IReadOnlyList<Shot> Shots =>
+    [
+        Alone("message", () => PopupUtils.SimplePopupBox(LostConnection)),
+        Alone("input", () => PopupUtils.SimpleInput(Sample("Gift code", "兑换码"), null)),
+        Alone("notice", () => PopupUtils.Notice(string.Join("\n\n", Enumerable.Repeat(LostConnection, 6)))),
+        Alone("stacked", () =>
+        {
+            PopupUtils.Notice(LostConnection);
+            PopupUtils.SimpleSelect(Sample("Leave this level? You will lose one energy.", "要离开这一关吗？你将失去一点体力。"), null);
+        }),
+        Alone("tip-and-continue", () =>
+        {
+            UIManager.Instance.ShowTip(LostConnection, duration: 1.2f);
+            ZentiPool.Instance.Spawn<UIContinue>(new PrefabUIPath("Elements/UIContinue"))?.Show(UIManager.Instance.Group.Transform);
+        }, seconds: 0.35f),
+        new("interface-loading", game =>
+        {
+            game.World.FindComponent<UIContinue>()?.Hide();
+            game.RunFor(2);
+            UIManager.Instance.ShowLoading();
+            game.RunFor(0.9f);
+        }),
+    ];
+
+    private static string LostConnection => Sample(
+        "The post pigeon could not reach the town. Please check your connection and try again.",
+        "信鸽没能飞到小镇。请检查网络连接，然后再试一次。");
+
+    public override World Start(HeadlessHost host, Vector2 screenSize)
+    {
+        var world = ZentiApp.Boot(host, displaySize: screenSize);
+        world.Tick(GameDriver.Step);
+        world.Scenes.Load(SceneNames.Match);
+        return world;
+    }
+
+    private static string Sample(string english, string chinese) => LanguageManager.Instance.CurrLang == "zh" ? chinese : english;
+
+    private static Shot Alone(string name, Action show, float seconds = 1) => new($"interface-{name}", game =>
+    {
+        Popups.Instance.CloseAll();
+        game.RunFor(1);
+        show();
+        game.RunFor(seconds);
+    });
+}
