@@ -20,7 +20,8 @@ public sealed class InterfaceShots : ShotSet
         Alone("tip-and-continue", () =>
         {
             UIManager.Instance.ShowTip(LostConnection, duration: 1.2f);
-            ZentiPool.Instance.Spawn<UIContinue>(new PrefabUIPath("Elements/UIContinue"))?.Show(UIManager.Instance.Group.Transform);
+            var prompt = ZentiPool.Instance.Spawn<UIContinue>(new PrefabUIPath("Elements/UIContinue"));
+            prompt?.Show(UIManager.Instance.Group.Transform);
         }, seconds: 0.35f),
         new("interface-loading", game =>
         {

@@ -96,7 +96,8 @@ public sealed class ActionManagerTests : ActionStage
         var together = new QXSpawn(
             new QXEaseBackInOut(new QXMoveBy(Long, Vector3.One)), new QXFadeOut(Long), new QXRotateBy(Long, 90), curve);
         Manager.AddAction(new QXSequence(together, Note("end")), Actor);
-        Actor.RunFXAction(new SequenceAction(new ParallelAction(new FXDelay(Long), new FloatZ().Owner(Actor.Transform).Duration(Long))));
+        var floating = new FloatZ().Owner(Actor.Transform).Duration(Long);
+        Actor.RunFXAction(new SequenceAction(new ParallelAction(new FXDelay(Long), floating)));
         StepBoth();
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -38,7 +38,8 @@ public sealed class FlightTests : ActionStage
     public void ACurveMoveLimitsItsOvershoot(float maxExcurse, float expectedX)
     {
         var info = new QXCurveInfo(new(100, 100, 100), MaxExcurseX: maxExcurse);
-        new QXCurveTo(1, info, new QXCurveTemplate { curveX = new Curve((0, 0), (0.8f, 1.2f), (1, 1)) }).StartAction(Actor).Update(0.8f);
+        var overshooting = new QXCurveTemplate { curveX = new Curve((0, 0), (0.8f, 1.2f), (1, 1)) };
+        new QXCurveTo(1, info, overshooting).StartAction(Actor).Update(0.8f);
         AssertNear(new(expectedX, 0, 0), Actor.Transform.LocalPosition);
     }
 

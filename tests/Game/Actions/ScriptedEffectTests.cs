@@ -5,7 +5,8 @@ public sealed class ScriptedEffectTests : ActionStage
     [Fact]
     public void EachChildOfASequenceTakesAtLeastOnePass()
     {
-        Actor.RunFXAction(new SequenceAction(Mark("a"), null, new ParallelAction(new FXDelay(0.25f), new FXDelay(0.5f)), Mark("b")));
+        var waits = new ParallelAction(new FXDelay(0.25f), new FXDelay(0.5f));
+        Actor.RunFXAction(new SequenceAction(Mark("a"), null, waits, Mark("b")));
         Assert.Equal(["a"], Trace);
         TestGame.Tick(4, 0.125f);
         Assert.Equal(["a"], Trace);

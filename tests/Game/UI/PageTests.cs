@@ -43,11 +43,30 @@ public sealed class PageTests : InterfaceStage
         Assert.True(Pages.Instance.IsIn("a") && !Route.isSwitching && !Popups.Instance.HasPopup);
     }
 
+    [Fact]
+    public void ABlendEntersTheNewElementAfterTheOldOneHasExited()
+    {
+        var manager = new SceneObject("Manager").AddComponent<PageManager>();
+        var (first, second) = (new SceneObject("a").AddComponent<SlowToExit>(), new SceneObject("b").AddComponent<UIElement>());
+        manager.Blend(first);
+        manager.Blend(second);
+        TestGame.RunFor(0.2f);
+        Assert.Equal((UIState.Exiting, UIState.None), (first.State, second.State));
+
+        Settle();
+        Assert.Equal((UIState.Exited, UIState.Entered, second), (first.State, second.State, manager.curr));
+    }
+
     private BasePage NewPage(string key)
     {
         var page = new SceneObject(key, Manager.Group[UILayerNames.Default].Transform);
         page.AddComponent(new TracedPage(Trace)).ActionHolder.Register(BaseUI.ExitKey, done => page.RunAfter(0.3f, done));
         return page.AddComponent(new BasePage { key = key });
+    }
+
+    private sealed class SlowToExit : UIElement
+    {
+        protected override FXAction OnPreExit() => new SequenceAction(base.OnPreExit(), new FXDelay(0.3f));
     }
 
     private sealed class TracedPage(List<string> trace) : BaseUI

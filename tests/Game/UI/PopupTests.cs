@@ -33,7 +33,9 @@ public sealed class PopupTests : InterfaceStage
         AssertScreenIsFree();
 
         static IEnumerable<string> Sounding() => World.Current.ActiveObjects()
-            .Select(o => o.GetComponent<AudioSource>()).Where(source => source is { IsPlaying: true }).Select(source => source!.Clip!.Name);
+            .Select(o => o.GetComponent<AudioSource>())
+            .Where(source => source is { IsPlaying: true })
+            .Select(source => source!.Clip!.Name);
     }
 
     [Fact]
@@ -83,7 +85,7 @@ public sealed class PopupTests : InterfaceStage
     {
         var notice = PopupUtils.Notice(string.Join('\n', Enumerable.Range(0, 40)))!.SceneObject.RequireComponent<PopupNotice>();
         Settle();
-        Pointer.Wheel("Page/View", -1000);
+        Pointer.Wheel("Page", -1000);
         TestGame.RunFor(3);
 
         var view = notice.scrollContent.Transform.Parent!.Box;

@@ -35,10 +35,13 @@ public sealed class ActionClip
         transform.Angles = initRotate;
     }
 
-    /// <summary>Cuts off whatever runs on the target, whose completion then never comes. A loop completes in every round.</summary>
+    /// <summary>
+    /// Cuts off whatever runs on the target, whose completion then never comes. A loop completes in every round.
+    /// </summary>
     public void Play(SceneObject target, Action completed)
     {
-        var round = new QXSequence([.. steps.Select(step => step.ToAction()).OfType<QXFiniteTimeAction>(), new QXCallFunc(completed)]);
+        var actions = steps.Select(step => step.ToAction()).OfType<QXFiniteTimeAction>();
+        var round = new QXSequence([.. actions, new QXCallFunc(completed)]);
         target.StopAllActions();
         target.RunAction(isLoop ? new QXRepeatForever(round) : round);
     }

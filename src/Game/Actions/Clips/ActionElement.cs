@@ -22,7 +22,9 @@ public sealed class ActionElement : Component
 
     public UiActionState Play(string key, Action? completed = null) => Play(key, 0, completed);
 
-    /// <summary>With a delay the answered state is done when the clip starts; <paramref name="completed"/> still waits for its end.</summary>
+    /// <summary>
+    /// With a delay the answered state is done when the clip starts; <paramref name="completed"/> still waits for its end.
+    /// </summary>
     public UiActionState Play(string key, float delay, Action? completed = null)
     {
         var state = new UiActionState();
@@ -63,7 +65,8 @@ public sealed class ActionElement : Component
     /// <summary>Plays a clip unless it is the one played last, finished or not.</summary>
     public UiActionState? PlayIfNot(string key, Action? completed = null) => Skip(key, completed) ? null : Play(key, completed);
 
-    public UiActionState? InitPlayIfNot(string key, Action? completed = null) => Skip(key, completed) ? null : InitPlay(key, completed);
+    public UiActionState? InitPlayIfNot(string key, Action? completed = null) =>
+        Skip(key, completed) ? null : InitPlay(key, completed);
 
     public void StopAll() => this.StopAllActions();
 

@@ -14,7 +14,8 @@ public sealed class ActionElementGroup : Component
 
     public void Init(string key) => elements.ForEach(element => element.Init(key));
 
-    public UiActionState Play(string key, Action? callback = null) => PlayAll((element, done) => element.Play(key, done), callback);
+    public UiActionState Play(string key, Action? callback = null) =>
+        PlayAll((element, done) => element.Play(key, done), callback);
 
     public UiActionState PlayIfNot(string key, Action? callback = null) =>
         PlayAll((element, done) => element.PlayIfNot(key, done), callback);

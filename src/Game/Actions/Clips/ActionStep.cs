@@ -1,6 +1,8 @@
 namespace Kestal.Actions;
 
-/// <summary>One step of an <see cref="ActionClip"/>: it waits, then scales, fades, moves and turns at once, then signals.</summary>
+/// <summary>
+/// One step of an <see cref="ActionClip"/>: it waits, then scales, fades, moves and turns at once, then signals.
+/// </summary>
 [Authored]
 public sealed class ActionStep
 {

@@ -52,7 +52,9 @@ public sealed class QXSequence : QXFiniteTimeAction
 
         public override void Stop() => _child?.Stop();
 
-        /// <summary>Takes the other child to the end that faces this one, even if it was skipped, and starts this one afresh.</summary>
+        /// <summary>
+        /// Takes the other child to the end that faces this one, even if it was skipped, and starts this one afresh.
+        /// </summary>
         private QXActionState Enter(bool second)
         {
             var left = _child ?? (second ? sequence._first.StartAction(OriginalTarget) : null);

@@ -7,7 +7,8 @@ public sealed class QXSpeed(QXFiniteTimeAction action, float speed) : QXAction
 
     public QXSpeed Reverse() => new(action.Reverse(), speed);
 
-    private sealed class State(QXSpeed action, SceneObject target, QXActionState inner, float speed) : QXActionState(action, target)
+    private sealed class State(QXSpeed action, SceneObject target, QXActionState inner, float speed)
+        : QXActionState(action, target)
     {
         public override bool IsDone => inner.IsDone;
 

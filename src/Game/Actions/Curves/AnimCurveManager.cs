@@ -12,7 +12,9 @@ public sealed class AnimCurveManager : Component
 
     public AnimCurveTemplate? GetTemplate(string name) => _animCurves.GetValueOrDefault(name);
 
-    /// <summary>Sends an object along a named path. On an unknown path the flight ends at once, so that nobody waits for ever.</summary>
+    /// <summary>
+    /// Sends an object along a named path. On an unknown path the flight ends at once, so that nobody waits for ever.
+    /// </summary>
     public void CurveFlyTo(AnimCurveInfo info, string curveName)
     {
         if (GetTemplate(curveName) is { } template)

@@ -1,6 +1,8 @@
 namespace Kestal.Actions;
 
-/// <summary>A flight path: curves over the time 0 to 1 that give shares of a distance. An axis without a curve is left alone.</summary>
+/// <summary>
+/// A flight path: curves over the time 0 to 1 that give shares of a distance. An axis without a curve is left alone.
+/// </summary>
 public sealed class AnimCurveTemplate : Component
 {
     public Curve? animX;

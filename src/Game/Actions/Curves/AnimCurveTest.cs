@@ -23,7 +23,8 @@ public sealed class AnimCurveTest : Component
     {
         foreach (var flyer in curObjects)
         {
-            var flight = new AnimCurveInfo(flyer.SceneObject, targets[i].LocalPosition - flyer.LocalPosition, Vector3.One, duration);
+            var distance = targets[i].LocalPosition - flyer.LocalPosition;
+            var flight = new AnimCurveInfo(flyer.SceneObject, distance, Vector3.One, duration);
             AnimCurveManager.Current?.CurveFlyTo(flight, CurveNames[World.Current.Random.Next(CurveNames.Length)]);
             yield return Wait.Seconds(Interval);
         }

@@ -10,7 +10,7 @@ public sealed class QXCurveTo(float duration, QXCurveInfo info, QXCurveTemplate 
     }
 
     private QXCurveTo(float duration, QXCurveInfo info, AnimCurveTemplate? path)
-        : this(duration, info.OffsetAddX == 0 ? info with { OffsetAddX = path?.offsetAddX ?? 0 } : info, QXCurveTemplate.From(path))
+        : this(duration, WithUsualSwing(info, path), QXCurveTemplate.From(path))
     {
     }
 
@@ -24,14 +24,20 @@ public sealed class QXCurveTo(float duration, QXCurveInfo info, QXCurveTemplate 
         var growth = new AxisCurves(template.scaleX, template.scaleY, template.scaleZ);
         return progress =>
         {
-            transform.LocalPosition = path.Evaluate(progress, startPos + Swing(progress), Range(progress), transform.LocalPosition);
+            var origin = startPos + Swing(progress);
+            transform.LocalPosition = path.Evaluate(progress, origin, Range(progress), transform.LocalPosition);
             transform.LocalScale = growth.Evaluate(progress, startScale, Info.DeltaScale, transform.LocalScale);
         };
     }
+
+    private static QXCurveInfo WithUsualSwing(QXCurveInfo info, AnimCurveTemplate? path) =>
+        info.OffsetAddX == 0 && path is not null ? info with { OffsetAddX = path.offsetAddX } : info;
 
     private Vector3 Swing(float t) =>
         new((template.offsetAddX?.Evaluate(t) ?? 0) * Info.OffsetAddX, (template.offsetY?.Evaluate(t) ?? 0) * Info.OffsetY, 0);
 
     private Vector3 Range(float t) =>
-        Info.MaxExcurseX != 0 && template.curveX?.Evaluate(t) is < 0 or > 1 ? Info.DeltaPos with { X = Info.MaxExcurseX } : Info.DeltaPos;
+        Info.MaxExcurseX != 0 && template.curveX?.Evaluate(t) is < 0 or > 1
+            ? Info.DeltaPos with { X = Info.MaxExcurseX }
+            : Info.DeltaPos;
 }

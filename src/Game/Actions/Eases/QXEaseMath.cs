@@ -1,6 +1,8 @@
 namespace Kestal.Actions;
 
-/// <summary>The easing functions. Most families are one "in" shape: "out" is its mirror image, and "in-out" is half of each.</summary>
+/// <summary>
+/// The easing functions. Most families are one "in" shape: "out" is its mirror image, and "in-out" is half of each.
+/// </summary>
 public static class QXEaseMath
 {
     private const float BackOvershoot = 1.70158f;

@@ -2,7 +2,8 @@ namespace Kestal.Actions;
 
 /// <summary>An ease without parameters: a row of the table below, naming its function and the ease that mirrors it.</summary>
 public abstract class QXFixedEase(
-    QXFiniteTimeAction action, Func<float, float> ease, Func<QXFiniteTimeAction, QXFiniteTimeAction> mirror) : QXActionEase(action)
+    QXFiniteTimeAction action, Func<float, float> ease, Func<QXFiniteTimeAction, QXFiniteTimeAction> mirror)
+    : QXActionEase(action)
 {
     public sealed override QXFiniteTimeAction Reverse() => mirror(InnerAction.Reverse());
 

@@ -31,13 +31,17 @@ public static class LookExtension
     public static void SetOpacity(this Transform target, float alpha) => target.SceneObject.SetOpacity(alpha);
 
     public static float GetOpacity(this SceneObject? target) =>
-        target?.GetComponent<CanvasGroup>()?.Alpha ?? target?.GetComponent<Graphic>()?.Color.A ?? RendererOf(target)?.Color.A ?? 0;
+        target?.GetComponent<CanvasGroup>()?.Alpha
+        ?? target?.GetComponent<Graphic>()?.Color.A
+        ?? RendererOf(target)?.Color.A
+        ?? 0;
 
     public static float GetOpacity(this Transform target) => target.SceneObject.GetOpacity();
 
     public static void Hide(this SceneObject target) => target.SetOpacity(0);
 
-    public static void SetGraphicOpacity(this SceneObject target, float alpha) => target.GetComponent<Text>().SetGraphicOpacity(alpha);
+    public static void SetGraphicOpacity(this SceneObject target, float alpha) =>
+        target.GetComponent<Text>().SetGraphicOpacity(alpha);
 
     public static void SetGraphicOpacity(this Graphic? graphic, float alpha) => graphic?.Color = graphic.Color.WithAlpha(alpha);
 

@@ -8,7 +8,9 @@ public static class ParticleSizeExtension
     /// <summary>That of the object's own emitter, or else the first positive one below it; -1 when there is none.</summary>
     public static float GetParticleStartSize(this SceneObject target) =>
         target.GetComponent<ParticleEmitter>()?.Size.Max
-        ?? target.Transform.Children.Select(child => child.SceneObject.GetParticleStartSize()).FirstOrDefault(size => size > 0, None);
+        ?? target.Transform.Children
+            .Select(child => child.SceneObject.GetParticleStartSize())
+            .FirstOrDefault(size => size > 0, None);
 
     /// <summary>Gives one size to every emitter on the object and below it.</summary>
     public static void SetParticleSize(this SceneObject target, float size)

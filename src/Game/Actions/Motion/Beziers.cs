@@ -3,7 +3,8 @@ namespace Kestal.Actions;
 /// <summary>A cubic Bézier curve, without its start.</summary>
 public readonly record struct QXBezierConfig(Vector3 ControlPoint1, Vector3 ControlPoint2, Vector3 EndPosition)
 {
-    internal QXBezierConfig RelativeTo(Vector3 origin) => new(ControlPoint1 - origin, ControlPoint2 - origin, EndPosition - origin);
+    internal QXBezierConfig RelativeTo(Vector3 origin) =>
+        new(ControlPoint1 - origin, ControlPoint2 - origin, EndPosition - origin);
 
     internal Vector3 OffsetAt(float t) => QXSplineMath.CubicBezier(Vector3.Zero, ControlPoint1, ControlPoint2, EndPosition, t);
 }

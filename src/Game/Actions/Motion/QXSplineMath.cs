@@ -11,7 +11,9 @@ public static class QXSplineMath
     public static Vector3 CubicBezier(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float t) =>
         new(CubicBezier(a.X, b.X, c.X, d.X, t), CubicBezier(a.Y, b.Y, c.Y, d.Y, t), CubicBezier(a.Z, b.Z, c.Z, d.Z, t));
 
-    /// <summary>A point between <paramref name="p1"/> and <paramref name="p2"/>; the outer points set the directions there.</summary>
+    /// <summary>
+    /// A point between <paramref name="p1"/> and <paramref name="p2"/>; the outer points set the directions there.
+    /// </summary>
     public static Vector3 QXCardinalSplineAt(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float tension, float t)
     {
         var slack = (1 - Scalar.Clamp01(tension)) / 2;

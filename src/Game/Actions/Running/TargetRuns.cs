@@ -28,7 +28,9 @@ internal sealed class TargetRuns
             _stepping = null;
     }
 
-    /// <summary>Drops every run. During a step the place in the list is kept, so the first run to replace them waits a pass.</summary>
+    /// <summary>
+    /// Drops every run. During a step the place in the list is kept, so the first run to replace them waits a pass.
+    /// </summary>
     public void Clear()
     {
         _states.Clear();

@@ -1,6 +1,8 @@
 namespace Kestal.Actions;
 
-/// <summary>Steps the runs of one catalog, target by target. A run may start and remove others, or itself, from its step.</summary>
+/// <summary>
+/// Steps the runs of one catalog, target by target. A run may start and remove others, or itself, from its step.
+/// </summary>
 public sealed class ZentiActionManager(int catalog)
 {
     private readonly Dictionary<SceneObject, TargetRuns> _targets = [];

@@ -37,7 +37,9 @@ public sealed class ActionHelper : Component, IUpdate
             item.Runs.ForEach(run => run.Cancel());
     }
 
-    /// <summary>Updates every effect, also those added on the way. Ended ones are only marked until all have had their turn.</summary>
+    /// <summary>
+    /// Updates every effect, also those added on the way. Ended ones are only marked until all have had their turn.
+    /// </summary>
     public void DoUpdate(float deltaTime)
     {
         for (var i = 0; i < _items.Count; i++)

@@ -6,7 +6,9 @@ public enum RunningStatus
     Success,
 }
 
-/// <summary>A step of a scripted effect, good for one run: it is started, then asked each frame whether it has succeeded.</summary>
+/// <summary>
+/// A step of a scripted effect, good for one run: it is started, then asked each frame whether it has succeeded.
+/// </summary>
 public class FXAction
 {
     public virtual void OnStart()

@@ -15,12 +15,15 @@ public sealed class UIAnimationHolder : Component
 
     public void RemoveAllListeners() => AllEventCompleteListener = null;
 
-    public UiActionState Fire(UIAnimationType type, float interval = 0, float baseDelay = 0) => Fire((int)type, interval, baseDelay);
+    public UiActionState Fire(UIAnimationType type, float interval = 0, float baseDelay = 0) =>
+        Fire((int)type, interval, baseDelay);
 
-    public UiActionState Fire(int type, float interval = 0, float baseDelay = 0) => Fire(_awares.Index(), type, interval, baseDelay);
+    public UiActionState Fire(int type, float interval = 0, float baseDelay = 0) =>
+        Fire(_awares.Index(), type, interval, baseDelay);
 
     /// <summary>Calls the items from the last to the first; each still gets the delay of its own place.</summary>
-    public void ReverseFire(int type, float interval, float baseDelay) => Fire(_awares.Index().Reverse(), type, interval, baseDelay);
+    public void ReverseFire(int type, float interval, float baseDelay) =>
+        Fire(_awares.Index().Reverse(), type, interval, baseDelay);
 
     private UiActionState Fire(IEnumerable<(int Index, UIAnimationAware Item)> order, int type, float interval, float baseDelay)
     {

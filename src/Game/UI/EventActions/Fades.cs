@@ -1,6 +1,8 @@
 namespace Kestal.UI;
 
-/// <summary>A quick fade with a small change of scale. However it ends, it leaves the owner at full size and its final opacity.</summary>
+/// <summary>
+/// A quick fade with a small change of scale. However it ends, it leaves the owner at full size and its final opacity.
+/// </summary>
 public abstract class UIFadeAction(float finalAlpha) : UITweenAction
 {
     protected const float Seconds = 0.1f;

@@ -13,7 +13,9 @@ public abstract class UIEdgeSlideAction : UICurveAction
 {
     public SlideDir slideDir { get; set; }
 
-    /// <summary>The anchored position, level with <paramref name="place"/>, at which the owner has left the canvas by an edge.</summary>
+    /// <summary>
+    /// The anchored position, level with <paramref name="place"/>, at which the owner has left the canvas by an edge.
+    /// </summary>
     protected Vector2 Beyond(SlideDir edge, Vector2 place, float margin = 0)
     {
         var canvas = new Vector2(CameraManager.Instance.CanvasWidth, CameraManager.Instance.CanvasHeight);

@@ -9,7 +9,9 @@ public enum HideDir
     Right,
 }
 
-/// <summary>Makes the screen element on its object a head-up widget, which layouts move between its slots and off screen.</summary>
+/// <summary>
+/// Makes the screen element on its object a head-up widget, which layouts move between its slots and off screen.
+/// </summary>
 public sealed class BaseWidget : Component
 {
     public const float WidgetEnterDuration = 0.7f;

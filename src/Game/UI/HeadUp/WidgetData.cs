@@ -24,7 +24,9 @@ public sealed class WidgetData
 
     public IReadOnlyList<WidgetItemData> Datas { get; }
 
-    /// <summary>True until every widget has arrived. A layout that another overtakes stays so until it is committed again.</summary>
+    /// <summary>
+    /// True until every widget has arrived. A layout that another overtakes stays so until it is committed again.
+    /// </summary>
     public bool IsCommiting => _moving.Count > 0;
 
     public static WidgetData Create() => new();

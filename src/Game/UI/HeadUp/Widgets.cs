@@ -19,7 +19,9 @@ public sealed class Widgets
         WidgetData = data;
     }
 
-    /// <summary>Takes a layout off the stack. With none left, the home scene shows every widget and any other scene none.</summary>
+    /// <summary>
+    /// Takes a layout off the stack. With none left, the home scene shows every widget and any other scene none.
+    /// </summary>
     public void Pop(WidgetData data)
     {
         _stack.Remove(data);

@@ -43,7 +43,9 @@ public class UIAction
         onActionComplete = onComplete;
     }
 
-    /// <summary>Starts it and answers its duration. <paramref name="immediately"/> asks it to jump to its end, if it can.</summary>
+    /// <summary>
+    /// Starts it and answers its duration. <paramref name="immediately"/> asks it to jump to its end, if it can.
+    /// </summary>
     public float StartAction(bool immediately = false)
     {
         Status = UIActionStatus.Running;

@@ -15,7 +15,9 @@ public abstract class UICurveAction : UIEventAction
         DropFlight();
     }
 
-    /// <summary>Flies the owner by a distance and answers how long that takes. Without the curve it jumps there and finishes.</summary>
+    /// <summary>
+    /// Flies the owner by a distance and answers how long that takes. Without the curve it jumps there and finishes.
+    /// </summary>
     protected float Fly(Vector3 distance, bool immediately = false)
     {
         DropFlight();

@@ -26,5 +26,6 @@ public sealed class UIContinue : Component
         aeBg.Play(ActionElement.KeyExit, () => ZentiPool.Instance.Despawn(SceneObject));
     }
 
-    private void Blink() => continueLable.SceneObject.RunAction(new QXRepeatForever(new QXFadeOut(fadeSecs), new QXFadeIn(fadeSecs)));
+    private void Blink() =>
+        continueLable.SceneObject.RunAction(new QXRepeatForever(new QXFadeOut(fadeSecs), new QXFadeIn(fadeSecs)));
 }

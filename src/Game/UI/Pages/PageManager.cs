@@ -1,6 +1,8 @@
 namespace Kestal.UI;
 
-/// <summary>A lighter alternative to <see cref="Pages"/>: it exits the current <see cref="UIElement"/>, then enters another.</summary>
+/// <summary>
+/// A lighter alternative to <see cref="Pages"/>: it exits the current <see cref="UIElement"/>, then enters another.
+/// </summary>
 public sealed class PageManager : Component
 {
     public UIElement? curr { get; private set; }

@@ -25,7 +25,8 @@ public static class PopupUtils
         return popup;
     }
 
-    public static BasePopup? SimplePopupBox(string contentKey, string? btnKey = null, Action? onEnter = null, Action? onExit = null) =>
+    public static BasePopup? SimplePopupBox(
+        string contentKey, string? btnKey = null, Action? onEnter = null, Action? onExit = null) =>
         Open<PopupSimpleBox>(nameof(PopupSimpleBox), box =>
         {
             box.Init(contentKey, btnKey);

@@ -1,6 +1,8 @@
 namespace Kestal.UI;
 
-/// <summary>The root of the interface: it knows the canvases, owns popups, pages and widgets, and shows tips and the loading screen.</summary>
+/// <summary>
+/// The root of the interface: it knows the canvases, owns popups, pages and widgets, and shows tips and the loading screen.
+/// </summary>
 public sealed class UIManager : Component
 {
     private readonly Dictionary<string, ZentiCanvas> _canvases = [];
