@@ -17,6 +17,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetAppMetadata(title, (string?)null, title.ToLowerInvariant());
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // Trying Wayland where there is none makes its library print complaints of its own.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new DesktopException($"{title} needs a display, and none could be opened.");
 
