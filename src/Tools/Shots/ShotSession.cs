@@ -32,7 +32,7 @@ internal sealed record ShotSession(string Folder, string Filter, string Language
     private void Save(string name)
     {
         var file = Path.Combine(Directory.CreateDirectory(Folder).FullName, Language == DefaultLanguage ? $"{name}.png" : $"{name}.{Language}.png");
-        File.WriteAllBytes(file, Screenshot.Take(ScreenSize * Scale).ToPng());
+        File.WriteAllBytes(file, Screenshot.TakeSmooth(ScreenSize * Scale).ToPng());
         Console.WriteLine(file);
     }
 }

@@ -14,7 +14,7 @@ public abstract class Studio : IDisposable, IAssetSource
         GC.SuppressFinalize(this);
     }
 
-    public object? Load(Type type, string path) =>
+    public virtual object? Load(Type type, string path) =>
         type == typeof(Sprite) && path != "missing" ? new Sprite(path, Texture.White, new Rect(0, 0, 20, 20)) : null;
 
     protected static void Near(Vector2 expected, Vector2 actual) =>
