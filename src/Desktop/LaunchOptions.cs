@@ -19,10 +19,12 @@ internal sealed record LaunchOptions(string DataFolder, int? Seed, bool Debug)
         var debug = new Option<bool>("--debug") { Description = "Turns on the debug mode and the full log." };
 
         var command = new RootCommand("Zenti, a match-three story.") { dataFolder, seed, debug };
-        command.SetAction(given => play(new LaunchOptions(given.GetRequiredValue(dataFolder), given.GetValue(seed), given.GetValue(debug))));
+        command.SetAction(given =>
+            play(new LaunchOptions(given.GetRequiredValue(dataFolder), given.GetValue(seed), given.GetValue(debug))));
         return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
     private static string DefaultDataFolder() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Zenti");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Zenti");
 }

@@ -15,7 +15,9 @@ public sealed class ConsoleLog : IDisposable
 
     private void Print(LogEntry entry)
     {
-        if (entry.Kind >= _least)
-            Console.Error.WriteLine(entry.Kind == LogKind.Exception ? entry.StackTrace : $"{entry.Kind}: {RichText.WithoutTags(entry.Message)}");
+        if (entry.Kind == LogKind.Exception)
+            Console.Error.WriteLine(entry.StackTrace);
+        else if (entry.Kind >= _least)
+            Console.Error.WriteLine($"{entry.Kind}: {RichText.WithoutTags(entry.Message)}");
     }
 }

@@ -6,6 +6,9 @@ namespace Kestal.Desktop;
 /// <summary>A resizable native window with an OpenGL context.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
+    private const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private bool? _verticalSync;
@@ -27,11 +30,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlRenderer.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var size = Display.DesignSize * MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
-        _window = SDL_CreateWindow(
-            title,
-            (int)size.X,
-            (int)size.Y,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _window = SDL_CreateWindow(title, (int)size.X, (int)size.Y, Flags);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         Renderer = (_context is null ? null : GlRenderer.TryCreate(name => SDL_GL_GetProcAddress(name)))
             ?? throw new DesktopException($"{title} needs OpenGL, which this display does not offer. {SDL_GetError()}".TrimEnd());

@@ -10,11 +10,12 @@ internal static class InputTranslator
     /// <returns>Null for an event that means nothing to the game.</returns>
     public static InputEvent? Translate(SDL_Event happened, Letterbox letterbox) => happened.Type switch
     {
-        SDL_EVENT_MOUSE_MOTION => new InputEvent.PointerMoved(letterbox.ToScreen(new Vector2(happened.motion.x, happened.motion.y))),
+        SDL_EVENT_MOUSE_MOTION => new InputEvent.PointerMoved(letterbox.ToScreen(new(happened.motion.x, happened.motion.y))),
         SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT =>
-            new InputEvent.PointerButton(letterbox.ToScreen(new Vector2(happened.button.x, happened.button.y)), happened.button.down),
+            new InputEvent.PointerButton(letterbox.ToScreen(new(happened.button.x, happened.button.y)), happened.button.down),
         SDL_EVENT_MOUSE_WHEEL => new InputEvent.Wheel(new Vector2(happened.wheel.x, happened.wheel.y)),
-        SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyOf(happened.key.key) is { } key => new InputEvent.Key(key, happened.key.down),
+        SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyOf(happened.key.key) is { } key =>
+            new InputEvent.Key(key, happened.key.down),
         SDL_EVENT_TEXT_INPUT => new InputEvent.Typed(happened.text.GetText() ?? ""),
         SDL_EVENT_TEXT_EDITING => new InputEvent.Composing(happened.edit.GetText() ?? ""),
         _ => null,

@@ -22,6 +22,7 @@ internal sealed unsafe class SoundDevice : IAudioOutput, IDisposable
     /// <returns>Null when the computer has no sound.</returns>
     public static SoundDevice? TryOpen()
     {
+        QuietenAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 
@@ -47,6 +48,21 @@ internal sealed unsafe class SoundDevice : IAudioOutput, IDisposable
         SDL_DestroyAudioStream(_stream);
         _stream = null;
         _self.Dispose();
+    }
+
+    /// <summary>Left alone, the Linux sound library prints a screenful when there is no sound card.</summary>
+    private static void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

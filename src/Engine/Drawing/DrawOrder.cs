@@ -1,7 +1,8 @@
 namespace Kestal.Engine;
 
 /// <summary>A drawable's place in the picture; a greater one is painted later.</summary>
-public readonly record struct DrawOrder(float CameraDepth, int Layer, int Order, float Distance, long Sequence) : IComparable<DrawOrder>
+public readonly record struct DrawOrder(float CameraDepth, int Layer, int Order, float Distance, long Sequence)
+    : IComparable<DrawOrder>
 {
     /// <summary>Distances closer than this are equal, so that rounding cannot make flat things swap places.</summary>
     private const float DistanceGrain = 1f / 8192;

@@ -26,7 +26,8 @@ public sealed class GlRenderer : IDisposable
     public static GlRenderer? TryCreate(Func<string, nint> findFunction)
     {
         // Some drivers answer every name, and Skia would then call EGL functions that are not there.
-        using var gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
+        using var gl = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
         return gl is not null && GRContext.CreateGl(gl) is { } gpu ? new GlRenderer(gpu) : null;
     }
 

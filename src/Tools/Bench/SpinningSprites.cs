@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Kestal.Tools;
 
-/// <summary>A full-screen backdrop, 500 rotating sprites and ten labels, in two forms. Pictures are twice their size, as the game's are.</summary>
+/// <summary>A full-screen backdrop, 500 rotating sprites and ten labels: as scene objects, and as plain Skia calls.</summary>
 internal sealed class SpinningSprites(Random random)
 {
     private const int SpriteCount = 500;
@@ -11,8 +11,8 @@ internal sealed class SpinningSprites(Random random)
     private const int LabelSize = 24;
     private const float DegreesPerSecond = 90;
 
-    private readonly Texture _backdrop = Disc(Display.DesignSize, inside: Color.Parse("#f6e3c5"), outside: Color.Parse("#3d3566"));
-    private readonly Texture _token = Disc(new Vector2(SpriteSide), inside: Color.Parse("#f58aa0"), outside: Color.Clear);
+    private readonly Texture _backdrop = Disc(Display.DesignSize, Color.Parse("#f6e3c5"), Color.Parse("#3d3566"));
+    private readonly Texture _token = Disc(new Vector2(SpriteSide), Color.Parse("#f58aa0"), Color.Clear);
     private readonly Vector2[] _places = [.. Enumerable.Range(0, SpriteCount).Select(_ => PlaceFrom(random))];
     private readonly SKFont _font = new(Font.Default.Typeface, LabelSize) { Subpixel = true, Hinting = SKFontHinting.None };
     private readonly SKPaint _ink = new() { Color = SKColors.White, IsAntialias = true };
@@ -72,12 +72,15 @@ internal sealed class SpinningSprites(Random random)
     {
         var size = designSize * Sprite.PackedDensity;
         var (width, height) = ((int)size.X, (int)size.Y);
-        var reaches = Enumerable.Range(0, width * height).Select(i => (new Vector2(i % width, i / width) / size * 2 - Vector2.One).Length());
-        return Texture.FromPixels("Disc", width, height, [.. reaches.Select(reach => Color.Lerp(inside, outside, reach * reach))]);
+        var pixels = Enumerable.Range(0, width * height)
+            .Select(i => new Vector2(i % width, i / width) / size * 2 - Vector2.One)
+            .Select(fromMiddle => Color.Lerp(inside, outside, fromMiddle.LengthSquared()));
+        return Texture.FromPixels("Disc", width, height, [.. pixels]);
     }
 
     private sealed class Spinner : Component
     {
-        protected override void OnFrame(float deltaTime) => Transform.LocalAngles += new Vector3(0, 0, DegreesPerSecond * deltaTime);
+        protected override void OnFrame(float deltaTime) =>
+            Transform.LocalAngles += new Vector3(0, 0, DegreesPerSecond * deltaTime);
     }
 }

@@ -23,7 +23,11 @@ public sealed class SpritesBenchmark : IBenchmark
         var rounds = Enumerable.Range(0, WarmUpRounds + Rounds)
             .Select(_ => (Floor: MeanFrame(DrawDirectly), Sprites: MeanFrame(() => loop.Step(GameDriver.Step))))
             .ToList()[WarmUpRounds..];
-        return new() { ["floor_ms"] = rounds.Average(round => round.Floor), ["sprites_ms"] = rounds.Average(round => round.Sprites) };
+        return new()
+        {
+            ["floor_ms"] = rounds.Average(round => round.Floor),
+            ["sprites_ms"] = rounds.Average(round => round.Sprites),
+        };
 
         void DrawDirectly()
         {

@@ -29,7 +29,8 @@ public static class BenchCommand
             if (!succeeded)
                 return 1;
 
-            foreach (var (name, value) in JsonSerializer.Deserialize<Dictionary<string, double>>(output.TrimEnd().Split('\n')[^1])!)
+            var lastLine = output.TrimEnd().Split('\n')[^1];
+            foreach (var (name, value) in JsonSerializer.Deserialize<Dictionary<string, double>>(lastLine)!)
                 figures.Add(name, Math.Round(value, Decimals));
         }
 

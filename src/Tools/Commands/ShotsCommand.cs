@@ -8,14 +8,14 @@ public static class ShotsCommand
     public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "The folder that receives the pictures." };
-        var filter = new Argument<string>("FILTER") { Description = "Only shots with this in their name.", DefaultValueFactory = _ => "" };
+        var filter = new Argument<string>("FILTER") { Description = "Part of the shots' names.", DefaultValueFactory = _ => "" };
         var language = new Option<string>("--language") { DefaultValueFactory = _ => ShotSession.DefaultLanguage };
-        var width = new Option<int>("--width") { Description = "Of the screen.", DefaultValueFactory = _ => (int)Display.DesignSize.X };
-        var height = new Option<int>("--height") { Description = "Of the screen.", DefaultValueFactory = _ => (int)Display.DesignSize.Y };
+        var width = new Option<int>("--width") { DefaultValueFactory = _ => (int)Display.DesignSize.X };
+        var height = new Option<int>("--height") { DefaultValueFactory = _ => (int)Display.DesignSize.Y };
         var scale = new Option<float>("--scale") { Description = "Pixels to a screen unit.", DefaultValueFactory = _ => 1 };
         var set = new Option<string>("--set") { Hidden = true };
 
-        var command = new Command("shots", "Draw named screens of the game.") { folder, filter, language, width, height, scale, set };
+        var command = new Command("shots", "Draw screens of the game.") { folder, filter, language, width, height, scale, set };
         command.SetAction(given =>
         {
             var session = new ShotSession(

@@ -31,7 +31,8 @@ internal sealed record ShotSession(string Folder, string Filter, string Language
 
     private void Save(string name)
     {
-        var file = Path.Combine(Directory.CreateDirectory(Folder).FullName, Language == DefaultLanguage ? $"{name}.png" : $"{name}.{Language}.png");
+        var fileName = Language == DefaultLanguage ? $"{name}.png" : $"{name}.{Language}.png";
+        var file = Path.Combine(Directory.CreateDirectory(Folder).FullName, fileName);
         File.WriteAllBytes(file, Screenshot.TakeSmooth(ScreenSize * Scale).ToPng());
         Console.WriteLine(file);
     }

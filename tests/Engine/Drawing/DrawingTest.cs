@@ -14,7 +14,8 @@ public abstract class DrawingTest : IDisposable
     protected Camera Camera { get; }
 
     /// <summary>Red and green above, blue and white below, each quarter 8 pixels wide.</summary>
-    protected static Texture Quarters { get; } = Picture(16, (x, y) => y >= 8 ? x < 8 ? Color.Red : Color.Green : x < 8 ? Blue : Color.White);
+    protected static Texture Quarters { get; } =
+        Picture(16, (x, y) => y >= 8 ? x < 8 ? Color.Red : Color.Green : x < 8 ? Blue : Color.White);
 
     public void Dispose() => _world.Dispose();
 
@@ -40,8 +41,9 @@ public abstract class DrawingTest : IDisposable
     {
         foreach (var (x, y, color) in expected)
         {
-            var off = picture.GetPixel(x, y) - color;
-            Assert.True(new Vector3(off.R, off.G, off.B).Length() < 0.08f, $"({x}, {y}) is {picture.GetPixel(x, y)}, not {color}.");
+            var shown = picture.GetPixel(x, y);
+            var off = shown - color;
+            Assert.True(new Vector3(off.R, off.G, off.B).Length() < 0.08f, $"({x}, {y}) is {shown}, not {color}.");
         }
     }
 

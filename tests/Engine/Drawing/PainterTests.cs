@@ -35,9 +35,10 @@ public sealed class PainterTests : DrawingTest
     public void SlicesKeepTheirBordersAndTilesTheirSize()
     {
         var frame = Picture(16, (x, y) => x is < 4 or >= 12 || y is < 4 or >= 12 ? Color.Red : Blue);
+        var bordered = new Sprite(frame) { Density = 1, Border = new(5) };
         Painting(painter =>
         {
-            painter.DrawSprite(new Sprite(frame) { Density = 1, Border = new(5) }, new Rect(0, 50, 100, 50), Color.White, fit: SpriteFit.Sliced);
+            painter.DrawSprite(bordered, new Rect(0, 50, 100, 50), Color.White, fit: SpriteFit.Sliced);
             painter.DrawSprite(new Sprite(Quarters) { Density = 1 }, new Rect(0, 0, 40, 40), Color.White, fit: SpriteFit.Tiled);
         });
 
@@ -66,7 +67,8 @@ public sealed class PainterTests : DrawingTest
         var mesh = Mesh.Quad(Screen, new Rect(0, 0, 1, 1));
         mesh.SecondUvs.AddRange(mesh.Uvs.Select(uv => uv / 2 + new Vector2(0.5f)));
         var leftHalf = Picture(16, (x, _) => x < 8 ? Color.White : Color.Clear);
-        var material = new Material { Effect = MaterialEffect.MaskedPicture, Texture = Quarters, Textures = { ["_MaskTex"] = leftHalf } };
+        var material = new Material { Effect = MaterialEffect.MaskedPicture, Texture = Quarters };
+        material.SetTexture("_MaskTex", leftHalf);
         Add(new MeshRenderer { Mesh = mesh, Material = material });
 
         AssertShows((25, 25, Color.Green), (75, 25, Color.Black));
@@ -115,7 +117,8 @@ public sealed class PainterTests : DrawingTest
             painter.Pop();
         });
 
-        AssertShows((40, 40, inverted ? Blue : Color.Red), (60, 40, new Color(0.5f, 0, 0.5f)), (50, 60, inverted ? Color.Red : Blue));
+        var (inside, outside) = inverted ? (Blue, Color.Red) : (Color.Red, Blue);
+        AssertShows((40, 40, inside), (60, 40, new Color(0.5f, 0, 0.5f)), (50, 60, outside));
     }
 
     [Fact]

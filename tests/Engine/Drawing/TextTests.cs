@@ -55,7 +55,8 @@ public sealed class TextTests : DrawingTest
     [Fact]
     public void LettersAreDrawnOverTheirOutlineAndShadow()
     {
-        var style = new TextStyle { Size = 100, OutlineWidth = 5, OutlineColor = Blue, ShadowOffset = new(25, 0), ShadowColor = Color.Green };
+        var style = new TextStyle { Size = 100, OutlineWidth = 5, OutlineColor = Blue };
+        style = style with { ShadowOffset = new Vector2(25, 0), ShadowColor = Color.Green };
         Add(new TextRenderer { Text = "<b><color=red>I</color></b>", Style = style, PixelsPerUnit = 1 }, 50, 50);
 
         AssertShows((50, 50, Color.Red), (41, 50, Blue), (75, 50, Color.Green), (20, 50, Color.Black));

@@ -12,7 +12,8 @@ public sealed class ShowcaseTests : Studio
 
     public ShowcaseTests()
     {
-        Make<MeshRenderer>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Showcase", "Showcase.yaml"))).Mesh = CurlingPage();
+        var scene = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Showcase", "Showcase.yaml"));
+        Make<MeshRenderer>(scene).Mesh = CurlingPage();
         Tick(frames: 45);
         new PointerDriver(() => Tick(1)).Wheel("List", steps: -1);
     }

@@ -49,7 +49,7 @@ public sealed class Camera : Component
 
     public float Aspect => ScreenSize.X / ScreenSize.Y;
 
-    /// <summary>Into the space in which the camera stands at the origin and looks along z. Its object's scale plays no part.</summary>
+    /// <summary>Into the space in which it stands at the origin and looks along z. Scale plays no part.</summary>
     public Matrix4x4 WorldToView =>
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
 
@@ -59,8 +59,11 @@ public sealed class Camera : Component
     public float DistanceTo(Vector3 worldPoint) => Vector3.Dot(worldPoint - Transform.Position, Transform.Forward);
 
     /// <summary>The width and height of what it sees at a distance, in world units.</summary>
-    public Vector2 ViewSizeAt(float distance) =>
-        new Vector2(Aspect, 1) * 2 * (IsOrthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView / 2 * Scalar.DegreesToRadians));
+    public Vector2 ViewSizeAt(float distance)
+    {
+        var halfHeight = IsOrthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView / 2 * Scalar.DegreesToRadians);
+        return new Vector2(Aspect, 1) * 2 * halfHeight;
+    }
 
     /// <summary>The viewport runs from (0, 0) at the bottom left to (1, 1); z is the distance from the camera.</summary>
     public Vector3 WorldToViewport(Vector3 worldPoint)

@@ -1,6 +1,6 @@
 namespace Kestal.Engine;
 
-/// <summary>Turns meshes into flat triangles: projected, culled, lit and, having no depth buffer, sorted from far to near.</summary>
+/// <summary>Turns meshes into flat triangles: projected, culled, lit and sorted from far to near.</summary>
 internal sealed class MeshProjector(TriangleBatch batch)
 {
     private readonly TriangleCutter _cutter = new(batch);
@@ -8,7 +8,8 @@ internal sealed class MeshProjector(TriangleBatch batch)
     private readonly List<ProjectedVertex> _vertices = [];
     private readonly List<(float Nearness, int FirstIndex)> _triangles = [];
 
-    public void Draw(Mesh mesh, Texture? texture, Color tint, Material? material, in Matrix4x4 localToWorld, in Projection projection)
+    public void Draw(
+        Mesh mesh, Texture? texture, Color tint, Material? material, in Matrix4x4 localToWorld, in Projection projection)
     {
         Project(mesh, tint, localToWorld * projection.Matrix);
         ListTriangles(mesh, byDepth: projection.IsPerspective && !IsFlat(mesh));

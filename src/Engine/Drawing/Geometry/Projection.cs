@@ -1,6 +1,6 @@
 namespace Kestal.Engine;
 
-/// <summary>Takes world points to (x·w, y·w, distance, w), where x and y are pixels from the picture's top-left corner.</summary>
+/// <summary>Takes world points to (x·w, y·w, distance, w), where x and y are pixels from the top-left corner.</summary>
 internal readonly record struct Projection(Matrix4x4 Matrix, float Near, float Far, bool IsPerspective)
 {
     /// <summary>For overlays, whose world is the screen.</summary>

@@ -56,5 +56,6 @@ internal sealed class TriangleCutter(TriangleBatch batch)
 
     /// <summary>How many pixels the middle of an edge lies from the middle of its picture.</summary>
     private static float Slip(in ProjectedVertex from, in ProjectedVertex to) =>
-        Vector2.Distance(from.Pixel, to.Pixel) * MathF.Abs(from.Position.W - to.Position.W) / (from.Position.W + to.Position.W) / 2;
+        Vector2.Distance(from.Pixel, to.Pixel) / 2
+        * MathF.Abs(from.Position.W - to.Position.W) / (from.Position.W + to.Position.W);
 }

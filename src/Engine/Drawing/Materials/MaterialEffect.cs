@@ -1,6 +1,6 @@
 namespace Kestal.Engine;
 
-/// <summary>What a material does to its picture, and the properties it reads. An unset number is 0 and an unset colour white.</summary>
+/// <summary>What a material does, and the properties it reads. An unset number is 0 and an unset colour white.</summary>
 public enum MaterialEffect
 {
     None,
@@ -29,7 +29,7 @@ public enum MaterialEffect
     /// <summary>Only the picture's shape, in the tint's colour.</summary>
     Silhouette,
 
-    /// <summary>Multiplies the picture by "_Pattern", repeated over "_Content_Width" by "_Content_Height" design pixels.</summary>
+    /// <summary>Multiplies the picture by "_Pattern", repeated over "_Content_Width" by "_Content_Height".</summary>
     Pattern,
 
     /// <summary>Rims the picture's shape with "_OutlineColor", "_OutlineWidth" of the picture's height wide.</summary>

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Kestal.Engine;
 
-/// <summary>A texture that a camera draws into. It keeps the drawing commands, and is made as sharp as the place it is shown in.</summary>
+/// <summary>A texture that a camera draws into. It keeps the drawing commands, so it is sharp in any window.</summary>
 public sealed class RenderTexture(int width, int height) : Texture("RenderTexture", width, height)
 {
     private SKPicture? _recording;

@@ -67,7 +67,8 @@ public sealed class LineRenderer : Drawable
             for (var step = 1; step <= steps; step++)
             {
                 var t = (float)step / steps;
-                AddRung(Points[i] + along * t, Vector2.Lerp(Across(i), Across(i + 1), t), (covered + along.Length() * t) / length);
+                var progress = (covered + along.Length() * t) / length;
+                AddRung(Points[i] + along * t, Vector2.Lerp(Across(i), Across(i + 1), t), progress);
             }
 
             covered += along.Length();

@@ -56,7 +56,8 @@ internal static partial class EffectShaders
 
     private static float[] Columns(in Matrix3x2 m) => [m.M11, m.M12, 0, m.M21, m.M22, 0, m.M31, m.M32, 1];
 
-    private static float[] DesignSize(Texture texture) => [texture.Width / Sprite.PackedDensity, texture.Height / Sprite.PackedDensity];
+    private static float[] DesignSize(Texture texture) =>
+        [texture.Width / Sprite.PackedDensity, texture.Height / Sprite.PackedDensity];
 
     private static Program? ProgramOf(MaterialEffect effect)
     {

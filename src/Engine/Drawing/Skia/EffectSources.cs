@@ -68,8 +68,10 @@ internal static class EffectSources
             half4 main(float2 uv) {
                 float2 reach = _OutlineWidth * _Size.y / _Size;
                 half rim = 0;
-                for (int i = 0; i < 12; i++)
-                    rim = max(rim, _MainTex.eval(uv + reach * float2(cos(radians(30 * float(i))), sin(radians(30 * float(i))))).a);
+                for (int i = 0; i < 12; i++) {
+                    float angle = radians(30 * float(i));
+                    rim = max(rim, _MainTex.eval(uv + reach * float2(cos(angle), sin(angle))).a);
+                }
                 half4 color = _MainTex.eval(uv);
                 return color + _OutlineColor.rgb1 * _OutlineColor.a * rim * (1 - color.a);
             }

@@ -16,7 +16,8 @@ internal static class SkiaConversions
 
     public static SKColor ToSkia(this Color color)
     {
-        var bytes = Vector4.Clamp(new Vector4(color.R, color.G, color.B, color.A), Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
+        var channels = new Vector4(color.R, color.G, color.B, color.A);
+        var bytes = Vector4.Clamp(channels, Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
         return new SKColor((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
     }
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Kestal.Engine;
 
-/// <summary>Paints on a Skia canvas. Everything but text becomes triangles in the canvas's own pixels, so that it batches.</summary>
+/// <summary>Paints on a Skia canvas. All but text becomes triangles in the canvas's pixels, so that it batches.</summary>
 internal sealed class SkiaPainter : IPainter
 {
     private readonly TriangleBatch _batch = new();
@@ -80,7 +80,7 @@ internal sealed class SkiaPainter : IPainter
     }
 
     public void PushClip(Rect area, Vector2 softness) =>
-        Push(area, softness == Vector2.Zero ? null : new Mask(_localToWorld, area) { Softness = softness });
+        Push(area, softness == Vector2.Zero ? null : new Mask(_localToWorld, area, Softness: softness));
 
     public void PushMask(Sprite? sprite, Rect area, SpriteFit fit, float pixelSize, bool inverted) =>
         Push(inverted ? null : area, new Mask(_localToWorld, area, sprite, fit, pixelSize, inverted));
@@ -135,8 +135,11 @@ internal sealed class SkiaPainter : IPainter
     }
 
     private readonly record struct Mask(
-        Matrix4x4 LocalToWorld, Rect Area, Sprite? Sprite = null, SpriteFit Fit = default, float PixelSize = 1, bool IsInverted = false)
-    {
-        public Vector2 Softness { get; init; }
-    }
+        Matrix4x4 LocalToWorld,
+        Rect Area,
+        Sprite? Sprite = null,
+        SpriteFit Fit = default,
+        float PixelSize = 1,
+        bool IsInverted = false,
+        Vector2 Softness = default);
 }

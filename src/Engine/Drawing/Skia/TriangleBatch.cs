@@ -50,7 +50,8 @@ internal sealed class TriangleBatch
         var shader = effect ?? _texture?.ShaderFor(_target);
         _paint.Shader = shader;
         EffectShaders.SetBlending(_paint, _material);
-        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, corners.Points, shader is null ? null : corners.Uvs, corners.Colors);
+        var uvs = shader is null ? null : corners.Uvs;
+        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, corners.Points, uvs, corners.Colors);
         _canvas.DrawVertices(vertices, SKBlendMode.Modulate, _paint);
     }
 

@@ -42,9 +42,11 @@ public sealed class Font(string name, Func<byte[]> read) : IAsset
     /// <summary>Where the file of a font that comes with the program lies.</summary>
     public static string PathOfBundled(string name) => Path.Combine(AppContext.BaseDirectory, "fonts", name + ".ttf");
 
-    /// <summary>Content describes a font by the bundled files of its cuts: <c>{ regular: Quicksand-Medium, bold: ... }</c>.</summary>
+    /// <summary>Content names the bundled files of its cuts: <c>{ regular: Quicksand-Medium, bold: ... }</c>.</summary>
     internal static Font Read(DataNode cuts) =>
-        Bundled(FileOf(cuts["regular"] ?? throw cuts.Error("A font needs its 'regular' cut.")), cuts["bold"] is { } bold ? Bundled(FileOf(bold)) : null);
+        Bundled(
+            FileOf(cuts["regular"] ?? throw cuts.Error("A font needs its 'regular' cut.")),
+            cuts["bold"] is { } bold ? Bundled(FileOf(bold)) : null);
 
     public bool HasCharacter(int codePoint) => Find(codePoint).Id != 0;
 

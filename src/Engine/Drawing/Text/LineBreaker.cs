@@ -3,7 +3,7 @@ namespace Kestal.Engine;
 /// <summary>The letters from <see cref="Start"/> up to <see cref="End"/>, their width and their largest size.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width, float Size);
 
-/// <summary>Breaks text into lines: after spaces and hyphens, between Chinese characters, and inside a word only if it must.</summary>
+/// <summary>Breaks lines after spaces and hyphens, between Chinese characters, and inside a word only if it must.</summary>
 internal static class LineBreaker
 {
     private const int FirstWideCharacter = 0x2E80;

@@ -69,6 +69,8 @@ public static partial class RichText
         };
     }
 
-    [GeneratedRegex("""<(/?[bi]|/color|/size|(color|size)=["']?(?<value>[#\w]+)["']?)>""", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    [GeneratedRegex(
+        """<(/?[bi]|/color|/size|(color|size)=["']?(?<value>[#\w]+)["']?)>""",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex Tag();
 }

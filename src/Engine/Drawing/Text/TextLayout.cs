@@ -3,7 +3,7 @@ namespace Kestal.Engine;
 /// <summary>Text set in an area. Keep one for each label: it is only worked out again when something has changed.</summary>
 public sealed class TextLayout
 {
-    /// <summary>The height of a line and the drop from its top to its baseline, in font sizes: the same in every script.</summary>
+    /// <summary>The height of a line and the drop from its top to its baseline, in font sizes, for every script.</summary>
     private const float LineHeight = 1.25f;
     private const float Ascent = 0.98f;
     private const float ShrinkStep = 1;
@@ -112,7 +112,8 @@ public sealed class TextLayout
 
     private int IndexOf(int letter) => letter < _letters.Count ? _letters[letter].Index : Text.Length;
 
-    private bool Fits() => BreakLines(Area.Width) && Size.X <= Area.Width + 0.5f && (_lines.Count == 1 ? FontSize : Size.Y) <= Area.Height;
+    private bool Fits() =>
+        BreakLines(Area.Width) && Size.X <= Area.Width + 0.5f && (_lines.Count == 1 ? FontSize : Size.Y) <= Area.Height;
 
     private bool BreakLines(float width)
     {
