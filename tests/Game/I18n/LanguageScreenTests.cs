@@ -1,0 +1,35 @@
+using Kestal.Tests.UI;
+
+namespace Kestal.Tests.I18n;
+
+public sealed class LanguageScreenTests : InterfaceStage
+{
+    [Fact]
+    public void OnlyAConfirmedChoiceSwitchesAndTheLoadingScreenLeavesAfterwards()
+    {
+        var languages = LanguageManager.Instance;
+        var items = PopupUtils.SetLanguage()!.SceneObject.GetComponentsInChildren<LanguageItem>();
+        Settle();
+
+        items[0].OnClicked();
+        Assert.Single(Popups.Instance.stack);
+        Choose(items[1], answer: "Cancel");
+        Assert.Equal(("en", nameof(PopUpLanguage)), (languages.CurrLang, Popups.Instance.topPopup!.popupKey));
+
+        Choose(items[1], answer: "Ok");
+        Assert.Equal([nameof(UILanguageLoading)], NamesOn(UILayerNames.Top));
+        TestGame.RunUntil(() => !NamesOn(UILayerNames.Top).Any());
+
+        Assert.Equal(("zh", "zh"), (languages.CurrLang, TestGame.Host.Preferences.GetText(LanguageManager.PreferenceKey)));
+        Assert.False(Popups.Instance.HasPopup);
+        languages.SwitchTo("en");
+    }
+
+    private void Choose(LanguageItem item, string answer)
+    {
+        item.OnClicked();
+        Settle();
+        Pointer.Click(answer);
+        Settle();
+    }
+}
