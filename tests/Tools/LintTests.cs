@@ -6,13 +6,15 @@ public sealed class LintTests
 {
     private static readonly (string, string)[] SoundContent =
     [
-        ("Config/i18n/langconfig.yaml", "{ defaultGameLang: en, splits: [{ gameLangStr: en, desc: E }, { gameLangStr: zh, desc: Z }] }"),
+        ("Config/i18n/langconfig.yaml",
+            "{ defaultGameLang: en, splits: [{ gameLangStr: en, desc: E }, { gameLangStr: zh, desc: Z }] }"),
         ("Texts/base.yaml", "k.day_1: { en: One, zh: 一 }"),
         ("Tables/DataItem.yaml", "[{ id: 101, name: k.day_1, img: Main/main_atlas.png@star }]"),
         ("Sprites/Main/main_atlas/star.svg", Drawing("", """viewBox="0 0 2 2" """)),
         ("Rigs/Bell.yaml", "{ bones: { body: { picture: Main/main@star } }, clips: { ring: { length: 1 } } }"),
         ("Prefabs/Frame.yaml", "PrefabLink: { root: $ }"),
-        ("Prefabs/UI/Popups/Shop.yaml", "{ use: Frame, PrefabLink: { prefab: $ }, children: { arc: { AnimCurveTemplate: {} } } }"),
+        ("Prefabs/UI/Popups/Shop.yaml",
+            "{ use: Frame, PrefabLink: { prefab: $ }, children: { arc: { AnimCurveTemplate: {} } } }"),
         ("Names.cs", """
             public const string Main = "Main/main_atlas.png";
             public const string Popups = "Prefabs/UI/Popups/";

@@ -36,7 +36,8 @@ public sealed class PackerTests
         using var content = new SampleContent(Sources);
         content.Packer.Pack();
 
-        using var archive = new ZipArchive(new MemoryStream(content.Shipped.Single(file => file.Key.EndsWith(".zip", StringComparison.Ordinal)).Value));
+        var (_, bytes) = content.Shipped.Single(file => Path.GetExtension(file.Key) == ".zip");
+        using var archive = new ZipArchive(new MemoryStream(bytes));
         using var json = new StreamReader(archive.GetEntry("config.json")!.Open());
         Assert.Equal("""{"DataItem":[{"id":7,"name":"12","desc":1.5,"img":"1 apple","list":[true,-3]}]}""", json.ReadToEnd());
     }
@@ -64,7 +65,9 @@ public sealed class PackerTests
 
         var ask = (DataNode)content.Assets().Load(typeof(DataNode), "Prefabs/UI/Popups/Ask.prefab")!;
 
-        Assert.Equal("{Image:{color:blue,sprite:a},size:[3],children:{Face:{Text:{size:20,text:Yes}},Badge:{}},name:Ask}", Show(ask));
+        Assert.Equal(
+            "{Image:{color:blue,sprite:a},size:[3],children:{Face:{Text:{size:20,text:Yes}},Badge:{}},name:Ask}",
+            Show(ask));
         Assert.Equal("content/Prefabs/Kit/Parts.yaml(5)", ask["Image"]!["sprite"]!.Place.ToString());
         Assert.Equal("content/Prefabs/UI/Popups/Ask.yaml(2)", ask["children"]!["Face"]!["Text"]!["text"]!.Place.ToString());
     }

@@ -52,7 +52,8 @@ public sealed class PictureTests
     public void AChangeInTheLibraryRedrawsThePicturesThatUseIt()
     {
         using var content = new SampleContent(
-            ("Npcs/faces.svg", Drawing("""<symbol id="7/npc_7" viewBox="0 0 2 2"><use href="#skin"/></symbol>""", """data-loose="true" """)));
+            ("Npcs/faces.svg",
+                Drawing("""<symbol id="7/npc_7" viewBox="0 0 2 2"><use href="#skin"/></symbol>""", """data-loose="true" """)));
 
         foreach (var (paint, color) in new[] { ("red", Red), ("blue", Blue) })
         {
@@ -63,5 +64,6 @@ public sealed class PictureTests
 
     private static Sprite Sprite(PackedAssets assets, string name) => (Sprite)assets.Load(typeof(Sprite), name)!;
 
-    private static Color PixelOf(Sprite sprite, int x, int y) => sprite.Texture.GetPixel((int)sprite.Rect.X + x, (int)sprite.Rect.Y + y);
+    private static Color PixelOf(Sprite sprite, int x, int y) =>
+        sprite.Texture.GetPixel((int)sprite.Rect.X + x, (int)sprite.Rect.Y + y);
 }

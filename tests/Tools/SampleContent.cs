@@ -19,7 +19,8 @@ internal sealed class SampleContent : IDisposable
     public Dictionary<string, byte[]> Shipped => SourceFile.AllIn(Packer.ShippedFolder)
         .ToDictionary(file => file.Path, file => File.ReadAllBytes(file.FullPath));
 
-    public static string Drawing(string body, string attributes = "") => $"""<svg xmlns="http://www.w3.org/2000/svg" {attributes}>{body}</svg>""";
+    public static string Drawing(string body, string attributes = "") =>
+        $"""<svg xmlns="http://www.w3.org/2000/svg" {attributes}>{body}</svg>""";
 
     public void Write(string path, string text) =>
         _folder.Write(path.EndsWith(".cs", StringComparison.Ordinal) ? $"code/{path}" : $"content/{path}", text);

@@ -8,7 +8,7 @@ public sealed class AssetBundle
     private readonly BuiltResources _built;
 
     /// <param name="path">The bundle's file.</param>
-    /// <param name="unloaded">An earlier handle. If it was of this file, its resources that are still in use are not built again.</param>
+    /// <param name="unloaded">An earlier handle. If it was of this file, what is still in use is not built again.</param>
     /// <exception cref="InvalidDataException">The file is no bundle, or is damaged.</exception>
     public AssetBundle(string path, AssetBundle? unloaded = null)
     {

@@ -17,7 +17,7 @@ public sealed class BuiltResources(Func<string, byte[]> read)
         return resource;
     }
 
-    /// <summary>Lets go of everything. What others still hold stays the one shared copy: pools know a template by identity.</summary>
+    /// <summary>Lets go of all. What others still hold stays the one shared copy: pools know a template by identity.</summary>
     public void Release()
     {
         foreach (var (key, resource) in _held)

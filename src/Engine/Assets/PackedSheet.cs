@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Kestal.Engine;
 
-/// <summary>Where a picture lies on its page, in pixels from the bottom left, and what its <see cref="Sprite"/> is to say.</summary>
+/// <summary>Where a picture lies on its page, in pixels from the bottom left, and the settings of its sprite.</summary>
 public readonly record struct PackedFrame(int Page, Rect Area, Vector2 Pivot, Vector4 Border, float Density, float PixelsPerUnit);
 
 /// <summary>The packed form of a picture or an atlas. Its pages are PNG files.</summary>

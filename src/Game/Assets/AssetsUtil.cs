@@ -11,8 +11,9 @@ public static class AssetsUtil
 
     public static string GetPrefabOfBook(int bookId) => KString.Format("Scenes/{0}/{0}.prefab", bookId);
 
-    public static string GetBookConfig(int bookId, int configIndex) =>
-        KString.Format(configIndex == 0 ? "Scenes/{0}/config_{0}.prefab" : "Scenes/{0}/config_{0}_{1}.prefab", bookId, configIndex);
+    public static string GetBookConfig(int bookId, int configIndex) => configIndex == 0
+        ? KString.Format("Scenes/{0}/config_{0}.prefab", bookId)
+        : KString.Format("Scenes/{0}/config_{0}_{1}.prefab", bookId, configIndex);
 
     public static T? GetRes<T>(string path) where T : class => ResManager.Instance.Load<T>(path);
 
@@ -41,7 +42,8 @@ public static class AssetsUtil
 
     public static SceneObject? GetHouse(int idx) => GetScene(idx);
 
-    public static SceneObject? GetSuite(string name, int lv) => GetPrefab(KString.Format("Prefabs/Suites/{0}_{1}.prefab", name, lv));
+    public static SceneObject? GetSuite(string name, int lv) =>
+        GetPrefab(KString.Format("Prefabs/Suites/{0}_{1}.prefab", name, lv));
 
     public static SceneObject? GetBg() => GetPrefab("Prefabs/Bgs/EnvBg.prefab");
 

@@ -25,7 +25,7 @@ public sealed class ResManager : Component
     public T? TryLoad<T>(string assetPath) where T : class =>
         AssetKeys.Of(assetPath) is var key && Bundles.Contains(key) ? Bundles.LoadAsset<T>(key) : null;
 
-    /// <summary>Loads by a name as content writes it, such as "kit@star" or "Hammer". Null when there is no such resource.</summary>
+    /// <summary>Loads by a name as content writes it, such as "kit@star" or "Hammer". Null when there is none.</summary>
     public T? Find<T>(string name) where T : class => Bundles.Source.Load(typeof(T), name) as T;
 
     public AssetAsyncLoaderBase? LoadAsync(string assetPath) =>

@@ -26,7 +26,7 @@ public sealed class LanguageManager
     private static IHost Host => World.Current.Host;
 
     public void Init() =>
-        Init(AssetsUtil.GetData<LangConfig>(LangConfig.Path) ?? throw new ContentException($"{LangConfig.Path} cannot be loaded."));
+        Init(AssetsUtil.GetData<LangConfig>(LangConfig.Path) ?? throw new ContentException($"{LangConfig.Path} is unreadable."));
 
     /// <summary>Loads the language that <see cref="GetDefaultLang"/> names, or the default one if that is not offered.</summary>
     public void Reload()

@@ -5,7 +5,8 @@ public sealed record UpdateFile(string name, string hash, int size)
 {
     public string StoredName => Utils.HashName(name, hash);
 
-    public static UpdateFile FromJson(KJSONObject json) => new(json.GetString("name"), json.GetString("hash"), json.GetInt("size"));
+    public static UpdateFile FromJson(KJSONObject json) =>
+        new(json.GetString("name"), json.GetString("hash"), json.GetInt("size"));
 
     public KJSONObject ToJson() => KJSONObject.CreateDict().Set("name", name).Set("hash", hash).Set("size", size);
 }

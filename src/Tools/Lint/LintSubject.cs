@@ -23,13 +23,15 @@ public sealed class LintSubject(PackJob job, IReadOnlyList<SourceFile> sources, 
     public IReadOnlyList<(PackedResource Resource, SceneObject Root)> Templates => field ??=
     [
         .. from resource in job.Resources
-           where resource.Path.EndsWith(".prefab", StringComparison.Ordinal) && Assets.FaultOf(typeof(SceneObject), resource) is null
+           where resource.Path.EndsWith(".prefab", StringComparison.Ordinal)
+           where Assets.FaultOf(typeof(SceneObject), resource) is null
            select (resource, Assets.Build<SceneObject>(resource)),
     ];
 
     public IReadOnlyList<YamlSource> Tables => field ??= Read(TableStep.Folder);
 
-    public IReadOnlyList<KeyValuePair<string, DataNode>> Texts => field ??= [.. Read(TextStep.Folder).SelectMany(file => file.Root.Entries)];
+    public IReadOnlyList<KeyValuePair<string, DataNode>> Texts =>
+        field ??= [.. Read(TextStep.Folder).SelectMany(file => file.Root.Entries)];
 
     public IReadOnlyList<string> Languages => field ??=
         job.Find(LangConfig.Path)?.Bytes is { } config

@@ -34,7 +34,9 @@ public sealed class PackedAssets : AssetSource
 
     /// <summary>Whether a name, written as content writes it, stands for anything.</summary>
     public bool Has(Type type, string name) =>
-        name.Contains(ResourceNames.SpriteMark) ? Load(typeof(Sprite), name) is not null : ResourceNames.PathsOf(type, name).Any(Contains);
+        name.Contains(ResourceNames.SpriteMark)
+            ? Load(typeof(Sprite), name) is not null
+            : ResourceNames.PathsOf(type, name).Any(Contains);
 
     protected override bool Contains(string path) => _job.Find(path) is not null;
 

@@ -7,6 +7,8 @@ public static class ContentFaults
     public static string[]? Of(Exception failure)
     {
         var causes = new AggregateException(failure).Flatten().InnerExceptions;
-        return causes.All(cause => cause is ContentException) ? [.. causes.Select(cause => cause.Message).Distinct().Order()] : null;
+        return causes.All(cause => cause is ContentException)
+            ? [.. causes.Select(cause => cause.Message).Distinct().Order()]
+            : null;
     }
 }

@@ -25,7 +25,7 @@ public sealed class PackJob(string contentFolder, PackCache cache)
 
     public PackedResource? Find(string path) => _resources.GetValueOrDefault(path);
 
-    /// <summary>Claims the files of a kind below a folder ("Tables/", or "" for all), so that later steps do not see them.</summary>
+    /// <summary>Claims the files of a kind below a folder ("Tables/", or "" for all), hiding them from later steps.</summary>
     public List<SourceFile> Take(string folder, string extension)
     {
         var taken = _untaken.FindAll(file => file.Matches(folder, extension));

@@ -35,5 +35,6 @@ internal sealed class Shipment(string folder)
     }
 
     /// <summary>Counts minutes, so that a build from a clean checkout still outranks the data folder of an earlier one.</summary>
-    private static int NextVersion(int last) => Math.Max(last + 1, (int)(TimeProvider.System.GetUtcNow() - FirstDay).TotalMinutes);
+    private static int NextVersion(int last) =>
+        Math.Max(last + 1, (int)(TimeProvider.System.GetUtcNow() - FirstDay).TotalMinutes);
 }

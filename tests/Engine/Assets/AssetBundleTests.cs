@@ -18,7 +18,8 @@ public sealed class AssetBundleTests : IDisposable
         for (var length = 0; length < whole.Length; length++)
         {
             File.WriteAllBytes(_path, whole[..length]);
-            Assert.True(Record.Exception(() => new AssetBundle(_path)) is InvalidDataException or IOException, $"Cut at {length}.");
+            var failure = Record.Exception(() => new AssetBundle(_path));
+            Assert.True(failure is InvalidDataException or IOException, $"Cut at {length}.");
         }
     }
 }

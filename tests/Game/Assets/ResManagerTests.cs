@@ -100,7 +100,9 @@ public sealed class ResManagerTests
         var group = manager.GetAssetDependencyGroup("Sample")!;
         File.WriteAllBytes(path, unpacked);
 
-        Assert.Equal([(AssetType.Atlas, 1), (AssetType.Prefab, 0)], group.groups.Select(list => (list.assetType, list.paths.Length)));
+        Assert.Equal(
+            [(AssetType.Atlas, 1), (AssetType.Prefab, 0)],
+            group.groups.Select(list => (list.assetType, list.paths.Length)));
         Assert.Null(manager.GetAssetDependencyGroup("Other"));
     }
 }

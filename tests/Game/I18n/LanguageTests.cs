@@ -19,7 +19,7 @@ public sealed class LanguageTests : IDisposable
     [InlineData("gone", "zh", "en", "zh")]
     [InlineData("", null, "zh", "zh")]
     [InlineData("", "not-offered", "zh", "zh")]
-    public void TheStoredLanguageComesFirstThenTheDevicesThenTheDefault(string stored, string? mapped, string fallback, string chosen)
+    public void TheStoredLanguageBeatsTheDevicesAndThatTheDefault(string stored, string? mapped, string fallback, string chosen)
     {
         _preferences.Set(LanguageManager.PreferenceKey, stored);
 

@@ -2,10 +2,11 @@ using Kestal.Update;
 
 namespace Kestal.Assets;
 
-/// <summary>A bundle that the registry knows, open or not. A per-language one stands for the file of the current language.</summary>
+/// <summary>A bundle of the registry, open or not. A per-language one stands for the file of the current language.</summary>
 public sealed class Bundle(BundleManager registry, string name, bool isI18n)
 {
     private const string LanguageMark = "i18n";
+    private const string NotPrepared = "asset bundle is not prepared, do you call 'Bundle.Load()'?";
 
     private AssetBundle? ab;
     private AssetBundle? _unloaded;
@@ -30,7 +31,7 @@ public sealed class Bundle(BundleManager registry, string name, bool isI18n)
         get
         {
             if (ab is null)
-                Log.Error($"[Bundle][AB] asset bundle is not prepared, do you call 'Bundle.Load()'? bundle name:{name} | Path: {BundlePath}");
+                Log.Error($"[Bundle][AB] {NotPrepared} bundle name:{name} | Path: {BundlePath}");
             return ab;
         }
         set => (ab, IsLoaded) = (value, value is not null);

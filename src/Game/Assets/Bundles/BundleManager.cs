@@ -3,7 +3,7 @@ using Kestal.Update;
 
 namespace Kestal.Assets;
 
-/// <summary>The registry of bundles: it knows which one holds each asset key, and opens it when that key is first wanted.</summary>
+/// <summary>The registry of bundles: it knows which one holds each asset key, and opens it on first use.</summary>
 public sealed class BundleManager : Component
 {
     private readonly OrderedDictionary<string, Bundle> bundles = [];
@@ -118,7 +118,8 @@ public sealed class BundleManager : Component
     }
 
     /// <summary>A downloaded copy of a file wins over the shipped one.</summary>
-    internal static string PathOf(string storedName) => FileUtil.EnsuredFilePath(Path.Combine(GameConfig.FilesFolder, storedName));
+    internal static string PathOf(string storedName) =>
+        FileUtil.EnsuredFilePath(Path.Combine(GameConfig.FilesFolder, storedName));
 
     internal bool Contains(string assetFullName) => assets.ContainsKey(assetFullName);
 

@@ -12,5 +12,7 @@ public sealed class BundleManifest
         new BundleManifest { bundleConfigs = [.. json.GetItems("bundleConfigs").Select(BundleConfig.FromJson)] });
 
     public string ToJson() =>
-        KJSONObject.CreateDict().Set("bundleConfigs", KJSONObject.CreateList(bundleConfigs.Select(bundle => bundle.ToJson()))).ToString();
+        KJSONObject.CreateDict()
+            .Set("bundleConfigs", KJSONObject.CreateList(bundleConfigs.Select(bundle => bundle.ToJson())))
+            .ToString();
 }

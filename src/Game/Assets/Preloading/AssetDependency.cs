@@ -13,5 +13,6 @@ public sealed class AssetDependency
         return this;
     }
 
-    public KJSONObject Serialize() => KJSONObject.CreateDict().Set("type", (int)assetType).Set("paths", KJSONObject.CreateList(paths));
+    public KJSONObject Serialize() =>
+        KJSONObject.CreateDict().Set("type", (int)assetType).Set("paths", KJSONObject.CreateList(paths));
 }

@@ -12,7 +12,8 @@ public sealed class DependencyManager : Component
     {
         string[] folders = [GameConfig.DataPath, GameConfig.DataFilesPath, GameConfig.InnerFilesPath];
         depConfig = null;
-        if (folders.Select(folder => Path.Combine(folder, AssetDependencyGroup.PackName)).FirstOrDefault(File.Exists) is not { } path)
+        var places = folders.Select(folder => Path.Combine(folder, AssetDependencyGroup.PackName));
+        if (places.FirstOrDefault(File.Exists) is not { } path)
             return;
 
         depConfig = new KConfig();

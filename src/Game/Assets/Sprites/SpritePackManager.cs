@@ -39,12 +39,14 @@ public sealed class SpritePackManager : Component
     }
 
     /// <summary>Takes an atlas key and a sprite name joined by an at-sign, as the tables write them.</summary>
-    public Sprite? GetFrom(string? path) => path?.Split(ResourceNames.SpriteMark) is [var key, var name] ? GetFrom(key, name) : null;
+    public Sprite? GetFrom(string? path) =>
+        path?.Split(ResourceNames.SpriteMark) is [var key, var name] ? GetFrom(key, name) : null;
 
     public Sprite? GetAttrIcon(UserAttr attr) => AttrIcons.TryGetValue(attr, out var name) ? GetFrom(Atlas.Main_1, name) : null;
 
     /// <summary>A key may also be shortened as content shortens it: "Main/main_1".</summary>
     private static string PathOf(string key) =>
-        ResourceNames.PathsOf(typeof(PictureSheet), key).FirstOrDefault(path => BundleManager.Instance.Contains(AssetKeys.Of(path)))
+        ResourceNames.PathsOf(typeof(PictureSheet), key)
+            .FirstOrDefault(path => BundleManager.Instance.Contains(AssetKeys.Of(path)))
         ?? SpriteFolder + key;
 }

@@ -8,7 +8,9 @@ public static class JsonRecord
     {
         try
         {
-            return read(KJSON.Deserialize(text) is { isDict: true } json ? json : throw new FormatException("It is no JSON object."));
+            return KJSON.Deserialize(text) is { isDict: true } json
+                ? read(json)
+                : throw new FormatException("It is no JSON object.");
         }
         catch (Exception error) when (KJSON.IsShapeError(error))
         {

@@ -32,7 +32,9 @@ public sealed class LanguageItem : BaseUI
     public void Refresh()
     {
         var sprites = SpritePackManager.Instance;
-        imgBg.Sprite = mIsSelected ? sprites.GetFrom(Atlas.Main_1, SelectedBackground) : sprites.GetFrom(Atlas.Main_1, PlainBackground);
+        imgBg.Sprite = mIsSelected
+            ? sprites.GetFrom(Atlas.Main_1, SelectedBackground)
+            : sprites.GetFrom(Atlas.Main_1, PlainBackground);
         imgSelected.SceneObject.SetActive(mIsSelected);
         btn.Interactable = !mIsSelected;
         lbName.text = langConfig.desc;

@@ -10,7 +10,9 @@ public sealed partial record CodeLine(SourcePlace Place, string Text)
 
     /// <summary>Its text literals. One that is joined to a value has "{}" on that side, like a hole of a format.</summary>
     public IEnumerable<string> Literals => JoinedLiteral().Matches(Text).Select(literal =>
-        (literal.Groups["before"].Success ? "{}" : "") + literal.Groups["text"].Value + (literal.Groups["after"].Success ? "{}" : ""));
+        (literal.Groups["before"].Success ? "{}" : "")
+        + literal.Groups["text"].Value
+        + (literal.Groups["after"].Success ? "{}" : ""));
 
     public static List<CodeLine> AllIn(string folder)
     {

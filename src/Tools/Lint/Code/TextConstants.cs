@@ -31,7 +31,8 @@ internal sealed partial class TextConstants
         return Seam().Replace(inlined, "");
     }
 
-    private string? ValueOf(string name, string type) => _values.GetValueOrDefault(name) ?? _values.GetValueOrDefault($"{type}.{name}");
+    private string? ValueOf(string name, string type) =>
+        _values.GetValueOrDefault(name) ?? _values.GetValueOrDefault($"{type}.{name}");
 
     [GeneratedRegex("""\b(const|static readonly) string (?<name>\w+) = "(?<value>[^"\\]*)";""")]
     private static partial Regex Declaration();

@@ -5,7 +5,7 @@ using Kestal.Config;
 
 namespace Kestal.Tools;
 
-/// <summary>Finds calls in the code that ask for a sound, template, sprite, clip, curve or row by a name that nothing has.</summary>
+/// <summary>Finds calls that ask for a sound, template, sprite, clip, curve or row by a name that nothing has.</summary>
 internal sealed class CallRule : ILintRule
 {
     /// <summary>A whole argument that is a plain literal.</summary>
@@ -59,7 +59,8 @@ internal sealed class CallRule : ILintRule
 
     /// <summary>The code does not say whose clip it plays, so any rig or animator may have it.</summary>
     private static IEnumerable<string> ClipNames(DataNode node) => node is DataMap map
-        ? map.Values.SelectMany(entry => entry is { Key: "clips", Value: DataMap clips } ? clips.Values.Keys : ClipNames(entry.Value))
+        ? map.Values.SelectMany(entry =>
+            entry is { Key: "clips", Value: DataMap clips } ? clips.Values.Keys : ClipNames(entry.Value))
         : [];
 
     private sealed class Call(string kind, string pattern, Func<string, bool> exists)

@@ -9,7 +9,8 @@ internal sealed partial class NameRule : ILintRule
     private const string PathCatalogue = "Assets/AssetsUtil.cs";
 
     /// <summary>"Match/pop" may as well be short for a template, a picture or a rig.</summary>
-    private static readonly Type[] SoundLookalikes = [typeof(AudioClip), typeof(SceneObject), typeof(PictureSheet), typeof(RigData)];
+    private static readonly Type[] SoundLookalikes =
+        [typeof(AudioClip), typeof(SceneObject), typeof(PictureSheet), typeof(RigData)];
 
     public IEnumerable<string> Check(LintSubject subject)
     {

@@ -27,11 +27,14 @@ internal sealed class Picture
         Width = (int)MathF.Ceiling(view.Width * density);
         Height = (int)MathF.Ceiling(view.Height * density);
         if (Math.Min(Width, Height) < 1 || Math.Max(Width, Height) > LargestSide)
-            throw Place.Error($"'{Name}' would be {Width} by {Height} pixels; a side must be 1 to {LargestSide}. See data-scale.");
+            throw Place.Error($"'{Name}' would be {Width} by {Height} pixels; a side must be 1 to {LargestSide} (data-scale).");
 
         var pivot = Setting("data-pivot", 2) is { } given ? new Vector2(given) : new Vector2(0.5f);
-        var border = Setting("data-border", 1, 2, 4) is { } sides ? new Vector4([.. sides, .. sides, .. sides, .. sides]) : default;
-        Frame = new PackedFrame(0, new Rect(0, 0, Width, Height), pivot, border, density, Setting("data-ppu", 1)?[0] ?? DefaultPixelsPerUnit);
+        var border = Setting("data-border", 1, 2, 4) is { } sides
+            ? new Vector4([.. sides, .. sides, .. sides, .. sides])
+            : default;
+        var pixelsPerUnit = Setting("data-ppu", 1)?[0] ?? DefaultPixelsPerUnit;
+        Frame = new PackedFrame(Page: 0, new Rect(0, 0, Width, Height), pivot, border, density, pixelsPerUnit);
         Svg = new SvgAssembler(library, variant).Assemble(drawing, view, Width, Height);
     }
 
@@ -54,9 +57,10 @@ internal sealed class Picture
         from variant in Variant.AllOf(drawing, library)
         select new Picture(drawing, variant, library);
 
-    private Rect ReadView() => (Setting("viewBox", 4) ?? [0, 0, .. Setting("width", 1) ?? [], .. Setting("height", 1) ?? []]) switch
+    private Rect ReadView() => (Setting("viewBox", 4), Setting("width", 1), Setting("height", 1)) switch
     {
-        [var x, var y, var width, var height] => new Rect(x, y, width, height),
+        ([var x, var y, var width, var height], _, _) => new Rect(x, y, width, height),
+        (_, [var width], [var height]) => new Rect(0, 0, width, height),
         _ => throw Place.Error($"'{Name}' needs a viewBox."),
     };
 
@@ -67,7 +71,8 @@ internal sealed class Picture
             return null;
 
         var words = _variant.Fill(attribute.Value, _drawing).Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-        var numbers = Array.ConvertAll(words, word => float.TryParse(word, CultureInfo.InvariantCulture, out var n) ? n : float.NaN);
+        var numbers = Array.ConvertAll(words, word =>
+            float.TryParse(word, CultureInfo.InvariantCulture, out var n) ? n : float.NaN);
         return counts.Contains(numbers.Length) && numbers.All(float.IsFinite)
             ? numbers
             : throw Place.Error($"{name} takes {string.Join(" or ", counts)} numbers, not '{attribute.Value}'.");

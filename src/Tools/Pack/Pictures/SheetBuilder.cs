@@ -9,7 +9,9 @@ internal sealed class SheetBuilder(PackCache cache)
 
     public byte[] Build(IReadOnlyList<Picture> pictures)
     {
-        var large = pictures.Where(picture => pictures.Count == 1 || Math.Max(picture.Width, picture.Height) > LargestSharedSide).ToList();
+        var large = pictures
+            .Where(picture => pictures.Count == 1 || Math.Max(picture.Width, picture.Height) > LargestSharedSide)
+            .ToList();
         var small = pictures.Except(large).ToList();
         var layout = new AtlasLayout(small.ConvertAll(picture => new SKSizeI(picture.Width, picture.Height)));
         var placed = small.Zip(layout.Places, (picture, place) => (Picture: picture, place.Page, place.Area)).ToList();
@@ -18,7 +20,7 @@ internal sealed class SheetBuilder(PackCache cache)
             Compose(size, [.. placed.Where(entry => entry.Page == page).Select(entry => (Draw(entry.Picture), entry.Area))]));
         var ownPages = large.Select(Draw);
         var frames = placed
-            .Select(entry => (entry.Picture.Name, entry.Picture.Frame with { Page = entry.Page, Area = FromBottom(entry.Area, layout.Pages[entry.Page]) }))
+            .Select(entry => (entry.Picture.Name, FrameOf(entry.Picture, entry.Page, entry.Area, layout)))
             .Concat(large.Select((picture, i) => (picture.Name, picture.Frame with { Page = layout.Pages.Count + i })));
         return new PackedSheet([.. sharedPages, .. ownPages], [.. frames]).Write();
     }
@@ -26,7 +28,11 @@ internal sealed class SheetBuilder(PackCache cache)
     /// <summary>The picture as a PNG file.</summary>
     public byte[] Draw(Picture picture) => cache.GetOrMake(picture.Svg, () => SvgPainter.Paint(picture));
 
-    private static Rect FromBottom(SKRectI area, SKSizeI page) => new(area.Left, page.Height - area.Bottom, area.Width, area.Height);
+    private static PackedFrame FrameOf(Picture picture, int page, SKRectI area, AtlasLayout layout) => picture.Frame with
+    {
+        Page = page,
+        Area = new Rect(area.Left, layout.Pages[page].Height - area.Bottom, area.Width, area.Height),
+    };
 
     private byte[] Compose(SKSizeI size, List<(byte[] Png, SKRectI Area)> parts)
     {
@@ -41,7 +47,8 @@ internal sealed class SheetBuilder(PackCache cache)
     private static void DrawWithEdges(SKCanvas canvas, byte[] png, SKRectI area)
     {
         using var image = SKImage.FromEncodedData(png);
-        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(area.Left, area.Top));
+        var toArea = SKMatrix.CreateTranslation(area.Left, area.Top);
+        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, toArea);
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawRect(SKRectI.Inflate(area, AtlasLayout.Padding, AtlasLayout.Padding), paint);
     }

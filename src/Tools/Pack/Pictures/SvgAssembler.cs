@@ -26,7 +26,8 @@ internal sealed partial class SvgAssembler(SvgLibrary library, Variant variant)
             new XAttribute("preserveAspectRatio", "none"),
             styles.Select(style => new XElement(Svg + "style", style)),
             _definitions,
-            drawing == root ? body : AsGroup(new XElement(Svg + "g", CopyAttributes(root), body))).ToString(SaveOptions.DisableFormatting);
+            drawing == root ? body : AsGroup(new XElement(Svg + "g", CopyAttributes(root), body)))
+            .ToString(SaveOptions.DisableFormatting);
     }
 
     private static XElement AsGroup(XElement copy)
@@ -62,13 +63,17 @@ internal sealed partial class SvgAssembler(SvgLibrary library, Variant variant)
            let value = variant.Fill(attribute.Value, element)
            select name == "href"
                ? new XAttribute(name, "#" + Include(value.TrimStart('#'), element))
-               : new XAttribute(attribute.Name, Reference().Replace(value, url => $"url(#{Include(url.Groups[1].Value, element)})")),
+               : new XAttribute(attribute.Name, IncludeReferences(value, element)),
     ];
+
+    private string IncludeReferences(string value, XElement user) =>
+        Reference().Replace(value, url => $"url(#{Include(url.Groups[1].Value, user)})");
 
     /// <summary>Adds the element of an id to the definitions, under an id that no other file can clash with.</summary>
     private string Include(string id, XElement user)
     {
-        var target = library.Find(id, user) ?? SvgSource.Of(user).Root.Descendants().FirstOrDefault(element => variant.HasId(element, id))
+        var target = library.Find(id, user)
+            ?? SvgSource.Of(user).Root.Descendants().FirstOrDefault(element => variant.HasId(element, id))
             ?? throw SvgSource.PlaceOf(user).Error($"Neither this file nor the library has an id '{id}'.");
 
         // A symbol used without a size keeps its own coordinates, instead of stretching over the whole picture.

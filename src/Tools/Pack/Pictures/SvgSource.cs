@@ -25,7 +25,8 @@ internal sealed class SvgSource
 
     /// <summary>What a library file offers to others.</summary>
     public IEnumerable<XElement> Definitions => Root.Descendants()
-        .Where(element => IdOf(element) is not null && !element.Ancestors().Any(outer => outer != Root && IdOf(outer) is not null));
+        .Where(element => IdOf(element) is not null)
+        .Where(element => !element.Ancestors().Any(outer => outer != Root && IdOf(outer) is not null));
 
     public static SvgSource Read(SourceFile file)
     {
@@ -45,7 +46,7 @@ internal sealed class SvgSource
 
     public static SourcePlace PlaceOf(XElement element) => Of(element).File.At(((IXmlLineInfo)element).LineNumber);
 
-    /// <summary>The element of an id nearest to its user, so that the symbols of a sheet can each use the same ids inside.</summary>
+    /// <summary>The element of an id nearest to its user, so that each symbol of a sheet can use the same ids.</summary>
     public XElement? Find(string id, XElement user) =>
         user.AncestorsAndSelf().SelectMany(scope => _byId[id].Where(found => found.Ancestors().Contains(scope))).FirstOrDefault();
 }

@@ -21,7 +21,8 @@ internal sealed partial class Variant(XElement? row)
 
     /// <summary>Whether an element's id, such as "fill_{name}", comes to the given one in this variant.</summary>
     public bool HasId(XElement element, string id) =>
-        SvgSource.IdOf(element) is { } marked && Mark().Replace(marked, mark => ValueOf(mark.Groups[1].Value) ?? mark.Value) == id;
+        SvgSource.IdOf(element) is { } marked
+        && Mark().Replace(marked, mark => ValueOf(mark.Groups[1].Value) ?? mark.Value) == id;
 
     /// <summary>A value that the row lacks comes from the table's own element.</summary>
     private string? ValueOf(string name) => row?.AncestorsAndSelf().Take(2).Attributes(name).FirstOrDefault()?.Value;

@@ -8,10 +8,12 @@ internal sealed class PictureStep : IPackStep
     public void Run(PackJob job)
     {
         var definitions = job.Take(LibraryFolder, ".svg").Select(SvgSource.Read).SelectMany(source => source.Definitions);
-        var library = new SvgLibrary(job.FirstOfEachName(definitions, shared => (SvgSource.IdOf(shared)!, SvgSource.PlaceOf(shared))));
+        var library = new SvgLibrary(
+            job.FirstOfEachName(definitions, shared => (SvgSource.IdOf(shared)!, SvgSource.PlaceOf(shared))));
         var pictures = job.Take("", ".svg").AsParallel().AsOrdered()
             .Select(SvgSource.Read)
-            .SelectMany(source => Picture.AllIn(source, library).Select(picture => (Path: PathOf(source, picture), Picture: picture)))
+            .SelectMany(source => Picture.AllIn(source, library), (source, picture) =>
+                (Path: PathOf(source, picture), Picture: picture))
             .ToList();
 
         var builder = new SheetBuilder(job.Cache);

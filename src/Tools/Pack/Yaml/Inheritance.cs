@@ -52,7 +52,9 @@ internal sealed class Inheritance(IEnumerable<YamlResource> resources)
     /// <summary>A template's two ways to list components become one, so that they merge with each other.</summary>
     private static IEnumerable<KeyValuePair<string, DataNode>> OwnEntries(DataMap map, YamlResource owner) => map.Values
         .Where(entry => entry.Key != UseKey)
-        .SelectMany(entry => entry is { Key: ComponentsKey, Value: DataMap listed } && owner.IsTemplate ? [.. listed.Values] : new[] { entry });
+        .SelectMany(entry => entry is { Key: ComponentsKey, Value: DataMap listed } && owner.IsTemplate
+            ? [.. listed.Values]
+            : new[] { entry });
 
     private YamlResource Find(DataNode name, YamlResource user)
     {

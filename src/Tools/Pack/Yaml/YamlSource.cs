@@ -39,7 +39,7 @@ public sealed record YamlSource(SourceFile File, DataNode Root)
         public DataNode Read()
         {
             if (parser.TryConsume<AnchorAlias>(out var alias))
-                return _anchors.GetValueOrDefault(alias.Value) ?? throw PlaceOf(alias).Error($"There is no anchor '{alias.Value}'.");
+                return _anchors.GetValueOrDefault(alias.Value) ?? throw PlaceOf(alias).Error($"No anchor '{alias.Value}'.");
 
             var start = parser.Consume<NodeEvent>();
             DataNode node = start switch
