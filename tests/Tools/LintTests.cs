@@ -59,6 +59,8 @@ public sealed class LintTests
     [InlineData("A.cs", """GetFrom(Names.Main, "moon");""", "no sprite 'Main/main_atlas.png@moon'")]
     [InlineData("A.cs", """PlayEffect("Scene/Bell", true);""", "no sound 'Scene/Bell'")]
     [InlineData("A.cs", """GetUiElement<Bar>("Bar", root);""", "named 'Bar'")]
+    [InlineData("A.cs", "PopupUtils.Open<Bank>(nameof(Bank));", "named 'Bank'")]
+    [InlineData("A.cs", """new EffectConfig(Names.Popups, "puff");""", "no effect 'Prefabs/UI/Popups/puff'")]
     [InlineData("A.cs", """rig.Play("toll");""", "no clip 'toll'")]
     [InlineData("A.cs", """CurveFlyTo(new(a, b), "loop");""", "no curve 'loop'")]
     [InlineData("A.cs", "dataItems.Get(102);", "no item '102'")]

@@ -22,7 +22,7 @@ internal sealed partial class TextConstants
         if (Declaration().IsMatch(line))
             return "";
 
-        var inlined = Token().Replace(line, token => token.Value switch
+        var inlined = Token().Replace(NameOf().Replace(line, "\"$1\""), token => token.Value switch
         {
             ['/', ..] => "",
             ['$', ..] => Hole().Replace(token.Value, hole => ValueOf(hole.Groups[1].Value, type) ?? hole.Value),
@@ -39,6 +39,9 @@ internal sealed partial class TextConstants
 
     [GeneratedRegex("""//.*|\$?"([^"\\]|\\.)*"|'"'|[A-Za-z_][\w.]*""")]
     private static partial Regex Token();
+
+    [GeneratedRegex(@"(?<!\{)\bnameof\((\w+)\)")]
+    private static partial Regex NameOf();
 
     [GeneratedRegex(@"\{([\w.]+)\}")]
     private static partial Regex Hole();

@@ -17,7 +17,7 @@ internal sealed class CallRule : ILintRule
         return from line in subject.Code
                from call in calls
                from found in call.Pattern.Matches(line.Text)
-               let name = string.Join(ResourceNames.SpriteMark, found.Groups["name"].Captures.Select(part => part.Value))
+               let name = string.Join(call.Separator, found.Groups["name"].Captures.Select(part => part.Value))
                where !call.Exists(name)
                select $"{line.Place}: There is no {call.Kind} '{name}'.";
     }
@@ -30,14 +30,14 @@ internal sealed class CallRule : ILintRule
             .ToHashSet();
         return
         [
-            new("sound", First(@"(?<!UIParticleUtil\.)PlayEffect|PlayBgMusic|PlayFadeBgMusic|PlayFadeOut|AudioPlay"),
-                name => subject.Assets.Has(typeof(AudioClip), name)),
-            new("sprite", First("GetFrom") + "," + Name, name => subject.Assets.Has(typeof(Sprite), name)),
-            new("clip", First("Play|Queue|LengthOf"), clips.Contains),
+            new("sound", First("PlayEffect|PlayBgMusic|PlayFadeBgMusic|PlayFadeOut|AudioPlay"), Has<AudioClip>()),
+            new("sprite", $"{First("GetFrom")},{Name}", Has<Sprite>(), separator: "@"),
+            new("effect", $"{First("EffectConfig")},{Name}", Has<SceneObject>()),
+            new("clip", First("Play|InitPlay|PlayIfNot|InitPlayIfNot|Queue|LengthOf"), clips.Contains),
             new("curve", $@"\b(CurveFlyTo|QXCurveTo)\(.*,{Name}\)", curves.Contains),
             new("item", @"\bdataItems\.Get\((?<name>\d+)\)", id => subject.HasRow(nameof(DataItem), id)),
-            Template("GetPopup", "Prefabs/UI/Popups/"),
-            Template("GetUi", "Prefabs/UI/"),
+            Template(@"GetPopup|PopupUtils\.(Open|Load)|Popups\.Instance\.Load", "Prefabs/UI/Popups/"),
+            Template("GetUi|PrefabUIPath", "Prefabs/UI/"),
             Template("GetUiElement", Prefix.UI_Elements),
             Template("GetUiNormal", "Prefabs/UI/Normal/"),
             Template(@"UIParticleUtil\.PlayEffect|GetParticle", Prefix.UI_Effect_New),
@@ -46,8 +46,10 @@ internal sealed class CallRule : ILintRule
             Template("GetHItem", "Prefabs/Items/"),
         ];
 
-        Call Template(string method, string folder) =>
-            new($"template in {folder} named", First(method), name => subject.Assets.Has(typeof(SceneObject), folder + name));
+        Call Template(string methods, string folder) =>
+            new($"template in {folder} named", First(methods), Has<SceneObject>(folder));
+
+        Func<string, bool> Has<T>(string folder = "") => name => subject.Assets.Has(typeof(T), folder + name);
     }
 
     /// <summary>Matches a call of one of the methods, up to the end of its first argument.</summary>
@@ -63,9 +65,12 @@ internal sealed class CallRule : ILintRule
             entry is { Key: "clips", Value: DataMap clips } ? clips.Values.Keys : ClipNames(entry.Value))
         : [];
 
-    private sealed class Call(string kind, string pattern, Func<string, bool> exists)
+    private sealed class Call(string kind, string pattern, Func<string, bool> exists, string separator = "")
     {
         public string Kind => kind;
+
+        /// <summary>What joins a name that is given in two arguments.</summary>
+        public string Separator => separator;
 
         public Regex Pattern { get; } = new(pattern, RegexOptions.ExplicitCapture);
 
