@@ -18,12 +18,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(string title)
     {
         SDL_SetAppMetadata(title, (string?)null, title.ToLowerInvariant());
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
-
-        // Trying Wayland where there is none makes its library print complaints of its own.
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        SetHints();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new DesktopException($"{title} needs a display, and none could be opened.");
 
@@ -97,5 +92,18 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
         SDL_Quit();
+    }
+
+    private static void SetHints()
+    {
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // Through XInput2 a very quick click arrives twice under window managers that grab and replay clicks.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
+        // Trying Wayland where there is none makes its library print complaints of its own.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
     }
 }
