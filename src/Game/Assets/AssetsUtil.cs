@@ -74,6 +74,9 @@ public static class AssetsUtil
     /// <summary>Unlike the others, this takes the name with its extension.</summary>
     public static T GetUiNormal<T>(string path, Transform? parent) where T : class => Get<T>($"Prefabs/UI/Normal/{path}", parent);
 
+    public static RigUI GetNpcUI(int npcId, Transform? parent) =>
+        Get<RigUI>(KString.Format("Prefabs/UI/Npcs/{0}.prefab", npcId), parent);
+
     public static T GetI18nRig<T>(string rigName) where T : class =>
         Get<T>($"I18n/Rig/{LanguageManager.Instance.CurrLang}/prefab/{rigName}.prefab");
 

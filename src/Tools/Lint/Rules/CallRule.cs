@@ -11,6 +11,8 @@ internal sealed class CallRule : ILintRule
     /// <summary>A whole argument that is a plain literal.</summary>
     private const string Name = """ *"(?<name>[^"{}]+)" *(?=[,)])""";
 
+    private const string SoundCalls = @"(?<!UIParticleUtil\.)PlayEffect|PlayBgMusic|PlayFadeBgMusic|PlayFadeOut|AudioPlay";
+
     public IEnumerable<string> Check(LintSubject subject)
     {
         var calls = Calls(subject);
@@ -30,7 +32,7 @@ internal sealed class CallRule : ILintRule
             .ToHashSet();
         return
         [
-            new("sound", First("PlayEffect|PlayBgMusic|PlayFadeBgMusic|PlayFadeOut|AudioPlay"), Has<AudioClip>()),
+            new("sound", First(SoundCalls), Has<AudioClip>()),
             new("sprite", $"{First("GetFrom")},{Name}", Has<Sprite>(), separator: "@"),
             new("effect", $"{First("EffectConfig")},{Name}", Has<SceneObject>()),
             new("clip", First("Play|InitPlay|PlayIfNot|InitPlayIfNot|Queue|LengthOf"), clips.Contains),
@@ -42,6 +44,7 @@ internal sealed class CallRule : ILintRule
             Template("GetUiNormal", "Prefabs/UI/Normal/"),
             Template(@"UIParticleUtil\.PlayEffect|GetParticle", Prefix.UI_Effect_New),
             Template("GetUIEffectPrefab", "Prefabs/UI/Effects/"),
+            Template(@"UIParticleUtil\.(PlayEffect|GetParticle)", Prefix.UI_Effect_New),
             Template("GetMatchEffectPrefab", Prefix.Match_Effect),
             Template("GetHItem", "Prefabs/Items/"),
         ];
