@@ -1,0 +1,40 @@
+namespace Kestal.Match;
+
+/// <summary>Puts on a new cell what the layout has there: its walls and its piece.</summary>
+internal sealed class CellBuilder(Services services, StartingBoard start)
+{
+    private const float HalfACell = 0.5f;
+
+    public void Build(SlotEntity slot, CellConfig cell)
+    {
+        AddWalls(slot, cell.Pos);
+        AddPiece(slot, cell);
+    }
+
+    /// <summary>Both cells that a wall parts get it; the lower or left one shows it.</summary>
+    private void AddWalls(SlotEntity slot, Int2 pos)
+    {
+        if (!Int2Dir.Sides.Any(IsWalled))
+            return;
+
+        slot.AddWall(IsWalled(Int2Dir.Up), IsWalled(Int2Dir.Down), IsWalled(Int2Dir.Left), IsWalled(Int2Dir.Right));
+        if (slot.wall.up)
+            services.viewService.CreateWall(pos, Dir.Up, slot.position.pos + (Vector3.UnitY * HalfACell));
+        if (slot.wall.right)
+            services.viewService.CreateWall(pos, Dir.Right, slot.position.pos + (Vector3.UnitX * HalfACell));
+
+        bool IsWalled(Int2 side) => services.configService.gridCfg.IsWalled(pos, side);
+    }
+
+    private void AddPiece(SlotEntity slot, CellConfig cell)
+    {
+        if (start.PieceAt(cell.Pos) is not { type: not ItemType.None } piece)
+            return;
+
+        var (carry, carried) = start.HoldsDisc(cell.Pos) ? (CarryType.Disc, 1) : (CarryType.None, 0);
+        var item = services.entityService.CreateItem(cell.Pos.x, cell.Pos.y, piece.type, piece.subType, false, carry, carried);
+        services.slotService.HoldSlot(item, slot);
+        if (slot.hasGenerator)
+            services.generatorService.TryItemAddGeneratorBy(slot.generator.genId, item, piece.subType);
+    }
+}

@@ -1,0 +1,79 @@
+namespace Kestal.Match;
+
+/// <summary>Turns the level's layout into a board: first a plan of every cell, then, cell by cell, the entities.</summary>
+public sealed class GridService : BaseService
+{
+    private readonly Dictionary<(CellGateway End, int Index), Int2> _gatewaySlots = [];
+    private CellBuilder _builder = null!;
+
+    /// <summary>The lamps that the level starts with.</summary>
+    public int lampTotal { get; private set; }
+
+    private GridConfig Layout => _services.configService.gridCfg;
+
+    /// <summary>Decides the starting pieces. No entity exists yet.</summary>
+    public void InitGridData()
+    {
+        var start = new StartingBoard(Layout, _services.configService.GlobalWeights, _services.gameService.RandomSequence);
+        lampTotal = Layout.AllCells.Count(cell => start.PieceAt(cell.Pos)?.type == ItemType.Lamp);
+        _builder = new CellBuilder(_services, start);
+    }
+
+    /// <summary>Builds one cell with its layers. The lower left cell of an element must come before its others.</summary>
+    public void InitSlot(int c, int r)
+    {
+        var cell = _services.configService.GetCell(c, r);
+        if (cell.IsHole)
+            return;
+
+        var slot = _slots[c, r] = _services.entityService.CreateSlot(c, r, _services.configService.LevelInfoConfig.mode.Value);
+        if (slot.hasGateway)
+            _gatewaySlots[(slot.gateway.type, slot.gateway.index)] = cell.Pos;
+        _builder.Build(slot, cell);
+    }
+
+    /// <summary>Queues the boosters that were taken into the level.</summary>
+    public void InitPropReplace()
+    {
+        foreach (var booster in _zentiMatch.PlayInfo.PropBrings)
+        {
+            _game.global.data.isSquareBroughtIn |= booster.bring == MatchBringType.DoubleSquare;
+            foreach (var type in PiecesOf(booster.bring))
+                CreatePropReplace(type, booster.from, booster.count);
+        }
+    }
+
+    /// <summary>Queues special pieces, to take the place of plain ones once the board is stable.</summary>
+    public void CreatePropReplace(BombType type, BringFrom from, int count)
+    {
+        for (var i = 0; i < count; i++)
+            _game.CreateEntity().AddPropBroughtIn(type, from);
+    }
+
+    /// <summary>Hides the cell and everything on it.</summary>
+    public void HideSlot(int c, int r)
+    {
+        if (_slots[c, r] is not { } slot)
+            return;
+
+        slot.Get<SlotController>()?.Hide();
+        if (slot.hasItemRef)
+            slot.itemRef.entity.Get<ItemController>()?.Hide();
+        if (slot.hasItemRefReserved)
+            slot.itemRefReserved.entity.Get<ItemController>()?.Hide();
+    }
+
+    public Int2? GetGatewayPos(CellGateway end, int index) => _gatewaySlots.TryGetValue((end, index), out var pos) ? pos : null;
+
+    public SlotExitType GetSlotExitType(Int2 pos) => Layout.ExitTypeAt(pos);
+
+    public int GetSlotExitCountWithPos(Int2 pos) => Layout.ExitStripLength(pos);
+
+    private static BombType[] PiecesOf(MatchBringType booster) => booster switch
+    {
+        MatchBringType.Bomb_Hor => [BombType.Bomb, RandomManager.CreateApart().Pick([BombType.Horizontal, BombType.Vertical])],
+        MatchBringType.Color => [BombType.Color],
+        MatchBringType.Bomb => [BombType.Bomb],
+        _ => [],
+    };
+}
