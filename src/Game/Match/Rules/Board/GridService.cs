@@ -35,7 +35,7 @@ public sealed class GridService : BaseService
     /// <summary>Queues the boosters that were taken into the level.</summary>
     public void InitPropReplace()
     {
-        foreach (var booster in _zentiMatch.PlayInfo.PropBrings)
+        foreach (var booster in _zentiMatch.PlayMatchInfo.PropBrings)
         {
             _game.global.data.isSquareBroughtIn |= booster.bring == MatchBringType.DoubleSquare;
             foreach (var type in PiecesOf(booster.bring))

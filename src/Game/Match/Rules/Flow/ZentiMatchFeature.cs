@@ -1,0 +1,52 @@
+namespace Kestal.Match;
+
+/// <summary>The rules of the board, in the order in which they run in each frame. Each sees what the earlier ones did.</summary>
+public sealed class ZentiMatchFeature(Contexts contexts) : Feature(
+    new SlotEventSystems(contexts.slot),
+    new ItemEventSystems(contexts.item),
+
+    // What the player does.
+    new CheckInputLockedSystem(contexts),
+    new PlayerInputSystem(contexts),
+    new RecordLogSystem(contexts),
+    new TimerSystem(contexts),
+    new SwapToSystem(contexts),
+    new CheckUsePropsSystem(contexts),
+
+    // Matches and hits.
+    new FindCominationsSystem(contexts),
+    new FinishSwapPairSystem(contexts),
+    new PrepareMakePropSystem(contexts),
+    new SpringSystem(contexts),
+    new EliminateAllMatchSystem(contexts),
+    new EliminateSlotSystem(contexts),
+    new EliminateItemSystem(contexts),
+    new SideEliminateSystem(contexts),
+
+    // What comes of the hits.
+    new DeadMarkSystem(contexts),
+    new DeadSystem(contexts),
+    new CheckFrozenSystem(contexts),
+
+    // Hints.
+    new CheckPlayerIdleSystem(contexts),
+    new MatchTipSystem(contexts),
+    new MoveTipRemoveSystem(contexts),
+
+    // Refills and falls.
+    new GeneratorSystem(contexts),
+    new SwapCancelSystem(contexts),
+    new CollectRingSystem(contexts),
+    new StepFallSystem(contexts),
+    new DropItemToPositionSystem(contexts),
+    new GatewaySystem(contexts),
+    new DropLockedTimerSystem(contexts),
+    new ControllerSystem(contexts),
+
+    // Where the play stands.
+    new StepUseSystem(contexts),
+    new CheckStableSystem(contexts),
+    new CheckShuffleSystem(contexts),
+    new ShuffleSystem(contexts),
+    new DelaySystem(contexts),
+    new CheckGameOverSystem(contexts));
