@@ -11,6 +11,13 @@ public sealed class GridService : BaseService
 
     private GridConfig Layout => _services.configService.gridCfg;
 
+    public override void Initialize(Contexts contexts, ZentiMatch match)
+    {
+        base.Initialize(contexts, match);
+        foreach (var cell in Layout.AllCells.Where(cell => !cell.IsHole && cell.gateway.Value != CellGateway.None))
+            _gatewaySlots[(cell.gateway.Value, cell.gatewayId.Value)] = cell.Pos;
+    }
+
     /// <summary>Decides the starting pieces. No entity exists yet.</summary>
     public void InitGridData()
     {
@@ -27,8 +34,6 @@ public sealed class GridService : BaseService
             return;
 
         var slot = _slots[c, r] = _services.entityService.CreateSlot(c, r, _services.configService.LevelInfoConfig.mode.Value);
-        if (slot.hasGateway)
-            _gatewaySlots[(slot.gateway.type, slot.gateway.index)] = cell.Pos;
         _builder.Build(slot, cell);
     }
 
