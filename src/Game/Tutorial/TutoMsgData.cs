@@ -1,4 +1,7 @@
 namespace Kestal.Tutorial;
 
-/// <summary>What goes with a message to the tutorials.</summary>
-public sealed record TutoMsgData(int level = 0, string text = "", object? obj = null);
+/// <summary>The details of a message to the lessons: its level, a name that tells it from others, the object it is about.</summary>
+public sealed record TutoMsgData(int level = 0, string other = "", object? obj = null)
+{
+    public override string ToString() => KString.Format("Level({0}) Other({1})", level, other);
+}

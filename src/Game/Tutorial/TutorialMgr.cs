@@ -8,5 +8,17 @@ public sealed class TutorialMgr : Component
 
     public static TutorialMgr Instance => Zenti.Instance.tutoMgr;
 
+    /// <summary>Uploads wait for the opening lessons. Without lessons there is nothing to wait for.</summary>
+    public bool IsForceUITaskOver => true;
+
+    /// <summary>Takes up the loaded record, and unlocks what its player has passed without a lesson.</summary>
+    public void Init()
+    {
+        if (UserDataReader.Info.tutorialInfo.CheckUnlockBug())
+            UserDataService.Save();
+    }
+
+    public void Reload() => Init();
+
     public void OnMsg(TutoMsgType type, TutoMsgData? data = null) => Received?.Invoke(type, data);
 }

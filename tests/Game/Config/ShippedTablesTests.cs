@@ -1,5 +1,3 @@
-using Kestal.Player;
-
 namespace Kestal.Tests.Config;
 
 public class ShippedTablesTests

@@ -1,9 +1,13 @@
+using Kestal.Activities;
+
 namespace Kestal.Config;
 
 /// <summary>One activity that the server has scheduled, between two time stamps. Its detail is its kind's own settings.</summary>
 public sealed record ActivityItemConfig(
     int id, string type, int begin, int end, int level_limit, string require_ver, KJSONObject? detail)
 {
+    public ActivityType Type => Enum.TryParse<ActivityType>(type, out var kind) ? kind : ActivityType.None;
+
     public static ActivityItemConfig Parse(KJSONObject json) => new(
         json.GetInt("id"),
         json.GetString("type"),

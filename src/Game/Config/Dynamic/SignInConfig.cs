@@ -1,5 +1,3 @@
-using Kestal.Player;
-
 namespace Kestal.Config;
 
 /// <summary>The awards of one sign-in day, in the order they are shown and given.</summary>

@@ -1,5 +1,3 @@
-using Kestal.Player;
-
 namespace Kestal.Config;
 
 /// <summary>The part of <see cref="Utils"/> that knows items and their shop offers.</summary>

@@ -1,3 +1,4 @@
+using Kestal.Dress;
 using Kestal.Tasks;
 using Kestal.Tutorial;
 using Kestal.Update;
@@ -15,6 +16,7 @@ public sealed class Zenti : Singleton<Zenti>
     public ResManager resManager { get; private set; } = null!;
     public DependencyManager dependencyManager { get; private set; } = null!;
     public SpritePackManager spritePackManager { get; private set; } = null!;
+    public UserInfoManager userInfoManager { get; private set; } = null!;
     public UIManager uiManager { get; private set; } = null!;
     public SoundManager soundManager { get; private set; } = null!;
     public CameraManager cameraManager { get; private set; } = null!;
@@ -23,6 +25,7 @@ public sealed class Zenti : Singleton<Zenti>
     public DefaultActionManagerHolder defaultActionManagerHolder { get; private set; } = null!;
     public ZentiActionManagers zentiActionManagers { get; private set; } = null!;
     public ActionHelper actionHelper { get; private set; } = null!;
+    public DressManager dressManager { get; private set; } = null!;
     public LevelDataManager levelDataMgr { get; private set; } = null!;
     public TutorialMgr tutoMgr { get; private set; } = null!;
     public GameSceneManager gameSceneManager { get; private set; } = null!;
@@ -60,6 +63,7 @@ public sealed class Zenti : Singleton<Zenti>
         resManager = Attach<ResManager>();
         dependencyManager = Attach<DependencyManager>();
         spritePackManager = Attach<SpritePackManager>();
+        userInfoManager = Attach<UserInfoManager>();
         (uiManager = Attach<UIManager>()).Init();
         (soundManager = Attach<SoundManager>()).Init();
         (cameraManager = Attach<CameraManager>()).Init();
@@ -67,6 +71,7 @@ public sealed class Zenti : Singleton<Zenti>
         (qualityManager = Attach<QualityManager>()).Init();
         (defaultActionManagerHolder = Attach<DefaultActionManagerHolder>()).Init();
         (zentiActionManagers = Attach<ZentiActionManagers>()).Init();
+        dressManager = Attach<DressManager>();
         levelDataMgr = Attach<LevelDataManager>();
         (actionHelper = Attach<ActionHelper>()).Init();
         tutoMgr = Attach<TutorialMgr>();
@@ -88,6 +93,7 @@ public sealed class Zenti : Singleton<Zenti>
     {
         KLog.D("[Zenti] Application Exit");
         EventManager.ExecuteEvent(EventKeys.APP_PAUSE, true);
+        userInfoManager?.SaveData();
     }
 
     protected override void OnDestroy() => Log.Written -= ErrorLogFile.HandleLog;

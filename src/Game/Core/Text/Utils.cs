@@ -12,10 +12,20 @@ public static class Utils
     public static string IdsToString(IEnumerable<int> ids) =>
         string.Join(',', ids.Select(id => id.ToString(CultureInfo.InvariantCulture)));
 
-    public static List<int> IntListFromString(string? text) => (text ?? "")
-        .Split(',', StringSplitOptions.RemoveEmptyEntries)
-        .Select(id => int.Parse(id, CultureInfo.InvariantCulture))
-        .ToList();
+    /// <summary>The numbers of a comma-separated text. A piece that is no number is logged and skipped.</summary>
+    public static List<int> IntListFromString(string? text)
+    {
+        List<int> ids = [];
+        foreach (var piece in (text ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (int.TryParse(piece, CultureInfo.InvariantCulture, out var id))
+                ids.Add(id);
+            else
+                KLog.W("[Utils] skipped the malformed id '{0}'", piece);
+        }
+
+        return ids;
+    }
 
     public static bool IsNotEmpty(string? s) => !string.IsNullOrEmpty(s);
 

@@ -24,8 +24,8 @@ public sealed class LevelDataManager : Component
     /// <summary>The normal grade of a level file that is not in the pack.</summary>
     public static LevelData GetLevelCfgByPath(string path) => LevelConfig.Load(path).AtGrade(LevelGrade.Normal).Checked(path);
 
-    /// <summary>The game keeps no count of failures yet, so this is always the normal grade.</summary>
-    public static LevelGrade GetNewLevelGrade() => GradeAfter(0);
+    /// <summary>The grade that the player's failures at the current level call for.</summary>
+    public static LevelGrade GetNewLevelGrade() => GradeAfter(UserDataReader.Info.levelInfo.failedCount);
 
     /// <summary>A number beyond either end gives the first or the last level. Do not change its records.</summary>
     public LevelData GetLevelCfg(int level)

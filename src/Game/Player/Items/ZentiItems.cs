@@ -3,6 +3,7 @@ namespace Kestal.Player;
 /// <summary>The ids of the items that are not clothes.</summary>
 public static class ZentiItems
 {
+    public const int None = 0;
     public const int Coin = 101;
     public const int Energy = 102;
     public const int Star = 103;
@@ -21,6 +22,13 @@ public static class ZentiItems
         MatchBringType.Bomb_Hor => PropBompStripe,
         MatchBringType.Color => PropColorBall,
         MatchBringType.DoubleSquare => PropDoubleSqure,
-        _ => 0,
+        _ => None,
+    };
+
+    public static int FromMagicTool(MagicToolType tool) => tool switch
+    {
+        MagicToolType.MagicWand => PropMagic,
+        MagicToolType.Glove => PropGlove,
+        _ => None,
     };
 }

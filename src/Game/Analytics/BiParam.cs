@@ -1,0 +1,42 @@
+using Kestal.Tasks;
+
+namespace Kestal.Analytics;
+
+/// <summary>One report to the analytics.</summary>
+public abstract record BiParam
+{
+    /// <summary>The player's record already holds the change that is reported.</summary>
+    public bool Changed { get; init; }
+}
+
+/// <summary>Why items came or went.</summary>
+public enum MainReason
+{
+    Reward,
+    Activity,
+    MakeCloth,
+    UseBooster,
+    BuyItem,
+    UseCake,
+    CakeRecover_Time,
+    CakeRecover_Unlimited,
+    Package,
+    Mail,
+    DailyReward,
+    Tutorial,
+}
+
+/// <summary>The currencies: coins and stars.</summary>
+public enum CoinType { Coin = 1, Feather = 3 }
+
+/// <summary>Why money came or went.</summary>
+public enum ReasonType { Undefined, PassLevel, Purchase, Reward, Activity, Continue, Booster, Cakes, TaskConsume }
+
+/// <summary>Items gained or, with a negative amount, used.</summary>
+public sealed record ItemFlowInfo(int ItemId, int Delta, MainReason Reason, object? SubReason = null) : BiParam;
+
+/// <summary>Money gained or, with a negative amount, spent.</summary>
+public sealed record MoneyFlowInfo(CoinType CType, int Delta, ReasonType MainReason, object? SubReason = null) : BiParam;
+
+/// <summary>An attribute or favour awarded by a task.</summary>
+public sealed record ExpFlowInfo(AwardConf Award, TaskType TaskType) : BiParam;

@@ -1,0 +1,62 @@
+using Kestal.Analytics;
+using static Kestal.Player.UserDataReader;
+using static Kestal.Player.UserDataService;
+using static Kestal.Player.UserDataWriter;
+
+namespace Kestal.Player;
+
+/// <summary>What a level costs and earns: boosters at its start, a cake at the first move, the settlement at its end.</summary>
+public static class MatchOperations
+{
+    private const int CakesPerLevel = 1;
+    private const int StarsPerWin = 1;
+
+    extension(UserDataService)
+    {
+        public static void MatchStart(PlayMatchInfo info)
+        {
+            var taken = OwnBoosters(info);
+            taken.ForEach(item => package_add(item.id, -item.cnt));
+            BiMgr.Report(taken.Select(item =>
+                new ItemFlowInfo(item.id, -item.cnt, MainReason.UseBooster, info.level) { Changed = true }));
+            Save();
+        }
+
+        public static void MatchUserOperated()
+        {
+            if (energy_is_limitless)
+                return;
+
+            HoldEnergy(CakesPerLevel);
+            Save();
+        }
+
+        /// <summary>Only a level that was played and lost costs its cake, and the first level never does.</summary>
+        public static void MatchComplete(PlayMatchInfo info)
+        {
+            var isWon = info.result == GameResult.Success;
+            CancelHold(CakesPerLevel, costed: !isWon && info.isOperated && info.level != LevelInfo.FirstLevel);
+
+            if (isWon)
+                level_passed(info.TotalGold, StarsPerWin);
+            else if (info.isOperated)
+                level_failed();
+            else
+                package_add_many(OwnBoosters(info));
+
+            // No lesson unlocks boosters and tools yet, so passing their level does.
+            Info.tutorialInfo.CheckUnlockBug();
+            Save(sync: true);
+        }
+    }
+
+    /// <summary>The boosters that the player brought from the package, summed by item.</summary>
+    private static List<PackageItem> OwnBoosters(PlayMatchInfo info) =>
+    [
+        .. info.PropBrings
+            .Where(booster => booster.from == BringFrom.User)
+            .GroupBy(booster => ZentiItems.FromBombBring(booster.bring), booster => booster.count)
+            .Where(counts => counts.Key != ZentiItems.None)
+            .Select(counts => new PackageItem(counts.Key, counts.Sum())),
+    ];
+}

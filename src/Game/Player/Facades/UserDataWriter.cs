@@ -1,0 +1,168 @@
+using Kestal.Analytics;
+using static Kestal.Player.UserDataReader;
+
+namespace Kestal.Player;
+
+/// <summary>Single changes of the player's record, within their bounds. It never saves: <see cref="UserDataService"/> does.</summary>
+public static class UserDataWriter
+{
+    public const int DaySeconds = 86400;
+    public const int WeekSeconds = DaysPerWeek * DaySeconds;
+
+    private const int DaysPerWeek = 7;
+
+    public static bool sign_is_new_round =>
+        sign_is_can_do && (sign_curr_week_count >= DaysPerWeek || Now > Info.signInfo.weekStartTime + WeekSeconds);
+
+    private static PackageInfo Package => Info.packageInfo;
+
+    public static void basic_set_attr(UserAttr attr, int val) => basic_add_attr(attr, val - basic_get_attr(attr));
+
+    /// <summary>Answers the new value; 0 for an attribute that the player does not have.</summary>
+    public static int basic_add_attr(UserAttr attr, int add) => attr switch
+    {
+        UserAttr.Art => Info.basicInfo.art += add,
+        UserAttr.Music => Info.basicInfo.music += add,
+        UserAttr.Letter => Info.basicInfo.letter += add,
+        UserAttr.Fashion => Info.basicInfo.fashion += add,
+        UserAttr.Reputation => Info.basicInfo.reputation += add,
+        _ => 0,
+    };
+
+    public static void level_passed(int coin, int star)
+    {
+        Info.levelInfo.level++;
+        Info.levelInfo.failedCount = 0;
+        Info.levelInfo.failedCountForRecommend = 0;
+        Package.cash += coin;
+        Package.star += star;
+    }
+
+    public static void level_failed()
+    {
+        Info.levelInfo.failedCount++;
+        Info.levelInfo.failedCountForRecommend++;
+    }
+
+    public static void package_add(int itemid, int count)
+    {
+        switch (itemid)
+        {
+            case ZentiItems.Coin:
+                package_add_coin(count);
+                break;
+            case ZentiItems.Energy:
+                package_add_cake(count);
+                break;
+            case ZentiItems.Star:
+                package_add_star(count);
+                break;
+            case ZentiItems.InfinitEnergy:
+                package_add_limitless_energy(count);
+                break;
+            case var _ when package_get(itemid) is { } item:
+                item.cnt += count;
+                break;
+            default:
+                Package.items.Add(new PackageItem(itemid, count));
+                package_purge_cache();
+                break;
+        }
+    }
+
+    public static void package_add_many(IEnumerable<PackageItem> items)
+    {
+        foreach (var item in items)
+            package_add(item.id, item.cnt);
+    }
+
+    public static void package_add_coin(int delta) => Package.cash = Math.Max(Package.cash + delta, 0);
+
+    public static void package_add_cake(int delta) => Package.cake = Math.Min(Package.cake + delta, CommonConfig.energyMax);
+
+    public static void package_add_star(int delta) => Package.star = Math.Max(Package.star + delta, 0);
+
+    public static void package_add_limitless_energy(int delta)
+    {
+        Info.energyInfo.lastUpdateTime = Now;
+        Package.limitlessEnergy += delta;
+        if (delta <= 0)
+            return;
+
+        Package.cake = CommonConfig.energyMax;
+        BiMgr.Report(new ItemFlowInfo(ZentiItems.Energy, delta, MainReason.CakeRecover_Unlimited) { Changed = true });
+    }
+
+    /// <summary>Takes cakes for a running level, until <see cref="CancelHold"/> spends or returns them.</summary>
+    public static void HoldEnergy(int val)
+    {
+        package_add_cake(-val);
+        Info.energyInfo.holdEnergy += val;
+    }
+
+    public static void CancelHold(int val, bool costed)
+    {
+        var wasHeld = Info.energyInfo.holdEnergy >= val;
+        Info.energyInfo.holdEnergy = Math.Max(Info.energyInfo.holdEnergy - val, 0);
+        if (!wasHeld)
+            return;
+
+        if (costed)
+            BiMgr.Report(new ItemFlowInfo(ZentiItems.Energy, -val, MainReason.UseCake, Info.levelInfo.level));
+        else
+            package_add_cake(val);
+    }
+
+    public static void GiveUserAward(IEnumerable<AwardConf> awards)
+    {
+        foreach (var award in awards)
+        {
+            if (award.Type == AwardType.Attr)
+                basic_add_attr(award.Attr, award.Num);
+            else if (award.Type == AwardType.Item)
+                package_add(award.ItemId, award.Num);
+            else if (award.Type == AwardType.Favor)
+                UserDataWriter.relation_add_favor(award.ItemId, award.Num);
+        }
+    }
+
+    public static void sign_new_round()
+    {
+        Info.signInfo.weekStartTime = TimeUtil.GetUTCTimestamp(TimeUtil.GetWeekStart(TimeUtil.Now));
+        Info.signInfo.currWeekSignInCount = 0;
+        Info.signInfo.lastSignInDayEnd = 0;
+    }
+
+    public static void sign_do_sign()
+    {
+        if (!sign_is_can_do)
+            return;
+
+        if (sign_is_new_round)
+            sign_new_round();
+        Info.signInfo.currWeekSignInCount++;
+        Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now));
+    }
+
+    public static UserActivity activity_create(ActivityItemConfig actConfig)
+    {
+        var activity = new UserActivity
+        {
+            id = actConfig.id,
+            actType = (int)actConfig.Type,
+            startUtcTimeStamp = actConfig.begin,
+            endUtcTimeStamp = actConfig.end,
+            config = actConfig.detail,
+            meta = KJSONObject.CreateDict(),
+        };
+        Info.activityInfo.acts.Add(activity);
+        activity_purge_cache();
+        return activity;
+    }
+
+    public static void activity_remove(int actId)
+    {
+        if (Info.activityInfo.acts.RemoveAll(activity => activity.id == actId) > 0)
+            activity_purge_cache();
+    }
+}

@@ -1,0 +1,36 @@
+namespace Kestal.Player;
+
+/// <summary>What the player owns.</summary>
+public sealed class PackageInfo
+{
+    public int cash;
+    public int cake;
+    public int star;
+
+    /// <summary>Seconds of unlimited energy left.</summary>
+    public int limitlessEnergy;
+
+    /// <summary>Boosters, tools and clothes, each id once.</summary>
+    public readonly List<PackageItem> items = [];
+
+    public KJSONObject SerializeToJson() => KJSONObject.CreateDict()
+        .Set("cash", cash)
+        .Set("cake", cake)
+        .Set("star", star)
+        .Set("limitlessEnergy", limitlessEnergy)
+        .Set("items", KJSONObject.CreateList(items.Select(Serialize)));
+
+    public void DeserializeFromJson(KJSONObject json)
+    {
+        cash = json.GetInt("cash");
+        cake = json.GetInt("cake");
+        star = json.GetInt("star");
+        limitlessEnergy = json.GetInt("limitlessEnergy");
+
+        items.Clear();
+        foreach (var same in json.GetItems("items").GroupBy(item => item.GetInt("id")))
+            items.Add(new PackageItem(same.Key, same.Sum(item => item.GetInt("cnt"))));
+    }
+
+    private static KJSONObject Serialize(PackageItem item) => KJSONObject.CreateDict().Set("id", item.id).Set("cnt", item.cnt);
+}

@@ -1,0 +1,39 @@
+namespace Kestal.Player;
+
+/// <summary>The player's record on the disk. A file that cannot be loaded is kept aside and never overwritten.</summary>
+public sealed class RecordFile(string path)
+{
+    private bool _isBlocked;
+
+    /// <summary>The saved record, or else the copy left by an interrupted save. Null when neither is whole.</summary>
+    public UserInfo? Load() => Read(path) ?? Read(FileUtil.TempPathOf(path));
+
+    public void Save(UserInfo info)
+    {
+        if (_isBlocked || !FileUtil.SafeWriteAllText(path, info.SerializeForStorage().ToString()))
+            KLog.W("[User] the record could not be saved to {0}", path);
+    }
+
+    private UserInfo? Read(string file)
+    {
+        if (!File.Exists(file))
+            return null;
+
+        var info = UserInfo.TryParse(FileUtil.ReadAllText(file));
+        if (info is null)
+            KeepAside(file);
+        return info;
+    }
+
+    private void KeepAside(string file)
+    {
+        var aside = Enumerable.InfiniteSequence(1, 1)
+            .Select(number => KString.Format("{0}.damaged-{1}", file, number))
+            .First(name => !Path.Exists(name));
+
+        if (FileUtil.RenameFile(file, Path.GetFileName(aside)))
+            KLog.W("[User] {0} is damaged and was kept as {1}", file, aside);
+        else
+            _isBlocked = true;
+    }
+}

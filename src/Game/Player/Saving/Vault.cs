@@ -1,0 +1,88 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Kestal.Player;
+
+/// <summary>Encrypts secrets for the disk, with a random key of this installation in a file that only its user can read.</summary>
+public sealed class Vault(string keyFile)
+{
+    private const string Mark = "sealed:";
+    private const int KeySize = 32;
+    private const int NonceSize = 12;
+    private const int TagSize = 16;
+    private const int HeadSize = NonceSize + TagSize;
+
+    private byte[]? _key;
+
+    public static Vault Current => field ??= new Vault(Path.Combine(GameConfig.UserPath, "install.key"));
+
+    private byte[]? Key => _key ??= ReadOrCreateKey();
+
+    /// <summary>The text, encrypted and marked as such. Null when there is no key and none can be stored.</summary>
+    public string? Seal(string text)
+    {
+        if (Key is not { } key)
+            return null;
+
+        var clear = Encoding.UTF8.GetBytes(text);
+        Span<byte> box = new byte[HeadSize + clear.Length];
+        RandomNumberGenerator.Fill(box[..NonceSize]);
+        using var cipher = new AesGcm(key, TagSize);
+        cipher.Encrypt(box[..NonceSize], clear, box[HeadSize..], box[NonceSize..HeadSize]);
+        return Mark + Convert.ToBase64String(box);
+    }
+
+    /// <summary>A sealed text decrypted, and any other as it is. Null when it was altered or sealed with another key.</summary>
+    public string? Open(string stored)
+    {
+        if (!stored.StartsWith(Mark, StringComparison.Ordinal))
+            return stored;
+
+        var encoded = stored[Mark.Length..];
+        if (!Base64.IsValid(encoded, out var length) || length < HeadSize || Key is not { } key)
+            return null;
+
+        ReadOnlySpan<byte> box = Convert.FromBase64String(encoded);
+        var clear = new byte[length - HeadSize];
+        try
+        {
+            using var cipher = new AesGcm(key, TagSize);
+            cipher.Decrypt(box[..NonceSize], box[HeadSize..], box[NonceSize..HeadSize], clear);
+            return Encoding.UTF8.GetString(clear);
+        }
+        catch (AuthenticationTagMismatchException)
+        {
+            KLog.W("[Vault] a stored secret does not fit this installation's key");
+            return null;
+        }
+    }
+
+    private byte[]? ReadOrCreateKey()
+    {
+        try
+        {
+            return File.Exists(keyFile) && File.ReadAllBytes(keyFile) is { Length: KeySize } key ? key : CreateKey();
+        }
+        catch (Exception error) when (FileUtil.IsFileError(error))
+        {
+            KLog.W("[Vault] {0}: {1}", keyFile, error.Message);
+            return null;
+        }
+    }
+
+    private byte[] CreateKey()
+    {
+        // On Windows the data folder lies in the user's profile, which is private already.
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        var key = RandomNumberGenerator.GetBytes(KeySize);
+        File.Delete(keyFile);
+        using var file = new FileStream(keyFile, options);
+        file.Write(key);
+        file.Flush(flushToDisk: true);
+        return key;
+    }
+}
