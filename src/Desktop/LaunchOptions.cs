@@ -3,7 +3,7 @@ using System.CommandLine;
 namespace Kestal.Desktop;
 
 /// <summary>What the command line asks for.</summary>
-internal sealed record LaunchOptions(string DataFolder, int? Seed, bool Debug)
+internal sealed record LaunchOptions(string DataFolder, int? Seed, bool Debug, string? Level)
 {
     /// <summary>Reads the arguments and plays; or prints the usage, for "--help" or a bad option.</summary>
     /// <returns>The exit code.</returns>
@@ -17,10 +17,16 @@ internal sealed record LaunchOptions(string DataFolder, int? Seed, bool Debug)
         };
         var seed = new Option<int?>("--seed") { Description = "Makes every random choice repeatable.", HelpName = "N" };
         var debug = new Option<bool>("--debug") { Description = "Turns on the debug mode and the full log." };
+        var level = new Option<string>("--level")
+        {
+            Description = "Plays one level, by its number or from a file, and leaves the saved progress alone.",
+            HelpName = "N|FILE",
+        };
 
-        var command = new RootCommand("Zenti, a match-three story.") { dataFolder, seed, debug };
+        var command = new RootCommand("Zenti, a match-three story.") { dataFolder, seed, debug, level };
         command.SetAction(given =>
-            play(new LaunchOptions(given.GetRequiredValue(dataFolder), given.GetValue(seed), given.GetValue(debug))));
+            play(new LaunchOptions(
+            given.GetRequiredValue(dataFolder), given.GetValue(seed), given.GetValue(debug), given.GetValue(level))));
         return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 

@@ -11,7 +11,9 @@ static int Play(LaunchOptions options)
         using var data = new DataFolderLock(options.DataFolder);
         using var window = new GameWindow("Zenti");
         using var host = new DesktopHost(data.Folder, options.Seed);
-        using var world = ZentiApp.Start(host, options.Debug, window.ScreenSize);
+        using var world = options.Level is { } level
+            ? ZentiApp.StartLevel(level, host, options.Debug, window.ScreenSize)
+            : ZentiApp.Start(host, options.Debug, window.ScreenSize);
         new FrameLoop(window, world).Run();
         return 0;
     }

@@ -92,6 +92,7 @@ public sealed class Zenti : Singleton<Zenti>
     protected override void OnDisable()
     {
         KLog.D("[Zenti] Application Exit");
+        MatchGameController.Instance?.OnGameExited();
         EventManager.ExecuteEvent(EventKeys.APP_PAUSE, true);
         userInfoManager?.SaveData();
     }

@@ -12,6 +12,22 @@ public static class ZentiApp
     public static World Boot(IHost host, bool debug = false, Vector2? displaySize = null) =>
         Launch(host, debug, displaySize, scene: null);
 
+    /// <summary>Plays one level, named by its number or its file, apart from the player's progress.</summary>
+    public static World StartLevel(string level, IHost host, bool debug = false, Vector2? displaySize = null)
+    {
+        var world = Boot(host, debug, displaySize);
+        try
+        {
+            MatchDebugController.Open(LevelDataManager.Instance.GetLevelCfgByName(level));
+            return world;
+        }
+        catch (InvalidLevelException fault)
+        {
+            world.Dispose();
+            throw new GameStartException(fault.Message, fault);
+        }
+    }
+
     private static World Launch(IHost host, bool debug, Vector2? displaySize, string? scene)
     {
         var world = new World(host, displaySize);

@@ -17,5 +17,8 @@ public sealed class LoadMatchAction(SceneParam? param) : SceneLoadAction
             home.main.Background = Color.Black;
             home.SceneObject.SetActive(false);
         }
+
+        if (param is MatchSceneParam play)
+            MatchGameController.Instance?.StartGame(play.level, play);
     }
 }

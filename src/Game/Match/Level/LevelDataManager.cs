@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestal.Match;
 
 /// <summary>Serves the game's levels, each in the grade that the player's failures call for.</summary>
@@ -32,6 +34,17 @@ public sealed class LevelDataManager : Component
     {
         (CurLevel, CurLevelGrade, var data) = _pack.Read(level, GetNewLevelGrade());
         return data;
+    }
+
+    /// <summary>The level that a command line names: a number that the pack has, or the path of a file.</summary>
+    public LevelData GetLevelCfgByName(string name)
+    {
+        if (!int.TryParse(name, CultureInfo.InvariantCulture, out var level))
+            return GetLevelCfgByPath(name);
+
+        return level >= 1 && level <= MaxLevel
+            ? GetLevelCfg(level)
+            : throw new InvalidLevelException($"There is no level {level}; the last is {MaxLevel}.");
     }
 
     public LevelInfoConfig GetLevelInfo(int level) => _pack.Read(level, GetNewLevelGrade()).Data.level;

@@ -1,0 +1,63 @@
+namespace Kestal.Match;
+
+/// <summary>Plays any level directly. It leaves the player's record alone, and a level that ends simply stops.</summary>
+public sealed class MatchDebugController : MatchController
+{
+    public static MatchDebugController? Instance { get; private set; }
+
+    /// <summary>Loads the debug scene and starts a level in it.</summary>
+    public static MatchDebugController Open(LevelData level)
+    {
+        World.Current.Scenes.Load(SceneNames.MatchTest);
+        var controller = Instance ?? throw new ContentException($"The scene '{SceneNames.MatchTest}' has no controller.");
+        controller.StartGame(level);
+        return controller;
+    }
+
+    public void StartGame(int level) => StartGame(LevelDataManager.Instance.GetLevelCfg(level));
+
+    /// <summary>Replaces the level that is being played. While one is still being set up, it does nothing.</summary>
+    public void StartGame(LevelData level)
+    {
+        if (fsm.IsChanging)
+            return;
+
+        if (ZentiMatch.HasBoard)
+        {
+            ZentiMatch.DestroyMatch();
+            LevelTargetBar.Instance.Reset();
+        }
+
+        matchBackGround.Init();
+        Begin(level, new MatchSceneParam(level.level.id.Value));
+    }
+
+    /// <summary>Shuffles at once, whether or not a move is left.</summary>
+    public void TestShuffle()
+    {
+        ZentiMatch.Fire(ZentiEvent.Shuffle);
+        ZentiMatch.Services.shuffleService.Shuffle();
+    }
+
+    protected override void OnMatchStopped(StopReason reason)
+    {
+        if (reason != StopReason.StepOver)
+            return;
+
+        var layer = UIManager.Instance.Group[UILayerNames.Default];
+        AssetsUtil.GetUiNormal<Toast>("ToastPanel.prefab", layer.Transform).Show(LangUtil.Get("k.match_out_of_moves"));
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance == this)
+            Instance = null;
+    }
+}

@@ -1,0 +1,180 @@
+using Kestal.Player;
+using Kestal.Tutorial;
+
+namespace Kestal.Match;
+
+/// <summary>Runs the levels of normal play: it decides what follows each stop, and records each result once.</summary>
+public sealed class MatchGameController : MatchController
+{
+    private const int StepsBought = 5;
+    private const float SecondsToReadFault = 4;
+
+    private Action? _afterClearing;
+
+    public static MatchGameController? Instance { get; private set; }
+
+    public override bool IsTargetBarStabled => LevelTargetBar.Instance.IsStabled;
+
+    private PlayMatchInfo Play => ZentiMatch.PlayMatchInfo;
+
+    /// <summary>A level that cannot be built costs nothing: the player is told why, and goes home.</summary>
+    public void StartGame(int level, MatchSceneParam param)
+    {
+        matchBackGround.Init();
+        try
+        {
+            StartGame(LevelDataManager.Instance.GetLevelCfg(level), param);
+        }
+        catch (InvalidLevelException fault)
+        {
+            KLog.W("{0}", fault.Message);
+            UIManager.Instance.ShowTip(fault.Message, SecondsToReadFault);
+            SceneObject.RunAfter(SecondsToReadFault, GoHomeScene);
+        }
+    }
+
+    public void StartGame(LevelData level, MatchSceneParam param)
+    {
+        matchBackGround.Corner.Init();
+        matchBackGround.SetMatchBackground(matchBackGround.RandomIndexNotUsed, false);
+        matchBackGround.Corner.Show();
+        Begin(level, param);
+        UserDataService.MatchStart(Play);
+    }
+
+    /// <summary>The player asks to leave. Once a move has been made, that needs confirming.</summary>
+    public void ExitGame()
+    {
+        ZentiMatch.UserExit();
+        if (Play.isOperated)
+            MatchScreens.GameExit(Play, onExit: GiveUp, onContinue: ZentiMatch.ResumeMatch);
+        else
+            GiveUp();
+    }
+
+    /// <summary>Offers another try to a player who has the energy for one, after a booster if they keep failing.</summary>
+    public void RetryGame()
+    {
+        if (UserInfoManager.Instance.Info.packageInfo.cake < 1)
+        {
+            GoHomeScene();
+            return;
+        }
+
+        BoosterAdvice.Offer(Play, booster =>
+            MatchScreens.TryAgain(Play, booster, onExit: GoHomeScene, onTryAgain: param => StartGame(Play.level, param)));
+    }
+
+    public void GoHomeScene() => GameSceneManager.Instance.ChangeScene(SceneType.Home);
+
+    /// <summary>Records the play's result, when the level is left or the game quits.</summary>
+    public void OnGameExited()
+    {
+        if (ZentiMatch.PlayMatchInfo is not { IsRecorded: false } play)
+            return;
+
+        UserDataService.MatchComplete(play);
+        var isWon = play.result == GameResult.Success;
+        if (isWon)
+            EventManager.ExecuteEvent(EventKeys.On_LEVEL_PASSED, play);
+        else if (play is { result: GameResult.Failed, isOperated: true })
+            EventManager.ExecuteEvent(EventKeys.On_LEVEL_Failed, play);
+        TutorialMgr.Instance.OnMsg(isWon ? TutoMsgType.GameLevelWin : TutoMsgType.GameLevelFail, new TutoMsgData(play.level));
+        play.OnRecord();
+    }
+
+    /// <summary>Calls back once the last collected piece has reached the goal bar.</summary>
+    public void DoAfterTargetBarStable(Action callback) => LevelTargetBar.Instance.OnStable(callback);
+
+    protected override void OnMatchStopped(StopReason reason)
+    {
+        switch (reason)
+        {
+            case StopReason.StepOver:
+                DoAfterTargetBarStable(() => MatchScreens.StepOver(Play, ContinueWithAddSteps, onGiveUp: LoseForLackOfMoves));
+                break;
+            case StopReason.ShuffleFailed:
+                ZentiMatch.EndMatch(GameResult.Failed, FailedReason.ShuffleFail);
+                MatchScreens.Shuffle(Play, onExit: LeaveIfFailed);
+                break;
+            case StopReason.LevelWin:
+                ZentiMatch.EndMatch(GameResult.Success, FailedReason.None);
+                DoAfterTargetBarStable(Celebrate);
+                break;
+            case StopReason.UserExit:
+                LeaveIfFailed();
+                break;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Instance = this;
+        fsm.RegisterState<MatchCleanState>(MatchGameState.MatchClear).Cleared += OnCleared;
+        ZentiMatch.FirstOperated += OnFirstOperated;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private void OnFirstOperated()
+    {
+        UserDataService.MatchUserOperated();
+        TutorialMgr.Instance.OnMsg(TutoMsgType.NormalMsg, new TutoMsgData(text: "UseOneStep"));
+    }
+
+    private void ContinueWithAddSteps()
+    {
+        ZentiMatch.Fire(new StepAddEvent(StepsBought));
+        ZentiMatch.ResumeMatch();
+    }
+
+    private void LoseForLackOfMoves()
+    {
+        ZentiMatch.EndMatch(GameResult.Failed, FailedReason.StepOver);
+        ClearBoard(then: RetryGame);
+    }
+
+    private void Celebrate()
+    {
+        ClearBoard(then: null);
+        MatchScreens.LevelComplete(Play, onComplete: GoHomeScene);
+    }
+
+    /// <summary>On a board that still moves, the stop's completion goes on from here.</summary>
+    private void GiveUp()
+    {
+        ZentiMatch.EndMatch(GameResult.Failed, FailedReason.UserExit);
+        if (ZentiMatch.state == MatchState.Stoped)
+            LeaveIfFailed();
+    }
+
+    private void LeaveIfFailed()
+    {
+        if (Play.result == GameResult.Failed)
+            DoAfterTargetBarStable(() => ClearBoard(then: Play.isOperated ? RetryGame : GoHomeScene));
+    }
+
+    private void ClearBoard(Action? then)
+    {
+        if (Play.IsRecorded)
+            return;
+
+        // A retry shows the same picture.
+        MatchBackGround.GlobalIndex = matchBackGround.CurrentBgIndex;
+        _afterClearing = then;
+        fsm.State = MatchGameState.MatchClear;
+        OnGameExited();
+    }
+
+    private void OnCleared()
+    {
+        matchBackGround.Corner.Hide();
+        _afterClearing?.Invoke();
+    }
+}

@@ -1,0 +1,28 @@
+namespace Kestal.Tests.Match;
+
+/// <summary>What must hold whenever a board is at rest.</summary>
+public static class BoardInvariants
+{
+    public static void Check(PlayedLevel level)
+    {
+        var pieces = level.Contexts.item.GetGroup(ItemMatcher.Item);
+        foreach (var slot in level.Contexts.Slots.Cells)
+        {
+            Assert.True(level.Services.matchService.FindMatchInfo(slot) is null, $"A match stands at {slot.Pos}:\n{level.Board}");
+            Assert.Null(slot.IncomingPiece);
+            Assert.False(slot.isSwapping || slot.isSwaped);
+            Assert.True(slot.Piece is null || slot.Piece.HeldSlot == slot, $"The piece at {slot.Pos} holds another cell.");
+        }
+
+        foreach (var piece in pieces)
+        {
+            Assert.True(piece.HeldSlot?.Piece == piece, $"No cell holds the piece at {piece.slotPosition.pos}:\n{level.Board}");
+            Assert.Equal(piece.HeldSlot!.Pos, piece.slotPosition.pos);
+            Assert.True(Vector2.Distance(piece.HeldSlot.position.pos.AsVector2(), piece.Controller.View.Transform.LocalPosition.AsVector2()) < 0.01f,
+                $"The view of the piece at {piece.slotPosition.pos} is elsewhere.");
+        }
+
+        var views = level.Match.View.SceneObject.GetComponentsInChildren<ItemView>();
+        Assert.Empty(views.Except(pieces.Select(piece => piece.Controller.View)));
+    }
+}

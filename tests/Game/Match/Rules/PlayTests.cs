@@ -1,0 +1,158 @@
+using static Kestal.Tests.Match.PlayedLevel;
+
+namespace Kestal.Tests.Match;
+
+public class PlayTests
+{
+    private const string OneMove = """
+        G R B Y
+        R B R G
+        """;
+
+    private const int Red = (int)ColorType.Red;
+
+    [Theory]
+    [InlineData(3, StopReason.LevelWin)]
+    [InlineData(4, StopReason.StepOver)]
+    public void TheLastMoveWinsOrRunsOutAndTheStopWaitsForRest(int wanted, StopReason reason)
+    {
+        using var level = Play(LevelSketch.Parse(OneMove, moves: 1, refill: false).WithGoals((ItemType.Jelly, Red, wanted)));
+        level.Swap((1, 1), (1, 0)).Until(ZentiEventType.MatchStop);
+        Assert.Equal(MatchState.Start, level.Match.state);
+        Assert.True(level.Services.gameService.IsInputLocked);
+
+        level.Until(ZentiEventType.MatchStopped);
+        Assert.Equal((reason, wanted - 3), (level.Record.StopReason, level.Left(ItemType.Jelly, Red)));
+        Assert.Equal(reason == StopReason.StepOver, World.Current.Find("ToastPanel(Clone)") is not null);
+        if (reason == StopReason.LevelWin)
+            Assert.DoesNotContain(ZentiEventType.Shuffle, level.Events);
+    }
+
+    [Fact]
+    public void TheLastMovesCascadeCanStillWin()
+    {
+        using var level = Play(LevelSketch.Parse("""
+            . . G
+            B Y R
+            L P Y
+            G G Y
+            """, moves: 1, refill: false)
+            .WithGoals((ItemType.Jelly, (int)ColorType.Green, 3)));
+        level.Swap((1, 2), (2, 2)).Until(ZentiEventType.MatchStop);
+        Assert.Equal(StopReason.StepOver, level.Record.StopReason);
+        level.Until(ZentiEventType.MatchStopped);
+        Assert.Equal(StopReason.LevelWin, level.Record.StopReason);
+        Assert.Throws<InvalidOperationException>(level.Match.ResumeMatch);
+    }
+
+    [Fact]
+    public void MovesGainedBeforeTheBoardRestsLetThePlayGoOn()
+    {
+        using var level = Play(OneMove, moves: 1);
+        level.Swap((1, 1), (1, 0)).Until(ZentiEventType.MatchStop);
+        level.Match.Fire(new StepAddEvent(2));
+        level.Until(ZentiEventType.MatchResume);
+        Assert.DoesNotContain(ZentiEventType.MatchStopped, level.Events);
+        Assert.Equal(2, level.Services.stepsService.StepLeft);
+    }
+
+    [Fact]
+    public void ADeadBoardRefusesInputAndIsShuffledIntoOneWithAMove()
+    {
+        using var level = Play("R G B R\nB Y L G\nR G P Y");
+        level.Swap((0, 0), (1, 0)).Until(ZentiEventType.ShuffleEnd).UntilStable();
+        Assert.Equal(0, level.Services.gameService.LevelLog.OperCount);
+        Assert.False(level.Services.shuffleService.IsNeedShuff());
+    }
+
+    [Theory]
+    [InlineData("R G B\nY L P")]
+    [InlineData("_ _")]
+    public void ABoardThatNoShuffleCanMendEndsThePlay(string board)
+    {
+        using var level = Play(board);
+        level.Until(ZentiEventType.MatchStopped);
+        TestGame.RunFor(1);
+        Assert.Equal(StopReason.ShuffleFailed, level.Record.StopReason);
+        Assert.Equal(2, level.Events.Count(each => each == ZentiEventType.Shuffle));
+    }
+
+    [Fact]
+    public void AnIdlePlayerIsShownAMoveUntilTheyMakeOne()
+    {
+        using var level = Play(OneMove);
+        TestGame.RunFor(1.9f);
+        Assert.False(level.Contexts.game.hasMoveTip);
+        TestGame.RunFor(0.2f);
+        Assert.Equal(level[1, 1], level.Contexts.game.moveTip.toMove);
+
+        level.Swap((3, 1), (3, 0)).UntilStable();
+        Assert.False(level.Contexts.game.hasMoveTip);
+    }
+
+    [Fact]
+    public void APausedMatchStandsStillAndAClearedOneDropsItsDelayedCalls()
+    {
+        using var level = Play(OneMove);
+        var calls = 0;
+        MatchUtil.Delay(0.5f, () => calls++);
+        level.Services.gameService.IsPauseGame = true;
+        TestGame.RunFor(1);
+
+        MatchDebugController.Instance!.StartGame(LevelSketch.Parse(OneMove));
+        level.Until(() => level.Match.state == MatchState.Start).UntilStable();
+        TestGame.RunFor(1);
+        Assert.Equal((0, OneMove), (calls, level.Board));
+    }
+
+    [Fact]
+    public void AListenerThatLeavesDuringAnEventMakesNoOtherMissIt()
+    {
+        using var level = Play(OneMove);
+        level.Match.UnRegisterEventListener(level);
+        level.Match.RegisterEventListener(new Leaver());
+        level.Match.RegisterEventListener(level);
+        level.Match.Fire(ZentiEvent.AIOpen);
+        Assert.Equal(ZentiEventType.AIOpen, level.Events[^1]);
+    }
+
+    [Fact]
+    public void PiecesAreCountedUnderTheirPresentKindUntilTheyDie()
+    {
+        using var level = Play(OneMove);
+        var statistics = level.Services.staticService;
+        Assert.Equal(Red, statistics.TypeOfMostJellyForColorBall());
+
+        level[3, 1].Piece!.ReplaceItem(ItemType.Jelly, Red);
+        level.Swap((1, 1), (1, 0)).UntilStable();
+        Assert.Equal((1, 0), (statistics.Count(ItemType.Jelly, Red), statistics.Count(ItemType.Jelly, (int)ColorType.Yellow)));
+        Assert.Equal(3, level.Contexts.Global.eliminate[ConfigUtil.GetKey(ItemType.Jelly, Red)]);
+    }
+
+    [Fact]
+    public void ABlastOnAPiecesOwnCellPushesItNowhere()
+    {
+        using var level = Play(OneMove);
+        level[0, 0].AddForce(BombType.Horizontal, (0, 0), 1);
+        TestGame.Tick(5);
+        var parts = level[0, 0].Piece!.Controller.View.SceneObject.SelfAndDescendants();
+        Assert.All(parts, part => Assert.True(float.IsFinite(part.Transform.Position.Length())));
+    }
+
+    [Fact]
+    public void BonusMovesCountAndWhatIsLeftOfThemPays()
+    {
+        var param = new MatchSceneParam();
+        param.AddMatchBring(BringFrom.User, new MatchBring(MatchBringType.BonusStep, BringFrom.User, 3));
+        param.AddMatchBring(BringFrom.Ovela, new MatchBring(MatchBringType.BonusStep, BringFrom.Ovela, 2));
+        using var level = PlayForReal(LevelSketch.Parse(OneMove, moves: 2), param);
+        level.Match.UserExit();
+        Assert.Equal(30 + (7 * 3), level.Record.TotalGold);
+        Assert.Empty(level.Record.PropBrings);
+    }
+
+    private sealed class Leaver : IMatchEventListener
+    {
+        public void OnEvent(ZentiEvent evt) => ZentiMatch.Instance.UnRegisterEventListener(this);
+    }
+}
