@@ -1,0 +1,72 @@
+namespace Kestal.Match;
+
+/// <summary>The plain coloured piece, whose effects take its colour.</summary>
+public class JellyView : ItemView
+{
+    private const float DyedDeathSeconds = 1.1f;
+
+    /// <summary>The first emitters of the "dyed" effect keep their own colours.</summary>
+    private const int UntintedDyeEmitters = 2;
+
+    private static readonly Color[] _deadColors =
+        Array.ConvertAll<uint, Color>([0xFFFFFF, 0xFF4D4D, 0x31EE90, 0xFFD93C, 0x6CFAFF, 0xFF5AAE, 0x397DFF], ColorUtil.HexToColor);
+
+    private EffectState? dyedParticleState;
+    private EffectState? dyeDeadState;
+
+    /// <summary>The colour of the sparks of a piece of some colour.</summary>
+    public static Color TintOf(int color) => _deadColors[color];
+
+    public override void PlayBorn(bool isBornAni)
+    {
+        Transform.LocalPosition = _owner.position.pos;
+        rigController?.Play(isBornAni ? PieceClips.Born : PieceClips.OpenBorn);
+    }
+
+    public override void PlayOut(Action? releaseCB, Action? destroyCB)
+    {
+        var pop = RunTinted("dead");
+        RunTinted("crumbs").Detach();
+        base.PlayOut(releaseCB + pop.Stop, destroyCB);
+    }
+
+    public override void PlayOnDyeing()
+    {
+        Stop(ref dyedParticleState);
+        dyedParticleState = RunTinted("dyed", UntintedDyeEmitters);
+        base.PlayOnDyeing();
+        ShowDyeEdgeLight();
+    }
+
+    public override void PlayOnDyeCancel() => Stop(ref dyedParticleState);
+
+    public override void PlayOnDyeingDead(Action? releaseCB, Action? destroyCB)
+    {
+        StopDyeEffects();
+        dyeDeadState = RunTinted("dyedead");
+        rigController?.Play(PieceClips.BallBao);
+        MatchUtil.Delay(() => releaseCB?.Invoke(), ItemService.SlotLockSecsOnItemDead);
+        Run(new QXDelayTime(DyedDeathSeconds), destroyCB);
+    }
+
+    public override void OnPoolClean()
+    {
+        StopDyeEffects();
+        base.OnPoolClean();
+    }
+
+    private static void Stop(ref EffectState? effect)
+    {
+        effect?.Stop();
+        effect = null;
+    }
+
+    private EffectState RunTinted(string key, int skip = 0) =>
+        SceneObject.RunEffect(particleHelper[key]).Tint(TintOf(_subType), skip);
+
+    private void StopDyeEffects()
+    {
+        Stop(ref dyedParticleState);
+        Stop(ref dyeDeadState);
+    }
+}

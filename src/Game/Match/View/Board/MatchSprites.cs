@@ -1,0 +1,64 @@
+namespace Kestal.Match;
+
+/// <summary>The pictures that stand for pieces, in panels and on the board.</summary>
+public static class MatchSprites
+{
+    private static readonly string[] JellyIconNames = ["none", "red", "green", "yellew", "lightblue", "pink", "blue"];
+    private static readonly string[] UIJellyIconNames = ["none", "red", "green", "yellow", "lightblue", "pink", "blue"];
+
+    /// <summary>What follows "prop_special_" in the name of a goal's icon.</summary>
+    private static readonly Dictionary<ItemType, string> GoalIcons = new()
+    {
+        [ItemType.Carpet] = "ground",
+        [ItemType.Pot] = "yellow",
+        [ItemType.Ring] = "ring",
+        [ItemType.Article] = "article",
+        [ItemType.Puzzle] = "puzzle",
+        [ItemType.DiscCase] = "cd",
+        [ItemType.Book] = "book",
+        [ItemType.Painting] = "bowknot",
+        [ItemType.Lamp] = "light",
+        [ItemType.MusicBox] = "music_box",
+        [ItemType.Knit] = "flower",
+        [ItemType.Gluewater] = "jiao",
+        [ItemType.ColorBottle] = "bottle",
+        [ItemType.Bear] = "bear",
+        [ItemType.MusicNote] = "note",
+        [ItemType.Mail] = "mail",
+    };
+
+    private static readonly Dictionary<ItemType, (string Atlas, string Name)> BoardPictures = new()
+    {
+        [ItemType.Ring] = (Atlas.A2_Item, "ring"),
+        [ItemType.Article] = (Atlas.A1_Item, "article_1"),
+        [ItemType.DiscCase] = (Atlas.A1_Item, "cd"),
+        [ItemType.Book] = (Atlas.A1_Item, "book_4"),
+        [ItemType.Lamp] = (Atlas.A1_Item, "lamp_light1"),
+        [ItemType.MusicBox] = (Atlas.A1_Item, "music_box"),
+        [ItemType.Mail] = (Atlas.A2_Item, "mail2"),
+        [ItemType.Gluewater] = (Atlas.A2_Item, "jiao"),
+    };
+
+    /// <summary>A picture that the match atlas must have.</summary>
+    public static Sprite Get(string name) => SpritePackManager.Instance.GetFrom(Atlas.Match, name)
+        ?? throw new ContentException($"The match atlas has no picture '{name}'.");
+
+    extension(Utils)
+    {
+        /// <summary>A goal's icon; null for a type that has none.</summary>
+        public static Sprite? GetUISprite(ItemType type, int subType) =>
+            (type == ItemType.Jelly ? UIJellyIconNames[subType] : GoalIcons.GetValueOrDefault(type)) is { } name
+                ? SpritePackManager.Instance.GetFrom(Atlas.Match, $"prop_special_{name}")
+                : null;
+
+        public static Sprite? GetMatchSprite(ItemType type, int subType)
+        {
+            if (type == ItemType.Jelly)
+                return SpritePackManager.Instance.GetFrom(Atlas.A1_Item, JellyIconNames[subType]);
+
+            return BoardPictures.TryGetValue(type, out var picture)
+                ? SpritePackManager.Instance.GetFrom(picture.Atlas, picture.Name)
+                : throw new ArgumentException(KString.Format("{0} {1} not implement", type, subType));
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Collections;
+
+namespace Kestal.Match;
+
+/// <summary>The root of the board on screen. It lays the grid out in a diagonal wave, frames it, and takes it up again.</summary>
+public sealed class ZentiMatchView : Component
+{
+    /// <summary>In front of the veil that is drawn while a tool waits for its target.</summary>
+    private const float LiftedZ = -6;
+
+    public ZentiMatchLayers layers = null!;
+    public Transform matchOrigin = null!;
+    public SlotMask slotMask = null!;
+    public InputController inputController = null!;
+
+    private Contexts? _contexts;
+    private Services _services = null!;
+    private SceneObject? _border;
+    private LevelMode _levelMode;
+
+    private int LastDiagonal => 2 * (Math.Max(_services.configService.Col, _services.configService.Row) - 1);
+
+    public void Init(ZentiMatch match)
+    {
+        _contexts = match.Contexts;
+        _services = _contexts.game.serviceManager.services;
+        _levelMode = match.PlayMatchInfo.mode;
+        inputController.Init(this, _contexts);
+        inputController.isLocked = true;
+    }
+
+    /// <summary>The cell under the pointer, which may lie outside the grid.</summary>
+    public Int2 GetPositionOfInput()
+    {
+        if (_contexts is null || CameraManager.Instance.MatchCamera is not { } camera)
+            return default;
+
+        var world = camera.main.ScreenToWorld(Input.PointerPosition.WithZ());
+        return _services.viewService.GetIndex(layers.itemRoot.Transform.ToLocal(world));
+    }
+
+    public IEnumerator InitGrid()
+    {
+        var grid = _services.gridService;
+        for (var diagonal = 0; diagonal <= LastDiagonal; diagonal++)
+        {
+            foreach (var cell in CellsOn(diagonal))
+                grid.InitSlot(cell.x, cell.y);
+            yield return null;
+        }
+
+        grid.InitPaintings();
+        DrawBorder();
+        _services.generatorService.InitRingGenRoads();
+        inputController.isLocked = false;
+        grid.InitPropReplace();
+    }
+
+    public IEnumerator HideGrid()
+    {
+        DestroyBorder();
+        yield return null;
+
+        for (var diagonal = LastDiagonal; diagonal >= 0; diagonal--)
+        {
+            foreach (var cell in CellsOn(diagonal).Reverse())
+                _services.gridService.HideSlot(cell.x, cell.y);
+            yield return null;
+        }
+    }
+
+    public void DrawBorder()
+    {
+        const float FadeSeconds = 0.2f;
+        var (big, small) = BorderSprites();
+        var generator = new MeshGenerator(_services.configService.Graph);
+        generator.Init(ViewService.cellSize, big.Uv, small.Uv, DrawSchema.OuterEdge);
+
+        DestroyBorder();
+        _border = new SceneObject("border", layers.borderRoot.Transform);
+        var frame = _border.AddComponent(new MeshRenderer
+        {
+            Mesh = generator.MakeBorderMesh(_services.viewService.Origin, FillMeshMode.HaveCornerValue),
+            Material = AssetsUtil.GetRes<Material>("Mats/Border.mat"),
+            Color = Color.White.WithAlpha(0),
+        });
+        frame.OwnMaterial.Texture = big.Texture;
+        _border.RunAction(new QXFadeIn(FadeSeconds));
+    }
+
+    public void DestroyBorder()
+    {
+        _border?.Destroy();
+        _border = null;
+    }
+
+    public void OnMagicToolOnOrOff(bool isOn) => Transform.SetAxisZ(isOn ? LiftedZ : 0);
+
+    /// <summary>From the bottom upward.</summary>
+    private IEnumerable<Int2> CellsOn(int diagonal) => Enumerable.Range(0, diagonal + 1)
+        .Select(row => new Int2(diagonal - row, row))
+        .Where(cell => cell.x < _services.configService.Col && cell.y < _services.configService.Row);
+
+    private (Sprite Big, Sprite Small) BorderSprites() => _levelMode == LevelMode.Hard
+        ? (MatchSprites.Get("bg_big_hard"), MatchSprites.Get("bg_small_hard"))
+        : (MatchSprites.Get("bg_big"), MatchSprites.Get("bg_small"));
+}

@@ -1,0 +1,139 @@
+namespace Kestal.Match;
+
+/// <summary>A cell's tile and what belongs to it: selection frame, flash, exit sign, gateway and the generator's hat.</summary>
+public sealed class SlotView : BaseView
+{
+    private const float BlinkSeconds = 0.5f;
+    private const float FlashSeconds = 1.7f;
+    private const float ExitPressSeconds = 0.2f;
+    private const float ExitSignY = -0.56f;
+
+    /// <summary>Centres the keys under a run of an odd number of exits.</summary>
+    private const float OddRunShift = 9f / 128;
+
+    public SpriteRenderer tile = null!;
+
+    /// <summary>The two tiles of the chequer pattern.</summary>
+    public Sprite[] tiles = null!;
+    public SpriteRenderer flash = null!;
+    public SpriteRenderer selected = null!;
+    public SpriteRenderer exit = null!;
+    public GatewayLight gatewayIn = null!;
+    public GatewayLight gatewayOut = null!;
+    public GeneratorHat hat = null!;
+
+    private SlotEntity _owner = null!;
+    private GatewayLight? _gateway;
+    private bool _isShowGenHat;
+    private Tween? _blink;
+    private Tween? _flashFade;
+    private EffectState? _targetedSign;
+
+    public override void Link(Entity entity, Contexts contexts)
+    {
+        base.Link(entity, contexts);
+        _owner = (SlotEntity)entity;
+        var cell = _owner.slotPosition.pos;
+        Transform.LocalPosition = _owner.position.pos with { Z = 0 };
+        tile.Sprite = tiles[(cell.x + cell.y) % tiles.Length];
+        Select(false);
+        EndFlash();
+        ShowExit(cell);
+        ShowGateway(_owner.Get<Gateway>()?.type ?? CellGateway.None);
+        _isShowGenHat = _owner.Get<Generator>() is { genType: not GenType.Normal };
+        hat.SetShown(_isShowGenHat);
+    }
+
+    public override void DoUpdate(float deltaTime)
+    {
+        _gateway?.DoUpdate(deltaTime);
+        if (_isShowGenHat)
+            hat.DoUpdate(deltaTime);
+    }
+
+    public override void Hide()
+    {
+        _viewService.HideWallAt(_owner.slotPosition.pos);
+        SceneObject.SetActive(false);
+    }
+
+    public void Select(bool isSelected)
+    {
+        selected.SceneObject.SetActive(isSelected);
+        _blink?.Stop();
+        _blink = isSelected ? FadeOut(selected, BlinkSeconds).Swing() : null;
+    }
+
+    public void HighLight()
+    {
+        _flashFade?.Stop();
+        flash.Enabled = true;
+        _flashFade = FadeOut(flash, FlashSeconds).With(Ease.Out).Then(EndFlash);
+    }
+
+    public void OnTargetedBySquare()
+    {
+        OnUnTargetedBySquare();
+        var at = _owner.position.pos + (Vector3.UnitZ * _viewService.Layers.topRoot.WorldZ);
+        _targetedSign = MatchEffects.RunAt("i02_Bomb_1_dart_target", at);
+    }
+
+    public void OnUnTargetedBySquare()
+    {
+        _targetedSign?.Stop();
+        _targetedSign = null;
+    }
+
+    public void OnItemThrough() => _gateway?.Flare();
+
+    public void OnExitTrigger()
+    {
+        if (_owner.Get<Exit>() is not { type: var type })
+            return;
+
+        ShowKeys(type, isPressed: true);
+        MatchUtil.Delay(() => ShowKeys(type, isPressed: false), ExitPressSeconds);
+    }
+
+    public void OnItemGened()
+    {
+        if (_isShowGenHat)
+            hat.Tip();
+    }
+
+    protected override void OnDisable() => OnUnTargetedBySquare();
+
+    private static Tween FadeOut(SpriteRenderer picture, float seconds)
+    {
+        picture.Color = picture.Color.WithAlpha(1);
+        return Tween.Run(picture, 1, 0, seconds, alpha => picture.Color = picture.Color.WithAlpha(alpha));
+    }
+
+    private void EndFlash() => flash.Enabled = false;
+
+    private void ShowExit(Int2 cell)
+    {
+        exit.SceneObject.SetActive(_owner.hasExit);
+        if (!_owner.hasExit)
+            return;
+
+        var shift = int.IsOddInteger(_services.gridService.GetSlotExitCountWithPos(cell)) ? OddRunShift : 0;
+        exit.Transform.LocalPosition = new Vector3(shift, ExitSignY, (cell.x + 1) * TransformUtil.AXIS_Z_ITEM_COL_HEIGHER);
+        ShowKeys(_owner.exit.type, isPressed: false);
+    }
+
+    private void ShowKeys(SlotExitType type, bool isPressed) => exit.Sprite =
+        SpritePackManager.Instance.GetFrom(Atlas.A1_Item, type.ToString().ToLowerInvariant() + (isPressed ? "_2" : ""));
+
+    private void ShowGateway(CellGateway type)
+    {
+        gatewayIn.SetShown(type == CellGateway.In);
+        gatewayOut.SetShown(type == CellGateway.Out);
+        _gateway = type switch
+        {
+            CellGateway.In => gatewayIn,
+            CellGateway.Out => gatewayOut,
+            _ => null,
+        };
+    }
+}

@@ -1,0 +1,46 @@
+namespace Kestal.Match;
+
+/// <summary>The shape that a tutorial cuts out of its shade: some cells of the board, or some rectangles.</summary>
+public sealed class CellMask : CellGraphic
+{
+    public float matchCellUnit = 1;
+    public CellImage? cellImage;
+    public Transform rootNormals = null!;
+    public SceneObject normalObj = null!;
+
+    private readonly List<SceneObject> _frames = [];
+
+    public void ResetCellSize() => cellSize = matchCellUnit * CameraManager.Instance.ScaleToMatchUI;
+
+    /// <summary>Covers the cells and half a cell round them, which the soft frame shades again.</summary>
+    public void MaskCells(int col, int row, IReadOnlyList<Int2> poses)
+    {
+        ShowFrames(ofCells: true);
+        Outline(col, row, poses, pictures: default, DrawSchema.Mask, FillMeshMode.HaveCornerValueAndFull);
+        cellImage?.cellSize = cellSize;
+        cellImage?.MakeCells(col, row, poses);
+    }
+
+    /// <summary>Covers rectangles that are given in cells, from the board's middle.</summary>
+    public void MaskArea(IEnumerable<Rect> areas)
+    {
+        ShowFrames(ofCells: false);
+        Quads = new Mesh();
+        foreach (var area in areas)
+        {
+            Quads.AddQuad(new Rect(area.Min * cellSize, area.Size * cellSize), default, Color.White);
+            var frame = normalObj.Instantiate(rootNormals);
+            frame.SetActive(true);
+            frame.RequireComponent<CellImageSprite>().Resize(area, cellSize);
+            _frames.Add(frame);
+        }
+    }
+
+    private void ShowFrames(bool ofCells)
+    {
+        _frames.ForEach(frame => frame.DestroyNow());
+        _frames.Clear();
+        rootNormals.SceneObject.SetActive(!ofCells);
+        cellImage?.SceneObject.SetActive(ofCells);
+    }
+}
