@@ -11,15 +11,14 @@ public static class BoardInvariants
             Assert.True(level.Services.matchService.FindMatchInfo(slot) is null, $"A match stands at {slot.Pos}:\n{level.Board}");
             Assert.Null(slot.IncomingPiece);
             Assert.False(slot.isSwapping || slot.isSwaped);
-            Assert.True(slot.Piece is null || slot.Piece.HeldSlot == slot, $"The piece at {slot.Pos} holds another cell.");
+            Assert.True(slot.Piece is not { } held || held.HeldSlot == slot, $"The piece at {slot.Pos} holds another cell.");
         }
 
         foreach (var piece in pieces)
         {
-            Assert.True(piece.HeldSlot?.Piece == piece, $"No cell holds the piece at {piece.slotPosition.pos}:\n{level.Board}");
-            Assert.Equal(piece.HeldSlot!.Pos, piece.slotPosition.pos);
-            Assert.True(Vector2.Distance(piece.HeldSlot.position.pos.AsVector2(), piece.Controller.View.Transform.LocalPosition.AsVector2()) < 0.01f,
-                $"The view of the piece at {piece.slotPosition.pos} is elsewhere.");
+            Assert.True(level.Contexts.Slots[piece.slotPosition.pos]?.Piece == piece, $"No cell holds the piece at {piece.slotPosition.pos}:\n{level.Board}");
+            var offset = piece.Controller.View.Transform.LocalPosition - level.Services.viewService.GetPos(piece.slotPosition.pos);
+            Assert.True(offset.AsVector2().Length() < 0.01f, $"The view of the piece at {piece.slotPosition.pos} is elsewhere.");
         }
 
         var views = level.Match.View.SceneObject.GetComponentsInChildren<ItemView>();

@@ -68,7 +68,8 @@ public sealed class PlayedLevel : IDisposable, IMatchEventListener
     public int Left(ItemType type, int subType = 1) => Services.collectService.GetTarget(type, subType)!.Left;
 
     public Vector2 ScreenPointOf(Int2 pos) =>
-        CameraManager.Instance.MatchCamera!.main.WorldToScreen(Services.viewService.ToWorld(Services.viewService.GetPos(pos)));
+        CameraManager.Instance.MatchCamera!.main.WorldToScreen(Services.viewService.ToWorld(Services.viewService.GetPos(pos)))
+            .AsVector2();
 
     public PlayedLevel Swap(Int2 from, Int2 to)
     {

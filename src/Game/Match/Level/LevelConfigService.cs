@@ -21,6 +21,9 @@ public sealed class LevelConfigService(LevelData data) : BaseService
 
     public int Row => gridCfg.row.Value;
 
+    /// <summary>Which places of the grid have a cell.</summary>
+    public NodeGraph Graph => new(Col, Row, gridCfg.AllCells.Where(cell => !cell.IsHole).Select(cell => cell.Pos));
+
     public bool IsLevelContainPot { get; } = data.seed.gridConfig.AllCells
         .Any(cell => cell.cellType.Value == CellType.Normal && cell.Piece.type.Value == ItemType.Pot);
 

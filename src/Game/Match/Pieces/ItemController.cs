@@ -8,7 +8,6 @@ public class ItemController(Contexts contexts, ItemView view) : BaseController(c
     /// <summary>The distance in cells over which a blast's push fades to nothing.</summary>
     private const float MAX_POWER_BROADCAST = 12;
 
-    private const int BounceCount = 4;
     private const float SidewaysDistance = 0.1f;
 
     private PropMaker? _making;
@@ -58,7 +57,7 @@ public class ItemController(Contexts contexts, ItemView view) : BaseController(c
         var distance = toCenter.Length();
         var direction = distance > 0 ? toCenter / distance : Vector3.Zero;
         var power = MathF.Max(0, MAX_POWER - ((distance - 1) / MAX_POWER_BROADCAST)) * force.powerMultiple;
-        view.ApplyForce(force.bombType is BombType.Square or BombType.Bomb ? -direction : direction, power, BounceCount);
+        view.ApplyForce(force.bombType is BombType.Square or BombType.Bomb ? -direction : direction, power, InnerView.BOUNCEING_CNT);
     }
 
     public void OnCollect() => OnCollect(view.Transform.Position);

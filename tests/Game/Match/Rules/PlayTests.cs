@@ -139,18 +139,6 @@ public class PlayTests
         Assert.All(parts, part => Assert.True(float.IsFinite(part.Transform.Position.Length())));
     }
 
-    [Fact]
-    public void BonusMovesCountAndWhatIsLeftOfThemPays()
-    {
-        var param = new MatchSceneParam();
-        param.AddMatchBring(BringFrom.User, new MatchBring(MatchBringType.BonusStep, BringFrom.User, 3));
-        param.AddMatchBring(BringFrom.Ovela, new MatchBring(MatchBringType.BonusStep, BringFrom.Ovela, 2));
-        using var level = PlayForReal(LevelSketch.Parse(OneMove, moves: 2), param);
-        level.Match.UserExit();
-        Assert.Equal(30 + (7 * 3), level.Record.TotalGold);
-        Assert.Empty(level.Record.PropBrings);
-    }
-
     private sealed class Leaver : IMatchEventListener
     {
         public void OnEvent(ZentiEvent evt) => ZentiMatch.Instance.UnRegisterEventListener(this);

@@ -54,14 +54,14 @@ public class ItemView : BaseView
         _owner = (ItemEntity)entity;
     }
 
-    public override void OnPoolReuse()
+    protected override void OnPoolReuse()
     {
         base.OnPoolReuse();
         Transform.LocalScale = Vector3.One;
         element?.SceneObject.GetComponent<Skew>()?.DestroyNow();
     }
 
-    public override void OnPoolClean()
+    protected override void OnPoolClean()
     {
         base.OnPoolClean();
         innerView?.Transform.LocalPosition = Vector3.Zero;
@@ -165,7 +165,7 @@ public class ItemView : BaseView
     public void PlayShuffleTo(Int2 slotPos, Action? cb)
     {
         SetAxisZ(ShuffleZ);
-        var tenths = RandomManager.Sequence.Next(5, 9);
+        var tenths = _gameService.RandomSequence.Next(5, 9);
         Run(new QXEaseSineInOut(new QXMoveTo(tenths * 0.1f, _viewService.GetPos(slotPos) with { Z = ShuffleZ })), () =>
         {
             SetAxisZ(0);
@@ -182,8 +182,8 @@ public class ItemView : BaseView
 
     public virtual void PlayOnPropUsing(Action? cb)
     {
-        if (_owner.hasSlotRef && _owner.slotRef.entity.Get<ControllerHolder>()?.controller is SlotController cell)
-            MatchUtil.Delay(cell.HighLight, FlashDelay);
+        if (_owner.HeldSlot?.Get<SlotController>() is { } cell)
+            MatchUtil.Delay(FlashDelay, cell.HighLight);
         cb?.Invoke();
     }
 

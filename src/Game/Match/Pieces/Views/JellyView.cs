@@ -45,11 +45,11 @@ public class JellyView : ItemView
         StopDyeEffects();
         dyeDeadState = RunTinted("dyedead");
         rigController?.Play(PieceClips.BallBao);
-        MatchUtil.Delay(() => releaseCB?.Invoke(), ItemService.SlotLockSecsOnItemDead);
+        MatchUtil.Delay(ItemService.SlotLockSecsOnItemDead, () => releaseCB?.Invoke());
         Run(new QXDelayTime(DyedDeathSeconds), destroyCB);
     }
 
-    public override void OnPoolClean()
+    protected override void OnPoolClean()
     {
         StopDyeEffects();
         base.OnPoolClean();

@@ -25,7 +25,7 @@ public sealed class SwapAnimation
     public SwapAnimation(ItemView view, ViewService board, PlayerSwap swap, SlotEntity slot, Action<bool>? done)
     {
         (_view, _board, _done) = (view, board, done);
-        _pair = swap.isForce ? default : (KindOf(view.Owner), KindOf(slot.Get<ItemRef>()?.entity));
+        _pair = swap.isForce ? default : (KindOf(view.Owner), KindOf(slot.Piece));
         _isMaster = slot == swap.second;
         _dir = DirectionOf(swap, slot);
         _origin = view.Transform.LocalPosition;
@@ -95,7 +95,7 @@ public sealed class SwapAnimation
     }
 
     private static BombType KindOf(ItemEntity? piece) =>
-        piece?.Get<Item>() is { type: ItemType.Bomb } item ? (BombType)item.subType : BombType.None;
+        piece?.Kind == ItemType.Bomb ? (BombType)piece.item.subType : BombType.None;
 
     private QXSpawn HalfCircle(float seconds, Vector3 target, float scale)
     {

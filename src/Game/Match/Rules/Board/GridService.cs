@@ -62,6 +62,7 @@ public sealed class GridService : BaseService
             return;
 
         slot.Get<SlotController>()?.Hide();
+        _services.viewService.HideWallAt(slot.Pos);
         if (slot.hasItemRef)
             slot.itemRef.entity.Get<ItemController>()?.Hide();
         if (slot.hasItemRefReserved)

@@ -1,5 +1,3 @@
-using Kestal.Player;
-
 namespace Kestal.Match;
 
 /// <summary>Suggests the level's booster to a player who keeps failing it.</summary>

@@ -43,9 +43,10 @@ public abstract class MatchController : Component, IMatchEventListener, IUpdate
     }
 
     /// <summary>Shows the shuffle banner.</summary>
-    public void DoShuffle()
+    public virtual void DoShuffle()
     {
-        shuffleView ??= AssetsUtil.GetUiNormal<UIShuffleView>("UIShuffleView.prefab", UIManager.Instance.Group[UILayerNames.Default].Transform);
+        var layer = UIManager.Instance.Group[UILayerNames.Default];
+        shuffleView ??= AssetsUtil.GetUiNormal<UIShuffleView>("UIShuffleView.prefab", layer.Transform);
         shuffleView.Show();
     }
 
@@ -60,7 +61,7 @@ public abstract class MatchController : Component, IMatchEventListener, IUpdate
         fsm.State = MatchGameState.Start;
     }
 
-    protected virtual void OnBoardBuilt()
+    private void OnBoardBuilt()
     {
         ZentiMatch.StartMatch();
         TutorialMgr.Instance.OnMsg(TutoMsgType.GameLevelStarted, new TutoMsgData(ZentiMatch.Level));

@@ -1,4 +1,4 @@
-using Kestal.Player;
+using Kestal.Analytics;
 using Kestal.Tutorial;
 
 namespace Kestal.Match;
@@ -39,6 +39,7 @@ public sealed class MatchGameController : MatchController
         matchBackGround.SetMatchBackground(matchBackGround.RandomIndexNotUsed, false);
         matchBackGround.Corner.Show();
         Begin(level, param);
+        BiMgr.Report(new LevelReport(LevelMoment.Start, Play));
         UserDataService.MatchStart(Play);
     }
 
@@ -79,8 +80,15 @@ public sealed class MatchGameController : MatchController
             EventManager.ExecuteEvent(EventKeys.On_LEVEL_PASSED, play);
         else if (play is { result: GameResult.Failed, isOperated: true })
             EventManager.ExecuteEvent(EventKeys.On_LEVEL_Failed, play);
+        BiMgr.Report([.. isWon ? Winnings(play) : [], new LevelReport(LevelMoment.End, play)]);
         TutorialMgr.Instance.OnMsg(isWon ? TutoMsgType.GameLevelWin : TutoMsgType.GameLevelFail, new TutoMsgData(play.level));
         play.OnRecord();
+    }
+
+    public override void DoShuffle()
+    {
+        base.DoShuffle();
+        BiMgr.Report(new LevelReport(LevelMoment.Shuffle, Play));
     }
 
     /// <summary>Calls back once the last collected piece has reached the goal bar.</summary>
@@ -122,10 +130,17 @@ public sealed class MatchGameController : MatchController
             Instance = null;
     }
 
+    private static BiParam[] Winnings(PlayMatchInfo play) =>
+    [
+        new MoneyFlowInfo(CoinType.Coin, play.TotalGold, ReasonType.PassLevel, play.level) { Changed = true },
+        new MoneyFlowInfo(CoinType.Feather, 1, ReasonType.PassLevel, play.level) { Changed = true },
+    ];
+
     private void OnFirstOperated()
     {
         UserDataService.MatchUserOperated();
-        TutorialMgr.Instance.OnMsg(TutoMsgType.NormalMsg, new TutoMsgData(text: "UseOneStep"));
+        TutorialMgr.Instance.OnMsg(TutoMsgType.NormalMsg, new TutoMsgData(other: "UseOneStep"));
+        BiMgr.Report(new LevelReport(LevelMoment.RealStart, Play));
     }
 
     private void ContinueWithAddSteps()

@@ -84,5 +84,5 @@ public sealed class EntityService : BaseService
     public void CreateInputCancelMatchTip(string reason) => _contexts.input.CreateEntity().AddCancelMatchTip(reason);
 
     private ItemController AttachItemController(ItemEntity item) =>
-        Attach(item, new ItemController(_contexts, _services.viewService.CreateItem(item, item.item.type, item.item.subType)));
+        Attach(item, new ItemController(_contexts, _services.viewService.CreateItem(item.item.type, item.item.subType)));
 }

@@ -19,6 +19,12 @@ public sealed class MatchInitState : ZentiState
         LevelTargetBar.Instance.Enter();
         yield return match.View.InitGrid();
 
+        if (match.Contexts.Global.isSquareBroughtIn)
+        {
+            var flight = AssetsUtil.Get<DoubleFlyAnimation>("Prefabs/Match/Other/DoubleFlyAnimation.prefab");
+            yield return Wait.Until(() => flight.IsEnd);
+        }
+
         if (match.PlayMatchInfo.BonusStep is > 0 and var bonus)
             match.Fire(new StepAddEvent(bonus));
         OnEntered();

@@ -17,7 +17,7 @@ public sealed class ViewService : BaseService
     /// <summary>Half the board's extent: where its middle is, seen from its lower left corner.</summary>
     public Vector3 Origin { get; set; }
 
-    public ZentiMatchView MatchView => _match.View;
+    public ZentiMatchView MatchView => _zentiMatch.View;
 
     public ZentiMatchLayers Layers => MatchView.layers;
 
@@ -131,9 +131,9 @@ public sealed class ViewService : BaseService
             ZentiPool.Instance.Despawn(view.SceneObject);
     }
 
-    private static void DestroyControllers(IEnumerable<Entity> holders)
+    private static void DestroyControllers(IEnumerable<IControllerHolderEntity> holders)
     {
         foreach (var holder in holders)
-            holder.Get<ControllerHolder>()?.controller.Destroy();
+            holder.Get<BaseController>()?.Destroy();
     }
 }

@@ -49,7 +49,6 @@ public sealed class ZentiMatchView : Component
             yield return null;
         }
 
-        grid.InitPaintings();
         DrawBorder();
         _services.generatorService.InitRingGenRoads();
         inputController.isLocked = false;

@@ -39,8 +39,8 @@ public sealed class SlotView : BaseView
         Select(false);
         EndFlash();
         ShowExit(cell);
-        ShowGateway(_owner.Get<Gateway>()?.type ?? CellGateway.None);
-        _isShowGenHat = _owner.Get<Generator>() is { genType: not GenType.Normal };
+        ShowGateway(_owner.hasGateway ? _owner.gateway.type : CellGateway.None);
+        _isShowGenHat = _owner is { hasGenerator: true, generator.genType: not GenType.Normal };
         hat.SetShown(_isShowGenHat);
     }
 
@@ -88,11 +88,11 @@ public sealed class SlotView : BaseView
 
     public void OnExitTrigger()
     {
-        if (_owner.Get<Exit>() is not { type: var type })
+        if (_owner is not { hasExit: true, exit.type: var type })
             return;
 
         ShowKeys(type, isPressed: true);
-        MatchUtil.Delay(() => ShowKeys(type, isPressed: false), ExitPressSeconds);
+        MatchUtil.Delay(ExitPressSeconds, () => ShowKeys(type, isPressed: false));
     }
 
     public void OnItemGened()

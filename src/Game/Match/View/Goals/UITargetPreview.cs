@@ -31,9 +31,9 @@ public sealed class UITargetPreview : BaseUI
     public override void OnEnter()
     {
         SoundManager.Instance.PlayEffect(UISounds.Enter);
-        SoundManager.Instance.Run(
+        SoundManager.Instance.Run(new SequenceAction(
             new AudioPlay("Match/match_target_jingle", AudioTag.Effect),
-            new Callback(() => SoundManager.Instance.PlayBgMusic("Match/match_bg_jingle")));
+            new Callback(() => SoundManager.Instance.PlayBgMusic("Match/match_bg_jingle"))));
 
         Fill();
         foreach (var element in Elements)
