@@ -16,9 +16,10 @@ public static class BoardInvariants
 
         foreach (var piece in pieces)
         {
-            Assert.True(level.Contexts.Slots[piece.slotPosition.pos]?.Piece == piece, $"No cell holds the piece at {piece.slotPosition.pos}:\n{level.Board}");
-            var offset = piece.Controller.View.Transform.LocalPosition - level.Services.viewService.GetPos(piece.slotPosition.pos);
-            Assert.True(offset.AsVector2().Length() < 0.01f, $"The view of the piece at {piece.slotPosition.pos} is elsewhere.");
+            var pos = piece.slotPosition.pos;
+            Assert.True(level.Contexts.Slots[pos]?.Piece == piece, $"No cell holds the piece at {pos}:\n{level.Board}");
+            var offset = piece.Controller.View.Transform.LocalPosition - level.Services.viewService.GetPos(pos);
+            Assert.True(offset.AsVector2().Length() < 0.01f, $"The view of the piece at {pos} is elsewhere.");
         }
 
         var views = level.Match.View.SceneObject.GetComponentsInChildren<ItemView>();

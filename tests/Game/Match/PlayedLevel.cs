@@ -1,6 +1,6 @@
 namespace Kestal.Tests.Match;
 
-/// <summary>A level that runs in the shared game with its real views, worked as a player would. Cells are (column, row from the bottom).</summary>
+/// <summary>A level run with its real views and worked with the pointer. Cells are (column, row from the bottom).</summary>
 public sealed class PlayedLevel : IDisposable, IMatchEventListener
 {
     private PlayedLevel(ZentiMatch match)
@@ -40,8 +40,9 @@ public sealed class PlayedLevel : IDisposable, IMatchEventListener
 
     public SlotEntity this[int x, int y] => Contexts.Slots[x, y] ?? throw new ArgumentException($"({x},{y}) is no cell.");
 
-    /// <summary>Plays a drawn board up to its first rest. Nothing falls in unless asked for, so the outcome can be drawn too.</summary>
-    public static PlayedLevel Play(string board, int moves = 99, bool refill = false) => Play(LevelSketch.Parse(board, moves, refill));
+    /// <summary>Plays a drawn board up to its first rest. Without refill, the outcome can be drawn too.</summary>
+    public static PlayedLevel Play(string board, int moves = 99, bool refill = false) =>
+        Play(LevelSketch.Parse(board, moves, refill));
 
     public static PlayedLevel Play(LevelData level, int seed = 1)
     {

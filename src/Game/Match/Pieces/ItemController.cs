@@ -57,7 +57,8 @@ public class ItemController(Contexts contexts, ItemView view) : BaseController(c
         var distance = toCenter.Length();
         var direction = distance > 0 ? toCenter / distance : Vector3.Zero;
         var power = MathF.Max(0, MAX_POWER - ((distance - 1) / MAX_POWER_BROADCAST)) * force.powerMultiple;
-        view.ApplyForce(force.bombType is BombType.Square or BombType.Bomb ? -direction : direction, power, InnerView.BOUNCEING_CNT);
+        var isPushed = force.bombType is BombType.Square or BombType.Bomb;
+        view.ApplyForce(isPushed ? -direction : direction, power, InnerView.BOUNCEING_CNT);
     }
 
     public void OnCollect() => OnCollect(view.Transform.Position);

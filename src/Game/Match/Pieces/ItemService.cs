@@ -93,7 +93,8 @@ public sealed class ItemService : BaseService
 
     public bool IsWrapped(ItemEntity? item) => item is { hasGluewaterRef: true };
 
-    public bool IsMoving(ItemEntity? item) => item is not null && (item.hasDropPosition || item.isSwapping || item.hasGatewayData);
+    public bool IsMoving(ItemEntity? item) =>
+        item is not null && (item.hasDropPosition || item.isSwapping || item.hasGatewayData);
 
     public bool IsValid(ItemEntity? item) => Is(Valid, item) && item.hp.val >= 1;
 

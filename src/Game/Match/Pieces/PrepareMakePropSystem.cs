@@ -1,7 +1,8 @@
 namespace Kestal.Match;
 
 /// <summary>Hands the pieces of each match larger than three to its centre, before the match's hits land.</summary>
-public sealed class PrepareMakePropSystem(Contexts contexts) : ReactiveSystem<SlotEntity>(contexts.slot.WhenAdded(SlotMatcher.MatchInfo))
+public sealed class PrepareMakePropSystem(Contexts contexts)
+    : ReactiveSystem<SlotEntity>(contexts.slot.WhenAdded(SlotMatcher.MatchInfo))
 {
     private readonly OrderedDictionary<ItemEntity, MakingInfo> makes = [];
 

@@ -28,7 +28,8 @@ public class BlastAreaTests
         {
             var hit = cells.GetAffectSlotsOfSpeedProps((4, 4), each.Master, each.Slave);
             Assert.Distinct(hit);
-            Assert.Equal((each.Hit, each.Shaken), (hit.Count, cells.GetSpringSlosOfSpeedProp((4, 4), each.Master, each.Slave).Count));
+            Assert.Equal(each.Hit, hit.Count);
+            Assert.Equal(each.Shaken, cells.GetSpringSlosOfSpeedProp((4, 4), each.Master, each.Slave).Count);
         });
     }
 
@@ -37,7 +38,8 @@ public class BlastAreaTests
     {
         using var level = Play("R . G B Y . L");
         var cells = level.Services.slotService;
-        Assert.Equal([2, 0, 3, 4, 6], cells.GetAffectSlotsOfSpeedProps((3, 0), BombType.Horizontal, BombType.None).Select(slot => slot.Pos.x));
+        var row = cells.GetAffectSlotsOfSpeedProps((3, 0), BombType.Horizontal, BombType.None);
+        Assert.Equal([2, 0, 3, 4, 6], row.Select(slot => slot.Pos.x));
         Assert.Equal([3, 2, 4], cells.GetAffectSlotsOfColorBottle((3, 0)).Select(slot => slot.Pos.x));
     }
 }

@@ -29,8 +29,9 @@ public static class BlastAreas
         public List<SlotEntity> GetAffectSlotsOfClearScene() => cells.Grid.At(Everything(cells.Grid));
 
         /// <summary>The centre and four lines, each of which ends before its first hole.</summary>
-        public List<SlotEntity> GetAffectSlotsOfColorBottle(Int2 center) => cells.Grid.At(
-            [center, .. Int2Dir.Sides.SelectMany(side => Line(cells.Grid, center, side).TakeWhile(pos => cells.Grid[pos] is not null))]);
+        public List<SlotEntity> GetAffectSlotsOfColorBottle(Int2 center) => cells.Grid.At(Int2Dir.Sides
+            .SelectMany(side => Line(cells.Grid, center, side).TakeWhile(pos => cells.Grid[pos] is not null))
+            .Prepend(center));
     }
 
     private static IEnumerable<Int2> Blast(Slots grid, Int2 c, BombType master, BombType slave) => (master, slave) switch

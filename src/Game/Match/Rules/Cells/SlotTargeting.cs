@@ -10,7 +10,8 @@ public static class SlotTargeting
     private static readonly Matcher<SlotEntity> ForBear =
         Uncovered.NoneOf(Mark.FlowerTargeted, Mark.BearTargeted, Mark.Swapping, Mark.Swaped);
 
-    private static readonly Matcher<SlotEntity> ForQin = Uncovered.NoneOf(Mark.FlowerTargeted, Mark.BearTargeted, Mark.KnitCreate);
+    private static readonly Matcher<SlotEntity> ForQin =
+        Uncovered.NoneOf(Mark.FlowerTargeted, Mark.BearTargeted, Mark.KnitCreate);
 
     private static readonly Matcher<SlotEntity> ForMusicNote = Uncovered.NoneOf(Mark.KnitCreate);
 

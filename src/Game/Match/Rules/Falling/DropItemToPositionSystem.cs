@@ -6,7 +6,8 @@ public sealed class DropItemToPositionSystem(Contexts contexts) : IExecuteSystem
     /// <summary>Closer than this, a piece is on its target's row or column.</summary>
     private const float DROP_IGNORE_DUR = 0.0001f;
 
-    private readonly Group<ItemEntity> _falling = contexts.item.GetGroup(ItemMatcher.DropPosition.AllOf(ItemMatcher.SlotRefReserved));
+    private readonly Group<ItemEntity> _falling =
+        contexts.item.GetGroup(ItemMatcher.DropPosition.AllOf(ItemMatcher.SlotRefReserved));
 
     public void Execute()
     {

@@ -6,7 +6,9 @@ public sealed class GatewaySystem(Contexts contexts) : IExecuteSystem
     private const float HalfACell = 0.5f;
 
     private readonly ViewService _views = contexts.Services.viewService;
-    private readonly Group<ItemEntity> _passing = contexts.item.GetGroup(ItemMatcher.GatewayData.AllOf(ItemMatcher.SlotRefReserved));
+
+    private readonly Group<ItemEntity> _passing =
+        contexts.item.GetGroup(ItemMatcher.GatewayData.AllOf(ItemMatcher.SlotRefReserved));
 
     public void Execute()
     {

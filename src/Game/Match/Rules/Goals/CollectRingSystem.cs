@@ -22,7 +22,8 @@ public sealed class CollectRingSystem(Contexts contexts) : IExecuteSystem
         var views = _services.viewService;
         var pos = views.ToWorld(exit.position.pos) with { Z = views.Layers.floatRoot.WorldZ };
         SoundManager.Instance.PlayEffect("Match/n07_Ring_fall");
-        EffectManager.Instance.RunEffect(new EffectConfig(Prefix.Match_Effect, "i07_Ring_dead").DontFollow(pos).Duration(EffectSeconds));
+        EffectManager.Instance.RunEffect(
+            new EffectConfig(Prefix.Match_Effect, "i07_Ring_dead").DontFollow(pos).Duration(EffectSeconds));
 
         _services.slotService.ReleaseSlot(ring);
         if (ring.hasGeneratorBy)

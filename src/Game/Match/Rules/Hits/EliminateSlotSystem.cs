@@ -1,7 +1,8 @@
 namespace Kestal.Match;
 
 /// <summary>Passes a hit on a cell down through its layers, until one takes it or it reaches piece and ground.</summary>
-public sealed class EliminateSlotSystem(Contexts contexts) : ReactiveSystem<SlotEntity>(contexts.slot.WhenAdded(Due)), ICleanupSystem
+public sealed class EliminateSlotSystem(Contexts contexts)
+    : ReactiveSystem<SlotEntity>(contexts.slot.WhenAdded(Due)), ICleanupSystem
 {
     private const float SLOT_ELIMINATE_MIN_INTERVAL = 0.01f;
 

@@ -22,7 +22,8 @@ public sealed class InputController : Component
 
     public void Clear() => (_matchView, _contexts, _pressedAt) = (null, null, null);
 
-    public bool IsAvailable() => _contexts is { Global.isFrozen: false } && !isLocked && !ZentiMatch.Instance.PlayMatchInfo.IsStop;
+    public bool IsAvailable() =>
+        _contexts is { Global.isFrozen: false } && !isLocked && !ZentiMatch.Instance.PlayMatchInfo.IsStop;
 
     protected override void OnFrame(float deltaTime)
     {

@@ -86,7 +86,8 @@ public sealed class PlayerInputSystem(Contexts contexts)
 
     private bool IsValidSwap(SlotEntity first, SlotEntity second) =>
         contexts.Slots.IsAdjoin(first.Pos, second.Pos) && !_cells.HasWallBetweenSlots(first.Pos, second.Pos)
-        && _cells.IsInteractive(first) && _cells.IsSwapable(first, initiative: true) && _cells.IsSwapable(second, initiative: false);
+        && _cells.IsInteractive(first) && _cells.IsSwapable(first, initiative: true)
+        && _cells.IsSwapable(second, initiative: false);
 
     private void TrySelect(SlotEntity slot)
     {

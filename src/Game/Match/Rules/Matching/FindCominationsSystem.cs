@@ -30,7 +30,8 @@ public sealed class FindCominationsSystem(Contexts contexts) : IExecuteSystem
         }
     }
 
-    private bool MayMatchLater(SlotEntity slot) => Cells.IsSlotMatchable(slot) && _services.itemService.IsColorElement(slot.Piece);
+    private bool MayMatchLater(SlotEntity slot) =>
+        Cells.IsSlotMatchable(slot) && _services.itemService.IsColorElement(slot.Piece);
 
     /// <summary>A cell that the best match of its region leaves out keeps its mark, for it may have a match of its own.</summary>
     private void Search(SlotEntity slot)

@@ -32,7 +32,8 @@ public static class MatchUtil
         ZentiMatch.Instance.RunAction(new QXSequence(new QXDelayTime(delay), new QXCallFunc(cb)));
 
     /// <summary>Notes that a coloured piece went in a match, for its neighbours to react to.</summary>
-    public static void RecordMatched(Contexts contexts, ItemEntity item, int tag, EliminateAction action = EliminateAction.Match) =>
+    public static void RecordMatched(
+        Contexts contexts, ItemEntity item, int tag, EliminateAction action = EliminateAction.Match) =>
         contexts.game.CreateEntity().AddMatchEliminated(
             item.slotPosition.pos, (ColorType)item.item.subType, item.Kind, item.item.subType, action, tag);
 

@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>The questions that a level asks the player. It has no screens yet, so each is answered as if it had been closed.</summary>
+/// <summary>What a level asks the player. It has no screens yet, so each is answered as if it had been closed.</summary>
 internal static class MatchScreens
 {
     public static void StepOver(PlayMatchInfo play, Action onContinue, Action onGiveUp) => onGiveUp();

@@ -6,7 +6,8 @@ public sealed class CheckFrozenSystem(Contexts contexts) : IExecuteSystem
     private readonly ContextGlobal _global = contexts.Global;
 
     private readonly Group<ItemEntity> _flying = contexts.item.GetGroup(ItemMatcher.AnyOf(
-        ItemMatcher.FlowerCreate, ItemMatcher.FlowerFlying, ItemMatcher.ShuffleInfo, ItemMatcher.Shuffling, ItemMatcher.BearFlying));
+        ItemMatcher.FlowerCreate, ItemMatcher.FlowerFlying, ItemMatcher.ShuffleInfo, ItemMatcher.Shuffling,
+        ItemMatcher.BearFlying));
 
     private readonly Group<GameEntity> _clearing =
         contexts.game.GetGroup(GameMatcher.AnyOf(GameMatcher.TwoColorBall, GameMatcher.PaletteEmitter));

@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>A machine of states that take their time to enter. Each lives on a child object, active while it is current.</summary>
+/// <summary>Runs states that take their time to enter. Each lives on a child object, active while it is current.</summary>
 public sealed class ZentiFSM : Component
 {
     private readonly Dictionary<MatchGameState, ZentiState> cache = [];

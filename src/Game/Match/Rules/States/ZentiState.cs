@@ -6,7 +6,7 @@ public enum MatchGameState { Idle, Start, MatchInit, MatchClear }
 /// <summary>How far a state is.</summary>
 public enum StateStatus { Enter, Entered, Exited }
 
-/// <summary>One state of a <see cref="ZentiFSM"/>. It says itself when it has finished entering, which may be frames later.</summary>
+/// <summary>One state of a <see cref="ZentiFSM"/>. It says when it has finished entering, which may be frames later.</summary>
 public abstract class ZentiState : Component
 {
     public event Action? onEntered;

@@ -1,7 +1,8 @@
 namespace Kestal.Match;
 
 /// <summary>Judges a finished swap: it stands if it made a match, set off a special piece or was forced.</summary>
-public sealed class FinishSwapPairSystem(Contexts contexts) : ReactiveSystem<InputEntity>(contexts.input.WhenAdded(InputMatcher.SwapFinish))
+public sealed class FinishSwapPairSystem(Contexts contexts)
+    : ReactiveSystem<InputEntity>(contexts.input.WhenAdded(InputMatcher.SwapFinish))
 {
     protected override void Execute(List<InputEntity> entities)
     {

@@ -1,7 +1,8 @@
 namespace Kestal.Match;
 
 /// <summary>Plays each requested swap, and marks it finished when both pieces have arrived.</summary>
-public sealed class SwapToSystem(Contexts contexts) : ReactiveSystem<InputEntity>(contexts.input.WhenAdded(InputMatcher.PlayerSwap))
+public sealed class SwapToSystem(Contexts contexts)
+    : ReactiveSystem<InputEntity>(contexts.input.WhenAdded(InputMatcher.PlayerSwap))
 {
     protected override void Execute(List<InputEntity> entities)
     {
