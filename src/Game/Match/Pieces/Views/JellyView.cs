@@ -23,6 +23,13 @@ public class JellyView : ItemView
         rigController?.Play(isBornAni ? PieceClips.Born : PieceClips.OpenBorn);
     }
 
+    public override void PlayOnDropEnd(float speed)
+    {
+        base.PlayOnDropEnd(speed);
+        if (IS_DROP_END_ANI_OPEN && _owner is { isDying: false, isDyeing: false, isDyed: false })
+            rigController?.Play(PieceClips.Land);
+    }
+
     public override void PlayOut(Action? releaseCB, Action? destroyCB)
     {
         var pop = RunTinted("dead");

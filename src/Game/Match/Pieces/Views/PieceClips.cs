@@ -9,6 +9,7 @@ public static class PieceClips
     public const string Shake = "shake";
     public const string Dead = "dead";
     public const string DownStart = "down_start";
+    public const string Land = "land";
     public const string BallSelect = "ball_select";
     public const string BallBao = "ball_bao";
 }

@@ -15,9 +15,6 @@ public static class TransformUtil
     public const float AXIS_Z_2COLOR_BALL_SWAP_HEIGH = -0.9f;
     public const float AXIS_Z_HEIGHER_OFFSET = -0.01f;
 
-    /// <summary>Behind the camera.</summary>
-    public const float AXIS_Z_HIDDEN = -30;
-
     public static void SetAxisZ(this Transform t, float z) => t.LocalPosition = t.LocalPosition with { Z = z };
 
     /// <summary>One cell's step; a diagonal is not normalised.</summary>

@@ -23,7 +23,7 @@ public sealed class ZentiMatchView : Component
     public void Init(ZentiMatch match)
     {
         _contexts = match.Contexts;
-        _services = _contexts.game.serviceManager.services;
+        _services = _contexts.Services;
         _levelMode = match.PlayMatchInfo.mode;
         inputController.Init(this, _contexts);
         inputController.isLocked = true;

@@ -1,3 +1,5 @@
+using Kestal.Tutorial;
+
 namespace Kestal.Match;
 
 /// <summary>The bar beside the board: level, goals and moves. It knows when the last collected piece has flown to it.</summary>
@@ -37,7 +39,7 @@ public sealed class LevelTargetBar : BaseUI
     {
         Reset();
         instance = this;
-        _services = ZentiMatch.Instance.Contexts.game.serviceManager.services;
+        _services = ZentiMatch.Instance.Contexts.Services;
         _flights = new FlightLauncher();
         Transform.Box.AnchoredPosition = _originPos;
 
@@ -171,5 +173,6 @@ public sealed class LevelTargetBar : BaseUI
         var waiting = _onStable;
         _onStable = null;
         waiting?.Invoke();
+        TutorialMgr.Instance.OnMsg(TutoMsgType.CollectTargetStable);
     }
 }
