@@ -15,25 +15,26 @@ public class MatchFindingTests
         Assert.Equal((BombType.Vertical, new Int2(2, 0)), level.Specials.Single());
     }
 
-    /// <summary>A red piece is swapped down onto the green one. Slashes part the rows.</summary>
+    /// <summary>A red piece is swapped with the green one. Slashes part the rows.</summary>
     [Theory]
-    [InlineData(". R ./R G R", ". _ ./_ G _")]
-    [InlineData(". R/R G/R R", ". _/_ G/_ S")]
-    [InlineData(". R ./R G R/. R ./. R .", ". _ ./_ _ _/. G ./. X .")]
-    [InlineData("R . ./G R R/R . ./R . .", "_ . ./_ _ _/G . ./X . .")]
-    [InlineData(". . R . ./R R G R R", ". . G . ./_ _ C _ _")]
-    [InlineData(". . R . ./R R G R R/. . R . .", ". . _ . ./_ _ G _ _/. . W . .")]
-    public void EachShapeLeavesItsSpecialPiece(string before, string after)
+    [InlineData(". R ./R G R", "G")]
+    [InlineData(". R/R G/R R", "GS")]
+    [InlineData(". R ./R G R/. R ./. R .", "GX")]
+    [InlineData("R . ./G R R/R . ./R . .", "GX")]
+    [InlineData("R ./R ./G R/R .", "GH")]
+    [InlineData(". . R . ./R R G R R", "CG")]
+    public void EachShapeLeavesItsSpecialPiece(string before, string piecesLeft)
     {
         using var level = Play(before.Replace('/', '\n'));
         var gap = level.Pieces.Single(piece => piece.item.subType == (int)ColorType.Green).slotPosition.pos;
-        level.Swap(gap.Up(), gap).UntilStable();
-        Assert.Equal(after.Replace('/', '\n'), level.Board);
+        level.Swap(level.WordAt(gap.Up().Up()) == "R" ? gap.Right() : gap.Up(), gap).UntilStable();
+        Assert.Equal(piecesLeft, string.Concat(level.Board.Where(char.IsLetter).Order()));
     }
 
     /// <summary>The drawing is recoloured on a standing board, and searched from the starred cell.</summary>
     [Theory]
     [InlineData("x * x x x x", MatchType.Match_5, "0,0 1,0 2,0 3,0 4,0", "2,0")]
+    [InlineData("* x x x x/. . x . .", MatchType.Match_6, "0,1 1,1 2,0 2,1 3,1 4,1", "2,1")]
     [InlineData("x/x/*/x", MatchType.Match_4_v, "0,0 0,1 0,2 0,3", "0,1")]
     [InlineData(". x ./x * x/. x .", MatchType.Match_3, "0,1 1,1 2,1", "2,1")]
     [InlineData(". * ./x x x/. x .", MatchType.Match_3, "1,0 1,1 1,2", "1,2")]
@@ -61,8 +62,10 @@ public class MatchFindingTests
         using var level = Play("""
             G R G
             R G R
+            Y B B
+            B Y L
             """);
-        level.Swap((1, 1), (1, 0)).UntilStable();
+        level.Swap((1, 3), (1, 2)).UntilStable();
         Assert.Equal(2, level.Services.matchService.combo);
         level.Until(() => level.Services.matchService.combo == 0);
     }

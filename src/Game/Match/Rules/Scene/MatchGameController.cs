@@ -35,10 +35,11 @@ public sealed class MatchGameController : MatchController
 
     public void StartGame(LevelData level, MatchSceneParam param)
     {
+        Begin(level, param);
         matchBackGround.Corner.Init();
         matchBackGround.SetMatchBackground(matchBackGround.RandomIndexNotUsed, false);
         matchBackGround.Corner.Show();
-        Begin(level, param);
+
         BiMgr.Report(new LevelReport(LevelMoment.Start, Play));
         UserDataService.MatchStart(Play);
     }
