@@ -1,3 +1,5 @@
+using Kestal.Net;
+
 namespace Kestal.Config;
 
 /// <summary>Owns the run's <see cref="DynamicConfig"/> and keeps the last copy from the server for the next start.</summary>
@@ -8,6 +10,15 @@ public static class DynamicDataManager
 
     /// <summary>Counts the server's copies in this run, so that a reader can notice a newer one.</summary>
     public static int fetchId { get; private set; }
+
+    /// <summary>Whether a fetch has been answered in this run, in any way.</summary>
+    public static bool hasFeched { get; private set; }
+
+    public static void Fetch(bool isForce = false)
+    {
+        if (isForce || !hasFeched)
+            ZentiServer.Fetch(OnFetchComplete);
+    }
 
     public static void Save() => FileUtil.SafeWriteAllText(GameConfig.DynamicDataPath, Config.Serialize().ToString());
 
@@ -31,5 +42,13 @@ public static class DynamicDataManager
         }
 
         return config;
+    }
+
+    private static void OnFetchComplete(ZentiServerResponse resp)
+    {
+        KLog.D("[DynamicDataManager] [Fetch] {0} {1}", resp.IsHttpSuccess, resp.ec);
+        hasFeched = true;
+        if (resp.IsSuccess)
+            Accept(resp.Data);
     }
 }
