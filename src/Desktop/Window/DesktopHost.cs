@@ -29,6 +29,7 @@ public sealed class DesktopHost : IHost, IDisposable
     public Preferences Preferences { get; }
     public Device Device { get; }
     public IAudioOutput? Audio => _sound;
+    public IPlatformServices? Services { get; init; }
     public bool IsStrict => false;
 
     public string Clipboard

@@ -20,6 +20,7 @@ public sealed class HeadlessHost : IHost
     public Preferences Preferences { get; }
     public Device Device { get; init; } = new();
     public IAudioOutput? Audio { get; init; }
+    public IPlatformServices? Services { get; init; }
     public string Clipboard { get; set; } = "";
     public bool IsStrict { get; set; } = true;
 

@@ -19,6 +19,9 @@ public interface IHost
     /// <summary>The sound device, or null when the game runs silent.</summary>
     IAudioOutput? Audio { get; }
 
+    /// <summary>The SDK and the local server, or null when the game runs without them.</summary>
+    IPlatformServices? Services { get; }
+
     string Clipboard { get; set; }
 
     /// <summary>Whether a failure that the world would only log also fails the frame, as tests and tools want.</summary>

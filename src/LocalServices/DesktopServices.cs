@@ -1,0 +1,33 @@
+namespace Kestal.LocalServices;
+
+/// <summary>The stand-ins for the game server and the publisher's SDK. Dispose it after the game's world.</summary>
+public sealed class DesktopServices : IPlatformServices, IDisposable
+{
+    private const string FolderName = "Services";
+
+    private LocalServer? _server;
+    private SdkStandIn? _sdk;
+
+    public LocalServer Server => _server ?? throw new InvalidOperationException("The local server was not started.");
+
+    public SdkStandIn Sdk => _sdk ?? throw new InvalidOperationException("The SDK's stand-in was not started.");
+
+    public string StartServer(IHost host, string signPrefix, bool isDevelopment)
+    {
+        _server = new LocalServer(new ServerOptions(FolderOf(host), signPrefix, host.Time, isDevelopment));
+        return _server.Address;
+    }
+
+    public INativeSdk StartSdk(IHost host, string tablesPath) =>
+        _sdk = new SdkStandIn(host, FolderOf(host), new Storefront(tablesPath, _server?.Orders));
+
+    public void Dispose() => _server?.Dispose();
+
+    /// <summary>It holds login tokens, so only its owner may look inside.</summary>
+    private static string FolderOf(IHost host)
+    {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        var path = Path.Combine(host.DataFolder, FolderName);
+        return (OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OwnerOnly)).FullName;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Kestal.LocalServices;
+
+/// <summary>The server's SQLite file, opened on first use. Every hole of an interpolated statement is a parameter.</summary>
+internal sealed class Database(string path) : IDisposable
+{
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS users (
+            id TEXT PRIMARY KEY, version INTEGER NOT NULL DEFAULT 0, data TEXT NOT NULL DEFAULT '',
+            banned INTEGER NOT NULL DEFAULT 0);
+        CREATE TABLE IF NOT EXISTS mails (id INTEGER PRIMARY KEY AUTOINCREMENT, user TEXT NOT NULL, body TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS orders (
+            id TEXT PRIMARY KEY, user TEXT NOT NULL, product TEXT NOT NULL, delivered INTEGER NOT NULL DEFAULT 0);
+        """;
+
+    private readonly Lock _turn = new();
+    private SqliteConnection? _connection;
+
+    /// <returns>The number of rows changed.</returns>
+    public int Execute(FormattableString statement)
+    {
+        lock (_turn)
+        {
+            using var command = Prepare(statement);
+            return command.ExecuteNonQuery();
+        }
+    }
+
+    public List<T> Query<T>(FormattableString statement, Func<SqliteDataReader, T> read)
+    {
+        lock (_turn)
+        {
+            using var command = Prepare(statement);
+            using var reader = command.ExecuteReader();
+            var rows = new List<T>();
+            while (reader.Read())
+                rows.Add(read(reader));
+            return rows;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_turn)
+            _connection?.Dispose();
+    }
+
+    private SqliteCommand Prepare(FormattableString statement)
+    {
+        var command = (_connection ??= Open()).CreateCommand();
+        var names = statement.GetArguments()
+            .Select((value, index) => command.Parameters.AddWithValue(FormattableString.Invariant($"$p{index}"), value))
+            .Select(object (parameter) => parameter.ParameterName);
+        command.CommandText = string.Format(CultureInfo.InvariantCulture, statement.Format, names.ToArray());
+        return command;
+    }
+
+    private SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            using var schema = new SqliteCommand(Schema, connection);
+            schema.ExecuteNonQuery();
+            return connection;
+        }
+        catch (SqliteException)
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+}

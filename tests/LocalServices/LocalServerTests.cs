@@ -1,0 +1,154 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Kestal.Tests.LocalServices;
+
+public sealed class LocalServerTests : IDisposable
+{
+    private const string Prefix = "prefix__";
+
+    private readonly TempFolder _folder = new();
+    private readonly HttpClient _client = new();
+    private LocalServer _server;
+
+    public LocalServerTests() => _server = new LocalServer(new ServerOptions(_folder.Root, Prefix, TimeProvider.System));
+
+    public void Dispose()
+    {
+        _client.Dispose();
+        _server.Dispose();
+        _folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData("""{"cmd":"fetchConfig"}""", "another_", 1)]
+    [InlineData("""{"cmd":"dance"}""", Prefix, 99)]
+    [InlineData("""{"cmd":"thirdPartyMockBind","data":{"token":"anyone"}}""", Prefix, 99)]
+    [InlineData("""{"cmd":"login","gameUserId":null}""", Prefix, 18)]
+    [InlineData("""{"cmd":"thirdPartyBind","data":[7]}""", Prefix, 19)]
+    [InlineData("""{"cmd":"login","cmd":"login"}""", Prefix, 999)]
+    [InlineData("""{"cmd":""", Prefix, 999)]
+    public async Task ABadRequestIsRefusedWithItsCode(string body, string prefix, int code) =>
+        Assert.Equal(code, (int)(await Post(body, prefix))["code"]!);
+
+    [Fact]
+    public async Task AnOversizedBodyIsRefused()
+    {
+        _client.DefaultRequestHeaders.ExpectContinue = true;
+        var reply = await _client.PostAsync(_server.Address, new ByteArrayContent(new byte[LocalServer.LargestRequest + 1]));
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, reply.StatusCode);
+    }
+
+    [Fact]
+    public async Task AnAccountKeepsItsUserAndItsRecordAcrossARestart()
+    {
+        var user = await Bind("token");
+        var version = await Text("userDataSync", user, new { gameUserData = "first" }, "newDataVersion");
+        Restart();
+
+        Assert.Equal(user, await Bind("token"));
+        Assert.NotEqual(user, await Bind("another token"));
+        Assert.Equal("first", await Text("login", user, null, "gameUserData"));
+        Assert.Equal(version, await Text("login", user, null, "dataVersion"));
+    }
+
+    [Fact]
+    public async Task AnUploadMustBuildOnTheStoredVersion()
+    {
+        const string User = "x'; DROP TABLE users; --";
+        var first = await Text("userDataSync", User, new { gameUserData = "first", dataVersion = "any" }, "newDataVersion");
+        var second = await Text("userDataSync", User, new { gameUserData = "second", dataVersion = first }, "newDataVersion");
+        var stale = await Send("userDataSync", User, new { gameUserData = "third", dataVersion = first });
+
+        Assert.Equal($$$"""{"code":23,"data":{"serverDataVersion":"{{{second}}}","serverData":"second"}}""", stale.ToJsonString());
+    }
+
+    [Theory]
+    [InlineData("login")]
+    [InlineData("checkUserStatus")]
+    [InlineData("userDataSync")]
+    public async Task ABannedUserIsRefusedUntilTheBanIsLifted(string command)
+    {
+        _server.Accounts.SetBanned("rosa", true);
+        Assert.Equal(88, await Code(command, "rosa", new { gameUserData = "record" }));
+        _server.Accounts.SetBanned("rosa", false);
+        Assert.Equal(0, await Code(command, "rosa", new { gameUserData = "record" }));
+    }
+
+    [Fact]
+    public async Task AMailIsHandledOnceAndOnlyByItsOwner()
+    {
+        var id = _server.Mailbox.Post("rosa", new Mail("Hello", "A gift", "Award") { ItemList = [new("item", "101", 5)] });
+        var handle = new { mail_id = FormattableString.Invariant($"{id}") };
+        var mail = (await Send("getUserMailList", "rosa"))["data"]!["mails"]![0]!;
+
+        Assert.Equal((id, 5), ((long)mail["mail_id"]!, (int)mail["item_list"]![0]!["item_count"]!));
+        Assert.Equal("failed", await Text("handleMail", "thief", handle, "result"));
+        Assert.Equal("success", await Text("handleMail", "rosa", handle, "result"));
+        Assert.Equal("failed", await Text("handleMail", "rosa", handle, "result"));
+    }
+
+    [Fact]
+    public async Task AnOrderIsConfirmedOnceInARunUntilItsGoodsWereGiven()
+    {
+        const string Check = "checkMervalePaymentOrder";
+        var verify = new { orderId = _server.Orders.RecordPayment("rosa", "3").Id, setup = 1 };
+
+        Assert.Equal(999, await Code(Check, "thief", verify));
+        Assert.Equal("1", await Text(Check, "rosa", verify, "currentSetup"));
+        Assert.Equal(97, await Code(Check, "rosa", verify));
+
+        Restart();
+        Assert.Contains(verify.orderId, await Text("getUncheckOrder", "rosa", null, "order_list"));
+        Assert.Equal(0, await Code(Check, "rosa", verify));
+        Assert.Equal(0, await Code(Check, "rosa", verify with { setup = 2 }));
+
+        Restart();
+        Assert.Equal("[]", await Text("getUncheckOrder", "rosa", null, "order_list"));
+        Assert.Equal(97, await Code(Check, "rosa", verify));
+    }
+
+    [Fact]
+    public async Task ADamagedDatabaseIsAFailedCommand()
+    {
+        _folder.Write("server.db", "These are not the pages of a database.");
+        Assert.Equal(999, await Code("login", "rosa", null));
+    }
+
+    [Theory]
+    [InlineData("/terms", HttpStatusCode.OK)]
+    [InlineData("/privacy", HttpStatusCode.OK)]
+    [InlineData("/zenti/prod/Android/1.0.0/update.json", HttpStatusCode.OK)]
+    [InlineData("/zenti/prod/Android/1.0.0/files/missing", HttpStatusCode.NotFound)]
+    [InlineData("/zenti/prod/Android/1.0.0/..%2Fsecret", HttpStatusCode.NotFound)]
+    [InlineData("/zenti/prod/Android/1.0.0/..%5Csecret", HttpStatusCode.NotFound)]
+    public async Task PagesAndUpdatesAreServedAndNothingElse(string path, HttpStatusCode status)
+    {
+        _folder.Write("secret", "token");
+        Assert.Equal(status, (await _client.GetAsync(_server.Address + path)).StatusCode);
+    }
+
+    private void Restart()
+    {
+        _server.Dispose();
+        _server = new LocalServer(new ServerOptions(_folder.Root, Prefix, TimeProvider.System));
+    }
+
+    private Task<string> Bind(string token) => Text("thirdPartyBind", "", new { token }, "gameUserId");
+
+    private async Task<int> Code(string cmd, string user, object? data) => (int)(await Send(cmd, user, data))["code"]!;
+
+    private async Task<string> Text(string cmd, string user, object? data, string key) =>
+        (await Send(cmd, user, data))["data"]![key]!.ToString();
+
+    private Task<JsonNode> Send(string cmd, string gameUserId, object? data = null) =>
+        Post(System.Text.Json.JsonSerializer.Serialize(new { gameUserId, cmd, data }), Prefix);
+
+    private async Task<JsonNode> Post(string body, string prefix)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, _server.Address) { Content = new StringContent(body) };
+        request.Headers.Add("sign", Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(prefix + body))));
+        return JsonNode.Parse(await (await _client.SendAsync(request)).Content.ReadAsStringAsync())!;
+    }
+}
