@@ -1,5 +1,6 @@
 using Kestal.Core;
 using Kestal.Desktop;
+using Kestal.LocalServices;
 
 return LaunchOptions.Parse(args, Play);
 
@@ -10,7 +11,8 @@ static int Play(LaunchOptions options)
         using var log = new ConsoleLog(options.Debug ? LogKind.Info : LogKind.Warning);
         using var data = new DataFolderLock(options.DataFolder);
         using var window = new GameWindow("Zenti");
-        using var host = new DesktopHost(data.Folder, options.Seed);
+        using var services = new DesktopServices();
+        using var host = new DesktopHost(data.Folder, options.Seed) { Services = services };
         using var world = options.Level is { } level
             ? ZentiApp.StartLevel(level, host, options.Debug, window.ScreenSize)
             : ZentiApp.Start(host, options.Debug, window.ScreenSize);

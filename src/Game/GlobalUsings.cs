@@ -9,5 +9,6 @@ global using Kestal.Entities;
 global using Kestal.I18n;
 global using Kestal.Match;
 global using Kestal.Player;
+global using Kestal.Sdk;
 global using Kestal.UI;
 global using MatchType = Kestal.Match.MatchType;

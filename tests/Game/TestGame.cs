@@ -1,3 +1,5 @@
+using Kestal.LocalServices;
+
 namespace Kestal.Tests;
 
 /// <summary>The one headless game that the tests share, booted from the packed content into a new data folder.</summary>
@@ -8,11 +10,19 @@ public static class TestGame
     private static readonly Lazy<World> Booted = new(() =>
     {
         var folder = new TempFolder();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => folder.Dispose();
-        return ZentiApp.Boot(new HeadlessHost(folder.Root));
+        var services = new DesktopServices();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            services.Dispose();
+            folder.Dispose();
+        };
+        return ZentiApp.Boot(new HeadlessHost(folder.Root) { Services = services });
     });
 
     public static HeadlessHost Host => (HeadlessHost)Boot().Host;
+
+    /// <summary>The local server and the SDK's stand-in that it talks to.</summary>
+    public static DesktopServices Services => (DesktopServices)Host.Services!;
 
     /// <summary>The running game, with its managers and content and no scene. Tests leave it as they found it.</summary>
     public static World Boot() => Booted.Value;

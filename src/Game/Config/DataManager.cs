@@ -3,7 +3,7 @@ namespace Kestal.Config;
 /// <summary>The game's configuration tables, read from one file on first use.</summary>
 public sealed class DataManager(KJSONObject json)
 {
-    private const string FileName = "config.json";
+    public const string FileName = "config.json";
 
     private static DataManager? _instance;
     private static string? _path;

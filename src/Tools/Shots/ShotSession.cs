@@ -1,5 +1,6 @@
 using Kestal.Desktop;
 using Kestal.I18n;
+using Kestal.LocalServices;
 
 namespace Kestal.Tools;
 
@@ -15,7 +16,8 @@ internal sealed record ShotSession(string Folder, string Filter, string Language
     {
         using var log = new ConsoleLog(LogKind.Warning);
         using var data = new ScratchFolder();
-        var host = new HeadlessHost(data.Path) { Device = new Device { Language = Language } };
+        using var services = new DesktopServices();
+        var host = new HeadlessHost(data.Path) { Device = new Device { Language = Language }, Services = services };
         host.Preferences.Set(LanguageManager.PreferenceKey, Language);
 
         using var world = set.Start(host, ScreenSize);

@@ -37,21 +37,22 @@ public static class Env
     public static bool IsProd => Environment == RunningEnv.PROD;
     public static bool IsShowFPS => IsDebug;
 
-    /// <summary>Whether the settings leave the game server to this computer.</summary>
-    public static bool UsesLocalServer => GameServer == LocalServer;
+    /// <summary>Whether the settings leave any of the servers to this computer.</summary>
+    public static bool UsesLocalServer => new[] { GameServer, UpdateJsonServer, CDNServer, PublisherServer }.Contains(LocalServer);
 
     public static string GameServer => Choose(Settings.PreReleaseServer, Settings.ProductionServer, Settings.TestServer);
     public static string UpdateJsonServer => Choose(Settings.ContentServer, Settings.ProductionServer, Settings.TestStore);
     public static string CDNServer => Choose(Settings.ContentServer, Settings.ContentServer, Settings.TestStore);
 
-    private static string Choose(string qa, string production, string other)
+    /// <summary>The host of the name filter and of the legal pages.</summary>
+    public static string PublisherServer => Resolve(Settings.PublisherServer);
+
+    private static string Choose(string qa, string production, string other) => Resolve(Environment switch
     {
-        var address = Environment switch
-        {
-            RunningEnv.QA => qa,
-            RunningEnv.PROD => production,
-            _ => other,
-        };
-        return address == GameSettings.Local ? LocalServer : address.TrimEnd('/');
-    }
+        RunningEnv.QA => qa,
+        RunningEnv.PROD => production,
+        _ => other,
+    });
+
+    private static string Resolve(string address) => address == GameSettings.Local ? LocalServer : address.TrimEnd('/');
 }

@@ -39,6 +39,8 @@ public static class GameConfig
 
     public static string GatewayUrl => Env.GameServer;
     public static string ServerSign => Env.Settings.SignPrefix;
+    public static string UserAgreementUrl => $"{Env.PublisherServer}/terms";
+    public static string PrivacyPolicyUrl => $"{Env.PublisherServer}/privacy";
     public static string UpdateNumURL => UpdateURL(Env.UpdateJsonServer, "update.json");
 
     public static string UpdateEnv => Env.Environment switch

@@ -24,9 +24,14 @@ public sealed record GameSettings
     public string TestServer { get; init; } = Local;
     public string ContentServer { get; init; } = Local;
     public string TestStore { get; init; } = Local;
+    public string PublisherServer { get; init; } = Local;
+    public int AppId { get; init; }
     public required string SignPrefix { get; init; }
     public required string Salt { get; init; }
     public string SupportEmail { get; init; } = "";
+
+    /// <summary>In debug mode, a login token to use in place of the SDK's; empty for none.</summary>
+    public string DebugToken { get; init; } = "";
 
     public static GameSettings Load() => Load(Path.Combine(AppContext.BaseDirectory, "settings.json"));
 

@@ -36,6 +36,7 @@ public static class ZentiApp
             if (debug)
                 Env.Settings = Env.Settings with { Mode = RunningMode.DEBUG };
 
+            StartServices(host);
             world.Scenes.Source = name => Zenti.Instance.resManager.Load<SceneObject>($"Scenes/{name}.prefab");
             PrepareContent(Zenti.Instance);
             if (scene is not null)
@@ -47,6 +48,16 @@ public static class ZentiApp
             world.Dispose();
             throw new GameStartException($"Zenti cannot start: {error.Message}", error);
         }
+    }
+
+    private static void StartServices(IHost host)
+    {
+        if (host.Services is not { } services)
+            return;
+
+        if (Env.UsesLocalServer)
+            Env.LocalServer = services.StartServer(host, GameConfig.ServerSign, Env.IsDebug);
+        KWBridge.Channel = new DesktopChannel(services.StartSdk(host, Path.Combine(GameConfig.DataFilesPath, DataManager.FileName)));
     }
 
     /// <summary>Scenes are content too, so this comes before the first of them.</summary>

@@ -19,6 +19,8 @@ public sealed class UIManager : Component
 
     public bool IsEnable => MainCanvas is not null;
 
+    public bool IsLoading => _loading.Exists();
+
     public UILayerGroup Group => MainCanvas?.group ?? throw new InvalidOperationException("there is no main canvas");
 
     public ZentiCanvas this[string key] => _canvases[key];
@@ -65,7 +67,7 @@ public sealed class UIManager : Component
 
     public void ShowLoading()
     {
-        if (_loading.Exists())
+        if (IsLoading)
             return;
 
         _loading = SpawnOnTop<UILoading>("Elements/UILoading");

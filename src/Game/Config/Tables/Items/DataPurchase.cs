@@ -15,6 +15,9 @@ public sealed class DataPurchase(KJSONObject json) : IDataRow<DataPurchase>
     /// <summary>The badge: 0 none, 1 most popular, 2 best value.</summary>
     public readonly int tag = json.GetInt("tag");
 
+    /// <summary>In cents. It is for the desktop's simulated store: the shop shows the price that the SDK reports.</summary>
+    public readonly int price = json.GetInt("price");
+
     int IDataRow<DataPurchase>.Key => id;
 
     public static DataPurchase DeSerialize(KJSONObject json) => new(json);

@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace Kestal.Sdk;
+
+/// <summary>One SDK login as the game sees it; the token is null after a failure.</summary>
+public sealed record LoginResult(bool isSuccess, string? token);
+
+/// <summary>The game's facade over the publisher's SDK: its start, logins, bulletins, pages and the rating view.</summary>
+public sealed class SDKManager : ComponentSingleton<SDKManager>, IRatingViewCallback
+{
+    private const string PageSource = "Halvenby Tomel";
+    private const int PageOrientation = 1;
+    private const int BulletinScene = 6;
+
+    private static MainSDK SDK => HBSDKMgr.Instance.SDK;
+
+    public void Init()
+    {
+        KLog.D("===========进入游戏 初始化 SDK=========");
+        HBSDKMgr.Instance.Init();
+        KWBridge.RegisterAPI(SimulatedPayment.Operation, new SimulatedPayment());
+        SDK.SdkInit(OnInitialised);
+        HBRatingMgr.Instance.Init();
+    }
+
+    public bool LoginState() => SDK.SdkGetLoginState();
+
+    public void GuestLogin(Action<LoginResult> complete) => LogIn(complete, () => SDK.SdkGuestLoginInterface(reply =>
+    {
+        complete(ResultOf(reply));
+        if (!reply.IsSuccess())
+            KLog.E("[SDK] Guest Login Failed {0}", reply.message);
+    }));
+
+    public void FacebookLogin(Action<LoginResult> complete) =>
+        LogIn(complete, () => SDK.SdkAuthLoginInterface(HBUserType.HBUserTypeFacebook, reply => complete(ResultOf(reply))));
+
+    /// <summary>Calls back exactly once: with the first bulletin, with the empty text when there is none, or with null offline.</summary>
+    public void GetBulletins(string? sdkOpenId, string? gameUserId, string lang, Action<string?> callback, string region, string zoneId)
+    {
+        if (!GameConfig.IsNetworkReachable)
+        {
+            callback(null);
+            return;
+        }
+
+        KLog.D("[SDK]: SdkGetBulletins-> ret\n sdkOpenId:{0}, gameUserId:{1}", sdkOpenId, gameUserId);
+        var extraInfo = string.IsNullOrEmpty(gameUserId) ? SdkCall.Param() : SdkCall.Param(("role_id", gameUserId));
+        var serverId = Env.ServerId.ToString(CultureInfo.InvariantCulture);
+        SDK.SdkGetBulletins(
+            sdkOpenId, lang, region, BulletinScene, reply => callback(FirstBulletin(reply)), serverId, zoneId, gameUserId, extraInfo);
+    }
+
+    public void ShowWebView(string Url, Action<CallbackResult>? callback = null)
+    {
+        KLog.D("Open  ShowWebView {0}", LogUtils.WithoutTokens(Url));
+        SDK.SdkShowWebViewController(LangUtil.Get("k.ui_gamename"), Url, PageSource, PageOrientation, callback);
+    }
+
+    public void UserAgree() => ShowWebView(GameConfig.UserAgreementUrl);
+
+    public void PrivacyPolicy() => ShowWebView(GameConfig.PrivacyPolicyUrl);
+
+    public void ShowRatingView() => HBRatingMgr.Instance.SDK?.ShowRatingView(this);
+
+    private static void OnInitialised(CallbackResult reply)
+    {
+        KLog.D("主包初始化成功");
+        if (!reply.IsSuccess())
+            return;
+
+        KLog.D("DeviceID:{0}, InstallID:{1}", SDK.SdkGetDeviceId(), SDK.SdkGetInstallId());
+    }
+
+    /// <summary>In debug mode a token in the settings stands in for the SDK's login.</summary>
+    private static void LogIn(Action<LoginResult> complete, Action askSdk)
+    {
+        if (Env.IsDebug && Env.Settings.DebugToken is { Length: > 0 } token)
+            complete(new LoginResult(isSuccess: true, token));
+        else
+            askSdk();
+    }
+
+    private static LoginResult ResultOf(LoginResultRet reply) => new(reply.IsSuccess(), reply.IsSuccess() ? reply.token : null);
+
+    private static string FirstBulletin(BulletinRet reply)
+    {
+        KLog.D("[SDK] fetch Bulletin");
+        KLog.D("[SDK]: SdkGetBulletins-> ret\n code:{0}, message:{1}", reply.code, reply.message);
+        if (reply.IsSuccess())
+            return reply.bulletin?.bulletinItems?.FirstOrDefault()?.content ?? "";
+
+        KLog.D("[SDK]: Fecth bulletins fail, skip.... ");
+        return "";
+    }
+}
