@@ -17,10 +17,11 @@ public sealed class Scenes
     /// <summary>Loads a scene over the next frames. A load that has not been activated yet is dropped.</summary>
     public SceneLoad BeginLoad(string name) => _pending = new SceneLoad(name);
 
-    /// <summary>Loads a scene at once. The old scene's objects go before the new one's are created.</summary>
+    /// <summary>Loads a scene at once, in place of any that was on its way. The old scene's objects go first.</summary>
     public void Load(string name)
     {
         var template = Source(name) ?? throw new ContentException($"There is no scene named '{name}'.");
+        _pending = null;
         foreach (var root in World.Current.Roots.Where(root => !root.IsKeptAcrossScenes).ToArray())
             root.DestroyNow();
 

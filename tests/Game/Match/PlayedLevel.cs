@@ -124,6 +124,11 @@ public sealed class PlayedLevel : IDisposable, IMatchEventListener
     {
         if (Match.IsAlive)
             Match.DestroyMatch();
+
+        // A level that has ended may be on its way home, where the next test must not find itself.
+        Zenti.Instance.SceneObject.StopAllFXActions();
+        Zenti.Instance.StopRoutines();
+        World.Current.Scenes.Load("Bare");
         foreach (var root in World.Current.Roots.Where(root => !root.IsKeptAcrossScenes).ToArray())
             root.DestroyNow();
     }
