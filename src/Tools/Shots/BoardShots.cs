@@ -1,0 +1,56 @@
+using Kestal.Core;
+using Kestal.Match;
+
+namespace Kestal.Tools;
+
+/// <summary>The board: a level's opening, a match in motion, and each kind of cell.</summary>
+public sealed class BoardShots : ShotSet
+{
+    public override IReadOnlyList<Shot> Shots =>
+    [
+        new("board-preview", game =>
+        {
+            Open(game, level: 1, background: 0);
+            game.RunFor(1);
+        }),
+        new("board-building", game =>
+        {
+            game.RunUntil(() => ZentiMatch.Instance.HasBoard && ZentiMatch.Instance.Contexts.Slots.Cells.Any());
+            game.RunFor(0.2f);
+        }),
+        new("board-hint", game =>
+        {
+            game.RunUntil(() => ZentiMatch.Instance.Contexts.game.hasMoveTip);
+            game.RunFor(0.3f);
+        }),
+        new("board-swap", game =>
+        {
+            var tip = ZentiMatch.Instance.Contexts.game.moveTip;
+            game.Pointer.Drag(ScreenPointOf(tip.toMove!), ScreenPointOf(tip.toSwap!), frames: 1);
+            game.RunFor(0.06f);
+        }),
+        new("board-pop", game => game.RunFor(0.3f)),
+        new("board-flight", game => game.RunFor(0.4f)),
+        AtRest("board-holes", level: 2, background: 1),
+        AtRest("board-walls", level: 3, background: 0),
+        AtRest("board-gateways", level: 4, background: 0),
+        AtRest("board-hard", level: 5, background: 1),
+    ];
+
+    private static Shot AtRest(string name, int level, int background) => new(name, game =>
+    {
+        game.RunFor(2);
+        Open(game, level, background);
+        game.RunFor(4);
+    });
+
+    private static void Open(GameDriver game, int level, int background)
+    {
+        MatchBackGround.GlobalIndex = background;
+        game.World.Scenes.Load(SceneNames.Match);
+        MatchGameController.Instance!.StartGame(LevelDataManager.Instance.GetLevelCfg(level), new MatchSceneParam(level));
+    }
+
+    private static Vector2 ScreenPointOf(SlotEntity cell) =>
+        CameraManager.Instance.MatchCamera!.main.WorldToScreen(cell.position.pos).XY();
+}
