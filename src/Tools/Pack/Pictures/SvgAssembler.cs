@@ -16,7 +16,7 @@ internal sealed partial class SvgAssembler(SvgLibrary library, Variant variant)
     public string Assemble(XElement drawing, Rect view, int width, int height)
     {
         var root = SvgSource.Of(drawing).Root;
-        var body = AsGroup(Copy(drawing));
+        var body = WithUnderlay(AsGroup(Copy(drawing)), drawing);
         var styles = root.Descendants().Where(element => element.Name.LocalName == "style").Select(style => style.Value);
         return new XElement(
             Svg + "svg",
@@ -35,6 +35,16 @@ internal sealed partial class SvgAssembler(SvgLibrary library, Variant variant)
         copy.Name = Svg + "g";
         copy.Attributes().Where(attribute => FrameAttributes.Contains(attribute.Name.LocalName)).Remove();
         return copy;
+    }
+
+    /// <summary>A filter round the drawing itself would make the painter ignore the opacities and filters within it.</summary>
+    private XElement WithUnderlay(XElement body, XElement drawing)
+    {
+        if (drawing.AncestorsAndSelf().Attributes("data-underlay").FirstOrDefault() is not { Value: not "none" } filter)
+            return body;
+
+        var underlay = new XElement(Svg + "g", new XAttribute("filter", $"url(#{Include(filter.Value, drawing)})"), body);
+        return new XElement(Svg + "g", underlay, new XElement(body));
     }
 
     private XElement Copy(XElement element)
