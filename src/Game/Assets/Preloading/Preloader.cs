@@ -1,6 +1,8 @@
+using Kestal.Dress;
+
 namespace Kestal.Assets;
 
-/// <summary>Carries out preload orders. Textures and rigs need none: they are read when first drawn.</summary>
+/// <summary>Carries out preload orders. Textures need none: they are read when first drawn.</summary>
 internal static class Preloader
 {
     private const string SoundFolder = "Sounds/";
@@ -17,6 +19,9 @@ internal static class Preloader
                 break;
             case AssetType.Atlas:
                 SpritePackManager.Instance.LoadAtlas(order.path);
+                break;
+            case AssetType.RigData:
+                NpcRigDataManager.Instance.Preload(Enum.Parse<NPCType>(order.path));
                 break;
             case AssetType.NotPool:
                 AssetsUtil.InstantiatePrefab(order.path);

@@ -16,6 +16,7 @@ public sealed class Zenti : Singleton<Zenti>
     public ResManager resManager { get; private set; } = null!;
     public DependencyManager dependencyManager { get; private set; } = null!;
     public SpritePackManager spritePackManager { get; private set; } = null!;
+    public NpcRigDataManager rigDataManager { get; private set; } = null!;
     public UserInfoManager userInfoManager { get; private set; } = null!;
     public UIManager uiManager { get; private set; } = null!;
     public SoundManager soundManager { get; private set; } = null!;
@@ -63,6 +64,7 @@ public sealed class Zenti : Singleton<Zenti>
         resManager = Attach<ResManager>();
         dependencyManager = Attach<DependencyManager>();
         spritePackManager = Attach<SpritePackManager>();
+        rigDataManager = Attach<NpcRigDataManager>();
         userInfoManager = Attach<UserInfoManager>();
         (uiManager = Attach<UIManager>()).Init();
         (soundManager = Attach<SoundManager>()).Init();

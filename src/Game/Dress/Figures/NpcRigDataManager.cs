@@ -1,0 +1,56 @@
+namespace Kestal.Dress;
+
+/// <summary>Loads and keeps the characters' rigs, and the avatar's atlas for each dress.</summary>
+public sealed class NpcRigDataManager : Component
+{
+    private const int Avatar = (int)NPCType.Me;
+    private const int KeysPerCharacter = 10000;
+    private const string AvatarRigPath = "Me/rig/Face/skeleton_SkeletonData.asset";
+
+    private readonly Dictionary<int, PictureSheet?> atlasPool = [];
+    private readonly Dictionary<int, RigData?> dataPool = [];
+
+    public static NpcRigDataManager Instance => Zenti.Instance.rigDataManager;
+
+    private static int WornDress => CommonConfig.DEFAULT_CLOTH_ID;
+
+    public RigData? GetSkeletonData(int npcId) =>
+        dataPool[npcId] = dataPool.GetValueOrDefault(npcId) ?? AssetsUtil.GetData<RigData>(RigPathOf(npcId));
+
+    /// <summary>Only the avatar has dresses. A miss is remembered too, so that it is reported once.</summary>
+    public PictureSheet? GetRigAtlasAsset(int npcId, int clothId)
+    {
+        var key = npcId * KeysPerCharacter + clothId;
+        if (!atlasPool.TryGetValue(key, out var atlas))
+            atlasPool[key] = atlas = LoadAtlas(npcId, clothId);
+        return atlas;
+    }
+
+    /// <summary>The avatar's atlas for the dress that the player wears.</summary>
+    public PictureSheet? GetWornAtlas() => GetRigAtlasAsset(Avatar, WornDress);
+
+    public void Preload(NPCType npc)
+    {
+        GetSkeletonData((int)npc);
+        if (npc == NPCType.Me)
+            GetWornAtlas();
+    }
+
+    public void Purge()
+    {
+        atlasPool.Clear();
+        dataPool.Clear();
+    }
+
+    private static string RigPathOf(int npcId) =>
+        npcId == Avatar ? AvatarRigPath : KString.Format("Npcs/{0}/rig/skeleton_SkeletonData.asset", npcId);
+
+    private static PictureSheet? LoadAtlas(int npcId, int clothId)
+    {
+        if (npcId == Avatar)
+            return ResManager.Instance.Load(KString.Format("Me/rig/{0}/{0}_atlas.png", clothId));
+
+        KLog.E("other npc not support change cloth");
+        return null;
+    }
+}
