@@ -12,8 +12,6 @@ public sealed class NpcRigDataManager : Component
 
     public static NpcRigDataManager Instance => Zenti.Instance.rigDataManager;
 
-    private static int WornDress => CommonConfig.DEFAULT_CLOTH_ID;
-
     public RigData? GetSkeletonData(int npcId) =>
         dataPool[npcId] = dataPool.GetValueOrDefault(npcId) ?? AssetsUtil.GetData<RigData>(RigPathOf(npcId));
 
@@ -27,12 +25,12 @@ public sealed class NpcRigDataManager : Component
     }
 
     /// <summary>The avatar's atlas for the dress that the player wears.</summary>
-    public PictureSheet? GetWornAtlas() => GetRigAtlasAsset(Avatar, WornDress);
+    public PictureSheet? GetWornAtlas() => GetRigAtlasAsset(Avatar, UserInfoManager.Instance.Info.dressInfo.dressId);
 
     public void Preload(NPCType npc)
     {
         GetSkeletonData((int)npc);
-        if (npc == NPCType.Me)
+        if (npc == NPCType.Me && UserInfoManager.Instance.IsLoaded)
             GetWornAtlas();
     }
 
@@ -50,7 +48,7 @@ public sealed class NpcRigDataManager : Component
         if (npcId == Avatar)
             return ResManager.Instance.Load(KString.Format("Me/rig/{0}/{0}_atlas.png", clothId));
 
-        KLog.E("other npc not support change cloth");
+        Log.Error("other npc not support change cloth");
         return null;
     }
 }
