@@ -46,6 +46,13 @@ public sealed class UserInfoManager : Component, IUpdate
         Adopt(null);
     }
 
+    /// <summary>Plays as a new player whose record is never saved, and leaves the saved one unread.</summary>
+    public void StartUnsaved()
+    {
+        _file = null;
+        Adopt(null);
+    }
+
     private void Adopt(UserInfo? saved)
     {
         _info = saved ?? new UserInfo();

@@ -18,6 +18,7 @@ public static class ZentiApp
         var world = Boot(host, debug, displaySize);
         try
         {
+            UserInfoManager.Instance.StartUnsaved();
             MatchDebugController.Open(LevelDataManager.Instance.GetLevelCfgByName(level));
             return world;
         }

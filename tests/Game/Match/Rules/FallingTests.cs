@@ -35,6 +35,15 @@ public class FallingTests
     }
 
     [Fact]
+    public void QueuedPiecesFallInFirstAndInOrder()
+    {
+        using var level = Play(LevelSketch.Parse("_\n_\n_").WithColors("B").WithGenerator("""
+            {"id": 1, "g_default": {}, "g_queue": {"cycle": 1, "queue": [{"type": 1, "sub": 2}, {"type": 1, "sub": 1}]}}
+            """));
+        Assert.Equal("B\nR\nG", level.Board);
+    }
+
+    [Fact]
     public void ALongFallKeepsItsSpeedAndLandsOnce()
     {
         using var level = Play("R\nG\nB\nY");

@@ -24,8 +24,18 @@ public class PlayTests
         level.Until(ZentiEventType.MatchStopped);
         Assert.Equal((reason, wanted - 3), (level.Record.StopReason, level.Left(ItemType.Jelly, Red)));
         Assert.Equal(reason == StopReason.StepOver, World.Current.Find("ToastPanel(Clone)") is not null);
-        if (reason == StopReason.LevelWin)
-            Assert.DoesNotContain(ZentiEventType.Shuffle, level.Events);
+        Assert.DoesNotContain(ZentiEventType.Shuffle, level.Events);
+    }
+
+    [Fact]
+    public void ABoardLeftDeadByTheLastMoveIsShuffledOnceMoreMovesAreBought()
+    {
+        using var level = Play(OneMove, moves: 1);
+        level.Swap((1, 1), (1, 0)).Until(ZentiEventType.MatchStopped);
+        level.Match.Fire(new StepAddEvent(5));
+        level.Match.ResumeMatch();
+        level.Until(ZentiEventType.ShuffleEnd);
+        Assert.Equal(5, level.Services.stepsService.StepLeft);
     }
 
     [Fact]

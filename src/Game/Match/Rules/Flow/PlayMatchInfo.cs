@@ -51,9 +51,6 @@ public sealed class PlayMatchInfo(LevelData data)
 
     public bool IsStop => result != GameResult.None || StopReason != StopReason.None;
 
-    /// <summary>Whether the play can no longer be resumed.</summary>
-    public bool IsOver => result != GameResult.None || StopReason is StopReason.LevelWin or StopReason.ShuffleFailed;
-
     public int BonusStep => AllBrings.Where(each => each.bring == MatchBringType.BonusStep).Sum(each => each.count);
 
     public List<MatchBring> PropBrings => [.. AllBrings.Where(each => each.bring != MatchBringType.BonusStep)];
@@ -92,7 +89,7 @@ public sealed class PlayMatchInfo(LevelData data)
     /// <summary>Answers whether the play goes on.</summary>
     public bool OnGameResume()
     {
-        if (!IsStop || IsOver)
+        if (result != GameResult.None || StopReason is not (StopReason.StepOver or StopReason.UserExit))
             return false;
 
         KLog.D("[PlayMatchInfo] Game Resume");

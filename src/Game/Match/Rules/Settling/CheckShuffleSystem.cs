@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>Announces a shuffle when the board has come to rest without a move, unless the play is over.</summary>
+/// <summary>Announces a shuffle when the board has come to rest without a move. A stopped play waits until it is resumed.</summary>
 public sealed class CheckShuffleSystem(Contexts contexts) : IExecuteSystem
 {
     private readonly ShuffleService _shuffles = contexts.Services.shuffleService;
@@ -8,11 +8,11 @@ public sealed class CheckShuffleSystem(Contexts contexts) : IExecuteSystem
     public void Execute()
     {
         var state = contexts.game.shuffleState;
-        if (state.type != ShuffleStateType.NeedCheck)
+        var match = ZentiMatch.Instance;
+        if (state.type != ShuffleStateType.NeedCheck || match.PlayMatchInfo.IsStop)
             return;
 
-        var match = ZentiMatch.Instance;
-        if (match.PlayMatchInfo.IsOver || !_shuffles.IsNeedShuff())
+        if (!_shuffles.IsNeedShuff())
         {
             state.type = ShuffleStateType.Idle;
             return;
