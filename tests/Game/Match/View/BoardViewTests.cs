@@ -1,0 +1,112 @@
+using static Kestal.Tests.Match.PlayedLevel;
+
+namespace Kestal.Tests.Match;
+
+public class BoardViewTests
+{
+    private const string Quiet = """
+        R G R B
+        G R Y P
+        """;
+
+    [Fact]
+    public void APointerOutsideTheWindowIsOutsideTheGrid()
+    {
+        using var level = Play(Quiet);
+
+        level.Pointer.MoveTo(level.ScreenPointOf((2, 1)) with { X = Display.Width + 10 });
+
+        Assert.True(level.Match.View.GetPositionOfInput() is { x: > 3, y: 1 });
+    }
+
+    [Fact]
+    public void ASecondTargetMarkReplacesTheFirst()
+    {
+        using var level = Play(Quiet);
+        var cell = (SlotController)level[0, 0].controllerHolder.controller;
+
+        cell.OnTargetedBySquare();
+        cell.OnTargetedBySquare();
+        TestGame.Tick(2);
+        Assert.Equal(1, Marks());
+
+        cell.OnUnTargetedBySquare();
+        TestGame.Tick(2);
+        Assert.Equal(0, Marks());
+
+        static int Marks() => World.Current.Roots.SelectMany(root => root.SelfAndDescendants())
+            .Count(each => each.IsActiveInScene && each.Name.StartsWith("i02_Bomb_1_dart_target", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheVeilLocksInputUntilTheLastDimmingHasFaded()
+    {
+        using var level = Play(Quiet);
+        var view = level.Match.View;
+
+        view.slotMask.Dim();
+        TestGame.RunFor(1);
+        view.slotMask.Dim();
+        TestGame.RunFor(2);
+        Assert.True(view.inputController.isLocked);
+
+        TestGame.RunFor(0.3f);
+        Assert.False(view.inputController.isLocked || view.slotMask.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void AMaskOfAreasForgetsItsEarlierFrames()
+    {
+        using var level = Play(Quiet);
+        var frame = new SceneObject("Frame").AddComponent<CellImageSprite>().SceneObject;
+        var frames = new SceneObject("Frames").Transform;
+        var mask = new SceneObject("Mask").AddComponent(new CellMask { rootNormals = frames, normalObj = frame, cellSize = 100 });
+
+        mask.MaskArea([new Rect(0, 0, 1, 1), new Rect(1, 1, 1, 1)]);
+        mask.MaskArea([new Rect(-2.5f, 1.5f, 5, 1.5f)]);
+
+        Assert.Equal(new Vector2(500, 150), Assert.Single(frames.Children).Box.Size);
+        Assert.Equal(new Vector3(-250, 150, 0), mask.Quads.Positions.Aggregate(Vector3.Min));
+    }
+
+    [Fact]
+    public void TheButterfliesOfAnOpeningSplitAndLeave()
+    {
+        using var level = Play(Quiet);
+        var opening = AssetsUtil.Get<DoubleFlyAnimation>("Prefabs/Match/Other/DoubleFlyAnimation.prefab");
+        Assert.Single(opening.SceneObject.GetComponentsInChildren<Rig>());
+
+        level.Until(() => opening.SceneObject.GetComponentsInChildren<Rig>().Count == 2).Until(() => !opening.IsAlive);
+
+        Assert.True(opening.IsEnd);
+    }
+
+    [Fact]
+    public void TwoMotifsShareTheCornersEvenlyAndThreeChangeNothing()
+    {
+        TestGame.Boot();
+
+        Assert.Equal(
+            [UserAttr.Art, UserAttr.Art, UserAttr.Music, UserAttr.Music],
+            MatchCorner.ChooseMotifs([UserAttr.Art, UserAttr.Music]).Order());
+        Assert.Empty(MatchCorner.ChooseMotifs([UserAttr.Art, UserAttr.Music, UserAttr.Letter]));
+    }
+
+    [Fact]
+    public void AHandedOnBackgroundIsClampedAndTakenOnce()
+    {
+        MatchBackGround.GlobalIndex = 5;
+
+        Assert.Equal((1, -1), (MatchBackGround.GlobalIndex, MatchBackGround.GlobalIndex));
+    }
+
+    [Fact]
+    public void EveryPieceButThePowerBallHasAShadow()
+    {
+        TestGame.Boot();
+        TextureManager.Init();
+
+        Assert.NotEqual(TextureManager.UV(ItemType.Jelly, 6), TextureManager.UV(ItemType.Bomb, 5));
+        Assert.Single(TestGame.LogOf(() => Assert.Equal(default, TextureManager.UV(ItemType.Bomb, (int)BombType.Power))));
+    }
+}

@@ -1,0 +1,110 @@
+using static Kestal.Tests.Match.PlayedLevel;
+
+namespace Kestal.Tests.Match;
+
+public class GoalBarTests
+{
+    private static LevelTargetBar Bar => LevelTargetBar.Instance;
+
+    private static TargetItem FirstCounter => World.Current.Roots.Single(root => root.Name == "CollectCanvas")
+        .Find("Adapter/Default/LevelTargetBar/TargetRoot/TargetItem_1")!.RequireComponent<TargetItem>();
+
+    [Fact]
+    public void PiecesAreCountedWhenTheyArriveAndTheBarSettlesASecondLater()
+    {
+        using var level = Play(Level(reds: 3));
+        var settled = 0;
+
+        level.Swap((1, 1), (1, 2)).Until(() => !Bar.IsStabled);
+        Bar.OnStable(() => settled++);
+        Assert.Equal(3, FirstCounter.Count);
+
+        level.Until(() => FirstCounter.Count == 0);
+        Assert.True(FirstCounter.icon_over.IsActiveAndEnabled && !FirstCounter.lb_count.IsActiveAndEnabled);
+        TestGame.RunFor(0.9f);
+        Assert.Equal(0, settled);
+        TestGame.RunFor(0.2f);
+        Assert.Equal(1, settled);
+    }
+
+    [Fact]
+    public void APieceWithoutAnIconIsLoggedAndSkipped()
+    {
+        using var level = Play(Level());
+
+        var log = TestGame.LogOf(() => Bar.OnCollectTarget(ItemType.Jelly, (int)ColorType.Blue, Vector3.Zero, 1, null));
+
+        Assert.Equal(LogKind.Warning, Assert.Single(log).Kind);
+        Assert.True(Bar.IsStabled);
+    }
+
+    [Fact]
+    public void AFlightOfAnAbandonedLevelIsNotCountedInTheNext()
+    {
+        using var level = Play(Level());
+
+        Bar.OnCollectTarget(ItemType.Jelly, (int)ColorType.Red, Vector3.Zero, 1, null);
+        Bar.Init();
+        TestGame.RunFor(3);
+
+        Assert.Equal((20, true), (FirstCounter.Count, Bar.IsStabled));
+    }
+
+    [Fact]
+    public void MovesAreCountedUpOneByOneAndACoinBringsItsOwnOnArrival()
+    {
+        using var level = Play(Level());
+
+        Bar.OnStepAdd(3, isImmediately: true, Vector3.Zero);
+        Bar.OnStepAdd(5, isImmediately: false, Vector3.Zero);
+        level.Until(() => Bar.moves.Shown != 10);
+        Assert.Equal(11, Bar.moves.Shown);
+        TestGame.RunFor(0.5f);
+        Assert.Equal(13, Bar.moves.Shown);
+        TestGame.RunFor(2);
+        Assert.Equal("18", Bar.moves.stepsLeft.Content);
+    }
+
+    [Fact]
+    public void ANormalLevelTakesTheHardLookOff()
+    {
+        var data = Level();
+        using var level = Play(data);
+        var normal = Look();
+
+        data.level.mode.Value = LevelMode.Hard;
+        Bar.Init();
+        Assert.NotEqual(normal, Look());
+
+        data.level.mode.Value = LevelMode.Normal;
+        Bar.Init();
+        Assert.Equal(normal, Look());
+
+        static (Sprite?, Color) Look() => (Bar.hardLook.pictures[0].image.ShownSprite, Bar.moves.stepsLeft.Color);
+    }
+
+    [Theory]
+    [InlineData(-5, 3, 0.86f, 0.4f, 0)]
+    [InlineData(5, 1, 0.56f, 0.2f, 0.4222f)]
+    [InlineData(30, 0, 0.05f, 0.05f, -1.4222f)]
+    public void AFlightAlwaysTakesTimeAndALevelOneArcs(float dx, float dy, float swoop, float dart, float arc)
+    {
+        TestGame.Boot();
+        var (piece, dest) = (new SceneObject("Piece"), new Vector3(dx, dy, 0));
+
+        Assert.Equal(swoop, new FlyTo(piece.Transform, dest).Duration, 1e-4);
+        Assert.Equal(arc, new FlyTo(piece.Transform, dest).Arc, 1e-4);
+        Assert.Equal(dart, new FlyToDirect(piece.Transform, dest).Duration, 1e-4);
+        piece.DestroyNow();
+    }
+
+    private static LevelData Level(int reds = 20) => LevelSketch.Parse(
+        """
+        G B G G
+        R G R B
+        Y R Y P
+        P Y L P
+        """,
+        moves: 10,
+        refill: false).WithGoals((ItemType.Jelly, (int)ColorType.Red, reds));
+}
