@@ -53,6 +53,13 @@ public static class AssetsUtil
 
     public static SceneObject? GetTargetBarItem() => GetPrefab("Prefabs/UI/Normal/TargetItem.prefab");
 
+    public static UITargetNormal GetUITargetNormal(ItemType type, int subType)
+    {
+        var icon = GetUiNormal<UITargetNormal>("UITargetNormal.prefab", parent: null);
+        icon.Refresh(type, subType);
+        return icon;
+    }
+
     public static SceneObject? GetWaiting() => GetPrefab("Prefabs/UI/Normal/waiting.prefab");
 
     public static SceneObject? GetPopup(string name) => GetPrefab($"Prefabs/UI/Popups/{name}.prefab");

@@ -176,7 +176,7 @@ public class ItemView : BaseView
     public void PlayFlowerFlyTo(Vector3 pos, Action? cb) => FlowerFlight.Play(this, pos, cb);
 
     /// <summary>Shrinks away, to give its place to a special piece.</summary>
-    public void ScaleOnPropMaking(Action? cb) => Run(new QXScaleTo(PropGathering.Seconds, 0.1f), cb);
+    public void ScaleOnPropMaking(Action? cb) => Run(new QXScaleTo(SpeedPropService.SpeedPropCreateSecs, scale: 0.1f), cb);
 
     public void MoveToPropPos(Vector3 pos, Action? cb) => PropGathering.Play(this, pos, cb);
 

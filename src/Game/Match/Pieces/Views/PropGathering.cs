@@ -3,8 +3,7 @@ namespace Kestal.Match;
 /// <summary>The rush of a matched piece into the special piece that the match makes, stretched along its way.</summary>
 public static class PropGathering
 {
-    public const float Seconds = 3.5f / 13;
-
+    private const float Seconds = SpeedPropService.SpeedPropCreateSecs;
     private const float Tolerance = 0.01f;
     private const float SquashSeconds = 0.05f;
     private const float Lean = 0.5f;

@@ -10,7 +10,7 @@ public sealed class UITargetPreview : BaseUI
     public ActionElement actionElemRole = null!;
     public ActionElement actionElemContent = null!;
     public Transform targetRoot = null!;
-    public RigUI roleMeRig = null!;
+    public RigMe roleMeRig = null!;
     public HardLook hardLook = null!;
     public Action? onTargetShowEnd;
     public Action? onTargetHideEnd;
@@ -35,6 +35,7 @@ public sealed class UITargetPreview : BaseUI
             new AudioPlay("Match/match_target_jingle", AudioTag.Effect),
             new Callback(() => SoundManager.Instance.PlayBgMusic("Match/match_bg_jingle"))));
 
+        roleMeRig.RefreshCloth();
         Fill();
         foreach (var element in Elements)
             element.Play(ActionElement.KeyEnter);

@@ -4,6 +4,7 @@ namespace Kestal.UI;
 public sealed class ZentiRigEffect : BaseZentiEffect
 {
     public string aniName = "animation";
+    public bool loop;
 
-    public override void Play() => SceneObject.RequireComponent<Rig>().Play(aniName);
+    public override void Play() => SceneObject.RequireComponent<Rig>().Play(aniName, loop);
 }
