@@ -8,8 +8,8 @@ public class JellyView : ItemView
     /// <summary>The first emitters of the "dyed" effect keep their own colours.</summary>
     private const int UntintedDyeEmitters = 2;
 
-    private static readonly Color[] _deadColors =
-        Array.ConvertAll<uint, Color>([0xFFFFFF, 0xFF4D4D, 0x31EE90, 0xFFD93C, 0x6CFAFF, 0xFF5AAE, 0x397DFF], ColorUtil.HexToColor);
+    private static readonly Color[] _deadColors = Array.ConvertAll<uint, Color>(
+        [0xFFFFFF, 0xFF4D4D, 0x31EE90, 0xFFD93C, 0x6CFAFF, 0xFF5AAE, 0x397DFF], ColorUtil.HexToColor);
 
     private EffectState? dyedParticleState;
     private EffectState? dyeDeadState;

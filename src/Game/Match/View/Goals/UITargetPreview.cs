@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>Shows a level's goals before its board is built. Its clips report when it has been seen and when it is gone.</summary>
+/// <summary>Shows a level's goals before its board is built. Its clips report when it was seen and is gone.</summary>
 public sealed class UITargetPreview : BaseUI
 {
     public float delayTargetBase;

@@ -12,7 +12,7 @@ public sealed class MeshGenerator(NodeGraph graph)
 
     private static readonly Rect FullCell = Rect.Around(Vector2.Zero, Vector2.One);
 
-    /// <summary>By the value of <see cref="Quadrants"/>: the part of the outer picture, and the empty cells of a hollow.</summary>
+    /// <summary>By the value of <see cref="Quadrants"/>: the outer picture's part, and a hollow's empty cells.</summary>
     private static readonly (Int2 Part, Dir[] Hollows)[] Cases =
     [
         ((1, 1), []),
