@@ -9,7 +9,8 @@ namespace Kestal.Tests.Match;
 /// horizontal, vertical, bomb, colour ball, power ball), a kind with its sub type (<c>Box2</c>, <c>Ring</c>), <c>_</c> (an empty
 /// cell) or <c>.</c> (a hole). More follows after plus signs: <c>Chain1</c>, <c>Tablecloth2</c>, <c>Carpet</c>,
 /// <c>Gluewater1</c>, <c>gen1</c>, <c>hat1</c>, <c>in1</c>, <c>out1</c>, <c>exit</c>, <c>sign1</c>, and <c>up</c>, <c>down</c>,
-/// <c>left</c>, <c>right</c> for walls. For the rest, change the records of the result.
+/// <c>left</c>, <c>right</c> for walls; <c>disc</c>, <c>painting1</c>; and <c>rack5</c>, <c>gift2</c> or <c>palette1234</c> on
+/// the lower left of four cells. For the rest, change the records of the result.
 /// </remarks>
 public static partial class LevelSketch
 {
@@ -28,6 +29,12 @@ public static partial class LevelSketch
         {
             if (refill && top.genId.Value == CellConfig.NoGenerator)
                 top.genId.Value = 1;
+        }
+
+        foreach (var home in cells.Where(Footprint.IsBase))
+        {
+            foreach (var pos in Footprint.CellsFrom(home.Pos).Skip(1))
+                seed.gridConfig.GetAt(pos)?.ToLinked(home.Pos.y, home.Pos.x);
         }
 
         var info = new LevelInfoConfig { id = { Value = 1 }, moves = { Value = moves } };
@@ -103,6 +110,21 @@ public static partial class LevelSketch
                 break;
             case "exit":
                 cell.isExit.Value = true;
+                break;
+            case "disc":
+                (cell.Piece.carryType.Value, cell.Piece.carryCnt.Value) = (CarryType.Disc, number);
+                break;
+            case "painting":
+                cell.painting.Value = (CellPainting)number;
+                break;
+            case "rack":
+                (cell.isBookrack.Value, cell.bookCnt.Value) = (true, number);
+                break;
+            case "gift":
+                (cell.isGiftBox.Value, cell.giftBoxHp.Value) = (true, number);
+                break;
+            case "palette":
+                (cell.paletteType.Value, cell.paletteColor.Value) = (number > 9999 ? PaletteType.C5 : PaletteType.C4, number);
                 break;
             case "sign":
                 cell.sign.Value = (CellSign)number;

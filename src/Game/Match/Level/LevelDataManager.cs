@@ -29,7 +29,7 @@ public sealed class LevelDataManager : Component
     /// <summary>The grade that the player's failures at the current level call for.</summary>
     public static LevelGrade GetNewLevelGrade() => GradeAfter(UserDataReader.Info.levelInfo.failedCount);
 
-    /// <summary>A number beyond either end gives the first or the last level. Do not change its records.</summary>
+    /// <summary>A number that no level has gives the first or the last. Do not change its records.</summary>
     public LevelData GetLevelCfg(int level)
     {
         (CurLevel, CurLevelGrade, var data) = _pack.Read(level, GetNewLevelGrade());
@@ -42,7 +42,7 @@ public sealed class LevelDataManager : Component
         if (!int.TryParse(name, CultureInfo.InvariantCulture, out var level))
             return GetLevelCfgByPath(name);
 
-        return level >= 1 && level <= MaxLevel
+        return _pack.Has(level)
             ? GetLevelCfg(level)
             : throw new InvalidLevelException($"There is no level {level}; the last is {MaxLevel}.");
     }

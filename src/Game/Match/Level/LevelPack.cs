@@ -24,28 +24,36 @@ public sealed class LevelPack(string path)
         }
     }
 
-    /// <summary>Writes the levels as numbers 1, 2 and so on.</summary>
+    /// <summary>Writes each level under its id. The campaign runs from 1 to the first number that is missing.</summary>
     public static void Write(string path, IReadOnlyList<LevelConfig> levels)
     {
+        var ids = levels.Select(level => level.info.id.Value).ToHashSet();
         var records = new OrderedDictionary<string, KJSONObject>
         {
-            [SummaryKey] = KJSONObject.CreateDict().Set(TotalKey, levels.Count),
+            [SummaryKey] = KJSONObject.CreateDict().Set(TotalKey, Enumerable.Range(1, ids.Count).TakeWhile(ids.Contains).Count()),
         };
-        foreach (var (index, level) in levels.Index())
+        foreach (var level in levels)
         {
-            records.Add(InfoKey(index + 1), level.info.ToJson());
+            records.Add(InfoKey(level.info.id.Value), level.info.ToJson());
             foreach (var (grade, seed) in level.seeds.Index())
-                records.Add(SeedKey(index + 1, (LevelGrade)grade), seed.ToJson());
+                records.Add(SeedKey(level.info.id.Value, (LevelGrade)grade), seed.ToJson());
         }
 
         KConfig.WriteToFile(path, records);
     }
 
-    /// <summary>The level nearest to this number. A grade without a layout of its own gets the normal one.</summary>
+    /// <summary>Whether there is a level of this number, in the campaign or beyond its end.</summary>
+    public bool Has(int level)
+    {
+        Refresh();
+        return _records?.Keys.Contains(InfoKey(level)) == true;
+    }
+
+    /// <summary>That level, or else the campaign's nearest. A grade without a layout of its own gets the normal one.</summary>
     /// <exception cref="InvalidLevelException">The level cannot be read or built.</exception>
     public (int Level, LevelGrade Grade, LevelData Data) Read(int level, LevelGrade grade)
     {
-        level = InvalidLevelException.Naming(NameOf(level), () => Math.Max(1, Math.Min(level, Count)));
+        level = InvalidLevelException.Naming(NameOf(level), () => Has(level) ? level : Math.Max(1, Math.Min(level, Count)));
         if (_records?.Keys.Contains(SeedKey(level, grade)) != true)
             grade = LevelGrade.Normal;
         if (_last is { } last && last.Level == level && last.Grade == grade)

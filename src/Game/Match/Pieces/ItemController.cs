@@ -50,6 +50,8 @@ public class ItemController(Contexts contexts, ItemView view) : BaseController(c
     {
     }
 
+    public void OnLight() => (view as LampView)?.OnLighted();
+
     /// <summary>Bombs and squares push the piece away; the other blasts pull it in.</summary>
     public virtual void OnApplyForce(Force force)
     {

@@ -2,23 +2,24 @@ using Kestal.Match;
 
 namespace Kestal.Tools;
 
-/// <summary>Joins the level files, numbered from 1 in the order of their names, into "levels.db".</summary>
+/// <summary>Joins the level files, each named after its number, into "levels.db".</summary>
 internal sealed class LevelStep : IPackStep
 {
     public const string Folder = "Levels/";
 
     public void Run(PackJob job)
     {
-        var levels = job.Take(Folder, ".json").Select((file, index) => Read(file, index + 1, job)).ToList();
+        var levels = job.Take(Folder, ".json").Select(file => Read(file, job)).ToList();
         job.AddDataFile(LevelPack.FileName, path => LevelPack.Write(path, levels));
     }
 
-    private static LevelConfig Read(SourceFile file, int number, PackJob job)
+    private static LevelConfig Read(SourceFile file, PackJob job)
     {
         var place = file.At(1);
         var level = Load(file);
-        if (level.info.id.Value != number)
-            throw place.Error($"id: this is level {number} by the order of the files, not {level.info.id.Value}.");
+        var name = FormattableString.Invariant($"{level.info.id.Value:000}.json");
+        if (Path.GetFileName(file.FullPath) != name)
+            throw place.Error($"id: level {level.info.id.Value} belongs in the file {name}.");
 
         foreach (var data in level.seeds.Select(seed => new LevelData(level.info, seed)))
         {

@@ -18,9 +18,10 @@ public sealed class LevelPackTests : IDisposable
     [InlineData(1, LevelGrade.Easy, 1, LevelGrade.Easy, 2)]
     [InlineData(2, LevelGrade.Easy, 2, LevelGrade.Normal, 3)]
     [InlineData(3, LevelGrade.Normal, 2, LevelGrade.Normal, 3)]
+    [InlineData(7, LevelGrade.Normal, 7, LevelGrade.Normal, 4)]
     public void TheNearestLevelAndGradeAreServed(int level, LevelGrade grade, int servedLevel, LevelGrade servedGrade, int width)
     {
-        LevelPack.Write(PackPath, [Level("?", "? ?"), Level("? ? ?")]);
+        LevelPack.Write(PackPath, [Level(1, "?", "? ?"), Level(2, "? ? ?"), Level(7, "? ? ? ?")]);
         var pack = new LevelPack(PackPath);
         var served = pack.Read(level, grade);
         Assert.Equal((servedLevel, servedGrade, width), (served.Level, served.Grade, served.Data.seed.gridConfig.col.Value));
@@ -34,10 +35,10 @@ public sealed class LevelPackTests : IDisposable
         Assert.Equal(210, pack.Count);
         Assert.Equal("Level 1: levels.db is missing", Assert.Throws<InvalidLevelException>(() => pack.Read(1, default)).Message);
 
-        LevelPack.Write(PackPath, [Level("?")]);
+        LevelPack.Write(PackPath, [Level(1, "?")]);
         Assert.Equal((1, 1), (pack.Read(1, default).Data.seed.gridConfig.col.Value, pack.Count));
 
-        LevelPack.Write(PackPath, [Level("? ?"), Level("gen7")]);
+        LevelPack.Write(PackPath, [Level(1, "? ?"), Level(2, "gen7")]);
         Assert.Equal((2, 2), (pack.Read(1, default).Data.seed.gridConfig.col.Value, pack.Count));
         Assert.StartsWith("Level 2: genId of cell", Assert.Throws<InvalidLevelException>(() => pack.Read(2, default)).Message);
     }
@@ -54,9 +55,10 @@ public sealed class LevelPackTests : IDisposable
             path + ": ", Assert.Throws<InvalidLevelException>(() => LevelDataManager.GetLevelCfgByPath(path)).Message);
     }
 
-    private static LevelConfig Level(params string[] grades)
+    private static LevelConfig Level(int id, params string[] grades)
     {
         var sketches = grades.Select(sketch => LevelSketch.Parse(sketch)).ToList();
+        sketches[0].level.id.Value = id;
         return new(KJSONObject.CreateDict()
             .Set("info", sketches[0].level.ToJson())
             .Set("seeds", KJSONObject.CreateList(sketches.Select(sketch => sketch.seed.ToJson()))));

@@ -12,7 +12,8 @@ public static class LevelCheck
         Faults(data).FirstOrDefault() is { } fault ? throw new InvalidLevelException($"{name}: {fault}") : data;
 
     public static IEnumerable<string> Faults(LevelData data) =>
-        InfoFaults(data.level).Concat(LayoutFaults(data.seed)).Concat(GeneratorFaults(data.seed)).Concat(PieceFaults(data.seed));
+        InfoFaults(data.level).Concat(LayoutFaults(data.seed)).Concat(GeneratorFaults(data.seed)).Concat(PieceFaults(data.seed))
+            .Concat(ObstacleChecks.Faults(data));
 
     private static IEnumerable<string> InfoFaults(LevelInfoConfig info)
     {
@@ -83,6 +84,7 @@ public static class LevelCheck
         ItemType.ColorBottle => (1, ConfigUtil.ColorCount),
         ItemType.Bomb => (1, (int)BombType.Power),
         ItemType.Pot or ItemType.Shoe or ItemType.Tablecloth => (0, ConfigUtil.GetMaxHp(type)),
+        ItemType.StepCoin => (1, StepCoinView.MaxMoves),
         ItemType.Chain => (1, ConfigUtil.GetMaxHp(type)),
         _ when ConfigUtil.IsMultLife(type) => (1, ConfigUtil.GetMaxHp(type)),
         _ => (int.MinValue, int.MaxValue),

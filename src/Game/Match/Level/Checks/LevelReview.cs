@@ -7,7 +7,7 @@ public static class LevelReview
 
     /// <summary>The faults of <see cref="LevelCheck"/>, and those of design.</summary>
     public static IEnumerable<string> Faults(LevelData data) =>
-        LevelCheck.Faults(data).Concat(LayoutFaults(data.seed)).Concat(GoalFaults(data));
+        LevelCheck.Faults(data).Concat(LayoutFaults(data.seed)).Concat(GoalFaults(data)).Concat(ObstacleChecks.Flaws(data));
 
     private static IEnumerable<string> LayoutFaults(LevelSeedConfig seed)
     {
@@ -42,17 +42,18 @@ public static class LevelReview
             ItemType.Jelly when subType == (int)ColorType.Yellow && Supplied(ItemType.Pot) > 0 => LevelContents.Endless,
             ItemType.Jelly => supplies.Where(each => each.Type == type && each.SubType == subType).Sum(each => each.Count),
             ItemType.Ring => cells.Any(cell => cell.isExit.Value) ? Supplied(type) : 0,
-            ItemType.Carpet => Supplied(type) > 0 ? cells.Count : 0,
+            ItemType.Carpet => Supplied(type) > 0 ? cells.Count - Supplied(type) : 0,
             ItemType.Book => cells.Where(cell => cell.isBookrack.Value).Sum(cell => cell.bookCnt.Value),
             ItemType.Bear => Supplied(type) + (BearsInAGiftBox * cells.Count(cell => cell.isGiftBox.Value)),
             ItemType.Palette => cells.Count(cell => cell.paletteType.Value != PaletteType.None),
-            ItemType.Painting => Groups(cell => (int)cell.painting.Value),
+            ItemType.Painting => PaintingCheck.FewestPlaced(grid),
             ItemType.Wrapper => Groups(cell => (int)cell.wrapper.type.Value),
             ItemType.DiscCase => Math.Min(Supplied(type),
                 cells.Count(cell => cell.Piece.carryType.Value == CarryType.Disc) + grid.areaRands.Sum(each => each.cnt.Value)),
             ItemType.Mail => Supplied(ItemType.MailBox) * LevelContents.Endless,
             ItemType.MusicNote => Supplied(type) + (Supplied(ItemType.Qin) * LevelContents.Endless),
             ItemType.Bomb => LevelContents.Endless,
+            ItemType.Chain or ItemType.Tablecloth or ItemType.StepCoin => 0,
             _ => Supplied(type),
         };
 

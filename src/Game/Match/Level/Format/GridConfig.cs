@@ -44,6 +44,9 @@ public sealed class GridConfig
     /// <summary>Every cell and hole, row by row from the bottom.</summary>
     public IEnumerable<CellConfig> AllCells => cells.SelectMany(each => each);
 
+    /// <summary>The same without the holes.</summary>
+    public IEnumerable<CellConfig> Cells => AllCells.Where(cell => !cell.IsHole);
+
     public CellConfig? GetAt(int r, int c) => r >= 0 && r < row.Value && c >= 0 && c < col.Value ? cells[r][c] : null;
 
     public CellConfig? GetAt(Int2 pos) => GetAt(pos.y, pos.x);

@@ -33,6 +33,7 @@ public sealed class GeneratorSystem(Contexts contexts) : IExecuteSystem
         var data = generators.GenItem(genId, pos);
         var subType = data.subType != 0 ? data.subType : generators.GetRandomSubType();
         var item = _services.entityService.CreateItem(pos.x, pos.y, data.type, subType, true, CarryType.None, 0);
+        _services.gridService.AddItemExtraAttach(item, data.extra);
         generators.OnItemGened(data.type, subType);
         generators.TryItemAddGeneratorBy(genId, item, data.subType);
         return item;

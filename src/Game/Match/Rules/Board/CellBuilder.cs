@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>Puts on a new cell what the layout has there: its walls and its piece.</summary>
+/// <summary>Puts on a new cell what the layout has there: its walls, its layers and what stands over it.</summary>
 internal sealed class CellBuilder(Services services, StartingBoard start)
 {
     private const float HalfACell = 0.5f;
@@ -8,7 +8,27 @@ internal sealed class CellBuilder(Services services, StartingBoard start)
     public void Build(SlotEntity slot, CellConfig cell)
     {
         AddWalls(slot, cell.Pos);
+        AddGround(slot, cell.Ground);
         AddPiece(slot, cell);
+        if (cell.Cover.type.Value == ItemType.Chain)
+            services.entityService.CreateChain(slot, cell.Cover.subType.Value);
+        if (services.configService.gridCfg.BaseOf(cell) is { } baseCell)
+            AddElement(slot, baseCell);
+    }
+
+    private void AddGround(SlotEntity slot, ItemConfig ground)
+    {
+        if (ground.type.Value == ItemType.Carpet)
+            services.entityService.GetOrCreateCarpet().InitSlot(slot);
+        else if (ground.type.Value == ItemType.Tablecloth)
+            services.entityService.CreateTablecloth(slot, ground.subType.Value);
+    }
+
+    /// <summary>Puts the cell under the element of two by two cells that has this base.</summary>
+    private void AddElement(SlotEntity slot, CellConfig baseCell)
+    {
+        if (baseCell.isBookrack.Value)
+            services.bookrackService.AddReservedSlot(baseCell, slot);
     }
 
     /// <summary>Both cells that a wall parts get it; the lower or left one shows it.</summary>
@@ -34,6 +54,9 @@ internal sealed class CellBuilder(Services services, StartingBoard start)
         var (carry, carried) = start.HoldsDisc(cell.Pos) ? (CarryType.Disc, 1) : (CarryType.None, 0);
         var item = services.entityService.CreateItem(cell.Pos.x, cell.Pos.y, piece.type, piece.subType, false, carry, carried);
         services.slotService.HoldSlot(item, slot);
+        services.gridService.AddItemExtraAttach(item, piece.extra);
+        if (piece.type == ItemType.Knit)
+            services.entityService.GetOrCreateKnit().Refresh();
         if (slot.hasGenerator)
             services.generatorService.TryItemAddGeneratorBy(slot.generator.genId, item, piece.subType);
     }

@@ -37,6 +37,13 @@ public sealed class GridService : BaseService
         _builder.Build(slot, cell);
     }
 
+    /// <summary>Gives a piece what a key names as attached to it. Only glue can be.</summary>
+    public void AddItemExtraAttach(ItemEntity item, int extra)
+    {
+        if (ConfigUtil.GetKeyType(extra) == ItemType.Gluewater && ConfigUtil.getKeySub(extra) is > 0 and var strength)
+            _services.entityService.CreateGluewater(item, strength);
+    }
+
     /// <summary>Queues the boosters that were taken into the level.</summary>
     public void InitPropReplace()
     {
@@ -67,6 +74,10 @@ public sealed class GridService : BaseService
             slot.itemRef.entity.Get<ItemController>()?.Hide();
         if (slot.hasItemRefReserved)
             slot.itemRefReserved.entity.Get<ItemController>()?.Hide();
+        if (slot.hasCarpetRef)
+            _contexts.Carpet?.HideCarpet(slot);
+        foreach (var layer in LayersOf(slot))
+            layer?.Get<ViewController>()?.Hide();
     }
 
     public Int2? GetGatewayPos(CellGateway end, int index) => _gatewaySlots.TryGetValue((end, index), out var pos) ? pos : null;
@@ -74,6 +85,18 @@ public sealed class GridService : BaseService
     public SlotExitType GetSlotExitType(Int2 pos) => Layout.ExitTypeAt(pos);
 
     public int GetSlotExitCountWithPos(Int2 pos) => Layout.ExitStripLength(pos);
+
+    private static GameEntity?[] LayersOf(SlotEntity slot) =>
+    [
+        slot.hasPaintingRef ? slot.paintingRef.entity : null,
+        slot.hasGroundRef ? slot.groundRef.entity : null,
+        slot.hasCoverRef ? slot.coverRef.entity : null,
+        slot.hasBookrackRef ? slot.bookrackRef.entity : null,
+        slot.hasGiftBoxRef ? slot.giftBoxRef.entity : null,
+        slot.hasPaletteRef ? slot.paletteRef.entity : null,
+        slot.hasPuzzleRef ? slot.puzzleRef.entity : null,
+        slot.hasWrapperRef ? slot.wrapperRef.entity : null,
+    ];
 
     private static BombType[] PiecesOf(MatchBringType booster) => booster switch
     {

@@ -16,6 +16,7 @@ public sealed class ZentiMatchFeature(Contexts contexts) : Feature(
     // Matches and hits.
     new FindCominationsSystem(contexts),
     new FinishSwapPairSystem(contexts),
+    new CarpetSystem(contexts),
     new PrepareMakePropSystem(contexts),
     new SpringSystem(contexts),
     new EliminateAllMatchSystem(contexts),
@@ -24,6 +25,9 @@ public sealed class ZentiMatchFeature(Contexts contexts) : Feature(
     new SideEliminateSystem(contexts),
 
     // What comes of the hits.
+    new PaintingSystem(contexts),
+    new LampSystem(contexts),
+    new CheckCarpetByMatchSystem(contexts),
     new DeadMarkSystem(contexts),
     new DeadSystem(contexts),
     new CheckFrozenSystem(contexts),
@@ -46,6 +50,7 @@ public sealed class ZentiMatchFeature(Contexts contexts) : Feature(
     // Where the play stands.
     new StepUseSystem(contexts),
     new CheckStableSystem(contexts),
+    new KnitSystem(contexts),
     new CheckShuffleSystem(contexts),
     new ShuffleSystem(contexts),
     new DelaySystem(contexts),

@@ -11,6 +11,7 @@ public sealed class StepUseSystem(Contexts contexts) : ReactiveSystem<GameEntity
         {
             _services.stepsService.UseStep();
             _services.generatorService.OnNewRound();
+            contexts.Knit?.OnOneStepUsed();
             marker.Destroy();
         }
     }

@@ -108,7 +108,12 @@ public sealed class EliminateItemSystem(Contexts contexts)
                 SetHp(item, item.hp.val - 1);
                 break;
             case ItemType.Lamp:
+                item.Controller.OnLight();
                 item.isLampLighted = true;
+                break;
+            case ItemType.Knit:
+                Damage(item, points);
+                contexts.Knit?.OnKnitEliminated();
                 break;
             case ItemType.MusicBox:
                 SetHp(item, item.hp.val - points);

@@ -1,7 +1,7 @@
 namespace Kestal.Match;
 
 /// <summary>Base of what lies over, under or around pieces and can take a hit in their place.</summary>
-public abstract class LayerController(Contexts contexts) : BaseController(contexts)
+public abstract class LayerController(Contexts contexts, BaseView view) : ViewController(contexts, view)
 {
     /// <summary>A hit has reached this layer. Do not keep the component: it is reused.</summary>
     public virtual void OnHit(Eliminate hit)
@@ -20,11 +20,6 @@ public abstract class LayerController(Contexts contexts) : BaseController(contex
 
     /// <summary>The piece that it sticks to has given way to another.</summary>
     public virtual void OnParentChanged(ItemView parent)
-    {
-    }
-
-    /// <summary>The board is being taken down.</summary>
-    public virtual void Hide()
     {
     }
 }

@@ -40,6 +40,10 @@ public class BaseView : Component
 
     public virtual void Show() => Transform.LocalPosition = Transform.LocalPosition with { Z = 0 };
 
+    /// <summary>Runs a short effect at the view's place, in front of the pieces. It outlasts the view.</summary>
+    protected void RunOverBoard(string effect) =>
+        MatchEffects.RunAt(effect, Transform.Position with { Z = _viewService.Layers.floatRoot.WorldZ }, seconds: 1);
+
     protected virtual void OnPoolReuse() => SceneObject.SetActive(true);
 
     protected virtual void OnPoolClean()

@@ -3,6 +3,10 @@ namespace Kestal.Match;
 /// <summary>Makes the entities of a board, always in one order: components, view, controller.</summary>
 public sealed class EntityService : BaseService
 {
+    public Contexts Contexts => _contexts;
+
+    public ViewService Views => _services.viewService;
+
     /// <summary>Binds a controller to its entity and stores it there.</summary>
     public static T Attach<TEntity, T>(TEntity entity, T controller)
         where TEntity : Entity, IControllerHolderEntity

@@ -21,12 +21,17 @@ public sealed class Services(LevelData config)
     public TipService tipService { get; } = new();
     public ShuffleService shuffleService { get; } = new();
 
+    public PaintingService paintingService { get; } = new();
+
+    public BookrackService bookrackService { get; } = new();
+
     /// <summary>The first creates the grid and the third the random sequence, which the later ones use.</summary>
     private BaseService[] InitializationOrder =>
     [
         configService,
         gridService,
         gameService,
+        paintingService,
         entityService,
         viewService,
         dropService,
@@ -41,6 +46,7 @@ public sealed class Services(LevelData config)
         targetService,
         tipService,
         shuffleService,
+        bookrackService,
     ];
 
     public void Initialize(Contexts contexts, ZentiMatch match)

@@ -26,6 +26,7 @@ public sealed class CheckStableSystem(Contexts contexts) : IExecuteSystem
             return;
 
         ZentiMatch.Instance.Fire(ZentiEvent.Stable);
+        contexts.Knit?.OnGameStabled();
         if (game.shuffleState.type == ShuffleStateType.Idle)
             game.shuffleState.type = ShuffleStateType.NeedCheck;
     }

@@ -10,6 +10,7 @@ public static class MatchSprites
     private static readonly Dictionary<ItemType, string> GoalIcons = new()
     {
         [ItemType.Carpet] = "ground",
+        [ItemType.Box] = "box",
         [ItemType.Pot] = "yellow",
         [ItemType.Ring] = "ring",
         [ItemType.Article] = "article",

@@ -49,6 +49,7 @@ public sealed class ZentiMatchView : Component
             yield return null;
         }
 
+        _services.paintingService.InitPaintings();
         DrawBorder();
         _services.generatorService.InitRingGenRoads();
         inputController.isLocked = false;

@@ -1,7 +1,7 @@
 namespace Kestal.Match;
 
 /// <summary>A rig that rises with a flourish, hangs for a moment and darts to its icon.</summary>
-public sealed class CommonTargetView : TargetBaseView
+public class CommonTargetView : TargetBaseView
 {
     public string aniNameInit = "idle";
     public string aniNameFloatUp = "up";
@@ -22,7 +22,7 @@ public sealed class CommonTargetView : TargetBaseView
     public override void Collect() => Run(
         new FXDelay(preDelay),
         new Callback(TakeOff),
-        FloatUp(floatupDuration),
+        FloatUp(floatupDuration, Transform.LocalScale.X),
         new FXDelay(delay),
         new Callback(() => DartHome(scaleOnBoard)));
 

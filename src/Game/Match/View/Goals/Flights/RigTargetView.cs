@@ -6,6 +6,9 @@ public sealed class RigTargetView : TargetBaseView
     public string collectBoneName = "box_open";
     public string collectAniName = "up";
     public float minScale = 1.1f;
+
+    /// <summary>Otherwise the picture keeps its size and its depth all the way.</summary>
+    public bool dives = true;
     public Rig sktAnimation = null!;
     public SpriteRenderer picture = null!;
 
@@ -32,7 +35,10 @@ public sealed class RigTargetView : TargetBaseView
         }
 
         ShowPicture(true);
-        DartHome(minScale);
+        if (dives)
+            DartHome(minScale);
+        else
+            Run(new FlyToDirect(Transform, TargetPos), new Callback(Arrive));
     }
 
     private void ShowPicture(bool isShown) => (picture.Enabled, sktAnimation.Enabled) = (isShown, !isShown);

@@ -1,0 +1,56 @@
+namespace Kestal.Match;
+
+/// <summary>Base of the pieces that shed a layer for each hit point they lose.</summary>
+public abstract class LayeredPieceView : ItemView
+{
+    private const float DebrisSeconds = 1;
+
+    private int oldHp;
+
+    public override void PlayBorn(bool isBornAni)
+    {
+        var cell = _owner.slotPosition.pos;
+        var depth = (TransformUtil.AXIS_Z_ITEM_ROW_HEIGHER * (_contexts.Slots.Row - cell.y))
+            + (TransformUtil.AXIS_Z_ITEM_COL_HEIGHER * cell.x);
+        Transform.LocalPosition = _owner.position.pos with { Z = depth };
+        oldHp = _owner.hp.val;
+        rigController?.Play(IdleClip(oldHp));
+    }
+
+    /// <summary>The loss of the last layer is left to the exit.</summary>
+    public override void OnHpChanged()
+    {
+        if (_owner.hp.val < 1)
+            return;
+
+        oldHp = _owner.hp.val;
+        rigController?.Play(StepClip(oldHp));
+        Shed(oldHp);
+        PlayHitSound();
+    }
+
+    public override void PlayOut(Action? releaseCB, Action? destroyCB)
+    {
+        for (var hp = oldHp - 1; hp >= 0; hp--)
+            Shed(hp);
+        base.PlayOut(releaseCB, destroyCB);
+    }
+
+    /// <summary>The same callback, held back until the debris has fallen.</summary>
+    protected static Action AfterDebris(Action? callback) => () => MatchUtil.Delay(DebrisSeconds, () => callback?.Invoke());
+
+    protected virtual string IdleClip(int hp) => StepClips.Idle(hp);
+
+    protected virtual string StepClip(int hp) => StepClips.DownTo(hp);
+
+    /// <summary>The number in the key of the effect that leaves this many hit points. The template need not have it.</summary>
+    protected virtual int DebrisIndex(int hp) => hp - 1;
+
+    protected abstract void PlayHitSound();
+
+    private void Shed(int hp)
+    {
+        if (particleHelper[KString.Format("state_{0}", DebrisIndex(hp))] is { } debris)
+            SceneObject.RunEffect(debris).Detach();
+    }
+}
