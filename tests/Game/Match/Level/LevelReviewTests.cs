@@ -9,6 +9,13 @@ public class LevelReviewTests
     [InlineData("R+Gluewater3", "items of cell (0,0): the sub type of Gluewater is 3, not 1 to 2")]
     [InlineData("in1 in1", "gatewayid: gateway 1 has two In ends")]
     [InlineData("in1 out1 in2", "gatewayid: gateway 2 has only one end")]
+    [InlineData("? Book", "items of cell (1,0): Book is no piece")]
+    [InlineData("StepCoin12", "items of cell (0,0): the sub type of StepCoin is 12, not 1 to 9")]
+    [InlineData("Ring ?", "isexit: the rings have no exit")]
+    [InlineData("? ?\nrack11 ?", "bookcnt of cell (0,0): a rack holds 1 to 10 books, not 11")]
+    [InlineData("? .\nrack3 ?", "link: the cells above and to the right of (0,0) must all link to it")]
+    [InlineData("painting1+Tablecloth painting1", "painting of cell (1,0): without a tablecloth it is never uncovered")]
+    [InlineData("painting1+Tablecloth", "painting: H1 must fill a rectangle that is longer than it is wide")]
     public void AFaultOfTheLayoutNamesItsField(string sketch, string fault) =>
         Assert.Equal([fault], LevelReview.Faults(LevelSketch.Parse(sketch)));
 
@@ -17,13 +24,16 @@ public class LevelReviewTests
     [InlineData("Ring exit", ItemType.Ring, 1, 4)]
     [InlineData("Ring ?", ItemType.Ring, 1, 0)]
     [InlineData("B ? B", ItemType.Jelly, 6, 2)]
+    [InlineData("? ? ?", ItemType.Carpet, 1, 0)]
+    [InlineData("? Carpet ?", ItemType.Carpet, 1, 2)]
     public void AGoalMayAskForNoMoreThanCanBeHad(string sketch, ItemType type, int subType, int most)
     {
         var level = LevelSketch.Parse(sketch).WithColors("RGY").WithGenerator("""
             {"id": 1, "g_queue": {"cycle": 3, "queue": [{"type": 7, "sub": 1}]}}
             """);
+        var faults = LevelReview.Faults(level.WithGoals((type, subType, most + 1)));
         Assert.EndsWith(
-            $"at most {most} can be had", Assert.Single(LevelReview.Faults(level.WithGoals((type, subType, most + 1)))));
+            $"at most {most} can be had", Assert.Single(faults, fault => fault.StartsWith("targets", StringComparison.Ordinal)));
     }
 
     [Fact]
