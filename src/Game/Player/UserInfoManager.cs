@@ -1,10 +1,12 @@
+using Kestal.Net;
+
 namespace Kestal.Player;
 
-/// <summary>Owns the player's one record: loads and saves it, and keeps its energy in step with the clock.</summary>
+/// <summary>Owns the player's one record: loads and saves it, runs its energy timers and keeps the server's copy in step.</summary>
 public sealed class UserInfoManager : Component, IUpdate
 {
     private UserInfo? _info;
-    private RecordFile? _file;
+    private SyncProblemResolver? _resolver;
 
     public static UserInfoManager Instance => Zenti.Instance.userInfoManager;
 
@@ -13,16 +15,29 @@ public sealed class UserInfoManager : Component, IUpdate
     /// <summary>The record. A start that skips the loader loads it on first use.</summary>
     public UserInfo Info => _info ?? Init();
 
+    public UserInfoSyncer syncer => field ??= new UserInfoSyncer(UserSyncData.Load(GameConfig.OfflineDataFile));
+
+    /// <summary>The conflict that waits for the player's choice, if any.</summary>
+    public SyncConflict? conflict => syncer.Conflict;
+    public bool HasConflict => conflict is not null;
+    public bool HasResolver => _resolver is { IsFinished: false };
+
+    private RecordFile Storage => field ??= new RecordFile(GameConfig.UserConfigPath);
+
     /// <summary>Loads the saved record, or starts a new player when there is none.</summary>
     public UserInfo Init()
     {
-        _file = new RecordFile(GameConfig.UserConfigPath);
-        Adopt(_file.Load());
+        Adopt(Storage.Load());
         return Info;
     }
 
-    /// <summary>Starts the work of each frame, when the player enters the game.</summary>
-    public void Login() => Zenti.Instance.RegisterUpdate(this);
+    /// <summary>Starts the energy timers and the uploads, when the player enters the game.</summary>
+    public void Login()
+    {
+        Zenti.Instance.RegisterUpdate(this);
+        IntroduceToServer();
+        syncer.StartSync();
+    }
 
     public void OnLogout() => Zenti.Instance.UnRegisterUpdate(this);
 
@@ -30,28 +45,62 @@ public sealed class UserInfoManager : Component, IUpdate
     {
         EnergyRecover.Update();
         EnergyLimitnessWatcher.Update();
+        syncer.OnUpdate(deltaTime);
     }
 
-    public void SaveData() => _file?.Save(Info);
+    public void SaveData()
+    {
+        if (_info is not null)
+            Storage.Save(_info);
+    }
 
-    /// <summary>Marks a change that the server must see. Nothing is uploaded yet.</summary>
+    /// <summary>Queues the record for upload, when uploads are possible.</summary>
     public void Sync()
     {
+        if (UserInfoSyncer.CanSync)
+            syncer.AddNewSyc(Info.SerializeToJson().ToString());
+    }
+
+    public void RegisteredWith(AcctType type, string userId, string sdk_open_id)
+    {
+        if (Info.userId != userId)
+            syncer.ForgetAccount();
+
+        KLog.D("[User] [Registered] {0} {1} {2}", type, userId, sdk_open_id);
+        UserDataService.RegisterUser(type, userId, sdk_open_id);
+        IntroduceToServer();
+    }
+
+    /// <summary>Replaces the record by a copy from the server. False, with nothing changed, when that is no record.</summary>
+    public bool OverWrite(string dataInBase64)
+    {
+        if (UserInfo.TryParse(SyncConflict.Decode(dataInBase64)) is not { } copy)
+            return false;
+
+        Adopt(copy);
+        SaveData();
+        return true;
     }
 
     /// <summary>Replaces the record by that of a new player.</summary>
-    public void StartOver()
+    public void StartOver() => Adopt(null);
+
+    /// <param name="srvVer">The version of the server's copy.</param>
+    /// <param name="srvData">That copy, as JSON text.</param>
+    public SyncProblemResolver CreateResolver(string srvVer, string srvData)
     {
-        _file ??= new RecordFile(GameConfig.UserConfigPath);
-        Adopt(null);
+        Assert.Be(!HasResolver, "there is already a resolver");
+        var local = StringUtil.ToBase64String(Info.SerializeToJson().ToString());
+        return _resolver = new SyncProblemResolver(this, srvVer, StringUtil.ToBase64String(srvData), local);
     }
 
-    /// <summary>Plays as a new player whose record is never saved, and leaves the saved one unread.</summary>
-    public void StartUnsaved()
+    public void ClearConflict()
     {
-        _file = null;
-        Adopt(null);
+        _resolver = null;
+        syncer.ClearConflict();
     }
+
+    public static void EchoStatus() => KLog.D("[User] can sync: {0}", UserInfoSyncer.CanSync);
 
     private void Adopt(UserInfo? saved)
     {
@@ -60,5 +109,8 @@ public sealed class UserInfoManager : Component, IUpdate
         if (saved is null)
             UserDataService.InitUser(_info);
         UserDataService.CheckDress();
+        IntroduceToServer();
     }
+
+    private void IntroduceToServer() => (ZentiServer.DeviceId, ZentiServer.UserId) = (Info.devId, Info.userId);
 }

@@ -1,0 +1,51 @@
+namespace Kestal.Boot;
+
+/// <summary>The foot of a loading screen: a bar, which at the end makes way for a pulsing invitation to click.</summary>
+public sealed class LoadingPanel : Component
+{
+    /// <summary>How far the bar's back runs ahead of its front.</summary>
+    private const float BackLead = 0.01f;
+    private const float HideSeconds = 0.3f;
+    private const float ShowSeconds = 0.2f;
+    private const float PulseSeconds = 0.8f;
+
+    private static readonly Vector2 HiddenBarPosition = new(0, -80);
+    private static readonly Vector2 EnterPosition = new(0, 40);
+
+    public ActionElement progress = null!;
+    public Image progressFront = null!;
+    public Image progressBack = null!;
+    public Text tip = null!;
+    public SceneObject enterBtn = null!;
+    public SceneObject clickArea = null!;
+
+    public bool IsWaitingForClick => clickArea.IsActive;
+
+    public void Show(float fraction, string label = "")
+    {
+        progressFront.FillAmount = fraction;
+        progressBack.FillAmount = fraction + BackLead;
+        tip.Content = label;
+    }
+
+    public void ShowEnterGame()
+    {
+        tip.Content = "";
+        var hide = new QXEaseBackIn(new QXUIAnchorPositionChangeTo(HideSeconds, HiddenBarPosition));
+        var show = new QXEaseBackOut(new QXUIAnchorPositionChangeTo(ShowSeconds, EnterPosition));
+        progress.RunAction(new QXSequence(hide, new QXCallFunc(() =>
+            enterBtn.RunAction(new QXSequence(show, new QXCallFunc(WaitForClick))))));
+    }
+
+    public void HideEnterGame()
+    {
+        clickArea.SetActive(false);
+        enterBtn.SetActive(false);
+    }
+
+    private void WaitForClick()
+    {
+        clickArea.SetActive(true);
+        enterBtn.RunAction(new QXRepeatForever(new QXFadeOut(PulseSeconds), new QXFadeIn(PulseSeconds)));
+    }
+}

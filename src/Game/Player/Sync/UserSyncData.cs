@@ -1,0 +1,77 @@
+namespace Kestal.Player;
+
+/// <summary>The snapshots that wait for upload, kept across restarts. They hold the login token, so the file is sealed.</summary>
+public sealed class UserSyncData(string path)
+{
+    private readonly Queue<string> infos = [];
+
+    /// <summary>The version of the server's copy that the snapshots build on; null when none is known.</summary>
+    public string? version { get; private set; }
+
+    /// <summary>Oldest first, each the Base64 of a whole record.</summary>
+    public IReadOnlyCollection<string> Snapshots => infos;
+
+    /// <summary>How many snapshots were ever queued in this run: a mark for <see cref="DiscardUpTo"/>.</summary>
+    public int Added { get; private set; }
+
+    /// <summary>A file that is missing, malformed or sealed with another key reads as an empty queue.</summary>
+    public static UserSyncData Load(string path)
+    {
+        GameConfig.MKDir(Path.GetDirectoryName(path)!);
+        var data = new UserSyncData(path);
+        if (FileUtil.SafeReadAllText(path) is { } stored && KJSON.Deserialize(Vault.Current.Open(stored)) is { isDict: true } json)
+            data.DeSerializeFromJson(json);
+        return data;
+    }
+
+    public void AddNew(string json)
+    {
+        Enqueue(StringUtil.ToBase64String(json));
+        Save();
+    }
+
+    public void UpdateVersion(string? newVersion)
+    {
+        version = newVersion;
+        Save();
+    }
+
+    public void Discard() => DiscardUpTo(Added);
+
+    /// <summary>Drops what was queued by the time <see cref="Added"/> stood at the mark.</summary>
+    public void DiscardUpTo(int mark)
+    {
+        while (infos.Count > Added - mark)
+            infos.Dequeue();
+        Save();
+    }
+
+    public void HandleSyncComplete(string newVersion, string sent)
+    {
+        if (infos.TryPeek(out var oldest) && oldest == sent)
+            infos.Dequeue();
+        UpdateVersion(newVersion);
+    }
+
+    private void Enqueue(string snapshot)
+    {
+        infos.Enqueue(snapshot);
+        Added++;
+    }
+
+    private void Save()
+    {
+        if (Vault.Current.Seal(SerializeToJson().ToString()) is not { } text || !FileUtil.SafeWriteAllText(path, text))
+            KLog.W("[Sync] the upload queue could not be saved to {0}", path);
+    }
+
+    private KJSONObject SerializeToJson() =>
+        KJSONObject.CreateDict().Set("version", version).Set("datas", KJSONObject.CreateList(infos));
+
+    private void DeSerializeFromJson(KJSONObject json)
+    {
+        version = json.GetString("version");
+        foreach (var snapshot in json.GetItems("datas"))
+            Enqueue(snapshot.s);
+    }
+}
