@@ -1,0 +1,20 @@
+using Kestal.Boot;
+
+namespace Kestal.Tests.Boot;
+
+public sealed class PreloadTests
+{
+    [Fact]
+    public void ALevelPoolsOnePieceForEachCellThatShowsIt()
+    {
+        TestGame.Boot();
+        var grid = new GridConfig(KJSONObject.CreateDict().Set("row", 2).Set("col", 3));
+        grid.GetAt(0, 0)!.cellType.Value = CellType.None;
+        grid.GetAt(0, 1)!.isBookrack.Value = grid.GetAt(0, 1)!.isGiftBox.Value = true;
+
+        var counts = PoolMatchAction.AssetsOf(grid).ToDictionary(asset => asset.path, asset => asset.count);
+
+        Assert.Equal(4, counts[AssetsUtil.GetPrefabPathOfItem(ItemType.Jelly, 0)]);
+        Assert.Equal(1, counts[AssetsUtil.GetPrefabPathOfItem(ItemType.Book, 0)]);
+    }
+}

@@ -1,0 +1,111 @@
+using Kestal.Analytics;
+using Kestal.Tutorial;
+
+namespace Kestal.Tests.Player;
+
+public sealed class EconomyTests : PlayerStage
+{
+    private const int Day = UserDataWriter.DaySeconds;
+
+    [Theory]
+    [InlineData(ZentiItems.Coin, -5000, 0)]
+    [InlineData(ZentiItems.Star, -3, 0)]
+    [InlineData(ZentiItems.Energy, 10, 5)]
+    [InlineData(ZentiItems.Energy, -6, -1)]
+    [InlineData(ZentiItems.PropGlove, -1, -1)]
+    public void EachGoodKeepsItsBounds(int item, int delta, int expected)
+    {
+        UserDataWriter.package_add(item, delta);
+        Assert.Equal(expected, UserDataReader.package_get_cnt(item));
+    }
+
+    [Theory]
+    [InlineData(3, true, false, 4, 1, 1)]
+    [InlineData(1, true, false, 5, 1, 0)]
+    [InlineData(3, false, false, 5, 0, 0)]
+    [InlineData(3, true, true, 5, 1, 0)]
+    public void ALostLevelCostsOnlyACakeThatWasHeld(int level, bool hasMoved, bool isUnlimited, int cakes, int failures, int reports)
+    {
+        Package.limitlessEnergy = isUnlimited ? 60 : 0;
+        UserDataWriter.package_add(ZentiItems.PropBompStripe, 3);
+        var play = new PlayMatchInfo(level);
+        play.matchBrings[BringFrom.User] = [new(MatchBringType.Bomb_Hor, BringFrom.User, 2)];
+        play.matchBrings[BringFrom.Ovela] = [new(MatchBringType.Bomb_Hor, BringFrom.Ovela, 1)];
+
+        UserDataService.MatchStart(play);
+        if (hasMoved && play.OnOperate())
+            UserDataService.MatchUserOperated();
+        UserDataService.MatchComplete(play);
+
+        var saved = Manager.Init();
+        Assert.Equal((cakes, 0, failures), (Package.cake, saved.energyInfo.holdEnergy, saved.levelInfo.failedCount));
+        Assert.Equal(hasMoved ? 1 : 3, UserDataReader.package_get_bomb_cnt(MatchBringType.Bomb_Hor));
+        Assert.Equal(reports, Reports.OfType<ItemFlowInfo>().Count(flow => flow.Reason == MainReason.UseCake));
+    }
+
+    [Theory]
+    [InlineData(0, 2500, 2, 1200)]
+    [InlineData(0, 1000, 0, 200)]
+    [InlineData(4, 10000, 5, 1200)]
+    [InlineData(3, -3600, 3, 4800)]
+    [InlineData(5, 3600, 5, 0)]
+    public void CakesReturnByWholeIntervals(int cakes, int secondsSince, int expected, int nextIn)
+    {
+        Package.cake = cakes;
+        Info.energyInfo.lastRecoverUTCTime = TimeUtil.GetUTCTimestamp(second: true) - secondsSince;
+        Manager.DoUpdate(0);
+        Assert.Equal((expected, nextIn), (Package.cake, UserDataReader.energy_next_recover_in));
+    }
+
+    [Fact]
+    public void UnlimitedEnergyRefillsRunsDownAndIsLostWhenTheClockGoesBack()
+    {
+        Package.cake = 2;
+        UserDataWriter.package_add(ZentiItems.InfinitEnergy, 3600);
+        Skip(1000);
+        Manager.DoUpdate(0);
+        Assert.Equal((5, 2600), (Package.cake, UserDataReader.energy_limitness_left));
+
+        Info.energyInfo.lastUpdateTime++;
+        Manager.DoUpdate(0);
+        Assert.False(UserDataReader.energy_is_limitless);
+    }
+
+    [Fact]
+    public void ADayIsSignedOnceAndTheEighthBeginsANewWeek()
+    {
+        Skip(((int)DayOfWeek.Monday + 7 - (int)TimeUtil.Now.DayOfWeek) * Day);
+        List<int> counts = [];
+        for (var day = 0; day < 8; day++, Skip(Day))
+        {
+            UserDataService.TryDailySignIn();
+            UserDataService.TryDailySignIn();
+            counts.Add(UserDataReader.sign_curr_week_count);
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 1], counts);
+    }
+
+    [Theory]
+    [InlineData(10, new int[0])]
+    [InlineData(13, new[] { 300, 210 })]
+    [InlineData(31, new[] { 300, 301, 302, 210, 213 })]
+    public void LevelsPassedWithoutTheirLessonsUnlockTheirBoostersAndTools(int level, int[] lessons)
+    {
+        Info.levelInfo.level = level;
+        TutorialMgr.Instance.Init();
+        var saved = Manager.Init().tutorialInfo;
+        Assert.Equal(lessons, saved.CompletedCases);
+        Assert.Equal((level > 12, level > 30), (saved.IsHammerUnlock, saved.IsGloveUnlock));
+    }
+
+    [Theory]
+    [InlineData(99, 1, 0.99f)]
+    [InlineData(150, 2, 0.25f)]
+    [InlineData(1000, 3, 0)]
+    public void AnAttributeClimbsItsThresholds(int value, int level, float progress)
+    {
+        var ladder = new LevelLadder([0, 100, 300]);
+        Assert.Equal((level, progress, 300), (ladder.LevelOf(value), ladder.ProgressOf(value), ladder.ThresholdOf(9)));
+    }
+}

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Kestal.Tests.Scenarios;
+
+/// <summary>The game on one computer: a data folder, on which it is started again and again, each time in a new process.</summary>
+/// <remarks>A script runs in that process, so it captures nothing; its assertions fail the test all the same.</remarks>
+public sealed class Installation : IDisposable
+{
+    private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(3);
+
+    private readonly TempFolder _folder = new();
+
+    public string PathOf(string file) => Path.Combine(_folder.Root, file);
+
+    /// <summary>Starts the game at its loader, runs the script and quits. Answers what the script printed.</summary>
+    public string Play(Action<Session> script)
+    {
+        using var game = Start(script);
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        if (!game.WaitForExit(HangLimit))
+            game.Kill();
+
+        game.WaitForExit();
+        Assert.True(game.ExitCode == 0, errors.Result);
+        return output.Result.Trim();
+    }
+
+    /// <summary>Kills the game as soon as its script has printed so many lines, and answers all that it printed.</summary>
+    public List<string> PlayUntilKilled(Action<Session> script, int afterLines = 1)
+    {
+        using var game = Start(script);
+        var errors = game.StandardError.ReadToEndAsync();
+        List<string> lines = [];
+        while (game.StandardOutput.ReadLine() is { } line)
+        {
+            lines.Add(line);
+            if (lines.Count == afterLines)
+                game.Kill();
+        }
+
+        game.WaitForExit();
+        Assert.True(lines.Count >= afterLines, errors.Result);
+        return lines;
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private Process Start(Action<Session> script)
+    {
+        Assert.True(script.Target?.GetType().GetFields().All(each => each.IsStatic) ?? true, "A script cannot capture variables.");
+        string[] arguments =
+            [typeof(Session).Assembly.Location, _folder.Root, script.Method.MetadataToken.ToString(CultureInfo.InvariantCulture)];
+        return Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+    }
+}

@@ -1,0 +1,140 @@
+using Kestal.Boot;
+using static Kestal.Tests.Scenarios.AccountSteps;
+
+namespace Kestal.Tests.Scenarios;
+
+public sealed class StartScenarios : IDisposable
+{
+    private readonly Installation _computer = new();
+
+    public void Dispose() => _computer.Dispose();
+
+    [Fact]
+    public void AFirstStartAsksForTheTermsAndASecondDoesNot()
+    {
+        var token = _computer.Play(session =>
+        {
+            session.Game.WaitForLoader();
+            Assert.Equal(1, session.Game.World.Find("Front")!.GetComponent<Image>()!.FillAmount, precision: 3);
+            session.Game.LeaveLoader();
+            session.WaitForPopup<PopupTerms>();
+            session.Game.Click("Privacy");
+            session.Game.RunUntil(() => session.Game.Host.Opened.Count == 1);
+
+            session.Game.ClickStart();
+            session.Game.RunUntil(() => Uploader.State == UserInfoSyncer.Status.Idle);
+            Assert.Equal((2000, 5, 1), (Record.packageInfo.cash, Record.packageInfo.cake, Record.packageInfo.star));
+            Earn(5);
+            Console.Write(Record.token);
+        });
+
+        Assert.NotEmpty(token);
+        Assert.DoesNotContain(token, File.ReadAllText(_computer.PathOf("User/user.json")));
+        Assert.StartsWith("sealed:", File.ReadAllText(_computer.PathOf("Offline/offline.json")));
+        Assert.Equal(token, _computer.Play(session =>
+        {
+            session.Game.LeaveLoader();
+            Assert.False(Popups.Instance.HasPopup);
+            Assert.Equal(2005, Record.packageInfo.cash);
+            Console.Write(Record.token);
+        }));
+    }
+
+    [Fact]
+    public void WithTheServerDownANewPlayerIsToldSoAndAReturningPlayerPlays()
+    {
+        _computer.Play(session =>
+        {
+            session.SetServerDown(true);
+            session.Game.LeaveLoader();
+            session.Game.ClickStart();
+            session.DismissMessage("k.error_network");
+            Assert.Equal("", Record.userId);
+
+            session.SetServerDown(false);
+            session.Game.ClickStart();
+            session.Game.RunUntil(() => UserDataReader.is_user_logined_on_server);
+        });
+
+        _computer.Play(session =>
+        {
+            session.SetServerDown(true);
+            session.Game.EnterGame();
+        });
+    }
+
+    [Fact]
+    public void ABanStopsUploadsAndBlocksEntryUntilItIsLifted()
+    {
+        _computer.Play(session =>
+        {
+            session.Game.EnterGame();
+            session.Server.Accounts.SetBanned(Record.userId, true);
+            Earn(5);
+            session.Game.RunUntil(() => UserDataReader.basis_is_forbidden);
+        });
+
+        _computer.Play(session =>
+        {
+            session.Game.LeaveLoader();
+            session.Game.ClickStart();
+            session.WaitForPopup<PopupForbidden>();
+            Assert.Equal(UserInfoSyncer.Status.None, Uploader.State);
+            session.Server.Accounts.SetBanned(Record.userId, false);
+        });
+
+        _computer.Play(session =>
+        {
+            session.Game.EnterGame();
+            session.WaitForUploads();
+            Assert.Equal((2005, 0), (session.ServerCopy?.packageInfo.cash, session.ServerCopy?.basicInfo.isForbidden));
+        });
+    }
+
+    [Fact]
+    public void AKillAmidSavesLeavesTheOldRecordOrTheNew()
+    {
+        for (var round = 0; round < 10; round++)
+        {
+            var saved = _computer.PlayUntilKilled(SaveForEver, afterLines: 2 + round * 3);
+
+            var file = KJSON.Deserialize(File.ReadAllText(_computer.PathOf("User/user.json")), omitError: false)!;
+            var lastReported = StringUtil.TryParseString(saved[^1]);
+            Assert.InRange(file.RequireDict("packageJson").GetInt("cash"), lastReported, lastReported + 1);
+            Assert.Empty(Directory.GetFiles(_computer.PathOf("User"), "*damaged*"));
+        }
+
+        static void SaveForEver(Session session)
+        {
+            while (true)
+            {
+                Earn(1);
+                Console.WriteLine(Record.packageInfo.cash);
+            }
+        }
+    }
+
+    [Fact]
+    public void ADamagedSaveIsKeptAsideAndTheServersCopyCanBeTakenBack()
+    {
+        _computer.Play(session =>
+        {
+            session.Game.EnterGame();
+            Record.levelInfo.level = 9;
+            Earn(7000);
+            session.WaitForUploads();
+        });
+        File.WriteAllText(_computer.PathOf("User/user.json"), "{\"userId\":");
+
+        _computer.Play(session =>
+        {
+            session.Game.EnterGame();
+            Assert.Equal(1, Record.levelInfo.level);
+            Earn(5);
+            session.OpenConflict();
+            session.TakeServerCopy();
+            Assert.Equal((9, 9000), (Record.levelInfo.level, Record.packageInfo.cash));
+        });
+        Assert.Equal("{\"userId\":", File.ReadAllText(_computer.PathOf("User/user.json.damaged-1")));
+    }
+}

@@ -1,0 +1,111 @@
+using static Kestal.Tests.Scenarios.AccountSteps;
+
+namespace Kestal.Tests.Scenarios;
+
+public sealed class SyncScenarios : IDisposable
+{
+    private const string Succeeded = "k.ui_PopupSyncChoose_Upload_Succ";
+
+    private readonly Installation _computer = new();
+
+    public void Dispose() => _computer.Dispose();
+
+    [Fact]
+    public void TheQueueOutlivesAnOutageAndARestartAndDrainsInOrder()
+    {
+        _computer.Play(session =>
+        {
+            session.Game.EnterGame();
+            session.SetServerDown(true);
+            Earn(1);
+            Earn(1);
+            Earn(1);
+            session.Game.RunUntil(() => session.Logged.Exists(line => line.Contains("with http error")));
+            Assert.Null(session.ServerCopy);
+        });
+
+        _computer.Play(session =>
+        {
+            List<int?> stored = [];
+            session.Game.EnterGame();
+            for (var left = 2; left >= 0; left--)
+            {
+                session.Game.RunUntil(() => Uploader.Queue.Snapshots.Count == left);
+                stored.Add(session.ServerCopy?.packageInfo.cash);
+            }
+
+            Assert.Equal([2001, 2002, 2003], stored);
+        });
+    }
+
+    [Fact]
+    public void KeepingTheDevicesRecordCanBeTriedAgainAndIsNotUndoneByOlderSnapshots() => _computer.Play(session =>
+    {
+        session.Game.EnterGame();
+        session.PlayElsewhere(level: 20, coins: 50);
+        Earn(1);
+        Record.packageInfo.cash = 3000;
+        session.OpenConflict();
+
+        session.SetServerDown(true);
+        session.Game.Click("Keep");
+        session.DismissMessage("k.ui_PopupSyncChoose_Upload_Fail");
+        session.SetServerDown(false);
+        session.Game.Click("Keep");
+        session.DismissMessage(Succeeded);
+
+        session.WaitForUploads();
+        Assert.Equal((1, 3000), (session.ServerCopy?.levelInfo.level, session.ServerCopy?.packageInfo.cash));
+        Assert.False(Popups.Instance.IsPopupOn(nameof(PopupSyncChoose)) || UserInfoManager.Instance.HasConflict);
+    });
+
+    [Fact]
+    public void TakingTheServersCopyNeedsTheWordAndThenUploadsOnTopOfIt() => _computer.Play(session =>
+    {
+        session.Game.EnterGame();
+        session.Game.Host.Time.Set(new DateTimeOffset(2026, 6, 3, 15, 30, 0, TimeSpan.Zero));
+        session.PlayElsewhere(level: 20, coins: 50);
+        Earn(1);
+        var popup = session.OpenConflict();
+        Assert.Equal(("20", "2026-06-03 15:30"), (popup.serverCard.level.Content, popup.svrSyncTimeLabel.Content));
+
+        session.Game.Click("Take");
+        session.Game.Pointer.Type("repl");
+        Assert.False(popup.btnTypeOk.Interactable);
+        session.Game.Click("Cancel");
+        session.TakeServerCopy();
+        session.DismissMessage(Succeeded);
+        Assert.Equal((20, true), (Record.levelInfo.level, Record.tutorialInfo.IsHammerUnlock));
+
+        Earn(1);
+        session.WaitForUploads();
+        Assert.Equal(51, session.ServerCopy?.packageInfo.cash);
+        Assert.DoesNotContain(session.Logged, line => line.Length > 200);
+    });
+
+    [Fact]
+    public void BindingAndLoggingOffBringBackEachAccountsProgress() => _computer.Play(session =>
+    {
+        session.Game.EnterGame();
+        var guest = Record.userId;
+        Earn(100);
+        session.WaitForUploads();
+
+        Assert.False(session.Await<UserLoginResult>(UserService.DoFacebookLogin).hasConflict);
+        Assert.NotEqual(guest, Record.userId);
+        Earn(5000);
+        session.WaitForUploads();
+
+        Uploader.StopSync();
+        Earn(1);
+        Assert.True(session.Await<UnBindResult>(UserService.DoFacebookLogoff).IsSuccess);
+        Assert.Equal((guest, 2100, AcctType.PlumcrestGuest), (Record.userId, Record.packageInfo.cash, Record.acctType));
+        Assert.Empty(Uploader.Queue.Snapshots);
+
+        var binding = session.Await<UserLoginResult>(UserService.DoFacebookLogin);
+        Assert.True(binding.hasConflict);
+        PopupUtils.OfferConflict(binding.loginResult!);
+        session.TakeServerCopy();
+        Assert.Equal((7100, AcctType.Facebook), (Record.packageInfo.cash, Record.acctType));
+    });
+}
