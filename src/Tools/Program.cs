@@ -7,5 +7,6 @@ var commands = new RootCommand("Tools for building and checking Zenti.")
     ShotsCommand.Create(),
     BenchCommand.Create(),
     LintCommand.Create(),
+    StartBenchmark.CreateCommand(),
 };
 return commands.Parse(args).Invoke();

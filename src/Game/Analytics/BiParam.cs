@@ -40,3 +40,21 @@ public sealed record MoneyFlowInfo(CoinType CType, int Delta, ReasonType MainRea
 
 /// <summary>An attribute or favour awarded by a task.</summary>
 public sealed record ExpFlowInfo(AwardConf Award, TaskType TaskType) : BiParam;
+
+/// <summary>A milestone of the start.</summary>
+public sealed record GuideFlowInfo(GuideFlowInfo.Guide Milestone) : BiParam
+{
+    public enum Guide { sdk_initialize_end = 1, sdk_login, cdn_request_end, hotfix_start, hotfix_end, entergame }
+}
+
+/// <summary>A new player has entered.</summary>
+public sealed record CreateRoleSuccessInfo : BiParam;
+
+/// <summary>A player has entered.</summary>
+public sealed record RoleLoginSuccessInfo : BiParam;
+
+/// <summary>A step of a lesson began or ended.</summary>
+public sealed record TutorialFlowInfo(string Key, string SubKey, TutorialFlowInfo.FlowType Type) : BiParam
+{
+    public enum FlowType { Start = 1, End }
+}

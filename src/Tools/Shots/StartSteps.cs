@@ -7,10 +7,11 @@ namespace Kestal.Tools;
 /// <summary>The way from a fresh start into the game, as a player goes it.</summary>
 public static class StartSteps
 {
+    public static bool IsLoaderReady(World world) => world.Find("ClickArea") is { IsActiveInTree: true };
+
     extension(GameDriver game)
     {
-        public void WaitForLoader() =>
-            game.RunUntil(() => game.World.Find("ClickArea") is { } area && PointerDriver.CanReach(area));
+        public void WaitForLoader() => game.RunUntil(() => IsLoaderReady(game.World));
 
         /// <summary>Clicks the loader away, and waits for the terms, the notice or the Start button.</summary>
         public void LeaveLoader()

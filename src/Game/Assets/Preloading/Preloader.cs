@@ -26,9 +26,25 @@ internal static class Preloader
             case AssetType.NotPool:
                 AssetsUtil.InstantiatePrefab(order.path);
                 break;
+            case AssetType.LevelData:
+                LoadCurrentLevel();
+                break;
             case AssetType.Data:
                 _ = DataManager.Instance;
                 break;
+        }
+    }
+
+    /// <summary>A level that is damaged is refused when it is played; it must not hold up the loader.</summary>
+    private static void LoadCurrentLevel()
+    {
+        try
+        {
+            LevelDataManager.Instance.GetLevelCfg(UserDataReader.Info.levelInfo.level);
+        }
+        catch (InvalidLevelException error)
+        {
+            KLog.W("[Preloader] {0}", error.Message);
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Kestal.Boot;
 /// <summary>The first screen: runs the loading steps behind a bar, and on a click leads on to the welcome screen.</summary>
 public sealed class GameLoader : Component
 {
-    private const float EntryDelay = 0.1f;
+    public const float EntryDelay = 0.1f;
 
     public ActionElement logo = null!;
     public LoadingPanel panel = null!;

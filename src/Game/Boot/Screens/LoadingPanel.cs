@@ -3,10 +3,11 @@ namespace Kestal.Boot;
 /// <summary>The foot of a loading screen: a bar, which at the end makes way for a pulsing invitation to click.</summary>
 public sealed class LoadingPanel : Component
 {
+    public const float HideSeconds = 0.3f;
+    public const float ShowSeconds = 0.2f;
+
     /// <summary>How far the bar's back runs ahead of its front.</summary>
     private const float BackLead = 0.01f;
-    private const float HideSeconds = 0.3f;
-    private const float ShowSeconds = 0.2f;
     private const float PulseSeconds = 0.8f;
 
     private static readonly Vector2 HiddenBarPosition = new(0, -80);
@@ -18,8 +19,6 @@ public sealed class LoadingPanel : Component
     public Text tip = null!;
     public SceneObject enterBtn = null!;
     public SceneObject clickArea = null!;
-
-    public bool IsWaitingForClick => clickArea.IsActive;
 
     public void Show(float fraction, string label = "")
     {
@@ -33,7 +32,7 @@ public sealed class LoadingPanel : Component
         tip.Content = "";
         var hide = new QXEaseBackIn(new QXUIAnchorPositionChangeTo(HideSeconds, HiddenBarPosition));
         var show = new QXEaseBackOut(new QXUIAnchorPositionChangeTo(ShowSeconds, EnterPosition));
-        progress.RunAction(new QXSequence(hide, new QXCallFunc(() =>
+        progress.SceneObject.RunAction(new QXSequence(hide, new QXCallFunc(() =>
             enterBtn.RunAction(new QXSequence(show, new QXCallFunc(WaitForClick))))));
     }
 

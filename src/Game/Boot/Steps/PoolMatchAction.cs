@@ -18,7 +18,9 @@ public sealed class PoolMatchAction(GridConfig grid, ProgressData progressData) 
         return pieces.Concat(groups.Prepend("MatchCommon").Distinct().SelectMany(GroupOf)).DistinctBy(asset => asset.path);
     }
 
-    protected override IEnumerable<PreloadsAsset> ListAssets() => AssetsOf(grid);
+    /// <summary>Not every type of piece has a template of its own.</summary>
+    protected override IEnumerable<PreloadsAsset> ListAssets() =>
+        AssetsOf(grid).Where(asset => asset.type != AssetType.Prefab || ResManager.Instance.HasAsset(asset.path));
 
     private static Need NeedOf(CellConfig cell) => cell switch
     {

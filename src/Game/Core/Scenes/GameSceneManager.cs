@@ -35,6 +35,9 @@ public sealed class GameSceneManager : Component
             SceneObject.RunFXAction(action);
     }
 
+    /// <summary>Lets the player in, after the welcome screen, a change of language or a replaced record.</summary>
+    public void EnterGame() => UserInfoManager.Instance.Login();
+
     protected override void OnFirstFrame()
     {
         var scene = World.Current.Scenes.Current;

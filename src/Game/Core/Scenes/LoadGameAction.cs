@@ -9,7 +9,7 @@ public sealed class LoadGameAction : SceneLoadAction
 
     protected override IEnumerator Load()
     {
-        ResManager.Instance.TryLoad<SceneObject>(LoaderPath)?.Instantiate(UIManager.Instance.MainCanvas?.Transform);
+        ResManager.Instance.Load<SceneObject>(LoaderPath)?.Instantiate(UIManager.Instance.MainCanvas?.Transform);
         yield break;
     }
 }

@@ -63,9 +63,10 @@ public static class UserService
 
         void OnAnswer(LoginResultRet answer)
         {
-            if (answer.IsSuccess)
-                Manager.Info.token = answer.token;
-            complete(answer.IsSuccess ? TokenGetResult.Success(answer.token) : TokenGetResult.Failed("sdk auto login failed"));
+            if (answer.IsSuccess() && answer.token is { } token)
+                complete(TokenGetResult.Success(Manager.Info.token = token));
+            else
+                complete(TokenGetResult.Failed("sdk auto login failed"));
         }
     }
 

@@ -1,3 +1,5 @@
+using Kestal.Boot;
+
 namespace Kestal.Match;
 
 /// <summary>Shows the level's goals before its board is built.</summary>
@@ -15,9 +17,15 @@ public sealed class GameStartState : ZentiState
         var layer = UIManager.Instance.Group[UILayerNames.Default];
         var preview = ZentiPool.Instance.Spawn<UITargetPreview>(new PrefabUIPath("Elements/UITargetPreview"), layer.Transform);
         preview.Init(ZentiMatch.Instance.PlayMatchInfo);
-        preview.onTargetShowEnd = () => SceneObject.RunAfter(SecondsToRead, preview.Exit);
+        preview.onTargetShowEnd = () => PreloadWhileReading(preview.Exit);
         preview.onTargetHideEnd = OnPreviewExit;
         preview.Enter();
+    }
+
+    private void PreloadWhileReading(Action done)
+    {
+        var preload = new PoolMatchAction(ZentiMatch.Instance.Config.seed.gridCfg, new ProgressData());
+        SceneObject.RunFXAction(new SequenceAction(new ParallelAction(preload, new FXDelay(SecondsToRead)), new Callback(done)));
     }
 
     private void OnPreviewExit()
