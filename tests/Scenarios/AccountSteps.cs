@@ -5,7 +5,7 @@ namespace Kestal.Tests.Scenarios;
 /// <summary>What scenarios do to, and ask of, the player's record and its copy on the server.</summary>
 public static class AccountSteps
 {
-    public static UserInfo Record => UserDataReader.Info;
+    public static UserInfo Info => UserDataReader.Info;
 
     public static UserInfoSyncer Uploader => UserInfoManager.Instance.syncer;
 
@@ -13,7 +13,7 @@ public static class AccountSteps
 
     extension(Session session)
     {
-        public Account Account => session.Server.Accounts.Get(Record.userId);
+        public Account Account => session.Server.Accounts.Get(Info.userId);
 
         public UserInfo? ServerCopy => UserInfo.TryParse(SyncConflict.Decode(session.Account.Data));
 
@@ -22,9 +22,9 @@ public static class AccountSteps
         /// <summary>Leaves the account on the server as another computer would that has played on.</summary>
         public void PlayElsewhere(int level, int coins)
         {
-            var copy = UserInfo.Create(Record.SerializeToJson());
+            var copy = UserInfo.Create(Info.SerializeToJson());
             (copy.levelInfo.level, copy.packageInfo.cash) = (level, coins);
-            session.Server.Accounts.Store(Record.userId, StringUtil.ToBase64String(copy.SerializeToJson().ToString()));
+            session.Server.Accounts.Store(Info.userId, StringUtil.ToBase64String(copy.SerializeToJson().ToString()));
         }
 
         /// <summary>Waits for the uploader's conflict, and has it offered unless the home page did so already.</summary>

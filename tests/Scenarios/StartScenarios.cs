@@ -23,9 +23,9 @@ public sealed class StartScenarios : IDisposable
 
             session.Game.ClickStart();
             session.Game.RunUntil(() => Uploader.State == UserInfoSyncer.Status.Idle);
-            Assert.Equal((2000, 5, 1), (Record.packageInfo.cash, Record.packageInfo.cake, Record.packageInfo.star));
+            Assert.Equal((2000, 5, 1), (Info.packageInfo.cash, Info.packageInfo.cake, Info.packageInfo.star));
             Earn(5);
-            Console.Write(Record.token);
+            Console.Write(Info.token);
         });
 
         Assert.NotEmpty(token);
@@ -35,8 +35,8 @@ public sealed class StartScenarios : IDisposable
         {
             session.Game.LeaveLoader();
             Assert.False(Popups.Instance.HasPopup);
-            Assert.Equal(2005, Record.packageInfo.cash);
-            Console.Write(Record.token);
+            Assert.Equal(2005, Info.packageInfo.cash);
+            Console.Write(Info.token);
         }));
     }
 
@@ -49,7 +49,7 @@ public sealed class StartScenarios : IDisposable
             session.Game.LeaveLoader();
             session.Game.ClickStart();
             session.DismissMessage("k.error_network");
-            Assert.Equal("", Record.userId);
+            Assert.Equal("", Info.userId);
 
             session.SetServerDown(false);
             session.Game.ClickStart();
@@ -69,7 +69,7 @@ public sealed class StartScenarios : IDisposable
         _computer.Play(session =>
         {
             session.Game.EnterGame();
-            session.Server.Accounts.SetBanned(Record.userId, true);
+            session.Server.Accounts.SetBanned(Info.userId, true);
             Earn(5);
             session.Game.RunUntil(() => UserDataReader.basis_is_forbidden);
         });
@@ -80,7 +80,7 @@ public sealed class StartScenarios : IDisposable
             session.Game.ClickStart();
             session.WaitForPopup<PopupForbidden>();
             Assert.Equal(UserInfoSyncer.Status.None, Uploader.State);
-            session.Server.Accounts.SetBanned(Record.userId, false);
+            session.Server.Accounts.SetBanned(Info.userId, false);
         });
 
         _computer.Play(session =>
@@ -109,7 +109,7 @@ public sealed class StartScenarios : IDisposable
             while (true)
             {
                 Earn(1);
-                Console.WriteLine(Record.packageInfo.cash);
+                Console.WriteLine(Info.packageInfo.cash);
             }
         }
     }
@@ -120,7 +120,7 @@ public sealed class StartScenarios : IDisposable
         _computer.Play(session =>
         {
             session.Game.EnterGame();
-            Record.levelInfo.level = 9;
+            Info.levelInfo.level = 9;
             Earn(7000);
             session.WaitForUploads();
         });
@@ -129,11 +129,11 @@ public sealed class StartScenarios : IDisposable
         _computer.Play(session =>
         {
             session.Game.EnterGame();
-            Assert.Equal(1, Record.levelInfo.level);
+            Assert.Equal(1, Info.levelInfo.level);
             Earn(5);
             session.OpenConflict();
             session.TakeServerCopy();
-            Assert.Equal((9, 9000), (Record.levelInfo.level, Record.packageInfo.cash));
+            Assert.Equal((9, 9000), (Info.levelInfo.level, Info.packageInfo.cash));
         });
         Assert.Equal("{\"userId\":", File.ReadAllText(_computer.PathOf("User/user.json.damaged-1")));
     }

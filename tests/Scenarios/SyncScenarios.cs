@@ -44,7 +44,7 @@ public sealed class SyncScenarios : IDisposable
         session.Game.EnterGame();
         session.PlayElsewhere(level: 20, coins: 50);
         Earn(1);
-        Record.packageInfo.cash = 3000;
+        Info.packageInfo.cash = 3000;
         session.OpenConflict();
 
         session.SetServerDown(true);
@@ -75,7 +75,7 @@ public sealed class SyncScenarios : IDisposable
         session.Game.Click("Cancel");
         session.TakeServerCopy();
         session.DismissMessage(Succeeded);
-        Assert.Equal((20, true), (Record.levelInfo.level, Record.tutorialInfo.IsHammerUnlock));
+        Assert.Equal((20, true), (Info.levelInfo.level, Info.tutorialInfo.IsHammerUnlock));
 
         Earn(1);
         session.WaitForUploads();
@@ -87,25 +87,25 @@ public sealed class SyncScenarios : IDisposable
     public void BindingAndLoggingOffBringBackEachAccountsProgress() => _computer.Play(session =>
     {
         session.Game.EnterGame();
-        var guest = Record.userId;
+        var guest = Info.userId;
         Earn(100);
         session.WaitForUploads();
 
         Assert.False(session.Await<UserLoginResult>(UserService.DoFacebookLogin).hasConflict);
-        Assert.NotEqual(guest, Record.userId);
+        Assert.NotEqual(guest, Info.userId);
         Earn(5000);
         session.WaitForUploads();
 
         Uploader.StopSync();
         Earn(1);
         Assert.True(session.Await<UnBindResult>(UserService.DoFacebookLogoff).IsSuccess);
-        Assert.Equal((guest, 2100, AcctType.PlumcrestGuest), (Record.userId, Record.packageInfo.cash, Record.acctType));
+        Assert.Equal((guest, 2100, AcctType.PlumcrestGuest), (Info.userId, Info.packageInfo.cash, Info.acctType));
         Assert.Empty(Uploader.Queue.Snapshots);
 
         var binding = session.Await<UserLoginResult>(UserService.DoFacebookLogin);
         Assert.True(binding.hasConflict);
         PopupUtils.OfferConflict(binding.loginResult!);
         session.TakeServerCopy();
-        Assert.Equal((7100, AcctType.Facebook), (Record.packageInfo.cash, Record.acctType));
+        Assert.Equal((7100, AcctType.Facebook), (Info.packageInfo.cash, Info.acctType));
     });
 }

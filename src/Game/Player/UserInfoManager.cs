@@ -7,6 +7,7 @@ public sealed class UserInfoManager : Component, IUpdate
 {
     private UserInfo? _info;
     private SyncProblemResolver? _resolver;
+    private bool _isUnsaved;
 
     public static UserInfoManager Instance => Zenti.Instance.userInfoManager;
 
@@ -27,6 +28,7 @@ public sealed class UserInfoManager : Component, IUpdate
     /// <summary>Loads the saved record, or starts a new player when there is none.</summary>
     public UserInfo Init()
     {
+        _isUnsaved = false;
         Adopt(Storage.Load());
         return Info;
     }
@@ -50,7 +52,7 @@ public sealed class UserInfoManager : Component, IUpdate
 
     public void SaveData()
     {
-        if (_info is not null)
+        if (_info is not null && !_isUnsaved)
             Storage.Save(_info);
     }
 
@@ -84,6 +86,13 @@ public sealed class UserInfoManager : Component, IUpdate
 
     /// <summary>Replaces the record by that of a new player.</summary>
     public void StartOver() => Adopt(null);
+
+    /// <summary>Plays as a new player whose record is never saved, and leaves the saved one unread.</summary>
+    public void StartUnsaved()
+    {
+        _isUnsaved = true;
+        StartOver();
+    }
 
     /// <param name="srvVer">The version of the server's copy.</param>
     /// <param name="srvData">That copy, as JSON text.</param>

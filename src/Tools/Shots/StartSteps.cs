@@ -7,7 +7,7 @@ namespace Kestal.Tools;
 /// <summary>The way from a fresh start into the game, as a player goes it.</summary>
 public static class StartSteps
 {
-    public static bool IsLoaderReady(World world) => world.Find("ClickArea") is { IsActiveInTree: true };
+    public static bool IsLoaderReady(World world) => world.Find("ClickArea") is { IsActiveInScene: true };
 
     extension(GameDriver game)
     {
@@ -17,7 +17,7 @@ public static class StartSteps
         public void LeaveLoader()
         {
             game.Click("ClickArea");
-            game.RunUntil(() => Popups.Instance.HasPopup || game.World.Find("Footer/Start") is { IsActiveInTree: true });
+            game.RunUntil(() => Popups.Instance.HasPopup || game.World.Find("Footer/Start") is { IsActiveInScene: true });
             game.RunFor(1);
         }
 

@@ -24,7 +24,7 @@ public sealed class GameStartState : ZentiState
 
     private void PreloadWhileReading(Action done)
     {
-        var preload = new PoolMatchAction(ZentiMatch.Instance.Config.seed.gridCfg, new ProgressData());
+        var preload = new PoolMatchAction(ZentiMatch.Instance.Config.seed.gridConfig, new ProgressData());
         SceneObject.RunFXAction(new SequenceAction(new ParallelAction(preload, new FXDelay(SecondsToRead)), new Callback(done)));
     }
 
