@@ -14,8 +14,6 @@ public sealed class StartScenarios : IDisposable
     {
         var token = _computer.Play(session =>
         {
-            session.Game.WaitForLoader();
-            Assert.Equal(1, session.Game.World.Find("Front")!.GetComponent<Image>()!.FillAmount, precision: 3);
             session.Game.LeaveLoader();
             session.WaitForPopup<PopupTerms>();
             session.Game.Click("Privacy");

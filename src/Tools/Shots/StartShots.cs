@@ -11,7 +11,7 @@ internal sealed class StartShots : ShotSet
 
     public override IReadOnlyList<Shot> Shots =>
     [
-        new("start-loading", game => game.RunUntil(() => game.World.Find("Front")?.GetComponent<Image>()?.FillAmount > 0.35f)),
+        new("start-loading", game => game.RunUntil(() => game.World.Find("Front")?.GetComponent<Image>()?.FillAmount > 0.15f)),
         new("start-loaded", game => game.WaitForLoader()),
         new("start-terms", game => game.LeaveLoader()),
         new("start-welcome", game => Click(game, "Accept")),

@@ -13,7 +13,9 @@ public sealed class RecordTests : PlayerStage
         "energyInfo":{"holdEnergy":1,"lastRecoverUTCTime":10,"lastUpdateTime":11},
         "levelInfo":{"level":12,"failedCount":3,"failedCountForRecommend":2},
         "dressInfo":{"dressId":1501,"owned":"1110,2340","dressgendata":{"levelcosts":[2,4,0,6],
-        "gendatadict":{"1":{{{Counters}}},"2":{{{Counters}}},"3":{{{Counters}}},"4":{{{Counters}}}}}},
+        "gendatadict":{"1":{{{Counters}}},"2":{{{Counters}}},"3":{{{Counters}}},"4":{{{Counters}}}
+        }}
+        },
         "taskInfo":{"taskinfo":{"type":104,"cost":3,"isSpecial":0,"dateWith":2001},"configId":1,"storyId":10101,"status":3,
         "storyKeyId":7,"snap":{"taskId":10101,"values":[5,12,7,0],"pendAwards":"7,12","evts":[{"type":1,"p1":1}]}},
         "relationInfo":{"relations":[{"npcId":2001,"weight":120,"newMark":1,"favor":2,"rose":3,"progress":2,
