@@ -1,4 +1,5 @@
 using Kestal.Boot;
+using Kestal.Tests.Match;
 
 namespace Kestal.Tests.Boot;
 
@@ -8,7 +9,7 @@ public sealed class PreloadTests
     public void ALevelPoolsOnePieceForEachCellThatShowsIt()
     {
         TestGame.Boot();
-        var grid = new GridConfig(KJSONObject.CreateDict().Set("row", 2).Set("col", 3));
+        var grid = LevelSketch.Parse(". . .\n. . .").seed.gridConfig;
         grid.GetAt(0, 0)!.cellType.Value = CellType.None;
         grid.GetAt(0, 1)!.isBookrack.Value = grid.GetAt(0, 1)!.isGiftBox.Value = true;
 
