@@ -38,9 +38,6 @@ public static class SlotTargeting
             slot is null || slot.hasPuzzleRef || slot.hasPaletteRef
             || slot.Piece?.Kind is ItemType.Pot or ItemType.Qin or ItemType.MailBox;
 
-        public bool IsEliminatedByBombCopied(SlotEntity slot, int copiedId) =>
-            slot.hasElimiRecordByBombCopied && slot.elimiRecordByBombCopied.id == copiedId;
-
         public bool IsTableClothCanBeRubed(SlotEntity slot) => slot.Piece?.Kind
             is null or ItemType.Jelly or ItemType.Bomb or ItemType.Ring or ItemType.Puzzle or ItemType.StepCoin;
 
