@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Kestal.Tests.Match;
+namespace Kestal.Match;
 
 /// <summary>Builds a level from a board drawn as text, top row first, one word to a cell.</summary>
 /// <remarks>
