@@ -90,6 +90,29 @@ public sealed class StartScenarios : IDisposable
     }
 
     [Fact]
+    public void TheNoticeComesBeforeStartAndTheReloadScreenLeadsBackIn()
+    {
+        _computer.Play(session =>
+        {
+            session.Game.EnterGame();
+            File.WriteAllText(session.Services.Sdk.BulletinPath("en"), "The fair opens on Sunday.");
+        });
+
+        _computer.Play(session =>
+        {
+            session.Game.LeaveLoader();
+            session.WaitForPopup<PopupNotice>();
+            Assert.False(session.Game.World.FindComponent<Welcome>()?.IsClickable);
+            session.Game.Click("Ok");
+
+            var screen = OverwriteUserData.Open();
+            session.Game.Click("ClickArea");
+            session.Game.RunUntil(() => !screen.Exists() || !screen.SceneObject.IsActive);
+            Assert.Equal(UserInfoSyncer.Status.Idle, Uploader.State);
+        });
+    }
+
+    [Fact]
     public void AKillAmidSavesLeavesTheOldRecordOrTheNew()
     {
         for (var round = 0; round < 10; round++)

@@ -27,8 +27,8 @@ public sealed class DressGenData
         }
     }
 
-    private static KJSONObject Write<T>(SortedDictionary<int, T> map, Func<T, KJSONObject> write) => map.Aggregate(
-        KJSONObject.CreateDict(), (json, entry) => json.Set(entry.Key.ToString(CultureInfo.InvariantCulture), write(entry.Value)));
+    private static KJSONObject Write<T>(SortedDictionary<int, T> map, Func<T, KJSONObject> write) =>
+        map.Aggregate(KJSONObject.CreateDict(), (json, entry) => json.Set(KString.Format("{0}", entry.Key), write(entry.Value)));
 
     private static IEnumerable<(T, KJSONObject?)> Pair<T>(SortedDictionary<int, T> map, KJSONObject? json)
     {

@@ -2,12 +2,15 @@ using Kestal.Net;
 
 namespace Kestal.Player;
 
-/// <summary>Owns the player's one record: loads and saves it, runs its energy timers and keeps the server's copy in step.</summary>
+/// <summary>Owns the player's record: loads and saves it, runs its energy timers and keeps the server's copy in step.</summary>
 public sealed class UserInfoManager : Component, IUpdate
 {
     private UserInfo? _info;
     private SyncProblemResolver? _resolver;
     private bool _isUnsaved;
+
+    /// <summary>Another record has taken the place of the old one: whatever shows it is out of date.</summary>
+    public event Action? Replaced;
 
     public static UserInfoManager Instance => Zenti.Instance.userInfoManager;
 
@@ -119,6 +122,7 @@ public sealed class UserInfoManager : Component, IUpdate
             UserDataService.InitUser(_info);
         UserDataService.CheckDress();
         IntroduceToServer();
+        Replaced?.Invoke();
     }
 
     private void IntroduceToServer() => (ZentiServer.DeviceId, ZentiServer.UserId) = (Info.devId, Info.userId);

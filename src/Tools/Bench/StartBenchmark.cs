@@ -22,7 +22,7 @@ public sealed class StartBenchmark : IBenchmark
         var folder = new Argument<string>("data-folder");
         var command = new Command(CommandName) { folder };
         command.Hidden = true;
-        command.SetAction(given => Console.WriteLine(TimeStart(given.GetRequiredValue(folder)).ToString(CultureInfo.InvariantCulture)));
+        command.SetAction(given => Console.WriteLine(KString.Format("{0}", TimeStart(given.GetRequiredValue(folder)))));
         return command;
     }
 

@@ -24,7 +24,8 @@ public sealed class EconomyTests : PlayerStage
     [InlineData(1, true, false, 5, 1, 0)]
     [InlineData(3, false, false, 5, 0, 0)]
     [InlineData(3, true, true, 5, 1, 0)]
-    public void ALostLevelCostsOnlyACakeThatWasHeld(int level, bool hasMoved, bool isUnlimited, int cakes, int failures, int reports)
+    public void ALostLevelCostsOnlyACakeThatWasHeld(
+        int level, bool hasMoved, bool isUnlimited, int cakes, int failures, int reports)
     {
         Package.limitlessEnergy = isUnlimited ? 60 : 0;
         UserDataWriter.package_add(ZentiItems.PropBompStripe, 3);

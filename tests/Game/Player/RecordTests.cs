@@ -4,7 +4,8 @@ namespace Kestal.Tests.Player;
 
 public sealed class RecordTests : PlayerStage
 {
-    private const string Counters = """{"1":[3],"2":[1,0],"3":[0,0,2,0],"4":[0,0,0,0,0,0,0,1],"5":[0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,4]}""";
+    private const string Counters =
+        """{"1":[3],"2":[1,0],"3":[0,0,2,0],"4":[0,0,0,0,0,0,0,1],"5":[0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,4]}""";
 
     private const string FullRecord = $$$"""
         {"devId":"dev_1","userId":"u","sdk_open_id":"o","token":"secret-token","acctType":1,
@@ -46,7 +47,8 @@ public sealed class RecordTests : PlayerStage
         var info = UserInfo.Create(Json("""
             {"token":"sealed:AAAA", "levelInfo":{}, "sceneInfo":{"scenes":[1001]},
              "packageJson":{"items":[{"id":104,"cnt":2},{"id":104,"cnt":3}]},
-             "dressInfo":{"owned":"1110,,x,2340,", "dressgendata":{"levelcosts":[1,2,3,4,5],"gendatadict":{"x":{},"2":{"1":[7,8]}}}},
+             "dressInfo":{"owned":"1110,,x,2340,",
+              "dressgendata":{"levelcosts":[1,2,3,4,5],"gendatadict":{"x":{},"2":{"1":[7,8]}}}},
              "taskInfo":{"taskinfo":{"type":-1}, "snap":{"values":[1,2,3],"pendAwards":"7,99999999999"}}}
             """));
 

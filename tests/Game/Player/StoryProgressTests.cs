@@ -21,7 +21,8 @@ public sealed class StoryProgressTests : PlayerStage
                 [{"id":10101,"section_id":101,"order":1,"a_art":5,"r1_type":1}, {"id":10102,"section_id":101,"order":2}]
                 """))
             .Set("DataKnowlege", Json("""
-                [{"id":1,"type":1,"level":1}, {"id":2,"type":2,"level":2}, {"id":3,"type":1,"level":2}, {"id":4,"type":1,"level":2}]
+                [{"id":1,"type":1,"level":1}, {"id":2,"type":2,"level":2},
+                 {"id":3,"type":1,"level":2}, {"id":4,"type":1,"level":2}]
                 """))
             .ToString());
         DataManager.Init(path);

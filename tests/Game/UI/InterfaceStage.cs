@@ -17,6 +17,7 @@ public abstract class InterfaceStage : IDisposable
 
     public void Dispose()
     {
+        UserInfoManager.Instance.OnLogout();
         Zenti.Instance.Fire(new ZentiEvent(ZentiEventType.SceneChanged));
         DestroyRoots(except: []);
         TestGame.Tick();

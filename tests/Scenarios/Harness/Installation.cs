@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Kestal.Tests.Scenarios;
 
-/// <summary>The game on one computer: a data folder, on which it is started again and again, each time in a new process.</summary>
+/// <summary>The game on a computer: a data folder, on which it is started any number of times, each in a new process.</summary>
 /// <remarks>A script runs in that process, so it captures nothing; its assertions fail the test all the same.</remarks>
 public sealed class Installation : IDisposable
 {
@@ -49,9 +49,11 @@ public sealed class Installation : IDisposable
 
     private Process Start(Action<Session> script)
     {
-        Assert.True(script.Target?.GetType().GetFields().All(each => each.IsStatic) ?? true, "A script cannot capture variables.");
-        string[] arguments =
-            [typeof(Session).Assembly.Location, _folder.Root, script.Method.MetadataToken.ToString(CultureInfo.InvariantCulture)];
+        var captures = script.Target?.GetType().GetFields().Where(each => !each.IsStatic) ?? [];
+        Assert.False(captures.Any(), "A script runs in another process, and cannot capture variables.");
+
+        var token = script.Method.MetadataToken.ToString(CultureInfo.InvariantCulture);
+        string[] arguments = [typeof(Session).Assembly.Location, _folder.Root, token];
         return Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments)
         {
             RedirectStandardOutput = true,

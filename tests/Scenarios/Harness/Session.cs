@@ -4,7 +4,7 @@ using Kestal.LocalServices;
 
 namespace Kestal.Tests.Scenarios;
 
-/// <summary>One run of the whole game with its real local server, in the process that an <see cref="Installation"/> started.</summary>
+/// <summary>One run of the whole game and its local server, in a process that an <see cref="Installation"/> started.</summary>
 public sealed class Session(GameDriver game, DesktopServices services)
 {
     public GameDriver Game => game;

@@ -67,5 +67,6 @@ public sealed class FetchInfoAction(float step, ProgressData progressData) : Loa
             UserDataService.SetUserForbidden(isForbidden);
     }
 
-    private void ShowStage(string format) => ProgressData.ProgressLabel = KString.Format(format, LangUtil.Get("k.ui_begin_upinfo"));
+    private void ShowStage(string format) =>
+        ProgressData.ProgressLabel = KString.Format(format, LangUtil.Get("k.ui_begin_upinfo"));
 }

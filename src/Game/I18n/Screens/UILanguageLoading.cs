@@ -41,7 +41,11 @@ public sealed class UILanguageLoading : BaseUI
 
     public override void OnEntered() => StartRoutine(Load());
 
-    public void EnterGame() => Exit();
+    public void EnterGame()
+    {
+        GameSceneManager.Instance.EnterGame();
+        Exit();
+    }
 
     protected override void OnCreate()
     {

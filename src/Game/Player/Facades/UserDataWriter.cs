@@ -3,7 +3,7 @@ using static Kestal.Player.UserDataReader;
 
 namespace Kestal.Player;
 
-/// <summary>Single changes of the player's record, within their bounds. It never saves: <see cref="UserDataService"/> does.</summary>
+/// <summary>Single, bounded changes of the player's record. Saving is left to <see cref="UserDataService"/>.</summary>
 public static class UserDataWriter
 {
     public const int DaySeconds = 86400;

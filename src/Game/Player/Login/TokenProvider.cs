@@ -13,6 +13,6 @@ public sealed class TokenProvider(string thirdPartyName, string failure, Action<
 
     public string ThirdPartyName => thirdPartyName;
 
-    public void GetToken(Action<TokenGetResult> onComplete) => logIn(login =>
-        onComplete(login is { isSuccess: true, token: { } token } ? TokenGetResult.Success(token) : TokenGetResult.Failed(failure)));
+    public void GetToken(Action<TokenGetResult> onComplete) => logIn(login => onComplete(
+        login is { isSuccess: true, token: { } token } ? TokenGetResult.Success(token) : TokenGetResult.Failed(failure)));
 }

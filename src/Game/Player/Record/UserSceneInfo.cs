@@ -49,8 +49,11 @@ public sealed class UserSceneInfo
     /// <summary>Older records list bare scene ids.</summary>
     private static void UpgradeData(KJSONObject json)
     {
-        if (json.TryGet("scenes", out var ids))
-            json.Set("sceneInfos", KJSONObject.CreateList(ids.Items.Select(id => new SceneData(id.i, SceneStatus.Unmarked).Code)));
+        if (!json.TryGet("scenes", out var ids))
+            return;
+
+        var codes = ids.Items.Select(id => new SceneData(id.i, SceneStatus.Unmarked).Code);
+        json.Set("sceneInfos", KJSONObject.CreateList(codes));
     }
 
     private SceneData? Find(int sceneId) => SceneList.Find(scene => scene.SceneId == sceneId);

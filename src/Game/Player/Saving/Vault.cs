@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Kestal.Player;
 
-/// <summary>Encrypts secrets for the disk, with a random key of this installation in a file that only its user can read.</summary>
+/// <summary>Encrypts secrets for the disk, with this installation's random key, in a file only its user can read.</summary>
 public sealed class Vault(string keyFile)
 {
     private const string Mark = "sealed:";

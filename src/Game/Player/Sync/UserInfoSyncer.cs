@@ -47,7 +47,7 @@ public sealed class UserInfoSyncer(UserSyncData syncData)
 
     public void DiscardData() => syncData.Discard();
 
-    /// <summary>Drops all that belongs to the account being left: snapshots, version, conflict and the upload on its way.</summary>
+    /// <summary>Drops what belongs to the account being left: snapshots, version, conflict and running upload.</summary>
     public void ForgetAccount()
     {
         syncData.Discard();
@@ -111,7 +111,8 @@ public sealed class UserInfoSyncer(UserSyncData syncData)
         }
         else if (reply is { ec: SrvCode.ERR_LOW_VERSION, Data: { } data })
         {
-            OnSyncBlocked(new SyncConflict(data.GetString("serverDataVersion"), SyncConflict.Decode(data.GetString("serverData"))));
+            var copy = SyncConflict.Decode(data.GetString("serverData"));
+            OnSyncBlocked(new SyncConflict(data.GetString("serverDataVersion"), copy));
         }
         else if (reply.ec == SrvCode.ERR_USER_FORBIDDEN)
         {

@@ -19,7 +19,8 @@ public sealed class UserSyncData(string path)
     {
         GameConfig.MKDir(Path.GetDirectoryName(path)!);
         var data = new UserSyncData(path);
-        if (FileUtil.SafeReadAllText(path) is { } stored && KJSON.Deserialize(Vault.Current.Open(stored)) is { isDict: true } json)
+        var text = Vault.Current.Open(FileUtil.SafeReadAllText(path) ?? "");
+        if (KJSON.Deserialize(text) is { isDict: true } json)
             data.DeSerializeFromJson(json);
         return data;
     }

@@ -1,0 +1,61 @@
+using Kestal.Screens;
+using Kestal.Tasks;
+
+namespace Kestal.Tutorial;
+
+/// <summary>
+/// The home events that send the player back into an interrupted lesson. The home page does not ask it yet, since the
+/// wardrobe and the story book that it leads to do not exist.
+/// </summary>
+public sealed class TutorTriggerEventProvider(Action openFirstLevel, Action openStoryBook) : ResolveEventProvider
+{
+    private const int Priority = 2;
+    private const int WardrobeLesson = Tutorial.TaskBase;
+    private const int FirstLevelLesson = Tutorial.TaskBase + 1;
+    private const int StoryBookLesson = Tutorial.TaskBase + 2;
+    private const int SecondStoryLesson = Tutorial.TaskBase + 6;
+    private const int FirstSection = 101;
+    private const int LastGuidedStory = 10102;
+
+    /// <summary>Set when the dress-making lesson ends: the story book then opens once, whatever else holds.</summary>
+    public bool sIsEnterFromTaskMakeDressEnd;
+    public MainPageEnterType enterHomeType;
+
+    private static TutorialInfo Lessons => UserDataReader.Info.tutorialInfo;
+
+    public override ResolveEvent? GetEvent()
+    {
+        if (Lessons.TutoSnap == WardrobeLesson)
+            return Event("tutor_clothersnap", () => Pages.Instance.Go(Pages.Cloth));
+        if (IsDone(WardrobeLesson) && !IsDone(FirstLevelLesson))
+            return Event("tutor_tasklevelone", openFirstLevel);
+        return IsNeedAutoOpenStoryBook() ? Event("tutor_story", openStoryBook) : null;
+    }
+
+    public bool IsNeedAutoOpenStoryBook()
+    {
+        if (Interlocked.Exchange(ref sIsEnterFromTaskMakeDressEnd, false))
+            return true;
+        if (!IsDone(StoryBookLesson))
+            return false;
+        if (!IsDone(SecondStoryLesson))
+            return true;
+
+        var story = UserDataReader.Info.taskInfo;
+        if (story is { SectionId: > FirstSection } or { storyId: LastGuidedStory, status: >= StoryStatus.Over })
+            return false;
+        if (enterHomeType is MainPageEnterType.Match or MainPageEnterType.TaskComplete or MainPageEnterType.StoryAward)
+            return true;
+
+        enterHomeType = MainPageEnterType.None;
+        return false;
+    }
+
+    private static bool IsDone(int lesson) => Lessons.IsEnd || Lessons.IsCompleted(lesson);
+
+    private static ResolveEvent Event(string name, Action open) => new(name, Priority, events =>
+    {
+        open();
+        events.Resolve(false);
+    });
+}
