@@ -9,7 +9,7 @@ public sealed class PreloadTests
     public void ALevelPoolsOnePieceForEachCellThatShowsIt()
     {
         TestGame.Boot();
-        var grid = LevelSketch.Parse(". _ _\n_ _ _").seed.gridConfig;
+        var grid = LevelSketch.Parse(". R G\nB ? R").seed.gridConfig;
         grid.GetAt(0, 1)!.isBookrack.Value = grid.GetAt(0, 1)!.isGiftBox.Value = true;
 
         var counts = PoolMatchAction.AssetsOf(grid).ToDictionary(asset => asset.path, asset => asset.count);
