@@ -6,6 +6,7 @@ public abstract class Context
     public const int MaxComponents = 128;
 
     private readonly Stack<object>[] _spares;
+    private readonly Dictionary<string, int> _indices;
 
     private protected Context(string name, string[] componentNames)
     {
@@ -13,6 +14,7 @@ public abstract class Context
         Name = name;
         ComponentNames = componentNames;
         _spares = Array.ConvertAll(componentNames, _ => new Stack<object>());
+        _indices = componentNames.Index().ToDictionary(each => each.Item, each => each.Index);
     }
 
     public string Name { get; }
@@ -23,6 +25,8 @@ public abstract class Context
     public abstract void Reset();
 
     public override string ToString() => Name;
+
+    internal int IndexOf(string componentName) => _indices[componentName];
 
     internal object? TakeSpare(int index) => _spares[index].TryPop(out var spare) ? spare : null;
 

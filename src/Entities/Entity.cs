@@ -29,6 +29,19 @@ public abstract class Entity
         _context.OnDestroyed(this, signature);
     }
 
+    /// <summary>
+    /// Trades one kind of component, or the lack of it, with another entity of the context, to try something out.
+    /// Groups and indices are not told, so trade back before anything else runs.
+    /// </summary>
+    public void ExchangeUnnoticed<TComponent>(Entity other)
+    {
+        var index = _context.IndexOf(typeof(TComponent).Name);
+        var difference = (Signature ^ other.Signature) & (UInt128.One << index);
+        (_components[index], other._components[index]) = (other._components[index], _components[index]);
+        Signature ^= difference;
+        other.Signature ^= difference;
+    }
+
     public override string ToString() => $"{_context} entity {CreationIndex}";
 
     internal void Attach(Context context, int creationIndex)

@@ -5,6 +5,7 @@ var commands = new RootCommand("Tools for building and checking Zenti.")
 {
     PackCommand.Create(),
     ShotsCommand.Create(),
+    AutoplayCommand.Create(),
     BenchCommand.Create(),
     LintCommand.Create(),
     StartBenchmark.CreateCommand(),

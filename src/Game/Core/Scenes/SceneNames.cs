@@ -8,4 +8,7 @@ public static class SceneNames
 
     /// <summary>A scene that holds a match directly, without the way through the home.</summary>
     public const string MatchTest = "Zenti_Test";
+
+    /// <summary>The match as the automatic player plays it.</summary>
+    public const string MatchAI = "Zenti_AI";
 }
