@@ -44,6 +44,8 @@ public sealed class GameLoader : Component
         var progress = new ProgressData(state => panel.Show(state.Progress, state.ProgressLabel));
         panel.Show(progress.Progress, progress.ProgressLabel);
         SceneObject.RunFXAction(new SequenceAction(
+            new DownloadAction(0.2f, progress),
+            new ApplyPatchAction(0.1f, progress),
             new LoadSystemResAction(0.1f, progress),
             new LoadUserAction(0.1f, progress),
             new PoolObjectAction(0.2f, progress),

@@ -39,7 +39,7 @@ public static class ZentiApp
 
             StartServices(host);
             world.Scenes.Source = name => Zenti.Instance.resManager.Load<SceneObject>($"Scenes/{name}.prefab");
-            PrepareContent(Zenti.Instance);
+            LoadContent();
             if (scene is not null)
                 world.Scenes.Load(scene);
             return world;
@@ -58,15 +58,24 @@ public static class ZentiApp
 
         if (Env.UsesLocalServer)
             Env.LocalServer = services.StartServer(host, GameConfig.ServerSign, Env.IsDebug);
-        KWBridge.Channel = new DesktopChannel(services.StartSdk(host, Path.Combine(GameConfig.DataFilesPath, DataManager.FileName)));
+        var sdk = services.StartSdk(host, Path.Combine(GameConfig.DataFilesPath, DataManager.FileName));
+        KWBridge.Channel = new DesktopChannel(sdk);
     }
 
-    /// <summary>Scenes are content too, so this comes before the first of them.</summary>
-    private static void PrepareContent(Zenti root)
+    /// <summary>Gives up every update, and goes back to the content that came with the program.</summary>
+    internal static void RestoreShippedContent()
     {
+        FileUtil.Delete(GameConfig.VersionInData);
+        LoadContent();
+    }
+
+    /// <summary>Reads the applied data version: before the first scene, which is content too, and after an update.</summary>
+    internal static void LoadContent()
+    {
+        var root = Zenti.Instance;
         ShippedData.CheckVersions(GameConfig.InnerPath, GameConfig.DataPath);
         root.updateManager.Reload(GameConfig.VersionInData);
-        root.bundleManager.InitBundle();
+        root.bundleManager.ReInitBundle();
         root.dependencyManager.Init();
         LanguageManager.Instance.Init();
         DataManager.Reload();
