@@ -33,7 +33,12 @@ public static class CommonConfig
     /// <summary>Failures of a level before a booster is recommended for the next try.</summary>
     public const int Recommend_Bomb_Min_Fail_Cnt = 4;
 
-    public static int[] SkillLevels => field ??= [.. Tables.dataUpgrades.datas.Select(row => row.condition)];
+    public static int[] SkillLevels
+    {
+        get => field ??= [.. Tables.dataUpgrades.datas.Select(row => row.condition)];
+        internal set;
+    }
+
     public static int[] ReputationLevels => field ??= [.. Tables.dataReputationUpGrades.datas.Select(row => row.value)];
     public static int[] FavorLevels => field ??= [.. Tables.favorUpgrades.datas.Select(row => row.favor)];
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestal.Analytics;
 
 namespace Kestal.Sdk;
 
@@ -35,8 +36,11 @@ public sealed class SDKManager : ComponentSingleton<SDKManager>, IRatingViewCall
     public void FacebookLogin(Action<LoginResult> complete) =>
         LogIn(complete, () => SDK.SdkAuthLoginInterface(HBUserType.HBUserTypeFacebook, reply => complete(ResultOf(reply))));
 
-    /// <summary>Calls back exactly once: with the first bulletin, with the empty text when there is none, or with null offline.</summary>
-    public void GetBulletins(string? sdkOpenId, string? gameUserId, string lang, Action<string?> callback, string region, string zoneId)
+    /// <summary>
+    /// Calls back exactly once: with the first bulletin, with the empty text when there is none, or with null offline.
+    /// </summary>
+    public void GetBulletins(
+        string? sdkOpenId, string? gameUserId, string lang, Action<string?> callback, string region, string zoneId)
     {
         if (!GameConfig.IsNetworkReachable)
         {
@@ -47,8 +51,9 @@ public sealed class SDKManager : ComponentSingleton<SDKManager>, IRatingViewCall
         KLog.D("[SDK]: SdkGetBulletins-> ret\n sdkOpenId:{0}, gameUserId:{1}", sdkOpenId, gameUserId);
         var extraInfo = string.IsNullOrEmpty(gameUserId) ? SdkCall.Param() : SdkCall.Param(("role_id", gameUserId));
         var serverId = Env.ServerId.ToString(CultureInfo.InvariantCulture);
-        SDK.SdkGetBulletins(
-            sdkOpenId, lang, region, BulletinScene, reply => callback(FirstBulletin(reply)), serverId, zoneId, gameUserId, extraInfo);
+        SDK.SdkGetBulletins(sdkOpenId, lang, region, BulletinScene, OnReply, serverId, zoneId, gameUserId, extraInfo);
+
+        void OnReply(BulletinRet reply) => callback(FirstBulletin(reply));
     }
 
     public void ShowWebView(string Url, Action<CallbackResult>? callback = null)
@@ -63,6 +68,32 @@ public sealed class SDKManager : ComponentSingleton<SDKManager>, IRatingViewCall
 
     public void ShowRatingView() => HBRatingMgr.Instance.SDK?.ShowRatingView(this);
 
+    /// <summary>Asks for the zones, logging in first if need be. There is only one zone, so the answer is not used.</summary>
+    public void GetZoneList(string version)
+    {
+        if (LoginState())
+        {
+            SDKGetZoneList(version);
+            return;
+        }
+
+        UserService.SDKLoginForAutoLogin(login =>
+        {
+            if (login.type == ResultType.Success)
+                SDKGetZoneList(version);
+        });
+    }
+
+    public void SDKGetZoneList(string version) =>
+        SDK.SdkGetZonesList(UserDataReader.Info.sdk_open_id, UserDataReader.Info.token, version, callback: null);
+
+    /// <summary>Sends a test event, by which a new platform's SDK can be tried.</summary>
+    public void SendEvent() => SDK.SdkLogEvent(
+        "test_sdkevent",
+        SdkCall.Param(("test", "test1")),
+        SdkCall.Param(("status", 1)),
+        SdkCall.Param(("userid", UserDataReader.Info.userId)));
+
     private static void OnInitialised(CallbackResult reply)
     {
         KLog.D("主包初始化成功");
@@ -70,6 +101,12 @@ public sealed class SDKManager : ComponentSingleton<SDKManager>, IRatingViewCall
             return;
 
         KLog.D("DeviceID:{0}, InstallID:{1}", SDK.SdkGetDeviceId(), SDK.SdkGetInstallId());
+        BiMgr.Report(new GuideFlowInfo(GuideFlowInfo.Guide.sdk_initialize_end));
+        if (UserService.IsNeedSdkBindOrLogin)
+            return;
+
+        KLog.D("已经登陆过，不再登陆");
+        KLog.D("sdk_open_id:{0},gameUserId:{1}", UserDataReader.Info.sdk_open_id, UserDataReader.Info.userId);
     }
 
     /// <summary>In debug mode a token in the settings stands in for the SDK's login.</summary>

@@ -120,7 +120,7 @@ public sealed class Welcome : Component
         if (isNewPlayer)
         {
             BiMgr.Report(new CreateRoleSuccessInfo());
-            BiMgr.Report(new TutorialFlowInfo("TT_0_Open", "Open_1", TutorialFlowInfo.FlowType.End));
+            BiMgr.Report(new TutorialFlowInfo("TT_0_Open", TutoType.End, "Open_1"));
         }
 
         BiMgr.Report(new RoleLoginSuccessInfo());

@@ -85,7 +85,11 @@ public static class StoryOperations
     }
 
     private static void Report(TaskContext context, OrderedDictionary<int, int> dresses) => BiMgr.Report([
-        new MoneyFlowInfo(CoinType.Feather, -context.TaskInfo.Cost, ReasonType.TaskConsume, context.TaskType) { Changed = true },
+        new MoneyFlowInfo(CoinType.Feather, -context.TaskInfo.Cost, ReasonType.TaskConsume)
+        {
+            SubReason = BiUtil.GetTaskSubReason(context.TaskType, context.TaskInfo),
+            Changed = true,
+        },
         .. context.Awards.Select(award => new ExpFlowInfo(award, context.TaskType)),
         .. dresses.Select(dress => new ItemFlowInfo(dress.Key, dress.Value, MainReason.Tutorial)),
     ]);

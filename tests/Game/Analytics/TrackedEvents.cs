@@ -1,0 +1,31 @@
+using System.Text.Json.Nodes;
+using Kestal.Analytics;
+
+namespace Kestal.Tests.Analytics;
+
+/// <summary>The events that reach the desktop's event file from now on, for a new player.</summary>
+public sealed class TrackedEvents
+{
+    private readonly string _mark = BiUtil.GetUniqueId();
+
+    public TrackedEvents()
+    {
+        TestGame.Boot();
+        HBSDKMgr.Instance.Init();
+        UserInfoManager.Instance.StartOver();
+        TestGame.Tick(frames: 2, step: 10);
+        HBSDKMgr.Instance.SDK.SdkTrackEvent(_mark);
+    }
+
+    public IEnumerable<string> Names => Lines.Select(line => (string)line["event"]!);
+
+    private IEnumerable<JsonObject> Lines =>
+        TestGame.Services.Sdk.Events.Read().SkipWhile(line => (string?)line["event"] != _mark).Skip(1);
+
+    /// <summary>Some fields of each event of a name, separated by blanks.</summary>
+    public string[] Of(string name, params string[] fields) =>
+    [
+        .. Lines.Where(line => (string?)line["event"] == name)
+            .Select(line => string.Join(' ', fields.Select(field => line["params"]![field]?.ToJsonString().Trim('"') ?? "null"))),
+    ];
+}
