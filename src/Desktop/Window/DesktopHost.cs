@@ -40,6 +40,11 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public int NextSeed() => _seeds.Next();
 
+    /// <summary>A desktop shows none: nothing of the game runs once its window is closed.</summary>
+    public void SetReminders(IReadOnlyList<Reminder> reminders)
+    {
+    }
+
     public void Open(Uri address)
     {
         // Addresses can come from a server, and the system's opener would also start programs and open local files.

@@ -27,12 +27,16 @@ public sealed class HeadlessHost : IHost
     /// <summary>The addresses the game asked to open, oldest first.</summary>
     public List<Uri> Opened { get; } = [];
 
+    public IReadOnlyList<Reminder> Reminders { get; private set; } = [];
+
     TimeProvider IHost.Time => Time;
 
     public int NextSeed() => _seeds.Next();
 
     /// <summary>Starts the series of seeds anew, so that one play of many can be repeated alone.</summary>
     public void Reseed(int seed) => _seeds = new Random(seed);
+
+    public void SetReminders(IReadOnlyList<Reminder> reminders) => Reminders = reminders;
 
     public void Open(Uri address) => Opened.Add(address);
 }

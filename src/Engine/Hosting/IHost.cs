@@ -30,6 +30,9 @@ public interface IHost
     /// <summary>A seed for one random source. A seeded host gives the same series in every run.</summary>
     int NextSeed();
 
+    /// <summary>Replaces the reminders that the system is to show, where it shows any.</summary>
+    void SetReminders(IReadOnlyList<Reminder> reminders);
+
     /// <summary>Hands an address to the system's opener, never through a shell.</summary>
     void Open(Uri address);
 }

@@ -20,6 +20,7 @@ public sealed class Zenti : Singleton<Zenti>
     public UserInfoManager userInfoManager { get; private set; } = null!;
     public UIManager uiManager { get; private set; } = null!;
     public SoundManager soundManager { get; private set; } = null!;
+    public NotificationManager notificationManager { get; private set; } = null!;
     public CameraManager cameraManager { get; private set; } = null!;
     public TaskManager taskManager { get; private set; } = null!;
     public QualityManager qualityManager { get; private set; } = null!;
@@ -68,6 +69,7 @@ public sealed class Zenti : Singleton<Zenti>
         userInfoManager = Attach<UserInfoManager>();
         (uiManager = Attach<UIManager>()).Init();
         (soundManager = Attach<SoundManager>()).Init();
+        (notificationManager = Attach<NotificationManager>()).Init();
         (cameraManager = Attach<CameraManager>()).Init();
         taskManager = Attach<TaskManager>();
         (qualityManager = Attach<QualityManager>()).Init();
