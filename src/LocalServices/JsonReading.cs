@@ -21,7 +21,8 @@ internal static class JsonReading
     }
 
     /// <summary>The text of a plain member, be it a string or a number; empty for anything else.</summary>
-    public static string Text(this JsonNode? json, string key) => (json as JsonObject)?[key] is JsonValue value ? value.ToString() : "";
+    public static string Text(this JsonNode? json, string key) =>
+        (json as JsonObject)?[key] is JsonValue value ? value.ToString() : "";
 
     /// <summary>A whole number, quoted or not; 0 for anything else.</summary>
     public static long Number(this JsonNode? json, string key) =>

@@ -61,7 +61,8 @@ public sealed class LocalServerTests : IDisposable
         var second = await Text("userDataSync", User, new { gameUserData = "second", dataVersion = first }, "newDataVersion");
         var stale = await Send("userDataSync", User, new { gameUserData = "third", dataVersion = first });
 
-        Assert.Equal($$$"""{"code":23,"data":{"serverDataVersion":"{{{second}}}","serverData":"second"}}""", stale.ToJsonString());
+        Assert.Equal(
+            $$$"""{"code":23,"data":{"serverDataVersion":"{{{second}}}","serverData":"second"}}""", stale.ToJsonString());
     }
 
     [Theory]

@@ -49,8 +49,10 @@ public sealed class SdkStandInTests : IDisposable
         Assert.Equal(Enumerable.Range(101 - kept.Count, kept.Count), kept);
     }
 
-    private SdkStandIn Start(string installation) =>
-        new(new HeadlessHost(), Directory.CreateDirectory(_folder[installation]).FullName, new Storefront(_folder["tables.json"], null));
+    private SdkStandIn Start(string installation) => new(
+        new HeadlessHost(),
+        Directory.CreateDirectory(_folder[installation]).FullName,
+        new Storefront(_folder["tables.json"], null));
 
     private static JsonNode Call(SdkStandIn sdk, string target, string data = "{}")
     {

@@ -41,7 +41,8 @@ public sealed partial record CrashReport(string Name, string Reason, string Stac
             stackTrace += "\n" + frames.Replace(" at ", "\n").Replace("in <filename unknown>:0", "").Replace("[0x00000]", "");
         }
 
-        if (name == "LuaScriptException" && detail.Contains(".lua") && detail.Split(ScriptTrace, 2) is [not "" and var before, var calls])
+        var isScript = name == "LuaScriptException" && detail.Contains(".lua");
+        if (isScript && detail.Split(ScriptTrace, 2) is [not "" and var before, var calls])
         {
             reason = before;
             stackTrace += "\n" + calls.Replace(" [", " \n[");

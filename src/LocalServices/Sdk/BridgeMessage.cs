@@ -27,7 +27,8 @@ internal sealed class BridgeMessage(JsonObject json)
     public static JsonObject Call(string target, long callbackId, JsonObject param) =>
         Compose(SourceSdk, TypeCall, target, new() { ["callback_id"] = callbackId, ["param"] = param });
 
-    public static JsonObject Event(string name, JsonObject data) => Compose(SourceSdk, TypeEvent, name, new() { ["data"] = data });
+    public static JsonObject Event(string name, JsonObject data) =>
+        Compose(SourceSdk, TypeEvent, name, new() { ["data"] = data });
 
     /// <param name="value">Null for a target that the SDK does not have.</param>
     public static string SyncReply(JsonNode? value) => new JsonObject
@@ -42,7 +43,10 @@ internal sealed class BridgeMessage(JsonObject json)
         Compose(SourceGame, TypeCall, Target, new() { ["callback_id"] = CallbackId, ["code"] = 0, ["data"] = outcome });
 
     public JsonObject Unsupported() => Compose(
-        SourceGame, TypeCall, Target, new() { ["callback_id"] = CallbackId, ["code"] = CodeUnsupported, ["failMsg"] = "unsupported" });
+        SourceGame,
+        TypeCall,
+        Target,
+        new() { ["callback_id"] = CallbackId, ["code"] = CodeUnsupported, ["failMsg"] = "unsupported" });
 
     private static JsonObject Compose(int source, int type, string target, JsonObject message)
     {

@@ -6,8 +6,11 @@ public sealed class EventFile(string path, long largestBytes = 512 * 1024)
     private readonly string _previousPath = Path.ChangeExtension(path, ".previous.jsonl");
 
     /// <summary>The events still kept, oldest first, each with "event" and "params".</summary>
-    public IEnumerable<JsonObject> Read() =>
-        new[] { _previousPath, path }.Where(File.Exists).SelectMany(File.ReadLines).Select(JsonReading.ParseObject).OfType<JsonObject>();
+    public IEnumerable<JsonObject> Read() => new[] { _previousPath, path }
+        .Where(File.Exists)
+        .SelectMany(File.ReadLines)
+        .Select(JsonReading.ParseObject)
+        .OfType<JsonObject>();
 
     public void Append(string name, JsonNode? parameters)
     {

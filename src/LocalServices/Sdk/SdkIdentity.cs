@@ -40,7 +40,8 @@ public sealed class SdkIdentity(string path)
         });
     }
 
-    internal JsonObject LogInAgain() => LastAccount is { } kind ? LogIn(kind) : Outcome.Failure(Outcome.Unknown, "no earlier login");
+    internal JsonObject LogInAgain() =>
+        LastAccount is { } kind ? LogIn(kind) : Outcome.Failure(Outcome.Unknown, "no earlier login");
 
     private string Secret(string key)
     {

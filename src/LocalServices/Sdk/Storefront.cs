@@ -3,19 +3,24 @@ using Microsoft.Data.Sqlite;
 namespace Kestal.LocalServices;
 
 /// <summary>Something for sale, at a price in cents.</summary>
-internal sealed record Product(string Id, string Name, long Price)
+internal sealed record Product(string Id, string Name, long Cents)
 {
+    /// <summary>The SDK counts prices in ten-thousandths of a currency's unit.</summary>
+    private const int PricePerCent = 100;
+
     public JsonObject ToJson() => new()
     {
         ["productId"] = Id,
         ["productName"] = Name,
-        ["price"] = Price,
-        ["priceDesc"] = FormattableString.Invariant($"${Price / 100m:0.00}"),
+        ["price"] = Cents * PricePerCent,
+        ["priceDesc"] = FormattableString.Invariant($"${Cents / 100m:0.00}"),
         ["currencyType"] = "USD",
     };
 }
 
-/// <summary>A store that charges nothing. It sells the rows of the purchase table and tells the local server of each order.</summary>
+/// <summary>
+/// A store that charges nothing. It sells the rows of the purchase table and tells the local server of each order.
+/// </summary>
 /// <param name="tablesPath">Read at each request, because an update may replace it.</param>
 /// <param name="orders">Null when the game talks to another server, which no simulated payment can reach.</param>
 public sealed class Storefront(string tablesPath, Orders? orders)
@@ -48,5 +53,6 @@ public sealed class Storefront(string tablesPath, Orders? orders)
         }
     }
 
-    private static JsonObject Receipt(string orderId, Product product) => new() { ["orderId"] = orderId, ["productId"] = product.Id };
+    private static JsonObject Receipt(string orderId, Product product) =>
+        new() { ["orderId"] = orderId, ["productId"] = product.Id };
 }

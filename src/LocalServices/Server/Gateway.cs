@@ -109,5 +109,6 @@ internal sealed class Gateway(ServerOptions options, Accounts accounts, Mailbox 
 
     private static JsonObject Success(JsonObject data) => Reply(ReplyCode.Success, data);
 
-    private static JsonObject Reply(ReplyCode code, JsonObject? data = null) => new() { ["code"] = (int)code, ["data"] = data ?? [] };
+    private static JsonObject Reply(ReplyCode code, JsonObject? data = null) =>
+        new() { ["code"] = (int)code, ["data"] = data ?? [] };
 }

@@ -7,9 +7,11 @@ internal static class NameFilter
 {
     public const string Route = "/antidirt/v2/filtename";
 
-    private static readonly Regex Forbidden = new(
-        string.Join('|', ServerContent.Read("forbidden-words.txt").Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Regex.Escape)),
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+    private static readonly string[] Words =
+        ServerContent.Read("forbidden-words.txt").Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+
+    private static readonly Regex Forbidden =
+        new(string.Join('|', Words.Select(Regex.Escape)), RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 
     public static JsonObject Answer(string body)
     {

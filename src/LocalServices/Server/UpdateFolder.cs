@@ -12,7 +12,9 @@ public sealed class UpdateFolder(string root)
 
     public string Root { get; } = Directory.CreateDirectory(root).FullName;
 
-    /// <summary>Offers a version. The number is written last, so that no game is sent after files that are not there yet.</summary>
+    /// <summary>
+    /// Offers a version. The number is written last, so that no game is sent after files that are not there yet.
+    /// </summary>
     public void Publish(int version, string manifest, IEnumerable<(string StoredName, byte[] Bytes)> files)
     {
         var filesFolder = Directory.CreateDirectory(Path.Combine(Root, "files")).FullName;

@@ -16,6 +16,7 @@ public class GameConfigTests
             TestServer = "https://test",
             ContentServer = "https://cdn/",
             TestStore = "https://store",
+            PublisherServer = "https://publisher",
         });
 
         Assert.Equal($"https://{gateway}", GameConfig.GatewayUrl);

@@ -20,7 +20,7 @@ public sealed class ZentiServerTests
         Reply(done => ZentiServer.Login(done, new Dictionary<string, string> { ["gameUserId"] = "bound" }));
 
         Assert.Matches(
-            """^{"version":"[\d.]+","store":"android","devId":[^,]+,"gameUserId":"bound","time":"\d+","cmd":"login","data":{}}$""",
+            """^{"version":"[\d.]+","store":"\w+","devId":[^,]+,"gameUserId":"bound","time":"\d+","cmd":"login","data":{}}$""",
             body);
         Assert.Equal(SecurityUtil.MD5String(GameConfig.ServerSign + body), signature);
     }

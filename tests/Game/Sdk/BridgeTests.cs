@@ -21,13 +21,14 @@ public sealed class BridgeTests : IDisposable
         KWBridge.SendEvent("shaken", null);
         _native.Say("""{"source":2,"msg_id":7,"target":"fly"}""");
 
+        const string Refusal = "There is No Api Named[fly],Are you had registered?";
         var bodies = _native.Received.Select(text => Regex.Replace(text, """^{"game_sdk_ver":1,"msg_id":\d+,|\d{9,}|}$""", ""));
         Assert.Equal(
-            """
+            $$"""
             "source":1,"type":0,"target":"switchLoginInterface","callback_id":,"param":{"userId":"\u73a9"}
             "source":1,"type":0,"target":"requestTrackEvent","param":{"eventName":"bare"}
             "type":3,"target":"shaken","code":0,"failMsg":null,"source":1
-            "source":2,"type":0,"target":"fly","callback_id":0,"code":100,"failMsg":"There is No Api Named[fly],Are you had registered?","data":null
+            "source":2,"type":0,"target":"fly","callback_id":0,"code":100,"failMsg":"{{Refusal}}","data":null
             """,
             string.Join('\n', bodies),
             ignoreCase: true);

@@ -14,8 +14,8 @@ public sealed class CrashReportTests
     {
         Assert.Equal(new("IOException", "disk full", "Empty"), CrashReport.ExceptionReportFormat("IOException: disk full", ""));
         Assert.Equal(
-            new("IOException", "disk full", "Save ()\nQuit ()\n"),
-            CrashReport.ErrorReportFormat("Unhandled Exception: System.IO.IOException: disk full at Save () [0x00000] at Quit ()", ""));
+            new("IOException", "disk full", "Save\nQuit\n"),
+            CrashReport.ErrorReportFormat("Unhandled Exception: IO.IOException: disk full at Save [0x00000] at Quit", ""));
     }
 
     [Fact]

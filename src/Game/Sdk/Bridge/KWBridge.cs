@@ -58,7 +58,8 @@ public sealed class KWBridge : Singleton<KWBridge>
     }
 
     /// <summary>Answers at once with the given value, as if a native side had.</summary>
-    public static void CallMock(string target, KJSONObject? mock, BridgeCallBack? callBack) => Mock(nameof(CallMock), target, mock, callBack);
+    public static void CallMock(string target, KJSONObject? mock, BridgeCallBack? callBack) =>
+        Mock(nameof(CallMock), target, mock, callBack);
 
     public static void ListenMock(string target, KJSONObject? mock, BridgeCallBack? callBack) =>
         Mock(nameof(ListenMock), target, mock, callBack);

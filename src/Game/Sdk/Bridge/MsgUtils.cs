@@ -31,7 +31,8 @@ public static class MsgUtils
     public static KJSONObject PacketSuccessBackMsg(BridgeMsg msg, KJSONObject? data) =>
         Answer(msg, BridgeCore.SUCCESS, null).SetIfGiven("data", data);
 
-    public static KJSONObject PacketFailedMsg(BridgeMsg msg, int code, string failMsg) => Answer(msg, code, failMsg).Set("data", null);
+    public static KJSONObject PacketFailedMsg(BridgeMsg msg, int code, string failMsg) =>
+        Answer(msg, code, failMsg).Set("data", null);
 
     /// <exception cref="InvalidDataException">The text is not a message.</exception>
     public static BridgeMsg ParseMsg(string json) => Read(json, message => new BridgeMsg
@@ -63,7 +64,8 @@ public static class MsgUtils
     private static T Read<T>(string json, Func<KJSONObject, T> read) =>
         JsonRecord.Parse(json.Length == 0 ? "{}" : json, "bridge message", read);
 
-    private static KJSONObject Begin(long id) => KJSONObject.CreateDict().Set("game_sdk_ver", BridgeVersion.VERSION_CODE).Set("msg_id", id);
+    private static KJSONObject Begin(long id) =>
+        KJSONObject.CreateDict().Set("game_sdk_ver", BridgeVersion.VERSION_CODE).Set("msg_id", id);
 
     private static KJSONObject Answer(BridgeMsg call, int code, string? failMsg) => Begin(call.Id)
         .Set("source", call.Source)

@@ -1,6 +1,8 @@
 namespace Kestal.Sdk;
 
-/// <summary>The calls that wait for their answer, by callback id. Ages are monotonic: setting the clock expires nothing.</summary>
+/// <summary>
+/// The calls that wait for their answer, by callback id. Ages are monotonic: setting the clock expires nothing.
+/// </summary>
 internal sealed class PendingCalls
 {
     private readonly OrderedDictionary<long, BridgeCallBack> CallbackMap = [];

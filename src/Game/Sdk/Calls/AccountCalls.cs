@@ -15,16 +15,20 @@ public static class AccountCalls
 
         public bool SdkCanAutoLogin() => QueryFlag(Target.SDKCanAutoLogin);
 
-        public void SdkAutoLoginInterface(Action<LoginResultRet>? callback) => Ask(Target.SDKAutoLogin, null, callback, LoginLine);
+        public void SdkAutoLoginInterface(Action<LoginResultRet>? callback) =>
+            Ask(Target.SDKAutoLogin, null, callback, LoginLine);
 
-        public void SdkGuestLoginInterface(Action<LoginResultRet>? callback) => Ask(Target.SDKGuestLogin, null, callback, LoginLine);
+        public void SdkGuestLoginInterface(Action<LoginResultRet>? callback) =>
+            Ask(Target.SDKGuestLogin, null, callback, LoginLine);
 
-        public void SdkLastLoginInterface(Action<LoginResultRet>? callback) => Ask(Target.SDKLastLogin, null, callback, LoginLine);
+        public void SdkLastLoginInterface(Action<LoginResultRet>? callback) =>
+            Ask(Target.SDKLastLogin, null, callback, LoginLine);
 
         public void SdkSwitchLoginInterface(string userId, Action<LoginResultRet>? callback) =>
             Ask(Target.SDKSwitchLogin, Param(("userId", userId)), callback, LoginLine);
 
-        public void SdkLogin(Action<LoginResultRet>? callback) => BeginLogin(Target.SDKLogin, null, Result.SDKLoginResult, callback);
+        public void SdkLogin(Action<LoginResultRet>? callback) =>
+            BeginLogin(Target.SDKLogin, null, Result.SDKLoginResult, callback);
 
         public void SdkBind(Action<LoginResultRet>? callback) => BeginLogin(Target.SDKBind, null, Result.SDKBindResult, callback);
 

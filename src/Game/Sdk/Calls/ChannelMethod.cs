@@ -1,6 +1,8 @@
 namespace Kestal.Sdk;
 
-/// <summary>The optional features of a store's login channel, by the names that <see cref="MainSDK.SDKIsAvaliable"/> takes.</summary>
+/// <summary>
+/// The optional features of a store's login channel, by the names that <see cref="MainSDK.SDKIsAvaliable"/> takes.
+/// </summary>
 public static class ChannelMethod
 {
     public const string VSDK_API_SWITCH_LOGIN = "vsdk_api_switch_login";

@@ -3,7 +3,9 @@ using Target = Kestal.Sdk.SDKMethodName;
 
 namespace Kestal.Sdk;
 
-/// <summary>The typed face of the publisher's SDK: its start and the device. The other features extend it, a file to each.</summary>
+/// <summary>
+/// The typed face of the publisher's SDK: its start and the device. The other features extend it, a file to each.
+/// </summary>
 public sealed class MainSDK
 {
     public static string Version => "1.0.9";

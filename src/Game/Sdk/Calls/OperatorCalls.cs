@@ -10,7 +10,8 @@ public static class OperatorCalls
     extension(MainSDK sdk)
     {
         /// <summary>Shows a page. The callback, if there is one, hears when it closes.</summary>
-        public void SdkShowWebViewController(string title, string url, string source, int orientation, Action<CallbackResult>? callback)
+        public void SdkShowWebViewController(
+            string title, string url, string source, int orientation, Action<CallbackResult>? callback)
         {
             var page = Data(("title", title), ("url", url), ("fromSource", source), ("orientation", orientation));
             if (callback is null)
@@ -29,7 +30,8 @@ public static class OperatorCalls
             Ask(Target.SDKGetBulletins, reader, callback, "OnRequestBulletinCallBack --- {0}");
         }
 
-        public void SdkGetCDKeyInfo(string roleId, string serverId, string cdKey, Action<CallbackResult>? callback, string accessToken)
+        public void SdkGetCDKeyInfo(
+            string roleId, string serverId, string cdKey, Action<CallbackResult>? callback, string accessToken)
         {
             var code = Data(("role_id", roleId), ("server_id", serverId), ("cdKey", cdKey), ("access_token", accessToken));
             Ask(Target.SdkGetCDKey, code, callback);

@@ -9,7 +9,8 @@ public static class PaymentCalls
 {
     extension(MainSDK sdk)
     {
-        public void SdkRequestProduct(string? sdkOpenId, string serverId, string? roleId, Action<PayRequestProductResult>? callback) =>
+        public void SdkRequestProduct(
+            string? sdkOpenId, string serverId, string? roleId, Action<PayRequestProductResult>? callback) =>
             Ask(
                 Target.SDKRequestProduct,
                 Data(("sdkOpenId", sdkOpenId), ("gameServerId", serverId), ("roleId", roleId)),
@@ -34,7 +35,8 @@ public static class PaymentCalls
         public void SdkQueryProducts(IEnumerable<string> productIds, Action<QueryProductResult>? callback) =>
             Ask(Target.SdkQueryProducts, Param(("productIds", KJSONObject.CreateList(productIds))), callback);
 
-        public void SdkRegisterExtraPayCallback(Action<PayBuyProductResult>? callback) => Hear(Result.SdkExtraPayResult, callback);
+        public void SdkRegisterExtraPayCallback(Action<PayBuyProductResult>? callback) =>
+            Hear(Result.SdkExtraPayResult, callback);
 
         public void SdkSetPayLimit(string country, string serverId, KJSONObject? content, Action<PayLimitResult>? callback) =>
             Ask(Target.SdkSetPayLimit, Param(("country", country), ("serverId", serverId), ("content", content)), callback);

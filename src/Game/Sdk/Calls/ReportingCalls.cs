@@ -11,8 +11,11 @@ public static class ReportingCalls
         public void SdkTrackEvent(string eventName, KJSONObject? eventParams = null) =>
             KWBridge.Call(Target.SdkTrackEvent, Param(("eventName", eventName)).SetIfGiven("eventParams", eventParams));
 
-        public void SdkLogEvent(string eventName, KJSONObject? metric, KJSONObject? category, KJSONObject? extraValue) => KWBridge.Call(
-            Target.SdkHBLogEvent, Data(("event", eventName), ("metric", metric), ("category", category), ("extraValue", extraValue)));
+        public void SdkLogEvent(string eventName, KJSONObject? metric, KJSONObject? category, KJSONObject? extraValue)
+        {
+            var entry = Data(("event", eventName), ("metric", metric), ("category", category), ("extraValue", extraValue));
+            KWBridge.Call(Target.SdkHBLogEvent, entry);
+        }
 
         public void SdkLog(HBDevLogLevel level, string content) =>
             KWBridge.Call(Target.SdkHBLog, Param(("level", (int)level), ("content", content)));
@@ -25,9 +28,11 @@ public static class ReportingCalls
 
         public void SdkAddTags(IReadOnlyDictionary<string, string>? tagInfo) => SendMap(Target.SdkHBAddTags, tagInfo);
 
-        public void SdkAddCustomInfo(IReadOnlyDictionary<string, string>? customInfo) => SendMap(Target.SdkHBAddCustomInfo, customInfo);
+        public void SdkAddCustomInfo(IReadOnlyDictionary<string, string>? customInfo) =>
+            SendMap(Target.SdkHBAddCustomInfo, customInfo);
 
-        public void SdkUploadFile(string path, string? type, string? scene, KJSONObject? extraInfo, Action<CallbackResult>? callback)
+        public void SdkUploadFile(
+            string path, string? type, string? scene, KJSONObject? extraInfo, Action<CallbackResult>? callback)
         {
             var file = Data(("path", path), ("type", type ?? ""), ("scene", scene ?? ""), ("params", extraInfo ?? Param()));
             Ask(Target.SdkHBUploadFile, file, callback);

@@ -10,8 +10,12 @@ public static class ZoneCalls
 {
     extension(MainSDK sdk)
     {
-        public void SdkGetZonesList(string? sdkOpenId, string? accessToken, string gameVersion, Action<ZonesListResult>? callback) => Ask(
-            Target.SdkZoneList, Player(sdkOpenId, accessToken).Set("gameVersion", gameVersion), callback, "OnGetZoneListCallBack");
+        public void SdkGetZonesList(
+            string? sdkOpenId, string? accessToken, string gameVersion, Action<ZonesListResult>? callback)
+        {
+            var param = Player(sdkOpenId, accessToken).Set("gameVersion", gameVersion);
+            Ask(Target.SdkZoneList, param, callback, "OnGetZoneListCallBack");
+        }
 
         public void SdkGetRolesList(string? sdkOpenId, string? accessToken, Action<RolesListResult>? callback) =>
             Ask(Target.SdkRoleList, Player(sdkOpenId, accessToken), callback, "OnGetRoleListCallBack");

@@ -1,6 +1,8 @@
 namespace Kestal.Sdk;
 
-/// <summary>The channel to the host's SDK. Messages leave at once, so that those of a quit arrive; answers come a frame later.</summary>
+/// <summary>
+/// The channel to the host's SDK. Messages leave at once, so that those of a quit arrive; answers come a frame later.
+/// </summary>
 public sealed class DesktopChannel : NativeChannel
 {
     private readonly INativeSdk _sdk;

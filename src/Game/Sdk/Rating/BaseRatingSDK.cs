@@ -34,5 +34,6 @@ public sealed class BaseRatingSDK
         KWBridge.Call(RatingMethodName.ShowRating);
     }
 
-    private static void Forward(string result, Action handler) => KWBridge.Listen(result, new BridgeCallBack { OnSuccess = _ => handler() });
+    private static void Forward(string result, Action handler) =>
+        KWBridge.Listen(result, new BridgeCallBack { OnSuccess = _ => handler() });
 }

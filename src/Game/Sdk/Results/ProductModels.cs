@@ -7,7 +7,7 @@ public sealed class HBRequestProductsModel
     public List<HBProductAccumulation>? accumulations { get; init; }
 }
 
-/// <summary>A product, with its price in the smallest unit of its currency and as the player reads it.</summary>
+/// <summary>A product, with its price in ten-thousandths of its currency's unit and as the player reads it.</summary>
 public sealed class HBProductModel
 {
     public string? appid { get; init; }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -25,8 +24,8 @@ public sealed class Accounts
 
     public Account Get(string userId) => _database
         .Query(
-            $"SELECT version, data, banned FROM users WHERE id = {userId}",
-            row => new Account(userId, row.GetInt64(0).ToString(CultureInfo.InvariantCulture), row.GetString(1), row.GetBoolean(2)))
+            $"SELECT CAST(version AS TEXT), data, banned FROM users WHERE id = {userId}",
+            row => new Account(userId, row.GetString(0), row.GetString(1), row.GetBoolean(2)))
         .SingleOrDefault(new Account(userId));
 
     public void SetBanned(string userId, bool isBanned) => _database.Execute(
@@ -42,7 +41,9 @@ public sealed class Accounts
         return Get(userId);
     }
 
-    /// <summary>Stores a record that is the first, or that builds on the stored version; <c>held</c> is what is stored then.</summary>
+    /// <summary>
+    /// Stores a record that is the first, or that builds on the stored version; <c>held</c> is what is stored then.
+    /// </summary>
     public bool TryStore(string userId, string data, string baseVersion, out Account held)
     {
         lock (_storing)

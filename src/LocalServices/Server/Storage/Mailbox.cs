@@ -39,5 +39,6 @@ public sealed class Mailbox
     ];
 
     /// <summary>Takes a mail out of its owner's box. It succeeds once, so that a gift is given once.</summary>
-    public bool Handle(string userId, long mailId) => _database.Execute($"DELETE FROM mails WHERE id = {mailId} AND user = {userId}") > 0;
+    public bool Handle(string userId, long mailId) =>
+        _database.Execute($"DELETE FROM mails WHERE id = {mailId} AND user = {userId}") > 0;
 }

@@ -27,7 +27,9 @@ public sealed class Orders
     internal bool Exists(string userId, string orderId) =>
         _database.Query($"SELECT 1 FROM orders WHERE id = {orderId} AND user = {userId}", _ => true).Count > 0;
 
-    /// <summary>Confirms an open order once in a run: two checks side by side give it once, and a crash does not lose it.</summary>
+    /// <summary>
+    /// Confirms an open order once in a run: two checks side by side give it once, and a crash does not lose it.
+    /// </summary>
     internal bool Confirm(string orderId) =>
         _database.Query($"SELECT 1 FROM orders WHERE id = {orderId} AND NOT delivered", _ => true).Count > 0
         && _confirmed.TryAdd(orderId, true);
