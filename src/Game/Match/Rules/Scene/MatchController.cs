@@ -61,7 +61,7 @@ public abstract class MatchController : Component, IMatchEventListener, IUpdate
         fsm.State = MatchGameState.Start;
     }
 
-    private void OnBoardBuilt()
+    protected virtual void OnBoardBuilt()
     {
         ZentiMatch.StartMatch();
         TutorialMgr.Instance.OnMsg(TutoMsgType.GameLevelStarted, new TutoMsgData(ZentiMatch.Level));

@@ -49,7 +49,7 @@ public sealed class MatchGameController : MatchController
     {
         ZentiMatch.UserExit();
         if (Play.isOperated)
-            MatchScreens.GameExit(Play, onExit: GiveUp, onContinue: ZentiMatch.ResumeMatch);
+            PopupUtils.GameExit(Play, onExit: GiveUp, onContinue: ZentiMatch.ResumeMatch);
         else
             GiveUp();
     }
@@ -63,8 +63,8 @@ public sealed class MatchGameController : MatchController
             return;
         }
 
-        BoosterAdvice.Offer(Play, booster =>
-            MatchScreens.TryAgain(Play, booster, onExit: GoHomeScene, onTryAgain: param => StartGame(Play.level, param)));
+        BoosterAdvice.Offer(Play, boosters =>
+            PopupUtils.TryAgain(Play, boosters, onExit: GoHomeScene, onTryAgain: param => StartGame(Play.level, param)));
     }
 
     public void GoHomeScene() => GameSceneManager.Instance.ChangeScene(SceneType.Home);
@@ -100,11 +100,11 @@ public sealed class MatchGameController : MatchController
         switch (reason)
         {
             case StopReason.StepOver:
-                DoAfterTargetBarStable(() => MatchScreens.StepOver(Play, ContinueWithAddSteps, onGiveUp: LoseForLackOfMoves));
+                DoAfterTargetBarStable(OfferMoreMoves);
                 break;
             case StopReason.ShuffleFailed:
                 ZentiMatch.EndMatch(GameResult.Failed, FailedReason.ShuffleFail);
-                MatchScreens.Shuffle(Play, onExit: LeaveIfFailed);
+                PopupUtils.Shuffle(Play, onExit: LeaveIfFailed);
                 break;
             case StopReason.LevelWin:
                 ZentiMatch.EndMatch(GameResult.Success, FailedReason.None);
@@ -114,6 +114,12 @@ public sealed class MatchGameController : MatchController
                 LeaveIfFailed();
                 break;
         }
+    }
+
+    protected override void OnBoardBuilt()
+    {
+        base.OnBoardBuilt();
+        GameOption.Instance.OnExitGame(ExitGame);
     }
 
     protected override void OnCreate()
@@ -144,8 +150,16 @@ public sealed class MatchGameController : MatchController
         BiMgr.Report(new LevelReport(LevelMoment.RealStart, Play));
     }
 
+    private void OfferMoreMoves()
+    {
+        GameOption.instance?.Exit();
+        PopupUtils.StepOver(Play, ContinueWithAddSteps, onGiveup: LoseForLackOfMoves);
+    }
+
     private void ContinueWithAddSteps()
     {
+        GameOption.Instance.Enter();
+        GameOption.Instance.OnExitGame(ExitGame);
         ZentiMatch.Fire(new StepAddEvent(StepsBought));
         ZentiMatch.ResumeMatch();
     }
@@ -159,7 +173,10 @@ public sealed class MatchGameController : MatchController
     private void Celebrate()
     {
         ClearBoard(then: null);
-        MatchScreens.LevelComplete(Play, onComplete: GoHomeScene);
+        var screen = UILevelComplete.Create();
+        screen.Init(Play);
+        screen.onComplete = GoHomeScene;
+        screen.Show();
     }
 
     /// <summary>On a board that still moves, the stop's completion goes on from here.</summary>

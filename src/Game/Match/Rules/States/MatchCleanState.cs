@@ -16,6 +16,7 @@ public sealed class MatchCleanState : ZentiState
     {
         yield return Wait.Until(() => LevelTargetBar.Instance.IsStabled);
         LevelTargetBar.Instance.Exit();
+        GameOption.instance?.Exit();
         yield return match.View.HideGrid();
 
         match.DestroyMatch();

@@ -17,6 +17,7 @@ public sealed class MatchInitState : ZentiState
     {
         LevelTargetBar.Instance.Init();
         LevelTargetBar.Instance.Enter();
+        GameOption.Instance.Enter();
         yield return match.View.InitGrid();
 
         if (match.Contexts.Global.isSquareBroughtIn)

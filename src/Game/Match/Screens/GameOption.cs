@@ -1,0 +1,161 @@
+namespace Kestal.Match;
+
+/// <summary>The button in the corner of a level that unfolds into switches for music and sound, and the way out.</summary>
+public sealed class GameOption : BaseUI
+{
+    private const float FoldSeconds = 0.1f;
+    private const float SlideSeconds = 0.3f;
+    private const string SlideCurve = "slide";
+
+    private static readonly Vector2 ExpandSize = new(240, 59);
+    private static readonly Vector2 CollapseSize = new(59, 59);
+
+    public Box optionRoot = null!;
+    public Box hideOrigin = null!;
+    public Image bg = null!;
+    public Image musicImage = null!;
+    public Image effectImage = null!;
+    public Image closeImage = null!;
+    public EmptyGraphic emptyGraphic = null!;
+    public HardLook hardLook = null!;
+    public Color hardBgColor;
+
+    private (Image Image, Vector2 Place)[] _icons = [];
+    private Action? _onExitGame;
+    private State _state;
+    private bool _isHard;
+
+    private enum State
+    {
+        Opening,
+        Opened,
+        Closing,
+        Closed,
+    }
+
+    /// <summary>The menu in use, if there is one.</summary>
+    public static GameOption? instance { get => field.IfAlive(); private set; }
+
+    public static GameOption Instance => instance ??= ZentiPool.Instance.Spawn<GameOption>(
+        new PrefabUIPath("Elements/GameOption"), UIManager.Instance.Group[UILayerNames.Default].Transform);
+
+    public bool IsBusy => _state is State.Opening or State.Closing;
+
+    public void OnExitGame(Action onExit) => _onExitGame = onExit;
+
+    /// <summary>The first level has no menu.</summary>
+    public override void OnEnter()
+    {
+        var play = ZentiMatch.Instance.PlayMatchInfo;
+        SceneObject.SetActive(play.level != LevelInfo.FirstLevel);
+        _isHard = play.mode == LevelMode.Hard;
+        hardLook.Apply(_isHard);
+        bg.Color = _isHard ? hardBgColor : Color.White;
+    }
+
+    public override void OnExit() => emptyGraphic.TakesPointer = false;
+
+    public override void OnDespawn()
+    {
+        (instance, _onExitGame) = (null, null);
+        ZentiPool.Instance.Despawn(SceneObject);
+    }
+
+    public void OnBtnClick()
+    {
+        if (IsBusy || ZentiMatch.Instance.PlayMatchInfo.IsStop)
+            return;
+
+        if (_state == State.Opened)
+            Fold();
+        else if (ZentiMatch.Instance.Contexts.game.isStable)
+            Unfold();
+    }
+
+    public void OnClickBtnMusic()
+    {
+        if (!IsBusy)
+            SoundManager.Instance.IsMusicEnable = !SoundManager.Instance.IsMusicEnable;
+        ShowSwitches();
+    }
+
+    public void OnClickBtnEffect()
+    {
+        if (!IsBusy)
+            SoundManager.Instance.IsEffectEnable = !SoundManager.Instance.IsEffectEnable;
+        ShowSwitches();
+    }
+
+    public void OnClickBtnExit()
+    {
+        if (!IsBusy)
+            Fold(then: _onExitGame);
+    }
+
+    public void OnOptionsClick() => Fold();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SceneObject.Name = nameof(GameOption);
+        var home = optionRoot.AnchoredPosition;
+        RegisterSlide(EnterKey, new UIAnimCurvSlideInAction { baseAnchorPos = home, slideDir = SlideDir.Left });
+        RegisterSlide(ExitKey, new UIAminCurvSlideOutAction { slideDir = SlideDir.Right });
+
+        _icons = [.. new[] { musicImage, effectImage, closeImage }.Select(icon => (icon, icon.Box.AnchoredPosition))];
+        (_state, emptyGraphic.TakesPointer, bg.Box.ExtraSize) = (State.Closed, false, CollapseSize);
+        foreach (var (icon, _) in _icons)
+            (icon.Alpha, icon.TakesPointer, icon.Box.AnchoredPosition) = (0, false, hideOrigin.AnchoredPosition);
+    }
+
+    private void RegisterSlide(string key, UICurveAction slide)
+    {
+        (slide.templateName, slide.duration) = (SlideCurve, SlideSeconds);
+        ActionHolder.Register(key, done => UIAction.Run(SceneObject.IsActive ? slide : null, optionRoot.Transform.SceneObject, done));
+    }
+
+    private void Unfold()
+    {
+        _state = State.Opening;
+        SoundManager.Instance.PlayEffect("UI/ui_set_open");
+        ShowSwitches();
+        Move(isOpening: true, then: () => _state = State.Opened);
+    }
+
+    private void Fold(Action? then = null)
+    {
+        _state = State.Closing;
+        SoundManager.Instance.PlayEffect("UI/ui_set_close");
+        Move(isOpening: false, then: () =>
+        {
+            _state = State.Closed;
+            then?.Invoke();
+        });
+    }
+
+    private void Move(bool isOpening, Action then)
+    {
+        emptyGraphic.TakesPointer = isOpening;
+        bg.StopAllActions();
+        bg.SceneObject.RunAction(
+            new QXSequence(new QXUISizeChangeTo(FoldSeconds, isOpening ? ExpandSize : CollapseSize), new QXCallFunc(then)));
+
+        foreach (var (icon, place) in _icons)
+        {
+            icon.TakesPointer = isOpening;
+            icon.StopAllActions();
+            icon.SceneObject.RunAction(new QXSpawn(
+                new QXUIAnchorPositionChangeTo(FoldSeconds, isOpening ? place : hideOrigin.AnchoredPosition),
+                new QXFadeTo(FoldSeconds, isOpening ? 1 : 0)));
+        }
+    }
+
+    private void ShowSwitches()
+    {
+        musicImage.OverrideSprite = SwitchPicture("set_yinyue", SoundManager.Instance.IsMusicEnable);
+        effectImage.OverrideSprite = SwitchPicture("set_shengyin", SoundManager.Instance.IsEffectEnable);
+    }
+
+    private Sprite SwitchPicture(string name, bool isOn) =>
+        MatchSprites.Get($"{name}_{(isOn ? "on" : "off")}{(_isHard ? "_nan" : "")}");
+}

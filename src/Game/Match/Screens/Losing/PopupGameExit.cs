@@ -1,0 +1,26 @@
+using Kestal.Activities;
+
+namespace Kestal.Match;
+
+/// <summary>Asks a player who has made a move whether they really want to leave.</summary>
+public sealed class PopupGameExit : GiveUpPopup
+{
+    public Action? onExitGame;
+    public Action? onContinueGame;
+
+    public void Init(PlayMatchInfo matchInfo)
+    {
+        Fill(matchInfo);
+        BorrowWarning(ActivityScreen.Quit);
+    }
+
+    public void OnClickBtnContinue()
+    {
+        if (TryDecide())
+            CloseWith(onContinueGame);
+    }
+
+    public void OnClickBtnLeave() => GiveUp(onExitGame);
+
+    protected override void ShowGoal(TargetItem counter, CollectTarget goal) => counter.ShowResult(goal.Finish);
+}

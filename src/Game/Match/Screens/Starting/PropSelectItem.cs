@@ -1,0 +1,130 @@
+using Kestal.Tutorial;
+
+namespace Kestal.Match;
+
+/// <summary>The toggle of one kind of booster: locked, out of stock, in stock or chosen.</summary>
+public sealed class PropSelectItem : Component
+{
+    private const int UnlockGift = 3;
+    private const float LockScale = 0.62f;
+    private const float LockedOpacity = 0.5f;
+    private const float UnlockFadeSeconds = 0.2f;
+
+    public Image bg = null!;
+    public Image icon = null!;
+    public Image imgSelected = null!;
+    public Text lbCount = null!;
+    public SceneObject countRoot = null!;
+    public SceneObject addRoot = null!;
+    public Sprite unselectedBg = null!;
+    public Sprite selectedBg = null!;
+    public ActionElement actionElemIcon = null!;
+    public ActionElement actionElemDesc = null!;
+    public UIAnimationAware aniAware = null!;
+    public Action<PropSelectItem>? selectCB;
+
+    private bool _isUnlock;
+    private RigLock? _rigLock;
+
+    public MatchBringType bombBring { get; private set; }
+
+    public bool IsSelected { get; private set; }
+
+    /// <summary>The player's stock.</summary>
+    public int Count { get; private set; }
+
+    public static Sprite? IconOf(MatchBringType booster) =>
+        SpritePackManager.Instance.GetFrom(DataManager.Instance.dataItems.Get(ZentiItems.FromBombBring(booster))?.img);
+
+    public void Init(bool hardMode)
+    {
+        actionElemIcon.Init(ActionElement.KeyEnter);
+        actionElemDesc.Init(ActionElement.KeyEnter);
+        if (hardMode)
+            (unselectedBg, selectedBg) = (MatchSprites.Get("bg_daoju_1_nan"), MatchSprites.Get("bg_daoju_2_nan"));
+    }
+
+    public void Refresh(MatchBringType kind)
+    {
+        (bombBring, Count, _isUnlock) = (kind, UserDataReader.package_get_bomb_cnt(kind), IsUnlocked(kind));
+        icon.Sprite = IconOf(kind);
+        if (!_isUnlock && _rigLock is null)
+        {
+            _rigLock = AssetsUtil.GetUiNormal<RigLock>("RigLock.prefab", Transform);
+            _rigLock.Transform.LocalScale = new Vector3(LockScale, LockScale, 1);
+            bg.SetGraphicOpacity(LockedOpacity);
+        }
+
+        Redraw();
+    }
+
+    public void OnSelected(bool select)
+    {
+        IsSelected = select && Count > 0;
+        Redraw();
+    }
+
+    public void OnItemClicked()
+    {
+        if (!_isUnlock)
+        {
+            _rigLock?.ClickAnim();
+            return;
+        }
+
+        SoundManager.Instance.PlayEffect(UISounds.Click);
+        OnSelected(!IsSelected);
+        selectCB?.Invoke(this);
+        TutorialMgr.Instance.OnMsg(TutoMsgType.ButtonClicked, new TutoMsgData(other: nameof(PropSelectItem)));
+    }
+
+    /// <summary>Opens the lock and gives the player a few of the booster.</summary>
+    public void DoUnlock(Action? endCB)
+    {
+        if (_isUnlock)
+        {
+            endCB?.Invoke();
+            return;
+        }
+
+        _isUnlock = true;
+        _rigLock?.UnlockAnim(() =>
+        {
+            Count += UnlockGift;
+            UserDataService.AddAndSaveForTutorial(bombBring, UnlockGift);
+            _rigLock.SceneObject.Destroy();
+            bg.SceneObject.RunAction(new QXFadeTo(UnlockFadeSeconds, 1));
+            Redraw();
+            actionElemIcon.InitPlay(ActionElement.KeyEnter, endCB);
+        });
+    }
+
+    protected override void OnCreate() => aniAware.AddListener(OnAniEvent);
+
+    private static bool IsUnlocked(MatchBringType kind) => kind switch
+    {
+        MatchBringType.Bomb_Hor => UserDataReader.Info.tutorialInfo.IsPropBombUnlock,
+        MatchBringType.Color => UserDataReader.Info.tutorialInfo.IsPropColorUnlock,
+        MatchBringType.DoubleSquare => UserDataReader.Info.tutorialInfo.IsPropSquareUnlock,
+        _ => false,
+    };
+
+    private void Redraw()
+    {
+        bg.Sprite = IsSelected ? selectedBg : unselectedBg;
+        lbCount.Content = KString.Format("{0}", Count);
+        icon.SceneObject.SetActive(_isUnlock);
+        imgSelected.SceneObject.SetActive(IsSelected);
+        countRoot.SetActive(Count > 0 && !IsSelected);
+        addRoot.SetActive(Count < 1 && _isUnlock);
+    }
+
+    private void OnAniEvent(int type, float delay, Action callback)
+    {
+        if (type != UIAnimationAware.CommonEnter)
+            return;
+
+        actionElemIcon.Play(ActionElement.KeyEnter, delay, callback);
+        actionElemDesc.Play(ActionElement.KeyEnter, delay);
+    }
+}
