@@ -80,8 +80,16 @@ public sealed class UIEffect : Component
         File(new UIClickDownAction { type = UIEventType.EVENT_DOWN });
         File(new UIClickUpAction { type = UIEventType.EVENT_UP });
         _listener = EventTriggerListener.Get(SceneObject);
-        _listener.onDown += () => OnUIEvent(UIEventType.EVENT_DOWN);
-        _listener.onUp += () => OnUIEvent(UIEventType.EVENT_UP);
+        _listener.onDown += () => AnswerPointer(UIEventType.EVENT_DOWN);
+        _listener.onUp += () => AnswerPointer(UIEventType.EVENT_UP);
+    }
+
+    /// <summary>A press leaves the element where it is now: a layout or its screen may have moved it since it was made.</summary>
+    private void AnswerPointer(UIEventType type)
+    {
+        if (_currAction is null || IsPressing)
+            OriginPos = Transform.Box.AnchoredPosition;
+        OnUIEvent(type);
     }
 
     private void File(UIEventAction action)

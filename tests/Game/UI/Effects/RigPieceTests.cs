@@ -89,6 +89,7 @@ public sealed class RigPieceTests : IDisposable
         button.AddComponent<Button>();
         button.AddComponent<UIEffect>().actionFinishCallback = cutShort => _calls.Add(cutShort ? "cut" : "done");
         var pointer = EventTriggerListener.Get(button);
+        var movedTo = button.Transform.Box.AnchoredPosition = new Vector2(40, 10);
 
         pointer.onDown!();
         TestGame.RunFor(0.1f);
@@ -98,6 +99,7 @@ public sealed class RigPieceTests : IDisposable
 
         Assert.Equal(["cut", "done"], _calls);
         Assert.Equal(1, button.Transform.LocalScale.X, 0.001f);
+        Assert.Equal(movedTo, button.Transform.Box.AnchoredPosition);
     }
 
     private Action Note(string call) => () => _calls.Add(call);
