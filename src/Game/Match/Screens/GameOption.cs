@@ -10,6 +10,8 @@ public sealed class GameOption : BaseUI
     private static readonly Vector2 ExpandSize = new(240, 59);
     private static readonly Vector2 CollapseSize = new(59, 59);
 
+    private static Action? _onExitGame;
+
     public Box optionRoot = null!;
     public Box hideOrigin = null!;
     public Image bg = null!;
@@ -20,8 +22,8 @@ public sealed class GameOption : BaseUI
     public HardLook hardLook = null!;
     public Color hardBgColor;
 
+    private readonly UIAminCurvSlideOutAction _slideOut = new() { slideDir = SlideDir.Right };
     private (Image Image, Vector2 Place)[] _icons = [];
-    private Action? _onExitGame;
     private State _state;
     private bool _isHard;
 
@@ -41,11 +43,13 @@ public sealed class GameOption : BaseUI
 
     public bool IsBusy => _state is State.Opening or State.Closing;
 
-    public void OnExitGame(Action onExit) => _onExitGame = onExit;
+    /// <summary>Sets the way out for every menu to come: one that leaves in mid-level goes back to the pool.</summary>
+    public static void OnExitGame(Action? onExit) => _onExitGame = onExit;
 
     /// <summary>The first level has no menu.</summary>
     public override void OnEnter()
     {
+        _slideOut.StopAction();
         var play = ZentiMatch.Instance.PlayMatchInfo;
         SceneObject.SetActive(play.level != LevelInfo.FirstLevel);
         _isHard = play.mode == LevelMode.Hard;
@@ -57,7 +61,7 @@ public sealed class GameOption : BaseUI
 
     public override void OnDespawn()
     {
-        (instance, _onExitGame) = (null, null);
+        instance = null;
         ZentiPool.Instance.Despawn(SceneObject);
     }
 
@@ -100,7 +104,7 @@ public sealed class GameOption : BaseUI
         SceneObject.Name = nameof(GameOption);
         var home = optionRoot.AnchoredPosition;
         RegisterSlide(EnterKey, new UIAnimCurvSlideInAction { baseAnchorPos = home, slideDir = SlideDir.Left });
-        RegisterSlide(ExitKey, new UIAminCurvSlideOutAction { slideDir = SlideDir.Right });
+        RegisterSlide(ExitKey, _slideOut);
 
         _icons = [.. new[] { musicImage, effectImage, closeImage }.Select(icon => (icon, icon.Box.AnchoredPosition))];
         (_state, emptyGraphic.TakesPointer, bg.Box.ExtraSize) = (State.Closed, false, CollapseSize);
@@ -111,7 +115,8 @@ public sealed class GameOption : BaseUI
     private void RegisterSlide(string key, UICurveAction slide)
     {
         (slide.templateName, slide.duration) = (SlideCurve, SlideSeconds);
-        ActionHolder.Register(key, done => UIAction.Run(SceneObject.IsActive ? slide : null, optionRoot.Transform.SceneObject, done));
+        var slider = optionRoot.Transform.SceneObject;
+        ActionHolder.Register(key, done => UIAction.Run(SceneObject.IsActive ? slide : null, slider, done));
     }
 
     private void Unfold()

@@ -61,7 +61,7 @@ public abstract class MatchController : Component, IMatchEventListener, IUpdate
         fsm.State = MatchGameState.Start;
     }
 
-    protected virtual void OnBoardBuilt()
+    private void OnBoardBuilt()
     {
         ZentiMatch.StartMatch();
         TutorialMgr.Instance.OnMsg(TutoMsgType.GameLevelStarted, new TutoMsgData(ZentiMatch.Level));

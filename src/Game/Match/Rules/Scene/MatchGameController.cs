@@ -116,23 +116,19 @@ public sealed class MatchGameController : MatchController
         }
     }
 
-    protected override void OnBoardBuilt()
-    {
-        base.OnBoardBuilt();
-        GameOption.Instance.OnExitGame(ExitGame);
-    }
-
     protected override void OnCreate()
     {
         base.OnCreate();
         Instance = this;
         fsm.RegisterState<MatchCleanState>(MatchGameState.MatchClear).Cleared += OnCleared;
         ZentiMatch.FirstOperated += OnFirstOperated;
+        GameOption.OnExitGame(ExitGame);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        GameOption.OnExitGame(null);
         if (Instance == this)
             Instance = null;
     }
@@ -159,7 +155,6 @@ public sealed class MatchGameController : MatchController
     private void ContinueWithAddSteps()
     {
         GameOption.Instance.Enter();
-        GameOption.Instance.OnExitGame(ExitGame);
         ZentiMatch.Fire(new StepAddEvent(StepsBought));
         ZentiMatch.ResumeMatch();
     }

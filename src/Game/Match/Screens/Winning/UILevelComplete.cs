@@ -19,6 +19,7 @@ public sealed class UILevelComplete : Component
     public ActionElement aeGold = null!;
     public RigMe roleMeRig = null!;
     public SceneObject mask = null!;
+    public Transform sky = null!;
     public Text lbCash = null!;
     public Text lbStepLeft = null!;
     public Transform wellDoneRoot = null!;
@@ -36,8 +37,8 @@ public sealed class UILevelComplete : Component
     private int _cash;
     private int _stepLeft;
 
-    public static UILevelComplete Create() =>
-        AssetsUtil.GetUiNormal<UILevelComplete>("UILevelComplete.prefab", UIManager.Instance.Group[UILayerNames.Default].Transform);
+    public static UILevelComplete Create() => AssetsUtil.GetUiNormal<UILevelComplete>(
+        "UILevelComplete.prefab", UIManager.Instance.Group[UILayerNames.Default].Transform);
 
     public void Init(PlayMatchInfo matchInfo)
     {
@@ -75,7 +76,7 @@ public sealed class UILevelComplete : Component
     private IEnumerator Present()
     {
         mask.RunAction(new QXFadeTo(FadeSeconds, Popup.Alpha));
-        UIFireworks.ShowOn(UILayerNames.Default);
+        UIFireworks.ShowOn(sky);
         aeWellDone.Play(ActionElement.KeyEnter);
         aeRole.Play(ActionElement.KeyEnter);
         yield return aeContent.Play(ActionElement.KeyEnter);
@@ -109,6 +110,7 @@ public sealed class UILevelComplete : Component
 
     private UiActionState ShowStar()
     {
+        UIFireworks.ShowOn(sky);
         aeRole.Play(KeyDown);
         roleMeRig.Play("common", isloop: true);
         SoundManager.Instance.PlayEffect("UI/ui_bonus_show");

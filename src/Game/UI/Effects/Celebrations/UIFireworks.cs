@@ -11,8 +11,9 @@ public sealed class UIFireworks : Component
     public List<PosGroup> posGroups = [];
 
     /// <summary>Shows the usual fireworks on a layer of the interface.</summary>
-    public static void ShowOn(UILayerNames layer) =>
-        AssetsUtil.GetUiNormal<UIFireworks>("UIFireworks.prefab", UIManager.Instance.Group[layer].Transform).Show();
+    public static void ShowOn(UILayerNames layer) => ShowOn(UIManager.Instance.Group[layer].Transform);
+
+    public static void ShowOn(Transform parent) => AssetsUtil.GetUiNormal<UIFireworks>("UIFireworks.prefab", parent).Show();
 
     public void Show()
     {
