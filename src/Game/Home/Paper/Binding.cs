@@ -1,0 +1,79 @@
+namespace Kestal.Home;
+
+/// <summary>The book itself: two boards, each with its block of pages. The left one closes over the right.</summary>
+public sealed class Binding : ZentiSceneAnimator
+{
+    private const float BlockHeight = 0.62f;
+    private const float BoardHeight = 0.2f;
+
+    /// <summary>How far the lowest page of a block, and the board, reach beyond the top page.</summary>
+    private const float Splay = 0.22f;
+    private const float Overhang = 0.62f;
+
+    private const float SideLight = 0.86f;
+
+    public Texture cover = null!;
+    public Texture lining = null!;
+    public Texture pageEdges = null!;
+    public Texture boardEdge = null!;
+
+    private PaperMesh Rims => field ??= AddPart(PaperOrder.Boards, () => boardEdge);
+
+    private PaperMesh Linings => field ??= AddPart(PaperOrder.Boards, () => lining);
+
+    private PaperMesh Blocks => field ??= AddPart(PaperOrder.Block, () => pageEdges);
+
+    private PaperMesh Cover => field ??= AddPart(PaperOrder.Cover, () => cover);
+
+    private PaperMesh CoverRim => field ??= AddPart(PaperOrder.Cover, () => boardEdge);
+
+    public override void Pose(string clip, float percent, PageHideFlags hidden)
+    {
+        foreach (var part in (PaperMesh[])[Rims, Linings, Blocks, Cover, CoverRim])
+            part.Mesh.Clear();
+
+        AddHalf(side: 1, Quaternion.Identity, Rims);
+        var closing = Leaf.SpineAngle(percent) - MathF.PI;
+        AddHalf(side: -1, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, closing), percent < 0.5f ? CoverRim : Rims);
+    }
+
+    private void AddHalf(int side, Quaternion turn, PaperMesh rims)
+    {
+        var top = Outline(0, 0);
+        var bottom = Outline(Splay, -BlockHeight);
+        var inside = Outline(Overhang, -BlockHeight);
+        var outside = Outline(Overhang, -BlockHeight - BoardHeight);
+
+        AddFace(Linings, inside[0], inside[3], inside[2], inside[1]);
+        AddFace(Cover, outside[0], outside[1], outside[2], outside[3], isTurnedOver: true);
+        for (var i = 0; i < 3; i++)
+        {
+            var light = i == 0 ? 1 : SideLight;
+            AddFace(Blocks, bottom[i], top[i], top[i + 1], bottom[i + 1], light);
+            AddFace(rims, outside[i], inside[i], inside[i + 1], outside[i + 1], light);
+        }
+
+        // From the near end of the spine around the open edges to its far end.
+        Vector3[] Outline(float margin, float y)
+        {
+            var (x, z) = (side * (Leaf.Width + margin), Leaf.HalfDepth + margin);
+            Vector3[] corners = [new(0, y, -z), new(x, y, -z), new(x, y, z), new(0, y, z)];
+            return Array.ConvertAll(corners, corner => Vector3.Transform(corner, turn));
+        }
+
+        // The left half mirrors the right one, which turns its faces inside out unless their corners are reversed.
+        void AddFace(PaperMesh part, Vector3 a, Vector3 b, Vector3 c, Vector3 d, float light = 1, bool isTurnedOver = false)
+        {
+            if (isTurnedOver)
+            {
+                if (side < 0)
+                    part.AddFace(a, d, c, b, light);
+                return;
+            }
+
+            part.AddFace(a, b, c, d, light);
+            if (side < 0)
+                part.Mesh.Indices.Reverse(part.Mesh.Indices.Count - 6, 6);
+        }
+    }
+}
