@@ -6,6 +6,7 @@ global using Kestal.Config;
 global using Kestal.Core;
 global using Kestal.Engine;
 global using Kestal.Entities;
+global using Kestal.Home;
 global using Kestal.I18n;
 global using Kestal.Match;
 global using Kestal.Player;

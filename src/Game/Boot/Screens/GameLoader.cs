@@ -9,6 +9,7 @@ public sealed class GameLoader : Component
     public const float EntryDelay = 0.1f;
 
     public ActionElement logo = null!;
+    public Image picture = null!;
     public LoadingPanel panel = null!;
     public Text versionLabel = null!;
 
@@ -63,8 +64,10 @@ public sealed class GameLoader : Component
     /// <summary>Runs on the root, since it outlives this screen.</summary>
     private IEnumerator EnterShot()
     {
+        var shot = Home.EnterShot.Create();
+        yield return shot.FlipBookToEmpty(picture.Sprite?.Texture);
         SceneObject.Destroy();
-        yield return null;
+        yield return shot.Play();
         Welcome.Open();
     }
 }

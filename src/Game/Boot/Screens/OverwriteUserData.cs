@@ -5,6 +5,7 @@ namespace Kestal.Boot;
 /// <summary>Leads back into the game after the record was replaced. It loads nothing: its bar only measures a second.</summary>
 public sealed class OverwriteUserData : BaseUI
 {
+    public Image picture = null!;
     public LoadingPanel panel = null!;
 
     public static OverwriteUserData Open()
@@ -27,6 +28,9 @@ public sealed class OverwriteUserData : BaseUI
 
     private IEnumerator Fill()
     {
+        if (HomeWorld.Instance is { } world)
+            yield return world.TurnToPicture(picture.Sprite?.Texture);
+
         for (var filled = 0f; filled < 1; filled += Clock.DeltaTime)
         {
             panel.Show(filled);

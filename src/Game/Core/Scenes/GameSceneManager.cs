@@ -36,7 +36,11 @@ public sealed class GameSceneManager : Component
     }
 
     /// <summary>Lets the player in, after the welcome screen, a change of language or a replaced record.</summary>
-    public void EnterGame() => UserInfoManager.Instance.Login();
+    public void EnterGame()
+    {
+        UserInfoManager.Instance.Login();
+        StartRoutine(HomeWorld.GetOrCreate().TurnHome(FlipDir.Right));
+    }
 
     protected override void OnFirstFrame()
     {

@@ -11,10 +11,15 @@ public sealed class LoadHomeAction : SceneLoadAction
     {
         BundleManager.Instance.UnloadBundleAsset();
         yield return World.Current.Scenes.BeginLoad(SceneNames.Home);
+        var world = HomeWorld.GetOrCreate();
+        world.Init();
+        if (world.bookManager.sceneState.CurrScene.id == PageIds.Blank)
+            world.bookManager.PaintBlankPage(MatchBackGround.GetTexture(MatchBackGround.GlobalIndex));
         CameraManager.Instance.HomeCamera?.SceneObject.SetActive(true);
         yield return null;
 
         Widgets.Instance.SetDefault();
         SoundManager.Instance.PlayBgMusic(HomeMusic);
+        yield return world.TurnHome(FlipDir.Left);
     }
 }

@@ -9,14 +9,17 @@ public sealed class LoadMatchAction(SceneParam? param) : SceneLoadAction
 
     protected override IEnumerator Load()
     {
+        if (HomeWorld.Instance is { } world)
+        {
+            var background = MatchBackGround.RandomIndex;
+            MatchBackGround.GlobalIndex = background;
+            yield return world.TurnToPicture(MatchBackGround.GetTexture(background));
+        }
+
         SoundManager.Instance.StopBgMusic();
         yield return World.Current.Scenes.BeginLoad(SceneNames.Match);
 
-        if (CameraManager.Instance.HomeCamera is { } home)
-        {
-            home.main.Background = Color.Black;
-            home.SceneObject.SetActive(false);
-        }
+        CameraManager.Instance.HomeCamera?.SceneObject.SetActive(false);
 
         if (param is MatchSceneParam play)
             MatchGameController.Instance?.StartGame(play.level, play);

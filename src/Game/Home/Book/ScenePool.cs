@@ -2,7 +2,7 @@ namespace Kestal.Home;
 
 /// <summary>A page that is part of the book from the start.</summary>
 [Authored]
-public sealed record ScenePoolConfig(int id, SceneObject go);
+public record struct ScenePoolConfig(int id, SceneObject go);
 
 /// <summary>Builds each page when it is first asked for, with its moods, and keeps it for the rest of the game.</summary>
 public sealed class ScenePool : Component

@@ -17,4 +17,4 @@ public enum BlendPhase
 
 /// <summary>The seconds that the two sections of a camera move take.</summary>
 [Authored]
-public sealed record BlendConfig(SceneBlendType from, SceneBlendType to, float section1, float section2);
+public record struct BlendConfig(SceneBlendType from, SceneBlendType to, float section1, float section2);

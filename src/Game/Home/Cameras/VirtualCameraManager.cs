@@ -51,8 +51,10 @@ public sealed class VirtualCameraManager : Component
 
     public float GetBlendDuration(SceneBlendType target, BlendPhase phase)
     {
-        var row = Array.Find(blendConfigs, row => row.from == SceneBlendType && row.to == target);
-        return (phase == BlendPhase.Section1 ? row?.section1 : row?.section2) ?? defaultDuration;
+        return blendConfigs
+            .Where(row => row.from == SceneBlendType && row.to == target)
+            .Select(row => phase == BlendPhase.Section1 ? row.section1 : row.section2)
+            .FirstOrDefault(defaultDuration);
     }
 
     public void ResetBlendDuration() => Brain.BlendTime = defaultDuration;

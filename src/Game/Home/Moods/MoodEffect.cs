@@ -1,12 +1,5 @@
 namespace Kestal.Home;
 
-/// <summary>Whether an effect goes on.</summary>
-public enum RunningStatus
-{
-    Running,
-    Success,
-}
-
 /// <summary>A running mood. Unless it says otherwise, it runs until it is stopped.</summary>
 public abstract class MoodEffect : Component
 {

@@ -53,6 +53,8 @@ public sealed class EnterShot : Component
         yield return Wait.Seconds(director.LengthOf(Sequence)!.Value + postDelay);
     }
 
+    public void OnSequenceEnd() => HomeWorld.Instance?.OnTimelineComplete();
+
     protected override void OnCreate() => vCam.Enabled = false;
 
     protected override void OnFrame(float deltaTime)

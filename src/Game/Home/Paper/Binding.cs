@@ -45,7 +45,8 @@ public sealed class Binding : ZentiSceneAnimator
         var outside = Outline(Overhang, -BlockHeight - BoardHeight);
 
         AddFace(Linings, inside[0], inside[3], inside[2], inside[1]);
-        AddFace(Cover, outside[0], outside[1], outside[2], outside[3], isTurnedOver: true);
+        if (side < 0)
+            Cover.AddFace(outside[0], outside[3], outside[2], outside[1]);
         for (var i = 0; i < 3; i++)
         {
             var light = i == 0 ? 1 : SideLight;
@@ -62,18 +63,12 @@ public sealed class Binding : ZentiSceneAnimator
         }
 
         // The left half mirrors the right one, which turns its faces inside out unless their corners are reversed.
-        void AddFace(PaperMesh part, Vector3 a, Vector3 b, Vector3 c, Vector3 d, float light = 1, bool isTurnedOver = false)
+        void AddFace(PaperMesh part, Vector3 a, Vector3 b, Vector3 c, Vector3 d, float light = 1)
         {
-            if (isTurnedOver)
-            {
-                if (side < 0)
-                    part.AddFace(a, d, c, b, light);
-                return;
-            }
-
+            var first = part.Mesh.Indices.Count;
             part.AddFace(a, b, c, d, light);
             if (side < 0)
-                part.Mesh.Indices.Reverse(part.Mesh.Indices.Count - 6, 6);
+                part.Mesh.Indices.Reverse(first, part.Mesh.Indices.Count - first);
         }
     }
 }

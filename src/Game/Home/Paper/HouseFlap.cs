@@ -33,4 +33,6 @@ public sealed class HouseFlap : ZentiSceneAnimator
             return (middle - halfWidth, middle + halfWidth, new Vector2(0, v), new Vector2(1, v), 1 - CurlShade * sin);
         });
     }
+
+    protected override void OnCreate() => mat.Sides = MeshSides.Both;
 }

@@ -26,7 +26,7 @@ public sealed class PaperMesh : Drawable
         }
     }
 
-    /// <summary>Shade on paper is warm: blue goes first.</summary>
+    /// <summary>Shade on paper leans to plum: green goes first.</summary>
     private int Add(Vector3 position, Vector2 uv, float light) =>
-        Mesh.AddVertex(position, uv, new Color(light, MathF.Pow(light, 1.15f), MathF.Pow(light, 1.25f)));
+        Mesh.AddVertex(position, uv, new Color(light, MathF.Pow(light, 1.25f), light));
 }

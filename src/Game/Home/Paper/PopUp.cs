@@ -7,7 +7,7 @@ public sealed class PopUp : Drawable
     private const float Stagger = 0.45f;
 
     private const float FlatAngle = 88;
-    private static readonly Color ShadowAtFoot = new(0.24f, 0.12f, 0.26f, 0.36f);
+    private static readonly Color ShadowAtFoot = new(0.24f, 0.12f, 0.26f, 0.5f);
 
     /// <summary>Half the width and depth of the page, in this object's units. Shadows end there.</summary>
     public Vector2 reach;

@@ -7,7 +7,7 @@ public sealed class Spread : ZentiSceneAnimator
     private const float NearLag = 0.8f;
 
     private const float UprightShade = 0.24f;
-    private const float ShadeUnderLeaf = 0.45f;
+    private const float ShadeUnderLeaf = 0.32f;
     private const float GutterFalloff = 22;
 
     /// <summary>How quickly a house folds the scene under it, in turns.</summary>

@@ -13,6 +13,7 @@ public sealed class UILanguageLoading : BaseUI
 
     /// <summary>Brings the picture in and out.</summary>
     public ActionElement cover = null!;
+    public Image picture = null!;
     public SceneObject content = null!;
     public SceneObject progress = null!;
     public Image progressFront = null!;
@@ -50,8 +51,17 @@ public sealed class UILanguageLoading : BaseUI
     protected override void OnCreate()
     {
         base.OnCreate();
-        ActionHolder.Register(EnterKey, done => cover.InitPlay(ActionElement.KeyEnter, done));
+        ActionHolder.Register(EnterKey, done => StartRoutine(Cover(done)));
         ActionHolder.Register(ExitKey, done => cover.Play(ActionElement.KeyExit, done));
+    }
+
+    /// <summary>The book turns to the same picture first, so that the cover comes and goes unseen.</summary>
+    private IEnumerator Cover(Action done)
+    {
+        cover.Init(ActionElement.KeyEnter);
+        if (HomeWorld.Instance is { } world)
+            yield return world.TurnToPicture(picture.Sprite?.Texture);
+        cover.Play(ActionElement.KeyEnter, done);
     }
 
     /// <summary>The switch itself is instant; the bar fills over a second to show that something happened.</summary>
