@@ -24,7 +24,8 @@ public abstract class PageFragments(PageHideFlags flag, bool startsVisible) : Sc
 
     protected static float OwnOr(float own, float usual) => own > 0 ? own : usual;
 
-    protected void SetHideFlag(PageHideFlags flags, bool isVisible) => (Page.animator as VertexSceneAnimator)?.SetHideFlag(flags, isVisible);
+    protected void SetHideFlag(PageHideFlags flags, bool isVisible) =>
+        (Page.animator as VertexSceneAnimator)?.SetHideFlag(flags, isVisible);
 
     /// <summary>Exactly at the threshold nothing changes.</summary>
     protected void ShowIfAbove(float value, float threshold)

@@ -42,9 +42,11 @@ public sealed class BookManager : Component
         moodManager.Attach();
     }
 
-    public void AutoFlipTo(int id, FlipDir dir, int config = 0) => sceneState.Flip(scenePool.GetOrLoad(id, config) as BookScene, dir);
+    public void AutoFlipTo(int id, FlipDir dir, int config = 0) =>
+        sceneState.Flip(scenePool.GetOrLoad(id, config) as BookScene, dir);
 
-    public void OpenHouse(int id, float speed = FlipMachine.DefaultSpeed) => houseState.Open(scenePool.GetOrLoad(id) as BookHouse, speed);
+    public void OpenHouse(int id, float speed = FlipMachine.DefaultSpeed) =>
+        houseState.Open(scenePool.GetOrLoad(id) as BookHouse, speed);
 
     public void CloseHouse() => houseState.Close();
 

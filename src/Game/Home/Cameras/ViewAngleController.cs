@@ -88,8 +88,8 @@ public sealed class ViewAngleController : Component
         else
             SpringBack(deltaTime);
 
-        if (!RotateMode)
-            _targetDistance = Math.Clamp(_targetDistance - scaleFactor * Input.WheelSteps.Y, minDistance - overScale, maxDistance);
+        var zoom = RotateMode ? 0 : scaleFactor * Input.WheelSteps.Y;
+        _targetDistance = Math.Clamp(_targetDistance - zoom, minDistance - overScale, maxDistance);
     }
 
     protected override void OnLateFrame(float deltaTime)

@@ -21,9 +21,11 @@ public sealed class VirtualCameraManager : Component
 
     public SceneBlendType SceneBlendType { get; private set; }
 
-    private VCameraConfig defaultSceneCameraConfig => field ??= AssetsUtil.Get<VCameraConfig>("Scenes/DefaultSceneCamera.prefab", Transform);
+    private VCameraConfig defaultSceneCameraConfig =>
+        field ??= AssetsUtil.Get<VCameraConfig>("Scenes/DefaultSceneCamera.prefab", Transform);
 
-    private VCameraConfig defaultHouseCameraConfig => field ??= AssetsUtil.Get<VCameraConfig>("Scenes/DefaultHouseCamera.prefab", Transform);
+    private VCameraConfig defaultHouseCameraConfig =>
+        field ??= AssetsUtil.Get<VCameraConfig>("Scenes/DefaultHouseCamera.prefab", Transform);
 
     public void Init(CameraDirector brain)
     {

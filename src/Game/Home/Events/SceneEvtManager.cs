@@ -1,6 +1,6 @@
 namespace Kestal.Home;
 
-/// <summary>One reusable record for each phase of a flip. The flip machines use their own events and post none of these.</summary>
+/// <summary>One reusable record for each phase of a flip. The flip machines post none of these.</summary>
 public sealed class SceneEvtManager
 {
     public FlipHouseEvent FlipHouseEvent { get; } = new();

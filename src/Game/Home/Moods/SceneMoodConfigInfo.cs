@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestal.Home;
 
 /// <summary>The moods of one page.</summary>
@@ -7,7 +9,7 @@ public sealed class SceneMoodConfigInfo(SceneObject sceneGo)
 
     /// <summary>Which variant of the page's moods this is.</summary>
     public int Index { get; } =
-        int.TryParse(sceneGo.GetComponent<UINameKey>()?.uiName, System.Globalization.CultureInfo.InvariantCulture, out var index) ? index : 0;
+        int.TryParse(sceneGo.GetComponent<UINameKey>()?.uiName, CultureInfo.InvariantCulture, out var index) ? index : 0;
 
     public List<MoodSceneConfig> configs { get; } = [.. sceneGo.Components.OfType<MoodSceneConfig>()];
 

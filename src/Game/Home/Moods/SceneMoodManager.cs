@@ -33,7 +33,8 @@ public sealed class SceneMoodManager : Component
             info.sceneGo.Destroy();
     }
 
-    private void OnReadyToExit(int current, int next) => GetConfig(current)?.configs.ForEach(mood => mood.OnReadyToExit(GetConfig(next)));
+    private void OnReadyToExit(int current, int next) =>
+        GetConfig(current)?.configs.ForEach(mood => mood.OnReadyToExit(GetConfig(next)));
 
     private void OnStartFlip(int target, float speed) => GetConfig(target)?.configs.ForEach(mood =>
     {

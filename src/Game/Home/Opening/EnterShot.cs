@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Kestal.Home;
 
-/// <summary>The opening shot: the loader's picture turns out to be a page of the book, which closes as the camera draws back.</summary>
+/// <summary>The opening shot: the loader's picture is a page of the book, which closes as the camera draws back.</summary>
 public sealed class EnterShot : Component
 {
     private const float InstantFlipSpeed = 60;
@@ -21,7 +21,8 @@ public sealed class EnterShot : Component
 
     private bool _isFollowing;
 
-    public static EnterShot Create() => AssetsUtil.Get<EnterShot>("Prefabs/Books/EnterShot.prefab", HomeWorld.GetOrCreate().Transform);
+    public static EnterShot Create() =>
+        AssetsUtil.Get<EnterShot>("Prefabs/Books/EnterShot.prefab", HomeWorld.GetOrCreate().Transform);
 
     /// <summary>Makes the book look exactly like a picture that fills the screen.</summary>
     public IEnumerator FlipBookToEmpty(Texture? texture)

@@ -14,7 +14,8 @@ public sealed class BookHouse : BaseBookScene
 
     public HouseState HouseState => Manager.houseState;
 
-    public Texture? GetLevelTexture(int lv) => ResManager.Instance.TryLoad<Texture>(KString.Format("Scenes/{0}/lv_{1}.png", id, lv));
+    public Texture? GetLevelTexture(int lv) =>
+        ResManager.Instance.TryLoad<Texture>(KString.Format("Scenes/{0}/lv_{1}.png", id, lv));
 
     public void SetLevel(int lv) => (animator as VertexSceneAnimator)?.SetTexture(Uniforms.MAT_SPLATTEX1, GetLevelTexture(lv));
 

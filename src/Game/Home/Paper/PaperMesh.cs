@@ -7,7 +7,8 @@ public sealed class PaperMesh : Drawable
 
     public Func<Texture?>? Picture { get; init; }
 
-    public override void Paint(IPainter painter) => painter.DrawMesh(Mesh, Picture?.Invoke(), BookManager.Instance.PaperTint, Material);
+    public override void Paint(IPainter painter) =>
+        painter.DrawMesh(Mesh, Picture?.Invoke(), BookManager.Instance.PaperTint, Material);
 
     /// <summary>Adds a face that shows the whole picture; its corners run clockwise from the picture's bottom left.</summary>
     public void AddFace(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float light = 1) => Mesh.AddQuad(

@@ -26,7 +26,8 @@ public sealed class PopUp : Drawable
             var own = Scalar.InverseLerp(start, start + 1 - Stagger, rise);
             var (transform, rotation, scale, _) = CutOuts[i];
             transform.SceneObject.SetActive(own > 0);
-            transform.LocalRotation = rotation * Rotations.FromAngles(Vector3.UnitX * FlatAngle * (1 - Ease.Back.Apply(own * own)));
+            var lean = FlatAngle * (1 - Ease.Back.Apply(own * own));
+            transform.LocalRotation = rotation * Rotations.FromAngles(Vector3.UnitX * lean);
             transform.LocalScale = scale with { Y = scale.Y * Ease.Out.Apply(own) };
         }
     }
@@ -36,7 +37,8 @@ public sealed class PopUp : Drawable
         var light = BookManager.Instance.mainLight.Transform.Forward;
         foreach (var cutOut in CutOuts)
         {
-            if (cutOut.Transform.SceneObject.IsActive && cutOut.Transform.SceneObject.GetComponent<SpriteRenderer>()?.Sprite is { } sprite)
+            var piece = cutOut.Transform.SceneObject;
+            if (piece.IsActive && piece.GetComponent<SpriteRenderer>()?.Sprite is { } sprite)
                 PaintShadow(painter, sprite, cutOut.Transform.LocalToParent, light);
         }
     }
