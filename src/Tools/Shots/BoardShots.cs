@@ -26,7 +26,7 @@ public sealed class BoardShots : ShotSet
         new("board-swap", game =>
         {
             var tip = ZentiMatch.Instance.Contexts.game.moveTip;
-            game.Pointer.Drag(ScreenPointOf(tip.toMove!), ScreenPointOf(tip.toSwap!), frames: 1);
+            game.Pointer.Drag(SketchedBoard.ScreenPointOf(tip.toMove!.Pos), SketchedBoard.ScreenPointOf(tip.toSwap!.Pos), frames: 1);
             game.RunFor(0.06f);
         }),
         new("board-pop", game => game.RunFor(0.3f)),
@@ -50,7 +50,4 @@ public sealed class BoardShots : ShotSet
         game.World.Scenes.Load(SceneNames.Match);
         MatchGameController.Instance!.StartGame(LevelDataManager.Instance.GetLevelCfg(level), new MatchSceneParam(level));
     }
-
-    private static Vector2 ScreenPointOf(SlotEntity cell) =>
-        CameraManager.Instance.MatchCamera!.main.WorldToScreen(cell.position.pos).XY();
 }
