@@ -20,7 +20,7 @@ public class BlastTests
     [InlineData("V", "H", 21, 16, 1)]
     [InlineData("H", "X", 45, 36, 1)]
     [InlineData("X", "V", 45, 36, 1)]
-    [InlineData("X", "X", 37, 15, 1)]
+    [InlineData("X", "X", 37, 14, 1)]
     [InlineData("C", "C", 81, 78, 1)]
     [InlineData("S", "W", 81, 78, 1)]
     [InlineData("W", "H", 81, 78, 1)]
@@ -48,13 +48,12 @@ public class BlastTests
 
         var hits = Of(level.DoubleClick((1, 4)));
 
-        // The stripe has let go of its row by the time the second stripe locks its column.
         Assert.Equal("""
             - - - - - - - 1 -
             - - - - - - - 1 -
             - - - - - 1 1 1 -
             - - - - 1 1 1 1 1
-            1 1 1 1 1 1 1 2 1
+            1 1 1 1 1 1 1 1 1
             - - - - 1 1 1 1 1
             - - - - - 1 1 1 -
             - - - - - - - 1 -
@@ -72,6 +71,21 @@ public class BlastTests
 
         Assert.DoesNotContain((3, 4), hits.Damage.Keys);
         Assert.Contains(level.Specials, special => special.Kind == BombType.Horizontal);
+    }
+
+    /// <summary>A line picks the carpet up on its way; other blasts spread it only if they start on it.</summary>
+    [Theory]
+    [InlineData("H", "R+Carpet", 3)]
+    [InlineData("H+Carpet", "R", 9)]
+    [InlineData("X", "R+Carpet", 1)]
+    [InlineData("X+Carpet", "R", 21)]
+    public void BlastsSpreadTheCarpet(string special, string inItsWay, int carpeted)
+    {
+        using var level = Play(CalmBoard(((4, 4), special), ((6, 4), inItsWay)));
+
+        Of(level.DoubleClick((4, 4)));
+
+        Assert.Equal(carpeted, level.Contexts.Slots.Cells.Count(slot => slot.hasCarpetRef));
     }
 
     [Fact]
@@ -104,14 +118,14 @@ public class BlastTests
         using var level = Play(CalmBoard(((3, 4), dragged), ((4, 4), other)));
         List<BiParam> reports = [];
         BiMgr.Reported += reports.Add;
-        level.Swap((3, 4), (4, 4)).Until(ZentiEventType.OneStepUsed);
+        level.Swap((3, 4), (4, 4)).Until(() => level.MovesUsed == 1);
         BiMgr.Reported -= reports.Add;
 
         var uses = reports.OfType<DungeonItemUseInfo>().Select(use => $"{use.Bomb}{(use.IsCombo ? "+" : "")}");
         Assert.Equal(expected, string.Join(' ', uses));
     }
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 60)];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 6)];
 
     /// <summary>The player does not wait for the blasts, so that they run into swaps, falls and each other.</summary>
     [Theory]

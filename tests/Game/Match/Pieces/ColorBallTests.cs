@@ -25,8 +25,22 @@ public class ColorBallTests
         });
 
         Assert.Equal(2, lines.Count);
-        Assert.DoesNotContain('Y', level.Board);
+        Assert.DoesNotContain('Y', level.UntilStable().Board);
         Assert.Equal(1, level.MovesUsed);
+    }
+
+    [Fact]
+    public void AMatchOfPickedPiecesDoesNotRingOutWhileTheyWait()
+    {
+        using var level = Play("""
+            G Y B
+            R C Y
+            B Y G
+            """);
+
+        level.Swap((1, 1), (2, 1)).Until(() => !level.Specials.Any());
+
+        Assert.InRange(level.Services.matchService.combo, 0, 1);
     }
 
     [Fact]

@@ -49,6 +49,10 @@ public sealed class FindCominationsSystem(Contexts contexts) : IExecuteSystem
             Cells.RemoveAffect(cell);
         }
 
+        // Pieces that a colour ball has picked outlast their match, which is then found again in every frame.
+        if (match.matchCells.TrueForAll(static cell => cell.Piece is { isDyed: true }))
+            return;
+
         var sound = Math.Min(MATCH_COMBO_SOUND_ID, _services.matchService.OnMatchCombo());
         SoundManager.Instance.PlayEffect(KString.Format("Match/n01_Jelly_match_{0}", sound));
     }
