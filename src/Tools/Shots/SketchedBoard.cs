@@ -12,14 +12,15 @@ public static class SketchedBoard
     public static void Open(GameDriver game, string middleRow)
     {
         var half = string.Concat(Enumerable.Repeat("? ? ? ? ? ? ? ? ?\n", 4));
+        var level = LevelSketch.Parse($"{half}{middleRow}\n{half}", moves: 20);
         game.RunFor(CalmSeconds);
         game.World.Scenes.Load(SceneNames.Match);
-        MatchGameController.Instance!.StartGame(LevelSketch.Parse($"{half}{middleRow}\n{half}", moves: 20), new MatchSceneParam());
+        MatchGameController.Instance!.StartGame(level, new MatchSceneParam());
         game.RunUntil(() => ZentiMatch.Instance.state != MatchState.Empty && ZentiMatch.Instance.Contexts.game.isStable);
         game.RunFor(1);
     }
 
-    /// <summary>Opens a board with two pieces side by side, and drags the first onto the second, which is in the middle.</summary>
+    /// <summary>Opens a board with two pieces side by side, and drags the first onto the second, in the middle.</summary>
     public static void SwapInTheMiddle(GameDriver game, string pair)
     {
         Open(game, $"? ? ? {pair} ? ? ? ?");

@@ -31,11 +31,14 @@ public sealed class SpecialShots : ShotSet
     public override IReadOnlyList<Shot> Shots =>
     [
         new("special-pieces", game => SketchedBoard.Open(game, middleRow: "S H V ? X ? C ? W")),
-        .. Blasts.SelectMany(blast => blast.Moments.Select((moment, index) => new Shot($"special-{blast.Name}-{index + 1}", game =>
+        .. Blasts.SelectMany(blast => ShotsOf(blast.Name, blast.Pair, blast.Moments)),
+    ];
+
+    private static IEnumerable<Shot> ShotsOf(string name, string pair, float[] moments) =>
+        moments.Select((moment, index) => new Shot($"special-{name}-{index + 1}", game =>
         {
             if (index == 0)
-                SketchedBoard.SwapInTheMiddle(game, blast.Pair);
-            game.RunFor(moment - blast.Moments.ElementAtOrDefault(index - 1));
-        }))),
-    ];
+                SketchedBoard.SwapInTheMiddle(game, pair);
+            game.RunFor(moment - moments.ElementAtOrDefault(index - 1));
+        }));
 }

@@ -32,7 +32,8 @@ public sealed class BlastHits(PlayedLevel level)
     /// <summary>A hit stays on its cell from the end of one frame into the next.</summary>
     private int Note()
     {
-        var hit = level.Contexts.Slots.Cells.Where(slot => slot is { hasEliminate: true, eliminate.action: EliminateAction.Prop }).ToList();
+        var hit = level.Contexts.Slots.Cells
+            .Where(slot => slot is { hasEliminate: true, eliminate.action: EliminateAction.Prop }).ToList();
         foreach (var slot in hit)
             _damage[slot.Pos] = _damage.GetValueOrDefault(slot.Pos) + MatchUtil.GetEliminatePoint(slot.eliminate.type);
         return hit.Count;

@@ -6,7 +6,7 @@ namespace Kestal.Tests.Match;
 
 public class BlastTests
 {
-    /// <summary>The first piece is dragged to the right, into the middle of the board or into a cell of its bottom edge.</summary>
+    /// <summary>The first piece is dragged to the right, into the middle of the board or along its bottom edge.</summary>
     [Theory]
     [InlineData("S", "P", 5, 4, 1)]
     [InlineData("H", "P", 9, 8, 1)]
@@ -75,13 +75,14 @@ public class BlastTests
 
     /// <summary>A line picks the carpet up on its way; other blasts spread it only if they start on it.</summary>
     [Theory]
-    [InlineData("H", "R+Carpet", 3)]
-    [InlineData("H+Carpet", "R", 9)]
-    [InlineData("X", "R+Carpet", 1)]
-    [InlineData("X+Carpet", "R", 21)]
-    public void BlastsSpreadTheCarpet(string special, string inItsWay, int carpeted)
+    [InlineData("H", 6, 3)]
+    [InlineData("H", 4, 9)]
+    [InlineData("X", 6, 1)]
+    [InlineData("X", 4, 21)]
+    public void BlastsSpreadTheCarpet(string special, int carpetColumn, int carpeted)
     {
-        using var level = Play(CalmBoard(((4, 4), special), ((6, 4), inItsWay)));
+        using var level = Play(CalmBoard(((4, 4), special)));
+        level[carpetColumn, 4].AddCarpetRef(CarpetItemState.Carpeted);
 
         Of(level.DoubleClick((4, 4)));
 
@@ -140,7 +141,8 @@ public class BlastTests
         for (var turn = 1; turn <= 60 && !level.Record.IsStop; turn++)
         {
             var specials = level.Specials.ToList();
-            var from = specials.Count > 0 && turn % 2 == 0 ? specials[random.Next(specials.Count)].Pos : (random.Next(9), random.Next(9));
+            var playsSpecial = specials.Count > 0 && turn % 2 == 0;
+            var from = playsSpecial ? specials[random.Next(specials.Count)].Pos : (random.Next(9), random.Next(9));
             if (turn % 6 == 0)
                 level.DoubleClick(from);
             else

@@ -56,9 +56,10 @@ public class ColorBallTests
     [InlineData("S", ColorType.Pink, "S", 5)]
     [InlineData("V", ColorType.Pink, "HV", 5)]
     [InlineData("X", ColorType.Red, "X", 3)]
-    public void ItCopiesASpecialPartnerOntoTheCommonestColourThatNoGoalWants(string partner, ColorType goal, string kinds, int count)
+    public void ItCopiesItsPartnerOntoTheCommonestColourNoGoalWants(string partner, ColorType goal, string kinds, int count)
     {
-        var data = LevelSketch.Parse(Board.Replace("C Y", $"C {partner}"), refill: false).WithGoals((ItemType.Jelly, (int)goal, 99));
+        var data = LevelSketch.Parse(Board.Replace("C Y", $"C {partner}"), refill: false)
+            .WithGoals((ItemType.Jelly, (int)goal, 99));
         using var level = Play(data);
         var copies = level.Contexts.item.GetGroup(ItemMatcher.BombCopied);
 

@@ -68,9 +68,10 @@ public abstract class BlastController(Contexts contexts) : CastController(contex
         }
     }
 
-    protected List<SlotEntity> FindSprings() => _slotService.GetSpringSlosOfSpeedProp(Center, Owner.speedProp.master, PartnerKind);
+    protected List<SlotEntity> FindSprings() =>
+        _slotService.GetSpringSlosOfSpeedProp(Center, Owner.speedProp.master, PartnerKind);
 
-    /// <summary>Takes the master into use. A special piece that the same swap makes in the partner's cell will be spared.</summary>
+    /// <summary>Takes the master into use. A special piece that the swap makes in the partner's cell is spared.</summary>
     protected void Use(ItemEntity master)
     {
         master.isPropUsing = true;

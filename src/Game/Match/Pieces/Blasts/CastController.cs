@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>Base of what a special piece lets loose: an entity that works on the board for a while and then ends itself.</summary>
+/// <summary>Base of what a special piece lets loose: an entity that works on the board and then ends itself.</summary>
 public abstract class CastController(Contexts contexts) : BaseController(contexts)
 {
     public GameEntity Owner { get; private set; } = null!;

@@ -98,6 +98,7 @@ public sealed class SpeedPropService : BaseService
             return;
 
         BombType[] used = second == BombType.None ? [first] : [first, second];
-        BiMgr.Report([.. used.Select(kind => new DungeonItemUseInfo(kind, _zentiMatch.PlayMatchInfo) { IsCombo = used.Length > 1 })]);
+        var play = _zentiMatch.PlayMatchInfo;
+        BiMgr.Report([.. used.Select(kind => new DungeonItemUseInfo(kind, play) { IsCombo = used.Length > 1 })]);
     }
 }

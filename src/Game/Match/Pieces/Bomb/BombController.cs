@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>The blast of a bomb, or of two swapped together, which grows ring by ring and shakes one ring more than it hits.</summary>
+/// <summary>The blast of a bomb, or of two, which grows ring by ring and shakes one ring more than it hits.</summary>
 public sealed class BombController(Contexts contexts) : BlastController(contexts)
 {
     private const float BROADCAST_SPEED = 0.0923077f;
@@ -70,7 +70,8 @@ public sealed class BombController(Contexts contexts) : BlastController(contexts
             return;
         }
 
-        MatchUtil.Delay(BOMB_SINGLE_DEAD_PARTICLE_DELAY, () => ShowAtCenter(Explosion, EffectConstant.PARTICLE_KEEP_SECS_USE_BOMB));
+        MatchUtil.Delay(
+            BOMB_SINGLE_DEAD_PARTICLE_DELAY, () => ShowAtCenter(Explosion, EffectConstant.PARTICLE_KEEP_SECS_USE_BOMB));
         _itemService.AddDeadMark(master, DeadType.Normal);
     }
 }

@@ -9,7 +9,7 @@ public sealed class ColorTarget
     private int _elimIndex;
     private int _dyedCount;
 
-    /// <summary>Each new cell trades places with an earlier one. The shuffle is biased, but recorded plays depend on it.</summary>
+    /// <summary>Each new cell trades places with an earlier one. That is biased, but recorded plays depend on it.</summary>
     public ColorTarget(IEnumerable<SlotEntity> candidates, RandomSequence random)
     {
         foreach (var slot in candidates)

@@ -8,7 +8,7 @@ internal sealed class DyedCopies(Services services, BombType kind, int familyId)
 {
     private readonly Dictionary<Int2, (ItemEntity Piece, EffectState Glow)> _made = [];
 
-    /// <summary>Puts a copy in the place of a plain piece. Any other piece, and one that is on its way out, is passed over.</summary>
+    /// <summary>Puts a copy in the place of a plain piece. Any other piece, and one on its way out, is passed over.</summary>
     public void Replace(ItemEntity piece)
     {
         if (piece is not { Kind: ItemType.Jelly, hasDeadMark: false, isPropMaking: false, isSwapping: false, isDyeing: false })
@@ -18,7 +18,8 @@ internal sealed class DyedCopies(Services services, BombType kind, int familyId)
         copy.isDyed = true;
         copy.AddBombCopied(familyId);
         copy.Controller.OnPosition();
-        _made[piece.slotPosition.pos] = (copy, MatchEffects.RunAt("i02_Bomb_5_prop_dyed", copy.Controller.View.Transform.Position));
+        var glow = MatchEffects.RunAt("i02_Bomb_5_prop_dyed", copy.Controller.View.Transform.Position);
+        _made[piece.slotPosition.pos] = (copy, glow);
         copy.Controller.Hide();
         services.itemService.ReplaceItemInSlot(piece, copy);
         services.itemService.AddDeadMark(piece, DeadType.Normal);

@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>The sweep of a power ball, which hits twice as hard with a colour ball and three times with another of its kind.</summary>
+/// <summary>The sweep of a power ball, which hits twice as hard with a colour ball and three times with a power ball.</summary>
 public sealed class PowerBallController(Contexts contexts) : SweepController(contexts)
 {
     protected override bool ShakesPieces => false;

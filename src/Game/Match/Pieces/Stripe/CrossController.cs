@@ -23,11 +23,13 @@ public sealed class CrossController(Contexts contexts) : BlastController(context
     public override void Trigger()
     {
         Lock();
-        var windUp = SpeedPropService.BombLineEffectDelay + (IsBig ? BombLineEffectDelayOnLineWithBomb : BombLineEffectDelayOnTwoLines);
+        var joining = IsBig ? BombLineEffectDelayOnLineWithBomb : BombLineEffectDelayOnTwoLines;
+        var rowsDelay = joining + SpeedPropService.BombLineEffectDelay;
+        var columnsDelay = rowsDelay + (IsBig ? BombLineEffectVerDelay : 0);
         _pairs =
         [
-            Schedule(new BlastLine(Center, isHorizontal: true, startsAtOnce: true), windUp),
-            Schedule(new BlastLine(Center, isHorizontal: false, startsAtOnce: false), windUp + (IsBig ? BombLineEffectVerDelay : 0)),
+            Schedule(new BlastLine(Center, isHorizontal: true, startsAtOnce: true), rowsDelay),
+            Schedule(new BlastLine(Center, isHorizontal: false, startsAtOnce: false), columnsDelay),
         ];
 
         if (IsBig)
