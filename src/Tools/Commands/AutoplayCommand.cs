@@ -14,8 +14,11 @@ public static class AutoplayCommand
 
     private static readonly Option<int> Plays = Count("--plays", "How often each level is played.", 1);
 
-    private static readonly Option<int> Seed =
-        new("--seed") { Description = "The seed of each level's first play; the next ones count up.", DefaultValueFactory = _ => 1 };
+    private static readonly Option<int> Seed = new("--seed")
+    {
+        Description = "The seed of each level's first play; the next ones count up.",
+        DefaultValueFactory = _ => 1,
+    };
 
     private static readonly Option<int> Jobs = Count("--jobs", "How many processes play.", Environment.ProcessorCount);
 

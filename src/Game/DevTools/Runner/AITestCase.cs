@@ -25,8 +25,8 @@ public sealed class AITestCase(IHost host, string name)
 
     private static string LineOf(string level, AITestResult result) => result.type == AITestResultType.TimeOut
         ? $"{level} TimeOut! "
-        : FormattableString.Invariant(
-            $"{Field(level)},{result.seed},{result.MovesUsed},{result.type},{Field(result.Error ?? "None")},{Quoted(result.Steps)}");
+        : KString.Format("{0},{1},{2},{3},{4},{5}",
+            Field(level), result.seed, result.MovesUsed, result.type, Field(result.Error ?? "None"), Quoted(result.Steps));
 
     private static string Field(string text) => text.AsSpan().ContainsAny(",\"\r\n") ? Quoted(text) : text;
 

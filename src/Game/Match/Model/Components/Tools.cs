@@ -20,6 +20,3 @@ namespace Kestal.Match;
 
 /// <summary>A booster that waits for a stable board to be placed on.</summary>
 [Game] public sealed partial class PropBroughtIn(BombType type, BringFrom from);
-
-/// <summary>A booster taking the place of a plain piece.</summary>
-[Game] public sealed partial class PropReplace(BombType type, BringFrom from, Int2 slotPos);

@@ -11,6 +11,8 @@ public sealed class BookrackController(Contexts contexts, BookrackView view) : L
 
     public override void OnSideMatch(MatchEliminated match) => OnCollectBook(1);
 
+    public override void OnHammered() => OnCollectBook(1);
+
     public Vector3 GetBookRackCenter() => _view.Transform.LocalPosition;
 
     public void OnCollectBook(int count)

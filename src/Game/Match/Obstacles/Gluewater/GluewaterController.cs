@@ -11,6 +11,8 @@ public sealed class GluewaterController(Contexts contexts, GluewaterView view) :
 
     public override void OnParentChanged(ItemView parent) => View.OnParentChanged(parent);
 
+    public override void OnHammered() => OnHpReduce(Owner.hp.val);
+
     public void OnHpReduce(int reduce)
     {
         Owner.ReplaceHp(Owner.hp.val - reduce);

@@ -43,10 +43,10 @@ public static class SlotTargeting
 
         public bool IsCanBeHammered(SlotEntity? slot) => slot switch
         {
+            null or { hasPuzzleRef: true } or { hasPaletteRef: true } or { hasWrapperRef: true } => false,
             { hasGroundRef: true, groundRef.entity.ground.type: ItemType.Tablecloth } => true,
             { hasBookrackRef: true } or { hasGiftBoxRef: true } => true,
-            { hasPuzzleRef: false, hasPaletteRef: false, hasWrapperRef: false } => cells.Items.IsCanBeHammered(slot.Piece),
-            _ => false,
+            _ => cells.Items.IsCanBeHammered(slot.Piece),
         };
 
         public bool IsCanBeCarpet(SlotEntity slot) => SlotService.Open.Matches(slot)

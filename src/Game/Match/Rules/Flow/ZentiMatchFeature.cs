@@ -6,8 +6,14 @@ public sealed class ZentiMatchFeature(Contexts contexts) : Feature(
     new ItemEventSystems(contexts.item),
 
     // What the player does.
+    new PropReplaceTriggerSystem(contexts),
+    new HammerTriggerSystem(contexts),
+    new HammerHitSystem(contexts),
+    new HammerCancelSystem(contexts),
     new CheckInputLockedSystem(contexts),
     new PlayerInputSystem(contexts),
+    new GloveTriggerSystem(contexts),
+    new GloveCancelSystem(contexts),
     new RecordLogSystem(contexts),
     new TimerSystem(contexts),
     new SwapToSystem(contexts),

@@ -13,6 +13,11 @@ public abstract class LayerController(Contexts contexts, BaseView view) : ViewCo
     {
     }
 
+    /// <summary>The hammer has come down on it.</summary>
+    public virtual void OnHammered()
+    {
+    }
+
     /// <summary>A blast nearby shakes its cell.</summary>
     public virtual void OnApplyForce(Force force)
     {

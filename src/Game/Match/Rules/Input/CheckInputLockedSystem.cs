@@ -11,13 +11,17 @@ public sealed class CheckInputLockedSystem(Contexts contexts) : IExecuteSystem
         ItemMatcher.AnyOf(ItemMatcher.FlowerFlying, ItemMatcher.ShuffleInfo, ItemMatcher.Shuffling, ItemMatcher.BearFlying));
 
     private readonly Group<GameEntity> _waitingForRest =
-        contexts.game.GetGroup(GameMatcher.AnyOf(GameMatcher.HammerTrigger, GameMatcher.GloveTrigger, GameMatcher.PropReplace));
+        contexts.game.GetGroup(GameMatcher.AnyOf(GameMatcher.HammerTrigger, GameMatcher.GloveTrigger));
+
+    private readonly Group<GameEntity> _toolsAtWork =
+        contexts.game.GetGroup(GameMatcher.AnyOf(GameMatcher.Hammer, GameMatcher.Glove));
 
     public void Execute() => contexts.input.isDisableInput =
         _services.gameService.IsInputLocked
         || contexts.game.shuffleState.type == ShuffleStateType.Shuffling
         || _flying.Count > 0
         || _twoColorBalls.Count > 0
+        || _toolsAtWork.Count > 0
         || (_waitingForRest.Count > 0 && !contexts.game.isStable)
         || (_swaps.Count > 0 && _services.stepsService.IsLastStep())
         || AreColorBallsSwapping();

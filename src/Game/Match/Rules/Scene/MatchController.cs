@@ -39,6 +39,12 @@ public abstract class MatchController : Component, IMatchEventListener, IUpdate
             case { Type: ZentiEventType.Shuffle }:
                 DoShuffle();
                 break;
+            case { Type: ZentiEventType.AIOpen }:
+                LevelTargetBar.Instance.OnAIOpen();
+                break;
+            case { Type: ZentiEventType.AIClose }:
+                LevelTargetBar.Instance.OnAIClose();
+                break;
         }
     }
 

@@ -17,6 +17,7 @@ public sealed class MatchCleanState : ZentiState
         yield return Wait.Until(() => LevelTargetBar.Instance.IsStabled);
         LevelTargetBar.Instance.Exit();
         GameOption.instance?.Exit();
+        MagicToolBar.Instance.Exit();
         yield return match.View.HideGrid();
 
         match.DestroyMatch();

@@ -18,6 +18,8 @@ public sealed class MatchInitState : ZentiState
         LevelTargetBar.Instance.Init();
         LevelTargetBar.Instance.Enter();
         GameOption.Instance.Enter();
+        MagicToolBar.Instance.Init(match);
+        MagicToolBar.Instance.Enter();
         yield return match.View.InitGrid();
 
         if (match.Contexts.Global.isSquareBroughtIn)

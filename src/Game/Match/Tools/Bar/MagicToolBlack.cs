@@ -1,0 +1,71 @@
+namespace Kestal.Match;
+
+/// <summary>
+/// Dims the screen while a tool is armed, and shows that tool rocking. Its canvas comes forward past the bars, while the board
+/// is lifted in front of it. Clicks pass through to the board; any other click cancels the tool.
+/// </summary>
+public sealed class MagicToolBlack : Component
+{
+    private const float MATCH_CANVAS_DIS_DEFAULT_SHOW = 12.9f;
+    private const float MATCH_CANVAS_DIS_ON_MASK_SHOW = 6.9f;
+    private const float RockDegrees = 3;
+    private const float RockSeconds = 1;
+
+    private static readonly Vector3 GlowOffset = new(0, 0, -2);
+
+    public ImageMask imageMask = null!;
+    public Button veil = null!;
+    public ActionElement fade = null!;
+    public HardLook hardLook = null!;
+    public Transform rtTool = null!;
+    public Image imgTool = null!;
+    public Text instruction = null!;
+
+    private EffectState? effect;
+
+    private static ZentiCanvas MatchCanvas => UIManager.Instance[ZentiCanvas.MatchKey];
+
+    public static MagicToolBlack Create(Action onClicked)
+    {
+        var layer = MatchCanvas.group[UILayerNames.Default];
+        var overlay = AssetsUtil.Get<MagicToolBlack>("Prefabs/UI/Elements/MagicToolBlack.prefab", layer.Transform);
+        overlay.veil.Click.Add(onClicked);
+        return overlay;
+    }
+
+    public void Show(MagicToolButton button, Slots board, bool isHard)
+    {
+        GameOption.instance?.Exit();
+        SceneObject.SetActive(true);
+        MatchCanvas.Main.PlaneDistance = MATCH_CANVAS_DIS_ON_MASK_SHOW;
+        InitMaskRect(board);
+        hardLook.Apply(isHard);
+        fade.InitPlay(ActionElement.KeyEnter);
+
+        rtTool.LocalPosition = Transform.ToLocal(button.Transform.Position) with { Z = 0 };
+        imgTool.Sprite = button.icon.Sprite;
+        instruction.Content = LangUtil.Get(button.tool == MagicToolType.Glove ? "k.tool_glove_how" : "k.tool_hammer_how");
+        effect = rtTool.SceneObject.RunEffect(MatchEffects.Named("m1_2_Hammer_Glove_use").Offset(GlowOffset).DestroyWithOwner());
+        imgTool.SceneObject.RunMatchAction(
+            new QXRepeatForever(new QXSequence(TiltTo(RockDegrees), TiltTo(0), TiltTo(-RockDegrees), TiltTo(0))));
+    }
+
+    public void Hide()
+    {
+        GameOption.Instance.Enter();
+        effect?.Stop();
+        imgTool.StopAllActions();
+        imgTool.Transform.Angles = Vector3.Zero;
+        SceneObject.SetActive(false);
+        MatchCanvas.Main.PlaneDistance = MATCH_CANVAS_DIS_DEFAULT_SHOW;
+    }
+
+    private static QXRotateTo TiltTo(float degrees) => new(RockSeconds, 0, 0, degrees);
+
+    private void InitMaskRect(Slots board)
+    {
+        var cameras = CameraManager.Instance;
+        var canvas = new Vector2(cameras.CanvasWidth, cameras.CanvasHeight);
+        imageMask.passRT.Size = canvas * new Vector2(board.Col, board.Row) / cameras.Size;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Kestal.Match;
+
+/// <summary>Hands the player's swap to the armed glove. Anything but a swap or the choice of a first piece puts it away.</summary>
+public sealed class GloveTriggerSystem(Contexts contexts) : ToolTriggerSystem(
+    contexts,
+    GameMatcher.GloveTrigger,
+    contexts.input.WhenAdded(
+        InputMatcher.PlayerSwap, InputMatcher.PlayerSwapInvalid, InputMatcher.PlayerDoubleClick, InputMatcher.InputClick))
+{
+    /// <summary>A forced swap is that of a glove which is still at work.</summary>
+    protected override bool Filter(InputEntity entity) => entity is not { hasPlayerSwap: true, playerSwap.isForce: true };
+
+    protected override bool TakeInput(List<InputEntity> frame)
+    {
+        if (frame.Find(input => input.hasPlayerSwap) is { playerSwap: var swap })
+        {
+            Services.entityService.CreateGlove(swap.first.Pos, swap.second.Pos);
+            return true;
+        }
+
+        if (frame.TrueForAll(input => input.hasInputClick && Services.slotService.IsSwapable(input.inputClick.pos)))
+            return false;
+
+        ZentiMatch.Instance.Fire(ZentiEvent.GloveCanceled);
+        return true;
+    }
+}

@@ -1,0 +1,83 @@
+using static Kestal.Tests.Match.PlayedLevel;
+
+namespace Kestal.Tests.Match;
+
+public sealed class MagicToolBarTests : IDisposable
+{
+    private const string Board = "B Y L . R R G R";
+
+    public MagicToolBarTests()
+    {
+        TestGame.Boot();
+        UserInfoManager.Instance.StartOver();
+    }
+
+    private static MagicToolBar Bar => MagicToolBar.Instance;
+
+    private static int Hammers => UserDataReader.package_get_cnt(ZentiItems.PropMagic);
+
+    private static Vector2 Corner => new(20, 20);
+
+    public void Dispose() => UserInfoManager.Instance.StartOver();
+
+    [Fact]
+    public void TheLessonUnlocksThreeHammersAndAFreeUseAfterWhichEachCostsOne()
+    {
+        using var level = PlayForReal(LevelSketch.Parse(Board, refill: false));
+        var isPresented = false;
+        Bar.DoUnlock(MagicToolType.MagicWand, () => isPresented = true);
+
+        level.Until(() => isPresented).Smash((0, 0));
+        Assert.Equal((3, true), (Hammers, UserDataReader.Info.tutorialInfo.IsHammerUnlock));
+
+        level.Smash((1, 0));
+        Assert.Equal((2, "2", "_ _ L . R R G R"), (Hammers, Bar.hammer.lbCnt.Content, level.Board));
+    }
+
+    [Fact]
+    public void ALevelThatIsOnlyTriedHasToolsForNothing()
+    {
+        UserDataService.UnlockMagicTool(MagicToolType.MagicWand);
+        using var level = Play(Board).Smash((0, 0));
+        Assert.Equal((3, "10"), (Hammers, Bar.hammer.lbCnt.Content));
+    }
+
+    [Theory]
+    [InlineData(ToolSteps.Hammer)]
+    [InlineData(ToolSteps.Glove)]
+    public void AClickBesideTheBoardPutsTheToolAway(string tool)
+    {
+        using var level = Play(Board).Arm(tool);
+        level.Pointer.Click(Corner);
+        level.Swap((6, 0), (7, 0)).Until(ZentiEventType.StepUse);
+        Assert.DoesNotContain(ZentiEventType.MagicToolUsed, level.Events);
+    }
+
+    [Fact]
+    public void AStopPutsTheToolAwayAndNoneCanBeTakenUntilThePlayResumes()
+    {
+        using var level = Play(Board).Arm(ToolSteps.Hammer);
+        level.Match.UserExit();
+        level.Arm(ToolSteps.Glove);
+        Assert.False(Bar.IsHammerToUse || Bar.IsGloveToUse || ToolSteps.IsDimmed);
+        Assert.Equal(12.9f, UIManager.Instance[ZentiCanvas.MatchKey].Main.PlaneDistance);
+
+        level.Match.ResumeMatch();
+        Assert.Equal("B", level.Click((0, 0)).UntilToolIsDone().WordAt((0, 0)));
+        Assert.Equal("_", level.Smash((0, 0)).WordAt((0, 0)));
+    }
+
+    [Fact]
+    public void NothingOfOneLevelIsCarriedIntoTheNext()
+    {
+        var hard = LevelSketch.Parse("R R G R");
+        hard.level.mode.Value = LevelMode.Hard;
+        using var level = Play(hard).Arm(ToolSteps.Hammer);
+        Assert.NotNull(Bar.hammer.bg.OverrideSprite);
+
+        MatchDebugController.Instance!.StartGame(LevelSketch.Parse(Board, refill: false));
+        level.Until(() => level.Match.state == MatchState.Start && level.IsReady);
+        Assert.Equal((null, false), (Bar.hammer.bg.OverrideSprite, Bar.IsHammerToUse));
+        Assert.Equal("_", level.Smash((0, 0)).WordAt((0, 0)));
+    }
+}
