@@ -12,6 +12,7 @@ public sealed class Packer(string contentFolder, string outputFolder)
         new LevelStep(),
         new YamlStep(),
         new PictureStep(),
+        new JigsawStep(),
         new SoundStep(),
     ];
 

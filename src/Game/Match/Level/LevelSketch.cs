@@ -11,6 +11,7 @@ namespace Kestal.Match;
 /// <c>Gluewater1</c>, <c>gen1</c>, <c>hat1</c>, <c>in1</c>, <c>out1</c>, <c>exit</c>, <c>sign1</c>, and <c>up</c>, <c>down</c>,
 /// <c>left</c>, <c>right</c> for walls; <c>disc</c>, <c>painting1</c>; and <c>rack5</c>, <c>gift2</c> or <c>palette1234</c> on
 /// the lower left of four cells. For the rest, change the records of the result.
+/// A knot's chain and place are <c>area1</c> and <c>at0</c>; <c>puzzle1</c> and <c>wrapper1</c> (for three reds) cover cells.
 /// </remarks>
 public static partial class LevelSketch
 {
@@ -125,6 +126,19 @@ public static partial class LevelSketch
                 break;
             case "palette":
                 (cell.paletteType.Value, cell.paletteColor.Value) = (number > 9999 ? PaletteType.C5 : PaletteType.C4, number);
+                break;
+            case "area":
+                cell.Piece.area.Value = number;
+                break;
+            case "at":
+                cell.Piece.lineIndex.Value = number;
+                break;
+            case "puzzle":
+                cell.puzzle.Value = (CellPuzzle)number;
+                break;
+            case "wrapper":
+                cell.wrapper.type.Value = (CellWrapper)number;
+                (cell.wrapper.conds[0].type.Value, cell.wrapper.conds[0].cnt.Value) = (ItemType.Jelly, 3);
                 break;
             case "sign":
                 cell.sign.Value = (CellSign)number;

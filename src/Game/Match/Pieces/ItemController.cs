@@ -29,7 +29,7 @@ public class ItemController(Contexts contexts, ItemView view) : BaseController(c
 
     public void OnBorn(bool isBornAni) => view.PlayBorn(isBornAni);
 
-    public void Hide() => view.Hide();
+    public virtual void Hide() => view.Hide();
 
     public void Show() => view.Show();
 

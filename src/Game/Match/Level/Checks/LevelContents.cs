@@ -1,7 +1,11 @@
 namespace Kestal.Match;
 
 /// <summary>A kind of piece or layer that a layout brings into play, where it says so, and how many at most.</summary>
-public sealed record LevelSupply(string Field, ItemType Type, int SubType, long Count);
+public sealed record LevelSupply(string Field, ItemType Type, int SubType, long Count)
+{
+    /// <summary>Whether the layout draws it on a cell, and does not leave it to chance.</summary>
+    public bool IsPlaced { get; init; }
+}
 
 /// <summary>Lists everything that a layout places or spawns.</summary>
 public static class LevelContents
@@ -25,7 +29,8 @@ public static class LevelContents
         .Where(generator => seed.gridConfig.AllCells.Any(cell => !cell.IsHole && cell.genId.Value == generator.id.Value));
 
     private static IEnumerable<LevelSupply> InCell(CellConfig cell) => cell.items
-        .SelectMany(layer => Piece($"items of cell {cell.Pos}", layer.type.Value, layer.subType.Value, layer.AttachKey, 1));
+        .SelectMany(layer => Piece($"items of cell {cell.Pos}", layer.type.Value, layer.subType.Value, layer.AttachKey, 1))
+        .Select(supply => supply with { IsPlaced = true });
 
     private static IEnumerable<LevelSupply> Spawned(GeneratorConfig generator)
     {

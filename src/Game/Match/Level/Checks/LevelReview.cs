@@ -47,18 +47,16 @@ public static class LevelReview
             ItemType.Bear => Supplied(type) + (BearsInAGiftBox * cells.Count(cell => cell.isGiftBox.Value)),
             ItemType.Palette => cells.Count(cell => cell.paletteType.Value != PaletteType.None),
             ItemType.Painting => PaintingCheck.FewestPlaced(grid),
-            ItemType.Wrapper => Groups(cell => (int)cell.wrapper.type.Value),
+            ItemType.Puzzle => PuzzleCheck.Finishable(seed),
             ItemType.DiscCase => Math.Min(Supplied(type),
                 cells.Count(cell => cell.Piece.carryType.Value == CarryType.Disc) + grid.areaRands.Sum(each => each.cnt.Value)),
             ItemType.Mail => Supplied(ItemType.MailBox) * LevelContents.Endless,
             ItemType.MusicNote => Supplied(type) + (Supplied(ItemType.Qin) * LevelContents.Endless),
             ItemType.Bomb => LevelContents.Endless,
-            ItemType.Chain or ItemType.Tablecloth or ItemType.StepCoin => 0,
+            ItemType.Chain or ItemType.Tablecloth or ItemType.StepCoin or ItemType.Knot or ItemType.Wrapper => 0,
             _ => Supplied(type),
         };
 
         long Supplied(ItemType kind) => supplies.Where(each => each.Type == kind).Sum(each => each.Count);
-
-        int Groups(Func<CellConfig, int> groupOf) => cells.Select(groupOf).Where(group => group != 0).Distinct().Count();
     }
 }

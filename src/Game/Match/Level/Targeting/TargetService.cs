@@ -31,8 +31,9 @@ public sealed class TargetService : BaseService
 
     private bool IsGoal(ItemType type, int subType = 1) => _services.collectService.IsCollectable(type, subType);
 
-    /// <summary>Whether a goal asks for these pieces.</summary>
-    private bool IsNeeded(ItemType type, int subType) => IsGoal(type, subType);
+    /// <summary>Whether a goal or a wrapper asks for these pieces.</summary>
+    private bool IsNeeded(ItemType type, int subType) =>
+        IsGoal(type, subType) || _services.wrapperService.IsAnyWrapperNeedItem(type, subType);
 
     private bool IsWanted(ItemType kind) => kind switch
     {

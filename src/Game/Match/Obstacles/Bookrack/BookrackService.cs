@@ -20,9 +20,7 @@ public sealed class BookrackService : BaseService
         foreach (var slot in Footprint.CellsFrom(basePos).Select(pos => _slots[pos]!))
         {
             slot.RemoveBookrackRef();
-            _services.slotService.AddAffect(slot, 0);
-            var locked = slot.hasDropLockedTimer ? slot.dropLockedTimer.seconds : 0;
-            slot.ReplaceDropLockedTimer(MathF.Max(locked, BOOKRACE_SLOT_HOLDED_DROP_DELAY));
+            _services.slotService.ReopenAfter(slot, BOOKRACE_SLOT_HOLDED_DROP_DELAY);
         }
     }
 

@@ -9,10 +9,7 @@ public abstract class LayeredPieceView : ItemView
 
     public override void PlayBorn(bool isBornAni)
     {
-        var cell = _owner.slotPosition.pos;
-        var depth = (TransformUtil.AXIS_Z_ITEM_ROW_HEIGHER * (_contexts.Slots.Row - cell.y))
-            + (TransformUtil.AXIS_Z_ITEM_COL_HEIGHER * cell.x);
-        Transform.LocalPosition = _owner.position.pos with { Z = depth };
+        StandInRow();
         oldHp = _owner.hp.val;
         rigController?.Play(IdleClip(oldHp));
     }

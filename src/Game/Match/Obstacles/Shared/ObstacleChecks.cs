@@ -11,12 +11,18 @@ public static class ObstacleChecks
         Footprint.Faults,
         BookrackCheck.Faults,
         PaintingCheck.Faults,
+        KnotCheck.Faults,
+        PuzzleCheck.Faults,
+        WrapperCheck.Faults,
     ];
 
     private static readonly Rule[] DesignRules =
     [
         RingsWithoutExit,
         PaintingCheck.Flaws,
+        KnotCheck.Flaws,
+        PuzzleCheck.Flaws,
+        MailBoxCheck.Flaws,
     ];
 
     /// <summary>What keeps the level from being built.</summary>

@@ -206,6 +206,15 @@ public class ItemView : BaseView
 
     protected override void OnDisable() => this.StopAllActions();
 
+    /// <summary>Goes to its place, in front of the row above, which a tall picture may overlap.</summary>
+    protected void StandInRow()
+    {
+        var cell = _owner.slotPosition.pos;
+        var depth = (TransformUtil.AXIS_Z_ITEM_ROW_HEIGHER * (_contexts.Slots.Row - cell.y))
+            + (TransformUtil.AXIS_Z_ITEM_COL_HEIGHER * cell.x);
+        Transform.LocalPosition = _owner.position.pos with { Z = depth };
+    }
+
     /// <summary>Plays a clip once; a special piece idles after it.</summary>
     protected void _PlayRigAni(string name, Action? cb = null) => rigController?.Play(name, IdleIfSpecial + cb);
 

@@ -14,6 +14,10 @@ internal sealed class CellBuilder(Services services, StartingBoard start)
             services.entityService.CreateChain(slot, cell.Cover.subType.Value);
         if (services.configService.gridCfg.BaseOf(cell) is { } baseCell)
             AddElement(slot, baseCell);
+        if (cell.puzzle.Value != CellPuzzle.None)
+            services.puzzleService.AddSlot(cell.puzzle.Value, slot);
+        if (cell.wrapper.type.Value != CellWrapper.None)
+            slot.AddWrapperRef(services.wrapperService.GetWrapper(cell.wrapper.type.Value).Owner);
     }
 
     private void AddGround(SlotEntity slot, ItemConfig ground)
@@ -52,7 +56,13 @@ internal sealed class CellBuilder(Services services, StartingBoard start)
             return;
 
         var (carry, carried) = start.HoldsDisc(cell.Pos) ? (CarryType.Disc, 1) : (CarryType.None, 0);
-        var item = services.entityService.CreateItem(cell.Pos.x, cell.Pos.y, piece.type, piece.subType, false, carry, carried);
+        var item = piece.type switch
+        {
+            ItemType.Knot =>
+                services.knotChainService.CreateKnot(slot, piece.subType, cell.Piece.area.Value, cell.Piece.lineIndex.Value),
+            ItemType.MailBox => services.entityService.CreateMailBox(cell.Pos),
+            _ => services.entityService.CreateItem(cell.Pos.x, cell.Pos.y, piece.type, piece.subType, false, carry, carried),
+        };
         services.slotService.HoldSlot(item, slot);
         services.gridService.AddItemExtraAttach(item, piece.extra);
         if (piece.type == ItemType.Knit)

@@ -133,6 +133,13 @@ public sealed class SlotService : BaseService
             slot.AddDropLockedTimer(ItemService.SlotLockSecsOnItemDead);
     }
 
+    /// <summary>An obstacle leaves the cell: nothing falls into it for at least this long.</summary>
+    public void ReopenAfter(SlotEntity slot, float seconds)
+    {
+        AddAffect(slot, 0);
+        slot.ReplaceDropLockedTimer(MathF.Max(slot.hasDropLockedTimer ? slot.dropLockedTimer.seconds : 0, seconds));
+    }
+
     public bool HasWallAtSlot(Int2 pos, Dir dir) => _slots[pos] is { hasWall: true, wall: var wall } && dir switch
     {
         Dir.Up => wall.up,

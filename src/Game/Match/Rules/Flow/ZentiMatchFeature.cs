@@ -31,10 +31,14 @@ public sealed class ZentiMatchFeature(Contexts contexts) : Feature(
     new SideEliminateSystem(contexts),
 
     // What comes of the hits.
+    new PuzzlePieceSystem(contexts),
+    new PuzzleSystem(contexts),
     new PaintingSystem(contexts),
     new LampSystem(contexts),
+    new KnotBreakSystem(contexts),
     new CheckCarpetByMatchSystem(contexts),
     new DeadMarkSystem(contexts),
+    new WrapperSystem(contexts),
     new DeadSystem(contexts),
     new CheckFrozenSystem(contexts),
 

@@ -25,13 +25,22 @@ public sealed class Services(LevelData config)
 
     public BookrackService bookrackService { get; } = new();
 
+    public PuzzleService puzzleService { get; } = new();
+
+    public WrapperService wrapperService { get; } = new();
+
+    public KnotChainService knotChainService { get; } = new();
+
     /// <summary>The first creates the grid and the third the random sequence, which the later ones use.</summary>
     private BaseService[] InitializationOrder =>
     [
         configService,
         gridService,
         gameService,
+        puzzleService,
+        wrapperService,
         paintingService,
+        knotChainService,
         entityService,
         viewService,
         dropService,

@@ -1,0 +1,59 @@
+using Kestal.Match;
+using static Kestal.Tests.Match.PlayedLevel;
+
+namespace Kestal.Tests.Match;
+
+public sealed class WrapperTests
+{
+    [Theory]
+    [InlineData(ItemType.Bomb, 2, ItemType.Bomb, 3, true)]
+    [InlineData(ItemType.Bomb, 2, ItemType.Bomb, 4, false)]
+    [InlineData(ItemType.Bomb, 4, ItemType.Bomb, 4, true)]
+    [InlineData(ItemType.Jelly, 2, ItemType.Jelly, 1, false)]
+    [InlineData(ItemType.Jelly, 2, ItemType.Puzzle, 2, false)]
+    [InlineData(ItemType.Box, 1, ItemType.Box, 3, true)]
+    public void AConditionTakesItsOwnKind(ItemType wanted, int wantedSub, ItemType offered, int offeredSub, bool isTaken) =>
+        Assert.Equal(isTaken, new CellWrapperCond(0, wanted, wantedSub, 1).IsMatch(offered, offeredSub));
+
+    [Fact]
+    public void SealedPiecesMatchOnceTheLastIconHasLanded()
+    {
+        using var level = Play("R R G R B+wrapper1 B+wrapper1 B+wrapper1 Y+wrapper2");
+        level.Hit((4, 0)).Swap((3, 0), (2, 0)).Until(() => level.WordAt((0, 0)) == "_");
+        Assert.Equal("_ _ _ G B B B Y", level.Board);
+        Assert.True(level[4, 0].hasWrapperRef);
+
+        level.Until(() => !level[4, 0].hasWrapperRef).UntilStable();
+        Assert.Equal("_ _ _ G _ _ _ Y", level.Board);
+        Assert.Equal(["3"], Labels(level));
+    }
+
+    [Theory]
+    [InlineData(1, 4, "0 2")]
+    [InlineData(0, 4, "1")]
+    public void AnIconFliesToTheConditionThatTookIt(int first, int second, string labels)
+    {
+        var data = LevelSketch.Parse("R R G R B+wrapper1", refill: false);
+        var conds = data.seed.gridConfig.GetAt((4, 0))!.wrapper.conds;
+        (conds[0].cnt.Value, conds[1].type.Value, conds[1].cnt.Value) = (first, ItemType.Jelly, second);
+
+        using var level = Play(data);
+        level.Swap((3, 0), (2, 0));
+        TestGame.RunFor(2);
+        Assert.Equal(labels, string.Join(' ', Labels(level)));
+    }
+
+    [Fact]
+    public void TheKindsThatAreNoGoalsHaveIconsOfTheirOwn()
+    {
+        TestGame.Boot();
+        var conds = from type in new[] { ItemType.Bomb, ItemType.StepCoin, ItemType.Knot, ItemType.Palette }
+                    from subType in Enumerable.Range(1, ConfigUtil.ColorCount)
+                    where WrapperIcons.Has(type, subType)
+                    select new CellWrapperCond(0, type, subType, 1);
+        Assert.All(conds, cond => Assert.NotNull(WrapperIcons.Of(cond)));
+    }
+
+    private static IEnumerable<string> Labels(PlayedLevel level) =>
+        level.Match.View.SceneObject.GetComponentsInChildren<UIWrapperCond>().Select(tag => tag.lbCnt.Content);
+}
