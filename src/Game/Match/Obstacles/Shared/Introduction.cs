@@ -1,0 +1,21 @@
+namespace Kestal.Match;
+
+/// <summary>The level in which the player first meets something, and the fixed opening swap that shows it at work.</summary>
+public sealed record Introduction(int Level, string Name, Int2 From, Int2 To)
+{
+    public static IReadOnlyList<Introduction> All { get; } =
+    [
+        new(7, "article", (4, 4), (4, 3)),
+        new(11, "box", (4, 4), (4, 3)),
+        new(15, "painting", (4, 4), (4, 3)),
+        new(21, "chain", (4, 5), (4, 4)),
+        new(31, "ring", (5, 1), (4, 1)),
+        new(41, "carpet", (4, 5), (4, 4)),
+        new(56, "step-coin", (4, 5), (4, 4)),
+        new(66, "disc-case", (4, 4), (4, 3)),
+        new(76, "bookrack", (4, 3), (4, 2)),
+        new(91, "knit", (4, 4), (4, 3)),
+        new(101, "lamp", (4, 5), (4, 4)),
+        new(241, "glue", (4, 5), (4, 4)),
+    ];
+}
