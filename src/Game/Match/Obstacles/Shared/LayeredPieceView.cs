@@ -5,13 +5,16 @@ public abstract class LayeredPieceView : ItemView
 {
     private const float DebrisSeconds = 1;
 
+    /// <summary>A track of its own, so that the look outlasts hints, swaps and the exit.</summary>
+    private const RigTrack LookTrack = RigTrack.One;
+
     private int oldHp;
 
     public override void PlayBorn(bool isBornAni)
     {
         StandInRow();
         oldHp = _owner.hp.val;
-        rigController?.Play(IdleClip(oldHp));
+        rigController?.Play(IdleClip(oldHp), track: LookTrack);
     }
 
     /// <summary>The loss of the last layer is left to the exit.</summary>
@@ -21,7 +24,7 @@ public abstract class LayeredPieceView : ItemView
             return;
 
         oldHp = _owner.hp.val;
-        rigController?.Play(StepClip(oldHp));
+        rigController?.Play(StepClip(oldHp), track: LookTrack);
         Shed(oldHp);
         PlayHitSound();
     }
