@@ -49,7 +49,8 @@ internal sealed partial class NameRule : ILintRule
     [GeneratedRegex(@"^k\.\w")]
     private static partial Regex TextKey();
 
-    [GeneratedRegex(@"^(\w+/[\w/.]+|kit)@\w+$")]
+    /// <summary>What ends in an underscore is the beginning that a rig's pictures share.</summary>
+    [GeneratedRegex(@"^(\w+/[\w/.]+|kit)@\w*[^\W_]$")]
     private static partial Regex AtlasSprite();
 
     [GeneratedRegex(@"^\w+/[\w/ -]+\.(prefab|png|asset|mat|ogg|mp3)$")]

@@ -1,0 +1,49 @@
+using static Kestal.Tests.Match.PlayedLevel;
+
+namespace Kestal.Tests.Match;
+
+public class MixedBoardTests
+{
+    private const int Moves = 25;
+    private const int OutOfReach = 500;
+
+    public static TheoryData<string, ItemType[]> Boards => new()
+    {
+        {
+            """
+            ?                     ?                     ?        ?      ?          ?            ?
+            ?                     Article3              ?        Ring   ?          ?+Gluewater2 ?
+            ?+Tablecloth          ?+Tablecloth2         ?+Chain2 ?      StepCoin2  ?            Lamp
+            ?+Tablecloth+painting ?+Tablecloth+painting ?        ?      ?+Chain1   ?            ?
+            ?                     ?                     ?        ?      Article1   ?            ?
+            Box4                  DiscCase2+disc        ?+exit   ?+exit ?+exit     rack7        ?
+            """,
+            [ItemType.Painting, ItemType.Ring, ItemType.Book, ItemType.Article, ItemType.DiscCase, ItemType.Lamp]
+        },
+        {
+            """
+            ?            ?        ?            ?        ?             ?    ?
+            ?            ?+Carpet ?+Gluewater1 ?+Carpet ?             ?    ?
+            ?+Chain1     ?+Carpet ?+Carpet     ?+Carpet ?+Gluewater2  ?    Knit
+            ?            Box2     ?            ?        ?             ?    Knit
+            ?+Gluewater2 ?        ?            ?        ?+Tablecloth2 Knit Knit
+            Knit         Knit     ?            Box1     X+Gluewater1  Knit Knit
+            """,
+            [ItemType.Carpet, ItemType.Knit, ItemType.Gluewater, ItemType.Box]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void PlayComesToRestAndTheGoalsAddUp(string board, ItemType[] goals)
+    {
+        for (var seed = 1; seed <= 3; seed++)
+        {
+            var data = LevelSketch.Parse(board).WithColors("RGYB").WithGoals([.. goals.Select(goal => (goal, 1, OutOfReach))]);
+            using var level = Play(data, seed);
+            level.PlayCasually(Moves, seed);
+            level.AssertGoalBarAgrees();
+            Assert.Contains(goals, goal => level.Left(goal) < OutOfReach);
+        }
+    }
+}

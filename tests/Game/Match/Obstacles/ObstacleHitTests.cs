@@ -1,0 +1,66 @@
+using static Kestal.Tests.Match.PlayedLevel;
+
+namespace Kestal.Tests.Match;
+
+/// <summary>How each obstacle takes a match beside it, a blast of two points and the hammer.</summary>
+/// <remarks>An outcome is what the cell shows, with the hit points that are left, and after a colon what the goal gained.</remarks>
+public class ObstacleHitTests
+{
+    private const int Wanted = 50;
+
+    private static readonly Int2 Cell = (4, 0);
+
+    [Theory]
+    [InlineData("Box1", ItemType.Box, "_:1", "_:1", "_:1")]
+    [InlineData("Box4", ItemType.Box, "Box3:0", "Box2:0", "_:1")]
+    [InlineData("Article2", ItemType.Article, "Article1:0", "_:1", "_:1")]
+    [InlineData("Article1", ItemType.Box, "_:0", "_:0", "_:0")]
+    [InlineData("DiscCase5+disc", ItemType.DiscCase, "DiscCase4:0", "DiscCase3:0", "_:1")]
+    [InlineData("DiscCase2", ItemType.DiscCase, "DiscCase1:0", "_:0", "_:0")]
+    [InlineData("Ring", ItemType.Ring, "Ring:0", "Ring:0", "Ring:0")]
+    [InlineData("StepCoin3", ItemType.Box, "_:0", "_:0", "_:0")]
+    [InlineData("Lamp", ItemType.Lamp, "_:1", "_:1", "_:1")]
+    [InlineData("Knit", ItemType.Knit, "_:1", "_:1", "_:1")]
+    [InlineData("B+Chain2", ItemType.Box, "B+Chain2:0", "B:0", "B:0")]
+    [InlineData("Box1+Chain1", ItemType.Box, "Box1+Chain1:0", "Box1:0", "Box1:0")]
+    [InlineData("B+Gluewater2", ItemType.Gluewater, "B+Gluewater2:0", "B:1", "B:1")]
+    [InlineData("B+Tablecloth3", ItemType.Box, "B+Tablecloth3:0", "_+Tablecloth1:0", "_:0")]
+    [InlineData("Box3+Tablecloth1", ItemType.Box, "Box2+Tablecloth1:0", "Box1+Tablecloth1:0", "_+Tablecloth1:1")]
+    [InlineData("B+Carpet", ItemType.Carpet, "B:0", "_:0", "_:0")]
+    [InlineData("rack5", ItemType.Book, "_+rack4:1", "_+rack3:2", "_+rack4:1")]
+    [InlineData("rack1", ItemType.Book, "_:1", "_:1", "_:1")]
+    public void EachKindTakesItsHits(string obstacle, ItemType goal, string afterSideMatch, string afterBlast, string afterHammer) =>
+        Assert.Equal(
+            [afterSideMatch, afterBlast, afterHammer],
+            [
+                Outcome(obstacle, goal, level => level.Swap((0, 0), (1, 0))),
+                Outcome(obstacle, goal, level => level.Hit(Cell, EliminateType.BigPower)),
+                Outcome(obstacle, goal, level => level[Cell.x, Cell.y].isHammerHitted = true),
+            ]);
+
+    private static string Outcome(string obstacle, ItemType goal, Action<PlayedLevel> strike)
+    {
+        using var level = Play(LevelSketch.Parse($"""
+            . . . . _          _
+            R G R R {obstacle} _
+            """, refill: false).WithGoals((goal, 1, Wanted)));
+        strike(level);
+        level.UntilStable();
+        return $"{string.Join('+', WordsFor(level, level[Cell.x, Cell.y]))}:{Wanted - level.Left(goal)}";
+    }
+
+    private static IEnumerable<string> WordsFor(PlayedLevel level, SlotEntity slot)
+    {
+        yield return slot.Piece is { Kind: not (ItemType.Jelly or ItemType.Bomb) } piece
+            ? $"{piece.Kind}{(piece.hasHp ? piece.hp.val : null)}"
+            : level.WordAt(slot.Pos);
+        if (slot.Piece is { hasGluewaterRef: true } glued)
+            yield return $"Gluewater{glued.gluewaterRef.entity.hp.val}";
+        if (slot.hasCoverRef)
+            yield return $"Chain{slot.coverRef.entity.hp.val}";
+        if (slot.hasGroundRef)
+            yield return $"Tablecloth{slot.groundRef.entity.hp.val}";
+        if (slot.hasBookrackRef)
+            yield return $"rack{slot.bookrackRef.entity.Get<BookrackController>()!.BooksLeft}";
+    }
+}
