@@ -9,17 +9,28 @@ internal static class ChildProcess
     public static (bool Succeeded, string Output) Run(params IEnumerable<string> arguments)
     {
         var output = new StringWriter();
-        return (Run(arguments, output.WriteLine), output.ToString());
+        return (Run(StartInfo(arguments), output.WriteLine), output.ToString());
     }
 
-    /// <summary>Runs it to its end, hands over each line of its output as it comes, and answers whether it succeeded.</summary>
-    public static bool Run(IEnumerable<string> arguments, Action<string> onLine)
+    /// <summary>Runs it for heavy work: its code is optimised from the start, and its lines are handed over at once.</summary>
+    public static void RunWorker(IEnumerable<string> arguments, Action<string> onLine)
+    {
+        var start = StartInfo(arguments);
+        start.Environment["DOTNET_TieredCompilation"] = "0";
+        Run(start, onLine);
+    }
+
+    private static ProcessStartInfo StartInfo(IEnumerable<string> arguments)
     {
         var program = Environment.ProcessPath!;
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
             arguments = arguments.Prepend(typeof(ChildProcess).Assembly.Location);
+        return new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
+    }
 
-        using var child = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+    private static bool Run(ProcessStartInfo start, Action<string> onLine)
+    {
+        using var child = Process.Start(start)!;
         while (child.StandardOutput.ReadLine() is { } line)
             onLine(line);
         child.WaitForExit();

@@ -12,15 +12,15 @@ internal sealed class PlayRun(List<PlannedPlay> plan, AITestCase resultsFile)
     private readonly SortedDictionary<int, FinishedPlay> _finished = [];
 
     /// <summary>The plays that one of several workers makes.</summary>
-    public static IEnumerable<PlannedPlay> ShareOf(List<PlannedPlay> plan, int worker, int workers) =>
-        plan.Where(play => play.Index % workers == worker);
+    public static List<PlannedPlay> ShareOf(List<PlannedPlay> plan, int worker, int workers) =>
+        plan.FindAll(play => play.Index % workers == worker);
 
     /// <summary>Answers every play in the planned order. Those that a worker died before finishing count as errors.</summary>
     public List<FinishedPlay> Run(int workers, Func<int, string[]> argumentsOf)
     {
         resultsFile.OnStart();
-        Task.WaitAll(Enumerable.Range(0, Math.Min(workers, plan.Count)).Select(worker =>
-            Task.Factory.StartNew(() => ChildProcess.Run(argumentsOf(worker), OnReport), TaskCreationOptions.LongRunning)));
+        Task.WaitAll(Enumerable.Range(0, Math.Min(workers, plan.Count)).Select(worker => Task.Factory.StartNew(
+            () => ChildProcess.RunWorker(argumentsOf(worker), OnReport), TaskCreationOptions.LongRunning)));
 
         foreach (var lost in plan.Where(play => !_finished.ContainsKey(play.Index)))
             Add(new FinishedPlay(lost, new AITestResult(AITestResultType.Error, lost.Seed) { Error = "Its process ended." }, 0));

@@ -77,7 +77,8 @@ public class MoveChoiceTests
         Assert.Contains(level[0, 1], move.Result.Eliminates);
     }
 
-    private sealed class ChangeCounter(Contexts contexts) : ReactiveSystem<SlotEntity>(contexts.slot.WhenAdded(SlotMatcher.ItemRef))
+    private sealed class ChangeCounter(Contexts contexts)
+        : ReactiveSystem<SlotEntity>(contexts.slot.WhenAdded(SlotMatcher.ItemRef))
     {
         public int Count { get; private set; }
 

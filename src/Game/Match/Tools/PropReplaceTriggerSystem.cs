@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>Puts the boosters in the place of plain pieces once the board rests: the activity's first, then the player's.</summary>
+/// <summary>Turns plain pieces into the boosters once the board rests: the activity's first, then the player's.</summary>
 public sealed class PropReplaceTriggerSystem(Contexts contexts) : IExecuteSystem
 {
     private const float EffectSeconds = 1;

@@ -14,7 +14,8 @@ public sealed class BoosterTests : IDisposable
     [Fact]
     public void TheyReplacePlainPiecesOnceTheBoardRestsTheActivitysFirst()
     {
-        using var level = PlayWith(new(MatchBringType.Bomb_Hor, BringFrom.User, 2), new(MatchBringType.Color, BringFrom.Ovela, 1));
+        using var level = PlayWith(
+            new(MatchBringType.Bomb_Hor, BringFrom.User, 2), new(MatchBringType.Color, BringFrom.Ovela, 1));
         Assert.Empty(level.Specials);
 
         level.Until(ZentiEventType.PropFromActTriggered);

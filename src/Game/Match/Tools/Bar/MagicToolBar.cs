@@ -4,7 +4,7 @@ using Kestal.Tutorial;
 
 namespace Kestal.Match;
 
-/// <summary>The bar that offers the hammer and the glove. It arms one at a time, and charges for it when it has been used.</summary>
+/// <summary>Offers the hammer and the glove. It arms one at a time, and charges for it when it has been used.</summary>
 public sealed class MagicToolBar : BaseUI, IMatchEventListener
 {
     private const float SecondsToNoticeBadge = 0.3f;

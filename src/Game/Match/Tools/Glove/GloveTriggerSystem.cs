@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>Hands the player's swap to the armed glove. Anything but a swap or the choice of a first piece puts it away.</summary>
+/// <summary>Hands the player's swap to the armed glove. Any other input but choosing a piece puts it away.</summary>
 public sealed class GloveTriggerSystem(Contexts contexts) : ToolTriggerSystem(
     contexts,
     GameMatcher.GloveTrigger,

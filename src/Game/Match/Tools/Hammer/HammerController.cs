@@ -5,5 +5,6 @@ public sealed class HammerController(Contexts contexts, HammerView view) : ViewC
 {
     private readonly HammerView _view = view;
 
-    public void Trigger() => _view.PlayHammerAni(onHit: () => _slots[Owner.hammer.slotPos]!.isHammerHitted = true, onEnd: Destroy);
+    public void Trigger() =>
+        _view.PlayHammerAni(onHit: () => _slots[Owner.hammer.slotPos]!.isHammerHitted = true, onEnd: Destroy);
 }
