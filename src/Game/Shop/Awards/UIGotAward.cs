@@ -1,0 +1,97 @@
+namespace Kestal.Shop;
+
+/// <summary>Pops a row of awards in, waits for a click and flies them to the head-up widgets.</summary>
+public sealed class UIGotAward : BaseUI
+{
+    public Transform awardRoot = null!;
+    public UIAnimationHolder aniHolder = null!;
+    public ActionElement backdrop = null!;
+
+    /// <summary>Seconds between the pops of two awards.</summary>
+    public float delayAdd = 0.2f;
+    public float distance = 160;
+
+    private readonly List<DailyAwardItem> _items = [];
+    private UIContinue? _prompt;
+    private WidgetData? _layout;
+
+    public Action? OnContinueClick { get; set; }
+
+    /// <summary>Called on the click, for the caller to give the awards.</summary>
+    public Action? OnSaveAward { get; set; }
+
+    public Action? OnAwardShowEnd { get; set; }
+
+    public void Init(IReadOnlyList<AwardData> awards)
+    {
+        foreach (var (index, award) in awards.Index())
+        {
+            var item = AssetsUtil.GetUiElement<DailyAwardItem>(nameof(DailyAwardItem), awardRoot);
+            item.Transform.LocalPosition = Vector3.UnitX * (index - (awards.Count - 1) / 2f) * distance;
+            item.Init();
+            item.SetItemAward(award.cid, award.cnt);
+            item.SceneObject.SetActive(item.AwardConf is not null);
+            aniHolder.AddAware(item.aware);
+            _items.Add(item);
+        }
+
+        aniHolder.AllEventCompleteListener += ShowPrompt;
+    }
+
+    /// <param name="isAfterClick">Whether the head-up widgets wait for the click.</param>
+    public void Show(bool isAfterClick = false)
+    {
+        SoundManager.Instance.PlayEffect("UI/ui_bonus_show");
+        backdrop.InitPlay(ActionElement.KeyEnter);
+        aniHolder.Fire(UIAnimationType.Pop, delayAdd);
+        if (!isAfterClick)
+            ShowWidgets();
+    }
+
+    public void OnContinueClicked()
+    {
+        if (_prompt is null)
+            return;
+
+        _prompt.Hide();
+        _prompt = null;
+        backdrop.Play(ActionElement.KeyExit);
+        ShowWidgets();
+        OnContinueClick?.Invoke();
+        OnSaveAward?.Invoke();
+        if (_items.Exists(item => item.AwardConf is not null))
+            SceneObject.RunAfter(BaseWidget.WidgetEnterDuration, FlyAll);
+        else
+            Finish();
+    }
+
+    private void ShowPrompt()
+    {
+        _prompt = UIManager.Spawn<UIContinue>("Elements/UIContinue");
+        _prompt?.Show(Transform);
+    }
+
+    private void ShowWidgets() =>
+        _layout ??= WidgetData.Create().ExitAll().Enter(WidgetData.Award_Widgets).Interactable(false).Push();
+
+    private void FlyAll()
+    {
+        var flying = _items.Count;
+        _items.ForEach(item => item.FlyToUi(() =>
+        {
+            if (--flying == 0)
+                Finish();
+        }));
+    }
+
+    private void Finish()
+    {
+        OnAwardShowEnd?.Invoke();
+        SceneObject.Destroy();
+        CashWidget.dataOwner.Refill();
+        _layout?.Pop();
+    }
+
+    /// <summary>An item and how many of it.</summary>
+    public readonly record struct AwardData(int cid, int cnt);
+}

@@ -1,0 +1,119 @@
+namespace Kestal.Shop;
+
+/// <summary>An award's icon and amount, which can fly off. Like every award display it only shows: giving is the caller's.</summary>
+public class UiAwardItem : Component
+{
+    private const float FlyIconSize = 100;
+    private const float LiftDistance = 40;
+    private const float LiftSeconds = 0.1f;
+    private const float SwellScale = 1.2f;
+    private const float SwellSeconds = 0.15f;
+
+    public Image icon = null!;
+    public Text desc = null!;
+    public ActionElement? iconAct;
+    public ActionElement? descAct;
+    public UIAnimationAware aware = null!;
+
+    /// <summary>The copy of the icon that <see cref="ShowTime"/> made, for the caller to fly and destroy.</summary>
+    public Image? flyIcon { get; private set; }
+
+    public AwardConf? AwardConf { get; private set; }
+
+    public virtual void Init()
+    {
+        aware.RemoveAllListeners();
+        aware.AddListener(OnAwareEvent);
+        Prepare(ActionElement.KeyEnter);
+    }
+
+    public virtual void OnAwareEvent(int type, float delay, Action completed)
+    {
+        if (type == UIAnimationAware.CommonEnter)
+            Play(ActionElement.KeyEnter, delay, completed);
+        else if (type == UIAnimationAware.CommonExit)
+            Play(ActionElement.KeyExit, delay, completed);
+    }
+
+    public virtual void SetItemAward(int itemId, int count)
+    {
+        icon.Sprite = SpritePackManager.Instance.GetFrom(DataManager.Instance.dataItems.Get(itemId)?.img);
+        desc.Content = Utils.ItemDisplayNum(itemId, count);
+    }
+
+    public virtual void SetItemAward(AwardConf award) => AwardConf = award;
+
+    public void ShowDesc(bool isShown) => desc.SceneObject.SetActive(isShown);
+
+    public void FadeDesc() => desc.GetComponent<ActionElement>()?.Play(ActionElement.KeyExit);
+
+    /// <summary>Lifts a copy of the icon out before a flight: the first of a pair to the left, any other to the right.</summary>
+    public void ShowTime(Transform parent, int index)
+    {
+        ShowDesc(false);
+        flyIcon = icon.SceneObject.Instantiate(parent).RequireComponent<Image>();
+        icon.SceneObject.SetActive(false);
+
+        var copy = flyIcon.Transform;
+        copy.LocalScale = new Vector3(icon.Transform.Box.Size.X / FlyIconSize);
+        copy.Box.Size = new Vector2(FlyIconSize);
+        copy.Position = icon.Transform.Position;
+        var aside = copy.Box.AnchoredPosition + Vector2.UnitX * (index < 1 ? -LiftDistance : LiftDistance);
+        flyIcon.SceneObject.RunAction(new QXSequence(
+            new QXUIAnchorPositionChangeTo(LiftSeconds, aside),
+            new QXScaleTo(SwellSeconds, SwellScale),
+            new QXScaleTo(SwellSeconds, 1)));
+    }
+
+    /// <summary>Flies on the top layer. Where no flight can be made, it arrives at once.</summary>
+    public void FlyToPos(FlyInfo info, Action? arrived)
+    {
+        if (AnimCurveManager.Current is not { } curves)
+        {
+            Arrive();
+            return;
+        }
+
+        var layer = UIManager.Instance.Group[UILayerNames.Top].Transform;
+        Transform.SetParent(layer, keepWorldPlacement: true);
+        var target = info.IsWorldPosition ? layer.ToLocal(info.FlyTo) : info.FlyTo;
+        var flight = new AnimCurveInfo(SceneObject, target - Transform.LocalPosition, info.ScaleDelta, info.Duration)
+        {
+            startScale = info.StartScale == Vector3.Zero ? Transform.LocalScale : info.StartScale,
+            endCallBack = _ => Arrive(),
+        };
+        curves.CurveFlyTo(flight, info.CurveName);
+
+        void Arrive()
+        {
+            arrived?.Invoke();
+            if (info.DestroyOnEnd)
+                SceneObject.Destroy();
+        }
+    }
+
+    protected void Prepare(string clip)
+    {
+        iconAct?.Init(clip);
+        descAct?.Init(clip);
+    }
+
+    protected void Play(string clip, float delay, Action completed)
+    {
+        descAct?.Play(clip, delay);
+        if (iconAct is null)
+            completed();
+        else
+            iconAct.Play(clip, delay, completed);
+    }
+
+    /// <summary>One flight along a named curve, to a point of the top layer or of the world.</summary>
+    public readonly record struct FlyInfo(string CurveName, Vector3 FlyTo, float Duration)
+    {
+        /// <summary>Zero for the scale that the item has.</summary>
+        public Vector3 StartScale { get; init; }
+        public Vector3 ScaleDelta { get; init; }
+        public bool IsWorldPosition { get; init; }
+        public bool DestroyOnEnd { get; init; }
+    }
+}

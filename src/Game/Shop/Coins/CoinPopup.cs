@@ -1,0 +1,27 @@
+namespace Kestal.Shop;
+
+/// <summary>A popup that sells coins or sells for them: only the coin counter stays in sight, and a level's bars are dead.</summary>
+public abstract class CoinPopup : PopupElement
+{
+    private WidgetData? _layout;
+
+    public override void OnEnter()
+    {
+        _layout = WidgetData.Create().ExitAll().Enter(WidgetType.W_Cash).Interactable(false).Push();
+        BlockLevelBars(true);
+    }
+
+    public override void OnExit()
+    {
+        _layout?.Pop();
+
+        // One of these may open the next before it leaves.
+        BlockLevelBars(Popups.Instance.stack.Any(other => other != popup && other.GetComponent<CoinPopup>() is not null));
+    }
+
+    private static void BlockLevelBars(bool block)
+    {
+        if (GameSceneManager.Instance.curSceneType == SceneType.Match)
+            UIManager.Instance[ZentiCanvas.CollectKey].Block(block);
+    }
+}

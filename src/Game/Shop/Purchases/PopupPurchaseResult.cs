@@ -1,0 +1,30 @@
+namespace Kestal.Shop;
+
+/// <summary>Tells how a purchase ended, over the picture of its product.</summary>
+public sealed class PopupPurchaseResult : PopupElement
+{
+    public LangText title = null!;
+    public Image mainIcon = null!;
+    public Image resultMark = null!;
+
+    /// <summary>The rays and confetti of a success.</summary>
+    public SceneObject celebration = null!;
+
+    public event Action? CloseListener;
+
+    public void Init(Sprite? img, StoreRequestResultType type)
+    {
+        var isSuccess = type == StoreRequestResultType.Success;
+        title.LangKey = type switch
+        {
+            StoreRequestResultType.Success => "k.ui_PopupPurchaseResult_PurchaseSuccess",
+            StoreRequestResultType.Cancel => "k.ui_PopupPurchaseResult_PurchaseCancel",
+            _ => "k.ui_PopupPurchaseResult_PurchaseFailed",
+        };
+        resultMark.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, isSuccess ? "panduan_chenggong" : "panduan_shibai");
+        (mainIcon.Sprite, mainIcon.Enabled) = (img, img is not null);
+        celebration.SetActive(isSuccess);
+    }
+
+    public override void OnExit() => CloseListener?.Invoke();
+}

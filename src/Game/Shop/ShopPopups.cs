@@ -1,0 +1,41 @@
+namespace Kestal.Shop;
+
+/// <summary>The openers of the shops and of the energy popup.</summary>
+public static class ShopPopups
+{
+    extension(PopupUtils)
+    {
+        public static BasePopup? Shop(Action<PopupShop, int>? onClose = null, Resolver? resolver = null) =>
+            PopupUtils.Open<PopupShop>(nameof(PopupShop), shop =>
+            {
+                shop.ShopExitListener = onClose;
+                shop.Init(resolver);
+            });
+
+        /// <param name="itemId">The id of an offer of the item shop.</param>
+        public static BasePopup? PopupBuyItem(
+            int itemId, string? title = null, bool hardMode = false, Action? onPurchase = null, Action? onClose = null) =>
+            PopupUtils.Open<PopupBuyItem>("PopupBuyItem", offer =>
+            {
+                offer.Init(itemId, title, hardMode);
+                (offer.OnPurchaseComplete, offer.OnCloseBtnClicked) = (onPurchase, onClose);
+            });
+
+        public static BasePopup? PurchaseResult(DataPurchase purchase, StoreRequestResultType resultType, Action? onClose) =>
+            PopupUtils.PurchaseResult(UiShopGood.GetGoodImg(purchase.pkg_id), resultType, onClose);
+
+        public static BasePopup? PurchaseResult(Sprite? img, StoreRequestResultType resultType, Action? onClose) =>
+            PopupUtils.Open<PopupPurchaseResult>(nameof(PopupPurchaseResult), result =>
+            {
+                result.Init(img, resultType);
+                result.CloseListener += onClose;
+            });
+
+        public static BasePopup? Energy(Action<PopupEnergy>? onClose = null, Resolver? resolver = null) =>
+            PopupUtils.Open<PopupEnergy>("PopUpEnergy", energy =>
+            {
+                energy.onCloseCB = onClose;
+                energy.Init(resolver);
+            });
+    }
+}
