@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestal.Analytics;
+using Kestal.Shop;
 
 namespace Kestal.Sdk;
 
@@ -107,6 +108,7 @@ public sealed class SDKManager : ComponentSingleton<SDKManager>, IRatingViewCall
 
         KLog.D("已经登陆过，不再登陆");
         KLog.D("sdk_open_id:{0},gameUserId:{1}", UserDataReader.Info.sdk_open_id, UserDataReader.Info.userId);
+        ZentiPurchaseManager.Instance.Init();
     }
 
     /// <summary>In debug mode a token in the settings stands in for the SDK's login.</summary>

@@ -1,4 +1,5 @@
 using Kestal.Analytics;
+using Kestal.Shop;
 
 namespace Kestal.Boot;
 
@@ -124,6 +125,7 @@ public sealed class Welcome : Component
         }
 
         BiMgr.Report(new RoleLoginSuccessInfo());
+        ZentiPurchaseManager.Instance.Init();
         EnterGame();
     }
 

@@ -1,4 +1,5 @@
 using Kestal.Dress;
+using Kestal.Shop;
 using Kestal.Tasks;
 using Kestal.Tutorial;
 using Kestal.Update;
@@ -67,6 +68,7 @@ public sealed class Zenti : Singleton<Zenti>
         spritePackManager = Attach<SpritePackManager>();
         rigDataManager = Attach<NpcRigDataManager>();
         userInfoManager = Attach<UserInfoManager>();
+        userInfoManager.Replaced += CashWidget.dataOwner.Refill;
         (uiManager = Attach<UIManager>()).Init();
         (soundManager = Attach<SoundManager>()).Init();
         (notificationManager = Attach<NotificationManager>()).Init();

@@ -26,7 +26,7 @@ public static class UserDataReader
     public static Dictionary<int, UserActivity> activity_map => _actCache ??= Index(Info.activityInfo.acts, act => act.id);
 
     /// <summary>The wall clock in Unix seconds.</summary>
-    internal static int Now => TimeUtil.GetUTCTimestamp(second: true);
+    public static int Now => TimeUtil.GetUTCTimestamp(second: true);
 
     private static PackageInfo Package => Info.packageInfo;
 

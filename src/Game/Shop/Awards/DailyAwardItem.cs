@@ -47,7 +47,8 @@ public sealed class DailyAwardItem : UiAwardItem
         icon.SceneObject.SetActive(!isCoins);
         FadeDesc();
         SoundManager.Instance.PlayEffect("UI/ui_bonus_get");
-        EffectManager.Instance.AddEffect(SceneObject, MatchEffects.Named(isCoins ? "coin_tail" : "award_tail").DestroyWithOwner());
+        var tail = MatchEffects.Named(isCoins ? "coin_tail" : "award_tail");
+        SceneObject.RunEffect(tail.Parent(UIManager.Instance.Group[UILayerNames.Top].Transform).DestroyWithOwner());
         var flight = new FlyInfo(FlightCurve, widget.FlyToPos, FlightSeconds)
         {
             ScaleDelta = new Vector3(FlightShrink),

@@ -15,28 +15,10 @@ public sealed class CashWidget : BaseUI
     /// <summary>Refill it after changing the coins, at the moment when the player should see the change.</summary>
     public static readonly DataOwner<CashWidgetViewData> dataOwner = new(data => data.cash = UserDataReader.Info.packageInfo.cash);
 
-    private const float FlightSeconds = 0.6f;
-
-    public Image icon = null!;
     public Text val = null!;
     public Button addBtn = null!;
     public ActionElement aeImgAdd = null!;
     public BaseWidget baseWidget = null!;
-
-    /// <summary>Flies a coin from the counter to a point of the world where it is spent. With no counter it only calls back.</summary>
-    public static void ShowCashFlyToUse(int count, Vector3 target, Action completed)
-    {
-        if (Widgets.Instance.Get<CashWidget>(WidgetType.W_Cash) is not { } counter)
-        {
-            completed();
-            return;
-        }
-
-        var layer = UIManager.Instance.Group[UILayerNames.Top].Transform;
-        var coin = AssetsUtil.GetUiNormal<UICash>("UICash.prefab", layer);
-        coin.Transform.LocalPosition = layer.ToLocal(counter.icon.Transform.Position);
-        coin.FlyTo(count, layer.ToLocal(target), 1, FlightSeconds, completed);
-    }
 
     public override void OnEnter()
     {

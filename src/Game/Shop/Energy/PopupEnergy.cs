@@ -83,7 +83,7 @@ public sealed class PopupEnergy : CoinPopup
         _isRefilled = true;
         UIManager.Instance.Block(true);
         UserDataService.UseCoinBuyEngergy(CommonConfig.EnergyFullPrice, CommonConfig.energyMax);
-        CashWidget.ShowCashFlyToUse(CommonConfig.EnergyFullPrice, imgCash.Position, () =>
+        UICash.Spend(CommonConfig.EnergyFullPrice, imgCash.Position, () =>
         {
             CashWidget.dataOwner.Refill();
             engergyLabel.Content = EnergyReading.Now.Count;

@@ -86,7 +86,7 @@ public sealed class PopupBuyItem : CoinPopup
         }
 
         UIManager.Instance.Block(true);
-        CashWidget.ShowCashFlyToUse(offer.price, buyButton.Position, () => OnPaid(offer));
+        UICash.Spend(offer.price, buyButton.Position, () => OnPaid(offer));
     }
 
     private void OnPaid(DataItemShop offer)

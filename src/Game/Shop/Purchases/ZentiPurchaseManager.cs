@@ -33,7 +33,7 @@ public sealed class ZentiPurchaseManager : ComponentSingleton<ZentiPurchaseManag
 
         UserService.SDKLoginForAutoLogin(result =>
         {
-            if (!result.IsSuccess)
+            if (result.type != ResultType.Success)
             {
                 failed?.Invoke();
                 return;
