@@ -1,0 +1,165 @@
+using Kestal.Activities;
+using static Kestal.Tests.Match.PlayedLevel;
+
+namespace Kestal.Tests.Match;
+
+public sealed class LevelScreenTests : IDisposable
+{
+    private const string OneMove = """
+        G R B Y
+        R B R G
+        """;
+
+    private readonly List<string> _calls = [];
+
+    public LevelScreenTests()
+    {
+        TestGame.Boot();
+        UserInfoManager.Instance.StartOver();
+    }
+
+    public void Dispose()
+    {
+        ActivityManager.Instance.GetAllActivities().Clear();
+        SoundManager.Instance.IsMusicEnable = true;
+        UserInfoManager.Instance.StartOver();
+    }
+
+    [Theory]
+    [InlineData("Leave", "left")]
+    [InlineData("Continue", "continued")]
+    public void AnActivitysWarningTakesTheFirstClickOnLeaveAndTheNextButtonDecides(string button, string outcome)
+    {
+        using var level = Play(Level(2));
+        ActivityManager.Instance.GetAllActivities().AddRange(new Lender(_calls, isClosed: true), new Lender(_calls));
+        PopupUtils.GameExit(level.Record, onExit: () => _calls.Add("left"), onContinue: () => _calls.Add("continued"));
+        TestGame.RunFor(1);
+
+        Click(level, "Content/Leave/Button");
+        var question = Popups.Instance.topPopup!.GetComponent<PopupGameExit>()!;
+        level.Pointer.Click($"Content/{button}/Button");
+        question.OnClickBtnLeave();
+        question.OnClickBtnContinue();
+        TestGame.RunFor(2);
+
+        Assert.Equal(["asked for Quit", "entered", outcome], _calls);
+        Assert.False(Popups.Instance.HasPopup);
+    }
+
+    [Fact]
+    public void ABoardThatNoShuffleHelpsIsLostAndTheMaskDoesNotDismissTheNews()
+    {
+        using var level = PlayForReal(Level(2, board: "R G B\nY L P"));
+        level.Until(() => Popups.Instance.HasPopup);
+        TestGame.RunFor(1);
+        level.Pointer.Click(new Vector2(5, 5));
+        TestGame.RunFor(1);
+        Assert.NotNull(Popups.Instance.topPopup?.GetComponent<PopupShuffleOver>());
+
+        level.Pointer.Click("Content/Leave/Button");
+        level.Until(() => level.Record.IsRecorded);
+        Assert.Equal(FailedReason.ShuffleFail, level.Record.failedReason);
+    }
+
+    [Fact]
+    public void AWinWaitsForEveryBadgeBeforeItTakesAClick()
+    {
+        using var level = Play(Level(2));
+        ActivityManager.Instance.GetAllActivities().AddRange(new Lender(_calls), new Lender(_calls));
+        var screen = UILevelComplete.Create();
+        screen.Init(level.Record);
+        screen.onComplete = () => _calls.Add("complete");
+        screen.Show();
+
+        level.Until(() =>
+        {
+            screen.OnClick();
+            return _calls.Contains("complete");
+        });
+        TestGame.RunFor(2);
+
+        Assert.Equal(["entered", "entered", "exited", "exited", "complete"], _calls.Skip(2));
+    }
+
+    [Fact]
+    public void ALockedBoosterCannotBeChosenUntilItIsUnlockedWithAGift()
+    {
+        using var level = Play(Level(2));
+        PopupUtils.TryAgain(level.Record, brings: null, onExit: null, onTryAgain: null);
+        TestGame.RunFor(1);
+        var slot = World.Current.FindComponent<PropSelectItem>()!;
+
+        Click(level, "PropSelectItem_0");
+        Assert.False(slot.IsSelected);
+
+        slot.DoUnlock(() => _calls.Add("unlocked"));
+        level.Until(() => _calls.Count > 0);
+        Click(level, "PropSelectItem_0");
+        Assert.Equal((true, 3), (slot.IsSelected, UserDataReader.package_get_bomb_cnt(MatchBringType.Bomb_Hor)));
+        Click(level, "MainContent/Close");
+    }
+
+    [Fact]
+    public void TheOptionMenuStaysFoldedWhileTheBoardMoves()
+    {
+        using var level = Play(Level(2));
+        var menu = GameOption.Instance;
+        level.Swap((1, 1), (1, 0)).Until(() => !level.Contexts.game.isStable);
+        menu.OnBtnClick();
+        Assert.False(menu.IsBusy);
+    }
+
+    [Fact]
+    public void TheOpenOptionMenuShieldsTheBoardUntilAClickOutsideFoldsIt()
+    {
+        using var level = Play(Level(2));
+        TestGame.RunFor(1);
+        Click(level, "GameOption/Root/Toggle");
+        Click(level, "GameOption/Root/Music");
+        Assert.False(SoundManager.Instance.IsMusicEnable);
+
+        level.Swap((1, 1), (1, 0)).Click((0, 0));
+        TestGame.RunFor(1);
+        Assert.Equal((0, 0f), (level.MovesUsed, GameOption.Instance.musicImage.Alpha));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void TheFirstLevelHasNoOptionMenu(int number, bool isShown)
+    {
+        using var level = Play(Level(number));
+        Assert.Equal(isShown, GameOption.Instance.SceneObject.IsActive);
+    }
+
+    private static void Click(PlayedLevel level, string path)
+    {
+        level.Pointer.Click(path);
+        TestGame.RunFor(0.5f);
+    }
+
+    private static LevelData Level(int number, string board = OneMove)
+    {
+        var data = LevelSketch.Parse(board, refill: false).WithGoals((ItemType.Jelly, (int)ColorType.Red, 9));
+        data.level.id.Value = number;
+        return data;
+    }
+
+    private sealed class Lender(List<string> calls, bool isClosed = false) : Activity
+    {
+        public override bool IsClose => isClosed;
+
+        public override ActivityUiElement GetCollectIcon(ActivityScreen screen)
+        {
+            calls.Add($"asked for {screen}");
+            return new SceneObject("Badge").AddComponent(new Badge(calls));
+        }
+    }
+
+    private sealed class Badge(List<string> calls) : ActivityUiElement
+    {
+        public override void OnEnter() => calls.Add("entered");
+
+        public override void OnExit() => calls.Add("exited");
+    }
+}
