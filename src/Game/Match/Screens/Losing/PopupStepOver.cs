@@ -77,6 +77,7 @@ public sealed class PopupStepOver : GiveUpPopup
     private void Pay(int price)
     {
         UserDataService.UseCoinBuyStep(price);
+        CashWidget.dataOwner.Refill();
         _matchInfo.BuyStep();
         UICash.Spend(price, imgCash.Transform.Position, Deliver);
         BiMgr.Report(

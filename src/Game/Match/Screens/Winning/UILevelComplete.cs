@@ -1,5 +1,6 @@
 using System.Collections;
 using Kestal.Activities;
+using Kestal.Shop;
 
 namespace Kestal.Match;
 
@@ -139,7 +140,7 @@ public sealed class UILevelComplete : Component
         lbCash.SceneObject.RunAction(new QXFadeOut(FadeSeconds));
         yield return Wait.Seconds(FadeSeconds);
 
-        AwardFlight.Coins.Launch(cashIcon, onLanded: null);
+        AwardFlight.Coins.Launch(cashIcon, CashWidget.dataOwner.Refill);
         yield return AwardFlight.Star.Launch(actionIcon, onLanded: null);
 
         WidgetData.Create().ExitAll().Set();
