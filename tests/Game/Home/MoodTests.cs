@@ -1,0 +1,72 @@
+namespace Kestal.Tests.Home;
+
+public sealed class MoodTests : BookTest
+{
+    [Fact]
+    public void AnIdNamesItsOwnEffectForLifeAndNothingAfterwards()
+    {
+        var config = AddParticleMood(NewHolder(), "petals");
+        var (first, second) = (Moods.StartEffect(config), Moods.StartEffect(config));
+        var effects = Moods.GetInUseEffect(MoodEffectType.Particle);
+
+        Moods.StopEffect(first);
+        Moods.StopEffect(first);
+        Assert.Equal([effects[1]], Moods.GetInUseEffect(MoodEffectType.Particle));
+
+        Moods.StopEffect(second);
+        TestGame.Tick();
+        Assert.All(effects, effect => Assert.False(effect.SceneObject.IsAlive));
+    }
+
+    [Fact]
+    public void OfTwoTaskMoodsWithOneKeyTheFirstIsKept()
+    {
+        var holder = NewHolder();
+        AddParticleMood(holder, "storm");
+        holder.AddComponent(new SceneRainConfig { key = "storm" });
+
+        Assert.Contains("storm", Assert.Single(TestGame.LogOf(() => Moods.Load(holder))).ToString());
+        Moods.StartMood("storm");
+
+        Assert.True(Moods.HasEffect(MoodEffectType.Particle));
+        Assert.False(Moods.HasEffect(MoodEffectType.Rain));
+    }
+
+    [Fact]
+    public void WeatherCarriesOnWhereTheNextPageSharesItAndLightFollowsThePage()
+    {
+        var clouds = Assert.Single(Moods.GetInUseEffect(MoodEffectType.Cloud));
+        TurnTo(PageIds.Home, config: 1);
+        Assert.True(Moods.HasEffect(MoodEffectType.Rain));
+        Assert.NotEqual(Color.White, Book.PaperTint);
+
+        TurnTo(Park);
+        Assert.Equal([clouds], Moods.GetInUseEffect(MoodEffectType.Cloud));
+        Assert.False(Moods.HasEffect(MoodEffectType.Rain));
+        Assert.Equal(1, Book.PaperTint.R, 0.001);
+
+        var sky = clouds.SceneObject.GetComponentInChildren<SceneCloudObject>()!;
+        Assert.NotEmpty(sky.CloudsInUse);
+        TurnTo(Salon);
+        TestGame.RunFor(CloudObject.FadeOutSeconds);
+        Assert.Empty(sky.CloudsInUse);
+    }
+
+    [Fact]
+    public void APageWithoutACameraTakesTheDefaultOfItsKindAndCanBeLeft()
+    {
+        Book.OpenHouse(Studio);
+        Settle();
+        var cameras = VirtualCameraManager.Instance;
+        Assert.Same(cameras.GetVCameraConfig(BookSceneType.House)!.vCamInNormal, cameras.CurCamera);
+
+        var before = Eye.Position;
+        Book.CloseHouse();
+        Assert.Equal(before, Eye.Position);
+    }
+
+    private static SceneObject NewHolder() => new("Moods", Book.Transform);
+
+    private static ParticleMoodConfig AddParticleMood(SceneObject holder, string key) => holder.AddComponent(
+        new ParticleMoodConfig { key = key, particlePrefab = AssetsUtil.GetPrefab("Prefabs/SceneEffect/RainEffect.prefab")! });
+}
