@@ -14,7 +14,7 @@ public sealed class BookScenarios
             session.Game.RunUntil(() => Book is { IsIdle: true, sceneState.CurrScene.id: PageIds.Home });
 
             GameSceneManager.Instance.ChangeScene(SceneType.Match, new MatchSceneParam(level: 1));
-            session.Game.RunUntil(() => ZentiMatch.HasBoard);
+            session.Game.RunUntil(() => ZentiMatch.IsInstantiated && ZentiMatch.Instance.HasBoard);
             var camera = CameraManager.Instance.HomeCamera!;
             Assert.Equal(PageIds.Blank, Book.sceneState.CurrScene.id);
             Assert.False(camera.IsActiveAndEnabled);
