@@ -5,6 +5,7 @@ namespace Kestal.Engine;
 /// <summary>Gathers triangles that share a texture and a material, and hands them to Skia in one call.</summary>
 internal sealed class TriangleBatch
 {
+    private const float StepsPerPixel = 16;
     private const int MostTriangles = 4096;
 
     private readonly Corners _gathered = new(MostTriangles);
@@ -57,7 +58,8 @@ internal sealed class TriangleBatch
 
     private void Add(in ProjectedVertex vertex)
     {
-        var pixel = vertex.Pixel;
+        // Software OpenGL tears the picture where it clips an edge that is upright but for a rounding error.
+        var pixel = Vector2.Round(vertex.Pixel * StepsPerPixel) / StepsPerPixel;
         _gathered.Points[_count] = new SKPoint(pixel.X, pixel.Y);
         _gathered.Uvs[_count] = new SKPoint(vertex.Uv.X, vertex.Uv.Y);
         _gathered.Colors[_count++] = vertex.Color.ToSkia();

@@ -7,7 +7,8 @@ public sealed class PopUp : Drawable
     private const float Stagger = 0.45f;
 
     private const float FlatAngle = 88;
-    private static readonly Color ShadowAtFoot = new(0.24f, 0.12f, 0.26f, 0.5f);
+
+    public static readonly Color ShadowAtFoot = new(0.24f, 0.12f, 0.26f, 0.5f);
 
     /// <summary>Half the width and depth of the page, in this object's units. Shadows end there.</summary>
     public Vector2 reach;
@@ -61,6 +62,7 @@ public sealed class PopUp : Drawable
         .. Transform.Children.OrderByDescending(child => child.LocalPosition.Z).Select((child, row) =>
         {
             var drawables = child.SceneObject.GetComponentsInChildren<Drawable>(includeInactive: true);
+            drawables.RemoveAll(drawable => drawable is GroundShadow);
             drawables.ForEach(drawable => drawable.SortingOrder = row);
             return new CutOut(child, child.LocalRotation, child.LocalScale, drawables.ConvertAll(look => (look, look.Color)));
         }),

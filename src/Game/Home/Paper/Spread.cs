@@ -10,6 +10,9 @@ public sealed class Spread : ZentiSceneAnimator
     private const float ShadeUnderLeaf = 0.32f;
     private const float GutterFalloff = 22;
 
+    /// <summary>How far from the spine, in pages, the shade of a nearly closed leaf would fall.</summary>
+    private const float ShadeReach = 2.2f;
+
     /// <summary>How quickly a house folds the scene under it, in turns.</summary>
     private const float FoldsPerHouseTurn = 2;
 
@@ -53,7 +56,7 @@ public sealed class Spread : ZentiSceneAnimator
         var u = (1 + side * along) / 2;
         var shade = part == Turning
             ? UprightShade * MathF.Pow(MathF.Sin(Leaf.AngleAt(turn, along)), 2)
-            : ShadeUnderLeaf * MathF.Sin(opening * MathF.PI) * Scalar.Clamp01(1.6f * (1 - opening) + 0.3f - along);
+            : ShadeUnderLeaf * MathF.Sin(opening * MathF.PI) * Scalar.Clamp01(ShadeReach * (1 - opening) - along);
         return (
             Leaf.PointAt(turn, line, NearLag).WithZ(-Leaf.HalfDepth),
             Leaf.PointAt(turn, line).WithZ(Leaf.HalfDepth),
