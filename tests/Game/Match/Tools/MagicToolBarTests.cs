@@ -1,3 +1,4 @@
+using Kestal.Shop;
 using static Kestal.Tests.Match.PlayedLevel;
 
 namespace Kestal.Tests.Match;
@@ -32,6 +33,20 @@ public sealed class MagicToolBarTests : IDisposable
 
         level.Smash((1, 0));
         Assert.Equal((2, "2", "_ _ L . R R G R"), (Hammers, Bar.hammer.lbCnt.Content, level.Board));
+    }
+
+    [Fact]
+    public void AToolThatHasRunOutIsOfferedForSaleAndShowsThePurchase()
+    {
+        UserDataReader.Info.tutorialInfo.IsHammerUnlock = true;
+        UserDataWriter.package_add_coin(9999);
+        using var level = PlayForReal(LevelSketch.Parse(Board, refill: false)).Arm(ToolSteps.Hammer);
+        Assert.Equal((false, true), (Bar.IsHammerToUse, Bar.hammer.add.IsActive));
+
+        TestGame.RunFor(1);
+        World.Current.FindComponent<PopupBuyItem>()!.OnBuyClicked();
+        level.Until(() => !Bar.hammer.add.IsActive);
+        Assert.Equal($"{Hammers}", Bar.hammer.lbCnt.Content);
     }
 
     [Fact]
