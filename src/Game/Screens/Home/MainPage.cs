@@ -1,0 +1,69 @@
+using Kestal.Analytics;
+using Kestal.Tutorial;
+
+namespace Kestal.Screens;
+
+/// <summary>
+/// The page over the home street. On each arrival it plays the pending events, then brings in the widgets.
+/// A drag to the left opens the recall page.
+/// </summary>
+public sealed class MainPage : BaseUI, IDragTarget
+{
+    /// <summary>Measured over the whole drag: the single steps of a mouse are far smaller.</summary>
+    private const float TurnDrag = -40;
+
+    public BasePage page = null!;
+    public Transform rootTurnTip = null!;
+
+    private bool _isTrunTipShowed;
+    private BaseZentiEffect? _turnTip;
+    private float _dragged;
+
+    public MainPageEnterType EnterType => (page.param as MainPageRouteParam)?.enterType ?? MainPageEnterType.None;
+
+    public override void OnEnter() => TutorialMgr.Instance.OnMsg(TutoMsgType.MainPageToEnter);
+
+    public override void OnEntered() => TryShowTurnTip();
+
+    public void DoShowTurnTipForTutorial() => TryShowTurnTip();
+
+    public void OnGrab(PointerEvent pointer) => _dragged = 0;
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        _dragged += pointer.Delta.X;
+        if (!_isTrunTipShowed || _dragged > TurnDrag || !BookManager.Instance.IsIdle)
+            return;
+
+        _isTrunTipShowed = false;
+        Pages.Instance.Go(Pages.Recall);
+        BiMgr.Report(new ClickFlowInfo(ClickAction.Memory));
+    }
+
+    protected override void OnCreate() => ActionHolder.Register(EnterKey, PlayPendingEvents);
+
+    /// <summary>An event that ends the chain has taken the player elsewhere, and leaves the page entering.</summary>
+    private static void PlayPendingEvents(Action entered)
+    {
+        DynamicDataManager.Fetch(isForce: true);
+        UserEvtResolver.Instance.Resolve(isBreak =>
+        {
+            if (isBreak)
+                return;
+
+            Widgets.Instance.SetDefault();
+            entered();
+        });
+    }
+
+    private void TryShowTurnTip()
+    {
+        if (_isTrunTipShowed)
+            return;
+
+        _turnTip ??= AssetsUtil.Get<BaseZentiEffect>("Prefabs/UI/Effects_new/turntip.prefab", rootTurnTip);
+        _turnTip.Play();
+        _isTrunTipShowed = true;
+        TutorialMgr.Instance.OnMsg(TutoMsgType.MainPageTurnTipShowed);
+    }
+}

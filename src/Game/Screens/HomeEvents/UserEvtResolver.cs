@@ -1,0 +1,41 @@
+using Kestal.Shop;
+
+namespace Kestal.Screens;
+
+/// <summary>Plays what the features want to show when the player comes home, one at a time and the most urgent first.</summary>
+public sealed class UserEvtResolver : Singleton<UserEvtResolver>
+{
+    private Resolver? currentResolver;
+
+    public CakeRemindEventProvider CakeRemindEventProvider { get; } = new();
+
+    private List<ResolveEventProvider> providers =>
+        field ??= [CakeRemindEventProvider, new UserSyncResolveEventProvider(), new UserForbiddenEventProvider()];
+
+    /// <summary>A provider whose id is taken is dropped.</summary>
+    public void Register(ResolveEventProvider provider)
+    {
+        if (!providers.Exists(known => known.Id == provider.Id))
+            providers.Add(provider);
+    }
+
+    public void UnRegister(ResolveEventProvider provider) => providers.RemoveAll(known => known.Id == provider.Id);
+
+    /// <param name="onComplete">Told whether an event ended the chain before it ran out.</param>
+    public void Resolve(Action<bool> onComplete)
+    {
+        if (currentResolver is not null)
+            KLog.D("resolver not complete {0}", currentResolver);
+
+        currentResolver = new Resolver(PickResolveEvent);
+        currentResolver.StartResolve(isBreak =>
+        {
+            CakeRemindEventProvider.changedToHome = false;
+            currentResolver = null;
+            onComplete(isBreak);
+        });
+    }
+
+    /// <summary>Asks every provider anew, so one must stop offering its event once the matter is settled.</summary>
+    public ResolveEvent? PickResolveEvent() => providers.Select(provider => provider.GetEvent()).MinBy(evt => evt?.Priority);
+}
