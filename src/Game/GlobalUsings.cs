@@ -10,6 +10,7 @@ global using Kestal.Home;
 global using Kestal.I18n;
 global using Kestal.Match;
 global using Kestal.Player;
+global using Kestal.Screens;
 global using Kestal.Sdk;
 global using Kestal.UI;
 global using MatchType = Kestal.Match.MatchType;

@@ -29,12 +29,13 @@ public sealed class HomeWorld : Component
         yield return Wait.Until(() => bookManager.IsIdle && !VirtualCameraManager.Instance.Brain.IsBlending);
     }
 
-    /// <summary>Turns to the home street. A closed book can only open to the right.</summary>
-    public IEnumerator TurnHome(FlipDir dir)
+    /// <summary>Turns to the home street and enters the home page. A closed book can only open to the right.</summary>
+    public IEnumerator TurnHome(FlipDir dir, MainPageRouteParam? param = null)
     {
         yield return MakeReady();
         bookManager.AutoFlipTo(PageIds.Home, bookManager.sceneState.CurrScene.id == PageIds.Book ? FlipDir.Right : dir);
         yield return Wait.Until(() => bookManager.IsIdle);
+        Pages.Instance.Go(Pages.Main, param);
     }
 
     protected override void OnCreate()

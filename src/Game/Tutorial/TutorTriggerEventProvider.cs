@@ -1,4 +1,3 @@
-using Kestal.Screens;
 using Kestal.Tasks;
 
 namespace Kestal.Tutorial;

@@ -35,5 +35,9 @@ public static class StartSteps
             game.ClickStart();
             game.RunUntil(() => UserInfoManager.Instance.syncer.State != UserInfoSyncer.Status.None);
         }
+
+        /// <summary>Waits until the home page is up and its widgets take clicks.</summary>
+        public void WaitForHome() =>
+            game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
     }
 }

@@ -20,6 +20,7 @@ public sealed class LoadHomeAction : SceneLoadAction
 
         Widgets.Instance.SetDefault();
         SoundManager.Instance.PlayBgMusic(HomeMusic);
-        yield return world.TurnHome(FlipDir.Left);
+        UserEvtResolver.Instance.CakeRemindEventProvider.changedToHome = true;
+        yield return world.TurnHome(FlipDir.Left, new MainPageRouteParam(MainPageEnterType.Match));
     }
 }

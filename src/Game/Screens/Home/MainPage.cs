@@ -17,7 +17,6 @@ public sealed class MainPage : BaseUI, IDragTarget
 
     private bool _isTrunTipShowed;
     private BaseZentiEffect? _turnTip;
-    private float _dragged;
 
     public MainPageEnterType EnterType => (page.param as MainPageRouteParam)?.enterType ?? MainPageEnterType.None;
 
@@ -27,12 +26,9 @@ public sealed class MainPage : BaseUI, IDragTarget
 
     public void DoShowTurnTipForTutorial() => TryShowTurnTip();
 
-    public void OnGrab(PointerEvent pointer) => _dragged = 0;
-
     public void OnDrag(PointerEvent pointer)
     {
-        _dragged += pointer.Delta.X;
-        if (!_isTrunTipShowed || _dragged > TurnDrag || !BookManager.Instance.IsIdle)
+        if (!_isTrunTipShowed || pointer.Position.X - pointer.PressPosition.X > TurnDrag || !BookManager.Instance.IsIdle)
             return;
 
         _isTrunTipShowed = false;

@@ -8,6 +8,8 @@ namespace Kestal.Screens;
 /// <summary>The play button. It shows the next level, and leads to its start or, without a cake, to the refill.</summary>
 public sealed class LevelWidget : BaseUI
 {
+    private const string LevelStartKey = "enter_game";
+
     private static readonly Color NormalInk = new(0.14f, 0.47f, 0.48f);
     private static readonly Color HardInk = new(0.41f, 0.20f, 0.46f);
 
@@ -26,7 +28,8 @@ public sealed class LevelWidget : BaseUI
     public void Refresh()
     {
         _level = UserDataReader.Info.levelInfo.level;
-        var isHard = !UserDataReader.level_is_all_complete && LevelDataManager.Instance.GetLevelInfo(_level).IsHard;
+        var isHard = !UserDataReader.level_is_all_complete
+            && LevelDataManager.Instance.GetLevelInfo(_level).mode.Value == LevelMode.Hard;
         img.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, isHard ? "icon_shouye_guanqia_nan" : "icon_shouye_guanqia");
         levelText.Color = isHard ? HardInk : NormalInk;
         levelText.Content = _level.ToString(CultureInfo.InvariantCulture);
@@ -53,7 +56,7 @@ public sealed class LevelWidget : BaseUI
 
     public void TryPopupEnterGame()
     {
-        if (!Popups.Instance.IsPopupOn(PopupEnterGame.Key))
+        if (!Popups.Instance.IsPopupOn(LevelStartKey))
             PopupUtils.EnterGame(_level);
     }
 

@@ -21,7 +21,7 @@ public sealed class StarWidget : BaseUI
     public Image icon = null!;
     public Text val = null!;
 
-    public Vector3 StarPosition => UIManager.Instance.Group.Transform.InverseTransformPoint(icon.Transform.Position);
+    public Vector3 StarPosition => UIManager.Instance.Group.Transform.ToLocal(icon.Transform.Position);
 
     public Vector2 StarSize => icon.Box.Size;
 
