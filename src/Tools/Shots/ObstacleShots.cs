@@ -6,17 +6,28 @@ namespace Kestal.Tools;
 /// <summary>The level that introduces each obstacle: as it starts, and as its opening swap takes effect.</summary>
 public sealed class ObstacleShots : ShotSet
 {
-    public override IReadOnlyList<Shot> Shots => [.. Introduction.All.SelectMany(ShotsOf)];
+    public override IReadOnlyList<Shot> Shots =>
+        [.. Introduction.All.SelectMany(ShotsOf), new("obstacle-paintings", UncoverPaintings)];
+
+    private static void UncoverPaintings(GameDriver game)
+    {
+        Open(game, Introduction.All.Single(lesson => lesson.Name == "painting"));
+        foreach (var slot in ZentiMatch.Instance.Contexts.Slots.Cells.Where(slot => slot.hasPaintingRef))
+            slot.AddEliminate(EliminateType.DominatePower, EliminateAction.Prop, 0);
+        game.RunFor(0.85f);
+    }
+
+    private static void Open(GameDriver game, Introduction lesson)
+    {
+        game.RunFor(2);
+        MatchDebugController.Open(LevelDataManager.Instance.GetLevelCfg(lesson.Level));
+        game.RunUntil(() => ZentiMatch.Instance is { HasBoard: true, Contexts.game.isStable: true });
+        game.RunFor(1);
+    }
 
     private static Shot[] ShotsOf(Introduction lesson) =>
     [
-        new($"obstacle-{lesson.Name}", game =>
-        {
-            game.RunFor(2);
-            MatchDebugController.Open(LevelDataManager.Instance.GetLevelCfg(lesson.Level));
-            game.RunUntil(() => ZentiMatch.Instance is { HasBoard: true, Contexts.game.isStable: true });
-            game.RunFor(1);
-        }),
+        new($"obstacle-{lesson.Name}", game => Open(game, lesson)),
         new($"obstacle-{lesson.Name}-hit", game =>
         {
             game.Pointer.Drag(ScreenPointOf(lesson.From), ScreenPointOf(lesson.To), frames: 1);

@@ -46,4 +46,27 @@ public class MixedBoardTests
             Assert.Contains(goals, goal => level.Left(goal) < OutOfReach);
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void AtRestTheObstaclesAllocateNothingAndTheyGoWithTheirCells(string board, ItemType[] goals)
+    {
+        using var level = Play(LevelSketch.Parse(board).WithGoals((goals[0], 1, OutOfReach)));
+        TestGame.RunFor(0.5f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60; frame++)
+            level.Match.DoUpdate(TestGame.Step);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        foreach (var cell in level.Contexts.Slots.Cells)
+            level.Services.gridService.HideSlot(cell.Pos.x, cell.Pos.y);
+        Assert.DoesNotContain(level.Match.View.SceneObject.GetComponentsInChildren<BaseView>(), IsShown);
+
+        static bool IsShown(BaseView view) => view switch
+        {
+            AreaView area => area.fabric.Mesh!.Positions.Count > 0,
+            KnitItemView => false,
+            _ => view.Transform.Position.Z > BaseView.HiddenDepth / 2,
+        };
+    }
 }

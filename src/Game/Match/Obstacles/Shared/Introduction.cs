@@ -7,7 +7,7 @@ public sealed record Introduction(int Level, string Name, Int2 From, Int2 To)
     [
         new(7, "article", (4, 4), (4, 3)),
         new(11, "box", (4, 4), (4, 3)),
-        new(15, "painting", (4, 4), (4, 3)),
+        new(15, "painting", (4, 3), (4, 2)),
         new(21, "chain", (4, 5), (4, 4)),
         new(31, "ring", (5, 1), (4, 1)),
         new(41, "carpet", (4, 5), (4, 4)),
