@@ -9,6 +9,7 @@ public sealed class Atlas(PictureSheet? sheet)
     public const string DressIcon = "Icon/Icon_atlas.png";
     public const string Scene_Small = "SceneShot/sceneAtlas.png";
     public const string Match = "SanXiao/sanxiao_atlas.png";
+    public const string MatchFrames = "SanXiao/frames.png";
     public const string A1_Item = "item_a1/a1_items_atlas.png";
     public const string A2_Item = "item_a2/a2_items_atlas.png";
     public const string Puzzle = "Puzzle/puzzle_atlas.png";

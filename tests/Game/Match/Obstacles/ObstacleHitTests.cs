@@ -3,7 +3,7 @@ using static Kestal.Tests.Match.PlayedLevel;
 namespace Kestal.Tests.Match;
 
 /// <summary>How each obstacle takes a match beside it, a blast of two points and the hammer.</summary>
-/// <remarks>An outcome is what the cell shows, with the hit points that are left, and after a colon what the goal gained.</remarks>
+/// <remarks>An outcome is what the cell shows, with its hit points, and after a colon what the goal gained.</remarks>
 public class ObstacleHitTests
 {
     private const int Wanted = 50;
@@ -29,7 +29,8 @@ public class ObstacleHitTests
     [InlineData("B+Carpet", ItemType.Carpet, "B:0", "_:0", "_:0")]
     [InlineData("rack5", ItemType.Book, "_+rack4:1", "_+rack3:2", "_+rack4:1")]
     [InlineData("rack1", ItemType.Book, "_:1", "_:1", "_:1")]
-    public void EachKindTakesItsHits(string obstacle, ItemType goal, string afterSideMatch, string afterBlast, string afterHammer) =>
+    public void EachKindTakesItsHits(
+        string obstacle, ItemType goal, string afterSideMatch, string afterBlast, string afterHammer) =>
         Assert.Equal(
             [afterSideMatch, afterBlast, afterHammer],
             [

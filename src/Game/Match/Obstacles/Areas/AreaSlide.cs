@@ -5,7 +5,7 @@ public static class AreaSlide
 {
     private static readonly Dir[] Sides = [Dir.Up, Dir.Right, Dir.Down, Dir.Left];
 
-    /// <summary>By the neighbours (up 1, right 2, down 4, left 8): the side it comes from, or the corner if that is filled.</summary>
+    /// <summary>By the neighbours (up 1, right 2, down 4, left 8): the side it comes from, or a filled corner.</summary>
     private static readonly (Dir Side, Dir Corner)[] Sources =
     [
         (Dir.None, Dir.None), (Dir.Up, Dir.None), (Dir.Right, Dir.None), (Dir.Up, Dir.UpRight),

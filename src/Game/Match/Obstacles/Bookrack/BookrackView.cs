@@ -46,7 +46,9 @@ public sealed class BookrackView : BaseView
     {
         Transform.LocalPosition += Vector3.UnitZ * LeavingLift;
         SceneObject.RunMatchAction(new QXSequence(
-            new QXDelayTime(WaitSeconds), new QXCurveTo(SlideSeconds, new QXCurveInfo(SlideOff), "collect2"), new QXCallFunc(endCB)));
+            new QXDelayTime(WaitSeconds),
+            new QXCurveTo(SlideSeconds, new QXCurveInfo(SlideOff), "collect2"),
+            new QXCallFunc(endCB)));
     }
 
     public override void Suicide()

@@ -8,8 +8,9 @@ public static class PaintingCheck
     private const StringSplitOptions Tidy = StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries;
 
     /// <summary>The cells of each painting.</summary>
-    public static ILookup<CellPainting, Int2> PaintingsOf(GridConfig grid) =>
-        grid.Cells.Where(cell => cell.painting.Value != CellPainting.None).ToLookup(cell => cell.painting.Value, cell => cell.Pos);
+    public static ILookup<CellPainting, Int2> PaintingsOf(GridConfig grid) => grid.Cells
+        .Where(cell => cell.painting.Value != CellPainting.None)
+        .ToLookup(cell => cell.painting.Value, cell => cell.Pos);
 
     /// <summary>The plans that are not blank, each as its list of paintings; null stands for what is no number.</summary>
     public static List<CellPainting?[]> PlansOf(GridConfig grid) =>

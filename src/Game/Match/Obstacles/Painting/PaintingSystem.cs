@@ -1,7 +1,8 @@
 namespace Kestal.Match;
 
 /// <summary>Collects a painting when the last tablecloth over it has gone.</summary>
-public sealed class PaintingSystem(Contexts contexts) : ReactiveSystem<SlotEntity>(contexts.slot.WhenRemoved(SlotMatcher.GroundRef))
+public sealed class PaintingSystem(Contexts contexts)
+    : ReactiveSystem<SlotEntity>(contexts.slot.WhenRemoved(SlotMatcher.GroundRef))
 {
     private readonly PaintingService _paintingService = contexts.Services.paintingService;
 

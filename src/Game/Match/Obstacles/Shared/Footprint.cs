@@ -8,8 +8,8 @@ public static class Footprint
 
     public static Int2[] CellsFrom(Int2 basePos) => [basePos, basePos.Right(), basePos.Up(), basePos.UpRight()];
 
-    public static bool IsBase(CellConfig? cell) =>
-        cell is { IsHole: false } && (cell.isBookrack.Value || cell.isGiftBox.Value || cell.paletteType.Value != PaletteType.None);
+    public static bool IsBase(CellConfig? cell) => cell is { IsHole: false }
+        && (cell.isBookrack.Value || cell.isGiftBox.Value || cell.paletteType.Value != PaletteType.None);
 
     /// <summary>The base of what stands over a cell, which may be the cell itself; null where nothing does.</summary>
     public static CellConfig? BaseOf(this GridConfig grid, CellConfig cell) =>
@@ -20,11 +20,13 @@ public static class Footprint
         var grid = data.seed.gridConfig;
         foreach (var cell in grid.Cells)
         {
-            if (IsBase(cell) && !CellsFrom(cell.Pos).All(pos => grid.GetAt(pos) is { IsHole: false } part && grid.BaseOf(part) == cell))
+            if (IsBase(cell) && !CellsFrom(cell.Pos).All(pos => IsUnder(grid.GetAt(pos), cell)))
                 yield return $"link: the cells above and to the right of {cell.Pos} must all link to it";
 
             if (cell.link.Value.Length > 0 && (grid.BaseOf(cell) is not { } home || !CellsFrom(home.Pos).Contains(cell.Pos)))
                 yield return $"link of cell {cell.Pos}: nothing at \"{cell.link.Value}\" reaches this cell";
         }
+
+        bool IsUnder(CellConfig? cell, CellConfig baseCell) => cell is { IsHole: false } && grid.BaseOf(cell) == baseCell;
     }
 }

@@ -41,8 +41,13 @@ public static class MatchSprites
     };
 
     /// <summary>A picture that the match atlas must have.</summary>
-    public static Sprite Get(string name) => SpritePackManager.Instance.GetFrom(Atlas.Match, name)
-        ?? throw new ContentException($"The match atlas has no picture '{name}'.");
+    public static Sprite Get(string name) => Require(Atlas.Match, name);
+
+    /// <summary>One of the pictures from which outlines are cut. They all share one texture.</summary>
+    public static Sprite Frame(string name) => Require(Atlas.MatchFrames, name);
+
+    private static Sprite Require(string atlas, string name) =>
+        SpritePackManager.Instance.GetFrom(atlas, name) ?? throw new ContentException($"{atlas} has no picture '{name}'.");
 
     extension(Utils)
     {

@@ -102,6 +102,6 @@ public sealed class ZentiMatchView : Component
         .Where(cell => cell.x < _services.configService.Col && cell.y < _services.configService.Row);
 
     private (Sprite Big, Sprite Small) BorderSprites() => _levelMode == LevelMode.Hard
-        ? (MatchSprites.Get("bg_big_hard"), MatchSprites.Get("bg_small_hard"))
-        : (MatchSprites.Get("bg_big"), MatchSprites.Get("bg_small"));
+        ? (MatchSprites.Frame("bg_big_hard"), MatchSprites.Frame("bg_small_hard"))
+        : (MatchSprites.Frame("bg_big"), MatchSprites.Frame("bg_small"));
 }

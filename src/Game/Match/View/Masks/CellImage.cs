@@ -12,7 +12,7 @@ public sealed class CellImage : CellGraphic
 
     public void MakeCells(int col, int row, IEnumerable<Int2> poses)
     {
-        var (big, small) = (MatchSprites.Get("mask_big"), MatchSprites.Get("mask_small").Uv);
+        var (big, small) = (MatchSprites.Frame("mask_big"), MatchSprites.Frame("mask_small").Uv);
         var pictures = new UVMapping(big.Uv, Rect.FromCorners(small.Min * (1 + Inset), small.Max * (1 - Inset)));
         texture = big.Texture;
         Outline(col, row, poses, pictures, DrawSchema.InnerEdge, FillMeshMode.HaveCornerValue);
