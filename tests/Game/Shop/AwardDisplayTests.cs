@@ -1,0 +1,85 @@
+using Kestal.Shop;
+using Kestal.Tests.UI;
+
+namespace Kestal.Tests.Shop;
+
+public sealed class AwardDisplayTests : InterfaceStage
+{
+    private const string Screen = "UIGotAward(Clone)";
+    private const int UnknownItem = 999;
+
+    private static Transform Top => Manager.Group[UILayerNames.Top].Transform;
+
+    [Fact]
+    public void AwardsStandInACentredRowAndTakeOneClickOnceAllHavePopped()
+    {
+        var screen = ShowAwards(ZentiItems.Coin, ZentiItems.Energy, ZentiItems.PropGlove);
+        Assert.Equal([-160, 0, 160], screen.awardRoot.Children.Select(item => item.LocalPosition.X));
+        Pointer.Click(Screen);
+        Assert.Empty(Trace);
+
+        Settle();
+        Pointer.Click(Screen);
+        Pointer.Click(Screen);
+        Settle();
+        Assert.Equal(["save"], Trace);
+        Assert.Equal(3, NamesOn(UILayerNames.Top).Count(name => name == nameof(DailyAwardItem)));
+
+        Settle();
+        Assert.Equal(["save", "end"], Trace);
+        Assert.DoesNotContain(NamesOn(UILayerNames.Top), name => name.Contains("Award", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData(UnknownItem)]
+    [InlineData(UnknownItem, ZentiItems.Coin)]
+    public void AwardsWithNoFlightToMakeStillEnd(params int[] items)
+    {
+        var screen = ShowAwards(items);
+        Settle();
+        Pointer.Click(Screen);
+        TestGame.RunUntil(() => !screen.IsAlive);
+
+        Assert.Equal(["save", "end"], Trace);
+    }
+
+    [Fact]
+    public void AnAwardWithoutAWidgetOrACurveArrivesAtOnce()
+    {
+        var item = AssetsUtil.GetUiElement<DailyAwardItem>(nameof(DailyAwardItem), Top);
+        item.SetItemAward(ZentiItems.Coin, 5);
+
+        item.FlyToPos(new UiAwardItem.FlyInfo("no_such_curve", Vector3.One, 1), () => Trace.Add("no curve"));
+        item.FlyToUi(() => Trace.Add("no widget"));
+
+        Assert.Equal(["no curve", "no widget"], Trace);
+    }
+
+    [Fact]
+    public void ATipGrowsWithItsAwardsAndAGiftBoxOpensBeforeItCompletes()
+    {
+        var tip = AssetsUtil.GetUiNormal<UIAwardTip>("UIAwardTip.prefab", Top);
+        tip.Init([.. Enumerable.Repeat(new UIAwardData(UIAwardType.Gift, ZentiItems.Coin, 5), 4)]);
+        tip.Show(Vector3.Zero, () => Trace.Add("tip"));
+        Settle();
+
+        var box = AssetsUtil.GetUiNormal<UIGiftBox>("UIGiftBox.prefab", Top);
+        box.CompleteCB += () => Trace.Add("complete");
+        box.Open(() => Trace.Add("open"));
+        TestGame.RunFor(4);
+
+        Assert.Equal(270, tip.itemsRoot.Size.X);
+        Assert.Equal(["tip", "open", "complete"], Trace);
+    }
+
+    private UIGotAward ShowAwards(params int[] items)
+    {
+        var screen = AssetsUtil.GetUiNormal<UIGotAward>("UIGotAward.prefab", Top);
+        screen.Init([.. items.Select(item => new UIGotAward.AwardData(item, 2))]);
+        screen.OnSaveAward = () => Trace.Add("save");
+        screen.OnAwardShowEnd = () => Trace.Add("end");
+        screen.Show();
+        return screen;
+    }
+}
