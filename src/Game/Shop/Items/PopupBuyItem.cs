@@ -50,11 +50,11 @@ public sealed class PopupBuyItem : CoinPopup
     public override void OnEnter()
     {
         base.OnEnter();
-        popup.onMaskClicked = OnCloseClicked;
         parts.Play(ActionElement.KeyEnter);
     }
 
-    public override void OnEntered() => _isInteractable = true;
+    /// <summary>Until now, the second half of a double click neither buys nor dismisses.</summary>
+    public override void OnEntered() => (_isInteractable, popup.onMaskClicked) = (true, OnCloseClicked);
 
     public void OnCloseClicked()
     {
