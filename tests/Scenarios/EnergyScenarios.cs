@@ -11,7 +11,7 @@ public sealed class EnergyScenarios : IDisposable
     private readonly Installation _computer = new();
 
     private static (string Count, string Timer) Counter =>
-        Widgets.Instance.Get<EnergyWidget>(WidgetType.W_Energy) is { } widget ? (widget.val.Content, widget.timer.Content) : default;
+        Widgets.Instance.Get<EnergyWidget>(WidgetType.W_Energy) is { } cakes ? (cakes.val.Content, cakes.timer.Content) : default;
 
     public void Dispose() => _computer.Dispose();
 

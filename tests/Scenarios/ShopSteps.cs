@@ -21,7 +21,6 @@ public static class ShopSteps
         public void ArriveAtCounters()
         {
             session.Game.EnterGame();
-            Widgets.Instance.SetDefault();
             session.Game.RunUntil(() => Widgets.Instance.Get<BaseWidget>(WidgetType.W_Cash) is { TakesClicks: true });
         }
 

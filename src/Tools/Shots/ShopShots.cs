@@ -14,7 +14,6 @@ public sealed class ShopShots : ShotSet
         {
             game.EnterGame();
             game.RunFor(4);
-            Widgets.Instance.SetDefault();
             SetCakes(3);
             game.RunFor(1);
         }),

@@ -23,7 +23,8 @@ public sealed class UIAwardTipItem : BaseUI
         imgIcon.Sprite = award.type switch
         {
             UIAwardType.Gift => SpritePackManager.Instance.GetFrom(DataManager.Instance.dataItems.Get(award.itemId)?.img),
-            UIAwardType.Cloth => SpritePackManager.Instance.GetFrom(Atlas.Main_3, KString.Format("icon_huode_yifu_{0}x", award.other)),
+            UIAwardType.Cloth =>
+                SpritePackManager.Instance.GetFrom(Atlas.Main_3, KString.Format("icon_huode_yifu_{0}x", award.other)),
             _ => null,
         };
         imgIcon.Enabled = imgIcon.Sprite is not null;

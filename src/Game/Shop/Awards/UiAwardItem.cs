@@ -1,6 +1,6 @@
 namespace Kestal.Shop;
 
-/// <summary>An award's icon and amount, which can fly off. Like every award display it only shows: giving is the caller's.</summary>
+/// <summary>An award's icon and amount, which can fly off. It only shows: giving is the caller's.</summary>
 public class UiAwardItem : Component
 {
     private const float FlyIconSize = 100;

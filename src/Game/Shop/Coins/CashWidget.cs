@@ -13,7 +13,8 @@ public sealed class CashWidgetViewData : BaseData
 public sealed class CashWidget : BaseUI
 {
     /// <summary>Refill it after changing the coins, at the moment when the player should see the change.</summary>
-    public static readonly DataOwner<CashWidgetViewData> dataOwner = new(data => data.cash = UserDataReader.Info.packageInfo.cash);
+    public static readonly DataOwner<CashWidgetViewData> dataOwner =
+        new(data => data.cash = UserDataReader.Info.packageInfo.cash);
 
     public Text val = null!;
     public Button addBtn = null!;

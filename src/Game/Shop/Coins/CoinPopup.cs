@@ -1,6 +1,6 @@
 namespace Kestal.Shop;
 
-/// <summary>A popup that sells coins or sells for them: only the coin counter stays in sight, and a level's bars are dead.</summary>
+/// <summary>A popup that sells coins or sells for them: only the coin counter shows, and a level's bars are blocked.</summary>
 public abstract class CoinPopup : PopupElement
 {
     private WidgetData? _layout;

@@ -77,7 +77,7 @@ public sealed class PopupShop : CoinPopup
         var subReason = pack.pku[Math.Min(StoreIdPrefixLength, pack.pku.Length)..];
         BiMgr.Report([
             new ChargeFlowInfo(order.ProductId, order.OrderId, product?.price ?? 0, product?.currencyType),
-            .. awards.Select(award => new ItemFlowInfo(award.ItemId, award.Num, MainReason.Package, subReason) { Changed = true }),
+            .. awards.Select(item => new ItemFlowInfo(item.ItemId, item.Num, MainReason.Package, subReason) { Changed = true }),
         ]);
     }
 

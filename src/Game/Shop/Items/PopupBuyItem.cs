@@ -2,7 +2,7 @@ using Kestal.Analytics;
 
 namespace Kestal.Shop;
 
-/// <summary>Sells one kind of booster or tool for coins. Short of coins it leads to the shop, and comes back after a purchase.</summary>
+/// <summary>Sells one kind of booster or tool for coins. Short of coins it leads to the shop, and back.</summary>
 public sealed class PopupBuyItem : CoinPopup
 {
     public Transform buyButton = null!;
@@ -23,7 +23,7 @@ public sealed class PopupBuyItem : CoinPopup
     /// <summary>Called after a purchase, before the popup closes.</summary>
     public Action? OnPurchaseComplete { get; set; }
 
-    /// <summary>Called when the player leaves without buying, and after buying a tool in a level, whose bar redraws on it.</summary>
+    /// <summary>Called on leaving without buying; also after buying a tool in a level, whose bar redraws on it.</summary>
     public Action? OnCloseBtnClicked { get; set; }
 
     public void Init(int shopId, string? specialTitle, bool hardMode)
