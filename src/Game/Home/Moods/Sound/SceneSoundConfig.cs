@@ -53,7 +53,7 @@ public sealed class SceneSoundConfig : MoodSceneConfig
 
     private AudioState? Play(bool isLoop) => soundEffects.Length == 0
         ? null
-        : SoundManager.Instance.PlayEffect(soundEffects[randomMode ? Utils.GetRandom(soundEffects.Length) : 0], isLoop);
+        : SoundManager.Instance.PlayEffect(soundEffects[randomMode ? World.Current.Random.Next(soundEffects.Length) : 0], isLoop);
 
     private IEnumerator Repeat(int times)
     {

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Kestal.Home;
 
-/// <summary>Sends a cloud in from the right every few seconds.</summary>
+/// <summary>Sends a cloud in from the right every few seconds, by the world's chance, which no play draws from.</summary>
 public sealed class SceneCloudObject : Component
 {
     private const float PosZ = 8;
@@ -27,8 +27,8 @@ public sealed class SceneCloudObject : Component
 
     public void Init()
     {
-        Spawn(bigCloud, _defaultPosOfBig[Utils.GetRandom(_defaultPosOfBig.Length)]);
-        Spawn(smallCloud, _defaultPosOfSmall[Utils.GetRandom(_defaultPosOfSmall.Length)]);
+        Spawn(bigCloud, _defaultPosOfBig[World.Current.Random.Next(_defaultPosOfBig.Length)]);
+        Spawn(smallCloud, _defaultPosOfSmall[World.Current.Random.Next(_defaultPosOfSmall.Length)]);
         StartRoutine(SpawnForEver());
     }
 
