@@ -46,6 +46,7 @@ public sealed class Popups
 
     internal void OnOwnerChanged(Transform holder)
     {
+        DropDead();
         root = holder;
         Mask = UIMask.Create(holder);
         Mask.onMaskClick = () => topPopup?.OnMaskClicked();
@@ -53,6 +54,7 @@ public sealed class Popups
 
     internal void OnPopupOpen(BasePopup popup)
     {
+        DropDead();
         var mask = UIMask.Instance;
         if (!_stack.Contains(popup))
             _stack.Add(popup);
@@ -64,7 +66,8 @@ public sealed class Popups
 
     internal void OnPopupClose(BasePopup popup)
     {
-        if (!_stack.Remove(popup))
+        var dropped = DropDead();
+        if (!_stack.Remove(popup) && dropped == 0)
             return;
 
         if (topPopup is { } top)
@@ -72,4 +75,7 @@ public sealed class Popups
         else
             Mask?.Out();
     }
+
+    /// <summary>Forgets popups that went with their scene without closing.</summary>
+    private int DropDead() => _stack.RemoveAll(popup => !popup.IsAlive);
 }

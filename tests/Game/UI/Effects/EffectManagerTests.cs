@@ -43,6 +43,7 @@ public sealed class EffectManagerTests : IDisposable
         free.DelayStop(0.1f);
         TestGame.RunFor(0.2f);
         Assert.True(free.IsStopped);
+        Assert.False(EffectManager.Instance.HasHolder(_owner));
     }
 
     [Fact]

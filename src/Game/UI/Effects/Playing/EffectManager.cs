@@ -25,6 +25,9 @@ public sealed class EffectManager : Singleton<EffectManager>, IUpdate
         return holder.Spawn(config, effect);
     }
 
+    /// <summary>Whether an object still has effects that the frame walks.</summary>
+    internal bool HasHolder(SceneObject owner) => holderMap.ContainsKey(owner);
+
     /// <summary>Starts an effect that belongs to no object.</summary>
     public EffectState RunEffect(EffectConfig? config) => AddEffect(SceneObject, config).Detach();
 
