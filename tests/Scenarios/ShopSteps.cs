@@ -5,8 +5,8 @@ namespace Kestal.Tests.Scenarios;
 /// <summary>What scenarios do in the shops.</summary>
 public static class ShopSteps
 {
-    public const string CoinCounter = "Cash(Clone)/Main/Pill";
-    public const string CakeCounter = "Energy(Clone)/Main/Pill";
+    public const string CoinCounter = "Widget/Cash/Main/Pill";
+    public const string CakeCounter = "Widget/Energy/Main/Pill";
     public const string FirstPack = "UiShopGood(Clone)/Buy";
     public const int FirstPackCoins = 1000;
 

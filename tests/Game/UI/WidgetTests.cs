@@ -17,6 +17,8 @@ public sealed class WidgetTests : InterfaceStage
         Assert.Empty(OnScreen);
         Settle();
         Assert.Equal(WidgetData.Default_Widgets, OnScreen);
+        Assert.All(WidgetData.Default_Widgets, type => Assert.Same(
+            Widget(type).SceneObject, World.Current.Find($"Canvas/Adapter/Widget/{type.ToString()[2..]}")));
 
         var box = PopupUtils.SimplePopupBox("k.ui_message")!;
         Assert.False(Widget(WidgetType.W_Cash).TakesClicks);

@@ -64,6 +64,8 @@ public sealed class Widgets
         if (!UIManager.Instance.IsEnable || UIManager.Spawn<BaseWidget>($"Widgets/{itemData.WidgetName}") is not { } widget)
             return null;
 
+        // Tutorials find a widget by its path, such as "Canvas/Adapter/Widget/Daily".
+        widget.SceneObject.Name = itemData.WidgetName;
         widget.Init();
         UIManager.Instance.Group.Add(widget, UILayerNames.Widget);
         return _widgets[itemData.type] = widget;
