@@ -1,3 +1,4 @@
+using Kestal.Assets;
 using Kestal.Core;
 using Kestal.I18n;
 using Kestal.UI;
@@ -23,10 +24,11 @@ public sealed class InterfaceShots : ShotSet
             var prompt = ZentiPool.Instance.Spawn<UIContinue>(new PrefabUIPath("Elements/UIContinue"));
             prompt?.Show(UIManager.Instance.Group.Transform);
         }, seconds: 0.35f),
+        Alone("toast", () => AssetsUtil.GetUiNormal<Toast>("ToastPanel.prefab", UIManager.Instance.Group[UILayerNames.Top].Transform)
+            .Show(Sample("Your tea is ready in the garden.", "花园里的茶已经备好了。")), seconds: 0.6f),
         new("interface-loading", game =>
         {
-            game.World.FindComponent<UIContinue>()?.Hide();
-            game.RunFor(2);
+            game.RunFor(4);
             UIManager.Instance.ShowLoading();
             game.RunFor(0.9f);
         }),
@@ -39,8 +41,7 @@ public sealed class InterfaceShots : ShotSet
     public override World Start(HeadlessHost host, Vector2 screenSize)
     {
         var world = ZentiApp.Boot(host, displaySize: screenSize);
-        world.Tick(GameDriver.Step);
-        world.Scenes.Load(SceneNames.Match);
+        world.Scenes.Load("Bare");
         return world;
     }
 
@@ -49,7 +50,8 @@ public sealed class InterfaceShots : ShotSet
     private static Shot Alone(string name, Action show, float seconds = 1) => new($"interface-{name}", game =>
     {
         Popups.Instance.CloseAll();
-        game.RunFor(1);
+        game.World.FindComponent<UIContinue>()?.Hide();
+        game.RunFor(2);
         show();
         game.RunFor(seconds);
     });
