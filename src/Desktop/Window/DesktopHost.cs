@@ -32,10 +32,15 @@ public sealed class DesktopHost : IHost, IDisposable
     public IPlatformServices? Services { get; init; }
     public bool IsStrict => false;
 
+    /// <summary>Setting it throws when the system refuses the text.</summary>
     public string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";
-        set => SDL_SetClipboardText(value);
+        set
+        {
+            if (!SDL_SetClipboardText(value))
+                throw new InvalidOperationException($"The clipboard refused the text. {SDL_GetError()}".TrimEnd());
+        }
     }
 
     public int NextSeed() => _seeds.Next();

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Kestal.Update;
 
 namespace Kestal.Core;
 
@@ -12,6 +13,19 @@ public static partial class SupportMail
 
     extension(Utils)
     {
+        /// <summary>
+        /// The support mail of the rating settings: the title names the version and the device, the body the data version,
+        /// the player and the device model. Null when the configured address is not a plain one.
+        /// </summary>
+        public static string? GetEmailTemplate(string titleKey, string contentKey)
+        {
+            var dataVersion = KString.Format("{0}.{1}", GameConfig.Version, UpdateManager.Instance.VersionNum);
+            return Link(
+                DynamicDataManager.Config.evaluation.email,
+                LangUtil.Format(titleKey, GameConfig.Version, GameConfig.GetUniqueDeviceIdentifier()),
+                LangUtil.Format(contentKey, dataVersion, UserDataReader.Info.userId, World.Current.Host.Device.Model));
+        }
+
         /// <summary>Hands a "mailto:" link to the system's mail program, and refuses every other.</summary>
         public static void OpenEmail(string? emailUrl)
         {

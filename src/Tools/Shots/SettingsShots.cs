@@ -1,0 +1,46 @@
+using Kestal.Screens;
+using Kestal.UI;
+
+namespace Kestal.Tools;
+
+/// <summary>The settings popup from the home page's corner, its device information, and the naming popup.</summary>
+public sealed class SettingsShots : ShotSet
+{
+    public override IReadOnlyList<Shot> Shots =>
+    [
+        new("settings", game =>
+        {
+            game.EnterGame();
+            game.WaitForHome();
+            game.Click("Main/Button");
+            game.RunFor(1.5f);
+        }),
+        new("settings-sound-off", game =>
+        {
+            game.Click("Music");
+            game.Click("Effect");
+            game.RunFor(0.5f);
+        }),
+        new("settings-name", game =>
+        {
+            game.Click("Rename");
+            game.RunFor(1.5f);
+        }),
+        new("settings-device", game =>
+        {
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            PopupUtils.UserInfo();
+            game.RunFor(1.5f);
+            game.Click("Device");
+            game.RunFor(1.5f);
+        }),
+        new("name-first", game =>
+        {
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            PopupUtils.Name(PopupName.ShowType.New, exitCB: null);
+            game.RunFor(1.5f);
+        }),
+    ];
+}
