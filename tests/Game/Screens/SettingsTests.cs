@@ -31,8 +31,10 @@ public sealed class SettingsTests : InterfaceStage
 
             Assert.Equal(5, Settings.skillGrid.Children.Count(row => row.SceneObject.IsAlive));
             Settings.RefreshUI();
-            TestGame.Tick();
-            Assert.Equal(5, Settings.skillGrid.Children.Count(row => row.SceneObject.IsAlive));
+            Settle();
+            var rows = Settings.skillGrid.Children.Where(row => row.SceneObject.IsAlive).ToList();
+            Assert.Equal(5, rows.Count);
+            Assert.All(rows, row => Assert.Equal(1, row.SceneObject.Find("Body")!.RequireComponent<CanvasGroup>().Alpha));
 
             Popups.Instance.topPopup!.OnMaskClicked();
             Settle();

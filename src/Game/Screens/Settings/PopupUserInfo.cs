@@ -9,6 +9,9 @@ public sealed class PopupUserInfo : PopupElement
     private const float CountTipSeconds = 1;
     private const float SwitchTipSeconds = 3;
 
+    private static readonly Color UnlinkInk = ColorUtil.HexToColor(0x8f1f3a);
+    private static readonly Color LinkInk = ColorUtil.HexToColor(0x1f558c);
+
     private static readonly UserAttr[] Attributes =
         [UserAttr.Reputation, UserAttr.Letter, UserAttr.Art, UserAttr.Music, UserAttr.Fashion];
 
@@ -33,6 +36,7 @@ public sealed class PopupUserInfo : PopupElement
 
     private readonly List<SkillItem> _rows = [];
     private bool _mIsCanExited;
+    private bool _hasEntered;
     private bool _closed;
     private int _clickTimes = DebugTaps;
     private WidgetData? _widgetData;
@@ -53,7 +57,7 @@ public sealed class PopupUserInfo : PopupElement
         RefreshUI();
     }
 
-    public override void OnEntered() => _mIsCanExited = true;
+    public override void OnEntered() => _mIsCanExited = _hasEntered = true;
 
     public override void OnExited() => _widgetData?.Pop();
 
@@ -65,6 +69,7 @@ public sealed class PopupUserInfo : PopupElement
         ShowSwitch(btnEffect, btnEffectText, SoundManager.Instance.IsEffectEnable, "icon_yinxiao");
         me.RefreshCloth();
         btnBindText.LangKey = IsBoundToFacebook ? "k.ui_FB_logout" : "k.ui_FB_login";
+        btnBindText.Label.OutlineColor = IsBoundToFacebook ? UnlinkInk : LinkInk;
         btnBind.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, IsBoundToFacebook ? "zhujue_anniu2" : "zhujue_anniu3");
     }
 
@@ -181,6 +186,10 @@ public sealed class PopupUserInfo : PopupElement
             _rows.Add(row);
             aniHolder.AddAware(row.aniAware);
         }
+
+        // Rows made after the entry, by a filling after a change of account, come in on their own.
+        if (_hasEntered)
+            aniHolder.Fire(UIAnimationType.Enter, delayItemBaseAdd);
     }
 
     private void ShowSwitch(Image image, Text caption, bool isOn, string sprite)
