@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Kestal.Update;
 
 namespace Kestal.Core;
 
@@ -12,6 +13,21 @@ public static partial class SupportMail
 
     extension(Utils)
     {
+        /// <summary>
+        /// The link to the support address of the rating settings. The subject is <paramref name="title"/> filled with the
+        /// application version and the device id, the body <paramref name="content"/> filled with the version and update
+        /// number, the user id and the device model. Null when the address is not one plain mail address.
+        /// </summary>
+        public static string? GetEmailTemplate(string title, string content)
+        {
+            var player = UserInfoManager.Instance.Info;
+            var version = KString.Format("{0}.{1}", GameConfig.Version, UpdateManager.Instance.VersionNum);
+            return Link(
+                DynamicDataManager.Config.evaluation.email,
+                KString.Format(title, GameConfig.Version, player.devId),
+                KString.Format(content, version, player.userId, World.Current.Host.Device.Model));
+        }
+
         /// <summary>Hands a "mailto:" link to the system's mail program, and refuses every other.</summary>
         public static void OpenEmail(string? emailUrl)
         {
