@@ -2,14 +2,15 @@ using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The three screens of a change of language.</summary>
+/// <summary>A change of language, from the list to the home page rebuilt in the other language.</summary>
 public sealed class LanguageShots : ShotSet
 {
     public override IReadOnlyList<Shot> Shots =>
     [
         new("language-list", game =>
         {
-            game.RunUntil(() => UIManager.Instance.IsEnable);
+            game.EnterGame();
+            game.WaitForHome();
             PopupUtils.SetLanguage();
             game.RunFor(1);
         }),
@@ -22,7 +23,8 @@ public sealed class LanguageShots : ShotSet
         new("language-loading", game =>
         {
             game.Click("Ok");
-            game.RunFor(1.2f);
+            game.RunFor(3.1f);
         }),
+        new("language-home", game => game.RunFor(5)),
     ];
 }

@@ -50,6 +50,18 @@ public class UtilsTests
         Assert.Equal(link, SupportMail.Link(address, "a&cc=b", "1\n2"));
 
     [Fact]
+    public void TheSupportMailNamesTheVersionThePlayerAndTheDevice()
+    {
+        var player = UserInfoManager.Instance.Info;
+        var (version, update) = (GameConfig.Version, Kestal.Update.UpdateManager.Instance.VersionNum);
+        var link = Utils.GetEmailTemplate("v{0} {1}", "{0} {1} {2}");
+
+        var (subject, body) = ($"v{version} {player.devId}", $"{version}.{update} {player.userId} Desktop");
+        Assert.Equal(SupportMail.Link(DynamicDataManager.Config.evaluation.email, subject, body), link);
+        Assert.StartsWith("mailto:support@", link, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void OnlyMailLinksAreOpened()
     {
         TestGame.Host.Opened.Clear();

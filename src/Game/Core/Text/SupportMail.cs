@@ -14,16 +14,18 @@ public static partial class SupportMail
     extension(Utils)
     {
         /// <summary>
-        /// The support mail of the rating settings: the title names the version and the device, the body the data version,
-        /// the player and the device model. Null when the configured address is not a plain one.
+        /// The link to the support address of the rating settings. The subject is <paramref name="title"/> filled with the
+        /// application version and the device id, the body <paramref name="content"/> filled with the version and update
+        /// number, the user id and the device model. Null when the address is not one plain mail address.
         /// </summary>
-        public static string? GetEmailTemplate(string titleKey, string contentKey)
+        public static string? GetEmailTemplate(string title, string content)
         {
-            var dataVersion = KString.Format("{0}.{1}", GameConfig.Version, UpdateManager.Instance.VersionNum);
+            var player = UserInfoManager.Instance.Info;
+            var version = KString.Format("{0}.{1}", GameConfig.Version, UpdateManager.Instance.VersionNum);
             return Link(
                 DynamicDataManager.Config.evaluation.email,
-                LangUtil.Format(titleKey, GameConfig.Version, GameConfig.GetUniqueDeviceIdentifier()),
-                LangUtil.Format(contentKey, dataVersion, UserDataReader.Info.userId, World.Current.Host.Device.Model));
+                KString.Format(title, GameConfig.Version, player.devId),
+                KString.Format(content, version, player.userId, World.Current.Host.Device.Model));
         }
 
         /// <summary>Hands a "mailto:" link to the system's mail program, and refuses every other.</summary>

@@ -112,7 +112,8 @@ public sealed class PopupUserInfo : PopupElement
     public void OnContactUsClick()
     {
         Report(ClickAction.Setting_Help);
-        Utils.OpenEmail(Utils.GetEmailTemplate("k.ui_rateus_mailtitle", "k.ui_rateus_mailcontent"));
+        var (title, content) = (LangUtil.Get("k.ui_rateus_mailtitle"), LangUtil.Get("k.ui_rateus_mailcontent"));
+        Utils.OpenEmail(Utils.GetEmailTemplate(title, content));
     }
 
     public void OnScore()
