@@ -123,16 +123,17 @@ public sealed class ZentiUpdateTask : Component
 
             FileUtil.Delete(call.DownloadPath!);
             if (failedTries + 1 == RETRY_TIMES)
-                throw new IOException($"[{address}]=>{call.Error ?? KString.Format("download size is {0}", call.BytesReceived)}");
+                throw new IOException($"[{file.StoredName}]=>{call.Error ?? KString.Format("download size is {0}", call.BytesReceived)}");
         }
 
         progress.Ensure(file.size);
         KLog.D("[ZentiUpdateTask] Downloaded {0}", file.StoredName);
     }
 
+    /// <summary>The server's address is a setting, and stays out of the log.</summary>
     private static HttpCall Request(string purpose, string address, float timeout)
     {
-        KLog.D("[ZentiUpdateTask] {0} {1}", purpose, address);
+        KLog.D("[ZentiUpdateTask] {0}", purpose);
         return new HttpCall(HttpMethod.Get, address) { Timeout = timeout }.Send();
     }
 
