@@ -29,6 +29,7 @@ public class ObstacleHitTests
     [InlineData("B+Carpet", ItemType.Carpet, "B:0", "_:0", "_:0")]
     [InlineData("rack5", ItemType.Book, "_+rack4:1", "_+rack3:2", "_+rack4:1")]
     [InlineData("rack1", ItemType.Book, "_:1", "_:1", "_:1")]
+    [InlineData("ColorBottle1+fill3", ItemType.ColorBottle, "_:1", "ColorBottle:0", "ColorBottle:0")]
     public void EachKindTakesItsHits(
         string obstacle, ItemType goal, string afterSideMatch, string afterBlast, string afterHammer) =>
         Assert.Equal(

@@ -17,5 +17,6 @@ public sealed record Introduction(int Level, string Name, Int2 From, Int2 To)
         new(91, "knit", (4, 4), (4, 3)),
         new(101, "lamp", (4, 5), (4, 4)),
         new(241, "glue", (4, 5), (4, 4)),
+        new(281, "colour-bottle", (4, 5), (4, 4)),
     ];
 }
