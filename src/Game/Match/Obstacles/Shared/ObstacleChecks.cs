@@ -15,6 +15,7 @@ public static class ObstacleChecks
         PuzzleCheck.Faults,
         WrapperCheck.Faults,
         ColorBottleCheck.Faults,
+        PaletteCheck.Faults,
     ];
 
     private static readonly Rule[] DesignRules =
