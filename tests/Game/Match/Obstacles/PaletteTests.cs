@@ -45,4 +45,21 @@ public class PaletteTests
         Assert.Equal([fault], LevelReview.Faults(data));
         Assert.StartsWith("Level 9: palettecolor", Assert.Throws<InvalidLevelException>(() => data.Checked("Level 9")).Message);
     }
+
+    [Theory]
+    [InlineData("145", "red lightblue pink")]
+    [InlineData("", "")]
+    [InlineData("1x", "")]
+    [InlineData("1907", "red")]
+    public void TheGoalIconShowsTheColoursThatTheGoalNames(string other, string shown)
+    {
+        TestGame.Boot();
+        var points = AssetsUtil.InstantiatePrefab("Prefabs/Match/UI/UIPalettePoints.prefab");
+        var overlay = points.RequireComponent<UIPalettePoints>();
+        overlay.Refresh(other);
+        var names = overlay.points.Where(point => point.SceneObject.IsActive)
+            .Select(point => point.OverrideSprite!.Name.Replace("prop_special_colour_", "", StringComparison.Ordinal));
+        Assert.Equal(shown, string.Join(' ', names));
+        points.DestroyNow();
+    }
 }
