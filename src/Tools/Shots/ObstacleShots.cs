@@ -7,7 +7,33 @@ namespace Kestal.Tools;
 public sealed class ObstacleShots : ShotSet
 {
     public override IReadOnlyList<Shot> Shots =>
-        [.. Introduction.All.SelectMany(ShotsOf), new("obstacle-paintings", UncoverPaintings)];
+        [
+            .. Introduction.All.SelectMany(ShotsOf), new("obstacle-paintings", UncoverPaintings),
+            new("obstacle-bottle-burst", BurstBottle), new("obstacle-palette-clear", ClearWithPalette),
+        ];
+
+    /// <summary>The lesson's swap lights the last dot of the left palette, which clears the board.</summary>
+    private static void ClearWithPalette(GameDriver game)
+    {
+        var lesson = Introduction.All.Single(lesson => lesson.Name == "palette");
+        Open(game, lesson);
+        var palette = ZentiMatch.Instance.Services.paletteService.GetPaletteAt((1, 1))!.Get<PaletteController>()!;
+        foreach (var color in new[] { 2, 3, 4 })
+            palette.OnSideMatch(color);
+        game.Pointer.Drag(ScreenPointOf(lesson.From), ScreenPointOf(lesson.To), frames: 1);
+        game.RunFor(1.2f);
+    }
+
+    /// <summary>The lesson's swap fills the red bottle, which bursts into its lines.</summary>
+    private static void BurstBottle(GameDriver game)
+    {
+        var lesson = Introduction.All.Single(lesson => lesson.Name == "colour-bottle");
+        Open(game, lesson);
+        foreach (var piece in ZentiMatch.Instance.Contexts.item.GetGroup(ItemMatcher.ColorBottle))
+            piece.ReplaceColorBottle(piece.colorBottle.color, 3, 0, piece.colorBottle.priority);
+        game.Pointer.Drag(ScreenPointOf(lesson.From), ScreenPointOf(lesson.To), frames: 1);
+        game.RunFor(1.8f);
+    }
 
     private static void UncoverPaintings(GameDriver game)
     {

@@ -11,6 +11,7 @@ namespace Kestal.Match;
 /// <c>Gluewater1</c>, <c>gen1</c>, <c>hat1</c>, <c>in1</c>, <c>out1</c>, <c>exit</c>, <c>sign1</c>, and <c>up</c>, <c>down</c>,
 /// <c>left</c>, <c>right</c> for walls; <c>disc</c>, <c>painting1</c>; and <c>rack5</c>, <c>gift2</c> or <c>palette1234</c> on
 /// the lower left of four cells. For the rest, change the records of the result.
+/// A bottle takes <c>fill9</c> jellies, one unless it says; <c>fill2009</c> also gives it priority 2.
 /// A knot's chain and place are <c>area1</c> and <c>at0</c>; <c>puzzle1</c> and <c>wrapper1</c> (for three reds) cover cells.
 /// </remarks>
 public static partial class LevelSketch
@@ -140,6 +141,9 @@ public static partial class LevelSketch
                 cell.wrapper.type.Value = (CellWrapper)number;
                 (cell.wrapper.conds[0].type.Value, cell.wrapper.conds[0].cnt.Value) = (ItemType.Jelly, 3);
                 break;
+            case "fill":
+                cell.Piece.extra.Value = number.ToString(CultureInfo.InvariantCulture);
+                break;
             case "sign":
                 cell.sign.Value = (CellSign)number;
                 break;
@@ -165,6 +169,8 @@ public static partial class LevelSketch
             _ => (cell.Piece.type, cell.Piece.subType),
         };
         (kind.Value, strength.Value) = (type, subType);
+        if (type == ItemType.ColorBottle && cell.Piece.extra.Value.Length == 0)
+            cell.Piece.extra.Value = "1";
     }
 
     [GeneratedRegex(@"^(\D+)(\d*)$")]

@@ -15,10 +15,13 @@ public class MixedBoardTests
             ?                     Article3              ?        Ring   ?          ?+Gluewater2 ?
             ?+Tablecloth          ?+Tablecloth2         ?+Chain2 ?      StepCoin2  ?            Lamp
             ?+Tablecloth+painting ?+Tablecloth+painting ?        ?      ?+Chain1   ?            ?
-            ?                     ?                     ?        ?      Article1   ?            ?
+            ?                     ColorBottle2+fill6    palette1234 ?   Article1   ?            ?
             Box4                  DiscCase2+disc        ?+exit   ?+exit ?+exit     rack7        ?
             """,
-            [ItemType.Painting, ItemType.Ring, ItemType.Book, ItemType.Article, ItemType.DiscCase, ItemType.Lamp]
+            [
+                ItemType.Painting, ItemType.Ring, ItemType.Book, ItemType.Article, ItemType.DiscCase, ItemType.Lamp,
+                ItemType.ColorBottle, ItemType.Palette,
+            ]
         },
         {
             """

@@ -7,6 +7,7 @@ namespace Kestal.Tests.Match;
 public class ObstacleHitTests
 {
     private const int Wanted = 50;
+    private const float LightSeconds = 0.5f;
 
     private static readonly Int2 Cell = (4, 0);
 
@@ -29,6 +30,9 @@ public class ObstacleHitTests
     [InlineData("B+Carpet", ItemType.Carpet, "B:0", "_:0", "_:0")]
     [InlineData("rack5", ItemType.Book, "_+rack4:1", "_+rack3:2", "_+rack4:1")]
     [InlineData("rack1", ItemType.Book, "_:1", "_:1", "_:1")]
+    [InlineData("ColorBottle1+fill3", ItemType.ColorBottle, "_:1", "ColorBottle:0", "ColorBottle:0")]
+    [InlineData("palette1", ItemType.Palette, "_:1", "_+palette:0", "_+palette:0")]
+    [InlineData("palette12", ItemType.Palette, "_+palette:0", "_+palette:0", "_+palette:0")]
     public void EachKindTakesItsHits(
         string obstacle, ItemType goal, string afterSideMatch, string afterBlast, string afterHammer) =>
         Assert.Equal(
@@ -46,6 +50,10 @@ public class ObstacleHitTests
             R G R R {obstacle} _
             """, refill: false).WithGoals((goal, 1, Wanted)));
         strike(level);
+
+        // A palette lights its dot after the board has come to rest, and may then clear it.
+        level.UntilStable();
+        TestGame.RunFor(LightSeconds);
         level.UntilStable();
         return $"{string.Join('+', WordsFor(level, level[Cell.x, Cell.y]))}:{Wanted - level.Left(goal)}";
     }
@@ -61,6 +69,8 @@ public class ObstacleHitTests
             yield return $"Chain{slot.coverRef.entity.hp.val}";
         if (slot.hasGroundRef)
             yield return $"Tablecloth{slot.groundRef.entity.hp.val}";
+        if (slot.hasPaletteRef)
+            yield return "palette";
         if (slot.hasBookrackRef)
             yield return $"rack{slot.bookrackRef.entity.Get<BookrackController>()!.BooksLeft}";
     }

@@ -47,8 +47,7 @@ public sealed class CellConfig(KJSONObject? json = null)
     public ItemConfig Cover => items[2];
 
     /// <summary>The digits of <see cref="paletteColor"/>, first digit first.</summary>
-    public List<int> PaletteColors =>
-        paletteColor.Value > 0 ? [.. paletteColor.Value.ToString(CultureInfo.InvariantCulture).Select(digit => digit - '0')] : [];
+    public List<int> PaletteColors => PaletteCheck.ColorsOf(paletteColor.Value);
 
     /// <summary>The cell that <see cref="link"/> names; null when it is empty or not two numbers.</summary>
     public Int2? LinkedBase =>

@@ -14,6 +14,8 @@ public static class ObstacleChecks
         KnotCheck.Faults,
         PuzzleCheck.Faults,
         WrapperCheck.Faults,
+        ColorBottleCheck.Faults,
+        PaletteCheck.Faults,
     ];
 
     private static readonly Rule[] DesignRules =
@@ -23,6 +25,7 @@ public static class ObstacleChecks
         KnotCheck.Flaws,
         PuzzleCheck.Flaws,
         MailBoxCheck.Flaws,
+        ColorBottleCheck.Flaws,
     ];
 
     /// <summary>What keeps the level from being built.</summary>

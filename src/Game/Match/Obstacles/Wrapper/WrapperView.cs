@@ -11,8 +11,7 @@ public sealed class WrapperView : BaseView
     public UIWrapper paper = null!;
 
     private readonly List<WrapperFlyTarget> _inFlight = [];
-    private (Vector2 Pos, long Frame)? _lastStart;
-    private int _queued;
+    private readonly LaunchQueue _launches = new(QueueSeconds);
 
     public void Init(CellWrapperData data)
     {
@@ -41,7 +40,7 @@ public sealed class WrapperView : BaseView
 
         var way = (paper.GetCondFlyToPos(cond.tag) - from).XY();
         icon.SceneObject.RunMatchAction(
-            new QXSequence(new QXDelayTime(WaitAt(from.XY())), FlightOver(way), new QXCallFunc(Land)));
+            new QXSequence(new QXDelayTime(_launches.WaitAt(from.XY())), FlightOver(way), new QXCallFunc(Land)));
 
         void Land()
         {
@@ -68,13 +67,5 @@ public sealed class WrapperView : BaseView
             _ => ("colorBottle_samey", 1),
         };
         return new QXCurveTo(FlyBaseSeconds + (way.Length() * FlySecondsPerUnit), new QXCurveInfo(new(way.X, rise, 0)), curve);
-    }
-
-    /// <summary>Icons that leave one spot in one frame follow each other.</summary>
-    private float WaitAt(Vector2 start)
-    {
-        _queued = _lastStart == (start, Clock.Frame) ? _queued + 1 : 0;
-        _lastStart = (start, Clock.Frame);
-        return _queued * QueueSeconds;
     }
 }

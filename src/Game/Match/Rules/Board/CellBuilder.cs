@@ -33,6 +33,8 @@ internal sealed class CellBuilder(Services services, StartingBoard start)
     {
         if (baseCell.isBookrack.Value)
             services.bookrackService.AddReservedSlot(baseCell, slot);
+        else if (baseCell.paletteType.Value != PaletteType.None)
+            services.paletteService.AddReservedSlot(baseCell, slot);
     }
 
     /// <summary>Both cells that a wall parts get it; the lower or left one shows it.</summary>
@@ -61,6 +63,7 @@ internal sealed class CellBuilder(Services services, StartingBoard start)
             ItemType.Knot =>
                 services.knotChainService.CreateKnot(slot, piece.subType, cell.Piece.area.Value, cell.Piece.lineIndex.Value),
             ItemType.MailBox => services.entityService.CreateMailBox(cell.Pos),
+            ItemType.ColorBottle => services.entityService.CreateColorBottle(cell.Pos, piece.subType, cell.Piece.extra.Value),
             _ => services.entityService.CreateItem(cell.Pos.x, cell.Pos.y, piece.type, piece.subType, false, carry, carried),
         };
         services.slotService.HoldSlot(item, slot);

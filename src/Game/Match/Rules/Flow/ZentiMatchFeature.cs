@@ -38,6 +38,7 @@ public sealed class ZentiMatchFeature(Contexts contexts) : Feature(
     new KnotBreakSystem(contexts),
     new CheckCarpetByMatchSystem(contexts),
     new DeadMarkSystem(contexts),
+    new ColorBottleSystem(contexts),
     new WrapperSystem(contexts),
     new DeadSystem(contexts),
     new CheckFrozenSystem(contexts),

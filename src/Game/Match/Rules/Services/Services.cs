@@ -31,6 +31,8 @@ public sealed class Services(LevelData config)
 
     public KnotChainService knotChainService { get; } = new();
 
+    public PaletteService paletteService { get; } = new();
+
     /// <summary>The first creates the grid and the third the random sequence, which the later ones use.</summary>
     private BaseService[] InitializationOrder =>
     [
@@ -56,6 +58,7 @@ public sealed class Services(LevelData config)
         tipService,
         shuffleService,
         bookrackService,
+        paletteService,
     ];
 
     public void Initialize(Contexts contexts, ZentiMatch match)
