@@ -6,7 +6,17 @@ public sealed class TutorialMgr : Component
     /// <summary>A message has come in. No lesson listens yet.</summary>
     public event Action<TutoMsgType, TutoMsgData?>? Received;
 
+    public const int WardrobeSnapCase = 100;
+    public const int LevelOneCase = 101;
+    public const int StoryBookCase = 102;
+
     public static TutorialMgr Instance => Zenti.Instance.tutoMgr;
+
+    public bool IsTaskClothersSnap => IsCompleted(WardrobeSnapCase);
+
+    public bool IsTaskLevelOneDone => IsCompleted(LevelOneCase);
+
+    public bool IsTaskStoryBookCompleted => IsCompleted(StoryBookCase);
 
     /// <summary>Uploads wait for the opening lessons. Without lessons there is nothing to wait for.</summary>
     public bool IsForceUITaskOver => true;
@@ -21,4 +31,6 @@ public sealed class TutorialMgr : Component
     public void Reload() => Init();
 
     public void OnMsg(TutoMsgType type, TutoMsgData? data = null) => Received?.Invoke(type, data);
+
+    private static bool IsCompleted(int index) => UserDataReader.Info.tutorialInfo.IsCompleted(index);
 }

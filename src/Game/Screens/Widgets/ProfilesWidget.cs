@@ -1,0 +1,88 @@
+using Kestal.Analytics;
+using Kestal.Tutorial;
+
+namespace Kestal.Screens;
+
+/// <summary>The button to the profile book. It is locked until the first lessons are done, and marks news there.</summary>
+public sealed class ProfilesWidget : BaseUI
+{
+    private const string ProfilesPage = "Profiles";
+    private static readonly Vector3 LockScale = new(0.65f, 0.65f, 1);
+    private static readonly Vector3 LockPosition = new(-3, 0, 0);
+
+    public BaseWidget widget = null!;
+    public Transform bgRoot = null!;
+    public CanvasGroup iconRoot = null!;
+    public Image? imgLock;
+    public SceneObject newMark = null!;
+
+    public bool IsLocked => imgLock is not null;
+
+    public override void OnEnter()
+    {
+        if (!TutorialMgr.Instance.IsTaskStoryBookCompleted)
+            ShowLocked();
+        if (imgLock is not null && TutorialMgr.Instance.IsTaskLevelOneDone)
+            Unlock();
+    }
+
+    public override void OnEntered()
+    {
+        RefreshMark();
+        EventManager.UnregisterEvent(EventKeys.USER_RELATION_NEWMARK, RefreshMark);
+        EventManager.RegisterEvent(EventKeys.USER_RELATION_NEWMARK, RefreshMark);
+        TutorialMgr.Instance.OnMsg(TutoMsgType.ProfilesWidgetEntered);
+    }
+
+    /// <summary>The profile book comes with a later chapter; until then a locked button only says so.</summary>
+    public void OnClicked()
+    {
+        if (!widget.TakesClicks || BookManager.Instance is { IsIdle: false })
+            return;
+
+        if (IsLocked)
+        {
+            LockedWidget.SayLocked();
+            return;
+        }
+
+        UIManager.Instance.pages.Go(ProfilesPage);
+        BiMgr.Report(new ClickFlowInfo(ClickAction.Info));
+    }
+
+    public void RefreshMark() => SetNewMark(UserDataReader.relation_get_all().Any(relation => relation.newMark > 0));
+
+    /// <summary>Before the first lesson is done, the mark stays as the template has it.</summary>
+    public void SetNewMark(bool isMarked)
+    {
+        if (TutorialMgr.Instance.IsTaskLevelOneDone)
+            newMark.SetActive(isMarked);
+    }
+
+    public void ShowLocked()
+    {
+        iconRoot.Alpha = 0;
+        if (imgLock is not null)
+            return;
+
+        imgLock = new SceneObject("Lock", bgRoot) { Layer = bgRoot.SceneObject.Layer }.AddComponent<Image>();
+        imgLock.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, "icon_shouye_bg_suo");
+        imgLock.TakesPointer = false;
+        imgLock.SetNativeSize();
+        imgLock.Transform.LocalScale = LockScale;
+        imgLock.Transform.LocalPosition = LockPosition;
+    }
+
+    public void Unlock()
+    {
+        iconRoot.Alpha = 1;
+        imgLock?.SceneObject.Destroy();
+        imgLock = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.UnregisterEvent(EventKeys.USER_RELATION_NEWMARK, RefreshMark);
+        base.OnDestroy();
+    }
+}
