@@ -9,7 +9,8 @@ public sealed class LanguageShots : ShotSet
     [
         new("language-list", game =>
         {
-            game.RunUntil(() => UIManager.Instance.IsEnable);
+            game.EnterGame();
+            game.WaitForHome();
             PopupUtils.SetLanguage();
             game.RunFor(1);
         }),
