@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Kestal.Desktop;
 
@@ -15,7 +17,12 @@ internal sealed record LaunchOptions(string DataFolder, int? Seed, bool Debug, s
             HelpName = "DIR",
             DefaultValueFactory = _ => DefaultDataFolder(),
         };
-        var seed = new Option<int?>("--seed") { Description = "Makes every random choice repeatable.", HelpName = "N" };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Makes every random choice repeatable.",
+            HelpName = "N",
+            CustomParser = WholeNumber,
+        };
         var debug = new Option<bool>("--debug") { Description = "Turns on the debug mode and the full log." };
         var level = new Option<string>("--level")
         {
@@ -28,6 +35,17 @@ internal sealed record LaunchOptions(string DataFolder, int? Seed, bool Debug, s
             play(new LaunchOptions(
             given.GetRequiredValue(dataFolder), given.GetValue(seed), given.GetValue(debug), given.GetValue(level))));
         return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+    }
+
+    private static int? WholeNumber(ArgumentResult given)
+    {
+        if (given.Tokens is not [var written])
+            return null;
+        if (int.TryParse(written.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+            return number;
+
+        given.AddError($"{((OptionResult)given.Parent!).Option.Name} needs a whole number, not '{written.Value}'.");
+        return null;
     }
 
     private static string DefaultDataFolder() => Path.Combine(

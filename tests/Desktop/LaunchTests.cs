@@ -11,15 +11,17 @@ public sealed class LaunchTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData("--help", 0)]
-    [InlineData("--sideways", 1)]
-    [InlineData("--seed many", 1)]
-    public void HelpAndBadOptionsGiveTheUsage(string arguments, int expectedExitCode)
+    [InlineData("--help", 0, "")]
+    [InlineData("--sideways", 1, "'--sideways'")]
+    [InlineData("--seed many", 1, "--seed needs a whole number, not 'many'.")]
+    public void HelpAndBadOptionsGiveTheUsage(string arguments, int expectedExitCode, string complaint)
     {
-        var (exitCode, output, _) = Launch(arguments.Split(' '));
+        var (exitCode, output, errors) = Launch(arguments.Split(' '));
 
         Assert.Equal(expectedExitCode, exitCode);
         Assert.Contains("--data-dir <DIR>", output);
+        Assert.Equal(complaint.Length > 0 ? 1 : 0, errors.TrimEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Contains(complaint, errors);
     }
 
     [Fact]

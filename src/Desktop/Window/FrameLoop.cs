@@ -75,6 +75,7 @@ public sealed class FrameLoop(GameWindow window, World world)
             return;
 
         _isPaused = paused;
+        Log.Info(paused ? "The window is minimised; the game waits." : "The window is back; the game goes on.");
         world.SetPaused(paused);
     }
 
