@@ -11,11 +11,18 @@ public sealed record Introduction(int Level, string Name, Int2 From, Int2 To)
         new(21, "chain", (4, 5), (4, 4)),
         new(31, "ring", (5, 1), (4, 1)),
         new(41, "carpet", (4, 5), (4, 4)),
+        new(51, "gateway", (8, 7), (8, 6)),
         new(56, "step-coin", (4, 5), (4, 4)),
         new(66, "disc-case", (4, 4), (4, 3)),
         new(76, "bookrack", (4, 3), (4, 2)),
+        new(81, "wall", (2, 2), (2, 3)),
         new(91, "knit", (4, 4), (4, 3)),
         new(101, "lamp", (4, 5), (4, 4)),
+        new(141, "puzzle", (4, 4), (4, 3)),
+        new(181, "knot", (4, 5), (4, 4)),
         new(241, "glue", (4, 5), (4, 4)),
+        new(261, "hat", (1, 5), (1, 6)),
+        new(361, "wrapper", (4, 4), (4, 3)),
+        new(451, "mail-box", (4, 4), (4, 3)),
     ];
 }
