@@ -20,6 +20,20 @@ public class LevelReviewTests
         Assert.Equal([fault], LevelReview.Faults(LevelSketch.Parse(sketch)));
 
     [Theory]
+    [InlineData("_+puzzle1 _+puzzle1 Puzzle1", ItemType.Puzzle, "generators: none gives puzzle pieces")]
+    [InlineData(
+        "_+puzzle1 _+puzzle1 Puzzle1", ItemType.Jelly,
+        "targets: the puzzles are no goal, so nothing fills them", "generators: none gives puzzle pieces")]
+    [InlineData("MailBox ?", ItemType.Jelly, "targets: the mail boxes have no goal of mail")]
+    [InlineData("? ? ?", ItemType.Carpet, "items: no cell starts with carpet, so the carpet never spreads")]
+    [InlineData("? Carpet ?", ItemType.Carpet)]
+    public void AnObstacleWithoutWhatItNeedsIsNamed(string sketch, ItemType goal, params string[] faults)
+    {
+        var found = LevelReview.Faults(LevelSketch.Parse(sketch).WithGoals((goal, 1, 1)));
+        Assert.Equal(faults, found.Where(fault => !fault.StartsWith("targets: 1 of", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData("Box2 Box1", ItemType.Box, 1, 2)]
     [InlineData("Ring exit", ItemType.Ring, 1, 4)]
     [InlineData("Ring ?", ItemType.Ring, 1, 0)]

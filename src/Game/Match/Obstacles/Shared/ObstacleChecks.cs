@@ -23,6 +23,7 @@ public static class ObstacleChecks
         KnotCheck.Flaws,
         PuzzleCheck.Flaws,
         MailBoxCheck.Flaws,
+        CarpetCheck.Flaws,
     ];
 
     /// <summary>What keeps the level from being built.</summary>
