@@ -3,7 +3,10 @@ using static Kestal.Tests.Match.PlayedLevel;
 namespace Kestal.Tests.Match;
 
 /// <summary>How each obstacle takes a match beside it, a blast of two points and the hammer.</summary>
-/// <remarks>An outcome is what the cell shows, with its hit points, and after a colon what the goal gained.</remarks>
+/// <remarks>
+/// An outcome is what the cell shows once the flights are over, with its hit points, and after a colon what the goal gained.
+/// The side match is of three reds; it opens a wrapper that wants three reds.
+/// </remarks>
 public class ObstacleHitTests
 {
     private const int Wanted = 50;
@@ -29,6 +32,11 @@ public class ObstacleHitTests
     [InlineData("B+Carpet", ItemType.Carpet, "B:0", "_:0", "_:0")]
     [InlineData("rack5", ItemType.Book, "_+rack4:1", "_+rack3:2", "_+rack4:1")]
     [InlineData("rack1", ItemType.Book, "_:1", "_:1", "_:1")]
+    [InlineData("Knot3", ItemType.Box, "Knot2:0", "Knot1:0", "_:0")]
+    [InlineData("Knot1", ItemType.Box, "_:0", "_:0", "_:0")]
+    [InlineData("MailBox", ItemType.Mail, "MailBox1:1", "MailBox1:1", "MailBox1:1")]
+    [InlineData("Puzzle5", ItemType.Puzzle, "Puzzle1:0", "_:0", "_:0")]
+    [InlineData("B+wrapper1", ItemType.Box, "B:0", "B+wrapper:0", "B+wrapper:0")]
     public void EachKindTakesItsHits(
         string obstacle, ItemType goal, string afterSideMatch, string afterBlast, string afterHammer) =>
         Assert.Equal(
@@ -47,6 +55,8 @@ public class ObstacleHitTests
             """, refill: false).WithGoals((goal, 1, Wanted)));
         strike(level);
         level.UntilStable();
+        TestGame.RunFor(2);
+        level.UntilStable();
         return $"{string.Join('+', WordsFor(level, level[Cell.x, Cell.y]))}:{Wanted - level.Left(goal)}";
     }
 
@@ -61,6 +71,8 @@ public class ObstacleHitTests
             yield return $"Chain{slot.coverRef.entity.hp.val}";
         if (slot.hasGroundRef)
             yield return $"Tablecloth{slot.groundRef.entity.hp.val}";
+        if (slot.hasWrapperRef)
+            yield return "wrapper";
         if (slot.hasBookrackRef)
             yield return $"rack{slot.bookrackRef.entity.Get<BookrackController>()!.BooksLeft}";
     }
