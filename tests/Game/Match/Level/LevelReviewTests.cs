@@ -20,6 +20,16 @@ public class LevelReviewTests
         Assert.Equal([fault], LevelReview.Faults(LevelSketch.Parse(sketch)));
 
     [Theory]
+    [InlineData("Knot1+at0 Knot2+at0", "lineindex of cell (1,0): chain -1 has two knots at 0")]
+    [InlineData(
+        "_+puzzle1 _+puzzle1 _+puzzle1 _+puzzle1 _+puzzle1 _+puzzle1 _+puzzle1", "puzzle: there is no jigsaw of 7 x 1 for P1")]
+    [InlineData("_+puzzle1 ?\n_+puzzle1 _+puzzle1", "puzzle: P1 must fill a rectangle")]
+    [InlineData("R+puzzle1 _+puzzle1", "items of cell (0,0): no piece can lie under a puzzle")]
+    [InlineData("R+wrapper1 ?\nR+wrapper1 R+wrapper1", "wrapper: W1 must fill a rectangle")]
+    public void BadObstacleDataIsALevelDataError(string sketch, string fault) => Assert.Equal(
+        $"Level 9: {fault}", Assert.Throws<InvalidLevelException>(() => LevelSketch.Parse(sketch).Checked("Level 9")).Message);
+
+    [Theory]
     [InlineData("_+puzzle1 _+puzzle1 Puzzle1", ItemType.Puzzle, "generators: none gives puzzle pieces")]
     [InlineData(
         "_+puzzle1 _+puzzle1 Puzzle1", ItemType.Jelly,
