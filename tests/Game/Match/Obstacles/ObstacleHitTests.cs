@@ -37,6 +37,7 @@ public class ObstacleHitTests
     [InlineData("MailBox", ItemType.Mail, "MailBox1:1", "MailBox1:1", "MailBox1:1")]
     [InlineData("Puzzle5", ItemType.Puzzle, "Puzzle1:0", "_:0", "_:0")]
     [InlineData("B+wrapper1", ItemType.Box, "B:0", "B+wrapper:0", "B+wrapper:0")]
+    [InlineData("Box1+left", ItemType.Box, "Box1:0", "_:1", "_:1")]
     public void EachKindTakesItsHits(
         string obstacle, ItemType goal, string afterSideMatch, string afterBlast, string afterHammer) =>
         Assert.Equal(
