@@ -20,6 +20,42 @@ public class LevelReviewTests
         Assert.Equal([fault], LevelReview.Faults(LevelSketch.Parse(sketch)));
 
     [Theory]
+    [InlineData("Knot1+at0 Knot2+at0", "lineindex of cell (1,0): chain -1 has two knots at 0")]
+    [InlineData(
+        "_+puzzle1 _+puzzle1 _+puzzle1 _+puzzle1 _+puzzle1 _+puzzle1 _+puzzle1", "puzzle: there is no jigsaw of 7 x 1 for P1")]
+    [InlineData("_+puzzle1 ?\n_+puzzle1 _+puzzle1", "puzzle: P1 must fill a rectangle")]
+    [InlineData("R+puzzle1 _+puzzle1", "items of cell (0,0): no piece can lie under a puzzle")]
+    [InlineData("R+wrapper1 ?\nR+wrapper1 R+wrapper1", "wrapper: W1 must fill a rectangle")]
+    public void BadObstacleDataIsALevelDataError(string sketch, string fault) =>
+        Assert.Equal($"Level 9: {fault}", RefusalOf(LevelSketch.Parse(sketch)));
+
+    [Theory]
+    [InlineData(ItemType.Jelly, 7, 3, "wrapper.conds of cell (0,0): Jelly 7 cannot be asked for")]
+    [InlineData(ItemType.Book, 1, 3, "wrapper.conds of cell (0,0): Book 1 cannot be asked for")]
+    [InlineData(ItemType.Jelly, 1, 0, "wrapper.conds of cell (0,0): there must be one or two, with a count")]
+    public void AWrapperMustAskForSomethingThatCanBeHad(ItemType type, int subType, int count, string fault)
+    {
+        var level = LevelSketch.Parse("R+wrapper1 G");
+        var cond = level.seed.gridConfig.GetAt((0, 0))!.wrapper.conds[0];
+        (cond.type.Value, cond.subType.Value, cond.cnt.Value) = (type, subType, count);
+        Assert.Equal($"Level 9: {fault}", RefusalOf(level));
+    }
+
+    [Theory]
+    [InlineData("_+puzzle1 _+puzzle1 Puzzle1", ItemType.Puzzle, "generators: none gives puzzle pieces")]
+    [InlineData(
+        "_+puzzle1 _+puzzle1 Puzzle1", ItemType.Jelly,
+        "targets: the puzzles are no goal, so nothing fills them", "generators: none gives puzzle pieces")]
+    [InlineData("MailBox ?", ItemType.Jelly, "targets: the mail boxes have no goal of mail")]
+    [InlineData("? ? ?", ItemType.Carpet, "items: no cell starts with carpet, so the carpet never spreads")]
+    [InlineData("? Carpet ?", ItemType.Carpet)]
+    public void AnObstacleWithoutWhatItNeedsIsNamed(string sketch, ItemType goal, params string[] faults)
+    {
+        var found = LevelReview.Faults(LevelSketch.Parse(sketch).WithGoals((goal, 1, 1)));
+        Assert.Equal(faults, found.Where(fault => !fault.StartsWith("targets: 1 of", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData("Box2 Box1", ItemType.Box, 1, 2)]
     [InlineData("Ring exit", ItemType.Ring, 1, 4)]
     [InlineData("Ring ?", ItemType.Ring, 1, 0)]
@@ -53,4 +89,7 @@ public class LevelReviewTests
             "Level 3: targets: there must be at least one goal",
             Assert.Throws<InvalidLevelException>(() => level.WithGoals().Checked("Level 3")).Message);
     }
+
+    private static string RefusalOf(LevelData level) =>
+        Assert.Throws<InvalidLevelException>(() => level.Checked("Level 9")).Message;
 }

@@ -26,11 +26,12 @@ public class GoalPieceTests
     }
 
     [Theory]
-    [InlineData("Ring", "B+exit")]
-    [InlineData("B", "B+Tablecloth+painting")]
-    public void WhatIsCollectedWithoutAGoalDoesNotFly(string above, string hit)
+    [InlineData("Ring . . R\nB+exit R R G")]
+    [InlineData("B . . R\nB+Tablecloth+painting R R G")]
+    [InlineData("_ _ . R\nrack2 _ R G")]
+    public void WhatIsCollectedWithoutAGoalDoesNotFly(string board)
     {
-        using var level = Play($"{above} . . R\n{hit} R R G");
+        using var level = Play(board);
         level.Hit((0, 0)).UntilStable();
         Assert.Contains(ZentiEventType.Collect, level.Events);
         Assert.True(LevelTargetBar.Instance.IsStabled);

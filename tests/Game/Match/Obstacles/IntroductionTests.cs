@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Kestal.Tests.Match.PlayedLevel;
 
 namespace Kestal.Tests.Match;
@@ -30,6 +31,15 @@ public class IntroductionTests
         level.PlayCasually(Patience, seed: number);
         Assert.True(level.Services.collectService.IsAllTargetCollected(), level.Board);
         level.AssertGoalBarAgrees();
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheWindowFindsItByItsNumber(int number)
+    {
+        TestGame.Boot();
+        var name = number.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(number, LevelDataManager.Instance.GetLevelCfgByName(name).level.id.Value);
     }
 
     private static LevelData Read(int number, LevelGrade grade)

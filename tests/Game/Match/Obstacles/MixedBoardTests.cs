@@ -34,6 +34,17 @@ public class MixedBoardTests
             """,
             [ItemType.Carpet, ItemType.Knit, ItemType.Gluewater, ItemType.Box]
         },
+        {
+            """
+            ?+hat1    ?               ?               ?          ?          ?       ?
+            Puzzle1   Knot2+area1+at0 Knot3+area1+at1 ?          MailBox    ?       ?+out1
+            ?+down    Puzzle2         ?               Puzzle3    ?          ?       ?
+            ?+up      ?               ?               B+wrapper1 Y+wrapper1 ?+right ?+left
+            _+puzzle1 _+puzzle1       ?               ?          Puzzle6    ?       ?
+            _+puzzle1 _+puzzle1       ?+in1           Box2       ?          ?       MailBox
+            """,
+            [ItemType.Puzzle, ItemType.Mail, ItemType.Box]
+        },
     };
 
     [Theory]
@@ -69,6 +80,7 @@ public class MixedBoardTests
         {
             AreaView area => area.fabric.Mesh!.Positions.Count > 0,
             KnitItemView => false,
+            WrapperView wrapper => wrapper.paper.SceneObject.IsActiveInScene,
             _ => view.Transform.Position.Z > BaseView.HiddenDepth / 2,
         };
     }

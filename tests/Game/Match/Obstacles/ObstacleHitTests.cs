@@ -3,7 +3,10 @@ using static Kestal.Tests.Match.PlayedLevel;
 namespace Kestal.Tests.Match;
 
 /// <summary>How each obstacle takes a match beside it, a blast of two points and the hammer.</summary>
-/// <remarks>An outcome is what the cell shows, with its hit points, and after a colon what the goal gained.</remarks>
+/// <remarks>
+/// An outcome is what the cell shows once the flights are over, with its hit points, and after a colon what the goal gained.
+/// The side match is of three reds; it opens a wrapper that wants three reds.
+/// </remarks>
 public class ObstacleHitTests
 {
     private const int Wanted = 50;
@@ -33,6 +36,12 @@ public class ObstacleHitTests
     [InlineData("ColorBottle1+fill3", ItemType.ColorBottle, "_:1", "ColorBottle:0", "ColorBottle:0")]
     [InlineData("palette1", ItemType.Palette, "_:1", "_+palette:0", "_+palette:0")]
     [InlineData("palette12", ItemType.Palette, "_+palette:0", "_+palette:0", "_+palette:0")]
+    [InlineData("Knot3", ItemType.Box, "Knot2:0", "Knot1:0", "_:0")]
+    [InlineData("Knot1", ItemType.Box, "_:0", "_:0", "_:0")]
+    [InlineData("MailBox", ItemType.Mail, "MailBox1:1", "MailBox1:1", "MailBox1:1")]
+    [InlineData("Puzzle5", ItemType.Puzzle, "Puzzle1:0", "_:0", "_:0")]
+    [InlineData("B+wrapper1", ItemType.Box, "B:0", "B+wrapper:0", "B+wrapper:0")]
+    [InlineData("Box1+left", ItemType.Box, "Box1:0", "_:1", "_:1")]
     public void EachKindTakesItsHits(
         string obstacle, ItemType goal, string afterSideMatch, string afterBlast, string afterHammer) =>
         Assert.Equal(
@@ -55,6 +64,8 @@ public class ObstacleHitTests
         level.UntilStable();
         TestGame.RunFor(LightSeconds);
         level.UntilStable();
+        TestGame.RunFor(2);
+        level.UntilStable();
         return $"{string.Join('+', WordsFor(level, level[Cell.x, Cell.y]))}:{Wanted - level.Left(goal)}";
     }
 
@@ -71,6 +82,8 @@ public class ObstacleHitTests
             yield return $"Tablecloth{slot.groundRef.entity.hp.val}";
         if (slot.hasPaletteRef)
             yield return "palette";
+        if (slot.hasWrapperRef)
+            yield return "wrapper";
         if (slot.hasBookrackRef)
             yield return $"rack{slot.bookrackRef.entity.Get<BookrackController>()!.BooksLeft}";
     }

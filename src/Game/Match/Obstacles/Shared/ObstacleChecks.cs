@@ -26,6 +26,7 @@ public static class ObstacleChecks
         PuzzleCheck.Flaws,
         MailBoxCheck.Flaws,
         ColorBottleCheck.Flaws,
+        CarpetCheck.Flaws,
     ];
 
     /// <summary>What keeps the level from being built.</summary>
