@@ -14,6 +14,7 @@ public static class ObstacleChecks
         KnotCheck.Faults,
         PuzzleCheck.Faults,
         WrapperCheck.Faults,
+        QinCheck.Faults,
     ];
 
     private static readonly Rule[] DesignRules =
