@@ -16,6 +16,8 @@ public sealed record Introduction(int Level, string Name, Int2 From, Int2 To)
         new(76, "bookrack", (4, 3), (4, 2)),
         new(91, "knit", (4, 4), (4, 3)),
         new(101, "lamp", (4, 5), (4, 4)),
+        new(121, "music-box", (4, 3), (4, 4)),
         new(241, "glue", (4, 5), (4, 4)),
+        new(401, "qin", (7, 1), (7, 0)),
     ];
 }
