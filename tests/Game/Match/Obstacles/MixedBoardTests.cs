@@ -31,6 +31,17 @@ public class MixedBoardTests
             """,
             [ItemType.Carpet, ItemType.Knit, ItemType.Gluewater, ItemType.Box]
         },
+        {
+            """
+            ?        ?         ?    ?   ?         ?    ?
+            ?        MusicBox2 ?    ?   ?         Box2 ?
+            ?        ?         ?    Qin ?         ?    ?
+            ?        ?         ?    ?   MusicBox1 ?    ?
+            ?+Chain1 ?         Box1 ?   ?         ?    ?
+            Qin      ?         ?    ?   ?         ?    Qin
+            """,
+            [ItemType.MusicNote, ItemType.MusicBox, ItemType.Box]
+        },
     };
 
     [Theory]

@@ -56,6 +56,9 @@ public sealed class MusicNoteSystem(Contexts contexts) : IExecuteSystem
             case MusicNoteState.Targeting when target?.Piece is not null && Cells.IsStable(target, isCanBeEmptyStable: false):
                 controller.OnStateChange(MusicNoteState.Targeted);
                 break;
+            case MusicNoteState.Targeting when target is not null && IsEmptied(target):
+                StepBack(controller);
+                break;
             case MusicNoteState.Targeted:
                 TrySwapTarget(controller, own, target);
                 break;
@@ -99,8 +102,7 @@ public sealed class MusicNoteSystem(Contexts contexts) : IExecuteSystem
         }
         else if (IsUnsettledBelow(own) || !Cells.IsStable(own, isCanBeEmptyStable: false))
         {
-            controller.ReleaseTarget();
-            controller.OnStateChange(MusicNoteState.UnKnown);
+            StepBack(controller);
         }
         else if (Cells.IsStable(target, isCanBeEmptyStable: false))
         {
@@ -111,6 +113,16 @@ public sealed class MusicNoteSystem(Contexts contexts) : IExecuteSystem
             controller.OnStateChange(MusicNoteState.Targeting);
         }
     }
+
+    /// <summary>The note lets go of its cell above and waits again; it stays free to climb in this move.</summary>
+    private static void StepBack(MusicNoteController controller)
+    {
+        controller.ReleaseTarget();
+        controller.OnStateChange(MusicNoteState.UnKnown);
+    }
+
+    /// <summary>A cell that lost its piece after the note chose it. No generator fills a cell that a note holds.</summary>
+    private static bool IsEmptied(SlotEntity target) => target is { hasItemRef: false, hasItemRefReserved: false };
 
     private bool IsUnsettledBelow(SlotEntity own)
     {
