@@ -40,6 +40,19 @@ public sealed class QinTests
     }
 
     [Fact]
+    public void ANoteWhoseCellAboveIsMatchedAwayClimbsOnceTheCellIsFilledAgain()
+    {
+        using var level = Play(LevelSketch.Parse("""
+            R   G R B
+            B   R Y G
+            Qin Y B Y
+            """).WithGoals((ItemType.MusicNote, 1, Wanted)));
+        TestGame.RunFor(1);
+        level.Hit((0, 0)).UntilStable().Swap((1, 2), (1, 1)).UntilStable();
+        Assert.Equal("MusicNote", Kind(level, 0, 2));
+    }
+
+    [Fact]
     public void ANoteLeavesUncountedFromTheTopWhileAnyNoteThatIsEliminatedCountsOnce()
     {
         using var level = Qins("""
