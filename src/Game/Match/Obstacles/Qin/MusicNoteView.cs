@@ -28,11 +28,11 @@ public sealed class MusicNoteView : JellyView
 
     public void PlayIdle() => rigController?.Play(PieceClips.Idle, RigTimes.Loop);
 
-    /// <summary>The move itself waits for the beat of the clip.</summary>
+    /// <summary>The move itself waits for the beat of the clip, or for its end if the clip is cut short.</summary>
     public void PlayJumpUp(Action moveCB)
     {
         mStarEventCB = moveCB;
-        rigController?.Play("exchange");
+        rigController?.Play("exchange", OnJumpUpEvent);
         SoundManager.Instance.PlayEffect("Match/n27_MusicNote_up");
     }
 

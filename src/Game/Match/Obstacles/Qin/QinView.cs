@@ -5,6 +5,8 @@ public sealed class QinView : ItemView
 {
     private const string EmitEvent = "tu";
 
+    private bool _isEmitPending;
+
     /// <summary>Runs at the moment of the pluck.</summary>
     public Action? EmitNoteCB { get; set; }
 
@@ -52,7 +54,23 @@ public sealed class QinView : ItemView
         SoundManager.Instance.PlayEffect("Match/n26_Qin_getnote");
     }
 
-    public void PlayEmit(Action endCB) => rigController?.Play("up", endCB);
+    /// <summary>A pluck that is cut short still sends its note, so that the cell above is let go.</summary>
+    public void PlayEmit(Action endCB)
+    {
+        _isEmitPending = true;
+        rigController?.Play("up", () =>
+        {
+            OnEmitNoteEvent();
+            endCB();
+        });
+    }
 
-    private void OnEmitNoteEvent() => EmitNoteCB?.Invoke();
+    private void OnEmitNoteEvent()
+    {
+        if (!_isEmitPending)
+            return;
+
+        _isEmitPending = false;
+        EmitNoteCB?.Invoke();
+    }
 }
