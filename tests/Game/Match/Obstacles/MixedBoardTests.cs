@@ -45,6 +45,17 @@ public class MixedBoardTests
             """,
             [ItemType.Puzzle, ItemType.Mail, ItemType.Box]
         },
+        {
+            """
+            ?        ?         ?    ?   ?         ?    ?
+            ?        MusicBox2 ?    ?   ?         Box2 ?
+            ?        ?         ?    Qin ?         ?    ?
+            ?        ?         ?    ?   MusicBox1 ?    ?
+            ?+Chain1 ?         Box1 ?   ?         ?    ?
+            Qin      ?         ?    ?   ?         ?    Qin
+            """,
+            [ItemType.MusicNote, ItemType.MusicBox, ItemType.Box]
+        },
     };
 
     [Theory]

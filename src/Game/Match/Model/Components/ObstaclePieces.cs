@@ -12,7 +12,7 @@ namespace Kestal.Match;
 /// <summary>A bottle that is full once it has received its count of jellies of its colour.</summary>
 [Item] public sealed partial class ColorBottle(int color, int count, int receive, int priority);
 
-/// <summary>The bottle is busy filling, which keeps the board unstable.</summary>
+/// <summary>The piece is busy (a bottle filling, a qin sending a note), which keeps the board unstable.</summary>
 [Item] public sealed class UnStable;
 
 /// <summary>The pot is about to release its flowers.</summary>

@@ -18,6 +18,7 @@ public sealed record Introduction(int Level, string Name, Int2 From, Int2 To)
         new(81, "wall", (2, 2), (2, 3)),
         new(91, "knit", (4, 4), (4, 3)),
         new(101, "lamp", (4, 5), (4, 4)),
+        new(121, "music-box", (4, 3), (4, 4)),
         new(141, "puzzle", (4, 4), (4, 3)),
         new(181, "knot", (4, 5), (4, 4)),
         new(211, "palette", (4, 3), (3, 3)),
@@ -25,6 +26,7 @@ public sealed record Introduction(int Level, string Name, Int2 From, Int2 To)
         new(261, "hat", (1, 5), (1, 6)),
         new(281, "colour-bottle", (4, 5), (4, 4)),
         new(361, "wrapper", (4, 4), (4, 3)),
+        new(401, "qin", (7, 1), (7, 0)),
         new(451, "mail-box", (4, 4), (4, 3)),
     ];
 }

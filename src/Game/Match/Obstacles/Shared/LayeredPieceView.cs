@@ -6,7 +6,7 @@ public abstract class LayeredPieceView : ItemView
     private const float DebrisSeconds = 1;
 
     /// <summary>A track of its own, so that the look outlasts hints, swaps and the exit.</summary>
-    private const RigTrack LookTrack = RigTrack.One;
+    protected const RigTrack LookTrack = RigTrack.One;
 
     private int oldHp;
 

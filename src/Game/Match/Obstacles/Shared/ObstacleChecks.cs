@@ -16,6 +16,7 @@ public static class ObstacleChecks
         WrapperCheck.Faults,
         ColorBottleCheck.Faults,
         PaletteCheck.Faults,
+        QinCheck.Faults,
     ];
 
     private static readonly Rule[] DesignRules =

@@ -50,10 +50,16 @@ public class JellyView : ItemView
     public override void PlayOnDyeingDead(Action? releaseCB, Action? destroyCB)
     {
         StopDyeEffects();
-        dyeDeadState = RunTinted("dyedead");
-        rigController?.Play(PieceClips.BallBao);
+        dyeDeadState = ShowDyedDeath();
         MatchUtil.Delay(ItemService.SlotLockSecsOnItemDead, () => releaseCB?.Invoke());
         Run(new QXDelayTime(DyedDeathSeconds), destroyCB);
+    }
+
+    /// <summary>Shows the death of a piece that a colour ball has dyed, and gives the effect that it leaves.</summary>
+    protected virtual EffectState ShowDyedDeath()
+    {
+        rigController?.Play(PieceClips.BallBao);
+        return RunTinted("dyedead");
     }
 
     protected override void OnPoolClean()
@@ -62,14 +68,17 @@ public class JellyView : ItemView
         base.OnPoolClean();
     }
 
-    private static void Stop(ref EffectState? effect)
+    protected static void Stop(ref EffectState? effect)
     {
         effect?.Stop();
         effect = null;
     }
 
-    private EffectState RunTinted(string key, int skip = 0) =>
-        SceneObject.RunEffect(particleHelper[key]).Tint(TintOf(_subType), skip);
+    /// <summary>The colour that the piece's effects take.</summary>
+    protected virtual Color Tint => TintOf(_subType);
+
+    protected EffectState RunTinted(string key, int skip = 0) =>
+        SceneObject.RunEffect(particleHelper[key]).Tint(Tint, skip);
 
     private void StopDyeEffects()
     {

@@ -64,6 +64,7 @@ internal sealed class CellBuilder(Services services, StartingBoard start)
                 services.knotChainService.CreateKnot(slot, piece.subType, cell.Piece.area.Value, cell.Piece.lineIndex.Value),
             ItemType.MailBox => services.entityService.CreateMailBox(cell.Pos),
             ItemType.ColorBottle => services.entityService.CreateColorBottle(cell.Pos, piece.subType, cell.Piece.extra.Value),
+            ItemType.Qin => services.entityService.CreateQin(cell.Pos),
             _ => services.entityService.CreateItem(cell.Pos.x, cell.Pos.y, piece.type, piece.subType, false, carry, carried),
         };
         services.slotService.HoldSlot(item, slot);

@@ -29,6 +29,7 @@ public sealed class ZentiMatchFeature(Contexts contexts) : Feature(
     new EliminateSlotSystem(contexts),
     new EliminateItemSystem(contexts),
     new SideEliminateSystem(contexts),
+    new QinSystem(contexts),
 
     // What comes of the hits.
     new PuzzlePieceSystem(contexts),
@@ -51,6 +52,7 @@ public sealed class ZentiMatchFeature(Contexts contexts) : Feature(
     // Refills and falls.
     new GeneratorSystem(contexts),
     new SwapCancelSystem(contexts),
+    new MusicNoteSystem(contexts),
     new CollectRingSystem(contexts),
     new StepFallSystem(contexts),
     new DropItemToPositionSystem(contexts),
