@@ -29,6 +29,10 @@ public class ObstacleHitTests
     [InlineData("B+Carpet", ItemType.Carpet, "B:0", "_:0", "_:0")]
     [InlineData("rack5", ItemType.Book, "_+rack4:1", "_+rack3:2", "_+rack4:1")]
     [InlineData("rack1", ItemType.Book, "_:1", "_:1", "_:1")]
+    [InlineData("Pot1", ItemType.Box, "Pot2:0", "Pot3:0", "Pot2:0")]
+    [InlineData("Pot3", ItemType.Box, "Pot2:0", "Pot3:0", "Pot2:0")] // its four flowers land in the row and match
+    [InlineData("gift3", ItemType.Bear, "_+gift2:0", "_+gift1:0", "_:0")]
+    [InlineData("gift2", ItemType.Bear, "_+gift1:0", "_:0", "_:0")]
     public void EachKindTakesItsHits(
         string obstacle, ItemType goal, string afterSideMatch, string afterBlast, string afterHammer) =>
         Assert.Equal(
@@ -46,6 +50,7 @@ public class ObstacleHitTests
             R G R R {obstacle} _
             """, refill: false).WithGoals((goal, 1, Wanted)));
         strike(level);
+        TestGame.RunFor(1.5f);
         level.UntilStable();
         return $"{string.Join('+', WordsFor(level, level[Cell.x, Cell.y]))}:{Wanted - level.Left(goal)}";
     }
@@ -61,6 +66,8 @@ public class ObstacleHitTests
             yield return $"Chain{slot.coverRef.entity.hp.val}";
         if (slot.hasGroundRef)
             yield return $"Tablecloth{slot.groundRef.entity.hp.val}";
+        if (slot.hasGiftBoxRef)
+            yield return $"gift{slot.giftBoxRef.entity.hp.val}";
         if (slot.hasBookrackRef)
             yield return $"rack{slot.bookrackRef.entity.Get<BookrackController>()!.BooksLeft}";
     }

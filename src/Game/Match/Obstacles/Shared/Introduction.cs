@@ -16,6 +16,8 @@ public sealed record Introduction(int Level, string Name, Int2 From, Int2 To)
         new(76, "bookrack", (4, 3), (4, 2)),
         new(91, "knit", (4, 4), (4, 3)),
         new(101, "lamp", (4, 5), (4, 4)),
+        new(161, "flower-pot", (4, 4), (4, 3)),
         new(241, "glue", (4, 5), (4, 4)),
+        new(321, "gift-box", (5, 1), (5, 2)),
     ];
 }

@@ -33,6 +33,8 @@ internal sealed class CellBuilder(Services services, StartingBoard start)
     {
         if (baseCell.isBookrack.Value)
             services.bookrackService.AddReservedSlot(baseCell, slot);
+        else if (baseCell.isGiftBox.Value)
+            services.giftBoxService.AddReservedSlot(baseCell, slot);
     }
 
     /// <summary>Both cells that a wall parts get it; the lower or left one shows it.</summary>

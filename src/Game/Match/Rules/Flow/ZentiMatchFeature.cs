@@ -29,6 +29,8 @@ public sealed class ZentiMatchFeature(Contexts contexts) : Feature(
     new EliminateSlotSystem(contexts),
     new EliminateItemSystem(contexts),
     new SideEliminateSystem(contexts),
+    new FlowerSystem(contexts),
+    new BearSystem(contexts),
 
     // What comes of the hits.
     new PuzzlePieceSystem(contexts),

@@ -31,6 +31,10 @@ public sealed class Services(LevelData config)
 
     public KnotChainService knotChainService { get; } = new();
 
+    public FlowerPotService flowerPotService { get; } = new();
+
+    public GiftBoxService giftBoxService { get; } = new();
+
     /// <summary>The first creates the grid and the third the random sequence, which the later ones use.</summary>
     private BaseService[] InitializationOrder =>
     [
@@ -56,6 +60,8 @@ public sealed class Services(LevelData config)
         tipService,
         shuffleService,
         bookrackService,
+        flowerPotService,
+        giftBoxService,
     ];
 
     public void Initialize(Contexts contexts, ZentiMatch match)
