@@ -99,6 +99,28 @@ public sealed class GiftPotTests
     }
 
     [Fact]
+    public void AGoalMetOnTheLastMoveWinsWhileABoxOpens()
+    {
+        TestGame.Boot();
+        UserInfoManager.Instance.StartOver();
+        try
+        {
+            using var level = PlayForReal(LevelSketch.Parse("""
+                G Y R Y G     L
+                B R B R _     _
+                L Y G L gift1 _
+                """, moves: 1).WithGoals((ItemType.Jelly, (int)ColorType.Red, 3)));
+            level.Swap((2, 2), (2, 1)).Until(() => level.Record.IsRecorded);
+            Assert.Equal(GameResult.Success, level.Record.result);
+            MatchGameController.Instance!.OnGameExited();
+        }
+        finally
+        {
+            UserInfoManager.Instance.StartOver();
+        }
+    }
+
+    [Fact]
     public void TheLessonsBearsGoToItsCellsAndPassOverOneOffTheBoard()
     {
         // Eight columns: the lesson's cell (8,5) is not on this board.
@@ -115,7 +137,8 @@ public sealed class GiftPotTests
         try
         {
             level[0, 0].isHammerHitted = true;
-            TestGame.RunFor(3);
+            TestGame.RunFor(1);
+            level.UntilStable();
         }
         finally
         {

@@ -33,6 +33,7 @@ public class ObstacleHitTests
     [InlineData("Pot3", ItemType.Box, "Pot2:0", "Pot3:0", "Pot2:0")] // its four flowers land in the row and match
     [InlineData("gift3", ItemType.Bear, "_+gift2:0", "_+gift1:0", "_:0")]
     [InlineData("gift2", ItemType.Bear, "_+gift1:0", "_:0", "_:0")]
+    [InlineData("Bear2", ItemType.Bear, "Bear1:0", "_:1", "_:1")]
     public void EachKindTakesItsHits(
         string obstacle, ItemType goal, string afterSideMatch, string afterBlast, string afterHammer) =>
         Assert.Equal(

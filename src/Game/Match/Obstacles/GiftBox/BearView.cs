@@ -12,13 +12,20 @@ public sealed class BearView : ItemView
         new(0.3984375f, 0.765625f),
     ];
 
+    /// <summary>A bear from a gift box stands where it jumped out; one that the layout places stands in its cell.</summary>
     public override void PlayBorn(bool isBornAni)
     {
+        rigController?.Play(StepClips.Idle(_owner.hp.val));
+        if (!_owner.hasBear)
+        {
+            StandInRow();
+            return;
+        }
+
         var bornIdx = _owner.bear.bornIdx;
         var place = _owner.position.pos + Footprint.ToCenter + BORN_OFFSET[bornIdx].WithZ();
         var depth = TransformUtil.AXIS_Z_HEIGHER_OFFSET + ((GiftBoxView.Bears - bornIdx) * TransformUtil.AXIS_Z_ITEM_ROW_HEIGHER);
         Transform.LocalPosition = place with { Z = depth };
-        rigController?.Play(StepClips.Idle(2));
     }
 
     public override void OnHpChanged()

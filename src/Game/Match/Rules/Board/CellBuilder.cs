@@ -63,6 +63,7 @@ internal sealed class CellBuilder(Services services, StartingBoard start)
             ItemType.Knot =>
                 services.knotChainService.CreateKnot(slot, piece.subType, cell.Piece.area.Value, cell.Piece.lineIndex.Value),
             ItemType.MailBox => services.entityService.CreateMailBox(cell.Pos),
+            ItemType.Bear => services.entityService.CreatePlacedBear(cell.Pos),
             _ => services.entityService.CreateItem(cell.Pos.x, cell.Pos.y, piece.type, piece.subType, false, carry, carried),
         };
         services.slotService.HoldSlot(item, slot);
