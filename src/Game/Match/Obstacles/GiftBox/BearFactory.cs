@@ -8,7 +8,8 @@ public static class BearFactory
     extension(EntityService entities)
     {
         /// <summary>A bear that has just jumped out of the gift box on this base cell. It holds no cell yet.</summary>
-        public ItemEntity CreateBear(Int2 giftBoxPos, int bornIdx) => entities.CreateBear(giftBoxPos, bear => bear.AddBear(bornIdx));
+        public ItemEntity CreateBear(Int2 giftBoxPos, int bornIdx) =>
+            entities.CreateBear(giftBoxPos, bear => bear.AddBear(bornIdx));
 
         /// <summary>A bear that the layout puts in a cell. The cell is the caller's to link.</summary>
         public ItemEntity CreatePlacedBear(Int2 pos) => entities.CreateBear(pos, _ => { });
