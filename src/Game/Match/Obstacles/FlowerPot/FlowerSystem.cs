@@ -6,6 +6,9 @@ public sealed class FlowerSystem(Contexts contexts)
 {
     private const int FlowersInABloom = 4;
 
+    /// <summary>How far in front of the board a flower flies, over the pieces.</summary>
+    private const float FlightLift = -0.4f;
+
     private readonly Services _services = contexts.Services;
 
     protected override bool Filter(ItemEntity entity) =>
@@ -38,6 +41,7 @@ public sealed class FlowerSystem(Contexts contexts)
         }
 
         slot.isFlowerTargeted = true;
+        flower.Controller.View.SetAxisZ(FlightLift);
         flower.Controller.View.PlayFlowerFlyTo(slot.position.pos, () => Arrive(flower, slot));
     }
 
