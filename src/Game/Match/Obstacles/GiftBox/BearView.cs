@@ -43,14 +43,9 @@ public sealed class BearView : ItemView
     /// <summary>Along the flowers' arc, with a trail; it lands with its birth clip.</summary>
     public void PlayFlyTo(Vector3 pos, Action cb)
     {
-        var tail = SceneObject.RunEffect(
-            MatchEffects.Named("i25_Bear_egg_tail").Duration(EffectConstant.PARTICLE_KEEP_SECS_FLOWER_TAIL));
-        var way = (pos - Transform.LocalPosition) with { Z = 0 };
-        var curve = way.Y < 0 ? "flower_down" : "flower_up";
         SoundManager.Instance.PlayEffect("Match/n25_Bear_show");
-        Run(new QXCurveTo(FlowerFlight.FLOWER_FLY_TO_TARGET_DURATION, new QXCurveInfo(way), curve), () =>
+        FlowerFlight.Arc(this, pos, "i25_Bear_egg_tail", () =>
         {
-            tail.Stop();
             rigController?.Play(PieceClips.Born);
             cb();
         });
