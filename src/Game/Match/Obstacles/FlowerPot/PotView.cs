@@ -9,19 +9,15 @@ public sealed class PotView : ItemView
         rigController?.Play(StepClips.Idle(_owner.hp.val));
     }
 
-    /// <summary>The pot counts up: from 3 it starts again at 1 when it blooms.</summary>
+    /// <summary>The pot counts up and starts again from 1 when it blooms. One that a line overfills is about to go.</summary>
     public override void OnHpChanged()
     {
         var hp = _owner.hp.val;
-        if (hp > ConfigUtil.GetMaxHp(ItemType.Pot))
-        {
-            // Overfilled by a line: the pot is about to go.
-        }
-        else if (hp == 1)
+        if (hp == 1)
         {
             rigController?.Play("state_3_1");
         }
-        else
+        else if (hp <= ConfigUtil.GetMaxHp(ItemType.Pot))
         {
             rigController?.Play(KString.Format("state_{0}_{1}", hp - 1, hp));
             SoundManager.Instance.PlayEffect("Match/n06_Pot_bornstar");

@@ -5,8 +5,10 @@ namespace Kestal.Match;
 /// <summary>Gives each waiting bear a free cell to fly to, and lets it take the cell when it lands.</summary>
 public sealed class BearSystem(Contexts contexts) : IExecuteSystem
 {
-    /// <summary>The lesson that introduces bears, which sends them to fixed cells.</summary>
-    public static readonly int TutorialCase = Tutorial.Tutorial.CaseOfLevel(321);
+    /// <summary>The level whose lesson introduces bears, and sends them to fixed cells.</summary>
+    private const int LessonLevel = 321;
+
+    public static readonly int TutorialCase = Tutorial.Tutorial.CaseOfLevel(LessonLevel);
 
     private readonly Services _services = contexts.Services;
     private readonly Group<ItemEntity> _bearGroup = contexts.item.GetGroup(ItemMatcher.BearWaitTarget);

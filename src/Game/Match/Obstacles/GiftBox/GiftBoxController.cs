@@ -6,8 +6,6 @@ public sealed class GiftBoxController(Contexts contexts, GiftBoxView view) : Lay
     private readonly Dictionary<EliminateAction, List<int>> _actions = [];
     private bool _isDead;
 
-    public bool IsDead => _isDead;
-
     public void OnBorn() => view.PlayBorn(Owner.giftBox.baseHp);
 
     public override void OnHit(Eliminate hit) => OnHurtHp(hit.action, hit.actionTag, MatchUtil.GetEliminatePoint(hit.type));
