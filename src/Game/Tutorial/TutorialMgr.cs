@@ -30,6 +30,9 @@ public sealed class TutorialMgr : Component
 
     public void Reload() => Init();
 
+    /// <summary>Whether the lesson with this id is being given. None is, until lessons exist.</summary>
+    public bool IsCaseOn(int caseId) => false;
+
     public void OnMsg(TutoMsgType type, TutoMsgData? data = null) => Received?.Invoke(type, data);
 
     private static bool IsCompleted(int index) => UserDataReader.Info.tutorialInfo.IsCompleted(index);

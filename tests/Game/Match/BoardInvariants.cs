@@ -14,7 +14,8 @@ public static class BoardInvariants
             Assert.True(slot.Piece is not { } held || held.HeldSlot == slot, $"The piece at {slot.Pos} holds another cell.");
         }
 
-        foreach (var piece in pieces)
+        // A bear that has found no cell yet waits by its gift box, as long as it must.
+        foreach (var piece in pieces.Where(piece => !piece.isBearWaitTarget))
         {
             var pos = piece.slotPosition.pos;
             Assert.True(level.Contexts.Slots[pos]?.Piece == piece, $"No cell holds the piece at {pos}:\n{level.Board}");

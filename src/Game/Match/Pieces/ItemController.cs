@@ -52,6 +52,11 @@ public class ItemController(Contexts contexts, ItemView view) : BaseController(c
 
     public void OnLight() => (view as LampView)?.OnLighted();
 
+    /// <summary>A pot has run over. Its flowers are made once the bloom has shown, if the pot is still there.</summary>
+    public void OnFlowerCreateTrigger() => (view as PotView)?.PlayTriggerCreateFlower(
+        isStanding: () => !_isDestroyed,
+        callback: () => Owner.ReplaceFlowerCreate(FlowerCreateState.Creating));
+
     /// <summary>Bombs and squares push the piece away; the other blasts pull it in.</summary>
     public virtual void OnApplyForce(Force force)
     {

@@ -13,6 +13,8 @@ public class LevelReviewTests
     [InlineData("StepCoin12", "items of cell (0,0): the sub type of StepCoin is 12, not 1 to 9")]
     [InlineData("Ring ?", "isexit: the rings have no exit")]
     [InlineData("? ?\nrack11 ?", "bookcnt of cell (0,0): a rack holds 1 to 10 books, not 11")]
+    [InlineData("? ?\ngift5 ?", "giftboxhp of cell (0,0): a gift box has 1 to 4 hit points, not 5")]
+    [InlineData("Pot0", "items of cell (0,0): the sub type of Pot is 0, not 1 to 3")]
     [InlineData("? .\nrack3 ?", "link: the cells above and to the right of (0,0) must all link to it")]
     [InlineData("painting1+Tablecloth painting1", "painting of cell (1,0): without a tablecloth it is never uncovered")]
     [InlineData("painting1+Tablecloth", "painting: H1 must fill a rectangle that is longer than it is wide")]

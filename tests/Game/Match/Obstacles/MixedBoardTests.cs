@@ -56,6 +56,17 @@ public class MixedBoardTests
             """,
             [ItemType.MusicNote, ItemType.MusicBox, ItemType.Box]
         },
+        {
+            """
+            ?    ?    ?     ?       ?    ?    ?
+            ?    Pot2 ?     ?       ?    Pot3 ?
+            ?    ?    _     _       ?    ?    ?
+            ?    ?    gift2 _       ?    Lamp ?
+            Box2 ?    ?     ?+Chain1 ?    ?    Pot1
+            ?    ?    ?     Box1    ?    ?    ?
+            """,
+            [ItemType.Bear, ItemType.Box, ItemType.Lamp]
+        },
     };
 
     [Theory]

@@ -45,6 +45,11 @@ public class ObstacleHitTests
     [InlineData("Puzzle5", ItemType.Puzzle, "Puzzle1:0", "_:0", "_:0")]
     [InlineData("B+wrapper1", ItemType.Box, "B:0", "B+wrapper:0", "B+wrapper:0")]
     [InlineData("Box1+left", ItemType.Box, "Box1:0", "_:1", "_:1")]
+    [InlineData("Pot1", ItemType.Box, "Pot2:0", "Pot3:0", "Pot2:0")]
+    [InlineData("Pot3", ItemType.Box, "Pot2:0", "Pot3:0", "Pot2:0")] // its four flowers land in the row and match
+    [InlineData("gift3", ItemType.Bear, "_+gift2:0", "_+gift1:0", "_:0")]
+    [InlineData("gift2", ItemType.Bear, "_+gift1:0", "_:0", "_:0")]
+    [InlineData("Bear2", ItemType.Bear, "Bear1:0", "_:1", "_:1")]
     public void EachKindTakesItsHits(
         string obstacle, ItemType goal, string afterSideMatch, string afterBlast, string afterHammer) =>
         Assert.Equal(
@@ -87,6 +92,8 @@ public class ObstacleHitTests
             yield return "palette";
         if (slot.hasWrapperRef)
             yield return "wrapper";
+        if (slot.hasGiftBoxRef)
+            yield return $"gift{slot.giftBoxRef.entity.hp.val}";
         if (slot.hasBookrackRef)
             yield return $"rack{slot.bookrackRef.entity.Get<BookrackController>()!.BooksLeft}";
     }

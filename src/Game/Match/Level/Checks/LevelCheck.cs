@@ -83,7 +83,7 @@ public static class LevelCheck
         _ when ConfigUtil.IsMatch(type) => (0, ConfigUtil.ColorCount),
         ItemType.ColorBottle => (1, ConfigUtil.ColorCount),
         ItemType.Bomb => (1, (int)BombType.Power),
-        ItemType.Pot or ItemType.Shoe or ItemType.Tablecloth => (0, ConfigUtil.GetMaxHp(type)),
+        ItemType.Shoe or ItemType.Tablecloth => (0, ConfigUtil.GetMaxHp(type)),
         ItemType.StepCoin => (1, StepCoinView.MaxMoves),
         ItemType.Chain => (1, ConfigUtil.GetMaxHp(type)),
         _ when ConfigUtil.IsMultLife(type) => (1, ConfigUtil.GetMaxHp(type)),

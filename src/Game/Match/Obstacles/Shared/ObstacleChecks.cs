@@ -10,6 +10,7 @@ public static class ObstacleChecks
         MisplacedKinds,
         Footprint.Faults,
         BookrackCheck.Faults,
+        GiftBoxCheck.Faults,
         PaintingCheck.Faults,
         KnotCheck.Faults,
         PuzzleCheck.Faults,

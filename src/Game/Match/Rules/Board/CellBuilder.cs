@@ -35,6 +35,8 @@ internal sealed class CellBuilder(Services services, StartingBoard start)
             services.bookrackService.AddReservedSlot(baseCell, slot);
         else if (baseCell.paletteType.Value != PaletteType.None)
             services.paletteService.AddReservedSlot(baseCell, slot);
+        else if (baseCell.isGiftBox.Value)
+            services.giftBoxService.AddReservedSlot(baseCell, slot);
     }
 
     /// <summary>Both cells that a wall parts get it; the lower or left one shows it.</summary>
@@ -65,6 +67,7 @@ internal sealed class CellBuilder(Services services, StartingBoard start)
             ItemType.MailBox => services.entityService.CreateMailBox(cell.Pos),
             ItemType.ColorBottle => services.entityService.CreateColorBottle(cell.Pos, piece.subType, cell.Piece.extra.Value),
             ItemType.Qin => services.entityService.CreateQin(cell.Pos),
+            ItemType.Bear => services.entityService.CreatePlacedBear(cell.Pos),
             _ => services.entityService.CreateItem(cell.Pos.x, cell.Pos.y, piece.type, piece.subType, false, carry, carried),
         };
         services.slotService.HoldSlot(item, slot);

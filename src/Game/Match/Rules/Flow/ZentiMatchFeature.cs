@@ -30,6 +30,8 @@ public sealed class ZentiMatchFeature(Contexts contexts) : Feature(
     new EliminateItemSystem(contexts),
     new SideEliminateSystem(contexts),
     new QinSystem(contexts),
+    new FlowerSystem(contexts),
+    new BearSystem(contexts),
 
     // What comes of the hits.
     new PuzzlePieceSystem(contexts),

@@ -66,6 +66,7 @@ public sealed class EliminateItemSystem(Contexts contexts)
         {
             if (!pot.hasFlowerCreate)
                 pot.AddFlowerCreate(FlowerCreateState.Preparing);
+            pot.Controller.OnFlowerCreateTrigger();
             water -= capacity;
         }
 

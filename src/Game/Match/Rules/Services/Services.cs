@@ -32,6 +32,9 @@ public sealed class Services(LevelData config)
     public KnotChainService knotChainService { get; } = new();
 
     public PaletteService paletteService { get; } = new();
+    public FlowerPotService flowerPotService { get; } = new();
+
+    public GiftBoxService giftBoxService { get; } = new();
 
     /// <summary>The first creates the grid and the third the random sequence, which the later ones use.</summary>
     private BaseService[] InitializationOrder =>
@@ -59,6 +62,8 @@ public sealed class Services(LevelData config)
         shuffleService,
         bookrackService,
         paletteService,
+        flowerPotService,
+        giftBoxService,
     ];
 
     public void Initialize(Contexts contexts, ZentiMatch match)

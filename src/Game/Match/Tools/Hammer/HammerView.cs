@@ -2,7 +2,7 @@ using Kestal.Tutorial;
 
 namespace Kestal.Match;
 
-/// <summary>The hammer over its cell, or over the middle of the bookrack that stands there.</summary>
+/// <summary>The hammer over its cell, or over the middle of the bookrack or gift box that stands there.</summary>
 public sealed class HammerView : BaseView
 {
     private const string HitEvent = "hit";
@@ -14,9 +14,12 @@ public sealed class HammerView : BaseView
     {
         base.Link(entity, contexts);
         var cell = contexts.Slots[((GameEntity)entity).hammer.slotPos]!;
-        Transform.LocalPosition = cell.hasBookrackRef
-            ? cell.bookrackRef.entity.Get<BookrackController>()!.GetBookRackCenter()
-            : _viewService.GetPos(cell.Pos);
+        Transform.LocalPosition = cell switch
+        {
+            { hasBookrackRef: true } => cell.bookrackRef.entity.Get<BookrackController>()!.GetBookRackCenter(),
+            { hasGiftBoxRef: true } => _viewService.GetPos(cell.giftBoxRef.entity.giftBox.pos) + Footprint.ToCenter,
+            _ => _viewService.GetPos(cell.Pos),
+        };
         if (Transform.LocalPosition.Y > HeadroomLimit)
             Transform.Angles = new Vector3(0, 0, -90);
     }
