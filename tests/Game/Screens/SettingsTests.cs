@@ -82,6 +82,22 @@ public sealed class SettingsTests : InterfaceStage
     }
 
     [Fact]
+    public void TheAccountButtonLinksTheOtherAccountAndUnlinksIt()
+    {
+        SDKManager.Instance.Init();
+        PopupUtils.UserInfo();
+        Settle();
+        Pointer.Click("Account");
+        TestGame.RunUntil(() => !UIManager.Instance.IsLoading);
+        Assert.Equal((AcctType.Facebook, "k.ui_FB_logout"), (UserDataReader.Info.acctType, Settings.btnBindText.LangKey));
+
+        Settle();
+        Pointer.Click("Account");
+        TestGame.RunUntil(() => !UIManager.Instance.IsLoading);
+        Assert.Equal((AcctType.PlumcrestGuest, "k.ui_FB_login"), (UserDataReader.Info.acctType, Settings.btnBindText.LangKey));
+    }
+
+    [Fact]
     public void TheInfoWidgetOpensOneSettingsPopup()
     {
         Widgets.Instance.SetDefault();
