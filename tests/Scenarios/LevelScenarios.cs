@@ -94,6 +94,26 @@ public sealed class LevelScenarios : IDisposable
     }
 
     [Fact]
+    public void AfterTheLastLevelIsWonTheHomeSaysThatAllLevelsAreDone() => _computer.Play(session =>
+    {
+        session.Game.EnterGame();
+        var last = LevelDataManager.Instance.MaxLevel;
+        session.StartLevel(last);
+        session.Win(movesLeft: 0);
+        var screen = session.Game.World.FindComponent<UILevelComplete>()!;
+        session.Game.RunUntil(() =>
+        {
+            screen.IfAlive()?.OnClick();
+            return GameSceneManager.Instance.curSceneType == SceneType.Home;
+        });
+        session.WaitForHome();
+        Assert.Equal(last + 1, Info.levelInfo.level);
+
+        session.Game.Click("Main/Play");
+        session.WaitForPopup<PopupAllLevelComplete>();
+    });
+
+    [Fact]
     public void MoreMovesCostMoreEachTimeAndACoinTooFewOpensTheShop() => _computer.Play(session =>
     {
         session.Game.EnterGame();

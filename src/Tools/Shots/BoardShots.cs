@@ -32,10 +32,27 @@ public sealed class BoardShots : ShotSet
         new("board-pop", game => game.RunFor(0.3f)),
         new("board-flight", game => game.RunFor(0.4f)),
         AtRest("board-holes", level: 2, background: 1),
-        AtRest("board-walls", level: 3, background: 0),
-        AtRest("board-gateways", level: 4, background: 0),
-        AtRest("board-hard", level: 5, background: 1),
+        new("board-walls", game => SketchedBoard.Open(game, "?+up ?+up ?+up ?+right ? ?+up ?+up ?+up ?+up")),
+        new("board-gateways", game => SketchedBoard.Open(game, LevelSketch.Parse(Gardens, moves: 20))),
+        AtRest("board-hard", level: 20, background: 1),
+        AtRest("board-lesson-square", level: 3, background: 0),
+        AtRest("board-lesson-pair", level: 6, background: 1),
+        AtRest("board-lesson-power", level: 9, background: 0),
+        AtRest("board-rings", level: 36, background: 1),
+        AtRest("board-carpet", level: 45, background: 0),
+        AtRest("board-last", level: 60, background: 1),
     ];
+
+    /// <summary>Two gardens: what leaves the left one through its gateways falls into the right one.</summary>
+    private const string Gardens = """
+        ? ? ? ? . ?+out1 ?+out2 ?+out3 ?+out4
+        ? ? ? ? . ?      ?      ?      ?
+        ? ? ? ? . ?      ?      ?      ?
+        ? ? ? ? . ?      ?      ?      ?
+        ? ? ? ? . ?      ?      ?      ?
+        ? ? ? ? . ?      ?      ?      ?
+        ?+in1 ?+in2 ?+in3 ?+in4 . ? ? ? ?
+        """;
 
     private static Shot AtRest(string name, int level, int background) => new(name, game =>
     {

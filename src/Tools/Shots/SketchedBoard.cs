@@ -12,7 +12,12 @@ public static class SketchedBoard
     public static void Open(GameDriver game, string middleRow)
     {
         var half = string.Concat(Enumerable.Repeat("? ? ? ? ? ? ? ? ?\n", 4));
-        var level = LevelSketch.Parse($"{half}{middleRow}\n{half}", moves: 20);
+        Open(game, LevelSketch.Parse($"{half}{middleRow}\n{half}", moves: 20));
+    }
+
+    /// <summary>Lets the last board's effects die down, and runs the level to its first rest.</summary>
+    public static void Open(GameDriver game, LevelData level)
+    {
         game.RunFor(CalmSeconds);
         game.World.Scenes.Load(SceneNames.Match);
         MatchGameController.Instance!.StartGame(level, new MatchSceneParam());

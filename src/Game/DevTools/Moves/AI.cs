@@ -39,7 +39,7 @@ public sealed class AI(Contexts contexts)
     {
         using var trial = new TrialSwap(from, to);
         var (active, passive) = (MatchAt(to), MatchAt(from));
-        var code = InputTypeofItem(to.Piece, active) + (int)InputTypeofItem(from.Piece, passive);
+        var code = InputTypeofItem(to.Piece, active, from.Piece) + (int)InputTypeofItem(from.Piece, passive, to.Piece);
         List<SlotEntity> matched = [.. active?.matchCells ?? [], .. passive?.matchCells ?? []];
         var blast = BlastOf(_slotService.IsContainBomb(to) ? to : from);
         var result = new InputResult(code, active, passive, [.. matched, .. blast], FindSideEliminateOf(matched));
@@ -54,6 +54,14 @@ public sealed class AI(Contexts contexts)
     private List<SlotEntity> BlastOf(SlotEntity cell) => _slotService.IsContainBomb(cell)
         ? _slotService.GetAffectSlotsOfSpeedProps(cell.Pos, _slotService.Items.BombOf(cell.Piece), BombType.None)
         : [];
+
+    /// <summary>A colour ball swapped with a piece of no colour, such as a ring, does nothing and is swapped back.</summary>
+    private InputType InputTypeofItem(ItemEntity? piece, AIMatchInfo? match, ItemEntity? partner) =>
+        IsIdleColorBall(piece, partner) ? InputType.None : InputTypeofItem(piece, match);
+
+    private bool IsIdleColorBall(ItemEntity? piece, ItemEntity? partner) =>
+        _slotService.Items.BombOf(piece) == BombType.Color && partner is not null
+        && _slotService.Items.BombOf(partner) == BombType.None && !ConfigUtil.IsMatch(partner.Kind);
 
     private InputType InputTypeofItem(ItemEntity? piece, AIMatchInfo? match) => _slotService.Items.BombOf(piece) switch
     {

@@ -6,12 +6,14 @@ public class RandomPlayTests
 {
     private const int Moves = 12;
 
+    /// <summary>The first lessons open on a fixed board, so levels whose opening is dealt are played.</summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
+    [InlineData(10)]
+    [InlineData(19)]
+    [InlineData(24)]
+    [InlineData(36)]
+    [InlineData(45)]
+    [InlineData(60)]
     public void TheSameSeedAndMovesGiveTheSameSoundBoards(int number)
     {
         TestGame.Boot();
