@@ -9,6 +9,20 @@ public class GoalBarTests
     private static TargetItem FirstCounter => World.Current.Roots.Single(root => root.Name == "CollectCanvas")
         .Find("Adapter/Default/LevelTargetBar/TargetRoot/TargetItem_1")!.RequireComponent<TargetItem>();
 
+    /// <summary>Lessons point at these by name.</summary>
+    [Theory]
+    [InlineData("LevelTargetBar/TargetRoot/TargetItem_1")]
+    [InlineData("LevelTargetBar/StepRoot")]
+    [InlineData("MagicToolBar/prop_hammer")]
+    [InlineData("MagicToolBar/prop_glove")]
+    public void TheBarsAreWhereLessonsLookForThem(string path)
+    {
+        TestGame.Boot();
+        using var level = Play(LevelDataManager.Instance.GetLevelCfg(1));
+        var canvas = World.Current.Roots.Single(root => root.Name == "CollectCanvas");
+        Assert.True(canvas.Find($"Adapter/Default/{path}") is { IsActiveInScene: true }, path);
+    }
+
     [Fact]
     public void PiecesAreCountedWhenTheyArriveAndTheBarSettlesASecondLater()
     {
