@@ -65,6 +65,24 @@ public class GoalBarTests
     }
 
     [Fact]
+    public void AFlightGoesBackToThePoolAtItsOwnScale()
+    {
+        using var level = Play(Level());
+
+        Bar.OnCollectTarget(ItemType.Jelly, (int)ColorType.Red, Vector3.Zero, 1, null);
+        TestGame.RunFor(0.2f);
+        var flight = Assert.Single(Flights());
+        Assert.NotEqual(Vector3.One, flight.Transform.LocalScale);
+        level.Until(() => Bar.IsStabled);
+
+        Assert.Same(flight, Assert.Single(Flights(includeInactive: true)));
+        Assert.Equal((false, Vector3.One), (flight.SceneObject.IsActive, flight.Transform.LocalScale));
+
+        static IEnumerable<SpriteTargetView> Flights(bool includeInactive = false) =>
+            World.Current.Roots.SelectMany(root => root.GetComponentsInChildren<SpriteTargetView>(includeInactive));
+    }
+
+    [Fact]
     public void MovesAreCountedUpOneByOneAndACoinBringsItsOwnOnArrival()
     {
         using var level = Play(Level());
