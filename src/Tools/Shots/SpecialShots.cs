@@ -23,6 +23,8 @@ public sealed class SpecialShots : ShotSet
         ("color-stripe", "C H", [3.9f]),
         ("color-bomb", "C X", [2.2f, 3.9f]),
         ("two-color-balls", "C C", [0.8f, 1.85f]),
+        ("power-butterfly", "W S", [1.2f]),
+        ("power-stripe", "W H", [1.2f]),
         ("power-bomb", "W X", [1.2f]),
         ("power-color", "W C", [1.2f]),
         ("two-power-balls", "W W", [1.2f, 2.6f]),

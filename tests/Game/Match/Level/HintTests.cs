@@ -62,4 +62,21 @@ public class HintTests
         Assert.Equal([(2, 1), (2, 0), (1, 0), (0, 0), (0, 1), (1, 1)], TipBorderDrawer.GetPositionOfTip([(0, 0), (1, 0)]));
         Assert.Equal([(2, 2), (2, 1)], TipBorderDrawer.GetPositionOfTip([(0, 0), (1, 1)]));
     }
+
+    [Fact]
+    public void AFailedSearchLeavesNoHintAndIsTriedAgainAfterTheNextIdleTime()
+    {
+        var board = new StillBoard(LevelSketch.Parse("R G B\nY L P"));
+        board.Services.tipService.Initialize(board.Contexts, board.Match);
+        var (tips, game) = (new MatchTipSystem(board.Contexts), board.Contexts.game);
+        var idle = GameService.MaxPlayerIdleTime + 0.1f;
+
+        game.ReplacePlayerIdleTime(idle);
+        Assert.Equal(LogKind.Warning, Assert.Single(TestGame.LogOf(tips.Execute)).Kind);
+        Assert.Equal((false, 0f), (game.hasMoveTip, game.playerIdleTime.duration));
+        Assert.Empty(TestGame.LogOf(tips.Execute));
+
+        game.ReplacePlayerIdleTime(idle);
+        Assert.Single(TestGame.LogOf(tips.Execute));
+    }
 }

@@ -101,6 +101,15 @@ public class PlayTests
     }
 
     [Fact]
+    public void AClothWithoutHitPointsGoesAtTheFirstHit()
+    {
+        using var level = Play("B+Tablecloth0 R R G R");
+        Assert.True(level[0, 0].hasGroundRef);
+        level.Hit((0, 0)).UntilStable();
+        Assert.False(level[0, 0].hasGroundRef);
+    }
+
+    [Fact]
     public void APausedMatchStandsStillAndAClearedOneDropsItsDelayedCalls()
     {
         using var level = Play(OneMove);

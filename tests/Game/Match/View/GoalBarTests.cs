@@ -9,6 +9,20 @@ public class GoalBarTests
     private static TargetItem FirstCounter => World.Current.Roots.Single(root => root.Name == "CollectCanvas")
         .Find("Adapter/Default/LevelTargetBar/TargetRoot/TargetItem_1")!.RequireComponent<TargetItem>();
 
+    /// <summary>Lessons point at these by name.</summary>
+    [Theory]
+    [InlineData("LevelTargetBar/TargetRoot/TargetItem_1")]
+    [InlineData("LevelTargetBar/StepRoot")]
+    [InlineData("MagicToolBar/prop_hammer")]
+    [InlineData("MagicToolBar/prop_glove")]
+    public void TheBarsAreWhereLessonsLookForThem(string path)
+    {
+        TestGame.Boot();
+        using var level = Play(LevelDataManager.Instance.GetLevelCfg(1));
+        var canvas = World.Current.Roots.Single(root => root.Name == "CollectCanvas");
+        Assert.True(canvas.Find($"Adapter/Default/{path}") is { IsActiveInScene: true }, path);
+    }
+
     [Fact]
     public void PiecesAreCountedWhenTheyArriveAndTheBarSettlesASecondLater()
     {
@@ -48,6 +62,24 @@ public class GoalBarTests
         TestGame.RunFor(3);
 
         Assert.Equal((20, true), (FirstCounter.Count, Bar.IsStabled));
+    }
+
+    [Fact]
+    public void AFlightGoesBackToThePoolAtItsOwnScale()
+    {
+        using var level = Play(Level());
+
+        Bar.OnCollectTarget(ItemType.Jelly, (int)ColorType.Red, Vector3.Zero, 1, null);
+        TestGame.RunFor(0.2f);
+        var flight = Assert.Single(Flights());
+        Assert.NotEqual(Vector3.One, flight.Transform.LocalScale);
+        level.Until(() => Bar.IsStabled);
+
+        Assert.Same(flight, Assert.Single(Flights(includeInactive: true)));
+        Assert.Equal((false, Vector3.One), (flight.SceneObject.IsActive, flight.Transform.LocalScale));
+
+        static IEnumerable<SpriteTargetView> Flights(bool includeInactive = false) =>
+            World.Current.Roots.SelectMany(root => root.GetComponentsInChildren<SpriteTargetView>(includeInactive));
     }
 
     [Fact]

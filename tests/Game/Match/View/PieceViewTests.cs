@@ -34,15 +34,23 @@ public class PieceViewTests
         level.Until(() => !level.Match.View.inputController.isLocked);
     }
 
-    [Fact]
-    public void AViewWithoutAnEntityStillDiesInOrderAndPausesNothing()
+    [Theory]
+    [InlineData("i01_Jelly", false)]
+    [InlineData("i01_Jelly", true)]
+    [InlineData("i02_Bomb_6", false)]
+    public void AViewWithoutAnEntityStillDiesInOrderAndPausesNothing(string prefab, bool isDyed)
     {
         using var level = Play(Quiet);
-        var view = level.Services.viewService.Spawn<SceneObject>("i01_Jelly", layer: null).Instantiate();
-        var bare = view.AddComponent(new ItemView { rigController = view.GetComponentInChildren<RigController>() });
+        var view = level.Services.viewService.Spawn<SceneObject>(prefab, layer: null).Instantiate();
+        var rig = view.GetComponentInChildren<RigController>();
+        ItemView bare = prefab == "i02_Bomb_6" ? new PowerBallView { rigController = rig } : new ItemView { rigController = rig };
+        view.AddComponent(bare);
         var calls = new List<string>();
 
-        bare.PlayOnDyeingDead(() => calls.Add("release"), () => calls.Add("destroy"));
+        if (isDyed)
+            bare.PlayOnDyeingDead(() => calls.Add("release"), () => calls.Add("destroy"));
+        else
+            bare.PlayOut(() => calls.Add("release"), () => calls.Add("destroy"));
         TestGame.RunFor(0.5f);
         bare.DoUpdate(0);
 

@@ -58,7 +58,7 @@ public sealed class PowerBallView : SpecialView
 
     public override void PlayOut(Action? releaseCB, Action? destroyCB)
     {
-        if (!PowerBallController.IsSuperfluous(_contexts, _owner.slotPosition.pos))
+        if (_owner is not { hasItem: true } || !PowerBallController.IsSuperfluous(_contexts, _owner.slotPosition.pos))
         {
             base.PlayOut(releaseCB, destroyCB);
             return;
