@@ -53,13 +53,17 @@ public sealed class DesktopHost : IHost, IDisposable
     public void Open(Uri address)
     {
         // Addresses can come from a server, and the system's opener would also start programs and open local files.
+        // Their queries may carry the player's tokens, so the log shows none.
         if (!address.IsAbsoluteUri || address.Scheme is not ("http" or "https" or "mailto"))
-            Log.Warning($"'{address}' is not a web or mail address and was not opened.");
+            Log.Warning("An address that is not a web or mail address was not opened.");
         else if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"'{address}' could not be opened: {SDL_GetError()}");
+            Log.Warning($"'{WithoutQuery(address)}' could not be opened: {SDL_GetError()}");
     }
 
     public void Dispose() => _sound?.Dispose();
+
+    private static string WithoutQuery(Uri address) =>
+        address.Scheme == "mailto" ? "mailto:" : address.GetLeftPart(UriPartial.Path);
 
     private static unsafe Device WithLocale(Device device)
     {

@@ -46,6 +46,32 @@ public sealed class LevelEventTests
         Assert.Equal(["1 1 1300"], _events.Of("dungeon_end", "normal_item_cnt", "special_item_cnt", "coin1_consume"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelLeftByLoadingAnotherSceneIsRecordedOnce(bool isBoardBuilt)
+    {
+        PlayMatchInfo play;
+        if (isBoardBuilt)
+        {
+            using var level = PlayForReal(Level(wanted: 9));
+            play = level.Record;
+        }
+        else
+        {
+            TestGame.Boot().Scenes.Load(SceneNames.Match);
+            MatchGameController.Instance!.StartGame(Level(wanted: 9), new MatchSceneParam());
+            play = ZentiMatch.Instance.PlayMatchInfo;
+        }
+
+        TestGame.Boot().Scenes.Load(SceneNames.Home);
+        TestGame.Tick();
+        MatchGameController.Instance?.OnGameExited();
+
+        Assert.True(play.IsRecorded);
+        Assert.Equal(["2 3 3 {}"], _events.Of("dungeon_end", "reasult", "moves", "left_moves", "left_items"));
+    }
+
     private static LevelData Level(int wanted)
     {
         var data = LevelSketch.Parse("G R B Y\nR B R G", moves: 3, refill: false)

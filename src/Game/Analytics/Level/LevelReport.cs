@@ -33,8 +33,16 @@ public sealed record LevelReport(LevelMoment Moment, PlayMatchInfo Play) : Dunge
     private static int Energy =>
         UserDataReader.energy_is_limitless ? Player.packageInfo.limitlessEnergy : Player.packageInfo.cake;
 
-    private static KJSONObject SpecialPiecesLeft => Sums(
-        from piece in ZentiMatch.Instance.Services.staticService.AllItems
+    /// <summary>The board of this play while it stands. A level can be left, or the game closed, before it is built.</summary>
+    private Services? Board =>
+        ZentiMatch.IsInstantiated && ZentiMatch.Instance is { HasBoard: true } match && match.PlayMatchInfo == Play
+            ? match.Services
+            : null;
+
+    private int Moves => Play.data.level.moves.Value;
+
+    private KJSONObject SpecialPiecesLeft => Sums(
+        from piece in Board?.staticService.AllItems ?? Enumerable.Empty<ItemEntity>()
         where piece.item.type == ItemType.Bomb
         select ($"{(BombType)piece.item.subType}", 1));
 
@@ -111,8 +119,8 @@ public sealed record LevelReport(LevelMoment Moment, PlayMatchInfo Play) : Dunge
         ["coin1_consume"] = Level.Coin1Consume,
         ["coin1_consume_time"] = 0,
         ["dungeon_reward"] = Play.TotalGold,
-        ["moves"] = ZentiMatch.Instance.Services.configService.Moves,
-        ["left_moves"] = Steps.StepLeft,
+        ["moves"] = Moves,
+        ["left_moves"] = Board?.stepsService.StepLeft ?? Moves,
         ["targets"] = Goals(goal => goal.Count),
         ["left_targets"] = Goals(goal => goal.Left),
         ["shuffle_cnt"] = Level.ShuffleCnt,

@@ -125,8 +125,10 @@ public sealed class MatchGameController : MatchController
         GameOption.OnExitGame(ExitGame);
     }
 
+    /// <summary>A level left by loading another scene is recorded like one the player gives up.</summary>
     protected override void OnDestroy()
     {
+        OnGameExited();
         base.OnDestroy();
         GameOption.OnExitGame(null);
         if (Instance == this)
