@@ -1,4 +1,5 @@
 using Kestal.Boot;
+using Microsoft.AspNetCore.Http;
 using static Kestal.Tests.Scenarios.AccountSteps;
 
 namespace Kestal.Tests.Scenarios;
@@ -59,6 +60,48 @@ public sealed class StartScenarios : IDisposable
             session.SetServerDown(true);
             session.Game.EnterGame();
         });
+    }
+
+    [Fact]
+    public void AGameServerThatBabblesOrClosesEarlyHoldsUpNoStartAndHarmsNoRecord()
+    {
+        _computer.Play(session =>
+        {
+            session.Game.EnterGame();
+            Earn(5);
+            session.WaitForUploads();
+        });
+
+        _computer.Play(session =>
+        {
+            session.Server.Interceptor = (context, next) => HttpMethods.IsPost(context.Request.Method)
+                ? context.Response.WriteAsync("""{"code":0,"data":<html>""")
+                : next(context);
+            session.Game.EnterGame();
+            Earn(1);
+            session.Game.RunFor(5);
+            Assert.Equal((2006, 0, 1), (Info.packageInfo.cash, Info.basicInfo.isForbidden, Uploader.Queue.Snapshots.Count));
+        });
+
+        _computer.Play(session =>
+        {
+            session.Server.Interceptor = (context, next) => HttpMethods.IsPost(context.Request.Method)
+                ? CloseInMidReply(context)
+                : next(context);
+            session.Game.EnterGame();
+            Assert.Equal((2006, 0), (Info.packageInfo.cash, Info.basicInfo.isForbidden));
+
+            session.Server.Interceptor = null;
+            session.WaitForUploads();
+            Assert.Equal(2006, session.ServerCopy?.packageInfo.cash);
+        });
+
+        static async Task CloseInMidReply(HttpContext context)
+        {
+            context.Response.ContentLength = 40;
+            await context.Response.WriteAsync("""{"code":0,"data":{"gam""");
+            context.Abort();
+        }
     }
 
     [Fact]

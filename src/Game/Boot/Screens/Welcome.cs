@@ -40,7 +40,7 @@ public sealed class Welcome : Component
         if (!UserService.IsNeedSdkBindOrLogin)
             Admit(isNewPlayer: false);
         else if (GameConfig.IsNetworkReachable)
-            LogInAsGuest();
+            GuestCheckOrLogin();
         else
             OnNetworkError();
     }
@@ -82,7 +82,7 @@ public sealed class Welcome : Component
         IsClickable = true;
     }
 
-    private void LogInAsGuest()
+    private void GuestCheckOrLogin()
     {
         UIManager.Instance.ShowLoading();
         UserService.DoGuestLogin(result =>

@@ -31,7 +31,7 @@ public sealed record SyncConflict(string srvVer, string srvData)
     }
 
     /// <summary>Whether the two differ so little, with the device not behind, that the device may win unasked.</summary>
-    public bool IsMinorFor(UserInfo local) =>
+    public bool IsConflictValid(UserInfo local) =>
         UserInfo.TryParse(srvData) is { } server
         && Math.Abs((long)local.packageInfo.cash - server.packageInfo.cash) <= CoinTolerance
         && Math.Abs((long)local.packageInfo.star - server.packageInfo.star) <= StarTolerance

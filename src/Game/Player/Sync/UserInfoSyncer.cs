@@ -112,7 +112,7 @@ public sealed class UserInfoSyncer(UserSyncData syncData)
         else if (reply is { ec: SrvCode.ERR_LOW_VERSION, Data: { } data })
         {
             var copy = SyncConflict.Decode(data.GetString("serverData"));
-            OnSyncBlocked(new SyncConflict(data.GetString("serverDataVersion"), copy));
+            OnSyncBlockedWithLowVersion(new SyncConflict(data.GetString("serverDataVersion"), copy));
         }
         else if (reply.ec == SrvCode.ERR_USER_FORBIDDEN)
         {
@@ -125,10 +125,10 @@ public sealed class UserInfoSyncer(UserSyncData syncData)
         }
     }
 
-    private void OnSyncBlocked(SyncConflict conflict)
+    private void OnSyncBlockedWithLowVersion(SyncConflict conflict)
     {
         KLog.W("[Sync] with server code {0} {1} length={2}", SrvCode.ERR_LOW_VERSION, conflict.srvVer, conflict.srvData.Length);
-        if (conflict.IsMinorFor(UserDataReader.Info))
+        if (conflict.IsConflictValid(UserDataReader.Info))
         {
             syncData.UpdateVersion(conflict.srvVer);
             State = Status.Idle;
