@@ -12,6 +12,19 @@ public sealed class MoveTipController(Contexts contexts) : BaseController(contex
 
     public override void Bind(Entity entity) => _owner = (GameEntity)entity;
 
+    /// <summary>Starts the hint, and says in the debug log where it points on the screen, for tools that play along.</summary>
+    public void Show()
+    {
+        if (_owner.moveTip is { toMove: { } from } tip && CameraManager.Instance.MatchCamera?.main is { } camera)
+        {
+            var (start, end) = (camera.WorldToScreen(from.position.pos), camera.WorldToScreen((tip.toSwap ?? from).position.pos));
+            KLog.D("[MoveTip] {0} -> {1} at ({2:F0}, {3:F0}) -> ({4:F0}, {5:F0})",
+                from.Pos, tip.toSwap?.Pos ?? from.Pos, start.X, start.Y, end.X, end.Y);
+        }
+
+        PlayMoveTip();
+    }
+
     /// <summary>Plays the owner's hint over and over, until it is stopped or the piece to move is gone.</summary>
     public void PlayMoveTip()
     {

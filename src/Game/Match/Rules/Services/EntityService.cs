@@ -73,7 +73,7 @@ public sealed class EntityService : BaseService
         var tip = _game.CreateEntity();
         tip.AddMoveTip(slots, dir, toMove, toSwap);
         var controller = Attach(tip, new MoveTipController(_contexts));
-        controller.PlayMoveTip();
+        controller.Show();
         return controller;
     }
 
