@@ -32,6 +32,12 @@ public sealed class ContainerWidgetTests : InterfaceStage
             Settle();
             Assert.Equal(["Icon100", "Icon1"], Column.Children.Select(child => child.SceneObject.Name));
             Assert.Equal([1, 100], RightData.icons.Select(item => item.id));
+
+            // Once its container is gone, an icon waits for the next one.
+            ChangeScene();
+            TestGame.Tick();
+            RightData.Register(3, 1, Icon(3));
+            Assert.DoesNotContain(3, _made);
         }
         finally
         {

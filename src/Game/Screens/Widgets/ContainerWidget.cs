@@ -41,6 +41,9 @@ public sealed class ContainerWidget : BaseUI
         CheckNewAddedActivity();
     }
 
+    /// <summary>A container that is gone stops listening, so that no icon is made under it.</summary>
+    protected override void OnDestroy() => viewData?.StopListening(OnDataChanged);
+
     internal static ContainerViewData? DataOf(ContainerWidgetType type) => type switch
     {
         ContainerWidgetType.Left => LeftData,
@@ -122,6 +125,12 @@ public sealed class ContainerWidget : BaseUI
 
         /// <summary>Replaces the listener.</summary>
         public void OnChange(Action<ChangeEvt> listener) => onChanged = listener;
+
+        public void StopListening(Action<ChangeEvt> listener)
+        {
+            if (onChanged == listener)
+                onChanged = null;
+        }
 
         public void Notify(ChangeEvt change) => onChanged?.Invoke(change);
 
