@@ -1,0 +1,53 @@
+using Kestal.Tests.UI;
+using static Kestal.Screens.ContainerWidget;
+
+namespace Kestal.Tests.Screens;
+
+public sealed class ContainerWidgetTests : InterfaceStage
+{
+    private readonly List<int> _made = [];
+
+    private static Transform Column => World.Current.Find("Widget/Right")!.RequireComponent<ContainerWidget>().mainTransform;
+
+    [Fact]
+    public void IconsWaitForTheirContainerAndStandInReversePriorityOrder()
+    {
+        try
+        {
+            RightData.Register(1, 1, Icon(1));
+            RightData.Register(2, 1, Icon(2));
+            RightData.Register(2, 1, Icon(99));
+            Assert.Empty(_made);
+
+            Widgets.Instance.SetDefault();
+            Settle();
+            RightData.Register(100, 5, Icon(100));
+            Settle();
+
+            Assert.Equal([1, 2, 100], _made);
+            Assert.Equal(["Icon100", "Icon2", "Icon1"], Column.Children.Select(child => child.SceneObject.Name));
+
+            RightData.UnRegister(2);
+            RightData.UnRegister(7);
+            Settle();
+            Assert.Equal(["Icon100", "Icon1"], Column.Children.Select(child => child.SceneObject.Name));
+            Assert.Equal([1, 100], RightData.icons.Select(item => item.id));
+
+            // Once its container is gone, an icon waits for the next one.
+            ChangeScene();
+            TestGame.Tick();
+            RightData.Register(3, 1, Icon(3));
+            Assert.DoesNotContain(3, _made);
+        }
+        finally
+        {
+            RightData.icons.Clear();
+        }
+    }
+
+    private ContainerIconProvider Icon(int id) => () =>
+    {
+        _made.Add(id);
+        return new SceneObject($"Icon{id}").AddComponent<BaseUI>();
+    };
+}

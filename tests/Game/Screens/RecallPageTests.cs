@@ -1,0 +1,84 @@
+using Kestal.Tests.UI;
+
+namespace Kestal.Tests.Screens;
+
+public sealed class RecallPageTests : InterfaceStage
+{
+    private const int Park = 1002;
+    private const int Salon = 1007;
+
+    private static BookManager Book => BookManager.Instance;
+
+    [Fact]
+    public void OpenPlacesComeFirstAndTheHomeStreetSecond()
+    {
+        int[] open = [1002, 1003, 1005];
+        var rows = new[] { 1006, 1005, 1004, 1003, 1002, 1001, 2005 }.Select(Row);
+
+        var order = SceneShotBar.Order(rows, open.Contains).Select(scene => scene.id);
+
+        Assert.Equal([1002, 1001, 1003, 1005, 1004, 1006], order);
+    }
+
+    [Fact]
+    public void ThePageOpensOnTheParkTurnsBothWaysAndSaysWhereItCannotGo()
+    {
+        var page = Open();
+        var bar = page.sceneShotBar;
+        Assert.Equal((Park, "1/3", true), (Book.sceneState.CurrScene.id, page.lbName.Content, Book.isOnRecall));
+        Assert.Equal((false, true), (bar.leftMark.IsActive, bar.rightMark.IsActive));
+
+        // A tap on the home street makes it current before the book turns: the marks follow at once.
+        bar.DidSelectCellInTableView(bar.tbSceneShots, 1);
+        Assert.Equal((true, true), (bar.leftMark.IsActive, bar.rightMark.IsActive));
+        Assert.False(page.IsCanFlipSceneOrHouse);
+        Settle(page);
+        Assert.Equal((PageIds.Home, "2/3"), (Book.sceneState.CurrScene.id, page.lbName.Content));
+        Assert.Equal((true, false), (page.leftTipRoot.IsActive, page.rightTipRoot.IsActive));
+
+        page.TryFlipScene(FlipDir.Right);
+        Assert.Equal(RecallPage.LockedTip, page.LastTip);
+        Assert.Equal(PageIds.Home, Book.sceneState.CurrScene.id);
+
+        page.TryFlipScene(FlipDir.Left);
+        Settle(page);
+        Assert.Equal(Park, page.CurSceneId);
+        page.TryFlipScene(FlipDir.Left);
+        Assert.Equal(RecallPage.NoMorePreviousTip, page.LastTip);
+    }
+
+    [Fact]
+    public void BackTurnsToThePageItCameFromAndEntersTheHomePage()
+    {
+        var page = Open();
+        page.OnBtnBack();
+        TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Main));
+
+        Assert.Equal((PageIds.Home, false), (Book.sceneState.CurrScene.id, Book.isOnRecall));
+    }
+
+    private static DataScene Row(int id) => new(KJSONObject.CreateDict().Set("id", id).Set("type", id / 1000));
+
+    private static RecallPage Open()
+    {
+        HomeWorld.GetOrCreate().Init();
+        if (Book.sceneState.CurrScene.id != PageIds.Home)
+        {
+            Book.AutoFlipTo(PageIds.Home, FlipDir.Right);
+            TestGame.RunUntil(() => Book.IsIdle);
+        }
+
+        UserDataReader.Info.sceneInfo.SceneList.RemoveAll(scene => scene.SceneId == Salon);
+        Pages.Instance.Go(Pages.Recall);
+        TestGame.RunUntil(() => RecallPage.Current is not null);
+        var page = RecallPage.Current!;
+        Settle(page);
+        return page;
+    }
+
+    private static void Settle(RecallPage page)
+    {
+        TestGame.RunUntil(() => !page.IsFlipping && Book.IsIdle);
+        TestGame.RunFor(1);
+    }
+}
