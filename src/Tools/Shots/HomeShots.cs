@@ -1,6 +1,8 @@
+using Kestal.UI;
+
 namespace Kestal.Tools;
 
-/// <summary>The home page and the screens that open from it.</summary>
+/// <summary>The home page and the screens that open from it: the level's start, and the recall page to its left.</summary>
 public sealed class HomeShots : ShotSet
 {
     public override IReadOnlyList<Shot> Shots =>
@@ -14,6 +16,13 @@ public sealed class HomeShots : ShotSet
         {
             game.Click("Main/Play");
             game.RunFor(1.5f);
+        }),
+        new("home-recall", game =>
+        {
+            Popups.Instance.CloseAll();
+            game.RunFor(1.5f);
+            game.Pointer.Drag(new Vector2(900, 320), new Vector2(300, 320));
+            game.RunFor(4);
         }),
     ];
 }
