@@ -191,6 +191,8 @@ public sealed class Soak : IDisposable
     private void Note()
     {
         Seen.Add(GameSceneManager.Instance.curSceneType.ToString());
+        if (ZentiMatch.IsInstantiated && ZentiMatch.Instance is { HasBoard: true, PlayMatchInfo.IsStop: true } match)
+            Seen.Add($"{match.PlayMatchInfo.StopReason}");
         if (!UIManager.Instance.IsEnable)
             return;
         if (Popups.Instance.topPopup is { } popup)
