@@ -1,7 +1,8 @@
 namespace Kestal.Tools;
 
 /// <summary>Runs a headless game at a fixed step and works it as a player would.</summary>
-public sealed class GameDriver(World world)
+/// <param name="frame">Runs one step in place of a bare tick, as a tool that also draws some frames does.</param>
+public sealed class GameDriver(World world, Action? frame = null)
 {
     public const float Step = 1f / 60;
 
@@ -11,7 +12,13 @@ public sealed class GameDriver(World world)
 
     public PointerDriver Pointer => field ??= new PointerDriver(Tick);
 
-    public void Tick() => world.Tick(Step);
+    public void Tick()
+    {
+        if (frame is null)
+            world.Tick(Step);
+        else
+            frame();
+    }
 
     public void RunFor(float seconds)
     {

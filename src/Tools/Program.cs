@@ -7,6 +7,7 @@ var commands = new RootCommand("Tools for building and checking Zenti.")
     ShotsCommand.Create(),
     AutoplayCommand.Create(),
     BenchCommand.Create(),
+    SoakCommand.Create(),
     LintCommand.Create(),
     StartBenchmark.CreateCommand(),
 };

@@ -10,10 +10,16 @@ public sealed class GlRenderer : IDisposable
 
     private const long TextureCacheBytes = 768 << 20;
 
+    /// <summary>Textures that no frame has used for so long are let go, since each level brings pictures of its own.</summary>
+    private const long UnusedMilliseconds = 5000;
+
+    private const int FramesBetweenPurges = 60;
+
     private readonly GRContext _gpu;
     private readonly FrameRenderer _frames = new();
     private SKSurface? _surface;
     private Vector2 _size;
+    private int _frame;
 
     private GlRenderer(GRContext gpu)
     {
@@ -35,6 +41,8 @@ public sealed class GlRenderer : IDisposable
     {
         _frames.Draw(CanvasOf(pixelSize), pixelSize, _gpu);
         Flush();
+        if (++_frame % FramesBetweenPurges == 0)
+            _gpu.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     /// <summary>Reads back what was last drawn, before the buffers are swapped.</summary>

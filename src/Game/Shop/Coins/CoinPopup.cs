@@ -19,9 +19,6 @@ public abstract class CoinPopup : PopupElement
         BlockLevelBars(Popups.Instance.stack.Any(other => other != popup && other.GetComponent<CoinPopup>() is not null));
     }
 
-    private static void BlockLevelBars(bool block)
-    {
-        if (GameSceneManager.Instance.curSceneType == SceneType.Match)
-            UIManager.Instance[ZentiCanvas.CollectKey].Block(block);
-    }
+    /// <summary>A level's bars may already be gone while the way home begins.</summary>
+    private static void BlockLevelBars(bool block) => UIManager.Instance.Find(ZentiCanvas.CollectKey)?.Block(block);
 }

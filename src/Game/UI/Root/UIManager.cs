@@ -25,6 +25,9 @@ public sealed class UIManager : Component
 
     public ZentiCanvas this[string key] => _canvases[key];
 
+    /// <summary>The canvas of a key, if the scene has it now.</summary>
+    public ZentiCanvas? Find(string key) => _canvases.GetValueOrDefault(key);
+
     public void Init() => Zenti.Instance.Register(ZentiEventType.SceneChanged, _ => widgets.Clear());
 
     public void OnCanvasAttached(ZentiCanvas canvas)

@@ -1,0 +1,55 @@
+using Kestal.Core;
+using System.CommandLine;
+using System.Diagnostics;
+using Kestal.LocalServices;
+
+namespace Kestal.Tools;
+
+/// <summary>The command that works a new game with random clicks and drags, with no display, until it finds a fault.</summary>
+public static class SoakCommand
+{
+    private const int ProgressEvery = 5000;
+
+    public static Command Create()
+    {
+        var inputs = new Option<int>("--inputs") { Description = "How many clicks and drags.", DefaultValueFactory = _ => 10000 };
+        var seed = new Option<int>("--seed") { Description = "The seed of the random inputs.", DefaultValueFactory = _ => 1 };
+        var command = new Command("soak", "Click and drag at random over a new game, and stop at an error or where it sticks.")
+        {
+            inputs, seed,
+        };
+        command.SetAction(given => Run(given.GetValue(inputs), given.GetValue(seed)));
+        return command;
+    }
+
+    private static int Run(int inputs, int seed)
+    {
+        using var data = new ScratchFolder();
+        using var services = new DesktopServices();
+        using var world = ZentiApp.Start(new HeadlessHost(data.Path) { Services = services });
+        var game = new GameDriver(world);
+        using var soak = new Soak(game, seed);
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            soak.Run(inputs, done =>
+            {
+                if (done % ProgressEvery == 0)
+                {
+                    var (gameTime, wallTime) = (Clock.RealTime, clock.Elapsed.TotalSeconds);
+                    Console.Error.WriteLine($"{done} inputs, {gameTime:0} s of game time, {wallTime:0} s");
+                }
+            });
+        }
+        catch (SoakFault fault)
+        {
+            Console.Error.WriteLine($"Seed {seed}: {fault.Message}");
+            Console.Error.WriteLine(fault.InnerException);
+            return 1;
+        }
+
+        Console.WriteLine($"{inputs} inputs with seed {seed}: no error, never stuck ({clock.Elapsed.TotalSeconds:0} s).");
+        Console.WriteLine($"Seen: {string.Join(", ", soak.Seen)}");
+        return 0;
+    }
+}

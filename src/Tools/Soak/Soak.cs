@@ -1,0 +1,219 @@
+using Kestal.Core;
+using Kestal.DevTools;
+using Kestal.Match;
+using Kestal.UI;
+
+namespace Kestal.Tools;
+
+/// <summary>
+/// Works the whole game with random pointer input, seeded, and stops at the first error it logs or the first time it is stuck.
+/// </summary>
+/// <remarks>
+/// Most inputs go to what a player can reach on screen: its buttons and the cells of a board in play. Some go anywhere.
+/// </remarks>
+public sealed class Soak : IDisposable
+{
+    /// <summary>How many inputs pass between two checks that the game comes to rest.</summary>
+    public const int CheckEvery = 40;
+
+    /// <summary>The game time that an animation, a board or a change of screen may take to come to rest.</summary>
+    private const float RestLimitSeconds = 60;
+
+    private const int TrailLength = 12;
+
+    private readonly GameDriver _game;
+    private readonly Random _random;
+    private readonly Queue<string> _trail = new();
+    private readonly List<string> _errors = [];
+
+    public Soak(GameDriver game, int seed)
+    {
+        (_game, _random) = (game, new Random(seed));
+        Log.Written += Hear;
+    }
+
+    public int Inputs { get; private set; }
+
+    /// <summary>The popups and scenes that it has seen, by name.</summary>
+    public SortedSet<string> Seen { get; } = [];
+
+    public void Dispose() => Log.Written -= Hear;
+
+    /// <exception cref="SoakFault">An error was logged or thrown, or the game did not come to rest.</exception>
+    public void Run(int inputs, Action<int>? progress = null)
+    {
+        for (var end = Inputs + inputs; Inputs < end;)
+        {
+            Guard(NextInput);
+            Inputs++;
+            if (Inputs % CheckEvery == 0)
+                Guard(CheckComesToRest);
+            progress?.Invoke(Inputs);
+        }
+    }
+
+    private void NextInput()
+    {
+        Note();
+        var roll = _random.Next(100);
+        if (roll < 30 && GoodMove() is var (from, onto))
+        {
+            Say($"good move {from} to {onto}");
+            if (from == onto)
+                _game.Pointer.Click(from);
+            _game.Pointer.Drag(from, onto, frames: 1);
+            return;
+        }
+
+        var point = roll < 10 || Targets() is not { Count: > 0 } targets ? AnyPoint() : targets[_random.Next(targets.Count)];
+        switch (roll % 10)
+        {
+            case < 5:
+                Say($"click {point}");
+                _game.Pointer.Click(point);
+                break;
+            case 5:
+                Say($"double click {point}");
+                _game.Pointer.Click(point);
+                _game.Pointer.Click(point);
+                break;
+            case < 9:
+                var to = point + Nudge();
+                Say($"drag {point} to {to}");
+                _game.Pointer.Drag(point, to, frames: 1 + _random.Next(8));
+                break;
+            default:
+                Say($"wait at {point}");
+                _game.Pointer.MoveTo(point);
+                break;
+        }
+
+        for (var frames = _random.Next(30); frames > 0; frames--)
+            _game.Tick();
+    }
+
+    /// <summary>The middles of what takes a click now, and of the cells of a board in play.</summary>
+    private List<Vector2> Targets()
+    {
+        var screen = new Rect(Vector2.Zero, Display.Size);
+        List<Vector2> points = [];
+        foreach (var graphic in _game.World.ActiveObjects().SelectMany(o => o.Components).OfType<Graphic>())
+        {
+            if (graphic is { IsActiveAndEnabled: true, TakesPointer: true } && PointerDriver.CanReach(graphic.SceneObject))
+                points.Add(graphic.Transform.ScreenCenter());
+        }
+
+        if (MatchInPlay() is { } match && CameraManager.Instance.MatchCamera?.main is { } camera)
+        {
+            foreach (var cell in match.Contexts.Slots.Cells)
+                points.Add(camera.WorldToScreen(cell.position.pos).XY());
+        }
+
+        return [.. points.Where(screen.Contains)];
+    }
+
+    /// <summary>A move that does something, from the automatic player, so that levels come to an end.</summary>
+    private (Vector2 From, Vector2 To)? GoodMove()
+    {
+        if (MatchInPlay() is not { Contexts: { game.isStable: true } board }
+            || CameraManager.Instance.MatchCamera?.main is not { } camera
+            || new AI(board).GetAllInputs() is not { Count: > 0 } moves)
+            return null;
+
+        var move = moves[_random.Next(Math.Min(3, moves.Count))];
+        return (PointOf(move.from), PointOf(move.to));
+
+        Vector2 PointOf(Int2 cell) => camera.WorldToScreen(board.Slots[cell]!.position.pos).XY();
+    }
+
+    /// <summary>A step to a neighbouring cell, most of the time, or anywhere near.</summary>
+    private Vector2 Nudge()
+    {
+        if (_random.Next(4) == 0)
+            return new Vector2(_random.NextSingle() - 0.5f, _random.NextSingle() - 0.5f) * Display.Size / 2;
+
+        var step = MatchInPlay() is null ? 60 : 85;
+        Vector2[] ways = [new(step, 0), new(-step, 0), new(0, step), new(0, -step)];
+        return ways[_random.Next(ways.Length)];
+    }
+
+    private Vector2 AnyPoint() => new Vector2(_random.NextSingle(), _random.NextSingle()) * Display.Size;
+
+    private static ZentiMatch? MatchInPlay() =>
+        ZentiMatch.IsInstantiated && ZentiMatch.Instance is { HasBoard: true, state: MatchState.Start } match ? match : null;
+
+    /// <summary>Runs until nothing blocks the player any more, and fails if that does not come.</summary>
+    private void CheckComesToRest()
+    {
+        Say("check that the game comes to rest");
+        string? trouble = null;
+        for (var elapsed = 0f; (trouble = Trouble()) is not null && elapsed < RestLimitSeconds; elapsed += GameDriver.Step)
+            _game.Tick();
+        if (trouble is not null)
+            throw new SoakFault($"The game is stuck: {trouble}.");
+    }
+
+    private static string? Trouble()
+    {
+        if (!PointerRouter.Current.Enabled)
+            return "input stays blocked";
+        if (!UIManager.Instance.IsEnable)
+            return "there is no interface";
+        if (UIManager.Instance.MainCanvas is { Main.TakesPointer: false })
+            return "the interface stays blocked";
+        var mask = UIMask.Instance.SceneObject.RequireComponent<Image>();
+        if (Popups.Instance.topPopup is null && (mask.TakesPointer || mask.Color.A > 0))
+            return "the popup mask stays up with no popup";
+        if (MatchInPlay() is { } match && !match.Contexts.game.isStable)
+            return "the board does not come to rest";
+        return null;
+    }
+
+    private void Guard(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception failure) when (failure is not SoakFault)
+        {
+            throw Fault($"{failure.GetType().Name}: {failure.Message}", failure);
+        }
+
+        if (_errors.Count > 0)
+            throw Fault($"The game logged an error: {_errors[0]}", null);
+    }
+
+    private SoakFault Fault(string what, Exception? inner) =>
+        new($"{what}{Environment.NewLine}After {Inputs} inputs; the last were:{Environment.NewLine}  "
+            + string.Join($"{Environment.NewLine}  ", _trail), inner);
+
+    private void Note()
+    {
+        Seen.Add(GameSceneManager.Instance.curSceneType.ToString());
+        if (ZentiMatch.IsInstantiated && ZentiMatch.Instance is { HasBoard: true, PlayMatchInfo.IsStop: true } match)
+            Seen.Add($"{match.PlayMatchInfo.StopReason}");
+        if (!UIManager.Instance.IsEnable)
+            return;
+        if (Popups.Instance.topPopup is { } popup)
+            Seen.Add(popup.popupKey);
+        if (Pages.Instance.Current is { } page)
+            Seen.Add($"{page.key}Page");
+    }
+
+    private void Say(string input)
+    {
+        _trail.Enqueue(input);
+        if (_trail.Count > TrailLength)
+            _trail.Dequeue();
+    }
+
+    private void Hear(LogEntry entry)
+    {
+        if (entry.Kind is LogKind.Error or LogKind.Exception)
+            _errors.Add($"{entry.Message}{Environment.NewLine}{entry.StackTrace}");
+    }
+}
+
+/// <summary>What a <see cref="Soak"/> found.</summary>
+public sealed class SoakFault(string message, Exception? inner = null) : Exception(message, inner);
