@@ -18,13 +18,13 @@ public sealed class SoakScenarios : IDisposable
     });
 
     [Fact]
-    public void ADragToTheLeftOnTheHomePageOpensNoPageThatTheGameLacks() => _computer.Play(session =>
+    public void ADragToTheLeftOnTheHomePageOpensTheRecallPage() => _computer.Play(session =>
     {
         session.Game.EnterGame();
         session.Game.WaitForHome();
         session.Game.RunFor(3);
         session.Game.Pointer.Drag(Display.Size / 2, Display.Size / 2 - new Vector2(300, 0));
         session.Game.RunFor(2);
-        Assert.True(Pages.Instance.IsIn(Pages.Main));
+        Assert.True(Pages.Instance.IsIn(Pages.Recall));
     });
 }

@@ -5,7 +5,7 @@ namespace Kestal.Screens;
 
 /// <summary>
 /// The page over the home street. On each arrival it plays the pending events, then brings in the widgets.
-/// A drag to the left opens the recall page, once the game has one.
+/// A drag to the left opens the recall page.
 /// </summary>
 public sealed class MainPage : BaseUI, IDragTarget
 {
@@ -54,7 +54,7 @@ public sealed class MainPage : BaseUI, IDragTarget
 
     private void TryShowTurnTip()
     {
-        if (_isTrunTipShowed || !Pages.Exists(Pages.Recall))
+        if (_isTrunTipShowed)
             return;
 
         _turnTip ??= AssetsUtil.Get<BaseZentiEffect>("Prefabs/UI/Effects_new/turntip.prefab", rootTurnTip);

@@ -18,9 +18,6 @@ public sealed class Pages
 
     public bool IsIn(string key) => Current?.key == key;
 
-    /// <summary>Whether the game has the page of a key yet.</summary>
-    public static bool Exists(string key) => ResManager.Instance.HasAsset($"Prefabs/UI/{PathOf(key)}.prefab");
-
     /// <summary>Switches to the page of a key. A request during a switch is dropped.</summary>
     public void Go(string key, RouteParam? param = null)
     {
@@ -28,7 +25,7 @@ public sealed class Pages
         {
             KLog.W("is switching");
         }
-        else if (UIManager.Spawn<BasePage>(PathOf(key)) is { } page)
+        else if (UIManager.Spawn<BasePage>($"Pages/{key}Page") is { } page)
         {
             page.Transform.SetParent(_root, keepWorldPlacement: false);
             route.To(page, param);
@@ -38,6 +35,4 @@ public sealed class Pages
     public void ExitAll() => route.ExitCurrent();
 
     internal void OnOwnerChanged(Transform holder) => _root = holder;
-
-    private static string PathOf(string key) => $"Pages/{key}Page";
 }
