@@ -17,6 +17,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="DesktopException">There is no display, or no OpenGL.</exception>
     public GameWindow(string title)
     {
+        LargeAllocations.ReturnToSystemWhenFreed();
         SDL_SetAppMetadata(title, (string?)null, title.ToLowerInvariant());
         SetHints();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")

@@ -16,6 +16,7 @@ public sealed class GlRenderer : IDisposable
     private const int FramesBetweenPurges = 60;
 
     private readonly GRContext _gpu;
+    private readonly GpuTextures _textures;
     private readonly FrameRenderer _frames = new();
     private SKSurface? _surface;
     private Vector2 _size;
@@ -24,6 +25,7 @@ public sealed class GlRenderer : IDisposable
     private GlRenderer(GRContext gpu)
     {
         _gpu = gpu;
+        _textures = new GpuTextures(gpu);
         gpu.SetResourceCacheLimit(TextureCacheBytes);
     }
 
@@ -39,11 +41,15 @@ public sealed class GlRenderer : IDisposable
 
     public void Draw(Vector2 pixelSize)
     {
-        _frames.Draw(CanvasOf(pixelSize), pixelSize, _gpu);
+        _frames.Draw(CanvasOf(pixelSize), pixelSize, _textures);
         Flush();
+        _textures.EndFrame(World.Current.Scenes.Loads);
         if (++_frame % FramesBetweenPurges == 0)
             _gpu.PurgeUnusedResources(UnusedMilliseconds);
     }
+
+    /// <summary>How many pictures from files are on the card.</summary>
+    internal int HeldPictures => _textures.Count;
 
     /// <summary>Reads back what was last drawn, before the buffers are swapped.</summary>
     public Texture ReadPixels()
@@ -55,6 +61,7 @@ public sealed class GlRenderer : IDisposable
     public void Dispose()
     {
         _surface?.Dispose();
+        _textures.Dispose();
         _gpu.AbandonContext(releaseResources: true);
         _gpu.Dispose();
     }

@@ -10,7 +10,7 @@ public static class Screenshot
     {
         var size = windowSize ?? Display.Size;
         using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        new FrameRenderer().Draw(surface.Canvas, size, gpu: null);
+        new FrameRenderer().Draw(surface.Canvas, size, card: null);
         return Texture.FromImage(nameof(Screenshot), surface.Snapshot());
     }
 

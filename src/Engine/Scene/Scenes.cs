@@ -14,6 +14,9 @@ public sealed class Scenes
     /// <summary>The name of the scene loaded last; empty before the first.</summary>
     public string Current { get; private set; } = "";
 
+    /// <summary>How many scenes have been loaded so far.</summary>
+    public int Loads { get; private set; }
+
     /// <summary>Loads a scene over the next frames. A load that has not been activated yet is dropped.</summary>
     public SceneLoad BeginLoad(string name) => _pending = new SceneLoad(name);
 
@@ -26,6 +29,7 @@ public sealed class Scenes
             root.DestroyNow();
 
         Current = name;
+        Loads++;
         foreach (var root in Cloner.Clone(template).Transform.Children.ToArray())
             root.SceneObject.Enter(parent: null, keepWorldPlacement: false);
         Loaded?.Invoke(name);

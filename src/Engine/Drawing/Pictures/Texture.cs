@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Kestal.Engine;
 
-/// <summary>A picture in memory. Its pixels are only decoded when it is first drawn or read.</summary>
+/// <summary>
+/// A picture. Its pixels are only decoded when it is first drawn or read. Drawn on a graphics card, a picture from a file
+/// lives only there, and is decoded again when it is needed after the card let it go.
+/// </summary>
 public class Texture : IAsset
 {
     private const int PngSizeOffset = 16;
@@ -11,6 +14,7 @@ public class Texture : IAsset
     private readonly byte[]? _encoded;
     private SKImage? _image;
     private (SKImage Image, bool Repeats, SKShader Shader)? _sampler;
+    private (GpuTextures Card, SKImage Image)? _uploaded;
 
     /// <summary>Wraps a PNG file.</summary>
     public Texture(string name, byte[] png)
@@ -40,6 +44,9 @@ public class Texture : IAsset
     public bool Repeats { get; set; }
 
     internal virtual SKImage Image => _image ??= Decode();
+
+    /// <summary>The last frame of its card that drew it.</summary>
+    internal long LastDrawnFrame { get; private set; }
 
     /// <summary>Makes a texture from rows of pixels, the bottom row first.</summary>
     public static Texture FromPixels(string name, int width, int height, ReadOnlySpan<Color> pixels)
@@ -73,7 +80,16 @@ public class Texture : IAsset
     }
 
     /// <summary>Samples it by texture coordinates.</summary>
-    internal virtual SKShader ShaderFor(DrawTarget target) => ShaderOf(Image);
+    internal virtual SKShader ShaderFor(DrawTarget target) =>
+        ShaderOf(target.Card is { } card && _encoded is not null ? UploadedTo(card) : Image);
+
+    /// <summary>Frees its copy on the card; the next frame that draws it uploads it again.</summary>
+    internal void ReleaseUpload()
+    {
+        if (_uploaded is { Image: var image })
+            Forget(image);
+        _uploaded = null;
+    }
 
     private protected SKShader ShaderOf(SKImage image)
     {
@@ -85,6 +101,34 @@ public class Texture : IAsset
         var pixelsToUv = SKMatrix.CreateScaleTranslation(1f / image.Width, -1f / image.Height, 0, 1);
         _sampler = (image, Repeats, image.ToShader(edge, edge, SkiaConversions.Sampling, pixelsToUv));
         return _sampler.Value.Shader;
+    }
+
+    private SKImage UploadedTo(GpuTextures card)
+    {
+        LastDrawnFrame = card.Frame;
+        if (_uploaded?.Card == card)
+            return _uploaded.Value.Image;
+
+        ReleaseUpload();
+        if (Image.ToTextureImage(card.Context, mipmapped: true, budgeted: true) is not { } uploaded)
+            return Image;
+
+        _uploaded = (card, uploaded);
+        card.Hold(this);
+        Forget(_image!);
+        _image = null;
+        return uploaded;
+    }
+
+    private void Forget(SKImage image)
+    {
+        if (_sampler?.Image == image)
+        {
+            _sampler.Value.Shader.Dispose();
+            _sampler = null;
+        }
+
+        image.Dispose();
     }
 
     private SKImage Decode()

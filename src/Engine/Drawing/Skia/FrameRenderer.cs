@@ -9,11 +9,11 @@ internal sealed class FrameRenderer
     private readonly List<(DrawOrder Order, Drawable Drawable)> _shown = [];
     private DrawTarget _target = DrawTarget.Memory;
 
-    public void Draw(SKCanvas canvas, Vector2 canvasSize, GRContext? gpu)
+    public void Draw(SKCanvas canvas, Vector2 canvasSize, GpuTextures? card)
     {
         var letterbox = new Letterbox(canvasSize);
         var pixels = letterbox.ToWindow(new Rect(Vector2.Zero, Display.Size));
-        _target = new DrawTarget(gpu, letterbox.Scale);
+        _target = new DrawTarget(card, letterbox.Scale);
 
         canvas.Clear(SKColors.Black);
         canvas.Save();
