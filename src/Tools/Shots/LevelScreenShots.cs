@@ -9,7 +9,7 @@ namespace Kestal.Tools;
 public sealed class LevelScreenShots : ShotSet
 {
     private const int NormalLevel = 2;
-    private const int HardLevel = 5;
+    private const int HardLevel = 20;
 
     private static PlayMatchInfo Play => ZentiMatch.Instance.PlayMatchInfo;
 
@@ -67,8 +67,6 @@ public sealed class LevelScreenShots : ShotSet
             if (level == HardLevel)
                 Play.BuyStep();
             Show(game, () => PopupUtils.StepOver(Play, null, null));
-            game.Click("PopUpStepOver(Clone)/Content/Leave/Button");
-            game.RunFor(0.2f);
         }),
         new($"screens-advice{look}", game =>
             Show(game, () => PopupUtils.RecommendBombBring(MatchBringType.Color, level == HardLevel, _ => { }))),
