@@ -31,6 +31,7 @@ public sealed unsafe class GameWindow : IDisposable
         Renderer = (_context is null ? null : GlRenderer.TryCreate(name => SDL_GL_GetProcAddress(name)))
             ?? throw new DesktopException($"{title} needs OpenGL, which this display does not offer. {SDL_GetError()}".TrimEnd());
 
+        Renderer.PicturesReleased += LargeAllocations.GiveBackFreedMemory;
         SDL_SetWindowMinimumSize(_window, (int)Display.DesignSize.X / 4, (int)Display.DesignSize.Y / 4);
         SDL_SyncWindow(_window);
     }

@@ -48,6 +48,13 @@ public sealed class GlRenderer : IDisposable
             _gpu.PurgeUnusedResources(UnusedMilliseconds);
     }
 
+    /// <summary>Raised after pictures that no longer show have left the card.</summary>
+    public event Action? PicturesReleased
+    {
+        add => _textures.Released += value;
+        remove => _textures.Released -= value;
+    }
+
     /// <summary>How many pictures from files are on the card.</summary>
     internal int HeldPictures => _textures.Count;
 

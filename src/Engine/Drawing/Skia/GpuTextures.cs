@@ -21,6 +21,9 @@ internal sealed class GpuTextures(GRContext context) : IDisposable
     private int _scene = -1;
     private long _sceneFrame;
 
+    /// <summary>Raised after a sweep has let go of pictures.</summary>
+    public event Action? Released;
+
     public GRContext Context => context;
 
     /// <summary>The frame being drawn, counted from the first.</summary>
@@ -56,7 +59,10 @@ internal sealed class GpuTextures(GRContext context) : IDisposable
 
         // The context would keep their memory to use again; pictures this big are seldom of one size.
         if (released > 0)
+        {
             context.PurgeUnlockedResources(scratchResourcesOnly: true);
+            Released?.Invoke();
+        }
     }
 
     /// <summary>Lets go of all, while the context is still there to free them.</summary>
