@@ -83,11 +83,13 @@ public class Texture : IAsset
     internal virtual SKShader ShaderFor(DrawTarget target) =>
         ShaderOf(target.Card is { } card && _encoded is not null ? UploadedTo(card) : Image);
 
-    /// <summary>Frees its copy on the card; the next frame that draws it uploads it again.</summary>
-    internal void ReleaseUpload()
+    /// <summary>Frees its copy on a card; the next frame there that draws it uploads it again.</summary>
+    internal void ReleaseUpload(GpuTextures card)
     {
-        if (_uploaded is { Image: var image })
-            Forget(image);
+        if (_uploaded is not { } uploaded || uploaded.Card != card)
+            return;
+
+        Forget(uploaded.Image);
         _uploaded = null;
     }
 
@@ -109,7 +111,8 @@ public class Texture : IAsset
         if (_uploaded?.Card == card)
             return _uploaded.Value.Image;
 
-        ReleaseUpload();
+        if (_uploaded is { } elsewhere)
+            ReleaseUpload(elsewhere.Card);
         if (Image.ToTextureImage(card.Context, mipmapped: true, budgeted: true) is not { } uploaded)
             return Image;
 

@@ -53,7 +53,7 @@ internal sealed class GpuTextures(GRContext context) : IDisposable
         {
             if (texture.LastDrawnFrame >= drawnBefore)
                 return false;
-            texture.ReleaseUpload();
+            texture.ReleaseUpload(this);
             return true;
         });
 
@@ -69,7 +69,7 @@ internal sealed class GpuTextures(GRContext context) : IDisposable
     public void Dispose()
     {
         foreach (var texture in _held)
-            texture.ReleaseUpload();
+            texture.ReleaseUpload(this);
         _held.Clear();
     }
 }
