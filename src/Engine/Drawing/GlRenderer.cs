@@ -10,17 +10,11 @@ public sealed class GlRenderer : IDisposable
 
     private const long TextureCacheBytes = 768 << 20;
 
-    /// <summary>Textures that no frame has used for so long are let go, since each level brings pictures of its own.</summary>
-    private const long UnusedMilliseconds = 5000;
-
-    private const int FramesBetweenPurges = 60;
-
     private readonly GRContext _gpu;
     private readonly GpuTextures _textures;
     private readonly FrameRenderer _frames = new();
     private SKSurface? _surface;
     private Vector2 _size;
-    private int _frame;
 
     private GlRenderer(GRContext gpu)
     {
@@ -44,8 +38,6 @@ public sealed class GlRenderer : IDisposable
         _frames.Draw(CanvasOf(pixelSize), pixelSize, _textures);
         Flush();
         _textures.EndFrame(World.Current.Scenes.Loads);
-        if (++_frame % FramesBetweenPurges == 0)
-            _gpu.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     /// <summary>Raised after pictures that no longer show have left the card.</summary>

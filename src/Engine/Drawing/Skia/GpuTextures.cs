@@ -5,7 +5,8 @@ namespace Kestal.Engine;
 /// <summary>
 /// The pictures that one graphics context holds. A picture on the card keeps no copy in memory. One that no frame has drawn
 /// for <see cref="UnusedFrames"/> frames is let go, and so is one that a new scene has not drawn by its
-/// <see cref="SceneSettleFrames"/>th frame: a level's pictures leave with the level.
+/// <see cref="SceneSettleFrames"/>th frame: a level's pictures leave with the level. What the context caches by itself
+/// goes when no frame has used it for <see cref="UnusedMilliseconds"/>.
 /// </summary>
 internal sealed class GpuTextures(GRContext context) : IDisposable
 {
@@ -14,6 +15,8 @@ internal sealed class GpuTextures(GRContext context) : IDisposable
 
     /// <summary>Long enough for a scene to have shown what it opens with.</summary>
     public const int SceneSettleFrames = 30;
+
+    private const long UnusedMilliseconds = 5000;
 
     private const int FramesBetweenSweeps = 60;
 
@@ -43,7 +46,10 @@ internal sealed class GpuTextures(GRContext context) : IDisposable
         if (Frame == _sceneFrame + SceneSettleFrames)
             Sweep(drawnBefore: _sceneFrame);
         else if (Frame % FramesBetweenSweeps == 0)
+        {
             Sweep(drawnBefore: Frame - UnusedFrames);
+            context.PurgeUnusedResources(UnusedMilliseconds);
+        }
     }
 
     /// <summary>Lets go of the pictures that no frame from the given one on has drawn.</summary>
