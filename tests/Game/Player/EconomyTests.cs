@@ -11,12 +11,48 @@ public sealed class EconomyTests : PlayerStage
     [InlineData(ZentiItems.Coin, -5000, 0)]
     [InlineData(ZentiItems.Star, -3, 0)]
     [InlineData(ZentiItems.Energy, 10, 5)]
-    [InlineData(ZentiItems.Energy, -6, -1)]
-    [InlineData(ZentiItems.PropGlove, -1, -1)]
+    [InlineData(ZentiItems.Energy, -6, 0)]
+    [InlineData(ZentiItems.PropGlove, -1, 0)]
+    [InlineData(ZentiItems.Coin, int.MinValue, 0)]
+    [InlineData(ZentiItems.InfinitEnergy, int.MinValue, 0)]
     public void EachGoodKeepsItsBounds(int item, int delta, int expected)
     {
         UserDataWriter.package_add(item, delta);
         Assert.Equal(expected, UserDataReader.package_get_cnt(item));
+    }
+
+    [Fact]
+    public void AWinOrAGiftAtTheLargestCountsLeavesThemThere()
+    {
+        (Package.cash, Package.star) = (2_147_483_600, int.MaxValue);
+        UserDataWriter.package_add(ZentiItems.PropGlove, int.MaxValue - 1);
+        UserDataWriter.level_passed(coin: 100, star: 1);
+        UserDataService.AddAward(AwardConf.CreateItem(ZentiItems.PropGlove, 2), AwardConf.CreateItem(ZentiItems.Star, 5));
+
+        var saved = Manager.Init().packageInfo;
+        Assert.Equal((int.MaxValue, int.MaxValue), (saved.cash, saved.star));
+        Assert.Equal(int.MaxValue, UserDataReader.package_get_cnt(ZentiItems.PropGlove));
+    }
+
+    [Fact]
+    public void APaymentOfMoreThanIsOwnedLeavesNothingAndNeverLess()
+    {
+        (Package.cash, Package.star, Package.cake) = (300, 2, 0);
+        UserDataWriter.package_add(ZentiItems.PropMagic, 1);
+        var play = new PlayMatchInfo(4);
+        play.matchBrings[BringFrom.User] = [new(MatchBringType.Color, BringFrom.User, 3)];
+
+        UserDataWriter.package_add_star(-3);
+        UserDataService.UseCoinBuyStep(900);
+        UserDataService.UseCoinBuyMagicTool(MagicToolType.Glove, cost: 500, count: 1);
+        UserDataService.UseMagicTool(ZentiItems.PropMagic, 4);
+        UserDataService.MatchStart(play);
+        UserDataService.MatchUserOperated();
+
+        var saved = Manager.Init();
+        Assert.Equal((0, 0, 0, 0), (Package.cash, Package.star, Package.cake, saved.energyInfo.holdEnergy));
+        Assert.Equal(0, UserDataReader.package_get_cnt(ZentiItems.PropMagic));
+        Assert.DoesNotContain(Package.items, item => item.id == ZentiItems.PropColorBall || item.cnt < 0);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Kestal.Tasks;
 
 namespace Kestal.Tests.Player;
@@ -60,6 +61,23 @@ public sealed class RecordTests : PlayerStage
         Assert.Equal([7], info.taskInfo.snap.awardPend);
         Assert.Single(info.taskInfo.snap.values);
         Assert.Null(info.taskInfo.taskPending);
+    }
+
+    [Fact]
+    public void CountsOutOfRangeAreReadWithinItAndLogged()
+    {
+        UserInfo? info = null;
+        var logged = TestGame.LogOf(() => info = UserInfo.TryParse("""
+            {"levelInfo":{"level":3},"packageJson":{"cash":-500,"cake":-2,"star":3000000000,"limitlessEnergy":60,
+             "items":[{"id":104,"cnt":-4},{"id":105,"cnt":2147483647},{"id":105,"cnt":9},{"id":106,"cnt":7}]}}
+            """));
+
+        var package = info!.packageInfo;
+        Assert.Equal((0, 0, int.MaxValue, 60), (package.cash, package.cake, package.star, package.limitlessEnergy));
+        Assert.Equal([0, int.MaxValue, 7], package.items.Select(item => item.cnt));
+        Assert.Equal(
+            ["-500 coins", "-2 cakes", "3000000000 stars", "-4 of item 104"],
+            logged.Select(entry => Regex.Match(entry.Message, "holds (.*), which").Groups[1].Value));
     }
 
     [Theory]

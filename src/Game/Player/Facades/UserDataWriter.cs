@@ -34,8 +34,8 @@ public static class UserDataWriter
         Info.levelInfo.level++;
         Info.levelInfo.failedCount = 0;
         Info.levelInfo.failedCountForRecommend = 0;
-        Package.cash += coin;
-        Package.star += star;
+        package_add_coin(coin);
+        package_add_star(star);
     }
 
     public static void level_failed()
@@ -61,9 +61,9 @@ public static class UserDataWriter
                 package_add_limitless_energy(count);
                 break;
             case var _ when package_get(itemid) is { } item:
-                item.cnt += count;
+                item.cnt = Counts.Add(item.cnt, count);
                 break;
-            default:
+            case var _ when count > 0:
                 Package.items.Add(new PackageItem(itemid, count));
                 package_purge_cache();
                 break;
@@ -76,16 +76,16 @@ public static class UserDataWriter
             package_add(item.id, item.cnt);
     }
 
-    public static void package_add_coin(int delta) => Package.cash = Math.Max(Package.cash + delta, 0);
+    public static void package_add_coin(int delta) => Package.cash = Counts.Add(Package.cash, delta);
 
-    public static void package_add_cake(int delta) => Package.cake = Math.Min(Package.cake + delta, CommonConfig.energyMax);
+    public static void package_add_cake(int delta) => Package.cake = Counts.Add(Package.cake, delta, CommonConfig.energyMax);
 
-    public static void package_add_star(int delta) => Package.star = Math.Max(Package.star + delta, 0);
+    public static void package_add_star(int delta) => Package.star = Counts.Add(Package.star, delta);
 
     public static void package_add_limitless_energy(int delta)
     {
         Info.energyInfo.lastUpdateTime = Now;
-        Package.limitlessEnergy += delta;
+        Package.limitlessEnergy = Counts.Add(Package.limitlessEnergy, delta);
         if (delta <= 0)
             return;
 
@@ -93,11 +93,12 @@ public static class UserDataWriter
         BiMgr.Report(new ItemFlowInfo(ZentiItems.Energy, delta, MainReason.CakeRecover_Unlimited) { Changed = true });
     }
 
-    /// <summary>Takes cakes for a running level, until <see cref="CancelHold"/> spends or returns them.</summary>
+    /// <summary>Takes cakes for a running level, until <see cref="CancelHold"/> spends or returns them. Only cakes that are there.</summary>
     public static void HoldEnergy(int val)
     {
-        package_add_cake(-val);
-        Info.energyInfo.holdEnergy += val;
+        var held = Math.Clamp(val, 0, Package.cake);
+        package_add_cake(-held);
+        Info.energyInfo.holdEnergy = Counts.Add(Info.energyInfo.holdEnergy, held);
     }
 
     public static void CancelHold(int val, bool costed)

@@ -22,15 +22,17 @@ public sealed class PackageInfo
 
     public void DeserializeFromJson(KJSONObject json)
     {
-        cash = json.GetInt("cash");
-        cake = json.GetInt("cake");
-        star = json.GetInt("star");
-        limitlessEnergy = json.GetInt("limitlessEnergy");
+        cash = Counts.Read(json, "cash", "coins");
+        cake = Counts.Read(json, "cake", "cakes");
+        star = Counts.Read(json, "star", "stars");
+        limitlessEnergy = Counts.Read(json, "limitlessEnergy", "seconds of unlimited energy");
 
         items.Clear();
         foreach (var same in json.GetItems("items").GroupBy(item => item.GetInt("id")))
-            items.Add(new PackageItem(same.Key, same.Sum(item => item.GetInt("cnt"))));
+            items.Add(new PackageItem(same.Key, same.Aggregate(0, (sum, item) => Counts.Add(sum, CountOf(item)))));
     }
+
+    private static int CountOf(KJSONObject item) => Counts.Read(item, "cnt", KString.Format("of item {0}", item.GetInt("id")));
 
     private static KJSONObject Serialize(PackageItem item) => KJSONObject.CreateDict().Set("id", item.id).Set("cnt", item.cnt);
 }
