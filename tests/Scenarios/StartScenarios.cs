@@ -179,7 +179,7 @@ public sealed class StartScenarios : IDisposable
     }
 
     [Fact]
-    public void ADamagedSaveIsKeptAsideAndTheServersCopyCanBeTakenBack()
+    public void ADamagedSaveIsKeptAsideAndTheServersCopyComesBackAtLogin()
     {
         _computer.Play(session =>
         {
@@ -190,15 +190,77 @@ public sealed class StartScenarios : IDisposable
         });
         File.WriteAllText(_computer.PathOf("User/user.json"), "{\"userId\":");
 
+        Assert.Equal(_computer.PathOf("User/user.json.damaged-1"), _computer.Play(session =>
+        {
+            session.Game.LeaveLoader();
+            var notice = session.WaitForPopup<PopupDamagedSave>();
+            Assert.Equal((1, 2000), (Info.levelInfo.level, Info.packageInfo.cash));
+            session.Game.Click("Ok");
+            session.Game.ClickStart();
+            session.Game.RunUntil(() => Uploader.State == UserInfoSyncer.Status.Idle);
+            Assert.Equal((9, 9000), (Info.levelInfo.level, Info.packageInfo.cash));
+            Assert.False(UserInfoManager.Instance.HasConflict || Popups.Instance.HasPopup);
+            Console.Write(notice.copy.Content);
+        }));
+        Assert.Equal("{\"userId\":", File.ReadAllText(_computer.PathOf("User/user.json.damaged-1")));
+    }
+
+    [Fact]
+    public void HoweverTheSaveIsLostTheServersCopyComesBackEvenWhenItDiffersLittle()
+    {
+        const string FirstLevel = "\"levelInfo\":{\"level\":1,";
+        (string Kind, Func<string, string?> Damage)[] damages =
+        [
+            ("truncated", text => text[..(text.Length / 2)]),
+            ("garbage", _ => "\u0001\u00ff%PDF"),
+            ("a list", _ => "[1,2,3]"),
+            ("a field of the wrong type", text => text.Replace(FirstLevel, "\"levelInfo\":{\"level\":\"one\",")),
+            ("a number beyond its type", text => text.Replace(FirstLevel, "\"levelInfo\":{\"level\":99999999999,")),
+            ("a negative level", text => text.Replace(FirstLevel, "\"levelInfo\":{\"level\":-3,")),
+            ("removed", _ => null),
+        ];
+
         _computer.Play(session =>
         {
             session.Game.EnterGame();
-            Assert.Equal(1, Info.levelInfo.level);
-            Earn(5);
-            session.OpenConflict();
-            session.TakeServerCopy();
-            Assert.Equal((9, 9000), (Info.levelInfo.level, Info.packageInfo.cash));
+            Earn(45);
+            session.WaitForUploads();
         });
-        Assert.Equal("{\"userId\":", File.ReadAllText(_computer.PathOf("User/user.json.damaged-1")));
+
+        var (coins, kept) = (2045, 0);
+        foreach (var (kind, damage) in damages)
+        {
+            var file = _computer.PathOf("User/user.json");
+            var text = File.ReadAllText(file);
+            var damaged = damage(text);
+            Assert.NotEqual(text, damaged);
+            if (damaged is null)
+                File.Delete(file);
+            else
+                File.WriteAllText(file, damaged);
+
+            var notice = damaged is null ? "none" : _computer.PathOf($"User/user.json.damaged-{++kept}");
+            var seen = _computer.Play(ComeBackAndEarnACoin).Split(Environment.NewLine);
+            Assert.Equal([kind, notice, $"{coins}", $"{coins + 1}"], [kind, .. seen]);
+            if (damaged is not null)
+                Assert.Equal(damaged, File.ReadAllText(notice));
+            coins++;
+        }
+
+        static void ComeBackAndEarnACoin(Session session)
+        {
+            session.Game.LeaveLoader();
+            var notice = Popups.Instance.topPopup?.GetComponent<PopupDamagedSave>();
+            Console.WriteLine(notice?.copy.Content ?? "none");
+            if (notice is not null)
+                session.Game.Click("Ok");
+
+            session.Game.ClickStart();
+            session.Game.RunUntil(() => Uploader.State == UserInfoSyncer.Status.Idle);
+            Console.WriteLine(Info.packageInfo.cash);
+            Earn(1);
+            session.WaitForUploads();
+            Console.WriteLine(session.ServerCopy?.packageInfo.cash);
+        }
     }
 }

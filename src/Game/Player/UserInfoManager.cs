@@ -26,13 +26,24 @@ public sealed class UserInfoManager : Component, IUpdate
     public bool HasConflict => conflict is not null;
     public bool HasResolver => _resolver is { IsFinished: false };
 
+    /// <summary>Where this start kept the saved record that could not be read, and began a new one; null when it did not.</summary>
+    public string? DamagedCopy { get; private set; }
+
+    /// <summary>
+    /// A record that no account holds yet: a new player's, or one begun on a device that lost or damaged its save. At login
+    /// it gives way to the account's copy on the server, if there is one.
+    /// </summary>
+    public bool IsNewDeviceRecord => Info.userId.Length == 0;
+
     private RecordFile Storage => field ??= new RecordFile(GameConfig.UserConfigPath);
 
     /// <summary>Loads the saved record, or starts a new player when there is none.</summary>
     public UserInfo Init()
     {
         _isUnsaved = false;
-        Adopt(Storage.Load());
+        var saved = Storage.Load();
+        DamagedCopy = saved is null ? Storage.KeptAside : null;
+        Adopt(saved);
         return Info;
     }
 

@@ -100,8 +100,10 @@ public sealed class RecordTests : PlayerStage
         using var folder = new TempFolder();
         var path = Path.Combine(folder.Root, "user.json");
         File.WriteAllText(path, text);
-        Assert.Null(new RecordFile(path).Load());
-        Assert.Equal(text, File.ReadAllText(path + ".damaged-1"));
+        var file = new RecordFile(path);
+        Assert.Null(file.Load());
+        Assert.Equal(path + ".damaged-1", file.KeptAside);
+        Assert.Equal(text, File.ReadAllText(file.KeptAside!));
 
         File.WriteAllText(path, "again");
         File.WriteAllText(FileUtil.TempPathOf(path), """{"levelInfo":{"level":8}}""");

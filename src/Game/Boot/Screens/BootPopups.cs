@@ -8,6 +8,9 @@ public static class BootPopups
         public static BasePopup? Terms(Action onClose) =>
             PopupUtils.Open<PopupTerms>(nameof(PopupTerms), terms => terms.Init(onClose));
 
+        public static BasePopup? DamagedSave(string keptAs, Action onClose) =>
+            PopupUtils.Open<PopupDamagedSave>(nameof(PopupDamagedSave), notice => notice.Init(keptAs, onClose));
+
         public static BasePopup? Forbidden() => PopupUtils.Open<PopupForbidden>(nameof(PopupForbidden));
     }
 }

@@ -29,7 +29,8 @@ public sealed class Welcome : Component
     }
 
     public void Show() => logo.Play(ActionElement.KeyEnter, () => SceneObject.RunFXAction(
-        new SequenceAction(new WaitAction(OnUserPrivacy), new WaitAction(OnUserNotice), new Callback(ShowButton))));
+        new SequenceAction(
+            new WaitAction(OnUserPrivacy), new WaitAction(OnDamagedSave), new WaitAction(OnUserNotice), new Callback(ShowButton))));
 
     public void StartGameClicked()
     {
@@ -65,6 +66,14 @@ public sealed class Welcome : Component
             Preferences.Set(Zenti_Privacy, 1);
             done();
         });
+    }
+
+    private static void OnDamagedSave(Action done)
+    {
+        if (UserInfoManager.Instance.DamagedCopy is { } keptAs)
+            PopupUtils.DamagedSave(keptAs, done);
+        else
+            done();
     }
 
     private static void OnUserNotice(Action done)

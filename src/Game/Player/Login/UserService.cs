@@ -16,10 +16,10 @@ public static class UserService
 
     public static void DoGuestLogin(Action<UserLoginResult> complete) => LogIn(TokenProvider.Guest, result =>
     {
-        if (result.IsSuccess)
-            Register(AcctType.PlumcrestGuest, result.bindResult, result.loginResult);
-        else
+        if (!result.IsSuccess)
             KLog.W("[GuestBind] failed reason={0}", result.ErrorMsg);
+        else if (!TookCopyAsNewDevice(result.bindResult, result.loginResult))
+            Register(AcctType.PlumcrestGuest, result.bindResult, result.loginResult);
         complete(result);
     });
 
@@ -45,7 +45,7 @@ public static class UserService
     /// <summary>Returns to the guest account, and to the progress that the server holds for it.</summary>
     public static void DoFacebookLogoff(Action<UnBindResult> complete) => LogIn(TokenProvider.Guest, result =>
     {
-        if (result.IsSuccess && !TryReturnToGuest(result.bindResult, result.loginResult))
+        if (result.IsSuccess && !TryTakeGuestCopy(result.bindResult, result.loginResult))
             result = result with { loginResult = ServerLoginResult.Failed("the server's copy cannot be read") };
         complete(new UnBindResult(result));
     });
@@ -98,7 +98,18 @@ public static class UserService
     private static void Register(AcctType type, ServerBindResult bind, ServerLoginResult login) =>
         Manager.RegisteredWith(type, login.userId, bind.sdk_open_id);
 
-    private static bool TryReturnToGuest(ServerBindResult bind, ServerLoginResult login)
+    /// <summary>A record that no account holds yet gives way to the account's copy on the server, as on a new device.</summary>
+    private static bool TookCopyAsNewDevice(ServerBindResult bind, ServerLoginResult login)
+    {
+        if (!Manager.IsNewDeviceRecord || !login.HasCopy || !TryTakeGuestCopy(bind, login))
+            return false;
+
+        KLog.W("[GuestBind] the device held no saved game of account {0} and took the server's copy", login.userId);
+        return true;
+    }
+
+    /// <summary>Takes the guest account's progress on the server, or none when it holds none. False when its copy is no record.</summary>
+    private static bool TryTakeGuestCopy(ServerBindResult bind, ServerLoginResult login)
     {
         var token = Manager.Info.token;
         if (!login.HasCopy)

@@ -5,8 +5,15 @@ public sealed class RecordFile(string path)
 {
     private bool _isBlocked;
 
+    /// <summary>Where the last load kept a file that could not be read; null when it found none.</summary>
+    public string? KeptAside { get; private set; }
+
     /// <summary>The saved record, or else the copy left by an interrupted save. Null when neither is whole.</summary>
-    public UserInfo? Load() => Read(path) ?? Read(FileUtil.TempPathOf(path));
+    public UserInfo? Load()
+    {
+        KeptAside = null;
+        return Read(path) ?? Read(FileUtil.TempPathOf(path));
+    }
 
     public void Save(UserInfo info)
     {
@@ -32,8 +39,14 @@ public sealed class RecordFile(string path)
             .First(name => !Path.Exists(name));
 
         if (FileUtil.RenameFile(file, Path.GetFileName(aside)))
+        {
             KLog.W("[User] {0} is damaged and was kept as {1}", file, aside);
+            KeptAside = aside;
+        }
         else
+        {
             _isBlocked = true;
+            KeptAside = file;
+        }
     }
 }
