@@ -13,15 +13,31 @@ static int Play(LaunchOptions options)
         using var window = new GameWindow("Zenti");
         using var services = new DesktopServices();
         using var host = new DesktopHost(data.Folder, options.Seed) { Services = services };
-        using var world = options.Level is { } level
-            ? ZentiApp.StartLevel(level, host, options.Debug, window.ScreenSize)
-            : ZentiApp.Start(host, options.Debug, window.ScreenSize);
-        new FrameLoop(window, world).Run();
-        return 0;
+        var (world, exitCode) = Start(options, host, window);
+        using (world)
+            new FrameLoop(window, world).Run();
+        return exitCode;
     }
-    catch (Exception refusal) when (refusal is DesktopException or GameStartException)
+    catch (DesktopException refusal)
     {
         Console.Error.WriteLine(refusal.Message);
         return 1;
+    }
+}
+
+// A game that cannot start says why in its window too, until the player closes it or it has been read.
+static (World World, int ExitCode) Start(LaunchOptions options, DesktopHost host, GameWindow window)
+{
+    try
+    {
+        var world = options.Level is { } level
+            ? ZentiApp.StartLevel(level, host, options.Debug, window.ScreenSize)
+            : ZentiApp.Start(host, options.Debug, window.ScreenSize);
+        return (world, 0);
+    }
+    catch (GameStartException refusal)
+    {
+        Console.Error.WriteLine(refusal.Message);
+        return (ZentiApp.ShowStartFailure(host, refusal, window.ScreenSize), 1);
     }
 }

@@ -20,6 +20,9 @@ public sealed class PackJob(string contentFolder, PackCache cache)
     /// <summary>The files of the data archive by name. The game unpacks them beside its bundles.</summary>
     public SortedDictionary<string, byte[]> DataFiles { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Files that ship under their own names beside the data version, and are no part of it.</summary>
+    public SortedDictionary<string, byte[]> LooseFiles { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Flaws that packing can live with and lint does not, such as a name given twice.</summary>
     public List<string> Warnings { get; } = [];
 

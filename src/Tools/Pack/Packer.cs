@@ -31,7 +31,10 @@ public sealed class Packer(string contentFolder, string outputFolder)
     public int Pack()
     {
         var job = Prepare();
-        var version = new Shipment(ShippedFolder).Replace(ShippedFiles.Of(job));
+        var shipment = new Shipment(ShippedFolder);
+        var version = shipment.Replace(ShippedFiles.Of(job));
+        foreach (var (name, bytes) in job.LooseFiles)
+            shipment.PlaceBeside(name, bytes);
         job.Cache.Prune();
         return version;
     }

@@ -34,6 +34,14 @@ internal sealed class Shipment(string folder)
         return version.version;
     }
 
+    /// <summary>Puts a file beside the manifest, under its own name, unless it is there already.</summary>
+    public void PlaceBeside(string name, byte[] bytes)
+    {
+        var path = Path.Combine(folder, name);
+        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+            WholeFile.Write(path, bytes);
+    }
+
     /// <summary>Counts minutes, so that a build from a clean checkout still outranks the data folder of an earlier one.</summary>
     private static int NextVersion(int last) =>
         Math.Max(last + 1, (int)(TimeProvider.System.GetUtcNow() - FirstDay).TotalMinutes);

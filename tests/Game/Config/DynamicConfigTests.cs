@@ -43,11 +43,11 @@ public sealed class DynamicConfigTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedFileIsDeletedAndTheDefaultsHold()
+    public void ADamagedFileIsKeptAsideAndTheDefaultsHold()
     {
         using var folder = new TempFolder();
         Assert.Equal(EvaluationConfig.BuiltIn, DynamicDataManager.Load(folder.Write("dynamic.json", "oops")).evaluation);
-        Assert.Empty(folder.Files);
+        Assert.Equal(["dynamic.json.damaged-1"], folder.Files);
     }
 
     private KJSONObject ServerCopy() => _before.Clone()

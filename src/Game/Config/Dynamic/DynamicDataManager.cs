@@ -36,10 +36,7 @@ public static class DynamicDataManager
     {
         var config = new DynamicConfig();
         if (File.Exists(path) && !config.Parse(KJSON.Deserialize(FileUtil.ReadAllText(path)), DataFrom.Local))
-        {
-            KLog.W("[DynamicDataManager] parse local data error recreate");
-            FileUtil.Delete(path);
-        }
+            DamagedFile.KeepAside(path);
 
         return config;
     }

@@ -5,15 +5,39 @@ public static class ShippedData
 {
     private const int NoVersion = -1;
 
+    /// <summary>
+    /// Makes the data folder readable for this start: unpacks the shipped data when it is newer, and also when a file of the
+    /// folder cannot be read, which is first kept aside. The player's record lies elsewhere and is never touched.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The shipped data itself cannot be read.</exception>
+    public static void Prepare(string shippedFolder, string dataFolder)
+    {
+        var damaged = DataFolderCheck.FindDamaged(dataFolder);
+        foreach (var file in damaged)
+            DamagedFile.KeepAside(file);
+        if (damaged.Count > 0)
+            Unpack(ShippedManifest(shippedFolder), shippedFolder, dataFolder);
+        else if (!CheckVersions(shippedFolder, dataFolder))
+            return;
+
+        if (DataFolderCheck.FindDamaged(dataFolder) is [var still, ..])
+            throw new InvalidDataException($"{still} cannot be read, as unpacked from {shippedFolder}.");
+    }
+
     /// <summary>Unpacks the shipped archives unless the data is as new or newer, which is how a hot update survives.</summary>
     /// <returns>Whether anything was unpacked.</returns>
     public static bool CheckVersions(string shippedFolder, string dataFolder)
     {
-        var shipped = ReadManifest(shippedFolder)
-            ?? throw new InvalidDataException($"{ManifestIn(shippedFolder)} is missing or damaged.");
+        var shipped = ShippedManifest(shippedFolder);
         if ((ReadManifest(dataFolder)?.Version ?? NoVersion) >= shipped.Version)
             return false;
 
+        Unpack(shipped, shippedFolder, dataFolder);
+        return true;
+    }
+
+    private static void Unpack(Manifest shipped, string shippedFolder, string dataFolder)
+    {
         var from = Path.Combine(shippedFolder, GameConfig.FilesFolder);
         var to = Directory.CreateDirectory(Path.Combine(dataFolder, GameConfig.FilesFolder)).FullName;
         foreach (var archive in shipped.Archives)
@@ -24,10 +48,12 @@ public static class ShippedData
 
         // Last of all: until the version is in place, the next start does the work again.
         FileUtil.CopyFromStream(shippedFolder, dataFolder, GameConfig.BundleVersion);
-        return true;
     }
 
     private static string ManifestIn(string folder) => Path.Combine(folder, GameConfig.BundleVersion);
+
+    private static Manifest ShippedManifest(string folder) =>
+        ReadManifest(folder) ?? throw new InvalidDataException($"{ManifestIn(folder)} is missing or damaged.");
 
     private static Manifest? ReadManifest(string folder)
     {

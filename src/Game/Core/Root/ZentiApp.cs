@@ -1,3 +1,5 @@
+using Kestal.Boot;
+
 namespace Kestal.Core;
 
 /// <summary>The way into the game for the window, tools and tests. Tick the world it answers; dispose it to quit.</summary>
@@ -47,8 +49,25 @@ public static class ZentiApp
         catch (Exception error) when (error is InvalidDataException or ContentException || FileUtil.IsFileError(error))
         {
             world.Dispose();
-            throw new GameStartException($"Zenti cannot start: {error.Message}", error);
+            throw Refusal(host, error);
         }
+    }
+
+    /// <summary>Shows why the game could not start, in a world of its own, which asks to quit after a while.</summary>
+    public static World ShowStartFailure(IHost host, GameStartException failure, Vector2? displaySize = null)
+    {
+        var world = new World(host, displaySize);
+        StartFailureScreen.Show(failure.Message, StartTexts.Of(host));
+        return world;
+    }
+
+    /// <summary>Says in the player's language what is wrong and where their progress lies; the log gets the details.</summary>
+    private static GameStartException Refusal(IHost host, Exception error)
+    {
+        Log.Error($"The start failed: {error.Message}");
+        var reason = FileUtil.IsFileError(error) ? StartTexts.FolderUnusable : StartTexts.DataDamaged;
+        var line = StartTexts.Of(host).Format(reason, host.DataFolder) ?? $"Zenti cannot start: {error.Message}";
+        return new GameStartException(line, error);
     }
 
     private static void StartServices(IHost host)
@@ -73,7 +92,7 @@ public static class ZentiApp
     internal static void LoadContent()
     {
         var root = Zenti.Instance;
-        ShippedData.CheckVersions(GameConfig.InnerPath, GameConfig.DataPath);
+        ShippedData.Prepare(GameConfig.InnerPath, GameConfig.DataPath);
         root.updateManager.Reload(GameConfig.VersionInData);
         root.bundleManager.ReInitBundle();
         root.dependencyManager.Init();

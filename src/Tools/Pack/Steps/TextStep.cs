@@ -1,3 +1,6 @@
+using System.Text;
+using Kestal.Boot;
+using Kestal.Core;
 using Kestal.I18n;
 
 namespace Kestal.Tools;
@@ -15,11 +18,23 @@ internal sealed class TextStep : IPackStep
             from translation in text.Value.Entries
             group KeyValuePair.Create(text.Key, Checked(translation.Key, translation.Value)) by translation.Key;
 
+        var startTexts = KJSONObject.CreateDict();
         foreach (var language in translations)
         {
             var file = new DataMap(language);
             job.AddResource(LanguageAsset.PathOf(language.Key), DataFormat.Write(file), language.First().Value.Place);
+            startTexts.Set(language.Key, StartTextsOf(language));
         }
+
+        job.LooseFiles[StartTexts.FileName] = Encoding.UTF8.GetBytes(startTexts.ToString());
+    }
+
+    private static KJSONObject StartTextsOf(IEnumerable<KeyValuePair<string, DataNode>> texts)
+    {
+        var kept = KJSONObject.CreateDict();
+        foreach (var (key, text) in texts.Where(text => text.Key.StartsWith(StartTexts.KeyPrefix, StringComparison.Ordinal)))
+            kept.Set(key, text.Text);
+        return kept;
     }
 
     private static DataNode Checked(string language, DataNode text) =>
