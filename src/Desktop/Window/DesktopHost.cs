@@ -6,8 +6,6 @@ namespace Kestal.Desktop;
 /// <summary>The real computer. Make it after the <see cref="GameWindow"/>, and dispose it before.</summary>
 public sealed class DesktopHost : IHost, IDisposable
 {
-    private const string DeviceIdKey = "device_id";
-
     private readonly Random _seeds;
     private readonly SoundDevice? _sound = SoundDevice.TryOpen();
 
@@ -18,9 +16,7 @@ public sealed class DesktopHost : IHost, IDisposable
         _seeds = new Random(seed ?? Random.Shared.Next());
         DataFolder = dataFolder;
         Preferences = new Preferences(Path.Combine(dataFolder, "preferences.json"));
-        if (!Preferences.Has(DeviceIdKey))
-            Preferences.Set(DeviceIdKey, Guid.NewGuid().ToString("N"));
-        Device = WithLocale(new Device { Id = Preferences.GetText(DeviceIdKey) });
+        Device = WithLocale(new Device { Id = DeviceIdentity.Of(dataFolder, Preferences) });
     }
 
     public TimeProvider Time => TimeProvider.System;

@@ -18,7 +18,8 @@ public sealed class HeadlessHost : IHost
     public string DataFolder { get; }
     public string ShippedFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "shipped");
     public Preferences Preferences { get; }
-    public Device Device { get; init; } = new();
+    /// <summary>Its id is "headless" unless a test gives it one, say that of <see cref="DeviceIdentity"/>.</summary>
+    public Device Device { get; set; } = new();
     public IAudioOutput? Audio { get; init; }
     public IPlatformServices? Services { get; init; }
     public string Clipboard { get; set; } = "";

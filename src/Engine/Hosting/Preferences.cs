@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace Kestal.Engine;
 
-/// <summary>Small named settings, written through to one file; without a file they last for the run.</summary>
+/// <summary>
+/// Small named settings, written through to one file; without a file they last for the run. A file that cannot be read is
+/// kept aside, and the settings start anew.
+/// </summary>
 public sealed class Preferences
 {
     private readonly string? _file;
@@ -41,15 +44,26 @@ public sealed class Preferences
 
     private static Dictionary<string, string>? Read(string? file)
     {
+        if (!File.Exists(file))
+            return null;
+
         try
         {
-            return File.Exists(file) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) : null;
+            if (JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) is { } values)
+                return values;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
+        {
+            Log.Warning($"The preferences start anew: {e.Message}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The preferences could not be read and start anew: {e.Message}");
             return null;
         }
+
+        DamagedFile.KeepAside(file);
+        return null;
     }
 
     private void Write()

@@ -28,7 +28,8 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("{\"lang\": \"zh\"")]
     [InlineData("[1, 2]")]
     [InlineData("")]
-    public void ADamagedFileStartsAnewAndIsMended(string damaged)
+    [InlineData("null")]
+    public void ADamagedFileIsKeptAsideAndTheSettingsStartAnew(string damaged)
     {
         File.WriteAllText(Saved, damaged);
 
@@ -37,5 +38,6 @@ public sealed class PreferencesTests : IDisposable
         preferences.Set("lang", "en");
 
         Assert.Equal("en", new Preferences(Saved).GetText("lang"));
+        Assert.Equal(damaged, File.ReadAllText(Saved + ".damaged-1"));
     }
 }

@@ -14,8 +14,9 @@ public sealed class Welcome : Component
     /// <summary>The publisher's latest notice; empty for none.</summary>
     public static string UserLatestNotice { get; set; } = "";
 
-    /// <summary>True while the terms still have to be shown.</summary>
-    public static bool IsPlayerAgreePrivacy => Preferences.GetInt(Zenti_Privacy) == 0;
+    /// <summary>True while the terms still have to be shown. A player that the server knows accepted them to get there.</summary>
+    public static bool IsPlayerAgreePrivacy =>
+        Preferences.GetInt(Zenti_Privacy) == 0 && !UserDataReader.is_user_logined_on_server;
 
     public bool IsClickable { get; private set; }
 
