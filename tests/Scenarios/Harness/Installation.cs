@@ -11,20 +11,25 @@ public sealed class Installation : IDisposable
 
     private readonly TempFolder _folder = new();
 
+    /// <summary>The packed content the game is started with; by default the one beside this program.</summary>
+    public string? ShippedFolder { get; set; }
+
     public string PathOf(string file) => Path.Combine(_folder.Root, file);
 
     /// <summary>Starts the game at its loader, runs the script and quits. Answers what the script printed.</summary>
     public string Play(Action<Session> script)
     {
-        using var game = Start(script);
-        var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEndAsync();
-        if (!game.WaitForExit(HangLimit))
-            game.Kill();
+        var (exitCode, output, errors) = Run(script);
+        Assert.True(exitCode == 0, errors);
+        return output;
+    }
 
-        game.WaitForExit();
-        Assert.True(game.ExitCode == 0, errors.Result);
-        return output.Result.Trim();
+    /// <summary>Starts a game that is not to start. Answers what its screen showed, and what went to the standard error.</summary>
+    public (string Shown, string Errors) PlayRefused()
+    {
+        var (exitCode, output, errors) = Run(static _ => Assert.Fail("The game started."));
+        Assert.True(exitCode == 1, errors);
+        return (output, errors);
     }
 
     /// <summary>Kills the game as soon as its script has printed so many lines, and answers all that it printed.</summary>
@@ -47,13 +52,26 @@ public sealed class Installation : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
+    private (int ExitCode, string Output, string Errors) Run(Action<Session> script)
+    {
+        using var game = Start(script);
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        if (!game.WaitForExit(HangLimit))
+            game.Kill();
+
+        game.WaitForExit();
+        return (game.ExitCode, output.Result.Trim(), errors.Result.Trim());
+    }
+
     private Process Start(Action<Session> script)
     {
         var captures = script.Target?.GetType().GetFields().Where(each => !each.IsStatic) ?? [];
         Assert.False(captures.Any(), "A script runs in another process, and cannot capture variables.");
 
         var token = script.Method.MetadataToken.ToString(CultureInfo.InvariantCulture);
-        string[] arguments = [typeof(Session).Assembly.Location, _folder.Root, token];
+        string[] shipped = ShippedFolder is { } folder ? [folder] : [];
+        string[] arguments = [typeof(Session).Assembly.Location, _folder.Root, token, .. shipped];
         return Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments)
         {
             RedirectStandardOutput = true,

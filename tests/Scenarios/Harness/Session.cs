@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Kestal.Boot;
 using Kestal.LocalServices;
 
 namespace Kestal.Tests.Scenarios;
@@ -14,25 +15,48 @@ public sealed class Session(GameDriver game, DesktopServices services)
     /// <summary>Everything that the game has logged since the script began.</summary>
     public List<string> Logged { get; } = [];
 
-    /// <summary>Takes the data folder and the metadata token of the script.</summary>
+    /// <summary>Takes the data folder, the metadata token of the script and, if not the program's, the shipped folder.</summary>
+    /// <remarks>A game that cannot start shows why, as the window would, and prints what it showed and for how long.</remarks>
     public static int Main(string[] arguments)
     {
         var script = typeof(Session).Module.ResolveMethod(int.Parse(arguments[1], CultureInfo.InvariantCulture))!;
+        using var services = new DesktopServices();
+        var host = arguments is [var data, _, var shipped]
+            ? new HeadlessHost(data) { Services = services, ShippedFolder = shipped }
+            : new HeadlessHost(arguments[0]) { Services = services };
+        host.Device = host.Device with { Id = DeviceIdentity.Of(host.DataFolder, host.Preferences) };
         try
         {
-            using var services = new DesktopServices();
-            using var world = ZentiApp.Start(new HeadlessHost(arguments[0]) { Services = services });
+            using var world = ZentiApp.Start(host);
             var session = new Session(new GameDriver(world), services);
             Log.Written += entry => session.Logged.Add(entry.Message);
             var lambdas = script.IsStatic ? null : Activator.CreateInstance(script.DeclaringType!);
             script.Invoke(lambdas, BindingFlags.DoNotWrapExceptions, null, [session], null);
             return 0;
         }
+        catch (GameStartException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            ShowRefusal(host, refusal);
+            return 1;
+        }
         catch (Exception failure)
         {
             Console.Error.WriteLine(failure);
             return 1;
         }
+    }
+
+    private static void ShowRefusal(HeadlessHost host, GameStartException refusal)
+    {
+        using var world = ZentiApp.ShowStartFailure(host, refusal);
+        var screen = world.FindComponent<StartFailureScreen>()!;
+        var shown = screen.Lines.ToList();
+        var seconds = 0f;
+        for (; !world.IsQuitRequested && seconds < StartFailureScreen.ShownSeconds * 2; seconds += GameDriver.Step)
+            world.Tick(GameDriver.Step);
+        Console.WriteLine(string.Join('\n', shown));
+        Console.WriteLine(seconds.ToString("0.0", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Makes the server drop every connection, or serve again.</summary>
