@@ -69,6 +69,12 @@ UI = {
     "task_firework": Recipe(SOFT, lambda: boom(0.45) + crackle(0.7) @ 0.15 * 0.7 + sparkle(0.4) @ 0.1 * 0.5),
     "task_result_num_up": Recipe(FAINT + 2, lambda: marimba("C6", 0.12) + glass("G6", 0.08) * 0.3),
     "HorseCarriage": Recipe(SOFT, lambda: run(metal, "G6 E6 G6 E6", 0.07) * 0.5 + run(bell, "C6 - C6", 0.09) @ 0.05),
+    "dialog_text_change": Recipe(FAINT, lambda: paper(0.08, 2400, 3600) * 0.5 + harp("E5", 0.3) @ 0.01 * 0.3),
+    "dialog_choice_in": Recipe(FAINT + 2, lambda: pop("E5", "A5", 0.05) * 0.5 + bell("A5", 0.35) @ 0.01 * 0.45),
+    "dialog_people_in": Recipe(SOFT - 2, lambda: whoosh(0.3, 600, 2200) * 0.6 + run(harp, "C5 E5 G5", 0.05) @ 0.08 * 0.5),
+    "dialog_people_out": Recipe(SOFT - 3, lambda: whoosh(0.3, 2000, 500) * 0.6 + run(harp, "G5 E5 C5", 0.05) @ 0.05 * 0.4),
+    "paper1": Recipe(SOFT, lambda: (paper(0.32, 900, 2600) + paper(0.2, 2600, 1400) @ 0.28 * 0.7
+                                    + chord(harp, "C5 E5 G5", 0.8) @ 0.34 * 0.35)),
 }
 
 BOARD = {

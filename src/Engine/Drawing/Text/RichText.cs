@@ -13,9 +13,15 @@ internal readonly record struct Letter(int Index, int CodePoint, TextLook Look, 
     public float Width => CodePoint < ' ' ? 0 : Glyph.Advance * Look.Size;
 }
 
-/// <summary>Reads the tags color, size, b and i. Anything else in angle brackets is ordinary text.</summary>
+/// <summary>
+/// Reads the tags color, size, b and i. Anything else in angle brackets is ordinary text, and so is everything between
+/// <see cref="LiteralStart"/> and <see cref="LiteralEnd"/>, the invisible marks that <see cref="Literal"/> puts around a text.
+/// </summary>
 public static partial class RichText
 {
+    public const char LiteralStart = '\u0002';
+    public const char LiteralEnd = '\u0003';
+
     private static readonly Dictionary<string, string> ColorNames = new(StringComparer.OrdinalIgnoreCase)
     {
         ["black"] = "#000",
@@ -29,7 +35,38 @@ public static partial class RichText
         ["yellow"] = "#ff0",
     };
 
-    public static string WithoutTags(string text) => Tag().Replace(text, "");
+    /// <summary>A text that shows as it stands wherever it is put, tags and all; what typing left of control characters goes.</summary>
+    public static string Literal(string text)
+    {
+        var plain = new StringBuilder(text.Length + 2).Append(LiteralStart);
+        foreach (var unit in text)
+        {
+            if (!char.IsControl(unit))
+                plain.Append(unit);
+        }
+
+        return plain.Append(LiteralEnd).ToString();
+    }
+
+    public static string WithoutTags(string text)
+    {
+        var plain = new StringBuilder(text.Length);
+        for (var i = 0; i < text.Length;)
+        {
+            var literal = text.IndexOf(LiteralStart, i);
+            var end = literal < 0 ? text.Length : literal;
+            plain.Append(Tag().Replace(text[i..end], ""));
+            if (literal < 0)
+                break;
+
+            var close = text.IndexOf(LiteralEnd, literal);
+            var stop = close < 0 ? text.Length : close;
+            plain.Append(text, literal + 1, stop - literal - 1);
+            i = stop + 1;
+        }
+
+        return plain.ToString();
+    }
 
     internal static void Read(string text, TextStyle style, List<Letter> letters)
     {
@@ -37,9 +74,16 @@ public static partial class RichText
         var font = style.Font ?? Font.Default;
         var look = new TextLook(style.Size, style.Bold, style.Italic, null);
         Stack<TextLook>? outer = null;
+        var isLiteral = false;
         for (var i = 0; i < text.Length;)
         {
-            if (style.RichText && text[i] == '<' && Tag().Match(text, i) is { Success: true } tag && tag.Index == i)
+            if (text[i] is LiteralStart or LiteralEnd)
+            {
+                isLiteral = text[i++] == LiteralStart;
+                continue;
+            }
+
+            if (style.RichText && !isLiteral && text[i] == '<' && Tag().Match(text, i) is { Success: true } tag && tag.Index == i)
             {
                 look = Apply(tag, look, outer ??= []);
                 i += tag.Length;

@@ -1,0 +1,76 @@
+namespace Kestal.Story;
+
+/// <summary>One option button of the dialog panel. It takes taps only once its entrance has ended.</summary>
+public sealed class DialogChooseItem : Component
+{
+    public UIAnimationAware aware = null!;
+    public LangText optionLabel = null!;
+
+    /// <summary>The key mark: the player holds the key that this option wants.</summary>
+    public Transform key = null!;
+    public ActionElement actionElement = null!;
+    public Image clickImage = null!;
+
+    [NonSerialized] public Action? onHideComplete;
+
+    public void Init()
+    {
+        aware.RemoveAllListeners();
+        aware.AddListener(OnAnimation);
+        ResetLook();
+    }
+
+    public void ShowOption(Option option)
+    {
+        actionElement.SceneObject.SetActive(true);
+        clickImage.TakesPointer = false;
+        EnableKey(false);
+        optionLabel.text = option.name;
+        option.onShow?.Invoke(this);
+    }
+
+    public void HideOption(Option option) => option.onHide?.Invoke(this);
+
+    /// <summary>The end of the exit: the button is blank and hidden again.</summary>
+    public void OnHideComplete()
+    {
+        ResetLook();
+        onHideComplete?.Invoke();
+    }
+
+    public void EnableKey(bool isOn) => key.SceneObject.SetActive(isOn);
+
+    private void ResetLook()
+    {
+        optionLabel.text = "";
+        clickImage.TakesPointer = false;
+        actionElement.Init(ActionElement.KeyEnter);
+        actionElement.SceneObject.SetActive(false);
+    }
+
+    private void OnAnimation(int type, float delay, Action done)
+    {
+        switch (type)
+        {
+            case UIAnimationAware.CommonEnter:
+                actionElement.InitPlay(ActionElement.KeyEnter, delay, () =>
+                {
+                    SoundManager.Instance.PlayEffect(DialogSounds.ChoiceIn);
+                    clickImage.TakesPointer = true;
+                    done();
+                });
+                break;
+            case UIAnimationAware.CommonExit:
+                clickImage.TakesPointer = false;
+                actionElement.Play(ActionElement.KeyExit, delay, () =>
+                {
+                    OnHideComplete();
+                    done();
+                });
+                break;
+            default:
+                done();
+                break;
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using Kestal.Assets;
+using Kestal.Config;
+using Kestal.Core;
+using Kestal.Player;
+using Kestal.I18n;
+using Kestal.Story;
+using Kestal.UI;
+
+namespace Kestal.Tools;
+
+/// <summary>The dialog box over the home page, driven as the story's nodes drive it: speakers, narration, answers, the key tip and a letter.</summary>
+public sealed class StoryShots : ShotSet
+{
+    private const NPCType Guide = NPCType.Tracy;
+    private const int FigureOfTheAvatar = (int)NPCType.Me;
+
+    public override IReadOnlyList<Shot> Shots =>
+    [
+        new("story-speaker", game =>
+        {
+            game.EnterGame();
+            game.WaitForHome();
+            UserDataService.ChangeNickname(Sample("Rosie", "小玫"));
+            WidgetData.Create().ExitAll().Push();
+            game.RunFor(1);
+
+            var dialog = UIDialog.Instance;
+            Enter(dialog, NPCType.Me, NPCSide.Left);
+            Enter(dialog, Guide, NPCSide.Right);
+            dialog.Show();
+            game.RunFor(1);
+            Say(dialog, NPCType.Me, FaceType.Common, Sample(
+                "Is it true? The whole town is talking about the ball at the manor!",
+                "是真的吗？全镇的人都在谈论庄园里的舞会！"));
+            game.RunFor(1.2f);
+        }),
+        new("story-reply", game =>
+        {
+            Say(UIDialog.Instance, Guide, FaceType.Right, Sample(
+                "Every word of it. And you, my dear, are on the list. Now, what will you wear?",
+                "千真万确。而且，亲爱的，名单上也有你。那么，你打算穿什么呢？"));
+            game.RunFor(1.2f);
+        }),
+        new("story-narration", game =>
+        {
+            Say(UIDialog.Instance, NPCType.None, FaceType.None, Sample(
+                "The clock on the square struck four, and somewhere a kettle began to sing.",
+                "广场上的钟敲了四下，不知哪家的水壶唱起了歌。"));
+            game.RunFor(1.2f);
+        }),
+        new("story-options", game =>
+        {
+            var dialog = UIDialog.Instance;
+            Say(dialog, Guide, FaceType.Common, Sample("Which gown shall we send for?", "我们派人去取哪一件礼服？"));
+            game.RunFor(1);
+            var options = dialog.NewChooseData.NPC(Guide).Face(FaceType.Common)
+                .AddOption(Sample("The rose silk with the long train", "拖着长裙摆的玫瑰丝绸"))
+                .AddOption(new Option(Sample("Grandmother's pearl lace", "祖母的珍珠蕾丝")) { onShow = item => item.EnableKey(true) })
+                .AddOption(Sample("Something daring, in midnight blue", "大胆一点，午夜蓝"))
+                .AddOption(Sample("Whatever is warmest", "哪件最暖和就穿哪件"));
+            dialog.SetChoose(options);
+            game.RunFor(1.2f);
+        }),
+        new("story-key", game =>
+        {
+            var dialog = UIDialog.Instance;
+            game.Click("Options/Option1/Body");
+            game.RunUntil(() => !dialog.IsOn(UIDialog.ONOFF_CHOOSE));
+            Say(dialog, Guide, FaceType.Right, Sample(
+                "Pearls! She wore them to her own first ball, you know.",
+                "珍珠！你知道吗，她自己的第一场舞会就戴着它们。"));
+            game.RunFor(0.8f);
+            dialog.dialogContent.ShowKey(Sample(
+                "Tracy treasures old family things. Keep that in mind when she asks.",
+                "翠西珍视家里传下来的旧物，她问起时记住这一点。"));
+            game.RunFor(0.7f);
+        }),
+        new("story-key-tip", game =>
+        {
+            game.Click("KeyButton");
+            game.RunFor(0.6f);
+        }),
+        new("story-letter", game =>
+        {
+            var dialog = UIDialog.Instance;
+            dialog.Hide();
+            game.RunUntil(() => dialog.DialogState == DialogState.Hided);
+            var letter = AssetsUtil.GetUiNormal<UILetter>(UILetter.TemplateName, UIManager.Instance.Group[UILayerNames.Default].Transform);
+            letter.Show();
+            game.RunFor(1);
+        }),
+    ];
+
+    private static string Sample(string english, string chinese) => LanguageManager.Instance.CurrLang == "zh" ? chinese : english;
+
+    private static void Say(UIDialog dialog, NPCType speaker, FaceType face, string text) =>
+        dialog.SetContent(dialog.NewContentData.NPC(speaker).Face(face).Origin(text));
+
+    /// <summary>
+    /// Brings a character on. One whose figure has not been drawn yet stands in the avatar's, and gets a name for the picture.
+    /// </summary>
+    private static void Enter(UIDialog dialog, NPCType npc, NPCSide side)
+    {
+        var role = dialog.NewRoleData.Role(npc)!.Side(side).Status(NPCStatus.Enter);
+        if (DataManager.Instance.dataNpcs.Get((int)npc) is null && npc != NPCType.Me)
+            DataManager.Instance.dataNpcs.map[(int)npc] = DataNpc.DeSerialize(KJSON.Deserialize($$"""{"id": {{(int)npc}}, "name": "{{Sample("Tracy", "翠西")}}"}""")!);
+        if (ResManager.Instance.HasAsset($"Prefabs/UI/Npcs/{(int)npc}.prefab"))
+            return;
+
+        var view = AssetsUtil.GetUiNormal<UIRoleView>(DialogRoleManager.FigureTemplate, parent: null);
+        view.Init(npc, side, AssetsUtil.GetNpcUI(FigureOfTheAvatar, parent: null));
+        dialog.roleManager.AttachView(role, view);
+    }
+}
