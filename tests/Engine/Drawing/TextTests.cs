@@ -33,6 +33,18 @@ public sealed class TextTests : DrawingTest
     }
 
     [Fact]
+    public void ALiteralShowsItsTagsAsTheyWereTypedAndLosesItsControlCharacters()
+    {
+        var typed = RichText.Literal("<b>Ro\u0003se</b>");
+
+        Assert.Equal(TextLayout.Measure("<b>Rose</b>", Wrapping with { RichText = false }), Size(typed));
+        Assert.Equal(Size("<b>a</b>"), Size(RichText.Literal("") + "<b>a</b>"));
+        Assert.Equal("Hi <b>Rose</b>!", RichText.WithoutTags("<i>Hi</i> " + typed + "!"));
+
+        static Vector2 Size(string text) => TextLayout.Measure(text, Wrapping);
+    }
+
+    [Fact]
     public void TextShrinksOnlyAsFarAsItMustAndMay()
     {
         var style = Wrapping with { MinSize = 10 };

@@ -1,0 +1,198 @@
+using Kestal.Story;
+using Kestal.Tests.UI;
+
+namespace Kestal.Tests.Story;
+
+public sealed class DialogBoxTests : InterfaceStage
+{
+    private readonly UIDialog _dialog;
+    private readonly List<int> _picks = [];
+    private int _taps;
+
+    public DialogBoxTests()
+    {
+        UIDialog.Current?.Reset();
+        _dialog = UIDialog.Instance;
+        _dialog.onClickOptionListener += _picks.Add;
+        _dialog.onClickListener += () => _taps++;
+        _dialog.Show();
+        Settle();
+    }
+
+    private DialogContent Panel => _dialog.dialogContent;
+
+    [Fact]
+    public void APickIsReportedOnceByItsAddedIndexAfterEveryButtonHasLeft()
+    {
+        var options = _dialog.NewChooseData.AddOption("tea").AddOption("cake").AddOption("a walk");
+        options.options.Reverse();
+        _dialog.SetChoose(options);
+        Settle();
+
+        Assert.True(_dialog.IsOn(UIDialog.ONOFF_CHOOSE));
+        Pointer.Click("Options/Option1/Body");
+        Panel.OnOptionsClick(0);
+        Assert.Empty(_picks);
+        Settle();
+
+        Assert.Equal([1], _picks);
+        Assert.False(_dialog.IsOn(UIDialog.ONOFF_CHOOSE));
+        Assert.All(Panel.chooseItems, item => Assert.False(item.actionElement.SceneObject.IsActive));
+    }
+
+    [Fact]
+    public void MoreOptionsThanButtonsStillReportThePick()
+    {
+        var options = _dialog.NewChooseData;
+        foreach (var name in new[] { "one", "two", "three", "four", "five", "six" })
+            options.AddOption(name);
+        options.options.Reverse();
+        _dialog.SetChoose(options);
+        Settle();
+
+        Pointer.Click("Options/Option3/Body");
+        Settle();
+
+        Assert.Equal([2], _picks);
+        Assert.False(_dialog.IsOn(UIDialog.ONOFF_CHOOSE));
+    }
+
+    [Fact]
+    public void HidingTheBoxUnderItsOptionsReportsNoPickAndLetsTapsThroughAgain()
+    {
+        _dialog.SetChoose(_dialog.NewChooseData.AddOption("stay").AddOption("go"));
+        Settle();
+
+        _dialog.Hide();
+        Settle();
+
+        Assert.Empty(_picks);
+        Assert.False(_dialog.IsOn(UIDialog.ONOFF_CHOOSE));
+        Assert.Equal(DialogState.Hided, _dialog.DialogState);
+    }
+
+    [Fact]
+    public void AnOpenKeyTipTakesTheNextTapAndClosesBeforeAnOptionIsPicked()
+    {
+        Say(NPCType.None, "Which one?");
+        TestGame.RunUntil(() => Panel.isNextShow);
+        Panel.ShowKey("She likes old things.");
+        Pointer.Click("KeyButton");
+        Assert.True(Panel.IsKeyShow);
+
+        _dialog.OnClick();
+        Assert.Equal((false, 0), (Panel.IsKeyShow, _taps));
+
+        Panel.ShowKey("She likes old things.");
+        Pointer.Click("KeyButton");
+        _dialog.SetChoose(_dialog.NewChooseData.AddOption("lace").AddOption("silk"));
+        Settle();
+        Pointer.Click("Options/Option0/Body");
+        Settle();
+
+        Assert.Equal((false, 0), (Panel.IsKeyShow, _picks.Single()));
+    }
+
+    [Fact]
+    public void TapsTurnThePagesOfALineAndTheTapAfterTheLastGoesToTheNode()
+    {
+        Say(NPCType.None, pages: ["One.", "Two.", "Three."]);
+        TestGame.RunUntil(() => Panel.contentLabel.text == "One.");
+        _dialog.OnClick();
+        Assert.Equal(1, _taps);
+
+        TestGame.RunUntil(() => Panel.isNextShow);
+        TestGame.RunFor(0.2f);
+        _dialog.OnClick();
+        Assert.Equal("One.", Panel.contentLabel.text);
+        TestGame.RunFor(0.1f);
+        _dialog.OnClick();
+        Assert.Equal("Two.", Panel.contentLabel.text);
+
+        TestGame.RunFor(0.1f);
+        _dialog.OnClick();
+        Assert.Equal(2, _taps);
+
+        TestGame.RunUntil(() => Panel.isNextShow);
+        TestGame.RunFor(0.3f);
+        _dialog.OnClick();
+        Assert.Equal("Three.", Panel.contentLabel.text);
+        TestGame.RunUntil(() => Panel.isNextShow);
+        TestGame.RunFor(0.3f);
+        Pointer.Click(new Vector2(560, 400));
+        Assert.Equal(3, _taps);
+    }
+
+    [Fact]
+    public void TheSpeakerAndTheNameFollowTheLineAMomentLater()
+    {
+        var me = _dialog.NewRoleData.Role(NPCType.Me)!.Side(NPCSide.Left).Status(NPCStatus.Enter);
+        _dialog.Show();
+        Settle();
+
+        Say(NPCType.Me, "Hello.");
+        TestGame.RunFor(0.15f);
+        Assert.False(me.IsActive);
+        TestGame.RunFor(0.1f);
+        Assert.True(me.IsActive);
+        Assert.Equal(NPCSide.Left, _dialog.nameManager.CurSide);
+
+        Say(NPCType.None, "Later that day.");
+        Settle();
+        Assert.Equal((false, NPCSide.None), (me.IsActive, _dialog.nameManager.CurSide));
+        Assert.Equal(DialogContent.NarrationBg, Array.FindIndex(Panel.dialogBgs, bg => bg.IsShow));
+    }
+
+    [Theory]
+    [InlineData("Al", 150)]
+    [InlineData("Lady Margaret Ashcombe-Whitley", 0)]
+    public void ANamePlateFitsItsName(string name, float width)
+    {
+        const int Id = (int)NPCType.Alfred;
+        var rows = DataManager.Instance.dataNpcs.map;
+        var kept = rows.GetValueOrDefault(Id);
+        rows[Id] = DataNpc.DeSerialize(KJSON.Deserialize($$"""{"id": {{Id}}, "name": "{{name}}"}""")!);
+        try
+        {
+            var plate = _dialog.nameManager.leftSide;
+            plate.SetName(NPCType.Alfred);
+
+            var expected = width > 0 ? width : plate.nameLabel.PreferredWidth + DialogName.Padding;
+            Assert.True(width > 0 || plate.nameLabel.PreferredWidth > DialogName.MinWidth);
+            Assert.Equal(expected, plate.Transform.Box.Size.X);
+            Assert.Equal(name, plate.nameLabel.Content);
+        }
+        finally
+        {
+            if (kept is null)
+                rows.Remove(Id);
+            else
+                rows[Id] = kept;
+        }
+    }
+
+    [Fact]
+    public void ABoxMadeAfterAResetHearsNoneOfTheOldListenersAndHasNoFlagsSet()
+    {
+        Assert.Same(_dialog, UIDialog.Instance);
+        _dialog.SetOn(UIDialog.ONOFF_CHOOSE | 2);
+        Assert.False(_dialog.IsOn(4 | 2));
+
+        _dialog.Reset();
+        var fresh = UIDialog.Instance;
+        fresh.Show();
+        Settle();
+        fresh.NotifyClickListener();
+        fresh.NotifyChooseListener(0);
+
+        Assert.Equal((0, 0), (_taps, _picks.Count));
+        Assert.False(fresh.IsOn(UIDialog.ONOFF_CHOOSE));
+        Assert.Equal(DialogState.Showed, fresh.DialogState);
+    }
+
+    private void Say(NPCType speaker, string text = "", List<string>? pages = null)
+    {
+        _dialog.SetContent(_dialog.NewContentData.NPC(speaker).Face(FaceType.Common).Origin(text).Contents(pages));
+        TestGame.Tick();
+    }
+}
