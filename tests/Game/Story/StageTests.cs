@@ -132,6 +132,18 @@ public sealed class StageTests : InterfaceStage
     }
 
     [Fact]
+    public void LukeInACoatPlaysTheCoatForHisClothAndForHisFace()
+    {
+        var luke = Enter(NPCType.Luke, NPCSide.Right).Dress(3).FaceType(FaceType.Sad);
+
+        var log = TestGame.LogOf(Commit);
+
+        Assert.Equal(2, log.Count(entry => entry.Message.Contains("has no clip '3'")));
+        Assert.DoesNotContain(log, entry => entry.Message.Contains("'sad'"));
+        Assert.Equal((0, FaceType.Sad), (luke.View!.ClothId, luke.View.Face));
+    }
+
+    [Fact]
     public void AnEmptyStageCompletesAtOnceAndAStillOneDoesNotCommit()
     {
         Assert.Null(_stage.RoleData.Role(NPCType.Alfred));
