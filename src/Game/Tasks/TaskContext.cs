@@ -1,25 +1,51 @@
+using Kestal.Story;
+
 namespace Kestal.Tasks;
 
-/// <summary>What a task can change about a relation.</summary>
-public enum UpdateRelationType
+/// <summary>
+/// The working memory of the running task: its holders, one of each class, the characters behind the placeholders
+/// <see cref="NPCType.NPC1"/> and <see cref="NPCType.NPC2"/>, and the dialog values with which its texts are rendered.
+/// A new task always gets a new context.
+/// </summary>
+public sealed class TaskContext(Task task)
 {
-    Recognize = 1,
-    Visitable,
-    GotKey,
-}
+    private TaskNPCDataHolder? _npcHolder;
 
-/// <summary>One change of a relation that takes effect when its task completes.</summary>
-public readonly record struct RelationData(int npcId, UpdateRelationType operationType, int keyId = 0);
+    public Task Task => task;
 
-/// <summary>The player's answer to one study question.</summary>
-public readonly record struct KnowledgeAnswer(int QuestionId, bool IsCorrect);
+    public ContextDataHolderManager HolderMng { get; } = new();
 
-/// <summary>What a task has gathered for the player's record. The game runs no tasks yet, so nothing fills one.</summary>
-public sealed record TaskContext(TaskType TaskType, BaseTaskInfo TaskInfo)
-{
-    /// <summary>The character that the task is about.</summary>
-    public int NPC { get; init; }
-    public List<RelationData> RelationDatas { get; init; } = [];
-    public List<AwardConf> Awards { get; init; } = [];
-    public List<KnowledgeAnswer> Answers { get; init; } = [];
+    /// <summary>The holders of placeholder characters.</summary>
+    public TaskNPCDataHolder NPCHolder => _npcHolder ??= GetHolder<TaskNPCDataHolder>();
+
+    /// <summary>The dialog values, by name.</summary>
+    public IReadOnlyDictionary<string, string> DialogData => GetHolder<DialogDataHolder>().DialogData;
+
+    /// <summary>The holder of a class, made and initialised on the first request of the task.</summary>
+    public T GetHolder<T>()
+        where T : DataHolder, new() => HolderMng.GetHolder<T>();
+
+    public bool ContainsHolder<T>()
+        where T : DataHolder => HolderMng.ContainsHolder<T>();
+
+    /// <summary>The character behind a placeholder, <see cref="NPCType.None"/> while unbound; any other character as it is.</summary>
+    public NPCType RealNpc(NPCType type) => type switch
+    {
+        NPCType.NPC1 => NPCHolder.NPC,
+        NPCType.NPC2 => NPCHolder.NPC2,
+        _ => type,
+    };
+
+    /// <summary>The table row of a character or a placeholder's character; null without one.</summary>
+    public DataNpc? Data(NPCType type) =>
+        type is NPCType.NPC1 or NPCType.NPC2 ? NPCHolder.Data(type) : DataManager.Instance.dataNpcs.Get((int)type);
+
+    /// <summary>Whether the player met the character in this task.</summary>
+    public bool IsJustKnow(NPCType type) =>
+        GetHolder<RelationOperationHolder>().IsHaveUpdate((int)type, UpdateRelationType.Recognize);
+
+    public void PushToDialog(string key, string value) => GetHolder<DialogDataHolder>().Add(key, value);
+
+    /// <summary>Renders a text template with the dialog values and then the global ones, which win over a value of the same name.</summary>
+    public string Parse(string content) => StringManager.Parse(content, DialogData);
 }

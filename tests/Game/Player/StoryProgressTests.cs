@@ -1,6 +1,7 @@
 using Kestal.Dress;
 using Kestal.Story;
 using Kestal.Tasks;
+using Kestal.Tests.Tasks;
 
 namespace Kestal.Tests.Player;
 
@@ -41,12 +42,15 @@ public sealed class StoryProgressTests : PlayerStage
         Assert.Equal((10101, StoryStatus.NewSection), (Info.taskInfo.storyId, Info.taskInfo.status));
         Assert.False(UserDataReader.task_is_curr_task_requires_actual_reached);
 
-        UserDataService.TaskCompleted(new TaskContext(TaskType.Salon, new SalonInfo(cost: 1))
-        {
-            NPC = Suitor,
-            RelationDatas = [new(Suitor, UpdateRelationType.Visitable), new(Suitor, UpdateRelationType.GotKey, 7), new(9, 0)],
-            Awards = [AwardConf.CreateAttr(UserAttr.Art, 5), AwardConf.CreateFavor(Suitor, 3), AwardConf.CreateFavor(9, 3)],
-        });
+        var context = new TaskContext(new PlainTask(TaskType.Salon, new SalonInfo(cost: 1)));
+        context.NPCHolder.Set(NPCType.NPC1, (NPCType)Suitor);
+        var relations = context.GetHolder<RelationOperationHolder>();
+        relations.AddData(new RelationData(Suitor, UpdateRelationType.Visitable));
+        relations.AddData(new RelationData(Suitor, UpdateRelationType.GotKey, 7));
+        relations.AddData(new RelationData(9, UpdateRelationType.None));
+        foreach (var award in new[] { AwardConf.CreateAttr(UserAttr.Art, 5), AwardConf.CreateFavor(Suitor, 3), AwardConf.CreateFavor(9, 3) })
+            context.GetHolder<AwardDataHolder>().AddAward(new AwardData { type = NPCType.Me, awardConf = award });
+        UserDataService.TaskCompleted(context);
 
         Assert.Equal((0, 3), (Package.star, Assert.Single(UserDataReader.relation_get_all()).favor));
         Assert.Equal(120 + 60 - Relation.KEY_WEIGHT, UserDataReader.relation_weight(Suitor));
@@ -77,7 +81,7 @@ public sealed class StoryProgressTests : PlayerStage
     [Fact]
     public void TheOpeningTaskGivesFiveNewDressesAndAMissingDressIsReplacedByAPlainOne()
     {
-        UserDataService.TaskCompleted(new TaskContext(TaskType.Init, new BaseTaskInfo()));
+        UserDataService.TaskCompleted(new TaskContext(new PlainTask(TaskType.Init)));
         Assert.Equal([1110, 1230, 1320, 1460, 1501], UserDataReader.package_get_dresses().Select(dress => dress.id));
 
         UserDataWriter.package_add(DressManager.Instance.DressGen.NewDress(5), 1);

@@ -1,4 +1,5 @@
 using Kestal.Boot;
+using Kestal.DevTools;
 
 namespace Kestal.Core;
 
@@ -25,6 +26,24 @@ public static class ZentiApp
             return world;
         }
         catch (InvalidLevelException fault)
+        {
+            world.Dispose();
+            throw new GameStartException(fault.Message, fault);
+        }
+    }
+
+    /// <summary>Plays one graph from the home page, apart from the player's progress, with a character for its first placeholder.</summary>
+    /// <exception cref="GameStartException">There is no such graph, or the game cannot start.</exception>
+    public static World StartGraph(string graph, int npc, IHost host, bool debug = false, Vector2? displaySize = null)
+    {
+        var world = Boot(host, debug, displaySize);
+        try
+        {
+            UserInfoManager.Instance.StartUnsaved();
+            GraphTrial.Open(graph, (NPCType)npc);
+            return world;
+        }
+        catch (ContentException fault)
         {
             world.Dispose();
             throw new GameStartException(fault.Message, fault);

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Kestal.Core;
 
 /// <summary>Where in the game the player is.</summary>
@@ -42,8 +44,25 @@ public sealed class GameSceneManager : Component
         StartRoutine(HomeWorld.GetOrCreate().TurnHome(FlipDir.Right));
     }
 
+    /// <summary>
+    /// Loads the home scene and turns to the home page past the loader, the welcome screen and the login, for trying a
+    /// part of the game apart from the progress. Call it before the first frame.
+    /// </summary>
+    public IEnumerator EnterHomeDirectly()
+    {
+        curSceneType = SceneType.Home;
+        World.Current.Scenes.Load(SceneNames.Home);
+        var world = HomeWorld.GetOrCreate();
+        world.Init();
+        SoundManager.Instance.PlayBgMusic(LoadHomeAction.HomeMusic);
+        yield return world.TurnHome(FlipDir.Right, new MainPageRouteParam(MainPageEnterType.AppStart));
+    }
+
     protected override void OnFirstFrame()
     {
+        if (curSceneType != SceneType.Loader)
+            return;
+
         var scene = World.Current.Scenes.Current;
         if (scene.Contains(SceneNames.Home, StringComparison.Ordinal))
             ChangeScene(SceneType.Home);

@@ -62,37 +62,43 @@ public static class StoryOperations
                 question_add_weight(questionId, CommonConfig.QuestionWeightIncrement);
         }
 
+        /// <summary>Ends a task: spends its stars, makes its relation changes, gives its awards and weighs its answers.</summary>
         public static void TaskCompleted(TaskContext context)
         {
-            package_add_star(-context.TaskInfo.Cost);
-            context.RelationDatas.ForEach(Apply);
+            var type = context.Task.TaskType;
+            var info = context.Task.TaskInfo ?? new BaseTaskInfo();
+            package_add_star(-info.Cost);
+            context.GetHolder<RelationOperationHolder>().RelationDatas.ForEach(Apply);
 
-            var dresses = context.TaskType == TaskType.Init ? DressManager.GetAwardsByInitTask() : [];
-            Report(context, dresses);
-            GiveUserAward(context.Awards.Concat(dresses.Select(dress => AwardConf.CreateItem(dress.Key, dress.Value))));
+            var awards = context.GetHolder<AwardDataHolder>().Awards.Select(award => award.awardConf).OfType<AwardConf>().ToList();
+            var dresses = type == TaskType.Init ? DressManager.GetAwardsByInitTask() : [];
+            Report(type, info, awards, dresses);
+            GiveUserAward(awards.Concat(dresses.Select(dress => AwardConf.CreateItem(dress.Key, dress.Value))));
             task_clear_task_data();
 
-            if (context.TaskType == TaskType.Common)
+            if (type == TaskType.Common)
                 task_status(StoryStatus.Complete);
-            if (context.TaskType == TaskType.Salon)
+            if (type == TaskType.Salon)
                 task_add_event(new UserEvent(UserEventType.Salon, 1));
-            if (context.TaskType is TaskType.Salon or TaskType.Visit)
-                relation_reduce_weight(context.NPC, MeetingWeight);
+            if (type is TaskType.Salon or TaskType.Visit)
+                relation_reduce_weight((int)context.NPCHolder.NPC, MeetingWeight);
 
-            context.Answers.ForEach(answer => UpdateQuestionWeight(answer.QuestionId, answer.IsCorrect));
+            foreach (var answer in context.GetHolder<KnowledgeDataHolder>().Answers)
+                UpdateQuestionWeight(answer.QuestionId, answer.IsCorrect);
             Save(sync: true);
         }
     }
 
-    private static void Report(TaskContext context, OrderedDictionary<int, int> dresses) => BiMgr.Report([
-        new MoneyFlowInfo(CoinType.Feather, -context.TaskInfo.Cost, ReasonType.TaskConsume)
-        {
-            SubReason = BiUtil.GetTaskSubReason(context.TaskType, context.TaskInfo),
-            Changed = true,
-        },
-        .. context.Awards.Select(award => new ExpFlowInfo(award, context.TaskType)),
-        .. dresses.Select(dress => new ItemFlowInfo(dress.Key, dress.Value, MainReason.Tutorial)),
-    ]);
+    private static void Report(TaskType type, BaseTaskInfo info, List<AwardConf> awards, OrderedDictionary<int, int> dresses) =>
+        BiMgr.Report([
+            new MoneyFlowInfo(CoinType.Feather, -info.Cost, ReasonType.TaskConsume)
+            {
+                SubReason = BiUtil.GetTaskSubReason(type, info),
+                Changed = true,
+            },
+            .. awards.Select(award => new ExpFlowInfo(award, type)),
+            .. dresses.Select(dress => new ItemFlowInfo(dress.Key, dress.Value, MainReason.Tutorial)),
+        ]);
 
     private static void Apply(RelationData change)
     {

@@ -1,0 +1,32 @@
+using System.Collections;
+using Kestal.Story;
+using Kestal.Tasks;
+
+namespace Kestal.DevTools;
+
+/// <summary>Plays one graph from the home page under a trial task, with the player's progress left alone.</summary>
+public static class GraphTrial
+{
+    /// <summary>Goes to the home page and starts the graph there, with <see cref="NPCType.NPC1"/> bound to a character.</summary>
+    /// <exception cref="ContentException">There is no graph of that name.</exception>
+    public static TrialTask Open(string graph, NPCType npc = NPCType.None)
+    {
+        if (GraphManager.PathOf(graph) is not { } path)
+            throw new ContentException($"'{graph}' is not a graph name: it is a path below {NodeInfoGraph.Folder}, such as dev/Flow.");
+        if (!ResManager.Instance.HasAsset(path))
+            throw new ContentException($"There is no graph '{graph}'.");
+
+        var task = new TrialTask(graph);
+        GameSceneManager.Instance.StartRoutine(Play(task, npc));
+        return task;
+    }
+
+    private static IEnumerator Play(TrialTask task, NPCType npc)
+    {
+        yield return GameSceneManager.Instance.EnterHomeDirectly();
+        var context = TaskManager.Instance.CreateContext(task);
+        if (npc != NPCType.None)
+            context.NPCHolder.Set(NPCType.NPC1, npc);
+        TaskManager.Instance.StartGraph();
+    }
+}

@@ -1,0 +1,66 @@
+namespace Kestal.Story;
+
+/// <summary>
+/// The one table of node types: for each, the record class that its assets store and the node class that runs it.
+/// A record's class comes from here by its type, never from the asset. A type without an entry has neither.
+/// </summary>
+public static class NodeCatalog
+{
+    private static readonly Dictionary<ZentiNodeType, NodeKind> Kinds = new()
+    {
+        [ZentiNodeType.Start] = NodeKind.Of<StartNode>(),
+        [ZentiNodeType.End] = NodeKind.Of<EndNode>(),
+        [ZentiNodeType.Delay] = NodeKind.Of<DelayNode, TaskDelayNodeInfo>(),
+        [ZentiNodeType.Container] = NodeKind.Of<ContainerNode, GroupNodeInfo>() with { ParseResume = ContainerNode.Parse },
+        [ZentiNodeType.TaskComplete] = NodeKind.Of<TaskCompleteNode, TaskCompleteNodeInfo>(),
+        [ZentiNodeType.TaskDress] = NodeKind.RecordOnly<TaskDressNodeInfo>(),
+        [ZentiNodeType.TaskOpen] = NodeKind.Of<EmptyNode>(),
+        [ZentiNodeType.TaskClear] = NodeKind.Of<EmptyNode>(),
+        [ZentiNodeType.NewTask] = NodeKind.RecordOnly<NewTaskInfo>(),
+        [ZentiNodeType.TaskResult] = NodeKind.RecordOnly<TaskResultNodeInfo>(),
+        [ZentiNodeType.SavePoint] = NodeKind.Of<SavePointNode>(),
+        [ZentiNodeType.RandomBranch] = NodeKind.Of<RandomBranchNode, RandomBranchNodeInfo>(),
+        [ZentiNodeType.Ticket] = NodeKind.RecordOnly<TicketNodeInfo>(),
+        [ZentiNodeType.Decorate] = NodeKind.RecordOnly<DecorateNodeInfo>(),
+        [ZentiNodeType.LeaveNode] = NodeKind.RecordOnly<LeaveNodeInfo>(),
+        [ZentiNodeType.MainTask] = NodeKind.RecordOnly<MainTaskInfo>(),
+        [ZentiNodeType.TicketBranch] = NodeKind.RecordOnly<TicketBranchInfo>(),
+        [ZentiNodeType.MainTaskStart] = NodeKind.RecordOnly<MainTaskStartInfo>(),
+        [ZentiNodeType.LuaNode] = NodeKind.RecordOnly<LuaNodeInfo>(),
+    };
+
+    private static readonly HashSet<string> BaseFields = [.. AuthoredMember.Of(typeof(BaseNodeInfo)).Select(field => field.Name)];
+
+    public static NodeKind? Find(ZentiNodeType type) => Kinds.GetValueOrDefault(type);
+
+    /// <summary>Whether a class runs the type, so that a graph goes on past it.</summary>
+    public static bool IsRun(ZentiNodeType type) => Find(type)?.CreateNode is not null;
+
+    /// <summary>The record class of a type: <see cref="BaseNodeInfo"/> for a type without an entry.</summary>
+    public static Type RecordOf(ZentiNodeType type) => Find(type)?.Record ?? typeof(BaseNodeInfo);
+
+    /// <summary>Reads one record of an asset, as the class of its type. Of a type without an entry only the common fields are read.</summary>
+    public static BaseNodeInfo ReadRecord(DataNode node, DataBinder binder)
+    {
+        var type = node[nameof(BaseNodeInfo.nodeType)] is { } written ? binder.Read<ZentiNodeType>(written) : ZentiNodeType.None;
+        var kind = Find(type);
+        var record = kind?.CreateRecord() ?? new BaseNodeInfo();
+        var fields = kind is null ? new DataMap(node.Entries.Where(field => BaseFields.Contains(field.Key))) { Place = node.Place } : node;
+        try
+        {
+            binder.Fill(record, fields);
+            return record;
+        }
+        catch (ContentException fault)
+        {
+            var label = KString.Format("node {0} ({1})", node[nameof(BaseNodeInfo.nodeIndex)]?.Text ?? "?", type);
+            throw new ContentException(Named(fault.Message, label), fault);
+        }
+    }
+
+    /// <summary>Puts the node's name after the file and line that begin a fault's message.</summary>
+    private static string Named(string message, string label) =>
+        message.IndexOf("): ", StringComparison.Ordinal) is var split and >= 0
+            ? message[..(split + 3)] + label + ": " + message[(split + 3)..]
+            : label + ": " + message;
+}

@@ -1,0 +1,12 @@
+namespace Kestal.Story;
+
+/// <summary>The record of a container: a nested graph, given or chosen by the task's character.</summary>
+public sealed class GroupNodeInfo : BaseNodeInfo
+{
+    /// <summary>The nested graph, used unless <see cref="autoLoad"/> is set.</summary>
+    public NodeInfoGraph? graph;
+
+    /// <summary>Choose the nested graph of the task's first character, by <see cref="type"/>.</summary>
+    public bool autoLoad;
+    public GraphLoadType type;
+}
