@@ -12,6 +12,7 @@ public static class Linter
         new PreloadRule(),
         new NameRule(),
         new CallRule(),
+        new GraphRule(),
     ];
 
     public static List<string> Check(string contentFolder, string codeFolder, string packFolder)

@@ -29,10 +29,14 @@ public sealed class PackJob(string contentFolder, PackCache cache)
     public PackedResource? Find(string path) => _resources.GetValueOrDefault(path);
 
     /// <summary>Claims the files of a kind below a folder ("Tables/", or "" for all), hiding them from later steps.</summary>
-    public List<SourceFile> Take(string folder, string extension)
+    /// <param name="folder">The folder.</param>
+    /// <param name="extension">The kind of file.</param>
+    /// <param name="which">Claims only the files that it accepts, when given.</param>
+    public List<SourceFile> Take(string folder, string extension, Func<SourceFile, bool>? which = null)
     {
-        var taken = _untaken.FindAll(file => file.Matches(folder, extension));
-        _untaken.RemoveAll(file => file.Matches(folder, extension));
+        bool IsTaken(SourceFile file) => file.Matches(folder, extension) && (which is null || which(file));
+        var taken = _untaken.FindAll(IsTaken);
+        _untaken.RemoveAll(IsTaken);
         return taken;
     }
 

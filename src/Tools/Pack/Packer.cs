@@ -10,6 +10,7 @@ public sealed class Packer(string contentFolder, string outputFolder)
         new TextStep(),
         new PreloadStep(),
         new LevelStep(),
+        new GraphStep(),
         new YamlStep(),
         new PictureStep(),
         new JigsawStep(),

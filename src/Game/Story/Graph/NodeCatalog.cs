@@ -54,13 +54,7 @@ public static class NodeCatalog
         catch (ContentException fault)
         {
             var label = KString.Format("node {0} ({1})", node[nameof(BaseNodeInfo.nodeIndex)]?.Text ?? "?", type);
-            throw new ContentException(Named(fault.Message, label), fault);
+            throw fault.Of(label);
         }
     }
-
-    /// <summary>Puts the node's name after the file and line that begin a fault's message.</summary>
-    private static string Named(string message, string label) =>
-        message.IndexOf("): ", StringComparison.Ordinal) is var split and >= 0
-            ? message[..(split + 3)] + label + ": " + message[(split + 3)..]
-            : label + ": " + message;
 }

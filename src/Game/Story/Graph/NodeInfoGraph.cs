@@ -55,6 +55,33 @@ public sealed class NodeInfoGraph : IAsset, IAuthoredValue<NodeInfoGraph>
             records[i].nodeIndex = i;
     }
 
+    /// <summary>Authoring: a graph of records, numbered in order, with the point lists that the wires between them need.</summary>
+    /// <exception cref="InvalidDataException">A wire leaves from an output that its node lacks, or leads to a node without input.</exception>
+    public static NodeInfoGraph Wire(GraphType type, List<BaseNodeInfo> records, IEnumerable<GraphWire> wires)
+    {
+        var graph = new NodeInfoGraph { graphType = type };
+        graph.SetNodeInfos(records);
+        var counts = records.ConvertAll(record => record.inCnt + record.outCnt);
+        var starts = new int[counts.Count];
+        for (var i = 1; i < starts.Length; i++)
+            starts[i] = starts[i - 1] + counts[i - 1];
+
+        var (inputs, outputs) = (new List<int>(), new List<int>());
+        foreach (var (node, output, target) in wires)
+        {
+            if (output < 0 || output >= records[node].outCnt)
+                throw new InvalidDataException(KString.Format("{0} has no output {1}.", records[node], output));
+            if (records[target].inCnt == 0)
+                throw new InvalidDataException(KString.Format("{0} has no input.", records[target]));
+
+            outputs.Add(starts[node] + records[node].inCnt + output);
+            inputs.Add(starts[target]);
+        }
+
+        (graph.NodeCPIndex, graph.ConnectionIndexIn, graph.ConnectionIndexOut, graph.NumberOfCP) = (counts, inputs, outputs, counts.Sum());
+        return graph;
+    }
+
     public static int ConnIndex(int nodeIndex, int pointIndex) => nodeIndex * PointsPerNode + pointIndex;
 
     /// <summary>The id of a global point index, or -1 beyond the points of all nodes.</summary>

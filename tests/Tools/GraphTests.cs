@@ -1,0 +1,114 @@
+using Kestal.Story;
+
+namespace Kestal.Tests.Tools;
+
+public sealed class GraphTests
+{
+    private const string Nested = "Config/Task/dev/Nested.yaml";
+
+    [Fact]
+    public void APackedGraphNumbersItsPointsAndWiresEachOutputAsWritten()
+    {
+        using var content = new SampleContent(
+            (Nested, "nodes: [Start, End]"),
+            ("Config/Task/dev/A.yaml", """
+                nodes:
+                  - Start
+                  - RandomBranch: { branches: [1, 2], isPureRandom: false, out: [a, b] }
+                  - { id: a, Delay: { delay: 1.5 }, next: b }
+                  - { id: b, Container: { graph: dev/Nested } }
+                  - End
+                """));
+        var job = content.Packer.Prepare();
+
+        var graph = new PackedAssets(job).Build<NodeInfoGraph>(job.Find("Config/Task/dev/A.asset")!);
+        graph.Load();
+
+        Assert.Equal([1, 3, 2, 2, 2], graph.NodeCPIndex);
+        Assert.Equal([0, 2, 3, 5, 7], graph.ConnectionIndexOut);
+        Assert.Equal([1, 4, 6, 6, 8], graph.ConnectionIndexIn);
+        Assert.Equal(10, graph.NumberOfCP);
+        Assert.Equal([(0, 1), (1, 2), (1, 1), (1, 1), (1, 1)], graph.nodeinfos.Select(node => (node.inCnt, node.outCnt)));
+        var branch = Assert.IsType<RandomBranchNodeInfo>(graph.Get(1));
+        Assert.Equal([1, 2], branch.branches);
+        Assert.False(branch.isPureRandom);
+        Assert.Equal(1.5f, Assert.IsType<TaskDelayNodeInfo>(graph.GetOutput(1, 0)).delay);
+        Assert.Equal(3, graph.GetOutput(1, 1)!.nodeIndex);
+        Assert.Equal([ZentiNodeType.Start, ZentiNodeType.End], Assert.IsType<GroupNodeInfo>(graph.Get(3)).graph!.nodeinfos.Select(node => node.nodeType));
+        Assert.Null(graph.GetOutput(4, 0));
+        Assert.Equal(GraphType.Graph, graph.graphType);
+        Assert.All(graph.nodeinfos, node => Assert.Equal(BaseNodeInfo.DefaultColor, node.bgColor));
+    }
+
+    [Theory]
+    [InlineData("dev/A", "- Dailog", 3, "node 1: 'Dailog' is no node type")]
+    [InlineData("dev/A", "- Delay: { wait: 1 }", 3, "node 1 (Delay): TaskDelayNodeInfo has no field 'wait'")]
+    [InlineData("dev/A", "- { Delay: { delay: 1 }, next: nowhere }", 3, "node 1 (Delay): there is no node 'nowhere'")]
+    [InlineData("dev/A", "- { Delay: { delay: 1 }, next: end, out: [end] }", 3, "node 1 (Delay): output 0 is wired by both")]
+    [InlineData("dev/A", "- { id: a, Delay: { delay: 1 } }\n  - { id: a, Delay: {} }", 4, "node 2 (Delay 'a'): the id 'a' is given to node 1 too")]
+    [InlineData("dev/A", "- { Delay: { nodeType: End } }", 3, "node 1 (Delay): 'nodeType' is set by the packer")]
+    [InlineData("dev/A", "- Container: { graph: dev/Nowhere }", 3, "node 1 (Container): There is no NodeInfoGraph 'dev/Nowhere'")]
+    [InlineData("dev/A", "- Container: { graph: ../Nested }", 3, "There is no NodeInfoGraph '../Nested'")]
+    [InlineData("dev/A", "- { Delay: {}, next: start }", 3, "node 1 (Delay): node 0 (Start 'start') has no input")]
+    [InlineData("dev/A", "- { Delay: {}, out: [~, end] }", 3, "node 1 (Delay): output 0 is left open")]
+    [InlineData("dev/A", "- NewTask", 3, "node 1 (NewTask): no class runs this node")]
+    [InlineData("dev/A", "- AskInterest", 3, "node 1 (AskInterest): this node refuses to run")]
+    [InlineData("dev/A", "- { RandomBranch: { branches: [1] }, out: [end, end] }", 3, "node 1 (RandomBranch): it has 1 weights for 2 outputs")]
+    [InlineData("dev/A", "- Container: {}", 3, "node 1 (Container): it names no graph to run")]
+    [InlineData("dev/A", "- Container: { autoLoad: true }", 3, "node 1 (Container): it chooses its graph by the task's character")]
+    [InlineData("story/101/10101", "- TaskComplete", 4, "node 2 (End): the graph can end here without passing Summary")]
+    [InlineData("visit/Story", "- TaskOpen", 4, "node 2 (End): the graph can end here without passing Summary")]
+    [InlineData("init/Task_Init", "- TaskOpen", 4, "node 2 (End): the graph can end here without passing Summary")]
+    [InlineData("visit/Dialog/dialog_3001", "- TaskComplete", 3, "node 1 (TaskComplete): a nested graph leaves the task's close")]
+    public void AFaultyGraphFailsLintNamingTheNode(string graph, string entry, int line, string complaint)
+    {
+        var path = $"Config/Task/{graph}.yaml";
+        using var content = new SampleContent((Nested, "nodes: [Start, End]"), (path, $$"""
+            nodes:
+              - { id: start, Start: {} }
+              {{entry}}
+              - { id: end, End: {} }
+            """));
+
+        var fault = Assert.Single(content.Lint());
+
+        Assert.Contains($"content/{path}({line}): ", fault);
+        Assert.Contains(complaint, fault);
+    }
+
+    [Theory]
+    [InlineData("ConnectionIndexIn: [1, 1], ConnectionIndexOut: [0, 0]", "node 0 (Start): output 0 has two wires")]
+    [InlineData("ConnectionIndexIn: [9], ConnectionIndexOut: [0]", "Wire 0 leads beyond the last node")]
+    public void AnAssetWithWiresThatCannotHoldFailsLint(string wires, string complaint)
+    {
+        using var content = new SampleContent(("Config/Task/dev/Made.asset.yaml", $$"""
+            { nodeinfos: [{ nodeType: Start, outCnt: 1 }, { nodeIndex: 1, nodeType: End, inCnt: 1, outCnt: 1 }],
+              NodeCPIndex: [1, 2], {{wires}} }
+            """));
+
+        Assert.Contains(complaint, Assert.Single(content.Lint()));
+    }
+
+    [Theory]
+    [InlineData("Summary, TaskResult, TaskComplete", 0)]
+    [InlineData("Summary, TaskComplete, TaskResult", 1)]
+    public void ATaskGraphClosesTheTaskInOrderOnEveryWayRoundALoop(string closing, int closingFaults)
+    {
+        using var content = new SampleContent(("Config/Task/story/101/10101.yaml", $$"""
+            nodes:
+              - Start
+              - { id: again, RandomBranch: { branches: [1, 1] }, out: [again, close] }
+              - { id: close, RandomBranch: { branches: [1, 1] }, out: [again, first] }
+              - { id: first, {{closing.Split(", ")[0]}}: {} }
+              - {{closing.Split(", ")[1]}}
+              - {{closing.Split(", ")[2]}}
+              - End
+            """));
+
+        var faults = content.Lint();
+
+        Assert.Equal(2, faults.Count(fault => fault.Contains("no class runs this node")));
+        Assert.Equal(closingFaults, faults.Count(fault => fault.Contains("node 6 (End): the graph can end here without passing TaskComplete")));
+        Assert.Equal(2 + closingFaults, faults.Count);
+    }
+}
