@@ -5,7 +5,7 @@ using System.Globalization;
 namespace Kestal.Desktop;
 
 /// <summary>What the command line asks for.</summary>
-internal sealed record LaunchOptions(string DataFolder, int? Seed, bool Debug, string? Level)
+internal sealed record LaunchOptions(string DataFolder, int? Seed, bool Debug, string? Level, string? Graph = null, int Npc = 0)
 {
     /// <summary>Reads the arguments and plays; or prints the usage, for "--help" or a bad option.</summary>
     /// <returns>The exit code.</returns>
@@ -30,10 +30,34 @@ internal sealed record LaunchOptions(string DataFolder, int? Seed, bool Debug, s
             HelpName = "N|FILE",
         };
 
-        var command = new RootCommand("Zenti, a match-three story.") { dataFolder, seed, debug, level };
+        var graph = new Option<string>("--graph")
+        {
+            Description = "Plays one story graph from the home page, by its name such as dev/Flow, and leaves the saved progress alone.",
+            HelpName = "NAME",
+        };
+        var npc = new Option<int?>("--npc")
+        {
+            Description = "The character that the graph's first placeholder stands for.",
+            HelpName = "ID",
+            CustomParser = WholeNumber,
+        };
+
+        var command = new RootCommand("Zenti, a match-three story.") { dataFolder, seed, debug, level, graph, npc };
+        command.Validators.Add(given =>
+        {
+            if (given.GetResult(level) is not null && given.GetResult(graph) is not null)
+                given.AddError("--level and --graph each play one thing: give one of them.");
+            if (given.GetResult(npc) is not null && given.GetResult(graph) is null)
+                given.AddError("--npc goes with --graph.");
+        });
         command.SetAction(given =>
             play(new LaunchOptions(
-            given.GetRequiredValue(dataFolder), given.GetValue(seed), given.GetValue(debug), given.GetValue(level))));
+                given.GetRequiredValue(dataFolder),
+                given.GetValue(seed),
+                given.GetValue(debug),
+                given.GetValue(level),
+                given.GetValue(graph),
+                given.GetValue(npc) ?? 0)));
         return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 

@@ -30,9 +30,12 @@ static (World World, int ExitCode) Start(LaunchOptions options, DesktopHost host
 {
     try
     {
-        var world = options.Level is { } level
-            ? ZentiApp.StartLevel(level, host, options.Debug, window.ScreenSize)
-            : ZentiApp.Start(host, options.Debug, window.ScreenSize);
+        var world = (options.Level, options.Graph) switch
+        {
+            ({ } level, _) => ZentiApp.StartLevel(level, host, options.Debug, window.ScreenSize),
+            (_, { } graph) => ZentiApp.StartGraph(graph, options.Npc, host, options.Debug, window.ScreenSize),
+            _ => ZentiApp.Start(host, options.Debug, window.ScreenSize),
+        };
         return (world, 0);
     }
     catch (GameStartException refusal)

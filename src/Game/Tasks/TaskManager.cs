@@ -45,13 +45,19 @@ public sealed class TaskManager : Component
         return true;
     }
 
+    /// <summary>Drops the running task with all graphs and the context: from here a new task can start.</summary>
+    public void EndTask()
+    {
+        GraphManager.Instance.DestroyAllGraph();
+        BehaviorGraph = null;
+        TaskContext = null;
+    }
+
     private void OnNodeEvent(NodeEvent evt, ZentiNodeType type) => TaskContext?.Task.OnNodeEvent(evt, type);
 
     private void OnGraphComplete()
     {
         KLog.D("[TaskManager] [Task] [Complete] {0}", TaskContext?.Task);
-        GraphManager.Instance.DestroyAllGraph();
-        BehaviorGraph = null;
-        TaskContext = null;
+        EndTask();
     }
 }
