@@ -14,6 +14,8 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--help", 0, "")]
     [InlineData("--sideways", 1, "'--sideways'")]
     [InlineData("--seed many", 1, "--seed needs a whole number, not 'many'.")]
+    [InlineData("--level 1 --graph dev/Flow", 1, "--level and --graph each play one thing")]
+    [InlineData("--npc 2003", 1, "--npc goes with --graph.")]
     public void HelpAndBadOptionsGiveTheUsage(string arguments, int expectedExitCode, string complaint)
     {
         var (exitCode, output, errors) = Launch(arguments.Split(' '));

@@ -32,6 +32,13 @@ public sealed class TextTests : DrawingTest
         static Vector2 Size(string text) => TextLayout.Measure(text, Wrapping);
     }
 
+    [Theory]
+    [InlineData("<b>Bo</b>")]
+    [InlineData("<size=90><color=red>x")]
+    public void ALiteralTextShowsItsTagsAsWrittenWithNothingBetween(string typed) => Assert.Equal(
+        TextLayout.Measure(typed, Wrapping with { RichText = false }),
+        TextLayout.Measure(RichText.Literal(typed), Wrapping));
+
     [Fact]
     public void ALiteralShowsItsTagsAsTheyWereTypedAndLosesItsControlCharacters()
     {
