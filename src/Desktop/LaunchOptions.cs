@@ -32,7 +32,7 @@ internal sealed record LaunchOptions(string DataFolder, int? Seed, bool Debug, s
 
         var graph = new Option<string>("--graph")
         {
-            Description = "Plays one story graph from the home page, by its name such as dev/Flow, and leaves the saved progress alone.",
+            Description = "Plays one story graph from the home page, such as dev/Flow, and leaves the saved progress alone.",
             HelpName = "NAME",
         };
         var npc = new Option<int?>("--npc")

@@ -28,7 +28,7 @@ public sealed class TaskContext(Task task)
     public bool ContainsHolder<T>()
         where T : DataHolder => HolderMng.ContainsHolder<T>();
 
-    /// <summary>The character behind a placeholder, <see cref="NPCType.None"/> while unbound; any other character as it is.</summary>
+    /// <summary>The character behind a placeholder, <see cref="NPCType.None"/> while unbound; another as it is.</summary>
     public NPCType RealNpc(NPCType type) => type switch
     {
         NPCType.NPC1 => NPCHolder.NPC,
@@ -46,6 +46,6 @@ public sealed class TaskContext(Task task)
 
     public void PushToDialog(string key, string value) => GetHolder<DialogDataHolder>().Add(key, value);
 
-    /// <summary>Renders a text template with the dialog values and then the global ones, which win over a value of the same name.</summary>
+    /// <summary>Renders a text template with the dialog values and then the global ones, which win over a namesake.</summary>
     public string Parse(string content) => StringManager.Parse(content, DialogData);
 }

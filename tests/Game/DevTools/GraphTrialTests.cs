@@ -37,7 +37,8 @@ public sealed class GraphTrialTests : InterfaceStage, IDisposable
              ZentiNodeType.Container, ZentiNodeType.Start, ZentiNodeType.Delay, ZentiNodeType.End, ZentiNodeType.SavePoint,
              ZentiNodeType.TaskClear, ZentiNodeType.TaskComplete, ZentiNodeType.End],
             _begun);
-        TestGame.RunUntil(() => Pages.Instance.Current?.GetComponent<MainPage>() is { EnterType: MainPageEnterType.TaskComplete });
+        TestGame.RunUntil(() =>
+            Pages.Instance.Current?.GetComponent<MainPage>() is { EnterType: MainPageEnterType.TaskComplete });
         Assert.Empty(GraphManager.Instance.Graphs);
     }
 

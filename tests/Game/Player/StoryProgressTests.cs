@@ -48,7 +48,9 @@ public sealed class StoryProgressTests : PlayerStage
         relations.AddData(new RelationData(Suitor, UpdateRelationType.Visitable));
         relations.AddData(new RelationData(Suitor, UpdateRelationType.GotKey, 7));
         relations.AddData(new RelationData(9, UpdateRelationType.None));
-        foreach (var award in new[] { AwardConf.CreateAttr(UserAttr.Art, 5), AwardConf.CreateFavor(Suitor, 3), AwardConf.CreateFavor(9, 3) })
+        AwardConf[] awards =
+            [AwardConf.CreateAttr(UserAttr.Art, 5), AwardConf.CreateFavor(Suitor, 3), AwardConf.CreateFavor(9, 3)];
+        foreach (var award in awards)
             context.GetHolder<AwardDataHolder>().AddAward(new AwardData { type = NPCType.Me, awardConf = award });
         UserDataService.TaskCompleted(context);
 

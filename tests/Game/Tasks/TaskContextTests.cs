@@ -19,7 +19,8 @@ public sealed class TaskContextTests : PlayerStage
         var path = Path.Combine(folder.Root, "config.json");
         File.WriteAllText(path, Json(File.ReadAllText(ShippedTables))
             .Set("DataNpc", Json("""
-                [{"id":2003,"name":"Hugh Hale","nick":"Hugh","type":2}, {"id":3001,"name":"Margaret Moss","nick":"Maggie","type":3}]
+                [{"id":2003,"name":"Hugh Hale","nick":"Hugh","type":2},
+                 {"id":3001,"name":"Margaret Moss","nick":"Maggie","type":3}]
                 """))
             .Set("DataKnowlege", Json("""[{"id":1,"type":1,"level":1}, {"id":2,"type":1,"level":1}]"""))
             .ToString());
@@ -47,7 +48,8 @@ public sealed class TaskContextTests : PlayerStage
 
         _context.NPCHolder.Set(NPCType.NPC1, Margaret);
         _context.NPCHolder.Set(Hugh, Hugh);
-        Assert.Equal((Margaret, 3001, "Maggie"), (_context.RealNpc(NPCType.NPC1), _context.Data(NPCType.NPC1)!.id, _context.Parse("{NPC}")));
+        Assert.Equal((Margaret, 3001), (_context.RealNpc(NPCType.NPC1), _context.Data(NPCType.NPC1)!.id));
+        Assert.Equal("Maggie", _context.Parse("{NPC}"));
         Assert.Equal(2003, _context.Data(Hugh)!.id);
     }
 
@@ -96,7 +98,8 @@ public sealed class TaskContextTests : PlayerStage
 
         Assert.Equal(stars - 1, Package.star);
         Assert.Equal(weight - 10, UserDataReader.relation_weight((int)Margaret));
-        Assert.Equal([(1, true), (2, false)], Info.questionInfo.Questions.Take(2).Select(question => (question.Id, question.Weight < 30)));
+        var lighter = Info.questionInfo.Questions.Take(2).Select(question => (question.Id, question.Weight < 30));
+        Assert.Equal([(1, true), (2, false)], lighter);
     }
 
     [Theory]

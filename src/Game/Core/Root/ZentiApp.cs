@@ -32,7 +32,7 @@ public static class ZentiApp
         }
     }
 
-    /// <summary>Plays one graph from the home page, apart from the player's progress, with a character for its first placeholder.</summary>
+    /// <summary>Plays one graph from the home page apart from the progress, a character bound to its first placeholder.</summary>
     /// <exception cref="GameStartException">There is no such graph, or the game cannot start.</exception>
     public static World StartGraph(string graph, int npc, IHost host, bool debug = false, Vector2? displaySize = null)
     {

@@ -12,7 +12,7 @@ public static class GraphTrial
     public static TrialTask Open(string graph, NPCType npc = NPCType.None)
     {
         if (GraphManager.PathOf(graph) is not { } path)
-            throw new ContentException($"'{graph}' is not a graph name: it is a path below {NodeInfoGraph.Folder}, such as dev/Flow.");
+            throw new ContentException($"'{graph}' is not a graph name, a path below {NodeInfoGraph.Folder} such as dev/Flow.");
         if (!ResManager.Instance.HasAsset(path))
             throw new ContentException($"There is no graph '{graph}'.");
 

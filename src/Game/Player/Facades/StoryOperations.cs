@@ -70,7 +70,8 @@ public static class StoryOperations
             package_add_star(-info.Cost);
             context.GetHolder<RelationOperationHolder>().RelationDatas.ForEach(Apply);
 
-            var awards = context.GetHolder<AwardDataHolder>().Awards.Select(award => award.awardConf).OfType<AwardConf>().ToList();
+            var given = context.GetHolder<AwardDataHolder>().Awards.Select(award => award.awardConf);
+            List<AwardConf> awards = [.. given.OfType<AwardConf>()];
             var dresses = type == TaskType.Init ? DressManager.GetAwardsByInitTask() : [];
             Report(type, info, awards, dresses);
             GiveUserAward(awards.Concat(dresses.Select(dress => AwardConf.CreateItem(dress.Key, dress.Value))));

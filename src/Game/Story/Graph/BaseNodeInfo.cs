@@ -1,6 +1,6 @@
 namespace Kestal.Story;
 
-/// <summary>What a graph asset records of every node. A node family that needs fields of its own adds them in a subclass.</summary>
+/// <summary>What a graph asset records of every node. A node family with fields of its own adds them in a subclass.</summary>
 [Authored]
 public class BaseNodeInfo
 {

@@ -46,7 +46,7 @@ public sealed class BehaviorGraph : Component
         _savePoint = new SavePoint();
     }
 
-    /// <summary>Starts an idle graph at its first record of the type: tasks and containers start at <see cref="ZentiNodeType.Start"/>.</summary>
+    /// <summary>Starts an idle graph at its first record of the type; tasks start at <see cref="ZentiNodeType.Start"/>.</summary>
     public void StartGraph(ZentiNodeType type)
     {
         if (_state != GraphState.Idled)
@@ -99,7 +99,7 @@ public sealed class BehaviorGraph : Component
         };
     }
 
-    /// <summary>Goes on from a saved record, in a graph made from the same asset: at the saved node, which takes its own record.</summary>
+    /// <summary>Goes on from a saved record in a graph of the same asset, at the saved node, which takes its record.</summary>
     public void Resume(GraphResumeData resume)
     {
         if (resume.nodeIndex >= _dataGraph.nodeinfos.Count)

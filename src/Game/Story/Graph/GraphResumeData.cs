@@ -7,7 +7,7 @@ public sealed class GraphResumeData
     public int nodeIndex;
     public NodeResumData? data;
 
-    /// <summary>Reads the form that <see cref="ToJson"/> writes; a node record of a type that cannot be resumed is left out.</summary>
+    /// <summary>Reads the form that <see cref="ToJson"/> writes; the record of a node that cannot resume is left out.</summary>
     public static GraphResumeData FromJson(KJSONObject json)
     {
         var resume = new GraphResumeData { assetId = json.GetString("assetId"), nodeIndex = json.GetInt("nodeIndex") };

@@ -1,4 +1,4 @@
 namespace Kestal.Story;
 
-/// <summary>Authoring: output <paramref name="Output"/> of node <paramref name="Node"/> leads to node <paramref name="Target"/>.</summary>
+/// <summary>Authoring: an output of a node leads to the target node.</summary>
 public readonly record struct GraphWire(int Node, int Output, int Target);

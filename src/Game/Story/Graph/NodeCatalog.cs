@@ -39,13 +39,17 @@ public static class NodeCatalog
     /// <summary>The record class of a type: <see cref="BaseNodeInfo"/> for a type without an entry.</summary>
     public static Type RecordOf(ZentiNodeType type) => Find(type)?.Record ?? typeof(BaseNodeInfo);
 
-    /// <summary>Reads one record of an asset, as the class of its type. Of a type without an entry only the common fields are read.</summary>
-    public static BaseNodeInfo ReadRecord(DataNode node, DataBinder binder)
+    /// <summary>
+    /// Reads the record at a position of an asset, as the class of its type; of a type without an entry, only the fields
+    /// that every record has.
+    /// </summary>
+    public static BaseNodeInfo ReadRecord(DataNode node, int index, DataBinder binder)
     {
         var type = node[nameof(BaseNodeInfo.nodeType)] is { } written ? binder.Read<ZentiNodeType>(written) : ZentiNodeType.None;
         var kind = Find(type);
         var record = kind?.CreateRecord() ?? new BaseNodeInfo();
-        var fields = kind is null ? new DataMap(node.Entries.Where(field => BaseFields.Contains(field.Key))) { Place = node.Place } : node;
+        var common = node.Entries.Where(field => BaseFields.Contains(field.Key));
+        var fields = kind is null ? new DataMap(common) { Place = node.Place } : node;
         try
         {
             binder.Fill(record, fields);
@@ -53,8 +57,7 @@ public static class NodeCatalog
         }
         catch (ContentException fault)
         {
-            var label = KString.Format("node {0} ({1})", node[nameof(BaseNodeInfo.nodeIndex)]?.Text ?? "?", type);
-            throw fault.Of(label);
+            throw fault.Of(KString.Format("node {0} ({1})", index, type));
         }
     }
 }

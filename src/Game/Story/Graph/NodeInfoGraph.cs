@@ -37,7 +37,8 @@ public sealed class NodeInfoGraph : IAsset, IAuthoredValue<NodeInfoGraph>
     private Dictionary<int, int> connections = [];
 
     /// <summary>Authoring: a graph with no nodes and these points and wires.</summary>
-    public void Init(List<int> nodeCPIndex, List<int> connectionIndexIn, List<int> connectionIndexOut, int numberOfCP, Vector2 viewOffset)
+    public void Init(
+        List<int> nodeCPIndex, List<int> connectionIndexIn, List<int> connectionIndexOut, int numberOfCP, Vector2 viewOffset)
     {
         nodeinfos = [];
         NodeCPIndex = nodeCPIndex;
@@ -55,8 +56,8 @@ public sealed class NodeInfoGraph : IAsset, IAuthoredValue<NodeInfoGraph>
             records[i].nodeIndex = i;
     }
 
-    /// <summary>Authoring: a graph of records, numbered in order, with the point lists that the wires between them need.</summary>
-    /// <exception cref="InvalidDataException">A wire leaves from an output that its node lacks, or leads to a node without input.</exception>
+    /// <summary>Authoring: a graph of records, numbered in order, with the point lists that the wires need.</summary>
+    /// <exception cref="InvalidDataException">A wire leaves an output its node lacks, or meets a node without input.</exception>
     public static NodeInfoGraph Wire(GraphType type, List<BaseNodeInfo> records, IEnumerable<GraphWire> wires)
     {
         var graph = new NodeInfoGraph { graphType = type };
@@ -78,7 +79,8 @@ public sealed class NodeInfoGraph : IAsset, IAuthoredValue<NodeInfoGraph>
             inputs.Add(starts[target]);
         }
 
-        (graph.NodeCPIndex, graph.ConnectionIndexIn, graph.ConnectionIndexOut, graph.NumberOfCP) = (counts, inputs, outputs, counts.Sum());
+        (graph.NodeCPIndex, graph.ConnectionIndexIn, graph.ConnectionIndexOut) = (counts, inputs, outputs);
+        graph.NumberOfCP = counts.Sum();
         return graph;
     }
 
@@ -96,8 +98,8 @@ public sealed class NodeInfoGraph : IAsset, IAuthoredValue<NodeInfoGraph>
         return -1;
     }
 
-    /// <summary>Builds the table of wires anew. Runs each time a graph is made from the asset; the lists stay as they are.</summary>
-    /// <exception cref="InvalidDataException">A wire lacks an end, starts or ends beyond all nodes, or shares its output.</exception>
+    /// <summary>Builds the table of wires anew, each time a graph is made from the asset; the lists stay as they are.</summary>
+    /// <exception cref="InvalidDataException">A wire lacks an end, leads beyond all nodes, or shares its output.</exception>
     public void Load()
     {
         if (ConnectionIndexIn.Count != ConnectionIndexOut.Count)
@@ -111,7 +113,7 @@ public sealed class NodeInfoGraph : IAsset, IAuthoredValue<NodeInfoGraph>
             if (output < 0 || input < 0)
                 throw new InvalidDataException(KString.Format("Wire {0} leads beyond the last node.", j));
             if (!built.TryAdd(output, input / PointsPerNode))
-                throw new InvalidDataException(KString.Format("{0}: output {1} has two wires.", RecordOf(output), OutputOf(output)));
+                throw new InvalidDataException(TwoWires(output));
         }
 
         connections = built;
@@ -132,14 +134,21 @@ public sealed class NodeInfoGraph : IAsset, IAuthoredValue<NodeInfoGraph>
         return connections.TryGetValue(key, out var target) ? nodeinfos[target] : null;
     }
 
+    /// <summary>What each output of a record leads to, in output order: null for an output without a wire.</summary>
+    public IEnumerable<BaseNodeInfo?> NextOf(BaseNodeInfo record) =>
+        Enumerable.Range(0, record.outCnt).Select(output => GetOutput(record.nodeIndex, output));
+
     public static NodeInfoGraph Read(DataNode node, DataBinder binder)
     {
         var graph = new NodeInfoGraph();
         binder.Fill(graph, new DataMap(node.Entries.Where(entry => entry.Key != nameof(nodeinfos))) { Place = node.Place });
         if (node[nameof(nodeinfos)] is { } records)
-            graph.nodeinfos = [.. records.Items.Select(record => NodeCatalog.ReadRecord(record, binder))];
+            graph.SetNodeInfos([.. records.Items.Select((record, index) => NodeCatalog.ReadRecord(record, index, binder))]);
         return graph;
     }
+
+    private string TwoWires(int pointId) =>
+        KString.Format("{0}: output {1} has two wires.", RecordOf(pointId), OutputOf(pointId));
 
     private BaseNodeInfo? RecordOf(int pointId) => nodeinfos.ElementAtOrDefault(pointId / PointsPerNode);
 

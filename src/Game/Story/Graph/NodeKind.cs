@@ -1,6 +1,6 @@
 namespace Kestal.Story;
 
-/// <summary>One entry of <see cref="NodeCatalog"/>: the record class that assets store for a node type, and what runs it.</summary>
+/// <summary>One entry of <see cref="NodeCatalog"/>: the record class that assets store for a type, and what runs it.</summary>
 /// <param name="Record">The record class.</param>
 /// <param name="CreateRecord">Makes an empty record of that class.</param>
 /// <param name="CreateNode">Makes the node that runs such a record; null for a type that no class runs.</param>

@@ -40,7 +40,7 @@ public sealed class ContextDataHolderManager
     public bool ContainsHolder<T>()
         where T : DataHolder => holders.ContainsKey(typeof(T));
 
-    /// <summary>The numbers of the holders under "holders" and their own forms under "datas", in the order of the first request.</summary>
+    /// <summary>The holders' numbers under "holders" and their own forms under "datas", in the order of first request.</summary>
     public KJSONObject Serialize() => KJSONObject.CreateDict()
         .Set("holders", KJSONObject.CreateList(holders.Values.Select(holder => (int)holder.ContextDataType)))
         .Set("datas", KJSONObject.CreateList(holders.Values.Select(holder => holder.Serialize())));
@@ -56,7 +56,8 @@ public sealed class ContextDataHolderManager
         var types = json.Get("holders")?.list ?? [];
         for (var i = 0; i < types.Count; i++)
         {
-            if (types[i] is { isNull: false } type && GetHolder((ContextDataType)type.i) is { } holder && datas?.Get(i) is { } data)
+            var holder = types[i] is { isNull: false } type ? GetHolder((ContextDataType)type.i) : null;
+            if (holder is not null && datas?.Get(i) is { } data)
                 holder.DeSerialize(data);
         }
     }

@@ -22,8 +22,12 @@ public interface IGraphLint
     /// <summary>Whether a text key is there in every language of the game.</summary>
     bool HasText(string key);
 
-    /// <summary>Whether a resource exists, named as content names it: a sound's name, a template's path, "atlas@sprite".</summary>
+    /// <summary>Whether a resource exists, named as content names it: a sound, a template's path, "atlas@sprite".</summary>
     bool HasResource(Type type, string name);
+
+    /// <summary>A resource named as content names it, such as a rig whose clips a record needs; null without one.</summary>
+    T? Load<T>(string name)
+        where T : class;
 
     void Fault(string message);
 }

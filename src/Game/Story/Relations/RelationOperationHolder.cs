@@ -1,6 +1,6 @@
 namespace Kestal.Story;
 
-/// <summary>The relation changes of a task, in queue order. It changes nothing itself: the task's completion makes them.</summary>
+/// <summary>The relation changes of a task, in queue order. It changes nothing: the task's completion makes them.</summary>
 public sealed class RelationOperationHolder : DataHolder
 {
     private const int FirstCharacter = 1000;

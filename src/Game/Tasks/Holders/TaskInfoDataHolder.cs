@@ -13,7 +13,8 @@ public sealed class TaskInfoDataHolder : DataHolder
     public T? GetInfo<T>()
         where T : BaseTaskInfo => Info as T;
 
-    public override KJSONObject Serialize() => KJSONObject.CreateDict().Set("info", Info?.Serialize() ?? KJSONObject.CreateDict());
+    public override KJSONObject Serialize() =>
+        KJSONObject.CreateDict().Set("info", Info?.Serialize() ?? KJSONObject.CreateDict());
 
     public override void DeSerialize(KJSONObject json)
     {

@@ -2,7 +2,7 @@ using Kestal.Story;
 
 namespace Kestal.Tasks;
 
-/// <summary>The real characters behind the placeholders: <see cref="NPCType.NPC1"/> is role 0, <see cref="NPCType.NPC2"/> role 1.</summary>
+/// <summary>The characters behind the placeholders <see cref="NPCType.NPC1"/> (role 0) and <see cref="NPCType.NPC2"/>.</summary>
 public sealed class TaskNPCDataHolder : DataHolder
 {
     /// <summary>The text values that dialog texts name the two characters by.</summary>
@@ -55,7 +55,8 @@ public sealed class TaskNPCDataHolder : DataHolder
             KLog.W("[TaskNPCDataHolder] the character {0} has no row", real);
     }
 
-    public override KJSONObject Serialize() => KJSONObject.CreateDict().Set("roles", KJSONObject.CreateList(_roles.Select(role => (int)role)));
+    public override KJSONObject Serialize() =>
+        KJSONObject.CreateDict().Set("roles", KJSONObject.CreateList(_roles.Select(role => (int)role)));
 
     public override void DeSerialize(KJSONObject json)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestal.Story;
 
 namespace Kestal.Tools;
@@ -9,13 +10,17 @@ namespace Kestal.Tools;
 internal sealed class GraphRule : ILintRule
 {
     /// <summary>What a task's own graph passes, in this order, before it ends.</summary>
-    private static readonly ZentiNodeType[] TaskClosing = [ZentiNodeType.Summary, ZentiNodeType.TaskResult, ZentiNodeType.TaskComplete];
+    private static readonly ZentiNodeType[] TaskClosing =
+        [ZentiNodeType.Summary, ZentiNodeType.TaskResult, ZentiNodeType.TaskComplete];
+
+    private const string GraphAsset = ".asset";
 
     private static readonly ZentiNodeType[] OpeningClosing = [ZentiNodeType.Summary, ZentiNodeType.TaskComplete];
 
     public IEnumerable<string> Check(LintSubject subject) =>
         from resource in subject.Job.Resources
-        where resource.Path.StartsWith(GraphStep.Folder, StringComparison.Ordinal) && resource.Path.EndsWith(".asset", StringComparison.Ordinal)
+        where resource.Path.StartsWith(GraphStep.Folder, StringComparison.Ordinal)
+        where resource.Path.EndsWith(GraphAsset, StringComparison.Ordinal)
         where subject.Assets.FaultOf(typeof(NodeInfoGraph), resource) is null
         from fault in FaultsOf(resource, subject)
         select fault;
@@ -23,7 +28,8 @@ internal sealed class GraphRule : ILintRule
     private static IEnumerable<string> FaultsOf(PackedResource resource, LintSubject subject)
     {
         var graph = subject.Assets.Build<NodeInfoGraph>(resource);
-        var places = DataFormat.Read(resource.Bytes)[nameof(NodeInfoGraph.nodeinfos)]?.Items.Select(node => node.Place).ToList() ?? [];
+        var records = DataFormat.Read(resource.Bytes)[nameof(NodeInfoGraph.nodeinfos)]?.Items ?? [];
+        var places = records.Select(node => node.Place).ToList();
         try
         {
             graph.Load();
@@ -33,7 +39,7 @@ internal sealed class GraphRule : ILintRule
             return [$"{resource.Source}: {fault.Message}"];
         }
 
-        var name = resource.Path[GraphStep.Folder.Length..^".asset".Length];
+        var name = resource.Path[GraphStep.Folder.Length..^GraphAsset.Length];
         var lint = new GraphLint(name, graph, places, subject);
         foreach (var node in graph.nodeinfos)
         {
@@ -93,7 +99,7 @@ internal sealed class GraphRule : ILintRule
             if (!seen.Add((state.Node.nodeIndex, state.Passed)))
                 continue;
 
-            var nexts = Enumerable.Range(0, state.Node.outCnt).Select(output => lint.Graph.GetOutput(state.Node.nodeIndex, output)).ToList();
+            var nexts = lint.Graph.NextOf(state.Node).ToList();
             if ((nexts.Count == 0 || nexts.Contains(null)) && state.Passed < closing.Length && ends.Add(state.Node.nodeIndex))
             {
                 lint.Node = state.Node;
@@ -122,13 +128,27 @@ internal sealed class GraphRule : ILintRule
 
         public BaseNodeInfo Node { get; set; } = null!;
 
-        public bool HasRow(string table, int id) => subject.HasRow(table, id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        public bool HasRow(string table, int id) => subject.HasRow(table, id.ToString(CultureInfo.InvariantCulture));
 
         public bool HasText(string key) =>
             subject.Texts.FirstOrDefault(text => text.Key == key).Value is { } text
             && subject.Languages.All(language => text[language] is not null);
 
         public bool HasResource(Type type, string name) => subject.Assets.Has(type, name);
+
+        public T? Load<T>(string name)
+            where T : class
+        {
+            try
+            {
+                return subject.Assets.Load(typeof(T), name) as T;
+            }
+            catch (ContentException)
+            {
+                // A resource that cannot be built is reported by the resource rule, at its own source.
+                return null;
+            }
+        }
 
         public void Fault(string message) => Faults.Add($"{places.ElementAtOrDefault(Node.nodeIndex)}: {Node}: {message}.");
     }

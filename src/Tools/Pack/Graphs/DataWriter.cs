@@ -27,7 +27,7 @@ internal sealed class DataWriter(Func<object, string?> nameOf)
         Rect rect => Numbers(place, rect.X, rect.Y, rect.Width, rect.Height),
         Color color => Numbers(place, color.R, color.G, color.B, color.A),
         IFormattable number => new DataText(number.ToString(null, CultureInfo.InvariantCulture)) { Place = place },
-        IAsset asset => new DataText(nameOf(asset) ?? throw place.Error($"A {asset.GetType().Name} here is given by its name.")) { Place = place },
+        IAsset asset => new DataText(nameOf(asset) ?? throw place.Error("Name the resource here.")) { Place = place },
         IDictionary map => new DataMap(
             from DictionaryEntry entry in map
             where entry.Value is not null
@@ -39,6 +39,6 @@ internal sealed class DataWriter(Func<object, string?> nameOf)
         _ => WriteRecord(value, place),
     };
 
-    private static DataList Numbers(SourcePlace place, params float[] numbers) =>
-        new(numbers.Select(number => new DataText(number.ToString(CultureInfo.InvariantCulture)) { Place = place })) { Place = place };
+    private DataList Numbers(SourcePlace place, params float[] numbers) =>
+        new(numbers.Select(number => Write(number, place))) { Place = place };
 }

@@ -129,7 +129,8 @@ internal sealed class GraphSource
             var type = TypeOf(new DataText(typeName) { Place = fields.Place }, index);
             var own = fields.Entries;
             var placed = (string key) => item[key] ?? own.GetValueOrDefault(key);
-            return new Entry(index, item.Place, type, new DataMap(own.Where(field => !PlacedKeys.Contains(field.Key))) { Place = fields.Place })
+            var recordFields = new DataMap(own.Where(field => !PlacedKeys.Contains(field.Key))) { Place = fields.Place };
+            return new Entry(index, item.Place, type, recordFields)
             {
                 Id = placed(IdKey)?.Text,
                 Next = placed(NextKey),
@@ -137,7 +138,7 @@ internal sealed class GraphSource
             };
         }
 
-        /// <summary>The record of the entry as the game reads it; a type without a record class keeps the common fields only.</summary>
+        /// <summary>The record as the game reads it; a type without a record class has only the common fields.</summary>
         public BaseNodeInfo Bind(DataBinder binder, int count)
         {
             if (Fields.Values.Keys.FirstOrDefault(BaseFields.Contains) is { } fixedField)
@@ -189,7 +190,7 @@ internal sealed class GraphSource
         private static int RowsPerColumn(int count) => Math.Max(1, (int)MathF.Ceiling(MathF.Sqrt(count)));
 
         private static ZentiNodeType TypeOf(DataText name, int index) =>
-            Enum.TryParse<ZentiNodeType>(name.Value, out var type) && Enum.IsDefined(type) && !char.IsAsciiDigit(name.Value.FirstOrDefault())
+            Enum.TryParse<ZentiNodeType>(name.Value, out var type) && Enum.IsDefined(type) && !name.Value.Any(char.IsAsciiDigit)
                 ? type
                 : throw name.Error($"node {index}: '{name.Value}' is no node type.");
     }

@@ -57,8 +57,30 @@ public sealed class GraphAssetTests
         Assert.Null(graph.Select(ZentiNodeType.Dialog));
     }
 
+    [Fact]
+    public void ARecordIsReadAsTheClassOfItsTypeAndOfATypeWithoutOneOnlyTheCommonFieldsAre()
+    {
+        var dialog = Read(("nodeType", "Dialog"), ("npcType", "Me"), ("outCnt", "1")).Get(0);
+        var delay = Read(("nodeType", "8"), ("delay", "2")).Get(0);
+        var fault = Assert.Throws<ContentException>(() => Read(("nodeType", "Delay"), ("wait", "2")));
+
+        Assert.Equal((typeof(BaseNodeInfo), ZentiNodeType.Dialog, 1), (dialog.GetType(), dialog.nodeType, dialog.outCnt));
+        Assert.Equal(2, Assert.IsType<TaskDelayNodeInfo>(delay).delay);
+        Assert.Contains("node 0 (Delay): TaskDelayNodeInfo has no field 'wait'", fault.Message);
+    }
+
     private static string Lists(NodeInfoGraph graph) =>
-        string.Join(" | ", new[] { graph.NodeCPIndex, graph.ConnectionIndexIn, graph.ConnectionIndexOut }.Select(list => string.Join(' ', list)));
+        string.Join(" | ", new[] { graph.NodeCPIndex, graph.ConnectionIndexIn, graph.ConnectionIndexOut }.Select(Joined));
+
+    private static string Joined(List<int> list) => string.Join(' ', list);
+
+    /// <summary>A graph of one record with these fields, read as the game reads an asset.</summary>
+    private static NodeInfoGraph Read(params (string Key, string Value)[] fields)
+    {
+        var record = new DataMap(fields.Select(field => KeyValuePair.Create(field.Key, (DataNode)new DataText(field.Value))));
+        var asset = new DataMap([KeyValuePair.Create("nodeinfos", (DataNode)new DataList([record]))]);
+        return NodeInfoGraph.Read(asset, new DataBinder(NoAssets.Instance));
+    }
 
     /// <summary>A graph of Start records with these point counts, and one input and one output each but the first.</summary>
     private static NodeInfoGraph Raw(List<int> counts, int[] inputs, int[] outputs)
@@ -70,5 +92,13 @@ public sealed class GraphAssetTests
         foreach (var record in records)
             (record.nodeType, record.inCnt, record.outCnt) = (ZentiNodeType.Start, record.nodeIndex == 0 ? 0 : 1, 1);
         return graph;
+    }
+
+    /// <summary>Content that names no resources.</summary>
+    private sealed class NoAssets : IAssetSource
+    {
+        public static readonly NoAssets Instance = new();
+
+        public object? Load(Type type, string path) => null;
     }
 }

@@ -6,6 +6,8 @@ namespace Kestal.Tests.Story.Holders;
 
 public sealed class HolderTests
 {
+    private static readonly AwardConf Coins = AwardConf.CreateItem(101, 5);
+
     public HolderTests() => TestGame.Boot();
 
     [Fact]
@@ -47,7 +49,7 @@ public sealed class HolderTests
     {
         { Filled(new KnowledgeDataHolder { Score = 6 }, h => h.Answers.AddRange([new(12, true), new(40, false)])),
             """{"score":6,"Answers":{"12":1,"40":0}}""" },
-        { Filled(new AwardDataHolder(), h => h.AddAward(new AwardData { type = NPCType.Me, awardConf = AwardConf.CreateAttr(UserAttr.Art, 5) })),
+        { Filled(new AwardDataHolder(), h => h.AddAward(new AwardData { type = NPCType.Me, awardConf = Coins })),
             """[{"type":1000}]""" },
         { Filled(new DialogDataHolder(), h =>
             {
@@ -97,7 +99,8 @@ public sealed class HolderTests
         Assert.Equal(
             [true, false, false, false, false],
             new[] { 3001, 3001, 4000, 999, (int)NPCType.Me }.Select(relations.CheckIsNewAndUpdateRelation));
-        Assert.Equal([(3001, UpdateRelationType.Recognize)], relations.RelationDatas.Select(data => (data.npcId, data.operationType)));
+        var queued = relations.RelationDatas.Select(data => (data.npcId, data.operationType));
+        Assert.Equal([(3001, UpdateRelationType.Recognize)], queued);
     }
 
     [Fact]

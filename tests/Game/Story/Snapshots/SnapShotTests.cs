@@ -19,7 +19,8 @@ public sealed class SnapShotTests : BookTest, IDisposable
     [Fact]
     public void TheBooksPageComesBackFirstWithItsHouseAndThenTheRest()
     {
-        _manager.Recover([new InlineSnapShot(() => _order.Add($"names at {Book.sceneState.CurrScene.id}")), new SceneSnapShot(Park, Studio)]);
+        var names = new InlineSnapShot(() => _order.Add($"names at {Book.sceneState.CurrScene.id}"));
+        _manager.Recover([names, new SceneSnapShot(Park, Studio)]);
         Assert.Equal(SnapShotManager.Status.Recover, _manager.State);
 
         TestGame.RunUntil(() => _manager.State == SnapShotManager.Status.Complete);

@@ -40,7 +40,7 @@ public sealed class RandomBranchNode : BaseNode<RandomBranchNodeInfo>
         var history = new List<int>();
         foreach (var piece in preferences.GetText(key).Split(HistorySeparator))
         {
-            if (int.TryParse(piece, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var output) && output >= 0 && output < count)
+            if (int.TryParse(piece, NumberStyles.None, CultureInfo.InvariantCulture, out var output) && output < count)
                 history.Add(output);
         }
 
@@ -50,7 +50,7 @@ public sealed class RandomBranchNode : BaseNode<RandomBranchNodeInfo>
 
         var chosen = Pick(info.branches, Enumerable.Range(0, count).Except(history), draw);
         history.Insert(0, chosen);
-        preferences.Set(key, string.Join(HistorySeparator, history.Select(output => output.ToString(CultureInfo.InvariantCulture))));
+        preferences.Set(key, string.Join(HistorySeparator, history.Select(pick => pick.ToString(CultureInfo.InvariantCulture))));
         return chosen;
     }
 

@@ -16,9 +16,8 @@ public sealed class ResultNode : BaseNode<TaskResultNodeInfo>
     public override string NodeName => nameof(ResultNode);
 
     /// <summary>The character whom the summary shows beside the awards of a task.</summary>
-    public static int SummaryNpc(TaskContext context) => context.Task.TaskType is TaskType.Common or TaskType.Date or TaskType.UnlockNpc
-        ? (int)context.RealNpc(NPCType.NPC1)
-        : 0;
+    public static int SummaryNpc(TaskContext context) =>
+        context.Task.TaskType is TaskType.Common or TaskType.Date or TaskType.UnlockNpc ? (int)context.RealNpc(NPCType.NPC1) : 0;
 
     public override void OnStart()
     {

@@ -1,6 +1,6 @@
 namespace Kestal.Story;
 
-/// <summary>Where a graph begins. It notes the book's page and open house in the task, for a later recovery of the scene.</summary>
+/// <summary>Where a graph begins. It notes the book's page and open house in the task, to bring them back later.</summary>
 public sealed class StartNode : BaseNode
 {
     public override void OnStart()
