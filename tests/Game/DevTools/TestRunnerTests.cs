@@ -38,6 +38,15 @@ public sealed class TestRunnerTests : IDisposable
     }
 
     [Fact]
+    public void TheHallOfQinsEndsInThePlayWhoseQinOncePluckedAtASpecialPieceJustMade()
+    {
+        TestGame.Boot();
+        var hall = new LevelPack(Path.Combine(GameConfig.DataFilesPath, LevelPack.FileName)).Read(401, LevelGrade.Normal).Data;
+        var result = new TestRunner(TestGame.Boot(), TestGame.Host).Run(hall, seed: 621);
+        Assert.Equal(AITestResultType.Complete, result.type);
+    }
+
+    [Fact]
     public void TheResultsFileHasOneRowForEachPlay()
     {
         using var folder = new TempFolder();

@@ -71,6 +71,21 @@ public sealed class QinTests
     }
 
     [Fact]
+    public void AQinHitAsAMatchMakesASpecialPieceAboveItSetsThatPieceOffAndSendsItsNote()
+    {
+        using var level = Qins("""
+            G Y   G Y
+            R R   Y G
+            R B   R Y
+            G Qin B P
+            Y P   B L
+            """);
+        level.Swap((2, 2), (1, 2)).UntilStable();
+        Assert.Equal((1, QinState.Lock), (Notes(level), State(level, 1, 1)));
+        Assert.DoesNotContain(level.Pieces, piece => piece.Kind == ItemType.Bomb);
+    }
+
+    [Fact]
     public void BeforeItsFirstWakeAQinWaitsForAPieceAbove()
     {
         using var level = Qins("""
@@ -105,7 +120,7 @@ public sealed class QinTests
 
     private static IEnumerable<ItemEntity> Qins(PlayedLevel level) => level.Pieces.Where(piece => piece.Kind == ItemType.Qin);
 
-    private static QinState State(PlayedLevel level, int column) => level[column, 0].Piece!.qin.state;
+    private static QinState State(PlayedLevel level, int column, int row = 0) => level[column, row].Piece!.qin.state;
 
     private static string Kind(PlayedLevel level, int x, int y) => level[x, y].Piece?.Kind.ToString() ?? "_";
 

@@ -49,7 +49,7 @@ public sealed class QinSystem(Contexts contexts) : IExecuteSystem
                 target.isQinTargeted = true;
                 qin.OnTargeting();
                 break;
-            case QinState.TargetWaiting when target is not null && Cells.IsStable(target, isCanBeEmptyStable: true):
+            case QinState.TargetWaiting when target is not null && CanTakeHit(target):
                 qin.OnStateChange(QinState.Targeted);
                 break;
             case QinState.Targeted when target is not null:
@@ -65,6 +65,13 @@ public sealed class QinSystem(Contexts contexts) : IExecuteSystem
     private bool CanWake(QinController qin, SlotEntity? target) =>
         !HasNote(qin.Owner.qin.tag) && target is not null && Cells.IsCanBeQinTarget(target)
         && (qin.IsActiveEver || !Cells.IsEmpty(target.Pos));
+
+    /// <summary>
+    /// A cell that has just been hit, or has just been given a special piece, lets the next hit pass for a moment, and a
+    /// pluck that passed would leave its note waiting for a cell that never empties.
+    /// </summary>
+    private bool CanTakeHit(SlotEntity target) =>
+        Cells.IsStable(target, isCanBeEmptyStable: true) && !target.hasEliminateInterval;
 
     private bool HasNote(int tag)
     {
