@@ -6,6 +6,7 @@ var commands = new RootCommand("Tools for building and checking Zenti.")
     PackCommand.Create(),
     ShotsCommand.Create(),
     AutoplayCommand.Create(),
+    TuneCommand.Create(),
     BenchCommand.Create(),
     SoakCommand.Create(),
     LintCommand.Create(),

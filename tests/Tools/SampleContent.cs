@@ -13,6 +13,9 @@ internal sealed class SampleContent : IDisposable
             Write(path, text);
     }
 
+    /// <summary>The content folder.</summary>
+    public string Folder => _folder["content"];
+
     public Packer Packer => new(_folder["content"], _folder["packed"]);
 
     /// <summary>The contents of every shipped file by name.</summary>

@@ -9,6 +9,10 @@ public sealed class LintSubject(PackJob job, IReadOnlyList<SourceFile> sources, 
 
     public IReadOnlyList<CodeLine> Code => code;
 
+    public IReadOnlyList<SourceFile> Sources => sources;
+
+    public string ContentFolder => job.ContentFolder;
+
     public PackedAssets Assets { get; } = new(job);
 
     /// <summary>Every template and data asset, with what it builds on merged in.</summary>

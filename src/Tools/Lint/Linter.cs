@@ -13,6 +13,8 @@ public static class Linter
         new NameRule(),
         new CallRule(),
         new GraphRule(),
+        new RoadRule(),
+        new LevelSourceRule(),
     ];
 
     public static List<string> Check(string contentFolder, string codeFolder, string packFolder)

@@ -15,6 +15,8 @@ public sealed class PackJob(string contentFolder, PackCache cache)
 
     public PackCache Cache => cache;
 
+    public string ContentFolder => contentFolder;
+
     public IReadOnlyCollection<PackedResource> Resources => _resources.Values;
 
     /// <summary>The files of the data archive by name. The game unpacks them beside its bundles.</summary>

@@ -28,9 +28,11 @@ public sealed class Packer(string contentFolder, string outputFolder)
         return job;
     }
 
+    /// <summary>Writes the level files that level sources make, and ships everything.</summary>
     /// <returns>The version of the shipped content.</returns>
     public int Pack()
     {
+        LevelSources.WriteAll(contentFolder);
         var job = Prepare();
         var shipment = new Shipment(ShippedFolder);
         var version = shipment.Replace(ShippedFiles.Of(job));

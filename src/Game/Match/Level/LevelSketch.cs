@@ -81,6 +81,21 @@ public static partial class LevelSketch
         _ => FormattableString.Invariant($"{type}{subType}"),
     };
 
+    /// <summary>The piece that a word names, as a goal names it: <c>R</c>, <c>Box</c> (of strength 1), <c>Box2</c>.</summary>
+    /// <exception cref="FormatException">The word names no kind of piece.</exception>
+    public static (ItemType Type, int SubType) PieceOf(string word)
+    {
+        var parts = NameAndNumber().Match(word).Groups;
+        var (name, number) = (parts[1].Value, parts[2].Length > 0 ? int.Parse(parts[2].Value, CultureInfo.InvariantCulture) : 1);
+        return name switch
+        {
+            [var letter] when Colors.Contains(letter) && parts[2].Length == 0 => (ItemType.Jelly, Colors.IndexOf(letter) + 1),
+            [var letter] when Specials.Contains(letter) && parts[2].Length == 0 => (ItemType.Bomb, Specials.IndexOf(letter) + 1),
+            _ when Enum.TryParse<ItemType>(name, out var type) && char.IsUpper(name[0]) => (type, number),
+            _ => throw new FormatException($"'{word}' names no piece"),
+        };
+    }
+
     private static bool Fill(CellConfig cell, string word)
     {
         foreach (var part in word.Split('+'))
