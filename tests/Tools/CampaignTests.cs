@@ -8,12 +8,15 @@ public sealed class CampaignTests : IDisposable
     /// <summary>The gateways' lesson, which is made on its own and joins the campaign when it is done.</summary>
     private const int Gateways = 51;
 
+    /// <summary>The last level that the road reaches for now: the disc cases' lesson, after the levels that lead to it.</summary>
+    private const int RoadEnd = 66;
+
     private readonly ScratchFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void TheCampaignEndsAtSixtyAndLaterLessonsWaitBeyondIt()
+    public void TheCampaignEndsWhereTheRoadEndsAndLaterLessonsWaitBeyondIt()
     {
         var files = AITestCaseConfig.ParseList("all", Path.Combine(Repository.Content, "Levels"));
         var levels = files.Select(file => LevelConfig.Load(file.File)).ToList();
@@ -27,8 +30,8 @@ public sealed class CampaignTests : IDisposable
         var path = Path.Combine(_folder.Path, LevelPack.FileName);
         LevelPack.Write(path, levels);
         var pack = new LevelPack(path);
-        Assert.Equal(60, pack.Count);
-        Assert.True(pack.Has(66));
-        Assert.Equal(60, pack.Read(61, LevelGrade.Normal).Level);
+        Assert.Equal(RoadEnd, pack.Count);
+        Assert.True(pack.Has(76));
+        Assert.Equal(RoadEnd, pack.Read(RoadEnd + 1, LevelGrade.Normal).Level);
     }
 }
