@@ -80,12 +80,13 @@ public static class LevelSteps
             session.Game.RunUntil(() => steps.StepLeft == leaving);
         }
 
+        /// <summary>Wins with so many moves to spare, and waits for the screen that celebrates it.</summary>
         public void Win(int movesLeft)
         {
             session.Move(movesLeft);
             foreach (var goal in Play.targets)
                 goal.Left = 0;
-            session.Game.RunUntil(() => Play.IsRecorded);
+            session.Game.RunUntil(() => session.Game.World.FindComponent<UILevelComplete>() is not null);
         }
 
         public PopupStepOver RunOutOfMoves()

@@ -38,6 +38,35 @@ public sealed class LevelEndTests : IDisposable
     }
 
     [Fact]
+    public void AWinIsSavedWhenItStopsAndItsScreenCountsUpToWhatWasSaved()
+    {
+        using var level = PlayForReal(Level(OneMove, moves: 3, wanted: 3));
+        var (levelBefore, coinsBefore, starsBefore) = (Player.levelInfo.level, Player.packageInfo.cash, Player.packageInfo.star);
+
+        level.Swap((1, 1), (1, 0)).Until(ZentiEventType.MatchStopped);
+        var saved = new RecordFile(GameConfig.UserConfigPath).Load()!;
+        Assert.Null(World.Current.FindComponent<UILevelComplete>());
+        Assert.Equal(
+            (levelBefore + 1, coinsBefore + 30 + (2 * 3), starsBefore + 1, _cakesAtStart, 0),
+            (saved.levelInfo.level, saved.packageInfo.cash, saved.packageInfo.star, saved.packageInfo.cake,
+                saved.energyInfo.holdEnergy));
+
+        List<string> counted = [];
+        level.Until(() =>
+        {
+            if (World.Current.FindComponent<UILevelComplete>() is not { } screen)
+                return false;
+
+            var shown = $"{screen.lbStepLeft.Content} {screen.lbCash.Content}";
+            if (counted.LastOrDefault() != shown)
+                counted.Add(shown);
+            return screen.lbStepLeft.Content == "0";
+        });
+        Assert.Equal(["2 +30", "1 +33", "0 +36"], counted);
+        Assert.Equal(saved.packageInfo.cash, Player.packageInfo.cash);
+    }
+
+    [Fact]
     public void QuittingTheGameAfterAMoveCostsTheCake()
     {
         using var level = PlayForReal(Level(OneMove, moves: 3, wanted: 9));

@@ -3,13 +3,16 @@ using Kestal.Tutorial;
 
 namespace Kestal.Match;
 
-/// <summary>Runs the levels of normal play: it decides what follows each stop, and records each result once.</summary>
+/// <summary>
+/// Runs the levels of normal play: it decides what follows each stop, and records each result once, as soon as it is known.
+/// </summary>
 public sealed class MatchGameController : MatchController
 {
     private const int StepsBought = 5;
     private const float SecondsToReadFault = 4;
 
     private Action? _afterClearing;
+    private PlayMatchInfo? _clearedPlay;
 
     public static MatchGameController? Instance { get; private set; }
 
@@ -69,7 +72,10 @@ public sealed class MatchGameController : MatchController
 
     public void GoHomeScene() => GameSceneManager.Instance.ChangeScene(SceneType.Home);
 
-    /// <summary>Records the play's result, when the level is left or the game quits.</summary>
+    /// <summary>
+    /// Records the play's result in one save: when its stop takes effect, before any screen shows it, or when the level is
+    /// left or the game quits before that.
+    /// </summary>
     public void OnGameExited()
     {
         if (ZentiMatch.PlayMatchInfo is not { IsRecorded: false } play)
@@ -104,10 +110,12 @@ public sealed class MatchGameController : MatchController
                 break;
             case StopReason.ShuffleFailed:
                 ZentiMatch.EndMatch(GameResult.Failed, FailedReason.ShuffleFail);
+                OnGameExited();
                 PopupUtils.Shuffle(Play, onExit: LeaveIfFailed);
                 break;
             case StopReason.LevelWin:
                 ZentiMatch.EndMatch(GameResult.Success, FailedReason.None);
+                OnGameExited();
                 DoAfterTargetBarStable(Celebrate);
                 break;
             case StopReason.UserExit:
@@ -164,6 +172,7 @@ public sealed class MatchGameController : MatchController
     private void LoseForLackOfMoves()
     {
         ZentiMatch.EndMatch(GameResult.Failed, FailedReason.StepOver);
+        OnGameExited();
         ClearBoard(then: RetryGame);
     }
 
@@ -186,20 +195,23 @@ public sealed class MatchGameController : MatchController
 
     private void LeaveIfFailed()
     {
-        if (Play.result == GameResult.Failed)
-            DoAfterTargetBarStable(() => ClearBoard(then: Play.isOperated ? RetryGame : GoHomeScene));
+        if (Play.result != GameResult.Failed)
+            return;
+
+        OnGameExited();
+        DoAfterTargetBarStable(() => ClearBoard(then: Play.isOperated ? RetryGame : GoHomeScene));
     }
 
+    /// <summary>Once for each play.</summary>
     private void ClearBoard(Action? then)
     {
-        if (Play.IsRecorded)
+        if (_clearedPlay == Play)
             return;
 
         // A retry shows the same picture.
         MatchBackGround.GlobalIndex = matchBackGround.CurrentBgIndex;
-        _afterClearing = then;
+        (_clearedPlay, _afterClearing) = (Play, then);
         fsm.State = MatchGameState.MatchClear;
-        OnGameExited();
     }
 
     private void OnCleared()
