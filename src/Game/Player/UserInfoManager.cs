@@ -47,11 +47,12 @@ public sealed class UserInfoManager : Component, IUpdate
         return Info;
     }
 
-    /// <summary>Starts the energy timers and the uploads, when the player enters the game.</summary>
+    /// <summary>Starts the energy timers and the uploads, when the player enters the game. No level runs then.</summary>
     public void Login()
     {
         Zenti.Instance.RegisterUpdate(this);
         IntroduceToServer();
+        UserDataService.SettleHeldCakes();
         syncer.StartSync();
     }
 

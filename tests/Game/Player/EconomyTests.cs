@@ -80,6 +80,29 @@ public sealed class EconomyTests : PlayerStage
         Assert.Equal(reports, Reports.OfType<ItemFlowInfo>().Count(flow => flow.Reason == MainReason.UseCake));
     }
 
+    /// <summary>Old records hold many cakes, and damaged ones fewer than none.</summary>
+    [Theory]
+    [InlineData(3, 1, 2, 1, -1)]
+    [InlineData(1, 1, 3, 1, 0)]
+    [InlineData(3, 19, 2, 1, -19)]
+    [InlineData(3, 0, 2, 0, 0)]
+    [InlineData(3, -2, 2, 0, 0)]
+    public void ACakeHeldByALevelThatNeverEndedIsSettledAtTheNextEntryAsALevelLeft(
+        int level, int held, int cakes, int failures, int charged)
+    {
+        (Info.levelInfo.level, Package.cake, Info.energyInfo.holdEnergy) = (level, 2, held);
+        UserDataService.Save();
+        Manager.Init();
+
+        Manager.Login();
+        Manager.Login();
+
+        var saved = Manager.Init();
+        Assert.Equal((cakes, 0, failures), (saved.packageInfo.cake, saved.energyInfo.holdEnergy, saved.levelInfo.failedCount));
+        var flows = Reports.OfType<ItemFlowInfo>();
+        Assert.Equal(charged, flows.Where(flow => flow.Reason == MainReason.UseCake).Sum(flow => flow.Delta));
+    }
+
     [Theory]
     [InlineData(0, 2500, 2, 1200)]
     [InlineData(0, 1000, 0, 200)]

@@ -5,7 +5,10 @@ using static Kestal.Player.UserDataWriter;
 
 namespace Kestal.Player;
 
-/// <summary>What a level costs and earns: boosters at its start, a cake at the first move, the settlement at its end.</summary>
+/// <summary>
+/// What a level costs and earns: boosters at its start, a cake at the first move, the settlement at its end, or at the next
+/// start for a level that never came to one.
+/// </summary>
 public static class MatchOperations
 {
     private const int CakesPerLevel = 1;
@@ -46,6 +49,22 @@ public static class MatchOperations
 
             // No lesson unlocks boosters and tools yet, so passing their level does.
             Info.tutorialInfo.CheckUnlockBug();
+            Save(sync: true);
+        }
+
+        /// <summary>
+        /// A cake still held belongs to a level that was killed before its end: it is settled as a level left after a move.
+        /// </summary>
+        public static void SettleHeldCakes()
+        {
+            var held = Info.energyInfo.holdEnergy;
+            if (held == 0)
+                return;
+
+            KLog.W("[User] settling {0} cakes held by a level that never ended", held);
+            CancelHold(Math.Max(held, 0), costed: Info.levelInfo.level != LevelInfo.FirstLevel);
+            if (held > 0)
+                level_failed();
             Save(sync: true);
         }
     }
