@@ -9,6 +9,11 @@ public static class AccountSteps
 
     public static UserInfoSyncer Uploader => UserInfoManager.Instance.syncer;
 
+    /// <summary>The counts that a level's end changes.</summary>
+    public static string Progress =>
+        $"level {Info.levelInfo.level}, coins {Info.packageInfo.cash}, stars {Info.packageInfo.star}, "
+        + $"cakes {Info.packageInfo.cake}, held {Info.energyInfo.holdEnergy}, losses {Info.levelInfo.failedCount}";
+
     public static void Earn(int coins) => UserDataService.AddAward(AwardConf.CreateItem(ZentiItems.Coin, coins));
 
     extension(Session session)

@@ -60,11 +60,35 @@ public static class LevelSteps
         /// <summary>Makes the hinted move, with as many moves to spare after it as asked for.</summary>
         public void Move(int leaving)
         {
-            var (steps, game) = (Running.Services.stepsService, Running.Contexts.game);
+            var steps = Running.Services.stepsService;
             foreach (var goal in Play.targets)
                 goal.Left = 999;
             steps.AddStep(leaving + 1 - steps.StepLeft);
-            session.Game.RunUntil(() => game.hasMoveTip);
+            session.MakeHintedMove();
+            session.Game.RunUntil(() => steps.StepLeft == leaving);
+        }
+
+        /// <summary>Leaves one piece to each goal and makes hinted moves until the level stops, with pieces in flight.</summary>
+        public void WinByCollecting()
+        {
+            var steps = Running.Services.stepsService;
+            foreach (var goal in Play.targets)
+                goal.Left = Math.Min(goal.Left, 1);
+            while (!Play.IsStop)
+            {
+                var used = steps.StepUsed;
+                session.MakeHintedMove();
+                session.Game.RunUntil(() => Play.IsStop || steps.StepUsed > used);
+            }
+        }
+
+        /// <summary>Waits for the hint, unless the level stops first, and makes its move.</summary>
+        private void MakeHintedMove()
+        {
+            var game = Running.Contexts.game;
+            session.Game.RunUntil(() => Play.IsStop || game.hasMoveTip);
+            if (Play.IsStop)
+                return;
 
             var from = ScreenPointOf(game.moveTip.toMove!);
             if (game.moveTip.toSwap is { } other)
@@ -76,8 +100,6 @@ public static class LevelSteps
                 session.Game.Pointer.Click(from);
                 session.Game.Pointer.Click(from);
             }
-
-            session.Game.RunUntil(() => steps.StepLeft == leaving);
         }
 
         /// <summary>Wins with so many moves to spare, and waits for the screen that celebrates it.</summary>

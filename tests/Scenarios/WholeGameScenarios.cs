@@ -37,21 +37,18 @@ public sealed class WholeGameScenarios : IDisposable
             Assert.Equal(coins + FirstPackCoins, Purse.cash);
             session.Game.RunUntil(() => !Popups.Instance.HasPopup);
             session.Game.RunFor(1);
-            Console.WriteLine(Describe());
+            Console.WriteLine(Progress);
         });
 
         var again = _computer.Play(session =>
         {
             session.Game.EnterGame();
             session.WaitForHome();
-            Console.WriteLine(Describe());
+            Console.WriteLine(Progress);
         });
         Assert.Equal(progress, again);
         Assert.StartsWith($"level {LevelsWon + 1}", progress, StringComparison.Ordinal);
     }
-
-    private static string Describe() =>
-        $"level {Info.levelInfo.level}, coins {Purse.cash}, stars {Purse.star}, cakes {Purse.cake}, losses {Info.levelInfo.failedCount}";
 
     private static void OpenNextLevel(Session session)
     {

@@ -12,6 +12,9 @@ public sealed class UserInfoManager : Component, IUpdate
     /// <summary>Another record has taken the place of the old one: whatever shows it is out of date.</summary>
     public event Action? Replaced;
 
+    /// <summary>The record has just been written to the disk.</summary>
+    public event Action? Saved;
+
     public static UserInfoManager Instance => Zenti.Instance.userInfoManager;
 
     public bool IsLoaded => _info is not null;
@@ -67,8 +70,11 @@ public sealed class UserInfoManager : Component, IUpdate
 
     public void SaveData()
     {
-        if (_info is not null && !_isUnsaved)
-            Storage.Save(_info);
+        if (_info is null || _isUnsaved)
+            return;
+
+        Storage.Save(_info);
+        Saved?.Invoke();
     }
 
     /// <summary>Queues the record for upload, when uploads are possible.</summary>

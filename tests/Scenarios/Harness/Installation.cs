@@ -17,9 +17,10 @@ public sealed class Installation : IDisposable
     public string PathOf(string file) => Path.Combine(_folder.Root, file);
 
     /// <summary>Starts the game at its loader, runs the script and quits. Answers what the script printed.</summary>
-    public string Play(Action<Session> script)
+    /// <param name="arguments">What the script finds in <see cref="Session.Arguments"/>.</param>
+    public string Play(Action<Session> script, params string[] arguments)
     {
-        var (exitCode, output, errors) = Run(script);
+        var (exitCode, output, errors) = Run(script, arguments);
         Assert.True(exitCode == 0, errors);
         return output;
     }
@@ -27,15 +28,15 @@ public sealed class Installation : IDisposable
     /// <summary>Starts a game that is not to start. Answers what its screen showed, and what went to the standard error.</summary>
     public (string Shown, string Errors) PlayRefused()
     {
-        var (exitCode, output, errors) = Run(static _ => Assert.Fail("The game started."));
+        var (exitCode, output, errors) = Run(static _ => Assert.Fail("The game started."), []);
         Assert.True(exitCode == 1, errors);
         return (output, errors);
     }
 
     /// <summary>Kills the game as soon as its script has printed so many lines, and answers all that it printed.</summary>
-    public List<string> PlayUntilKilled(Action<Session> script, int afterLines = 1)
+    public List<string> PlayUntilKilled(Action<Session> script, int afterLines = 1, params string[] arguments)
     {
-        using var game = Start(script);
+        using var game = Start(script, arguments);
         var errors = game.StandardError.ReadToEndAsync();
         List<string> lines = [];
         while (game.StandardOutput.ReadLine() is { } line)
@@ -52,9 +53,9 @@ public sealed class Installation : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private (int ExitCode, string Output, string Errors) Run(Action<Session> script)
+    private (int ExitCode, string Output, string Errors) Run(Action<Session> script, string[] given)
     {
-        using var game = Start(script);
+        using var game = Start(script, given);
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
         if (!game.WaitForExit(HangLimit))
@@ -64,14 +65,13 @@ public sealed class Installation : IDisposable
         return (game.ExitCode, output.Result.Trim(), errors.Result.Trim());
     }
 
-    private Process Start(Action<Session> script)
+    private Process Start(Action<Session> script, string[] given)
     {
         var captures = script.Target?.GetType().GetFields().Where(each => !each.IsStatic) ?? [];
         Assert.False(captures.Any(), "A script runs in another process, and cannot capture variables.");
 
         var token = script.Method.MetadataToken.ToString(CultureInfo.InvariantCulture);
-        string[] shipped = ShippedFolder is { } folder ? [folder] : [];
-        string[] arguments = [typeof(Session).Assembly.Location, _folder.Root, token, .. shipped];
+        string[] arguments = [typeof(Session).Assembly.Location, _folder.Root, token, ShippedFolder ?? "", .. given];
         return Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments)
         {
             RedirectStandardOutput = true,

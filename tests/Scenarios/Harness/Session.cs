@@ -6,29 +6,35 @@ using Kestal.LocalServices;
 namespace Kestal.Tests.Scenarios;
 
 /// <summary>One run of the whole game and its local server, in a process that an <see cref="Installation"/> started.</summary>
-public sealed class Session(GameDriver game, DesktopServices services)
+public sealed class Session(GameDriver game, DesktopServices services, string[] arguments)
 {
     public GameDriver Game => game;
     public DesktopServices Services => services;
     public LocalServer Server => services.Server;
 
+    /// <summary>What the test handed to the script, which captures nothing.</summary>
+    public string[] Arguments => arguments;
+
     /// <summary>Everything that the game has logged since the script began.</summary>
     public List<string> Logged { get; } = [];
 
-    /// <summary>Takes the data folder, the metadata token of the script and, if not the program's, the shipped folder.</summary>
+    /// <summary>
+    /// Takes the data folder, the metadata token of the script, the shipped folder if not the program's (else empty), and the
+    /// script's arguments.
+    /// </summary>
     /// <remarks>A game that cannot start shows why, as the window would, and prints what it showed and for how long.</remarks>
     public static int Main(string[] arguments)
     {
         var script = typeof(Session).Module.ResolveMethod(int.Parse(arguments[1], CultureInfo.InvariantCulture))!;
         using var services = new DesktopServices();
-        var host = arguments is [var data, _, var shipped]
-            ? new HeadlessHost(data) { Services = services, ShippedFolder = shipped }
+        var host = arguments[2] is { Length: > 0 } shipped
+            ? new HeadlessHost(arguments[0]) { Services = services, ShippedFolder = shipped }
             : new HeadlessHost(arguments[0]) { Services = services };
         host.Device = host.Device with { Id = DeviceIdentity.Of(host.DataFolder, host.Preferences) };
         try
         {
             using var world = ZentiApp.Start(host);
-            var session = new Session(new GameDriver(world), services);
+            var session = new Session(new GameDriver(world), services, arguments[3..]);
             Log.Written += entry => session.Logged.Add(entry.Message);
             var lambdas = script.IsStatic ? null : Activator.CreateInstance(script.DeclaringType!);
             script.Invoke(lambdas, BindingFlags.DoNotWrapExceptions, null, [session], null);
@@ -57,6 +63,13 @@ public sealed class Session(GameDriver game, DesktopServices services)
             world.Tick(GameDriver.Step);
         Console.WriteLine(string.Join('\n', shown));
         Console.WriteLine(seconds.ToString("0.0", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Prints the line on which the test kills the game, and does nothing more.</summary>
+    public static void AwaitKill(string line)
+    {
+        Console.WriteLine(line);
+        Thread.Sleep(Timeout.Infinite);
     }
 
     /// <summary>Makes the server drop every connection, or serve again.</summary>
