@@ -20,6 +20,9 @@ internal static class ChildProcess
         Run(start, onLine);
     }
 
+    /// <summary>Starts it and leaves it to the caller, who reads its lines and may kill it.</summary>
+    public static Process Start(params IEnumerable<string> arguments) => Process.Start(StartInfo(arguments))!;
+
     private static ProcessStartInfo StartInfo(IEnumerable<string> arguments)
     {
         var program = Environment.ProcessPath!;

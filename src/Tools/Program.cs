@@ -9,6 +9,7 @@ var commands = new RootCommand("Tools for building and checking Zenti.")
     TuneCommand.Create(),
     BenchCommand.Create(),
     SoakCommand.Create(),
+    KillTestCommand.Create(),
     LintCommand.Create(),
     StartBenchmark.CreateCommand(),
 };

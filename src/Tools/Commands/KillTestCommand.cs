@@ -1,0 +1,68 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Kestal.Core;
+using Kestal.LocalServices;
+
+namespace Kestal.Tools;
+
+/// <summary>The command that kills a scripted play again and again, and checks that no win is lost or counted twice.</summary>
+public static class KillTestCommand
+{
+    public const string Name = "killtest";
+
+    private const string Summary = "Kill and restart a scripted play at random moments, and check that no win is lost or doubled.";
+
+    private const int ProgressEvery = 20;
+
+    public static Option<string> Play { get; } = new("--play") { Description = "Play in this data folder.", Hidden = true };
+
+    public static Option<int> Seed { get; } =
+        new("--seed") { Description = "The seed of the moments and the plays.", DefaultValueFactory = _ => 1 };
+
+    public static Command Create()
+    {
+        var rounds = new Option<int>("--rounds") { Description = "How many kills.", DefaultValueFactory = _ => 200 };
+        var command = new Command(Name, Summary)
+        {
+            rounds, Seed, Play,
+        };
+        command.SetAction(given => given.GetValue(Play) is { } folder
+            ? PlayForEver(folder, given.GetValue(Seed))
+            : Run(given.GetValue(rounds), given.GetValue(Seed)));
+        return command;
+    }
+
+    private static int Run(int rounds, int seed)
+    {
+        using var data = new ScratchFolder();
+        var test = new KillTest(data.Path, seed);
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            test.Run(rounds, done =>
+            {
+                if (done % ProgressEvery == 0)
+                    Console.Error.WriteLine($"{done} kills, {test.Wins} wins, {clock.Elapsed.TotalSeconds:0} s");
+            });
+        }
+        catch (KillTestFault fault)
+        {
+            Console.Error.WriteLine($"Seed {seed}: {fault.Message}");
+            return 1;
+        }
+
+        Console.WriteLine($"{test.Kills} kills and restarts with seed {seed} ({clock.Elapsed.TotalSeconds:0} s): "
+            + $"{test.Wins} wins, {test.WinsFoundSaved} of them saved before the play could say so, {test.Losses} losses, "
+            + $"{test.LevelsCutShort} levels cut short, {test.KillsAfterAnEnd} kills soon after a level's end.");
+        Console.WriteLine($"No win lost, none counted twice, no cake held after a start. The record: {test.Record?.Describe()}.");
+        return 0;
+    }
+
+    private static int PlayForEver(string folder, int seed)
+    {
+        using var services = new DesktopServices();
+        using var world = ZentiApp.Start(new HeadlessHost(folder, seed) { Services = services });
+        new ScriptedPlay(new GameDriver(world)).Run();
+        return 0;
+    }
+}

@@ -1,0 +1,149 @@
+using Kestal.Config;
+using Kestal.Core;
+using Kestal.DevTools;
+using Kestal.Match;
+using Kestal.Player;
+using Kestal.UI;
+
+namespace Kestal.Tools;
+
+/// <summary>
+/// Plays level after level for ever, as a killed and restarted game, and says on its output what a kill may cost: the record
+/// that it found at the start, each level that it plays, each win as it is asked for and once it has stopped, and each loss.
+/// </summary>
+/// <remarks>Which levels it loses follows from the record, so that a restarted play goes on with the same plan.</remarks>
+public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
+{
+    /// <summary>Moves that it tries to collect the last pieces with, before it takes them.</summary>
+    private const int MovesToCollect = 3;
+
+    private const int LossEvery = 3;
+    private const int MostLastMoves = 10;
+    private const int UnreachedGoal = 999;
+
+    private static UserInfo Info => UserDataReader.Info;
+
+    private static ZentiMatch Running => ZentiMatch.Instance;
+
+    private static PlayMatchInfo Play => Running.PlayMatchInfo;
+
+    /// <summary>Never returns.</summary>
+    public void Run()
+    {
+        game.EnterGame();
+        Say(ProgressLine.Of(Info).ToString());
+        while (true)
+            PlayNextLevel();
+    }
+
+    /// <summary>A win is asked for just before it is recorded, and has stopped just after.</summary>
+    public void OnEvent(ZentiEvent evt)
+    {
+        if (Play.StopReason != StopReason.LevelWin)
+            return;
+        if (evt.Type == ZentiEventType.MatchStop)
+            Say($"{ProgressLine.Winning} {Play.TotalGold}");
+        else if (evt.Type == ZentiEventType.MatchStopped)
+            Say(ProgressLine.Won);
+    }
+
+    private static void Say(string line) => Console.WriteLine(line);
+
+    private void PlayNextLevel()
+    {
+        game.WaitForHome();
+        if (Info.packageInfo.cake < 1)
+            UserDataService.AddAward(AwardConf.CreateItem(ZentiItems.Energy, CommonConfig.energyMax));
+
+        var isWon = (Info.levelInfo.level + Info.levelInfo.failedCount) % LossEvery != 0;
+        PopupUtils.EnterGame(Math.Min(Info.levelInfo.level, LevelDataManager.Instance.MaxLevel));
+        game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupEnterGame>() is not null);
+        game.Click("MainContent/Play/Button");
+        game.RunUntil(() => ZentiMatch.IsInstantiated && Running is { HasBoard: true, state: MatchState.Start }
+            && Running.Contexts.game.isStable);
+        Running.RegisterEventListener(this);
+        Say(ProgressLine.Playing);
+
+        MakeMove();
+        if (isWon)
+            Win();
+        else
+            Lose();
+        game.RunUntil(() => GameSceneManager.Instance.curSceneType == SceneType.Home);
+    }
+
+    /// <summary>Leaves one piece to each goal, which flies to the goal bar as the level stops.</summary>
+    private void Win()
+    {
+        var steps = Running.Services.stepsService;
+        steps.AddStep(Math.Max(MovesToCollect + 1 - steps.StepLeft, 0));
+        foreach (var goal in Play.targets)
+            goal.Left = Math.Min(goal.Left, 1);
+        for (var move = 0; move < MovesToCollect && !Play.IsStop; move++)
+            MakeMove();
+        foreach (var goal in Play.targets)
+            goal.Left = 0;
+
+        game.RunUntil(() =>
+        {
+            game.World.FindComponent<UILevelComplete>()?.OnClick();
+            return GameSceneManager.Instance.curSceneType != SceneType.Match;
+        });
+    }
+
+    /// <summary>Runs out of moves and gives up, and leaves the offer of another try.</summary>
+    /// <remarks>Some pieces give moves back, and then it makes the last move again.</remarks>
+    private void Lose()
+    {
+        foreach (var goal in Play.targets)
+            goal.Left = UnreachedGoal;
+        var steps = Running.Services.stepsService;
+        for (var tries = 0; Popups.Instance.topPopup?.GetComponent<PopupStepOver>() is null; tries++)
+        {
+            if (tries > MostLastMoves)
+                throw new InvalidOperationException("The level does not run out of moves.");
+
+            if (!Play.IsStop)
+            {
+                steps.AddStep(1 - steps.StepLeft);
+                MakeMove();
+            }
+
+            game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupStepOver>() is not null
+                || (!Play.IsStop && Running.Contexts.game.isStable));
+        }
+
+        game.Click("Content/Leave/Button");
+        game.RunUntil(() => Play.IsRecorded);
+        Say(ProgressLine.Lost);
+        game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupTryAgain>() is not null
+            || GameSceneManager.Instance.curSceneType != SceneType.Match);
+        if (Popups.Instance.HasPopup)
+            game.Click("Close");
+    }
+
+    /// <summary>The automatic player's first choice, made with the pointer, once the board has come to rest.</summary>
+    private void MakeMove()
+    {
+        game.RunUntil(() => Play.IsStop || Running.Contexts.game.isStable);
+        if (Play.IsStop || new AI(Running.Contexts).GetAllInputs() is not [var move, ..])
+            return;
+
+        var used = Running.Services.stepsService.StepUsed;
+        var from = PointOf(move.from);
+        if (move.type == OperationType.Click)
+        {
+            game.Pointer.Click(from);
+            game.Pointer.Click(from);
+        }
+        else
+        {
+            game.Pointer.Drag(from, PointOf(move.to), frames: 4);
+        }
+
+        game.RunUntil(() => Play.IsStop || Running.Services.stepsService.StepUsed > used);
+    }
+
+    private static Vector2 PointOf(Int2 cell) =>
+        CameraManager.Instance.MatchCamera!.main.WorldToScreen(Running.Contexts.Slots[cell]!.position.pos).XY();
+}
