@@ -16,6 +16,9 @@ internal sealed record Bone(string Name, int Parent, BonePose Setup)
 
     public int Order { get; init; }
 
+    /// <summary>Whether its pictures keep their own handedness when the figure is drawn mirrored, as a sign with words does.</summary>
+    public bool IsUnmirrored { get; init; }
+
     /// <summary>The turn about its parent, in degrees, that sets one copy apart from the others.</summary>
     public float Spoke { get; init; }
 }

@@ -17,5 +17,5 @@ internal record struct BonePose(Vector2 Position, float Angle, Vector2 Scale, Co
         to.Picture);
 }
 
-/// <summary>A picture of a rig, with the name by which a second atlas can replace it.</summary>
+/// <summary>A picture of a rig, with the name by which a second atlas can replace it: its own, without folder or atlas.</summary>
 internal sealed record RigPicture(string Name, Sprite Sprite);

@@ -5,6 +5,7 @@ public sealed class Rig : PixelDrawable
 {
     private static readonly Matrix3x2 ShadowShift = Matrix3x2.CreateTranslation(3, -5);
     private static readonly Color ShadowTint = new(0, 0, 0, 0.2f);
+    private static readonly Matrix4x4 Flip = Matrix4x4.CreateScale(-1, 1, 1);
 
     private readonly RigPose _pose = new();
 
@@ -90,7 +91,8 @@ public sealed class Rig : PixelDrawable
 
             var sprite = SecondAtlas?[picture.Name] ?? picture.Sprite;
             var size = bone.Size ?? sprite.Size;
-            painter.SetTransform(new Matrix4x4(_pose.ToRig[index]) * pixelsToWorld);
+            var toWorld = new Matrix4x4(_pose.ToRig[index]) * pixelsToWorld;
+            painter.SetTransform(bone.IsUnmirrored && IsMirrored(toWorld) ? Flip * toWorld : toWorld);
             painter.DrawSprite(
                 sprite,
                 new Rect(-(bone.Pivot ?? sprite.Pivot) * size, size),
@@ -98,6 +100,9 @@ public sealed class Rig : PixelDrawable
                 bone.IsAdditive ? AdditiveMaterial : Material);
         }
     }
+
+    /// <summary>Whether x turns into y the other way round than on the screen, as seen from the front.</summary>
+    private static bool IsMirrored(in Matrix4x4 toWorld) => (toWorld.M11 * toWorld.M22) - (toWorld.M12 * toWorld.M21) < 0;
 
     private RigSkin? Solve()
     {

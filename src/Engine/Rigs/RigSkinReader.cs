@@ -6,7 +6,10 @@ internal sealed class RigSkinReader(DataNode rig, Dictionary<string, string> val
     private const string NoPicture = "none";
 
     private static readonly string[] BoneSettings =
-        ["parent", "position", "angle", "scale", "color", "alpha", "picture", "pivot", "size", "additive", "order", "copies"];
+        [
+            "parent", "position", "angle", "scale", "color", "alpha", "picture", "pivot", "size", "additive", "order", "copies",
+            "unmirrored",
+        ];
 
     /// <summary>A skin is named alone, or with a map of values, or with the one value of "{skin}".</summary>
     public static RigSkinReader For(string name, DataNode? skin, DataNode rig, DataBinder binder)
@@ -38,14 +41,18 @@ internal sealed class RigSkinReader(DataNode rig, Dictionary<string, string> val
         return [.. bones];
     }
 
-    /// <summary>A name without a folder or an atlas of its own gets the rig's <c>pictures</c> before it.</summary>
+    /// <summary>
+    /// A name without a folder or an atlas of its own gets the rig's <c>pictures</c> before it. A second atlas knows the
+    /// picture by the name that follows them.
+    /// </summary>
     public RigPicture? ReadPicture(DataNode? node)
     {
         if (node is null || Filled(node).Text is not { } name || name == NoPicture)
             return null;
 
         var path = name.AsSpan().ContainsAny('/', '@') || rig["pictures"] is not { } prefix ? name : Filled(prefix).Text + name;
-        return new RigPicture(name, binder.Read<Sprite>(new DataText(path) { Place = node.Place }));
+        var ownName = name[(name.LastIndexOfAny(['/', '@']) + 1)..];
+        return new RigPicture(ownName, binder.Read<Sprite>(new DataText(path) { Place = node.Place }));
     }
 
     private Bone ReadBone(string name, DataNode bone, int parent)
@@ -66,6 +73,7 @@ internal sealed class RigSkinReader(DataNode rig, Dictionary<string, string> val
             Size = Get<Vector2?>("size", null),
             IsAdditive = Get("additive", false),
             Order = Get("order", 0),
+            IsUnmirrored = Get("unmirrored", false),
         };
 
         T Get<T>(string key, T usual) => bone[key] is { } value ? binder.Read<T>(Filled(value)) : usual;

@@ -92,6 +92,36 @@ public sealed class RigTests : Studio
     }
 
     [Fact]
+    public void ASecondAtlasReplacesAPictureByItsOwnNameWhicheverAtlasItCameFrom()
+    {
+        byte[] header = [0x89, (byte)'P', (byte)'N', (byte)'G', .. new byte[12], 0, 0, 0, 4, 0, 0, 0, 4];
+        var frame = new PackedFrame(Page: 0, new Rect(0, 0, 4, 4), new Vector2(0.5f), default, Density: 1, PixelsPerUnit: 100);
+        var rig = Make<Rig>("Rig: { data: { bones: { skirt: { picture: Dresses/1501@skirt }, hat: { picture: Hats/hat } } } }");
+        rig.SecondAtlas = new PictureSheet("Dress", new PackedSheet([header, header], [("skirt", frame), ("hat", frame)]));
+
+        Assert.Equal(["skirt", "hat"], Tracing.Of(rig).Select(mark => mark.Name));
+    }
+
+    [Fact]
+    public void AnUnmirroredBoneKeepsItsPictureTheRightWayRoundOnAMirroredFigure()
+    {
+        var rig = Make<Rig>("""
+            Rig:
+              pixelsPerUnit: 1
+              data:
+                bones:
+                  hand: { picture: Doll@arm, position: [10, 0], pivot: [0, 0.5], size: [20, 20] }
+                  sign: { picture: Doll@sign, position: [10, 0], pivot: [0, 0.5], size: [20, 20], unmirrored: true }
+            """);
+        rig.Transform.LocalScale = new(-1, 1, 1);
+
+        var marks = Tracing.Of(rig);
+
+        Near(new(-20, 0), marks[0].Center);
+        Near(new(0, 0), marks[1].Center);
+    }
+
+    [Fact]
     public void PlayingAllocatesNothing()
     {
         var rig = Make<Rig>("Rig: { clip: spin, data: { clips: { spin: { length: 0.1, angle: [0, 9], events: { a: 0 } } } } }");

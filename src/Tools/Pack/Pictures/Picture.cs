@@ -21,6 +21,9 @@ internal sealed class Picture
         Name = drawing.Parent is null && drawing.Attribute("data-variants") is null
             ? SvgSource.Of(drawing).File.Name
             : variant.Fill(SvgSource.IdOf(drawing) ?? throw Place.Error("The picture needs an id."), drawing);
+        Sheet = drawing.AncestorsAndSelf().Attributes("data-sheet").FirstOrDefault() is { } sheet
+            ? variant.Fill(sheet.Value, drawing)
+            : null;
 
         var view = ReadView();
         var density = Setting("data-scale", 1)?[0] ?? DefaultDensity;
@@ -29,7 +32,9 @@ internal sealed class Picture
         if (Math.Min(Width, Height) < 1 || Math.Max(Width, Height) > LargestSide)
             throw Place.Error($"'{Name}' would be {Width} by {Height} pixels; a side must be 1 to {LargestSide} (data-scale).");
 
-        var pivot = Setting("data-pivot", 2) is { } given ? new Vector2(given) : new Vector2(0.5f);
+        var pivot = IsPivotAtOrigin
+            ? new Vector2(-view.X / view.Width, (view.Y + view.Height) / view.Height)
+            : Setting("data-pivot", 2) is { } given ? new Vector2(given) : new Vector2(0.5f);
         var border = Setting("data-border", 1, 2, 4) is { } sides
             ? new Vector4([.. sides, .. sides, .. sides, .. sides])
             : default;
@@ -39,6 +44,9 @@ internal sealed class Picture
     }
 
     public string Name { get; }
+
+    /// <summary>The sheet that its variant sends it to, in place of the file's own.</summary>
+    public string? Sheet { get; }
 
     public SourcePlace Place { get; }
 
@@ -63,6 +71,9 @@ internal sealed class Picture
         (_, [var width], [var height]) => new Rect(0, 0, width, height),
         _ => throw Place.Error($"'{Name}' needs a viewBox."),
     };
+
+    /// <summary>Whether the drawing's own point (0, 0) is the point that is placed, as "origin" says.</summary>
+    private bool IsPivotAtOrigin => _drawing.AncestorsAndSelf().Attributes("data-pivot").FirstOrDefault()?.Value == "origin";
 
     /// <summary>The numbers of an attribute, which a symbol inherits from the root.</summary>
     private float[]? Setting(string name, params int[] counts)

@@ -6,10 +6,10 @@ namespace Kestal.Tools;
 /// <summary>One row of a table of variants: its attributes fill the "{name}" marks of a drawing.</summary>
 internal sealed partial class Variant(XElement? row)
 {
-    /// <summary>The variants that a drawing asks for; a single one without values when it asks for none.</summary>
+    /// <summary>The variants that a drawing or its sheet asks for; a single one without values when they ask for none.</summary>
     public static IEnumerable<Variant> AllOf(XElement drawing, SvgLibrary library)
     {
-        if (drawing.Attribute("data-variants")?.Value is not { } id)
+        if (drawing.AncestorsAndSelf().Attributes("data-variants").FirstOrDefault()?.Value is not { } id)
             return [new Variant(null)];
 
         var table = library.Find(id, drawing) ?? throw SvgSource.PlaceOf(drawing).Error($"There are no variants '{id}'.");

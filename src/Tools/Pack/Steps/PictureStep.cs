@@ -27,10 +27,13 @@ internal sealed class PictureStep : IPackStep
             job.AddResource(sheet.Path, bytes, sheet.Pictures[0].Place);
     }
 
-    /// <summary>A picture belongs to the atlas folder it lies in, or else to its sheet, or else stands alone.</summary>
+    /// <summary>A picture belongs to the sheet its variant names, the atlas folder it lies in, its own sheet, or else stands alone.</summary>
     private static string PathOf(SvgSource source, Picture picture)
     {
         const string AtlasEnding = "atlas";
+        if (picture.Sheet is { } named)
+            return $"{named}.png";
+
         var folder = source.File.Folder;
         if (folder.IndexOf(AtlasEnding + '/', StringComparison.OrdinalIgnoreCase) is var start and >= 0)
             return $"{folder[..(start + AtlasEnding.Length)]}.png";

@@ -1,0 +1,85 @@
+using Kestal.Assets;
+using Kestal.Config;
+using Kestal.Core;
+using Kestal.UI;
+
+namespace Kestal.Tools;
+
+/// <summary>The figures of the cast: each one whole in a few faces, and all fourteen faces at the size of the dialog.</summary>
+public sealed class CastShots : ShotSet
+{
+    /// <summary>The scale of the speaker in the dialog.</summary>
+    private const float SpeakerScale = 0.75f;
+
+    /// <summary>The scale of the others in the dialog.</summary>
+    private const float ListenerScale = 0.62f;
+
+    private const float FaceSpacing = 160;
+    private const int FacesPerShot = 7;
+
+    /// <summary>How long a face plays before the picture: each has settled by then, and "common" has not yet blinked.</summary>
+    private const float FaceSeconds = 1.5f;
+
+    private static readonly string[] Faces =
+    [
+        "common", "common1", "blink", "surprised", "surprised2", "shy", "right",
+        "question", "question2", "worry", "sad", "wrong", "panic", "angry",
+    ];
+
+    private static readonly string[] Poses = ["common", "blink", "shy", "right"];
+
+    private static readonly int[] Women = [1004, 1005, 1006, 3001, 3003, 3004];
+
+    public override IReadOnlyList<Shot> Shots =>
+    [
+        .. FaceShots("avatar", (int)NPCType.Me),
+        .. from id in Women
+           from shot in FaceShots($"cast-{id}", id).Prepend(new Shot($"cast-{id}-figure", game => ShowPoses(game, id)))
+           select shot,
+    ];
+
+    private static Transform Stage => UIManager.Instance.Group[UILayerNames.Default].Transform;
+
+    public override World Start(HeadlessHost host, Vector2 screenSize)
+    {
+        var world = ZentiApp.Boot(host, displaySize: screenSize);
+        world.Scenes.Load("Bare");
+        return world;
+    }
+
+    /// <summary>Two pictures of seven faces each, cut at the waist as the dialog shows a speaker.</summary>
+    private static IEnumerable<Shot> FaceShots(string name, int id) =>
+        from part in Enumerable.Range(0, (Faces.Length + FacesPerShot - 1) / FacesPerShot)
+        select new Shot($"{name}-faces-{(char)('a' + part)}", game =>
+        {
+            Clear(game);
+            var faces = Faces.Skip(part * FacesPerShot).Take(FacesPerShot).ToArray();
+            for (var i = 0; i < faces.Length; i++)
+                Show(id, faces[i], new((i - ((faces.Length - 1) / 2f)) * FaceSpacing, -330), SpeakerScale);
+            game.RunFor(FaceSeconds);
+        });
+
+    /// <summary>The whole figure in four faces, the first two at the speaker's size and the others at a listener's.</summary>
+    private static void ShowPoses(GameDriver game, int id)
+    {
+        Clear(game);
+        for (var i = 0; i < Poses.Length; i++)
+            Show(id, Poses[i], new(-420 + (i * 280), -310), i < 2 ? SpeakerScale : ListenerScale);
+        game.RunFor(FaceSeconds);
+    }
+
+    private static void Show(int id, string face, Vector2 feet, float scale)
+    {
+        var figure = AssetsUtil.GetNpcUI(id, Stage);
+        figure.Transform.LocalPosition = new(feet.X, feet.Y, 0);
+        figure.Transform.LocalScale = new(scale, scale, 1);
+        figure.Play(face, isloop: false);
+    }
+
+    private static void Clear(GameDriver game)
+    {
+        foreach (var shown in Stage.Children)
+            shown.SceneObject.Destroy();
+        game.Tick();
+    }
+}
