@@ -30,21 +30,23 @@ public sealed class PictureTests
     }
 
     [Fact]
-    public void ASheetCanDrawOneSetOfPicturesIntoTheSheetOfEachVariant()
+    public void ASheetCanDrawOneSetOfPicturesIntoTheSheetOfEachVariantAndAnotherCanTakeOneRow()
     {
         using var content = new SampleContent(
             ("Art/cast.svg", Drawing("""<variants id="cast"><row name="7" skin="#f00"/><row name="8" skin="#00f"/></variants>""")),
             ("Npcs/faces.svg", Drawing(
                 """<symbol id="face" viewBox="-2 -6 8 8"><rect x="-2" y="-6" width="8" height="8" fill="{skin}"/></symbol>""",
                 """data-variants="cast" data-sheet="Npcs/{name}/rig/body" data-pivot="origin" """)),
-            ("Npcs/7/rig/body.svg", Drawing("""<symbol id="skirt" viewBox="0 0 4 4"/>""")));
+            ("Npcs/8/rig/body.svg", Drawing(
+                """<symbol id="skirt" viewBox="0 0 4 4"><rect width="4" height="4" fill="{skin}"/></symbol>""",
+                """data-variants="cast:8" """)));
         var assets = content.Assets();
 
         var (red, blue) = (Sprite(assets, "Npcs/7/rig/body@face"), Sprite(assets, "Npcs/8/rig/body@face"));
 
         Assert.Equal((Red, Blue), (PixelOf(red, 3, 3), PixelOf(blue, 3, 3)));
         Assert.Equal(new Vector2(0.25f, 0.25f), red.Pivot);
-        Assert.Equal(new Vector2(4), Sprite(assets, "Npcs/7/rig/body@skirt").Size);
+        Assert.Equal(Blue, PixelOf(Sprite(assets, "Npcs/8/rig/body@skirt"), 1, 1));
     }
 
     [Fact]

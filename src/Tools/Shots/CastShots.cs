@@ -15,6 +15,7 @@ public sealed class CastShots : ShotSet
     private const float ListenerScale = 0.62f;
 
     private const float FaceSpacing = 160;
+    private const float PortraitSpacing = 150;
     private const int FacesPerShot = 7;
 
     /// <summary>How long a face plays before the picture: each has settled by then, and "common" has not yet blinked.</summary>
@@ -28,10 +29,11 @@ public sealed class CastShots : ShotSet
 
     private static readonly string[] Poses = ["common", "blink", "shy", "right"];
 
-    private static readonly int[] Women = [1004, 1005, 1006, 3001, 3003, 3004];
+    private static readonly int[] Women = [1004];
 
     public override IReadOnlyList<Shot> Shots =>
     [
+        new("cast-portraits", ShowPortraits),
         .. FaceShots("avatar", (int)NPCType.Me),
         .. from id in Women
            from shot in FaceShots($"cast-{id}", id).Prepend(new Shot($"cast-{id}-figure", game => ShowPoses(game, id)))
@@ -66,6 +68,28 @@ public sealed class CastShots : ShotSet
         for (var i = 0; i < Poses.Length; i++)
             Show(id, Poses[i], new(-420 + (i * 280), -310), i < 2 ? SpeakerScale : ListenerScale);
         game.RunFor(FaceSeconds);
+    }
+
+    /// <summary>Each portrait above its small round one.</summary>
+    private static void ShowPortraits(GameDriver game)
+    {
+        int[] cast = [(int)NPCType.Me, .. Women];
+        for (var i = 0; i < cast.Length; i++)
+        {
+            var x = (i - ((cast.Length - 1) / 2f)) * PortraitSpacing;
+            ShowPicture(AssetsUtil.GetNpcIcon(cast[i]), new(x, 120));
+            ShowPicture(AssetsUtil.GetNpcSmallIcon(cast[i]), new(x, -120));
+        }
+
+        game.Tick();
+    }
+
+    private static void ShowPicture(Sprite? sprite, Vector2 place)
+    {
+        var image = new SceneObject("Portrait", Stage) { Layer = Stage.SceneObject.Layer }.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.SetNativeSize();
+        image.Transform.LocalPosition = new(place.X, place.Y, 0);
     }
 
     private static void Show(int id, string face, Vector2 feet, float scale)

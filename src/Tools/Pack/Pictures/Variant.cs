@@ -6,14 +6,22 @@ namespace Kestal.Tools;
 /// <summary>One row of a table of variants: its attributes fill the "{name}" marks of a drawing.</summary>
 internal sealed partial class Variant(XElement? row)
 {
-    /// <summary>The variants that a drawing or its sheet asks for; a single one without values when they ask for none.</summary>
+    /// <summary>
+    /// The variants that a drawing or its sheet asks for, all of a table or, as "table:name" says, one row; a single one
+    /// without values when they ask for none.
+    /// </summary>
     public static IEnumerable<Variant> AllOf(XElement drawing, SvgLibrary library)
     {
-        if (drawing.AncestorsAndSelf().Attributes("data-variants").FirstOrDefault()?.Value is not { } id)
+        if (drawing.AncestorsAndSelf().Attributes("data-variants").FirstOrDefault()?.Value is not { } asked)
             return [new Variant(null)];
 
-        var table = library.Find(id, drawing) ?? throw SvgSource.PlaceOf(drawing).Error($"There are no variants '{id}'.");
-        return table.Elements().Select(row => new Variant(row));
+        var (id, name) = asked.Split(':') is [var table, var row] ? (table, row) : (asked, null);
+        var rows = (library.Find(id, drawing) ?? throw SvgSource.PlaceOf(drawing).Error($"There are no variants '{id}'."))
+            .Elements()
+            .Where(row => name is null || row.Attribute("name")?.Value == name)
+            .Select(row => new Variant(row))
+            .ToList();
+        return rows.Count > 0 ? rows : throw SvgSource.PlaceOf(drawing).Error($"The variants '{id}' have no row '{name}'.");
     }
 
     public string Fill(string text, XElement user) => Mark().Replace(text, mark =>
