@@ -29,7 +29,7 @@ public sealed class CastShots : ShotSet
 
     private static readonly string[] Poses = ["common", "blink", "shy", "right"];
 
-    private static readonly int[] Women = [1004, 1005, 1006, 3001, 3003];
+    private static readonly int[] Women = [1004, 1005, 1006, 3001, 3003, 3004];
 
     public override IReadOnlyList<Shot> Shots =>
     [
