@@ -52,6 +52,7 @@ public sealed class LintTests
     [InlineData("Texts/more.yaml", "k.day_1: { en: A, zh: 一 }", "already given")]
     [InlineData("Tables/DataItemShop.yaml", "[{ id: 1, item_id: 102 }]", "DataItem has no row 102")]
     [InlineData("Tables/DataItemShop.yaml", "[{ id: 1, cost: 5 }]", "no column 'cost'")]
+    [InlineData("Tables/DataNpc.yaml", "[{ id: 1, live_house: 2005 }]", "DataScene has no row 2005")]
     [InlineData("Preloads/a.yaml", "HomeCommon: { Prefab: [Frame] }", "no Prefab 'Frame'")]
     [InlineData("A.cs", """Show("k.day_2");""", "no text 'k.day_2'")]
     [InlineData("A.cs", """Show($"k.month_{month}");""", "no text 'k.month_{month}'")]

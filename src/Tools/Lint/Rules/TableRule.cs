@@ -16,6 +16,7 @@ internal sealed class TableRule : ILintRule
         ["part_id"] = nameof(DataPart),
         ["chapter_id"] = nameof(DataChapter),
         ["section_id"] = nameof(DataSection),
+        ["live_house"] = nameof(DataScene),
     };
 
     public IEnumerable<string> Check(LintSubject subject) => subject.Tables.SelectMany(table => FaultsOf(table, subject));
