@@ -15,6 +15,7 @@ public sealed class CastShots : ShotSet
     private const float ListenerScale = 0.62f;
 
     private const float FaceSpacing = 160;
+    private const float ListenerGrey = 144 / 255f;
     private const float PortraitSpacing = 150;
     private const int FacesPerShot = 7;
 
@@ -33,12 +34,16 @@ public sealed class CastShots : ShotSet
 
     public override IReadOnlyList<Shot> Shots =>
     [
+        new("cast-lineup", ShowLineup),
         new("cast-portraits", ShowPortraits),
+        new("cast-dialog", ShowDialog),
         .. FaceShots("avatar", (int)NPCType.Me),
         .. from id in Women
            from shot in FaceShots($"cast-{id}", id).Prepend(new Shot($"cast-{id}-figure", game => ShowPoses(game, id)))
            select shot,
     ];
+
+    private static readonly Color ListenerTint = new(ListenerGrey, ListenerGrey, ListenerGrey, 1);
 
     private static Transform Stage => UIManager.Instance.Group[UILayerNames.Default].Transform;
 
@@ -70,6 +75,26 @@ public sealed class CastShots : ShotSet
         game.RunFor(FaceSeconds);
     }
 
+    /// <summary>The women side by side, so that their outlines and colours can be told apart.</summary>
+    private static void ShowLineup(GameDriver game)
+    {
+        int[] cast = [(int)NPCType.Me, .. Women];
+        for (var i = 0; i < cast.Length; i++)
+            Show(cast[i], "common", new((i - ((cast.Length - 1) / 2f)) * FaceSpacing, -310), ListenerScale);
+        game.RunFor(FaceSeconds);
+    }
+
+    /// <summary>As the dialog stands them: the player listening on the left, greyed, and a speaker mirrored on the right.</summary>
+    private static void ShowDialog(GameDriver game)
+    {
+        Clear(game);
+        var listener = Show((int)NPCType.Me, "common", new(-300, -320), ListenerScale);
+        listener.SetColor(ListenerTint);
+        var speaker = Show(Women[0], "question", new(300, -320), SpeakerScale);
+        speaker.Transform.LocalScale = new(-SpeakerScale, SpeakerScale, 1);
+        game.RunFor(FaceSeconds);
+    }
+
     /// <summary>Each portrait above its small round one.</summary>
     private static void ShowPortraits(GameDriver game)
     {
@@ -92,12 +117,13 @@ public sealed class CastShots : ShotSet
         image.Transform.LocalPosition = new(place.X, place.Y, 0);
     }
 
-    private static void Show(int id, string face, Vector2 feet, float scale)
+    private static RigUI Show(int id, string face, Vector2 feet, float scale)
     {
         var figure = AssetsUtil.GetNpcUI(id, Stage);
         figure.Transform.LocalPosition = new(feet.X, feet.Y, 0);
         figure.Transform.LocalScale = new(scale, scale, 1);
         figure.Play(face, isloop: false);
+        return figure;
     }
 
     private static void Clear(GameDriver game)
