@@ -19,6 +19,7 @@ public static class NodeCatalog
         [ZentiNodeType.NewTask] = NodeKind.RecordOnly<NewTaskInfo>(),
         [ZentiNodeType.TaskResult] = NodeKind.RecordOnly<TaskResultNodeInfo>(),
         [ZentiNodeType.SavePoint] = NodeKind.Of<SavePointNode>(),
+        [ZentiNodeType.ShowLetter] = NodeKind.Of<ShowLetterNode>(),
         [ZentiNodeType.RandomBranch] = NodeKind.Of<RandomBranchNode, RandomBranchNodeInfo>(),
         [ZentiNodeType.Ticket] = NodeKind.RecordOnly<TicketNodeInfo>(),
         [ZentiNodeType.Decorate] = NodeKind.RecordOnly<DecorateNodeInfo>(),
