@@ -57,6 +57,11 @@ public sealed class GraphTests
     [InlineData("dev/A", "- { RandomBranch: { branches: [1] }, out: [end, end] }", 3, "node 1 (RandomBranch): it has 1 weights")]
     [InlineData("dev/A", "- Container: {}", 3, "node 1 (Container): it names no graph to run")]
     [InlineData("dev/A", "- Container: { autoLoad: true }", 3, "node 1 (Container): it chooses its graph by the task's")]
+    [InlineData("dev/A", "- TaskScene: { sceneId: 1002, mode: Right }", 3, "node 1 (TaskScene): there is no page 1002 (Scenes/1002/1002")]
+    [InlineData("dev/A", "- TaskScene: { sceneIdInContext: true, mode: Up }", 3, "node 1 (TaskScene): it turns the book Up")]
+    [InlineData("dev/A", "- TaskHouse: { sceneId: 2005 }", 3, "node 1 (TaskHouse): there is no page 2005")]
+    [InlineData("dev/A", "- TaskFlipItem: { itemName: Mache }", 3, "node 1 (TaskFlipItem): there is no item template Prefabs/Items/Mache")]
+    [InlineData("dev/A", "- TaskFlipItem: { itemName: ../Mache }", 3, "node 1 (TaskFlipItem): the item '../Mache' is not a plain name")]
     [InlineData("story/101/10101", "- TaskComplete", 4, "node 2 (End): the graph can end here without passing Summary")]
     [InlineData("visit/Story", "- TaskOpen", 4, "node 2 (End): the graph can end here without passing Summary")]
     [InlineData("init/Task_Init", "- TaskOpen", 4, "node 2 (End): the graph can end here without passing Summary")]
@@ -75,6 +80,24 @@ public sealed class GraphTests
 
         Assert.Contains($"content/{path}({line}): ", fault);
         Assert.Contains(complaint, fault);
+    }
+
+    [Theory]
+    [InlineData("- TaskHouse: { sceneId: 2005 }", false, "node 1 (TaskHouse): page 2005 has no row in DataScene")]
+    [InlineData("- TaskScene: { sceneId: 2005, mode: Right }", true, "node 1 (TaskScene): page 2005 is no Scene")]
+    [InlineData("- TaskHouse: { sceneId: 2005 }", true, null)]
+    public void APageOfAnotherKindOrWithoutTheRowOfItsCardFailsLint(string entry, bool hasRow, string? complaint)
+    {
+        using var content = new SampleContent(
+            ("Scenes/2005/page.yaml", """resources: { "2005": { BookHouse: { id: 2005, bookSceneType: House } } }"""),
+            ("Config/Task/dev/A.yaml", $"nodes:\n  - Start\n  {entry}\n  - End\n"));
+        if (hasRow)
+            content.Write("Tables/DataScene.yaml", "- { id: 2005, name: k.a, desc: k.a, type: 2 }");
+
+        var faults = content.Lint().Where(fault => !fault.Contains("'k.a'")).ToList();
+
+        Assert.Equal(complaint is null ? 0 : 1, faults.Count);
+        Assert.All(faults, fault => Assert.Contains(complaint!, fault));
     }
 
     [Theory]

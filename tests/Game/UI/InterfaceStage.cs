@@ -17,14 +17,20 @@ public abstract class InterfaceStage : IDisposable
 
     public void Dispose()
     {
+        ClearScene();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Leaves nothing of the scene behind.</summary>
+    internal static void ClearScene()
+    {
         UserInfoManager.Instance.OnLogout();
         Zenti.Instance.Fire(new ZentiEvent(ZentiEventType.SceneChanged));
         DestroyRoots(except: []);
         TestGame.Tick();
-        GC.SuppressFinalize(this);
     }
 
-    protected static void ChangeScene()
+    internal static void ChangeScene()
     {
         Zenti.Instance.Fire(new ZentiEvent(ZentiEventType.SceneChanged));
         World.Current.Scenes.Load(SceneNames.Home);

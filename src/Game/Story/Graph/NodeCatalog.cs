@@ -10,6 +10,9 @@ public static class NodeCatalog
     {
         [ZentiNodeType.Start] = NodeKind.Of<StartNode>(),
         [ZentiNodeType.End] = NodeKind.Of<EndNode>(),
+        [ZentiNodeType.TaskScene] = NodeKind.Of<FlipSceneNode, TaskSceneNodeInfo>(),
+        [ZentiNodeType.TaskHouse] = NodeKind.Of<FlipHouseNode, TaskHouseNodeInfo>(),
+        [ZentiNodeType.TaskFlipItem] = NodeKind.Of<FlipItem, TaskItemNodeInfo>(),
         [ZentiNodeType.Delay] = NodeKind.Of<DelayNode, TaskDelayNodeInfo>(),
         [ZentiNodeType.Container] = NodeKind.Of<ContainerNode, GroupNodeInfo>() with { ParseResume = ContainerNode.Parse },
         [ZentiNodeType.TaskComplete] = NodeKind.Of<TaskCompleteNode, TaskCompleteNodeInfo>(),
@@ -21,6 +24,8 @@ public static class NodeCatalog
         [ZentiNodeType.SavePoint] = NodeKind.Of<SavePointNode>(),
         [ZentiNodeType.ShowLetter] = NodeKind.Of<ShowLetterNode>(),
         [ZentiNodeType.RandomBranch] = NodeKind.Of<RandomBranchNode, RandomBranchNodeInfo>(),
+        [ZentiNodeType.FirstAppear] = NodeKind.Of<FirstAppearNode, FirstAppearNodeInfo>(),
+        [ZentiNodeType.FirstEnter] = NodeKind.Of<FirstEnterNode, FirstEnterInfo>(),
         [ZentiNodeType.Ticket] = NodeKind.RecordOnly<TicketNodeInfo>(),
         [ZentiNodeType.Decorate] = NodeKind.RecordOnly<DecorateNodeInfo>(),
         [ZentiNodeType.LeaveNode] = NodeKind.RecordOnly<LeaveNodeInfo>(),

@@ -68,6 +68,25 @@ public sealed class UIManager : Component
         tip.SceneObject.RunAfter(duration, tip.Exit);
     }
 
+    /// <summary>
+    /// Announces a newly unlocked place with its card, and calls back once the card has gone. Without a row for the place,
+    /// or without a main canvas to show it on, it logs that and calls back at once.
+    /// </summary>
+    public void ShowUnLockScene(int sceneId, Action? completedCB)
+    {
+        if (DataManager.Instance.dataScenes.Get(sceneId) is null || !IsEnable)
+        {
+            KLog.W("[UIManager] [ShowUnLockScene] there is no card to show for the scene {0}", sceneId);
+            completedCB?.Invoke();
+            return;
+        }
+
+        var card = AssetsUtil.GetUiNormal<UnLockScene>(UnLockScene.TemplateName, parent: null);
+        card.Init(sceneId);
+        card.onHideCompleted = completedCB;
+        card.Show();
+    }
+
     public void ShowLoading()
     {
         if (IsLoading)
