@@ -8,11 +8,12 @@ using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The dialog box over the home page, driven as the story's nodes drive it: speakers, narration, answers, the key tip and a letter.</summary>
+/// <summary>The dialog box over the home page, driven as the story's nodes drive it: speakers, narration, answers, the key tip, a letter and the card of a new place.</summary>
 public sealed class StoryShots : ShotSet
 {
     private const NPCType Guide = NPCType.Tracy;
     private const int FigureOfTheAvatar = (int)NPCType.Me;
+    private const int Park = 1002;
 
     public override IReadOnlyList<Shot> Shots =>
     [
@@ -88,6 +89,14 @@ public sealed class StoryShots : ShotSet
             var letter = AssetsUtil.GetUiNormal<UILetter>(UILetter.TemplateName, UIManager.Instance.Group[UILayerNames.Default].Transform);
             letter.Show();
             game.RunFor(1);
+        }),
+        new("story-scene", game =>
+        {
+            var letter = game.World.FindComponent<UILetter>()!;
+            letter.Hide();
+            game.RunUntil(() => !letter.SceneObject.IsAlive);
+            UIManager.Instance.ShowUnLockScene(Park, completedCB: null);
+            game.RunFor(1.2f);
         }),
     ];
 
