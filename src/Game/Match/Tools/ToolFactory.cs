@@ -1,6 +1,6 @@
 namespace Kestal.Match;
 
-/// <summary>Sets the hammer and the glove to work.</summary>
+/// <summary>Sets the hammer, the glove and the brought-in boosters to work.</summary>
 public static class ToolFactory
 {
     extension(EntityService entities)
@@ -19,6 +19,16 @@ public static class ToolFactory
             glove.AddGlove(from, to);
             var view = entities.Views.Instantiate<GloveView>("m02_Glove", entities.Views.Layers.topRoot);
             EntityService.Attach(glove, new GloveController(entities.Contexts, view)).Trigger();
+        }
+
+        /// <summary>Places a booster at once: the entity is gone again when this returns.</summary>
+        public void CreatePropReplacer(BombType type, BringFrom from, Int2 cell)
+        {
+            var placing = entities.Contexts.game.CreateEntity();
+            placing.AddPropReplace(type, from, cell);
+            var controller = new PropReplaceController(entities.Contexts);
+            controller.Bind(placing);
+            controller.Trigger();
         }
     }
 }

@@ -32,6 +32,16 @@ public class ContextsTests
     }
 
     [Fact]
+    public void GameComponentsTakeTheirPlacesInNameOrder()
+    {
+        var names = GameComponentsLookup.componentNames;
+        Assert.Equal(62, GameComponentsLookup.TotalComponents);
+        Assert.Equal(
+            ["ControllerHolder", "PropCastData", "PropReplace", "Puzzle", "ServiceManager", "Wrapper"],
+            [names[9], names[42], names[43], names[44], names[47], names[61]]);
+    }
+
+    [Fact]
     public void TheGridDoesNotWrapAroundItsEdges()
     {
         var slots = new Slots(6, 9) { [0, 1] = new Contexts().slot.CreateEntity() };

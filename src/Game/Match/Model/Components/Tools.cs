@@ -20,3 +20,6 @@ namespace Kestal.Match;
 
 /// <summary>A booster that waits for a stable board to be placed on.</summary>
 [Game] public sealed partial class PropBroughtIn(BombType type, BringFrom from);
+
+/// <summary>One booster being placed: it lives only while its controller turns the plain piece into the special one.</summary>
+[Game] public sealed partial class PropReplace(BombType type, BringFrom from, Int2 slotPos);

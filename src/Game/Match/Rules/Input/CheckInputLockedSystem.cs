@@ -10,8 +10,8 @@ public sealed class CheckInputLockedSystem(Contexts contexts) : IExecuteSystem
     private readonly Group<ItemEntity> _flying = contexts.item.GetGroup(
         ItemMatcher.AnyOf(ItemMatcher.FlowerFlying, ItemMatcher.ShuffleInfo, ItemMatcher.Shuffling, ItemMatcher.BearFlying));
 
-    private readonly Group<GameEntity> _waitingForRest =
-        contexts.game.GetGroup(GameMatcher.AnyOf(GameMatcher.HammerTrigger, GameMatcher.GloveTrigger));
+    private readonly Group<GameEntity> _waitingForRest = contexts.game.GetGroup(
+        GameMatcher.AnyOf(GameMatcher.HammerTrigger, GameMatcher.GloveTrigger, GameMatcher.PropReplace));
 
     private readonly Group<GameEntity> _toolsAtWork =
         contexts.game.GetGroup(GameMatcher.AnyOf(GameMatcher.Hammer, GameMatcher.Glove));
