@@ -41,6 +41,25 @@ public class BlastTests
         }
     }
 
+    /// <summary>The balls' casts stand over their cell in board space; the other casts have only the cell.</summary>
+    [Theory]
+    [InlineData("C", "P", BombType.Color, true)]
+    [InlineData("C", "C", BombType.Color, true)]
+    [InlineData("W", "P", BombType.Power, true)]
+    [InlineData("X", "P", BombType.Bomb, false)]
+    public void TheBallsCastsStandWhereTheirCellIs(string dragged, string other, BombType cast, bool placed)
+    {
+        using var level = Play(CalmBoard(((3, 4), dragged), ((4, 4), other)));
+        var casts = level.Contexts.game.GetGroup(GameMatcher.SpeedProp);
+        GameEntity? seen = null;
+
+        level.Swap((3, 4), (4, 4)).Until(() => (seen = casts.FirstOrDefault(each => each.speedProp.master == cast)) is not null);
+
+        Assert.Equal(placed, seen!.hasPosition);
+        if (placed)
+            Assert.Equal(level.Services.viewService.GetPos(seen.slotPosition.pos), seen.position.pos);
+    }
+
     [Fact]
     public void ADoubleClickFiresAPieceThatSetsOffThoseItReachesAndOverlapsCountOnce()
     {

@@ -23,6 +23,7 @@ public static class BlastFactory
         public GameEntity CreateColorBall(BlastSource source, ItemType with, int subType)
         {
             var blast = entities.CreateBlast(source, BombType.Color, with, subType);
+            entities.PlaceAtCell(blast);
             blast.AddColorBall(with, subType);
             return Start(blast, new ColorballController(entities.Contexts));
         }
@@ -30,13 +31,18 @@ public static class BlastFactory
         public GameEntity Create2ColorBall(BlastSource source)
         {
             var blast = entities.CreatePairBlast(source, BombType.Color, BombType.Color);
+            entities.PlaceAtCell(blast);
             blast.AddColorBall(ItemType.Bomb, (int)BombType.Color);
             blast.isTwoColorBall = true;
             return Start(blast, new TwoColorBallController(entities.Contexts));
         }
 
-        public GameEntity CreatePowerBall(BlastSource source, ItemType with, int subType) =>
-            Start(entities.CreateBlast(source, BombType.Power, with, subType), new PowerBallController(entities.Contexts));
+        public GameEntity CreatePowerBall(BlastSource source, ItemType with, int subType)
+        {
+            var blast = entities.CreateBlast(source, BombType.Power, with, subType);
+            entities.PlaceAtCell(blast);
+            return Start(blast, new PowerBallController(entities.Contexts));
+        }
 
         /// <summary>A butterfly that waits to be told to fly.</summary>
         public ButterFlyController CreateButterFly(Int2 pos, BombType with)
@@ -80,6 +86,10 @@ public static class BlastFactory
             blast.AddUsePropInfo(source.MasterId, source.SlaverId);
         return blast;
     }
+
+    /// <summary>The balls' casts stand where their blast is drawn from: the middle of their cell, in board space.</summary>
+    private static void PlaceAtCell(this EntityService entities, GameEntity blast) =>
+        blast.AddPosition(entities.Views.GetPos(blast.slotPosition.pos));
 
     private static GameEntity Start(GameEntity blast, CastController controller)
     {
