@@ -47,6 +47,22 @@ public sealed class LevelScreenTests : IDisposable
     }
 
     [Fact]
+    public void ARetryOffersToSellTheAdvisedBoosterUnderTheAdvice()
+    {
+        using var level = Play(Level(2));
+        var progress = UserInfoManager.Instance.Info.levelInfo;
+        progress.level = CommonConfig.Unlock_Level_Bomb_Hor;
+        progress.failedCountForRecommend = CommonConfig.Recommend_Bomb_Min_Fail_Cnt;
+        level.Record.data.level.bomb.Value = MatchBringType.Color;
+
+        BoosterAdvice.Offer(level.Record, _ => { });
+        TestGame.RunFor(1);
+
+        var offer = Popups.Instance.topPopup!.GetComponent<Kestal.Shop.PopupBuyItem>()!;
+        Assert.Equal(LangUtil.Get("k.ui_042"), offer.title.Content);
+    }
+
+    [Fact]
     public void ABoardThatNoShuffleHelpsIsLostAndTheMaskDoesNotDismissTheNews()
     {
         using var level = PlayForReal(Level(2, board: "R G B\nY L P"));

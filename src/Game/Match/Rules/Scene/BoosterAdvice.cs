@@ -5,6 +5,9 @@ namespace Kestal.Match;
 /// <summary>Suggests the level's booster to a player who keeps failing it.</summary>
 internal static class BoosterAdvice
 {
+    /// <summary>The offer to buy the booster says why, as the level's start popup does.</summary>
+    private const string TitleKey = "k.ui_042";
+
     /// <summary>Answers with the booster that the player took, or with nothing.</summary>
     public static void Offer(PlayMatchInfo play, Action<MatchBringType[]> answer)
     {
@@ -22,7 +25,7 @@ internal static class BoosterAdvice
         if (UserDataReader.package_get_bomb_cnt(booster) > 0)
             PopupUtils.RecommendBombBring(booster, isHard, OnEnd);
         else
-            PopupUtils.PopupBuyItem(Utils.GetShopId(booster), title: null, isHard, () => OnEnd(true), () => OnEnd(false));
+            PopupUtils.PopupBuyItem(Utils.GetShopId(booster), LangUtil.Get(TitleKey), isHard, () => OnEnd(true), () => OnEnd(false));
 
         void OnEnd(bool isTaken) => answer(isTaken ? [booster] : []);
     }
