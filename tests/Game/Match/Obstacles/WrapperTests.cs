@@ -43,11 +43,25 @@ public sealed class WrapperTests
         Assert.Equal(labels, string.Join(' ', Labels(level)));
     }
 
-    [Fact]
-    public void TheKindsThatAreNoGoalsHaveIconsOfTheirOwn()
+    /// <summary>Jellies and palettes keep their sub type, the stripes share one picture, and other kinds have one.</summary>
+    [Theory]
+    [InlineData(ItemType.Box, 1, "item_sx_5_1")]
+    [InlineData(ItemType.Jelly, 3, "item_sx_1_3")]
+    [InlineData(ItemType.Bomb, (int)BombType.Vertical, "item_sx_2_2")]
+    [InlineData(ItemType.Bomb, (int)BombType.Color, "item_sx_2_5")]
+    [InlineData(ItemType.Palette, 4, "item_sx_19_4")]
+    [InlineData(ItemType.Lamp, 1, "item_sx_16_1")]
+    public void TheTagShowsThePictureDrawnForTheCondition(ItemType type, int subType, string picture)
     {
         TestGame.Boot();
-        var conds = from type in new[] { ItemType.Bomb, ItemType.StepCoin, ItemType.Knot, ItemType.Palette }
+        Assert.Equal(picture, WrapperIcons.Of(new CellWrapperCond(0, type, subType, 1)).Name);
+    }
+
+    [Fact]
+    public void EveryKindThatAWrapperCanAskForHasItsPicture()
+    {
+        TestGame.Boot();
+        var conds = from type in Enum.GetValues<ItemType>()
                     from subType in Enumerable.Range(1, ConfigUtil.ColorCount)
                     where WrapperIcons.Has(type, subType)
                     select new CellWrapperCond(0, type, subType, 1);
