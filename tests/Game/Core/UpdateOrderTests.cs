@@ -22,6 +22,15 @@ public class UpdateOrderTests
     }
 
     [Fact]
+    public void TheSoundTheActionsAndTheRootUpdateFirstInThatOrder()
+    {
+        TestGame.Boot();
+        Assert.Equal(
+            [typeof(SoundManager), typeof(DefaultActionManagerHolder), typeof(ActionHelper), typeof(Zenti)],
+            Zenti.Instance.Updaters.Take(4).Select(updater => updater.GetType()));
+    }
+
+    [Fact]
     public void ThePassAllocatesNothing()
     {
         _list.AddUpdate(new UpdateTaskManager());

@@ -6,6 +6,9 @@ public sealed class UpdateList
     private readonly List<UpdateState> states = [];
     private readonly Dictionary<IUpdate, UpdateState> holders = [];
 
+    /// <summary>Those registered now, in the order of the next pass.</summary>
+    public IEnumerable<IUpdate> Updaters => states.Where(state => !state.isRemoved).Select(state => state.update);
+
     public void AddUpdate(IUpdate update)
     {
         if (!holders.ContainsKey(update))

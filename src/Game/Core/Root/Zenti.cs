@@ -7,7 +7,7 @@ using Kestal.Update;
 namespace Kestal.Core;
 
 /// <summary>The root of the game: it owns the managers, the per-frame update list and the application events.</summary>
-public sealed class Zenti : Singleton<Zenti>
+public sealed class Zenti : Singleton<Zenti>, IUpdate
 {
     private readonly UpdateList _updates = new();
     private readonly Dictionary<ZentiEventType, ZentiEventHolder> evtHolderMap = [];
@@ -34,6 +34,9 @@ public sealed class Zenti : Singleton<Zenti>
     public GameSceneManager gameSceneManager { get; private set; } = null!;
 
     protected override string ObjectName => nameof(Zenti);
+
+    /// <summary>The updaters in the order of the next frame.</summary>
+    public IEnumerable<IUpdate> Updaters => _updates.Updaters;
 
     public void RegisterUpdate(IUpdate update) => _updates.AddUpdate(update);
 
@@ -85,6 +88,12 @@ public sealed class Zenti : Singleton<Zenti>
 
         Log.Written += ErrorLogFile.HandleLog;
         qualityManager.IsShowFps = Env.IsShowFPS;
+        RegisterUpdate(this);
+    }
+
+    /// <summary>The root has a place in its own list, after the sound and the actions, and nothing to do there.</summary>
+    public void DoUpdate(float deltaTime)
+    {
     }
 
     protected override void OnFrame(float deltaTime) => _updates.DoUpdate(deltaTime);
