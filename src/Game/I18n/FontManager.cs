@@ -6,12 +6,16 @@ public sealed class FontManager
     private const string FontPath = "I18n/Font/{0}/{1}.ttf";
     private const string LanguageWithOneFont = "zh";
 
-    private readonly Dictionary<FontType, Font> _fontsInCurrLang = [];
+    /// <summary>An entry may hold no font: a text given none keeps the font of its style.</summary>
+    private readonly Dictionary<FontType, Font?> _fontsInCurrLang = [];
 
-    private FontManager()
+    private readonly Func<string, Font?> _load;
+
+    /// <param name="load">Finds the font file of a path, or nothing.</param>
+    internal FontManager(Func<string, Font?> load)
     {
+        _load = load;
         RefreshFont();
-        EventManager.RegisterEvent(EventKeys.ASSET_REFRESHI18NASSET, RefreshFont);
     }
 
     public enum FontType
@@ -21,26 +25,33 @@ public sealed class FontManager
         Dialog = 2,
     }
 
-    public static FontManager Instance => field ??= new FontManager();
+    public static FontManager Instance => field ??= Following(new FontManager(ResManager.Instance.TryLoad<Font>));
 
     public static Font BuiltinFont => Font.Default;
 
-    /// <summary>The default font stands in for a type that has none.</summary>
-    public Font GetFont(FontType type) => _fontsInCurrLang.GetValueOrDefault(type) ?? _fontsInCurrLang[FontType.Default];
+    /// <summary>The default font stands in for a type without an entry, but not for an entry without a font.</summary>
+    public Font? GetFont(FontType type) =>
+        _fontsInCurrLang.TryGetValue(type, out var font) ? font : _fontsInCurrLang[FontType.Default];
 
     public void RefreshFont()
     {
         _fontsInCurrLang[FontType.None] = BuiltinFont;
         _fontsInCurrLang[FontType.Default] = LoadFont(FontType.Default) ?? DeviceFont();
-        _fontsInCurrLang[FontType.Dialog] = LoadFont(FontType.Dialog) ?? _fontsInCurrLang[FontType.Default];
+        _fontsInCurrLang[FontType.Dialog] = LoadFont(FontType.Dialog);
         EventManager.ExecuteEvent(EventKeys.ASSET_FONTLOADED);
     }
 
-    private static Font? LoadFont(FontType type)
+    private static FontManager Following(FontManager fonts)
+    {
+        EventManager.RegisterEvent(EventKeys.ASSET_REFRESHI18NASSET, fonts.RefreshFont);
+        return fonts;
+    }
+
+    private Font? LoadFont(FontType type)
     {
         var language = LanguageManager.Instance.CurrLang;
         var path = KString.Format(FontPath, language, (int)(language == LanguageWithOneFont ? FontType.Default : type));
-        var font = ResManager.Instance.TryLoad<Font>(path);
+        var font = _load(path);
         if (font is null)
             KLog.W("[FontManager] load font file failed:{0}", path);
         return font;

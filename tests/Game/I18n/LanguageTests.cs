@@ -55,6 +55,17 @@ public sealed class LanguageTests : IDisposable
     }
 
     [Fact]
+    public void AMissingDialogFontStaysEmptySoItsTextsKeepTheFontOfTheirStyle()
+    {
+        var interfaceFont = ResManager.Instance.Load<Font>("I18n/Font/en/1.ttf");
+        var fonts = new FontManager(path => path.EndsWith("/1.ttf", StringComparison.Ordinal) ? interfaceFont : null);
+
+        Assert.Null(fonts.GetFont(FontManager.FontType.Dialog));
+        Assert.Same(interfaceFont, fonts.GetFont((FontManager.FontType)7));
+        Assert.Same(FontManager.BuiltinFont, fonts.GetFont(FontManager.FontType.None));
+    }
+
+    [Fact]
     public void AKeyWithoutATextShowsItselfAndFailsTheFrame()
     {
         Assert.Equal("", LangUtil.Get(null));
