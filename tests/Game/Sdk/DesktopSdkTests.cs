@@ -83,12 +83,16 @@ public sealed class DesktopSdkTests : InterfaceStage
         Assert.Equal(new(WordValidType.Invalid, "************"), verdicts["Admin笨蛋admin"]);
     }
 
+    /// <summary>Only a reply that names forbidden words refuses the name; one that cannot be read lets it pass.</summary>
     [Theory]
-    [InlineData("<html>", WordValidType.Unknow_NetErr)]
-    [InlineData("""{"code":0}""", WordValidType.Unknow_NetErr)]
-    [InlineData("""{"code":5,"data":{"name":"Rosa","word_matches":[""]}}""", WordValidType.Valid)]
-    public void ANameIsValidOnlyWhenTheFilterSaysSo(string reply, WordValidType expected) =>
-        Assert.Equal(expected, WordCheckResponse.Parse(reply).type);
+    [InlineData("<html>", WordValidType.Valid, "")]
+    [InlineData("", WordValidType.Valid, "")]
+    [InlineData("""{"code":0}""", WordValidType.Valid, "")]
+    [InlineData("""{"code":0,"data":{"name":"Rosa"}}""", WordValidType.Valid, "Rosa")]
+    [InlineData("""{"code":5,"data":{"name":"Rosa","word_matches":[""]}}""", WordValidType.Valid, "Rosa")]
+    [InlineData("""{"code":0,"data":{"name":"abcdef","word_matches":["def"]}}""", WordValidType.Invalid, "abc***")]
+    public void ANameIsRefusedOnlyWhenTheFilterNamesItsWords(string reply, WordValidType expected, string masked) =>
+        Assert.Equal(new WordCheckResponse(expected, masked), WordCheckResponse.Parse(reply));
 
     private static T Answer<T>(Action<Action<T>> call)
     {
