@@ -46,14 +46,21 @@ public sealed class DesktopHost : IHost, IDisposable
     {
     }
 
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
         // Addresses can come from a server, and the system's opener would also start programs and open local files.
         // Their queries may carry the player's tokens, so the log shows none.
         if (!address.IsAbsoluteUri || address.Scheme is not ("http" or "https" or "mailto"))
+        {
             Log.Warning("An address that is not a web or mail address was not opened.");
-        else if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"'{WithoutQuery(address)}' could not be opened: {SDL_GetError()}");
+            return false;
+        }
+
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+
+        Log.Warning($"'{WithoutQuery(address)}' could not be opened: {SDL_GetError()}");
+        return false;
     }
 
     public void Dispose() => _sound?.Dispose();

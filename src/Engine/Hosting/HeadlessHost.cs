@@ -39,5 +39,13 @@ public sealed class HeadlessHost : IHost
 
     public void SetReminders(IReadOnlyList<Reminder> reminders) => Reminders = reminders;
 
-    public void Open(Uri address) => Opened.Add(address);
+    /// <summary>False stands for a system that has no program to open addresses with.</summary>
+    public bool CanOpen { get; set; } = true;
+
+    public bool Open(Uri address)
+    {
+        if (CanOpen)
+            Opened.Add(address);
+        return CanOpen;
+    }
 }

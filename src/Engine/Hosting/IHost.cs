@@ -34,5 +34,6 @@ public interface IHost
     void SetReminders(IReadOnlyList<Reminder> reminders);
 
     /// <summary>Hands an address to the system's opener, never through a shell.</summary>
-    void Open(Uri address);
+    /// <returns>False when it was refused, or when nothing on the system could open it.</returns>
+    bool Open(Uri address);
 }

@@ -13,6 +13,8 @@ public sealed class SDKManager : ComponentSingleton<SDKManager>, IRatingViewCall
     private const string PageSource = "Halvenby Tomel";
     private const int PageOrientation = 1;
     private const int BulletinScene = 6;
+    private const string PageNotOpenedKey = "k.ui_page_not_opened";
+    private const float PageNotOpenedSeconds = 5;
 
     private static MainSDK SDK => HBSDKMgr.Instance.SDK;
 
@@ -63,9 +65,16 @@ public sealed class SDKManager : ComponentSingleton<SDKManager>, IRatingViewCall
         SDK.SdkShowWebViewController(LangUtil.Get("k.ui_gamename"), Url, PageSource, PageOrientation, callback);
     }
 
-    public void UserAgree() => ShowWebView(GameConfig.UserAgreementUrl);
+    public void UserAgree() => ShowPage(GameConfig.UserAgreementUrl);
 
-    public void PrivacyPolicy() => ShowWebView(GameConfig.PrivacyPolicyUrl);
+    public void PrivacyPolicy() => ShowPage(GameConfig.PrivacyPolicyUrl);
+
+    /// <summary>Opens one of the publisher's pages, or says where it is when nothing here can show it.</summary>
+    public void ShowPage(string url) => ShowWebView(url, shown =>
+    {
+        if (!shown.IsSuccess())
+            UIManager.Instance.ShowTip(LangUtil.Format(PageNotOpenedKey, url), PageNotOpenedSeconds);
+    });
 
     public void ShowRatingView() => HBRatingMgr.Instance.SDK?.ShowRatingView(this);
 

@@ -101,8 +101,7 @@ public sealed class SdkStandIn : INativeSdk
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             return Outcome.Failure(Outcome.BadParameter, "not a web address");
 
-        _host.Open(address);
-        return Outcome.Success();
+        return _host.Open(address) ? Outcome.Success() : Outcome.Failure(Outcome.Unknown, "no program opens web pages here");
     }
 
     private void Pay(string userId, string productId)

@@ -39,6 +39,29 @@ public sealed class DesktopSdkTests : InterfaceStage
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTermsOpenInTheBrowserOrATipSaysWhereTheyAre(bool canOpen)
+    {
+        TestGame.Host.Opened.Clear();
+        TestGame.Host.CanOpen = canOpen;
+        try
+        {
+            SDKManager.Instance.UserAgree();
+            TestGame.Tick(2);
+        }
+        finally
+        {
+            TestGame.Host.CanOpen = true;
+        }
+
+        var tips = World.Current.ActiveObjects().SelectMany(o => o.Components).OfType<TipBox>().Select(tip => tip.text.text).ToList();
+        Assert.Equal(canOpen ? [new Uri(GameConfig.UserAgreementUrl)] : [], TestGame.Host.Opened);
+        Assert.Equal(canOpen ? [] : [LangUtil.Format("k.ui_page_not_opened", GameConfig.UserAgreementUrl)], tips);
+        Assert.All(tips, tip => Assert.EndsWith("/terms", tip));
+    }
+
+    [Theory]
     [InlineData("Ok", PayBuyProductError.Success)]
     [InlineData("Cancel", PayBuyProductError.Cancel)]
     [InlineData("Close", PayBuyProductError.Cancel)]
