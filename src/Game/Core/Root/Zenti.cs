@@ -85,6 +85,7 @@ public sealed class Zenti : Singleton<Zenti>, IUpdate
         (actionHelper = Attach<ActionHelper>()).Init();
         tutoMgr = Attach<TutorialMgr>();
         gameSceneManager = Attach<GameSceneManager>();
+        Attach<BackKey>();
 
         Log.Written += ErrorLogFile.HandleLog;
         qualityManager.IsShowFps = Env.IsShowFPS;

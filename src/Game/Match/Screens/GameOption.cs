@@ -46,6 +46,22 @@ public sealed class GameOption : BaseUI
     /// <summary>Sets the way out for every menu to come: one that leaves in mid-level goes back to the pool.</summary>
     public static void OnExitGame(Action? onExit) => _onExitGame = onExit;
 
+    /// <summary>Leaves as the menu's way out would, when the menu offers one now.</summary>
+    /// <returns>False while there is no menu, it moves, the play has stopped or the board has not come to rest.</returns>
+    public static bool TryLeave()
+    {
+        var match = ZentiMatch.Instance;
+        if (instance is not { SceneObject.IsActiveInScene: true, IsBusy: false } menu || _onExitGame is not { } leave
+            || match.PlayMatchInfo.IsStop || !match.Contexts.game.isStable)
+            return false;
+
+        if (menu._state == State.Opened)
+            menu.Fold(then: leave);
+        else
+            leave();
+        return true;
+    }
+
     /// <summary>The first level has no menu.</summary>
     public override void OnEnter()
     {

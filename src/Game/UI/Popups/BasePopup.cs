@@ -55,6 +55,9 @@ public sealed class BasePopup : Component
         baseUI.Exit();
     }
 
+    /// <summary>Whether a press on the mask does anything.</summary>
+    public bool AnswersMask => onMaskClicked is not null || closeWhenClickMask;
+
     public void OnMaskClicked()
     {
         if ((onMaskClicked ?? (closeWhenClickMask ? Close : null)) is not { } answer)

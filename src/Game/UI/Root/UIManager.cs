@@ -54,6 +54,8 @@ public sealed class UIManager : Component
 
     public void OnEventSystemAttached(ZentiInputSystem input) => _input = input;
 
+    public bool IsBlocked => _input.IfAlive()?.DisableInput ?? false;
+
     /// <summary>Keeps the pointer from every canvas. Blocks are not counted: the last call wins.</summary>
     public void Block(bool isBlock) => _input.IfAlive()?.DisableInput = isBlock;
 

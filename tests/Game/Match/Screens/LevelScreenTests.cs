@@ -1,4 +1,5 @@
 using Kestal.Activities;
+using Kestal.Tests.Screens;
 using static Kestal.Tests.Match.PlayedLevel;
 
 namespace Kestal.Tests.Match;
@@ -113,6 +114,18 @@ public sealed class LevelScreenTests : IDisposable
         Click(level, "PropSelectItem_0");
         Assert.Equal((true, 3), (slot.IsSelected, UserDataReader.package_get_bomb_cnt(MatchBringType.Bomb_Hor)));
         Click(level, "MainContent/Close");
+    }
+
+    [Fact]
+    public void InALevelWithAMenuEscapeAsksToLeaveOnceAMoveWasMade()
+    {
+        using var level = PlayForReal(Level(2));
+        level.Until(() => level.IsReady).Swap((1, 1), (1, 0)).UntilStable();
+
+        BackKeyTests.PressEscape();
+        TestGame.RunFor(1);
+
+        Assert.NotNull(Popups.Instance.topPopup?.GetComponent<PopupGameExit>());
     }
 
     [Fact]
