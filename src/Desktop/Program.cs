@@ -13,9 +13,13 @@ static int Play(LaunchOptions options)
         using var window = new GameWindow("Zenti");
         using var services = new DesktopServices();
         using var host = new DesktopHost(data.Folder, options.Seed) { Services = services };
+        if (WindowPlacement.Parse(host.Preferences.GetText(WindowPlacement.PreferenceKey)) is { } placement)
+            window.MoveTo(placement);
+
         var (world, exitCode) = Start(options, host, window);
         using (world)
             new FrameLoop(window, world).Run();
+        host.Preferences.Set(WindowPlacement.PreferenceKey, window.Placement.ToString());
         return exitCode;
     }
     catch (DesktopException refusal)

@@ -5,7 +5,10 @@ using static SDL.SDL3;
 
 namespace Kestal.Desktop;
 
-/// <summary>Runs a world in a window: events, tick, picture. Minimising pauses it and closing quits.</summary>
+/// <summary>
+/// Runs a world in a window: events, tick, picture. The screen takes each new shape of the window; F11 and Alt+Enter switch
+/// full screen; minimising pauses it and closing quits.
+/// </summary>
 public sealed class FrameLoop(GameWindow window, World world)
 {
     /// <summary>A longer frame counts as this long, so that a stall does not make everything jump.</summary>
@@ -62,12 +65,27 @@ public sealed class FrameLoop(GameWindow window, World world)
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     SetPaused(false);
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    window.NoteMoved();
+                    world.ResizeDisplay(window.ScreenSize);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MOVED:
+                    window.NoteMoved();
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when IsFullscreenSwitch(happened.key):
+                    if (!happened.key.repeat)
+                        window.ToggleFullscreen();
+                    break;
                 case var _ when InputTranslator.Translate(happened, new Letterbox(window.Size)) is { } input:
                     Input.Post(input);
                     break;
             }
         }
     }
+
+    private static bool IsFullscreenSwitch(SDL_KeyboardEvent key) =>
+        key.key == SDL_Keycode.SDLK_F11
+        || (key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0);
 
     private void SetPaused(bool paused)
     {

@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Kestal.Desktop;
 
-/// <summary>A resizable native window with an OpenGL context.</summary>
+/// <summary>A resizable native window with an OpenGL context, which can go full screen and remembers where it stood.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
     private const SDL_WindowFlags Flags =
@@ -13,6 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _context;
     private bool? _verticalSync;
     private Rect? _textEntryArea;
+    private WindowPlacement _windowed;
 
     /// <exception cref="DesktopException">There is no display, or no OpenGL.</exception>
     public GameWindow(string title)
@@ -34,6 +35,7 @@ public sealed unsafe class GameWindow : IDisposable
         Renderer.PicturesReleased += LargeAllocations.GiveBackFreedMemory;
         SDL_SetWindowMinimumSize(_window, (int)Display.DesignSize.X / 4, (int)Display.DesignSize.Y / 4);
         SDL_SyncWindow(_window);
+        _windowed = Measured(isMaximized: false);
     }
 
     public GlRenderer Renderer { get; }
@@ -52,13 +54,44 @@ public sealed unsafe class GameWindow : IDisposable
     public Vector2 PixelSize => Vector2.Round(Size * SDL_GetWindowPixelDensity(_window));
 
     /// <summary>The smallest screen of the window's present shape that holds the design size.</summary>
-    public Vector2 ScreenSize
+    public Vector2 ScreenSize => Display.ScreenFor(Size);
+
+    public bool IsFullscreen => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+
+    /// <summary>Its place and size the last time it was an ordinary window, and whether it is maximised now.</summary>
+    public WindowPlacement Placement => _windowed with { IsMaximized = Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) };
+
+    public void ToggleFullscreen()
     {
-        get
-        {
-            var scale = Size / Display.DesignSize;
-            return Vector2.Round(Size / MathF.Min(scale.X, scale.Y));
-        }
+        if (!SDL_SetWindowFullscreen(_window, !IsFullscreen))
+            Log.Warning($"The window could not change to or from full screen: {SDL_GetError()}");
+    }
+
+    /// <summary>Puts the window back where it was, on the display that holds most of it, or on the main display.</summary>
+    public void MoveTo(WindowPlacement placement)
+    {
+        var wanted = new SDL_Rect { x = placement.X, y = placement.Y, w = placement.Width, h = placement.Height };
+        var display = SDL_GetDisplayForRect(&wanted);
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(display == 0 ? SDL_GetPrimaryDisplay() : display, &usable))
+            return;
+
+        var fitted = placement.Within(usable.x, usable.y, usable.w, usable.h);
+        SDL_SetWindowSize(_window, fitted.Width, fitted.Height);
+        SDL_SetWindowPosition(_window, fitted.X, fitted.Y);
+        if (fitted.IsMaximized)
+            SDL_MaximizeWindow(_window);
+        SDL_SyncWindow(_window);
+        _windowed = fitted with { IsMaximized = false };
+    }
+
+    /// <summary>Notes the window's place and size after it moved or was resized, unless it is full screen or maximised.</summary>
+    public void NoteMoved()
+    {
+        const SDL_WindowFlags NotOrdinary =
+            SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_MINIMIZED;
+        if ((SDL_GetWindowFlags(_window) & NotOrdinary) == 0)
+            _windowed = Measured(isMaximized: false);
     }
 
     /// <summary>Shows what has been drawn.</summary>
@@ -94,6 +127,16 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
         SDL_Quit();
+    }
+
+    private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(_window) & flag) != 0;
+
+    private WindowPlacement Measured(bool isMaximized)
+    {
+        int x, y, width, height;
+        SDL_GetWindowPosition(_window, &x, &y);
+        SDL_GetWindowSize(_window, &width, &height);
+        return new WindowPlacement(x, y, width, height, isMaximized);
     }
 
     private static void SetHints()

@@ -1,6 +1,6 @@
 namespace Kestal.Engine;
 
-/// <summary>The screen as the game sees it. Its size is fixed at start; the window scales the picture to fit.</summary>
+/// <summary>The screen as the game sees it. It takes the window's shape, at start and whenever the window is resized.</summary>
 public static class Display
 {
     public static readonly Vector2 DesignSize = new(1136, 640);
@@ -17,11 +17,36 @@ public static class Display
 
     public static bool VerticalSync { get; set; }
 
+    /// <summary>Raised early in the first frame after the screen took a new size, before that frame's updates.</summary>
+    public static event Action? Resized;
+
+    /// <summary>The smallest screen of a window's shape that holds the design size, so that one unit is one window unit or less.</summary>
+    public static Vector2 ScreenFor(Vector2 windowSize)
+    {
+        var window = Vector2.Max(windowSize, Vector2.One);
+        var scale = window / DesignSize;
+        return Vector2.Round(window / MathF.Min(scale.X, scale.Y));
+    }
+
     internal static void Reset(Vector2 size)
     {
         Size = size;
         SafeArea = new Rect(Vector2.Zero, size);
         TargetFrameRate = 0;
         VerticalSync = true;
+        Resized = null;
     }
+
+    /// <returns>Whether the size changed.</returns>
+    internal static bool Resize(Vector2 size)
+    {
+        if (size == Size)
+            return false;
+
+        Size = size;
+        SafeArea = new Rect(Vector2.Zero, size);
+        return true;
+    }
+
+    internal static void RaiseResized() => Resized?.Invoke();
 }

@@ -28,6 +28,16 @@ public sealed class World : IDisposable
         Display.Reset(displaySize ?? Display.DesignSize);
     }
 
+    /// <summary>Gives the screen a new size, for a window of a new shape; the next frame tells the game and lays out for it.</summary>
+    public void ResizeDisplay(Vector2 size)
+    {
+        if (!Display.Resize(size))
+            return;
+
+        Log.Info($"The screen is now {size.X} x {size.Y}.");
+        Post(Display.RaiseResized);
+    }
+
     public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
 
     public static bool IsRunning => _current is not null;

@@ -10,9 +10,17 @@ public static class ShotsCommand
         var folder = new Argument<string>("DIR") { Description = "The folder that receives the pictures." };
         var filter = new Argument<string>("FILTER") { Description = "Part of the shots' names.", DefaultValueFactory = _ => "" };
         var language = new Option<string>("--language") { DefaultValueFactory = _ => ShotSession.DefaultLanguage };
-        var width = new Option<int>("--width") { DefaultValueFactory = _ => (int)Display.DesignSize.X };
-        var height = new Option<int>("--height") { DefaultValueFactory = _ => (int)Display.DesignSize.Y };
-        var scale = new Option<float>("--scale") { Description = "Pixels to a screen unit.", DefaultValueFactory = _ => 1 };
+        var width = new Option<int>("--width")
+        {
+            Description = "The width of the window shown, in pixels.",
+            DefaultValueFactory = _ => (int)Display.DesignSize.X,
+        };
+        var height = new Option<int>("--height")
+        {
+            Description = "The height of the window shown, in pixels.",
+            DefaultValueFactory = _ => (int)Display.DesignSize.Y,
+        };
+        var scale = new Option<float>("--scale") { Description = "Pixels to a pixel of the window.", DefaultValueFactory = _ => 1 };
         var set = new Option<string>("--set") { Hidden = true };
 
         var command = new Command("shots", "Draw screens of the game.") { folder, filter, language, width, height, scale, set };

@@ -5,8 +5,11 @@ using Kestal.LocalServices;
 namespace Kestal.Tools;
 
 /// <summary>Which shots to take, how, and where to put them.</summary>
-internal sealed record ShotSession(string Folder, string Filter, string Language, Vector2 ScreenSize, float Scale)
+/// <param name="WindowSize">The window that the pictures show: the screen takes its shape, as in the game's window.</param>
+internal sealed record ShotSession(string Folder, string Filter, string Language, Vector2 WindowSize, float Scale)
 {
+    private Vector2 ScreenSize => Display.ScreenFor(WindowSize);
+
     public const string DefaultLanguage = "en";
 
     public bool Wants(Shot shot) => shot.Name.Contains(Filter, StringComparison.OrdinalIgnoreCase);
@@ -35,7 +38,7 @@ internal sealed record ShotSession(string Folder, string Filter, string Language
     {
         var fileName = Language == DefaultLanguage ? $"{name}.png" : $"{name}.{Language}.png";
         var file = Path.Combine(Directory.CreateDirectory(Folder).FullName, fileName);
-        File.WriteAllBytes(file, Screenshot.TakeSmooth(ScreenSize * Scale).ToPng());
+        File.WriteAllBytes(file, Screenshot.TakeSmooth(Vector2.Round(WindowSize * Scale)).ToPng());
         Console.WriteLine(file);
     }
 }

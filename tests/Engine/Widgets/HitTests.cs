@@ -75,4 +75,32 @@ public sealed class HitTests : WidgetTest
         Near(new Vector2(width, height), canvas.Transform.Box.Size);
         Near(Display.Size, Find("Corner").Transform.ScreenCenter());
     }
+
+    [Fact]
+    public void AResizedScreenIsLaidOutAndTakesThePointerInItsNewShapeFromTheNextFrame()
+    {
+        var canvas = Show("Corner: { anchor: top-right, size: 10, Image: {} }");
+        canvas.SceneObject.AddComponent(new CanvasScaler()).Match = 0;
+        var told = new List<Vector2>();
+        Display.Resized += () => told.Add(Display.Size);
+
+        World.ResizeDisplay(new Vector2(1136, 852));
+        Assert.Empty(told);
+        Tick();
+
+        Assert.Equal([new Vector2(1136, 852)], told);
+        Near(new Vector2(1136, 852), canvas.Transform.Box.Size);
+        Near(Display.Size, Find("Corner").Transform.ScreenCenter());
+        Assert.Contains("Corner", HitsAt(new Vector2(1133, 850)));
+    }
+
+    [Theory]
+    [InlineData(1136, 640, 1136, 640)]
+    [InlineData(800, 600, 1136, 852)]
+    [InlineData(1600, 1000, 1136, 710)]
+    [InlineData(2560, 1080, 1517, 640)]
+    [InlineData(1512, 640, 1512, 640)]
+    [InlineData(284, 160, 1136, 640)]
+    public void AWindowsScreenHasItsShapeAndHoldsTheDesignSize(float width, float height, float screenWidth, float screenHeight) =>
+        Assert.Equal(new Vector2(screenWidth, screenHeight), Display.ScreenFor(new Vector2(width, height)));
 }

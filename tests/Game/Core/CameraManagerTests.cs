@@ -16,6 +16,8 @@ public sealed class CameraManagerTests : IDisposable
     public void Dispose()
     {
         _canvas.DestroyNow();
+        World.Current.ResizeDisplay(Display.DesignSize);
+        TestGame.Tick();
         Display.SafeArea = new Rect(Vector2.Zero, Display.Size);
     }
 
@@ -45,6 +47,31 @@ public sealed class CameraManagerTests : IDisposable
 
         Assert.Equal(CameraManager.BookWidth, camera.ViewSizeAt(0).X, 0.001);
         Assert.Equal(CameraManager.DesignWidth / CameraManager.BookWidth, Cameras.ScaleToMatchUI, 0.001);
+    }
+
+    [Fact]
+    public void AScreenOfANewShapeRefitsTheMatchCameraTheCanvasesAndTheAdaptersBeforeItsFirstFrame()
+    {
+        var camera = _canvas.AddComponent<Camera>();
+        _canvas.AddComponent(new ZentiCamera { type = ZentiCameraType.Match });
+        var scaler = _canvas.AddComponent<CanvasScaler>();
+        Cameras.OnCanvasAttached(scaler);
+        var adapted = 0;
+        AddAdapter().SafeAreaSizeChanged += _ => adapted++;
+        var snapshot = Cameras.RTManager.GetOrCreate(RenderTextureType.ToMatch)!;
+        var told = 0;
+        Cameras.OnScreenResized += Count;
+
+        World.Current.ResizeDisplay(new Vector2(1136, 852));
+        World.Current.ResizeDisplay(new Vector2(1136, 852));
+        TestGame.Tick();
+        Cameras.OnScreenResized -= Count;
+
+        Assert.Equal((1, 1, 6.75f, 0f), (told, adapted, camera.OrthographicSize, scaler.Match));
+        Assert.NotSame(snapshot, Cameras.RTManager.GetOrCreate(RenderTextureType.ToMatch));
+        Assert.Equal(new Vector2(1136, 852), Cameras.RTManager.GetOrCreate(RenderTextureType.ToMatch)!.Size);
+
+        void Count() => told++;
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 namespace Kestal.Core;
 
-/// <summary>Keeps the three cameras, fits every canvas to the screen and converts between world and canvas units.</summary>
+/// <summary>
+/// Keeps the three cameras, fits every canvas to the screen and converts between world and canvas units. When the screen
+/// takes a new shape it fits the match camera and every canvas again, and then tells <see cref="OnScreenResized"/>.
+/// </summary>
 public sealed class CameraManager : Component
 {
     public const float DesignWidth = 1136;
@@ -15,8 +18,12 @@ public sealed class CameraManager : Component
 
     private readonly Dictionary<string, CanvasAdapter> _adapters = [];
     private readonly Dictionary<ZentiCameraType, ZentiCamera> _cameras = [];
+    private readonly List<CanvasScaler> _scalers = [];
 
     public event Action? OnCanvasResized;
+
+    /// <summary>Raised after a change of the screen's shape, once the cameras and the canvases follow it.</summary>
+    public event Action? OnScreenResized;
 
     public static CameraManager Instance => Zenti.Instance.cameraManager;
 
@@ -47,8 +54,8 @@ public sealed class CameraManager : Component
 
     public void Init()
     {
-        KLog.D("screen size {0}x{1}", ScreenWidth, ScreenHeight);
-        KLog.D("canvas size {0}x{1}", CanvasWidth, CanvasHeight);
+        LogSizes();
+        Display.Resized += FollowScreen;
     }
 
     /// <summary>Canvas units to one world unit of an orthographic camera; 0 for no camera.</summary>
@@ -69,6 +76,8 @@ public sealed class CameraManager : Component
 
     public void OnCanvasAttached(CanvasScaler scaler)
     {
+        _scalers.RemoveAll(attached => !attached.IsAlive);
+        _scalers.Add(scaler);
         scaler.ReferenceSize = new Vector2(DesignWidth, DesignHeight);
         ResizeCanvas(scaler);
     }
@@ -95,7 +104,28 @@ public sealed class CameraManager : Component
             _adapters.Remove(adapter.key);
     }
 
-    protected override void OnDestroy() => RTManager.ReleaseAll();
+    protected override void OnDestroy()
+    {
+        Display.Resized -= FollowScreen;
+        RTManager.ReleaseAll();
+    }
+
+    private void FollowScreen()
+    {
+        LogSizes();
+        RTManager.ReleaseAll();
+        ResizeMatchCamera();
+        _scalers.RemoveAll(attached => !attached.IsAlive);
+        foreach (var scaler in _scalers)
+            ResizeCanvas(scaler);
+        OnScreenResized?.Invoke();
+    }
+
+    private void LogSizes()
+    {
+        KLog.D("screen size {0}x{1}", ScreenWidth, ScreenHeight);
+        KLog.D("canvas size {0}x{1}", CanvasWidth, CanvasHeight);
+    }
 
     private ZentiCamera? CameraOf(ZentiCameraType type) => _cameras.GetValueOrDefault(type).IfAlive();
 }

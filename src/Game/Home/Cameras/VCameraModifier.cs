@@ -6,15 +6,27 @@ public abstract class VCameraModifier : Component
     public abstract void Init(VCameraConfig config);
 }
 
-/// <summary>Lifts a camera that looks straight down until the book just fills the screen.</summary>
+/// <summary>Lifts a camera that looks straight down until the book just fills the screen, also after the screen changes shape.</summary>
 public sealed class VCameraFullScreenModifier : VCameraModifier
 {
+    private VirtualCamera? _camera;
+
     public static void Fit(VirtualCamera camera) => camera.Transform.LocalPosition =
         camera.Transform.LocalPosition with { Y = CameraManager.Instance.BookFullScreenInYWith(camera.Lens.FieldOfView) };
 
     public override void Init(VCameraConfig config)
     {
-        if (config.vCamInNormal is { } camera)
+        _camera = config.vCamInNormal;
+        Refit();
+    }
+
+    protected override void OnEnable() => CameraManager.Instance.OnScreenResized += Refit;
+
+    protected override void OnDisable() => CameraManager.Instance.OnScreenResized -= Refit;
+
+    private void Refit()
+    {
+        if (_camera.IfAlive() is { } camera)
             Fit(camera);
     }
 }

@@ -15,4 +15,8 @@ public sealed class UIBookBackGround : Component
     }
 
     protected override void OnCreate() => Resize();
+
+    protected override void OnEnable() => CameraManager.Instance.OnScreenResized += Resize;
+
+    protected override void OnDisable() => CameraManager.Instance.OnScreenResized -= Resize;
 }

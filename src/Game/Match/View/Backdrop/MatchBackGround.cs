@@ -58,17 +58,35 @@ public sealed class MatchBackGround : Component
 
     private MatchCorner Prepare()
     {
+        FitPlane();
+        meshRenderer.OwnMaterial.Texture = GetTexture(_globalIndex);
+        var corner = AssetsUtil.Get<MatchCorner>("Prefabs/Match/Other/MatchCorner.prefab");
+        corner.Poses = CornerPoses();
+        CameraManager.Instance.OnScreenResized += FollowScreen;
+        return corner;
+    }
+
+    private void FitPlane()
+    {
         var view = CameraManager.Instance.Size;
         var crop = Vector2.Abs(PageSize - SeenOfPage(view)) / 2 / PageSize;
         var plane = SceneObject.RequireComponent<PlaneGenerator>();
         (plane.width, plane.height) = (view.X, view.Y);
         plane.uvs = [crop, new(crop.X, 1 - crop.Y), Vector2.One - crop, new(1 - crop.X, crop.Y)];
         plane.createMesh();
-        meshRenderer.OwnMaterial.Texture = GetTexture(_globalIndex);
-
-        var corner = AssetsUtil.Get<MatchCorner>("Prefabs/Match/Other/MatchCorner.prefab");
-        var (x, y) = (view.X / 2, view.Y / 2);
-        corner.Poses = [new(-x, -y, 0), new(-x, y, 0), new(x, y, 0), new(x, -y, 0)];
-        return corner;
     }
+
+    private static Vector3[] CornerPoses()
+    {
+        var (x, y) = (CameraManager.Instance.Size.X / 2, CameraManager.Instance.Size.Y / 2);
+        return [new(-x, -y, 0), new(-x, y, 0), new(x, y, 0), new(x, -y, 0)];
+    }
+
+    private void FollowScreen()
+    {
+        FitPlane();
+        _corner.IfAlive()?.Refit(CornerPoses());
+    }
+
+    protected override void OnDestroy() => CameraManager.Instance.OnScreenResized -= FollowScreen;
 }

@@ -63,9 +63,28 @@ public sealed class MatchCorner : Component
     {
         foreach (var slide in _slides)
         {
-            var back = (slide.Outside - slide.Inside).Direction() * moveBackOffset / CameraManager.Instance.ScaleToMatchUI;
             slide.Corner.SetActive(true);
-            slide.Run(new QXSequence(new QXMoveTo(moveDuration, slide.Inside), new QXMoveBy(moveBackDuration, back)));
+            slide.Run(new QXSequence(new QXMoveTo(moveDuration, slide.Inside), new QXMoveBy(moveBackDuration, BackOf(slide))));
+        }
+    }
+
+    /// <summary>Takes the corners of a screen of a new shape. Garlands that are in sight stand in their new corners at once.</summary>
+    public void Refit(Vector3[] poses)
+    {
+        Poses = poses;
+        if (_slides.Length == 0)
+            return;
+
+        var isShown = _slides.Any(slide => slide.Corner.IsActive);
+        _slides = [.. Corners.Zip(Poses, Park)];
+        if (!isShown)
+            return;
+
+        foreach (var slide in _slides)
+        {
+            slide.Corner.StopAllActions();
+            slide.Corner.SetActive(true);
+            slide.Corner.Transform.LocalPosition = slide.Inside + BackOf(slide);
         }
     }
 
@@ -74,6 +93,9 @@ public sealed class MatchCorner : Component
         foreach (var slide in _slides)
             slide.Run(new QXMoveTo(moveDuration, slide.Outside));
     }
+
+    private Vector3 BackOf(Slide slide) =>
+        (slide.Outside - slide.Inside).Direction() * moveBackOffset / CameraManager.Instance.ScaleToMatchUI;
 
     private static Slide Park(SpriteRenderer corner, Vector3 pose)
     {

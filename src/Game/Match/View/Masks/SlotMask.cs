@@ -35,7 +35,15 @@ public sealed class SlotMask : Component
 
     public void SetAxisZ(float z) => Transform.SetAxisZ(z);
 
-    protected override void OnEnable() => render.Size = CameraManager.Instance.Size;
+    protected override void OnEnable()
+    {
+        FillScreen();
+        CameraManager.Instance.OnScreenResized += FillScreen;
+    }
+
+    protected override void OnDisable() => CameraManager.Instance.OnScreenResized -= FillScreen;
+
+    private void FillScreen() => render.Size = CameraManager.Instance.Size;
 
     private void SetShown(bool isShown)
     {
