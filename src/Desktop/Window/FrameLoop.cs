@@ -51,6 +51,12 @@ public sealed class FrameLoop(GameWindow window, World world)
 
     private unsafe void ReadEvents()
     {
+        // The screen takes the window's size before the pointer's events are read against it. It is asked in every frame,
+        // as a window may come back from being minimised with another size; the same size changes nothing.
+        SDL_PumpEvents();
+        if (!_isPaused)
+            world.ResizeDisplay(window.ScreenSize);
+
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
         {
@@ -65,11 +71,7 @@ public sealed class FrameLoop(GameWindow window, World world)
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     SetPaused(false);
                     break;
-                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
-                    window.NoteMoved();
-                    world.ResizeDisplay(window.ScreenSize);
-                    break;
-                case SDL_EventType.SDL_EVENT_WINDOW_MOVED:
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_MOVED:
                     window.NoteMoved();
                     break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when IsFullscreenSwitch(happened.key):

@@ -35,7 +35,7 @@ public sealed unsafe class GameWindow : IDisposable
         Renderer.PicturesReleased += LargeAllocations.GiveBackFreedMemory;
         SDL_SetWindowMinimumSize(_window, (int)Display.DesignSize.X / 4, (int)Display.DesignSize.Y / 4);
         SDL_SyncWindow(_window);
-        _windowed = Measured(isMaximized: false);
+        _windowed = Measured();
     }
 
     public GlRenderer Renderer { get; }
@@ -91,7 +91,7 @@ public sealed unsafe class GameWindow : IDisposable
         const SDL_WindowFlags NotOrdinary =
             SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_MINIMIZED;
         if ((SDL_GetWindowFlags(_window) & NotOrdinary) == 0)
-            _windowed = Measured(isMaximized: false);
+            _windowed = Measured();
     }
 
     /// <summary>Shows what has been drawn.</summary>
@@ -131,12 +131,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(_window) & flag) != 0;
 
-    private WindowPlacement Measured(bool isMaximized)
+    private WindowPlacement Measured()
     {
         int x, y, width, height;
         SDL_GetWindowPosition(_window, &x, &y);
         SDL_GetWindowSize(_window, &width, &height);
-        return new WindowPlacement(x, y, width, height, isMaximized);
+        return new WindowPlacement(x, y, width, height, IsMaximized: false);
     }
 
     private static void SetHints()
