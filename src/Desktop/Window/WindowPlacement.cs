@@ -13,14 +13,11 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool I
     /// <summary>Four whole numbers and a flag, as <see cref="ToString"/> writes them; null for anything else.</summary>
     public static WindowPlacement? Parse(string text)
     {
-        var parts = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 5 || !parts.All(IsWhole))
+        var numbers = text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(WholeNumber).ToArray();
+        if (numbers is not [{ } x, { } y, { } width, { } height, { } maximized])
             return null;
 
-        var numbers = parts.Select(part => int.Parse(part, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture)).ToArray();
-        return numbers[2] > 0 && numbers[3] > 0 && numbers[4] is 0 or 1
-            ? new WindowPlacement(numbers[0], numbers[1], numbers[2], numbers[3], numbers[4] == 1)
-            : null;
+        return width > 0 && height > 0 && maximized is 0 or 1 ? new WindowPlacement(x, y, width, height, maximized == 1) : null;
     }
 
     public override string ToString() =>
@@ -39,6 +36,6 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool I
         };
     }
 
-    private static bool IsWhole(string part) =>
-        int.TryParse(part, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
+    private static int? WholeNumber(string part) =>
+        int.TryParse(part, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) ? number : null;
 }

@@ -1,6 +1,8 @@
 namespace Kestal.Engine;
 
-/// <summary>Where the screen lies in a window of any shape: as large as fits, centred between bars.</summary>
+/// <summary>
+/// Where the screen lies in the window: as large as fits, centred. The screen takes the window's shape, so bars are only slivers.
+/// </summary>
 /// <param name="WindowSize">In the window's own units, which start at its top-left corner.</param>
 public readonly record struct Letterbox(Vector2 WindowSize)
 {

@@ -20,7 +20,7 @@ public static class Display
     /// <summary>Raised early in the first frame after the screen took a new size, before that frame's updates.</summary>
     public static event Action? Resized;
 
-    /// <summary>The smallest screen of a window's shape that holds the design size, so that one unit is one window unit or less.</summary>
+    /// <summary>The smallest screen of a window's shape that holds the design size.</summary>
     public static Vector2 ScreenFor(Vector2 windowSize)
     {
         var window = Vector2.Max(windowSize, Vector2.One);

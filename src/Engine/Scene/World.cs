@@ -28,7 +28,7 @@ public sealed class World : IDisposable
         Display.Reset(displaySize ?? Display.DesignSize);
     }
 
-    /// <summary>Gives the screen a new size, for a window of a new shape; the next frame tells the game and lays out for it.</summary>
+    /// <summary>Gives the screen a new size, for a window of a new shape; the next frame tells the game and lays out.</summary>
     public void ResizeDisplay(Vector2 size)
     {
         if (!Display.Resize(size))

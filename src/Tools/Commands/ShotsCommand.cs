@@ -20,7 +20,7 @@ public static class ShotsCommand
             Description = "The height of the window shown, in pixels.",
             DefaultValueFactory = _ => (int)Display.DesignSize.Y,
         };
-        var scale = new Option<float>("--scale") { Description = "Pixels to a pixel of the window.", DefaultValueFactory = _ => 1 };
+        var scale = new Option<float>("--scale") { Description = "Pixels to one of the window.", DefaultValueFactory = _ => 1 };
         var set = new Option<string>("--set") { Hidden = true };
 
         var command = new Command("shots", "Draw screens of the game.") { folder, filter, language, width, height, scale, set };

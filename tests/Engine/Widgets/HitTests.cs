@@ -101,6 +101,6 @@ public sealed class HitTests : WidgetTest
     [InlineData(2560, 1080, 1517, 640)]
     [InlineData(1512, 640, 1512, 640)]
     [InlineData(284, 160, 1136, 640)]
-    public void AWindowsScreenHasItsShapeAndHoldsTheDesignSize(float width, float height, float screenWidth, float screenHeight) =>
-        Assert.Equal(new Vector2(screenWidth, screenHeight), Display.ScreenFor(new Vector2(width, height)));
+    public void AWindowsScreenHasItsShapeAndHoldsTheDesignSize(float width, float height, float screenX, float screenY) =>
+        Assert.Equal(new Vector2(screenX, screenY), Display.ScreenFor(new Vector2(width, height)));
 }

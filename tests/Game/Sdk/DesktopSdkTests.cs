@@ -55,7 +55,8 @@ public sealed class DesktopSdkTests : InterfaceStage
             TestGame.Host.CanOpen = true;
         }
 
-        var tips = World.Current.ActiveObjects().SelectMany(o => o.Components).OfType<TipBox>().Select(tip => tip.text.text).ToList();
+        var tips = World.Current.ActiveObjects().SelectMany(o => o.Components).OfType<TipBox>()
+            .Select(tip => tip.text.text).ToList();
         Assert.Equal(canOpen ? [new Uri(GameConfig.UserAgreementUrl)] : [], TestGame.Host.Opened);
         Assert.Equal(canOpen ? [] : [LangUtil.Format("k.ui_page_not_opened", GameConfig.UserAgreementUrl)], tips);
         Assert.All(tips, tip => Assert.EndsWith("/terms", tip));

@@ -6,7 +6,7 @@ public abstract class VCameraModifier : Component
     public abstract void Init(VCameraConfig config);
 }
 
-/// <summary>Lifts a camera that looks straight down until the book just fills the screen, also after the screen changes shape.</summary>
+/// <summary>Lifts a camera that looks straight down until the book just fills the screen, of whatever shape.</summary>
 public sealed class VCameraFullScreenModifier : VCameraModifier
 {
     private VirtualCamera? _camera;

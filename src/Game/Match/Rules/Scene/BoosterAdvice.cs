@@ -25,7 +25,8 @@ internal static class BoosterAdvice
         if (UserDataReader.package_get_bomb_cnt(booster) > 0)
             PopupUtils.RecommendBombBring(booster, isHard, OnEnd);
         else
-            PopupUtils.PopupBuyItem(Utils.GetShopId(booster), LangUtil.Get(TitleKey), isHard, () => OnEnd(true), () => OnEnd(false));
+            PopupUtils.PopupBuyItem(Utils.GetShopId(booster), LangUtil.Get(TitleKey), isHard,
+                onPurchase: () => OnEnd(true), onClose: () => OnEnd(false));
 
         void OnEnd(bool isTaken) => answer(isTaken ? [booster] : []);
     }

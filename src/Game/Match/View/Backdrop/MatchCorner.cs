@@ -68,7 +68,7 @@ public sealed class MatchCorner : Component
         }
     }
 
-    /// <summary>Takes the corners of a screen of a new shape. Garlands that are in sight stand in their new corners at once.</summary>
+    /// <summary>Takes the corners of a screen of a new shape. Garlands in sight stand in their new corners at once.</summary>
     public void Refit(Vector3[] poses)
     {
         Poses = poses;
