@@ -106,6 +106,43 @@ public sealed class GraphTests
     }
 
     [Theory]
+    [InlineData("- Dialog: { contents: [1, 7] }", "node 1 (Dialog): DataDialog has no row 7")]
+    [InlineData("- Dialog: { contents: [2] }", "node 1 (Dialog): line 2 has no text in every language")]
+    [InlineData("- Dialog: {}", "node 1 (Dialog): it has no lines to say")]
+    [InlineData("- { Dialog: { isSelectNode: true, selectionId: 9 }, out: [end] }", "node 1 (Dialog): DataChoose has no row 9")]
+    [InlineData("- { Dialog: { isSelectNode: true, selectionId: 1 }, out: [end, end, end] }",
+        "node 1 (Dialog): it has 3 outputs for the 2 answers of question 1")]
+    [InlineData("- { Dialog: { isSelectNode: true, selectionId: 3 }, out: [end] }",
+        "node 1 (Dialog): answer op1 of question 3 has no text in every language")]
+    [InlineData("- RandomDialog: { dialogIds: [1, 7] }", "node 1 (RandomDialog): DataDialog has no row 7")]
+    [InlineData("- RandomDialog: {}", "node 1 (RandomDialog): it has no lines to draw from")]
+    [InlineData("- DialogLoader: {}", "node 1 (DialogLoader): DataDialog has no row 1001")]
+    public void ADialogNodeWithoutItsRowsOrTheirTextsFailsLintNamingTheNode(string entry, string complaint)
+    {
+        const string Path = "Config/Task/dev/A.yaml";
+        using var content = new SampleContent(
+            ("Config/i18n/langconfig.yaml", """
+                defaultGameLang: en
+                langMap: [{ syslang: en, gameLangStr: en }, { syslang: zh, gameLangStr: zh }]
+                splits: [{ gameLangStr: en, chars: ["."], len: 110 }, { gameLangStr: zh, chars: [。], len: 45 }]
+                """),
+            ("Texts/lines.yaml", "k.line: { en: Hello., zh: 你好。 }\nk.half: { en: Half. }"),
+            ("Tables/DataDialog.yaml", "[{ id: 1, content: k.line }, { id: 2, content: k.half }]"),
+            ("Tables/DataChoose.yaml", "[{ id: 1, title: k.line, op1: k.line, op3: k.line }, { id: 3, title: k.line, op1: k.half }]"),
+            (Path, $$"""
+                nodes:
+                  - Start
+                  {{entry}}
+                  - { id: end, End: {} }
+                """));
+
+        var faults = content.Lint().Where(fault => fault.Contains(Path, StringComparison.Ordinal));
+
+        Assert.Contains($"content/{Path}(3): ", Assert.Single(faults));
+        Assert.Contains(complaint, faults.Single());
+    }
+
+    [Theory]
     [InlineData("ConnectionIndexIn: [1, 1], ConnectionIndexOut: [0, 0]", "node 0 (Start): output 0 has two wires")]
     [InlineData("ConnectionIndexIn: [9], ConnectionIndexOut: [0]", "Wire 0 leads beyond the last node")]
     public void AnAssetWithWiresThatCannotHoldFailsLint(string wires, string complaint)

@@ -44,6 +44,9 @@ public sealed class LintSubject(PackJob job, IReadOnlyList<SourceFile> sources, 
 
     public List<YamlSource> Read(string folder) => YamlSource.ReadAll(sources.Where(file => file.Matches(folder, ".yaml")));
 
-    public bool HasRow(string table, string id) =>
-        Tables.Where(file => file.File.Name == table).SelectMany(file => file.Root.Items).Any(row => row["id"]?.Text == id);
+    public bool HasRow(string table, string id) => Row(table, id) is not null;
+
+    /// <summary>The row of an id in a table, named by its row class, as written; null without one.</summary>
+    public DataNode? Row(string table, string id) =>
+        Tables.Where(file => file.File.Name == table).SelectMany(file => file.Root.Items).FirstOrDefault(row => row["id"]?.Text == id);
 }

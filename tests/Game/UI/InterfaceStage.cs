@@ -30,6 +30,7 @@ public abstract class InterfaceStage : IDisposable
         TestGame.Tick();
     }
 
+    /// <summary>Loads the home scene and keeps of it only the canvas, its camera and the curves.</summary>
     internal static void ChangeScene()
     {
         Zenti.Instance.Fire(new ZentiEvent(ZentiEventType.SceneChanged));

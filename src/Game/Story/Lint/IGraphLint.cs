@@ -19,6 +19,9 @@ public interface IGraphLint
     /// <summary>Whether a table, named by its row class, has a row of the id.</summary>
     bool HasRow(string table, int id);
 
+    /// <summary>A cell of a table's row as written, such as the text key of a line; null without the row or the cell.</summary>
+    string? Cell(string table, int id, string column);
+
     /// <summary>Whether a text key is there in every language of the game.</summary>
     bool HasText(string key);
 

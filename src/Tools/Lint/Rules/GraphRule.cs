@@ -130,6 +130,9 @@ internal sealed class GraphRule : ILintRule
 
         public bool HasRow(string table, int id) => subject.HasRow(table, id.ToString(CultureInfo.InvariantCulture));
 
+        public string? Cell(string table, int id, string column) =>
+            subject.Row(table, id.ToString(CultureInfo.InvariantCulture))?[column]?.Text;
+
         public bool HasText(string key) =>
             subject.Texts.FirstOrDefault(text => text.Key == key).Value is { } text
             && subject.Languages.All(language => text[language] is not null);

@@ -60,11 +60,13 @@ public sealed class GraphAssetTests
     [Fact]
     public void ARecordIsReadAsTheClassOfItsTypeAndOfATypeWithoutOneOnlyTheCommonFieldsAre()
     {
+        var unrun = Read(("nodeType", "Test"), ("npcType", "Me"), ("outCnt", "1")).Get(0);
         var dialog = Read(("nodeType", "Dialog"), ("npcType", "Me"), ("outCnt", "1")).Get(0);
         var delay = Read(("nodeType", "8"), ("delay", "2")).Get(0);
         var fault = Assert.Throws<ContentException>(() => Read(("nodeType", "Delay"), ("wait", "2")));
 
-        Assert.Equal((typeof(BaseNodeInfo), ZentiNodeType.Dialog, 1), (dialog.GetType(), dialog.nodeType, dialog.outCnt));
+        Assert.Equal((typeof(BaseNodeInfo), ZentiNodeType.Test, 1), (unrun.GetType(), unrun.nodeType, unrun.outCnt));
+        Assert.Equal(NPCType.Me, Assert.IsType<DialogNodeInfo>(dialog).npcType);
         Assert.Equal(2, Assert.IsType<TaskDelayNodeInfo>(delay).delay);
         Assert.Contains("node 0 (Delay): TaskDelayNodeInfo has no field 'wait'", fault.Message);
     }
