@@ -4,7 +4,10 @@ using Kestal.Tasks;
 
 namespace Kestal.DevTools;
 
-/// <summary>Plays one graph from the home page under a trial task, with the player's progress left alone.</summary>
+/// <summary>
+/// Plays one graph from the home page under a trial task, with the player's progress left alone. As for a task, the head-up
+/// widgets leave, and the page on show is the place chosen for the task.
+/// </summary>
 public static class GraphTrial
 {
     /// <summary>Goes to the home page and starts the graph there, with <see cref="NPCType.NPC1"/> bound to a character.</summary>
@@ -25,6 +28,11 @@ public static class GraphTrial
     {
         yield return GameSceneManager.Instance.EnterHomeDirectly();
         var context = TaskManager.Instance.CreateContext(task);
+        WidgetData.Create().ExitAll().Set();
+
+        // A trial takes place where the home page opens, as if the player had chosen the page on show.
+        var page = HomeWorld.Instance?.bookManager?.sceneState.CurrScene as BookScene;
+        context.GetHolder<SceneIdHolder>().SceneId = page?.id ?? PageIds.Home;
         if (npc != NPCType.None)
             context.NPCHolder.Set(NPCType.NPC1, npc);
         TaskManager.Instance.StartGraph();
