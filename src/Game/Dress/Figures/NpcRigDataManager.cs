@@ -5,7 +5,9 @@ public sealed class NpcRigDataManager : Component
 {
     private const int Avatar = (int)NPCType.Me;
     private const int KeysPerCharacter = 10000;
-    private const string AvatarRigPath = "Me/rig/Face/skeleton_SkeletonData.asset";
+    private const string AvatarRig = "Me/rig/Face/skeleton_SkeletonData";
+    private const string AssetEnding = ".asset";
+    private const string PictureEnding = ".png";
 
     private readonly Dictionary<int, PictureSheet?> atlasPool = [];
     private readonly Dictionary<int, RigData?> dataPool = [];
@@ -40,13 +42,19 @@ public sealed class NpcRigDataManager : Component
         dataPool.Clear();
     }
 
-    private static string RigPathOf(int npcId) =>
-        npcId == Avatar ? AvatarRigPath : KString.Format("Npcs/{0}/rig/skeleton_SkeletonData.asset", npcId);
+    /// <summary>The rig of a character's figure, named as content names it.</summary>
+    public static string RigNameOf(int npcId) =>
+        npcId == Avatar ? AvatarRig : KString.Format("Npcs/{0}/rig/skeleton_SkeletonData", npcId);
+
+    /// <summary>The picture sheet of the avatar in a dress, named as content names it.</summary>
+    public static string DressAtlasOf(int clothId) => KString.Format("Me/rig/{0}/{0}_atlas", clothId);
+
+    private static string RigPathOf(int npcId) => RigNameOf(npcId) + AssetEnding;
 
     private static PictureSheet? LoadAtlas(int npcId, int clothId)
     {
         if (npcId == Avatar)
-            return ResManager.Instance.Load(KString.Format("Me/rig/{0}/{0}_atlas.png", clothId));
+            return ResManager.Instance.Load(DressAtlasOf(clothId) + PictureEnding);
 
         Log.Error("other npc not support change cloth");
         return null;
