@@ -73,6 +73,9 @@ UI = {
     "dialog_choice_in": Recipe(FAINT + 2, lambda: pop("E5", "A5", 0.05) * 0.5 + bell("A5", 0.35) @ 0.01 * 0.45),
     "dialog_people_in": Recipe(SOFT - 2, lambda: whoosh(0.3, 600, 2200) * 0.6 + run(harp, "C5 E5 G5", 0.05) @ 0.08 * 0.5),
     "dialog_people_out": Recipe(SOFT - 3, lambda: whoosh(0.3, 2000, 500) * 0.6 + run(harp, "G5 E5 C5", 0.05) @ 0.05 * 0.4),
+    "dialog_bf_flowerfly": Recipe(CLEAR - 1, lambda: (flutter(1.1) * 0.35 + whoosh(0.6, 700, 3000) * 0.4
+                                                      + run(harp, "C5 E5 G5 C6 E6 G6", 0.07) @ 0.05 * 0.7
+                                                      + chord(bell, "C6 E6 G6", 1.2) @ 0.45 * 0.45 + sparkle(1.2) @ 0.3 * 0.5)),
     "paper1": Recipe(SOFT, lambda: (paper(0.32, 900, 2600) + paper(0.2, 2600, 1400) @ 0.28 * 0.7
                                     + chord(harp, "C5 E5 G5", 0.8) @ 0.34 * 0.35)),
 }

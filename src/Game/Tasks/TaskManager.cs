@@ -10,6 +10,11 @@ public sealed class TaskManager : Component
 
     public static TaskManager Instance => Zenti.Instance.taskManager;
 
+    /// <summary>The player's nickname as texts show it: as typed, or <see cref="PlayerNameKey"/> for none.</summary>
+    public static string PlayerName => UserDataReader.basic_get_nick() is { Length: > 0 } nickname
+        ? RichText.Literal(nickname)
+        : PlayerNameKey;
+
     /// <summary>The running task's context; null between tasks.</summary>
     public TaskContext? TaskContext { get; private set; }
 
@@ -26,8 +31,7 @@ public sealed class TaskManager : Component
         if (TaskContext?.Task is not { } task)
             return false;
 
-        var nickname = UserDataReader.basic_get_nick();
-        StringManager.AddGlobal(PlayerNameKey, string.IsNullOrEmpty(nickname) ? PlayerNameKey : RichText.Literal(nickname));
+        StringManager.AddGlobal(PlayerNameKey, PlayerName);
         var graphs = GraphManager.Instance;
         BehaviorGraph = graphs.LoadGraph(task.GraphPath);
         if (BehaviorGraph is null)

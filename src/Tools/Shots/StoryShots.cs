@@ -2,17 +2,28 @@ using Kestal.Assets;
 using Kestal.Config;
 using Kestal.Core;
 using Kestal.Player;
+using Kestal.Screens;
 using Kestal.I18n;
 using Kestal.Story;
 using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The dialog box over the home page, driven as the story's nodes drive it: speakers, narration, answers, the key tip, a letter and the card of a new place.</summary>
+/// <summary>
+/// The dialog box over the home page, driven as the story's nodes drive it: speakers, narration, answers, the key tip, a
+/// letter, the card of a new place and the cards of a suitor and of a character of the town met for the first time.
+/// </summary>
 public sealed class StoryShots : ShotSet
 {
     private const NPCType Guide = NPCType.Tracy;
     private const int FigureOfTheAvatar = (int)NPCType.Me;
+
+    /// <summary>How far into a suitor's card its flowers are in full flight.</summary>
+    private const float UnlockFlightSeconds = 0.9f;
+
+    /// <summary>Long enough for a card to have come in whole.</summary>
+    private const float UnlockEnterSeconds = 1.2f;
+
     private const int Park = 1002;
 
     public override IReadOnlyList<Shot> Shots =>
@@ -98,7 +109,32 @@ public sealed class StoryShots : ShotSet
             UIManager.Instance.ShowUnLockScene(Park, completedCB: null);
             game.RunFor(1.2f);
         }),
+        new("story-unlock-suitor", game =>
+        {
+            game.World.FindComponent<UnLockScene>()?.SceneObject.Destroy();
+            Present(NPCType.Luke);
+            game.RunFor(UnlockFlightSeconds);
+        }),
+        new("story-unlock-town", game =>
+        {
+            var screen = game.World.FindComponent<UnLockRole>()!;
+            game.RunUntil(() => screen.IsCanClick);
+            screen.OnClicked();
+            game.RunUntil(() => !screen.SceneObject.IsActive);
+            Present(Guide);
+            game.RunFor(UnlockEnterSeconds);
+        }),
     ];
+
+    /// <summary>Presents a character on the card that the dialog-role node shows, made once and shown again.</summary>
+    private static void Present(NPCType npc)
+    {
+        var layer = UIManager.Instance.Group[UILayerNames.Default];
+        var screen = layer.SceneObject.GetComponentInChildren<UnLockRole>(includeInactive: true)
+            ?? AssetsUtil.GetUiNormal<UnLockRole>(UnLockRole.TemplateName, layer.Transform);
+        screen.Refresh((int)npc);
+        screen.Show();
+    }
 
     private static string Sample(string english, string chinese) => LanguageManager.Instance.CurrLang == "zh" ? chinese : english;
 

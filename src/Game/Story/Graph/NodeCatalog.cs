@@ -20,6 +20,7 @@ public static class NodeCatalog
         [ZentiNodeType.TaskDress] = NodeKind.RecordOnly<TaskDressNodeInfo>(),
         [ZentiNodeType.TaskOpen] = NodeKind.Of<EmptyNode>(),
         [ZentiNodeType.TaskClear] = NodeKind.Of<EmptyNode>(),
+        [ZentiNodeType.DialogRole] = NodeKind.Of<DialogRoleNode, DialogRoleNodeInfo>(),
         [ZentiNodeType.NewTask] = NodeKind.RecordOnly<NewTaskInfo>(),
         [ZentiNodeType.RandomDialog] = NodeKind.Of<RandomDialogNode, RandomDialogInfo>(),
         [ZentiNodeType.CloseDialog] = NodeKind.Of<CloseDialogNode, CloseDialogNodeInfo>(),

@@ -16,6 +16,7 @@ public sealed class ContextDataHolderManager
         [ContextDataType.DialogData] = Entry<DialogDataHolder>(),
         [ContextDataType.TaskInfo] = Entry<TaskInfoDataHolder>(),
         [ContextDataType.SceneInfo] = Entry<SceneInfoHolder>(),
+        [ContextDataType.RoleData] = Entry<RoleDataHolder>(),
         [ContextDataType.WeekEndDressAward] = Entry<WeekEndDressAwardDataHolder>(),
     };
 

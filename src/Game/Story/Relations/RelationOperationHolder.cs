@@ -17,14 +17,23 @@ public sealed class RelationOperationHolder : DataHolder
     public bool IsHaveUpdate(int npc, UpdateRelationType type) =>
         RelationDatas.Exists(data => data.npcId == npc && data.operationType == type);
 
-    /// <summary>Queues a first meeting with a character that the player does not know yet.</summary>
-    /// <returns>Whether the character is new: not the player, a character, unknown and not queued already.</returns>
+    /// <summary>
+    /// Queues a first meeting with a character that the player does not know yet. One without a row in the table could
+    /// never be known, so it is no new acquaintance: that is logged.
+    /// </summary>
+    /// <returns>Whether the character is new: not the player, a character with a row, unknown and not queued already.</returns>
     public bool CheckIsNewAndUpdateRelation(int npc)
     {
         if (npc is (int)NPCType.Me or < FirstCharacter or > LastCharacter
             || UserDataReader.relation_get(npc) is not null
             || IsHaveUpdate(npc, UpdateRelationType.Recognize))
             return false;
+
+        if (DataManager.Instance.dataNpcs.Get(npc) is null)
+        {
+            KLog.W("[Relation] {0} has no row in the table, so it is met as no one new", npc);
+            return false;
+        }
 
         AddData(new RelationData(npc, UpdateRelationType.Recognize));
         return true;

@@ -67,6 +67,16 @@ public sealed class HolderTests
         { new TaskInfoDataHolder(), """{"info":{}}""" },
         { Read(new WeekEndDressAwardDataHolder(), """{"1110":2,"1230":1}"""), """{"1110":2,"1230":1}""" },
         { new TicketHolder { Ticket = "gala" }, """{"ticket":"gala"}""" },
+        { Filled(new RoleDataHolder(), h =>
+            {
+                h.Enter(NPCType.Me, NPCSide.Left, 1501);
+                h.Enter(NPCType.Luke, NPCSide.Right, 1);
+                h.Enter(NPCType.Luke, NPCSide.Right, 3);
+                h.Enter(NPCType.Luke, NPCSide.Left, 0);
+                h.Exit(NPCType.Luke, NPCSide.Left);
+                h.SetClothId(NPCType.Me, 100);
+            }),
+            """{"roles":[{"side":1,"npc":1000,"clothId":100},{"side":2,"npc":2001,"clothId":1}]}""" },
     };
 
     [Theory]
@@ -91,14 +101,27 @@ public sealed class HolderTests
     }
 
     [Fact]
+    public void TheStageRecordKeepsACharacterOnceOnEachSideAndDressesItOnBoth()
+    {
+        var record = Read(new RoleDataHolder(), """{"roles":[{"side":2,"npc":2001},{"side":1,"npc":2001,"clothId":1}]}""");
+
+        record.SetClothId(NPCType.Luke, 3);
+
+        Assert.Equal([(NPCSide.Right, 3), (NPCSide.Left, 3)], record.Roles.Select(role => (role.side, role.clothId)));
+        Assert.Equal(new Role(NPCSide.Left, NPCType.Luke, 0), record.RoleData(NPCType.Luke, NPCSide.Left));
+        Assert.NotEqual(new Role(NPCSide.Right, NPCType.Luke, 3), record.RoleData(NPCType.Luke, NPCSide.Left));
+        Assert.Null(record.RoleData(NPCType.Me, NPCSide.Left));
+    }
+
+    [Fact]
     public void OnlyAStrangerWhoIsACharacterIsMetOnce()
     {
         UserInfoManager.Instance.StartOver();
         var relations = Filled(new RelationOperationHolder(), _ => { });
 
         Assert.Equal(
-            [true, false, false, false, false],
-            new[] { 3001, 3001, 4000, 999, (int)NPCType.Me }.Select(relations.CheckIsNewAndUpdateRelation));
+            [true, false, false, false, false, false],
+            new[] { 3001, 3001, 4000, 999, (int)NPCType.Me, (int)NPCType.Helen }.Select(relations.CheckIsNewAndUpdateRelation));
         var queued = relations.RelationDatas.Select(data => (data.npcId, data.operationType));
         Assert.Equal([(3001, UpdateRelationType.Recognize)], queued);
     }
