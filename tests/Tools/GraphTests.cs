@@ -178,4 +178,134 @@ public sealed class GraphTests
         Assert.Equal(closingFaults, faults.Count(fault => fault.Contains(Early)));
         Assert.Equal(2 + closingFaults, faults.Count);
     }
+
+    /// <summary>A graph, a node entering (or with "exits:", leaving) or updating a relation, and the fault it has.</summary>
+    public static TheoryData<string, string, string> CastFaults() => new()
+    {
+        { "dev/A", "DialogRole: { enters: [{ npc: Diz, side: Left }] }", "the character Diz has no figure Prefabs/UI/Npcs/1017" },
+        { "dev/A", "DialogRole: { enters: [{ npc: Alfred, side: Left }] }", "the character Alfred has no row in DataNpc" },
+        { "dev/A", "DialogRole: { exits: [{ npc: Alfred, side: Left }] }", "the character Alfred has no row in DataNpc" },
+        { "dev/A", "DialogRole: { enters: [{ npc: Bruce, side: Left }] }", "the rig of Bruce has no face common" },
+        { "dev/A", "DialogRole: { enters: [{ npc: Luke, side: Right, clothId: 2 }] }", "the rig of Luke has no cloth 2" },
+        { "dev/A", "DialogRole: { enters: [{ npc: Margaret, side: Right, clothId: 5 }] }", "cannot change its cloth to 5" },
+        { "dev/A", "DialogRole: { enters: [{ npc: Me, side: Left, clothId: 77 }] }", "there is no dress 77 for the avatar" },
+        { "dev/A", "DialogRole: { enters: [{ npc: NPC2, side: Left }] }", "it names NPC2, which no task binds" },
+        { "dev/A", "DialogRole: { enters: [{ npc: NPC1, side: Left }] }", "it names NPC1, which only the tasks of a visit" },
+        { "story/101/10101", "UpdateRelation: { role: NPC1, updateType: Visitable }", "it names NPC1" },
+        { "dev/A", "UpdateRelation: { role: Luke, updateType: GotKey }", "it queues GotKey" },
+        { "dev/A", "UpdateRelation: { role: Helen, updateType: Recognize }", "the character Helen has no row" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CastFaults))]
+    public void AStageNodeNamingWhatTheCastLacksFailsLintNamingTheNode(string graph, string entry, string complaint)
+    {
+        var path = $"Config/Task/{graph}.yaml";
+        using var content = Cast((path, $$"""
+            nodes:
+              - { id: start, Start: {} }
+              - {{entry}}
+              - Summary
+              - TaskResult
+              - TaskComplete
+              - { id: end, End: {} }
+            """));
+
+        var faults = content.Lint().Where(fault => !fault.Contains("no class runs this node", StringComparison.Ordinal));
+
+        var fault = Assert.Single(faults);
+        Assert.Contains($"content/{path}(3): node 1 (", fault);
+        Assert.Contains(complaint, fault);
+    }
+
+    [Theory]
+    [InlineData("visit/Dialog/dialog_3001", "NPC1")]
+    [InlineData("date/Common/2001", "NPC1")]
+    [InlineData("dev/A", "Me")]
+    public void ACastThatHasAllItNeedsPassesLint(string graph, string npc)
+    {
+        using var content = Cast(($"Config/Task/{graph}.yaml", $$"""
+            nodes:
+              - Start
+              - DialogRole: { enters: [{ npc: {{npc}}, side: Left }, { npc: Luke, side: Right, clothId: 1 }] }
+              - UpdateRelation: { role: {{npc}}, updateType: Visitable }
+              - End
+            """));
+
+        Assert.Empty(content.Lint());
+    }
+
+    [Theory]
+    [InlineData("""
+        - DialogRole: { enters: [{ npc: Luke, side: Right }, { npc: James, side: Right }] }
+        - { RandomBranch: { branches: [1, 1] }, out: [calm, crowd] }
+        - { id: calm, DialogRole: { exits: [{ npc: James, side: Right }] }, next: more }
+        - { id: crowd, DialogRole: { enters: [{ npc: Oliver, side: Right }] } }
+        - { id: more, DialogRole: { enters: [{ npc: Margaret, side: Right }] } }
+        """, 7, "node 5 (DialogRole): on a way here it leaves 4 figures on the Right, which has 3 places: Luke, James, Oliver")]
+    [InlineData("""
+        - DialogRole: { enters: [{ npc: Luke, side: Right }, { npc: James, side: Right }] }
+        - Container: { graph: dev/Nested }
+        - DialogRole: { enters: [{ npc: Margaret, side: Right }] }
+        """, 5, "node 3 (DialogRole): on a way here it leaves 4 figures on the Right")]
+    [InlineData("""
+        - DialogRole: { enters: [{ npc: Luke, side: Right }, { npc: James, side: Right }, { npc: Oliver, side: Right }] }
+        - DialogRole: { enters: [{ npc: Luke, side: Left }, { npc: Margaret, side: Right }] }
+        - DialogRole: { exits: [{ npc: Oliver, side: Right }] }
+        - DialogRole: { enters: [{ npc: Oliver, side: Right }, { npc: Me, side: Left }] }
+        """, 0, "")]
+    public void AFourthFigureOnASideOnAnyWayFailsLintNamingTheNode(string entries, int line, string complaint)
+    {
+        const string Path = "Config/Task/dev/A.yaml";
+        using var content = Cast(
+            (Nested, "nodes: [Start, { DialogRole: { enters: [{ npc: Oliver, side: Right }] } }, End]"),
+            (Path, $"nodes:\n  - Start\n{string.Join('\n', entries.Split('\n').Select(entry => "  " + entry))}\n  - End\n"));
+
+        var faults = content.Lint();
+
+        if (line == 0)
+        {
+            Assert.Empty(faults);
+            return;
+        }
+
+        var fault = Assert.Single(faults);
+        Assert.True(fault.Contains($"content/{Path}({line}): {complaint}", StringComparison.Ordinal), fault);
+    }
+
+    /// <summary>
+    /// A content folder with a few of the cast: rows, figures and rigs with the common face, but Alfred without a row,
+    /// Diz without a figure and Bruce without the face; Luke has his ball coat as the clip "1".
+    /// </summary>
+    private static SampleContent Cast(params (string Path, string Text)[] graphs)
+    {
+        const string Body = "bones: { body: {} }";
+        const string Clip = "{ length: 1 }";
+        const string Faced = $$"""{ {{Body}}, clips: { common: {{Clip}} } }""";
+        var sources = new List<(string, string)>
+        {
+            ("Tables/DataNpc.yaml", """
+                - { id: 1000, type: 0 }
+                - { id: 1017, type: 4 }
+                - { id: 2001, type: 2 }
+                - { id: 2002, type: 2 }
+                - { id: 2003, type: 2 }
+                - { id: 2004, type: 2 }
+                - { id: 3001, type: 3 }
+                """),
+            ("Me/rig/Face/skeleton_SkeletonData.yaml", Faced),
+            ("Npcs/2001/rig/skeleton_SkeletonData.yaml", $$"""{ {{Body}}, clips: { common: {{Clip}}, "1": {{Clip}} } }"""),
+            ("Npcs/2003/rig/skeleton_SkeletonData.yaml", $$"""{ {{Body}}, clips: { sad: {{Clip}} } }"""),
+        };
+        foreach (var id in new[] { 1003, 2002, 2004, 3001 })
+            sources.Add(($"Npcs/{id}/rig/skeleton_SkeletonData.yaml", Faced));
+        foreach (var id in new[] { 1000, 1003, 2001, 2002, 2003, 2004, 3001 })
+        {
+            var rig = id == 1000 ? "Me/rig/Face/skeleton_SkeletonData" : $"Npcs/{id}/rig/skeleton_SkeletonData";
+            var figure = $$"""{ size: 0, children: { Figure: { size: 0, Rig: { data: {{rig}} } } } }""";
+            sources.Add(($"Prefabs/UI/Npcs/{id}.yaml", figure));
+        }
+
+        return new SampleContent([.. sources, .. graphs]);
+    }
 }

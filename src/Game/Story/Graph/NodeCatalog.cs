@@ -24,6 +24,7 @@ public static class NodeCatalog
         [ZentiNodeType.NewTask] = NodeKind.RecordOnly<NewTaskInfo>(),
         [ZentiNodeType.RandomDialog] = NodeKind.Of<RandomDialogNode, RandomDialogInfo>(),
         [ZentiNodeType.CloseDialog] = NodeKind.Of<CloseDialogNode, CloseDialogNodeInfo>(),
+        [ZentiNodeType.UpdateRelation] = NodeKind.Of<UpdateRelationNode, UpdateRelationNodeInfo>(),
         [ZentiNodeType.TaskResult] = NodeKind.RecordOnly<TaskResultNodeInfo>(),
         [ZentiNodeType.SavePoint] = NodeKind.Of<SavePointNode>(),
         [ZentiNodeType.ShowLetter] = NodeKind.Of<ShowLetterNode>(),
