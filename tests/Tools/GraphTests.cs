@@ -254,6 +254,16 @@ public sealed class GraphTests
         - DialogRole: { exits: [{ npc: Oliver, side: Right }] }
         - DialogRole: { enters: [{ npc: Oliver, side: Right }, { npc: Me, side: Left }] }
         """, 0, "")]
+    [InlineData("""
+        - DialogRole: { enters: [{ npc: Luke, side: Right }, { npc: James, side: Right }, { npc: Oliver, side: Right }] }
+        - CloseDialog: { closeDialogType: CloseDialog }
+        - DialogRole: { enters: [{ npc: Margaret, side: Right }] }
+        """, 0, "")]
+    [InlineData("""
+        - DialogRole: { enters: [{ npc: Luke, side: Right }, { npc: James, side: Right }, { npc: Oliver, side: Right }] }
+        - CloseDialog: { closeDialogType: UnActive }
+        - DialogRole: { enters: [{ npc: Margaret, side: Right }] }
+        """, 5, "node 3 (DialogRole): on a way here it leaves 4 figures on the Right")]
     public void AFourthFigureOnASideOnAnyWayFailsLintNamingTheNode(string entries, int line, string complaint)
     {
         const string Path = "Config/Task/dev/A.yaml";

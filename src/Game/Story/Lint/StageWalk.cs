@@ -56,16 +56,12 @@ public sealed class StageWalk
     public (NPCSide Side, NPCType[] Crowd)? CrowdAfter(BaseNodeInfo node) =>
         _crowded.TryGetValue(node.nodeIndex, out var crowd) ? crowd : null;
 
-    /// <summary>
-    /// The stages that a node can leave. A close-dialog record that does not say otherwise takes every character away, as
-    /// closing the box does.
-    /// </summary>
+    /// <summary>The stages that a node can leave.</summary>
     private static IEnumerable<StagePlan> After(BaseNodeInfo node, StagePlan before, int depth) => node switch
     {
         IStageEdit edit => [edit.Edit(before)],
         GroupNodeInfo { autoLoad: false, graph: { } nested } when depth < DeepestNesting =>
             new StageWalk(nested, [before], depth + 1)._ends,
-        { nodeType: ZentiNodeType.CloseDialog } => [StagePlan.Empty],
         _ => [before],
     };
 

@@ -4,7 +4,7 @@ namespace Kestal.Story;
 /// Who stands where on the stage in the running task, and in which cloth: each change that the dialog-role node makes, so
 /// that a snapshot can set the stage again. A character may stand once on each side.
 /// </summary>
-public sealed class RoleDataHolder : DataHolder
+public sealed class RoleDataHolder : DataHolder, IStageRecord
 {
     private const int SidesPerCharacter = 10;
 
