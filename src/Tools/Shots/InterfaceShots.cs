@@ -16,7 +16,7 @@ public sealed class InterfaceShots : ShotSet
         Alone("stacked", () =>
         {
             PopupUtils.Notice(LostConnection);
-            PopupUtils.SimpleSelect(Sample("Leave this level? You will lose one energy.", "要离开这一关吗？你将失去一点体力。"), null);
+            PopupUtils.SimpleSelect(LanguageManager.Instance.Get("k.level_quit_tip"), null);
         }),
         Alone("tip-and-continue", () =>
         {
