@@ -13,6 +13,11 @@ public sealed class InterfaceShots : ShotSet
         Alone("message", () => PopupUtils.SimplePopupBox(LostConnection)),
         Alone("input", () => PopupUtils.SimpleInput(Sample("Gift code", "兑换码"), null)),
         Alone("notice", () => PopupUtils.Notice(string.Join("\n\n", Enumerable.Repeat(LostConnection, 6)))),
+        new("interface-notice-end", game =>
+        {
+            game.Pointer.Wheel("Page", -10);
+            game.RunFor(1);
+        }),
         Alone("stacked", () =>
         {
             PopupUtils.Notice(LostConnection);
