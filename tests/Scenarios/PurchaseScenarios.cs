@@ -14,6 +14,28 @@ public sealed class PurchaseScenarios : IDisposable
     public void Dispose() => _computer.Dispose();
 
     [Fact]
+    public void ABoughtPacksCoinsFlyToTheCounterWhichCountsThemAsTheyLand()
+    {
+        _computer.Play(session =>
+        {
+            session.ArriveAtCounters();
+            session.DoubleClick(CoinCounter);
+            session.WaitForPopup<PopupShop>();
+            session.Game.Click(FirstPack);
+            session.WaitForPopup<PopupSimulatedPayment>();
+            session.Game.Click("PopupSimulatedPayment(Clone)/Ok");
+            session.WaitForPopup<PopupPurchaseResult>();
+            session.Game.Click("PopupPurchaseResult(Clone)/Ok");
+            session.Game.RunFor(0.3f);
+            Assert.Equal(("2000", StartCoins + FirstPackCoins), (ShownCoins, Purse.cash));
+            Assert.NotNull(session.Game.World.FindComponent<DailyAwardItem>());
+
+            session.Game.RunFor(1.5f);
+            Assert.Equal("3000", ShownCoins);
+        });
+    }
+
+    [Fact]
     public void ABoughtPackIsGivenOnceAndACancelledOneNotAtAll()
     {
         _computer.Play(session =>

@@ -2,7 +2,7 @@ using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The home page and the screens that open from it: the level's start, and the recall page to its left.</summary>
+/// <summary>The home page, what its locked buttons say, and the screens that open from it: the level's start, and the recall page to its left.</summary>
 public sealed class HomeShots : ShotSet
 {
     public override IReadOnlyList<Shot> Shots =>
@@ -11,6 +11,17 @@ public sealed class HomeShots : ShotSet
         {
             game.EnterGame();
             game.WaitForHome();
+        }),
+        new("home-locked-tasks", game =>
+        {
+            game.Click("Daily/Main/Button");
+            game.RunFor(0.5f);
+        }),
+        new("home-locked-profiles", game =>
+        {
+            game.RunFor(3);
+            game.Click("Profiles/Main/Button");
+            game.RunFor(0.5f);
         }),
         new("home-level-start", game =>
         {

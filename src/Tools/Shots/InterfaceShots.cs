@@ -13,10 +13,15 @@ public sealed class InterfaceShots : ShotSet
         Alone("message", () => PopupUtils.SimplePopupBox(LostConnection)),
         Alone("input", () => PopupUtils.SimpleInput(Sample("Gift code", "兑换码"), null)),
         Alone("notice", () => PopupUtils.Notice(string.Join("\n\n", Enumerable.Repeat(LostConnection, 6)))),
+        new("interface-notice-end", game =>
+        {
+            game.Pointer.Wheel("Page", -10);
+            game.RunFor(1);
+        }),
         Alone("stacked", () =>
         {
             PopupUtils.Notice(LostConnection);
-            PopupUtils.SimpleSelect(Sample("Leave this level? You will lose one energy.", "要离开这一关吗？你将失去一点体力。"), null);
+            PopupUtils.SimpleSelect(LanguageManager.Instance.Get("k.level_quit_tip"), null);
         }),
         Alone("tip-and-continue", () =>
         {

@@ -1,4 +1,5 @@
 using Kestal.Core;
+using Kestal.DevTools;
 using Kestal.Match;
 using Kestal.Player;
 using Kestal.UI;
@@ -11,7 +12,17 @@ public sealed class LevelScreenShots : ShotSet
     private const int NormalLevel = 2;
     private const int HardLevel = 20;
 
+    /// <summary>How many moves are left when the player thinks of leaving.</summary>
+    private const int MovesBeforeQuitting = 9;
+
+    /// <summary>How long a move may take to count before it is taken as sent back.</summary>
+    private const float MoveSeconds = 2;
+
+    private const string OutOfMoves = "PopUpStepOver(Clone)";
+
     private static PlayMatchInfo Play => ZentiMatch.Instance.PlayMatchInfo;
+
+    private static int MovesLeft => ZentiMatch.Instance.Services.stepsService.StepLeft;
 
     public override IReadOnlyList<Shot> Shots =>
     [
@@ -51,22 +62,36 @@ public sealed class LevelScreenShots : ShotSet
         new($"screens-quit{look}", game =>
         {
             game.Click("GameOption/Root/Toggle");
-            Play.targets[0].Left = 0;
-            Show(game, () => PopupUtils.GameExit(Play, null, null));
+            PlayAwayFromTheGoals(game, until: () => MovesLeft <= MovesBeforeQuitting);
+            Show(game, () =>
+            {
+                MatchGameController.Instance!.ExitGame();
+                return Popups.Instance.topPopup;
+            });
         }),
         new($"screens-no-shuffle{look}", game => Show(game, () => PopupUtils.Shuffle(Play, null))),
-        new($"screens-out-of-moves{look}", game => Show(game, () => PopupUtils.StepOver(Play, null, null))),
+        new($"screens-out-of-moves{look}", game =>
+        {
+            Popups.Instance.CloseAll();
+            ZentiMatch.Instance.ResumeMatch();
+            RunOutOfMoves(game);
+        }),
         new($"screens-paying{look}", game =>
         {
-            game.Click("PopUpStepOver(Clone)/Content/Continue/Button");
+            PlayOn(game);
             game.RunFor(0.4f);
         }),
         new($"screens-out-of-moves-again{look}", game =>
         {
             game.RunFor(2);
             if (level == HardLevel)
-                Play.BuyStep();
-            Show(game, () => PopupUtils.StepOver(Play, null, null));
+            {
+                RunOutOfMoves(game);
+                PlayOn(game);
+                game.RunFor(2);
+            }
+
+            RunOutOfMoves(game);
         }),
         new($"screens-advice{look}", game =>
             Show(game, () => PopupUtils.RecommendBombBring(MatchBringType.Color, level == HardLevel, _ => { }))),
@@ -74,6 +99,7 @@ public sealed class LevelScreenShots : ShotSet
         new($"screens-win{look}", game =>
         {
             Popups.Instance.CloseAll();
+            ZentiMatch.Instance.ResumeMatch();
             ZentiMatch.Instance.StopMatch(StopReason.LevelWin);
             game.RunFor(1.6f);
         }),
@@ -84,6 +110,46 @@ public sealed class LevelScreenShots : ShotSet
             game.RunFor(0.95f);
         }),
     ];
+
+    /// <summary>Plays with the pointer until the moves are spent and the game offers more.</summary>
+    private static void RunOutOfMoves(GameDriver game)
+    {
+        PlayAwayFromTheGoals(game, until: () => game.World.Find(OutOfMoves) is not null);
+        game.RunFor(1.6f);
+    }
+
+    private static void PlayOn(GameDriver game) => game.Click($"{OutOfMoves}/Content/Continue/Button");
+
+    /// <summary>
+    /// Waits each time until the game hints at a move, and drags instead a move that clears the fewest goal pieces, as a
+    /// player who has not seen the goals would, until the condition holds. A move that the board sends back is not tried again.
+    /// </summary>
+    private static void PlayAwayFromTheGoals(GameDriver game, Func<bool> until)
+    {
+        var match = ZentiMatch.Instance;
+        var sentBack = new HashSet<(Int2, Int2)>();
+        while (true)
+        {
+            game.RunUntil(() => until() || Play.StopReason == StopReason.LevelWin || match.Contexts.game.hasMoveTip);
+            if (until())
+                return;
+            if (Play.StopReason == StopReason.LevelWin)
+                throw new InvalidOperationException($"Level {Play.level} was won before the moves ran out.");
+
+            var move = new AI(match.Contexts).GetAllInputs()
+                .Where(input => input.IsSwap && !sentBack.Contains((input.from, input.to)))
+                .MinBy(input => input.Result.Eliminates.Count(IsForAGoal)) ?? throw new InvalidOperationException("No move is left.");
+            var movesLeft = MovesLeft;
+            game.Pointer.Drag(SketchedBoard.ScreenPointOf(move.from), SketchedBoard.ScreenPointOf(move.to), frames: 6);
+            for (var waited = 0f; !until() && MovesLeft == movesLeft && waited < MoveSeconds; waited += GameDriver.Step)
+                game.Tick();
+            if (MovesLeft == movesLeft)
+                sentBack.Add((move.from, move.to));
+        }
+    }
+
+    private static bool IsForAGoal(SlotEntity cell) =>
+        cell.Piece is { hasItem: true } piece && Play.targets.Any(goal => goal.Key == ConfigUtil.GetKey(piece.item.type, piece.item.subType));
 
     private static void Show(GameDriver game, Func<BasePopup?> open)
     {

@@ -24,6 +24,12 @@ public sealed class ShopShots : ShotSet
             game.Click("PopupPurchaseResult(Clone)/Ok");
             BuyFirstPack(game, answer: "Ok");
         }),
+        new("shop-success-coins", game =>
+        {
+            game.Click("PopupPurchaseResult(Clone)/Ok");
+            game.RunFor(0.45f);
+        }),
+        new("shop-success-counted", game => game.RunFor(1.5f)),
         Opened("shop-item", () => PopupUtils.PopupBuyItem(1002)),
         Opened("shop-item-hard", () => PopupUtils.PopupBuyItem(2001, hardMode: true)),
         Opened("shop-energy-some", () => OpenEnergy(cakes: 3)),
@@ -40,14 +46,38 @@ public sealed class ShopShots : ShotSet
             game.Click("UIGotAward(Clone)");
             game.RunFor(1.1f);
         }),
-        Opened("shop-award-pieces", ShowPieces),
+        new("shop-awards-landing", game => game.RunFor(0.5f)),
+        Opened("shop-award-gift", () => Place<UIGiftBox>(0, -40).Open(opened: null)),
+        Opened("shop-award-key", () =>
+        {
+            Place<KeyIcon>(-70, -60);
+            var key = Place<UIKeyTip>(90, -60);
+            key.SetTip(I18n.LangUtil.Get("k.ui_GotAward_Title"));
+            key.OnKeyTipClicked();
+        }),
+        Opened("shop-award-offer", () => Place<UISpecialOfferItem>(0, -60).Init(UiShopGood.GetGoodImg(2)!, "5,500", isMove: true)),
+        Opened("shop-award-tip", () =>
+        {
+            var tip = Place<UIAwardTip>(0, 0);
+            tip.Init([
+                new(UIAwardType.Gift, ZentiItems.Coin, 250),
+                new(UIAwardType.Gift, ZentiItems.InfinitEnergy, 1800),
+                new(UIAwardType.Cloth, 1501, 1, 3),
+            ]);
+            tip.Show(new Vector3(0, 40, 0));
+        }),
     ];
+
+    private const string PlacedPrefix = "Shown ";
 
     private static Transform Top => UIManager.Instance.Group[UILayerNames.Top].Transform;
 
+    /// <summary>Shows one thing alone: the popups close, and the pieces that an earlier shot placed go.</summary>
     private static Shot Opened(string name, Action open) => new(name, game =>
     {
         Popups.Instance.CloseAll();
+        foreach (var placed in Top.Children.Where(child => child.SceneObject.Name.StartsWith(PlacedPrefix, StringComparison.Ordinal)).ToList())
+            placed.SceneObject.Destroy();
         game.RunFor(1);
         open();
         game.RunFor(1.5f);
@@ -75,29 +105,11 @@ public sealed class ShopShots : ShotSet
 
     private static void ShowAwards()
     {
+        UIGotAward.AwardData[] awards = [new(ZentiItems.Coin, 250), new(ZentiItems.InfinitEnergy, 7200), new(ZentiItems.PropMagic, 1)];
         var screen = AssetsUtil.GetUiNormal<UIGotAward>("UIGotAward.prefab", Top);
-        screen.Init([new(ZentiItems.Coin, 250), new(ZentiItems.InfinitEnergy, 7200), new(ZentiItems.PropMagic, 1)]);
+        screen.Init(awards);
+        screen.OnSaveAward = () => UserDataService.AddAward(awards.Select(award => AwardConf.CreateItem(award.cid, award.cnt)));
         screen.Show();
-    }
-
-    private static void ShowPieces()
-    {
-        Place<UIGiftBox>(-380, -60);
-        Place<UIGiftBox>(-140, -60).Open(opened: null);
-        Place<KeyIcon>(80, -120);
-        Place<UISpecialOfferItem>(200, -120).Init(UiShopGood.GetGoodImg(2)!, "5,500", isMove: true);
-
-        var key = Place<UIKeyTip>(380, -120);
-        key.SetTip(I18n.LangUtil.Get("k.ui_GotAward_Title"));
-        key.OnKeyTipClicked();
-
-        var tip = Place<UIAwardTip>(0, 0);
-        tip.Init([
-            new(UIAwardType.Gift, ZentiItems.Coin, 250),
-            new(UIAwardType.Gift, ZentiItems.InfinitEnergy, 1800),
-            new(UIAwardType.Cloth, 1501, 1, 3),
-        ]);
-        tip.Show(new Vector3(200, 80, 0));
     }
 
     private static T Place<T>(float x, float y)
@@ -105,6 +117,7 @@ public sealed class ShopShots : ShotSet
     {
         var piece = AssetsUtil.GetUiNormal<T>($"{typeof(T).Name}.prefab", Top);
         piece.Transform.LocalPosition = new Vector3(x, y, 0);
+        piece.SceneObject.Name = PlacedPrefix + typeof(T).Name;
         return piece;
     }
 }

@@ -36,9 +36,12 @@ public sealed class MoodTests : BookTest
     public void WeatherCarriesOnWhereTheNextPageSharesItAndLightFollowsThePage()
     {
         var clouds = Assert.Single(Moods.GetInUseEffect(MoodEffectType.Cloud));
+        Assert.Equal(0, Overcast().drawable.Color.A);
         TurnTo(PageIds.Home, config: 1);
         Assert.True(Moods.HasEffect(MoodEffectType.Rain));
         Assert.NotEqual(Color.White, Book.PaperTint);
+        TestGame.RunFor(2);
+        Assert.Equal(1, Overcast().drawable.Color.A);
 
         TurnTo(Park);
         Assert.Equal([clouds], Moods.GetInUseEffect(MoodEffectType.Cloud));
@@ -64,6 +67,10 @@ public sealed class MoodTests : BookTest
         Book.CloseHouse();
         Assert.Equal(before, Eye.Position);
     }
+
+    /// <summary>The clouds that cover the home street's sky in rain.</summary>
+    private static RainTint Overcast() =>
+        World.Current.ActiveObjects().Select(o => o.GetComponent<RainTint>()).OfType<RainTint>().Single(tint => tint.fair.A == 0);
 
     private static SceneObject NewHolder() => new("Moods", Book.Transform);
 

@@ -18,7 +18,8 @@ public sealed class HomeButtonTests : InterfaceStage
             Assert.Equal((0f, 1), (Profiles.iconRoot.Alpha, Profiles.bgRoot.Children.Count(child => child.SceneObject.Name == "Lock")));
 
             Pointer.Click("Widget/Profiles/Main/Button");
-            Assert.Contains("TipBox", NamesOn(UILayerNames.Top));
+            Assert.Equal((true, "k.ui_home_locked_profiles"), Said(Profiles.lockedNote));
+            Assert.DoesNotContain("TipBox", NamesOn(UILayerNames.Top));
 
             lessons.OnTutorialCompleted(TutorialMgr.LevelOneCase);
             Visit();
@@ -29,6 +30,28 @@ public sealed class HomeButtonTests : InterfaceStage
             lessons.CompletedCases.Clear();
         }
     }
+
+    [Theory]
+    [InlineData("Daily", "k.ui_home_locked_tasks")]
+    [InlineData("Clothers", "k.ui_home_locked_wardrobe")]
+    public void ALockedButtonSaysBesideItWhatItOpensForAFewSeconds(string widget, string says)
+    {
+        Visit();
+        var note = World.Current.Find($"Widget/{widget}")!.RequireComponent<LockedWidget>().note;
+        Pointer.Click($"Widget/{widget}/Main/Button");
+        TestGame.RunFor(2);
+        Assert.Equal((true, says), Said(note));
+
+        Pointer.Click($"Widget/{widget}/Main/Button");
+        TestGame.RunFor(2);
+        Assert.True(note.IsShown);
+        TestGame.RunFor(1.5f);
+        Assert.False(note.bubble.SceneObject.IsActive);
+        Assert.DoesNotContain("TipBox", NamesOn(UILayerNames.Top));
+    }
+
+    private static (bool, string) Said(ButtonNote note) =>
+        (note.IsShown, note.bubble.SceneObject.GetComponentInChildren<LangText>()!.LangKey);
 
     private static void Visit()
     {

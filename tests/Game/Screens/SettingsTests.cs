@@ -70,6 +70,9 @@ public sealed class SettingsTests : InterfaceStage
             Settle();
             var info = Popups.Instance.topPopup!.SceneObject.RequireComponent<PopupDevInfo>();
             Assert.Contains($"UserId:{UserDataReader.Info.userId}", info.infoLabel.Content);
+            Assert.Equal(
+                [GameConfig.GetUniqueDeviceIdentifier(), UserDataReader.Info.userId, UserDataReader.Info.sdk_open_id],
+                info.values.Skip(1).Select(row => row.Content));
 
             Pointer.Click("Copy");
             Assert.Equal(info.infoLabel.Content, TestGame.Host.Clipboard);

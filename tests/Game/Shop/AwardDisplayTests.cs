@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestal.Shop;
 using Kestal.Tests.UI;
 
@@ -11,7 +12,7 @@ public sealed class AwardDisplayTests : InterfaceStage
     private static Transform Top => Manager.Group[UILayerNames.Top].Transform;
 
     [Fact]
-    public void AwardsStandInACentredRowAndTakeOneClickOnceAllHavePopped()
+    public void AwardsStandInACentredRowTakeOneClickOnceAllHavePoppedAndLeaveOneAtATime()
     {
         var screen = ShowAwards(ZentiItems.Coin, ZentiItems.Energy, ZentiItems.PropGlove);
         Assert.Equal([-160, 0, 160], screen.awardRoot.Children.Select(item => item.LocalPosition.X));
@@ -23,7 +24,7 @@ public sealed class AwardDisplayTests : InterfaceStage
         Pointer.Click(Screen);
         Settle();
         Assert.Equal(["save"], Trace);
-        Assert.Equal(3, NamesOn(UILayerNames.Top).Count(name => name == nameof(DailyAwardItem)));
+        Assert.Equal((1, 2), (NamesOn(UILayerNames.Top).Count(name => name == nameof(DailyAwardItem)), screen.awardRoot.Children.Count));
 
         Settle();
         Assert.Equal(["save", "end"], Trace);
@@ -71,6 +72,35 @@ public sealed class AwardDisplayTests : InterfaceStage
 
         Assert.Equal(270, tip.itemsRoot.Size.X);
         Assert.Equal(["tip", "open", "complete"], Trace);
+    }
+
+    [Fact]
+    public void CoinsOnTheirWayStayOffTheCounterUntilTheyLandAndThenCountUp()
+    {
+        WidgetData.Create().ExitAll().Enter(WidgetData.Award_Widgets).Push();
+        Settle();
+        var counter = Widgets.Instance.Get<CashWidget>(WidgetType.W_Cash)!;
+        var before = UserDataReader.Info.packageInfo.cash;
+        try
+        {
+            CashWidget.HoldBack(500);
+            UserDataService.AddAward(AwardConf.CreateItem(ZentiItems.Coin, 500));
+            CashWidget.dataOwner.Refill();
+            Assert.Equal(before, Shown());
+
+            CashWidget.Land(500);
+            TestGame.RunFor(CashWidget.CountSeconds / 2);
+            Assert.InRange(Shown(), before + 1, before + 499);
+            TestGame.RunFor(CashWidget.CountSeconds);
+            Assert.Equal(before + 500, Shown());
+        }
+        finally
+        {
+            UserDataService.AddAward(AwardConf.CreateItem(ZentiItems.Coin, -500));
+            CashWidget.dataOwner.Refill();
+        }
+
+        int Shown() => int.Parse(counter.val.Content, CultureInfo.InvariantCulture);
     }
 
     private UIGotAward ShowAwards(params int[] items)

@@ -84,12 +84,24 @@ public sealed class PopupTests : InterfaceStage
     public void ALongNoticeScrollsToItsLastLineAndNoFurther()
     {
         var notice = PopupUtils.Notice(string.Join('\n', Enumerable.Range(0, 40)))!.SceneObject.RequireComponent<PopupNotice>();
+        var cue = notice.SceneObject.GetComponentInChildren<ScrollCue>()!;
         Settle();
+        Assert.Equal((1f, 0f), (cue.below.Alpha, cue.above!.Alpha));
         Pointer.Wheel("Page", -1000);
         TestGame.RunFor(3);
 
         var view = notice.scrollContent.Transform.Parent!.Box;
         Assert.Equal(notice.content.PreferredHeight - view.Size.Y, notice.scrollContent.AnchoredPosition.Y, 1f);
+        Assert.Equal((0f, 1f), (cue.below.Alpha, cue.above.Alpha));
+    }
+
+    [Fact]
+    public void ANoticeThatFitsCuesNoMore()
+    {
+        var cue = PopupUtils.Notice("News")!.SceneObject.GetComponentInChildren<ScrollCue>()!;
+        Settle();
+
+        Assert.Equal((0f, 0f), (cue.below.Alpha, cue.above!.Alpha));
     }
 
     [Theory]

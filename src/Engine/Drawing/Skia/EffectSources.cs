@@ -39,7 +39,8 @@ internal static class EffectSources
             half4 main(float2 uv) {
                 float2 second = (_SecondUv * float3(uv, 1)).xy;
                 half4 color = _MainTex.eval(second);
-                half3 hint = mix(half3(dot(color.rgb, half3(0.3, 0.59, 0.11))), half3(0.96, 0.89, 0.77) * color.a, 0.65);
+                half3 muted = mix(color.rgb, half3(dot(color.rgb, half3(0.3, 0.59, 0.11))), 0.6);
+                half3 hint = mix(muted * 0.8, half3(0.98, 0.9, 0.8) * color.a, 0.3);
                 return half4(mix(color.rgb, hint, _IsBackground), color.a) * _MaskTex.eval(uv) * remains(second);
             }
             """,

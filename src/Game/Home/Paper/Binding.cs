@@ -12,10 +12,17 @@ public sealed class Binding : ZentiSceneAnimator
 
     private const float SideLight = 0.86f;
 
+    /// <summary>How dark the top page of a block is at the spine, and how quickly that fades toward its edge.</summary>
+    private const float PageGutter = 0.4f;
+    private const float PageGutterFalloff = 5;
+
     public Texture cover = null!;
     public Texture lining = null!;
     public Texture pageEdges = null!;
     public Texture boardEdge = null!;
+
+    /// <summary>The top page of each block, seen where no page of a scene lies over it.</summary>
+    public Texture page = null!;
 
     private PaperMesh Rims => field ??= AddPart(PaperOrder.Boards, () => boardEdge);
 
@@ -23,19 +30,36 @@ public sealed class Binding : ZentiSceneAnimator
 
     private PaperMesh Blocks => field ??= AddPart(PaperOrder.Block, () => pageEdges);
 
+    private PaperMesh Pages => field ??= AddPart(PaperOrder.Block, () => page);
+
     private PaperMesh Cover => field ??= AddPart(PaperOrder.Cover, () => cover);
 
     private PaperMesh CoverRim => field ??= AddPart(PaperOrder.Cover, () => boardEdge);
 
     public override void Pose(string clip, float percent, PageHideFlags hidden)
     {
-        foreach (var part in (PaperMesh[])[Rims, Linings, Blocks, Cover, CoverRim])
+        foreach (var part in (PaperMesh[])[Rims, Linings, Blocks, Pages, Cover, CoverRim])
             part.Mesh.Clear();
 
         AddHalf(side: 1, Quaternion.Identity, Rims);
         var closing = Leaf.SpineAngle(percent) - MathF.PI;
         AddHalf(side: -1, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, closing), percent < 0.5f ? CoverRim : Rims);
     }
+
+    /// <summary>A blank page on the block, in strips that darken toward the spine, where the pages curve down into it.</summary>
+    private void AddTopPage(int side, Quaternion turn) => Pages.AddStrips(Leaf.Strips, i =>
+    {
+        var line = side > 0 ? i : Leaf.Strips - i;
+        var along = (float)line / Leaf.Strips;
+        var x = side * Leaf.Width * along;
+        var u = (1 + side * along) / 2;
+        return (
+            Vector3.Transform(new Vector3(x, 0, -Leaf.HalfDepth), turn),
+            Vector3.Transform(new Vector3(x, 0, Leaf.HalfDepth), turn),
+            new Vector2(u, 0),
+            new Vector2(u, 1),
+            1 - PageGutter * MathF.Exp(-PageGutterFalloff * along));
+    });
 
     private void AddHalf(int side, Quaternion turn, PaperMesh rims)
     {
@@ -45,6 +69,7 @@ public sealed class Binding : ZentiSceneAnimator
         var outside = Outline(Overhang, -BlockHeight - BoardHeight);
 
         AddFace(Linings, inside[0], inside[3], inside[2], inside[1]);
+        AddTopPage(side, turn);
         if (side < 0)
             Cover.AddFace(outside[0], outside[3], outside[2], outside[1]);
         for (var i = 0; i < 3; i++)

@@ -10,6 +10,9 @@ public sealed class Spread : ZentiSceneAnimator
     private const float ShadeUnderLeaf = 0.32f;
     private const float GutterFalloff = 22;
 
+    /// <summary>How much darker the fold grows while a leaf stands up from it, so that the leaf rises out of a shadow.</summary>
+    private const float RisingGutter = 0.3f;
+
     /// <summary>How far from the spine, in pages, the shade of a nearly closed leaf would fall.</summary>
     private const float ShadeReach = 2.2f;
 
@@ -62,6 +65,6 @@ public sealed class Spread : ZentiSceneAnimator
             Leaf.PointAt(turn, line).WithZ(Leaf.HalfDepth),
             new Vector2(u, 0),
             new Vector2(u, 1),
-            (1 - shade) * (1 - gutter * MathF.Exp(-GutterFalloff * along)));
+            (1 - shade) * (1 - (gutter + RisingGutter * MathF.Sin(opening * MathF.PI)) * MathF.Exp(-GutterFalloff * along)));
     });
 }

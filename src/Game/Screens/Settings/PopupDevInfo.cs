@@ -7,7 +7,11 @@ public sealed class PopupDevInfo : PopupElement
 {
     private const float TipSeconds = 1.5f;
 
+    /// <summary>The information as one text, which the copy button copies.</summary>
     public Text infoLabel = null!;
+
+    /// <summary>The labelled rows, one for each line of the information, in its order.</summary>
+    public List<Text> values = [];
 
     private WidgetData? _widgetData;
 
@@ -25,6 +29,9 @@ public sealed class PopupDevInfo : PopupElement
     {
         _widgetData = WidgetData.Create().ExitAll().Push();
         infoLabel.Content = Describe(UserDataReader.Info);
+        var lines = infoLabel.Content.Split('\n');
+        foreach (var (value, line) in values.Zip(lines))
+            value.Content = line[(line.IndexOf(':', StringComparison.Ordinal) + 1)..];
     }
 
     public override void OnExited()

@@ -1,17 +1,16 @@
 namespace Kestal.Screens;
 
-/// <summary>A head-up button of a feature that a later chapter brings: it shows its lock, and a tap only says so.</summary>
+/// <summary>A head-up button of a feature that a later chapter brings: it shows its lock, and a tap says what it opens.</summary>
 public sealed class LockedWidget : BaseUI
 {
-    private const float TipSeconds = 2;
-
     public BaseWidget widget = null!;
 
-    public static void SayLocked() => UIManager.Instance.ShowTip("k.ui_home_locked", TipSeconds);
+    /// <summary>Says what the button opens, and that it comes later.</summary>
+    public ButtonNote note = null!;
 
     public void OnClicked()
     {
         if (widget.TakesClicks)
-            SayLocked();
+            note.Say();
     }
 }

@@ -16,6 +16,9 @@ public sealed class ProfilesWidget : BaseUI
     public Image? imgLock;
     public SceneObject newMark = null!;
 
+    /// <summary>Says, while the button is locked, what it will open.</summary>
+    public ButtonNote lockedNote = null!;
+
     public bool IsLocked => imgLock is not null;
 
     public override void OnEnter()
@@ -42,7 +45,7 @@ public sealed class ProfilesWidget : BaseUI
 
         if (IsLocked)
         {
-            LockedWidget.SayLocked();
+            lockedNote.Say();
             return;
         }
 

@@ -7,6 +7,11 @@ public sealed class DailyAwardItem : UiAwardItem
     private const float FlightSeconds = 0.6f;
     private const float FlightShrink = -0.3f;
 
+    /// <summary>How much a counter swells as an award lands on it, and how long that takes there and back.</summary>
+    private const float LandingSwell = 1.18f;
+    private const float SwellSeconds = 0.08f;
+    private const float SettleSeconds = 0.16f;
+
     public override void OnAwareEvent(int type, float delay, Action completed)
     {
         if (type == (int)UIAnimationType.Pop)
@@ -32,7 +37,10 @@ public sealed class DailyAwardItem : UiAwardItem
         base.SetItemAward(award.ItemId, award.Num);
     }
 
-    /// <summary>Ends with the item destroyed. One that has nowhere to fly arrives at once.</summary>
+    /// <summary>
+    /// Ends with the item destroyed. One that has nowhere to fly arrives at once. The counter that it lands on swells, and
+    /// coins count up on it.
+    /// </summary>
     public void FlyToUi(Action? arrived)
     {
         if (AwardConf is not { } award || Widgets.Instance.GetWidgetByAwardType(award.ItemId) is not { } widget)
@@ -55,6 +63,18 @@ public sealed class DailyAwardItem : UiAwardItem
             IsWorldPosition = true,
             DestroyOnEnd = true,
         };
-        FlyToPos(flight, arrived);
+        FlyToPos(flight, () =>
+        {
+            Land(widget, award);
+            arrived?.Invoke();
+        });
+    }
+
+    private static void Land(BaseWidget widget, AwardConf award)
+    {
+        if (award.ItemId == ZentiItems.Coin)
+            CashWidget.Land(award.Num);
+        widget.mainTransform.Transform.SceneObject.RunAction(new QXSequence(
+            new QXScaleTo(SwellSeconds, new Vector3(LandingSwell, LandingSwell, 1)), new QXScaleTo(SettleSeconds, Vector3.One)));
     }
 }

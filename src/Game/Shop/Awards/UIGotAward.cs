@@ -9,6 +9,9 @@ public sealed class UIGotAward : BaseUI
 
     /// <summary>Seconds between the pops of two awards.</summary>
     public float delayAdd = 0.2f;
+
+    /// <summary>Seconds between the flights of two awards, so that each is seen to land on its counter.</summary>
+    public float flightGap = 0.35f;
     public float distance = 160;
 
     private readonly List<DailyAwardItem> _items = [];
@@ -74,14 +77,16 @@ public sealed class UIGotAward : BaseUI
     private void ShowWidgets() =>
         _layout ??= WidgetData.Create().ExitAll().Enter(WidgetData.Award_Widgets).Interactable(false).Push();
 
+    /// <summary>One award after the other, in the order they stand.</summary>
     private void FlyAll()
     {
         var flying = _items.Count;
-        _items.ForEach(item => item.FlyToUi(() =>
-        {
-            if (--flying == 0)
-                Finish();
-        }));
+        foreach (var (index, item) in _items.Index())
+            item.SceneObject.RunAfter(index * flightGap, () => item.FlyToUi(() =>
+            {
+                if (--flying == 0)
+                    Finish();
+            }));
     }
 
     private void Finish()

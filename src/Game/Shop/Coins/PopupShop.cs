@@ -125,25 +125,46 @@ public sealed class PopupShop : CoinPopup
         UIManager.Instance.Block(false);
         if (order.ResultType == StoreRequestResultType.Success)
         {
+            var coins = pack.Awards.Where(award => award.ItemId == ZentiItems.Coin).Sum(award => award.Num);
+            CashWidget.HoldBack(coins);
             Deliver(pack, order);
-            ShowResult(pack, StoreRequestResultType.Success, () => CloseWith(() => _exitCode = Success));
+            ShowResult(pack, StoreRequestResultType.Success, shown =>
+            {
+                FlyCoins(coins, shown);
+                CloseWith(() => _exitCode = Success);
+            });
         }
         else
         {
             KLog.W("[PopupShop] purchase failed,purchase id: {0}", pack.id);
-            ShowResult(pack, StoreRequestResultType.Failed, StayAfterFailure);
+            ShowResult(pack, StoreRequestResultType.Failed, _ => StayAfterFailure());
         }
     }
 
     private void StayAfterFailure() => (_exitCode, _takesOrders) = (Failed, true);
 
-    private static void ShowResult(DataPurchase pack, StoreRequestResultType result, Action then)
+    /// <param name="then">Told where the result showed the pack's picture.</param>
+    private static void ShowResult(DataPurchase pack, StoreRequestResultType result, Action<Vector3> then)
     {
         var layout = WidgetData.Create().ExitAll().Push();
-        PopupUtils.PurchaseResult(pack, result, () =>
+        var shown = PopupUtils.PurchaseResult(pack, result, null)?.GetComponent<PopupPurchaseResult>();
+        shown?.CloseListener += () =>
         {
             layout.Pop();
-            then();
-        });
+            then(shown.mainIcon.Transform.Position);
+        };
+    }
+
+    /// <summary>The coins of a pack fly from its picture to the coin counter, which counts up as they land.</summary>
+    private static void FlyCoins(int coins, Vector3 from)
+    {
+        if (coins == 0)
+            return;
+
+        var flight = AssetsUtil.GetUiElement<DailyAwardItem>(nameof(DailyAwardItem), UIManager.Instance.Group[UILayerNames.Top].Transform);
+        flight.Transform.Position = from;
+        flight.Init();
+        flight.SetItemAward(ZentiItems.Coin, coins);
+        flight.FlyToUi(arrived: null);
     }
 }

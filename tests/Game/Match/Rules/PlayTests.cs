@@ -96,8 +96,17 @@ public class PlayTests
         TestGame.RunFor(0.2f);
         Assert.Equal(level[1, 1], level.Contexts.game.moveTip.toMove);
 
+        // The three cells of the match to be are ringed, with an arrow pointing down into them from the piece to move.
+        var ring = Assert.Single(Rings());
+        Assert.Equal(8, ring.lineRenderer.Points.Count);
+        Assert.Equal((true, -90f), (ring.arrow.SceneObject.IsActive, ring.arrow.Transform.LocalAngles.Z));
+
         level.Swap((3, 1), (3, 0)).UntilStable();
         Assert.False(level.Contexts.game.hasMoveTip);
+        Assert.Empty(Rings());
+
+        static IEnumerable<MoveTipLineView> Rings() =>
+            World.Current.ActiveObjects().Select(o => o.GetComponent<MoveTipLineView>()).OfType<MoveTipLineView>();
     }
 
     [Fact]

@@ -98,6 +98,22 @@ public sealed class LevelScreenTests : IDisposable
         Assert.Equal(["entered", "entered", "exited", "exited", "complete"], _calls.Skip(2));
     }
 
+    [Theory]
+    [InlineData(LevelMode.Normal, "win")]
+    [InlineData(LevelMode.Hard, "hard")]
+    public void AHardLevelsWinHasABannerOfItsOwn(LevelMode mode, string skin)
+    {
+        var data = Level(2);
+        data.level.mode.Value = mode;
+        using var level = Play(data);
+        var screen = UILevelComplete.Create();
+        screen.Init(level.Record);
+
+        var banner = screen.wellDoneRoot.SceneObject.GetComponentInChildren<Rig>()!;
+        Assert.Equal((skin, true), (banner.Skin, banner.Data!.HasSkin(skin)));
+        screen.SceneObject.DestroyNow();
+    }
+
     [Fact]
     public void ALockedBoosterCannotBeChosenUntilItIsUnlockedWithAGift()
     {

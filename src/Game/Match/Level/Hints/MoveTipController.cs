@@ -4,6 +4,7 @@ namespace Kestal.Match;
 public sealed class MoveTipController(Contexts contexts) : BaseController(contexts)
 {
     private GameEntity _owner = null!;
+    private MoveTipLineView? _outline;
 
     private ItemController? Mover => PieceIn(_owner.moveTip.toMove);
 
@@ -22,6 +23,7 @@ public sealed class MoveTipController(Contexts contexts) : BaseController(contex
                 from.Pos, tip.toSwap?.Pos ?? from.Pos, start.X, start.Y, end.X, end.Y);
         }
 
+        RingTheMatch();
         PlayMoveTip();
     }
 
@@ -39,11 +41,15 @@ public sealed class MoveTipController(Contexts contexts) : BaseController(contex
             other.OnShake();
     }
 
+    public override void Update(float deltaTime) => _outline?.DoUpdate(deltaTime);
+
     public void StopMoveTip()
     {
         if (!_owner.IsEnabled)
             return;
 
+        _outline?.Suicide();
+        _outline = null;
         Mover?.OnTipRemove();
         foreach (var other in Others)
             other.OnTipRemove();
@@ -51,6 +57,19 @@ public sealed class MoveTipController(Contexts contexts) : BaseController(contex
     }
 
     public override void Destroy() => _owner.Destroy();
+
+    /// <summary>Rings the cells where the match will be: those that take part and the one that the piece moves to.</summary>
+    private void RingTheMatch()
+    {
+        var tip = _owner.moveTip;
+        List<Int2> cells = [.. tip.slots, .. new[] { tip.toSwap ?? tip.toMove }.OfType<SlotEntity>().Select(slot => slot.Pos)];
+        if (cells.Count == 0)
+            return;
+
+        _outline = _viewService.SpawnEffect<MoveTipLineView>("MoveTipLine", _viewService.Layers.wallRoot);
+        _outline.Link(_owner, _contexts);
+        _outline.Show(cells.Distinct().ToList(), tip.toMove?.Pos ?? default, tip.toSwap is null ? Dir.None : tip.moveDir);
+    }
 
     private static ItemController? PieceIn(SlotEntity? slot) =>
         slot is { hasItemRef: true } ? slot.itemRef.entity.Get<ItemController>() : null;

@@ -8,6 +8,9 @@ namespace Kestal.Match;
 public sealed class UILevelComplete : Component
 {
     private const string KeyDown = "down";
+
+    /// <summary>The skins of the banner: rose for a win, violet for a hard level's.</summary>
+    private const string WinSkin = "win", HardWinSkin = "hard";
     private const float SecondsPerMove = 0.05f;
     private const float SecondsAfterCounting = 1;
     private const float SecondsPerTurn = 15;
@@ -51,7 +54,9 @@ public sealed class UILevelComplete : Component
 
         roleMeRig.RefreshCloth();
         hardLook.Apply(matchInfo.mode == LevelMode.Hard);
-        AssetsUtil.GetI18nRig<Rig>("welldone").Transform.SetParent(wellDoneRoot, keepWorldPlacement: false);
+        var banner = AssetsUtil.GetI18nRig<Rig>("welldone");
+        banner.Skin = matchInfo.mode == LevelMode.Hard ? HardWinSkin : WinSkin;
+        banner.Transform.SetParent(wellDoneRoot, keepWorldPlacement: false);
         foreach (var element in new[] { aeAction, aeWellDone, aeContent, aeGold, aeRole })
             element.Init(ActionElement.KeyEnter);
         WriteLabels(matchInfo.BaseGold, matchInfo.stepLeft);
