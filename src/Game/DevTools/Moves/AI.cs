@@ -55,13 +55,13 @@ public sealed class AI(Contexts contexts)
         ? _slotService.GetAffectSlotsOfSpeedProps(cell.Pos, _slotService.Items.BombOf(cell.Piece), BombType.None)
         : [];
 
-    /// <summary>A colour ball swapped with a piece of no colour, such as a ring, does nothing and is swapped back.</summary>
+    /// <summary>A colour ball swapped with an empty cell or a piece of no colour, such as a ring, does nothing.</summary>
     private InputType InputTypeofItem(ItemEntity? piece, AIMatchInfo? match, ItemEntity? partner) =>
         IsIdleColorBall(piece, partner) ? InputType.None : InputTypeofItem(piece, match);
 
     private bool IsIdleColorBall(ItemEntity? piece, ItemEntity? partner) =>
-        _slotService.Items.BombOf(piece) == BombType.Color && partner is not null
-        && _slotService.Items.BombOf(partner) == BombType.None && !ConfigUtil.IsMatch(partner.Kind);
+        _slotService.Items.BombOf(piece) == BombType.Color
+        && (partner is null || (_slotService.Items.BombOf(partner) == BombType.None && !ConfigUtil.IsMatch(partner.Kind)));
 
     private InputType InputTypeofItem(ItemEntity? piece, AIMatchInfo? match) => _slotService.Items.BombOf(piece) switch
     {
