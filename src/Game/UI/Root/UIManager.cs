@@ -57,6 +57,8 @@ public sealed class UIManager : Component
     /// <summary>Keeps the pointer from every canvas. Blocks are not counted: the last call wins.</summary>
     public void Block(bool isBlock) => _input.IfAlive()?.DisableInput = isBlock;
 
+    public bool IsBlocked => _input.IfAlive()?.DisableInput ?? false;
+
     /// <summary>Shows the text of a language key, or a finished text, for some seconds.</summary>
     public void ShowTip(string content, float duration)
     {
