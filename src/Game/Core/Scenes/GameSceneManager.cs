@@ -41,6 +41,7 @@ public sealed class GameSceneManager : Component
     public void EnterGame()
     {
         UserInfoManager.Instance.Login();
+        MailManager.Instance.GetMailsFromSer();
         StartRoutine(HomeWorld.GetOrCreate().TurnHome(FlipDir.Right));
     }
 

@@ -40,6 +40,7 @@ public sealed class UserInfo
     public readonly QuestionInfo questionInfo = new();
     public readonly SignInInfo signInfo = new();
     public readonly ActivityInfo activityInfo = new();
+    public readonly MailClaimInfo mailClaimInfo = new();
 
     /// <summary>The state of the rating prompt, which the game does not have yet: written back as it was read.</summary>
     public KJSONObject evaluateInfo = KJSONObject.CreateDict();
@@ -71,6 +72,7 @@ public sealed class UserInfo
         ("markInfo", questionInfo.Serialize, questionInfo.Deserialize),
         ("signInInfo", signInfo.Serialize, signInfo.Deserialize),
         ("activityInfo", activityInfo.Serialize, activityInfo.Deserialize),
+        ("mailClaims", mailClaimInfo.Serialize, mailClaimInfo.Deserialize),
         ("evaluateInfo", () => evaluateInfo, json => evaluateInfo = json),
         ("facebookInfo", () => facebookInfo, json => facebookInfo = json),
     ];

@@ -66,7 +66,10 @@ public class UiAwardItem : Component
     }
 
     /// <summary>Flies on the top layer. Where no flight can be made, it arrives at once.</summary>
-    public void FlyToPos(FlyInfo info, Action? arrived)
+    public void FlyToPos(FlyInfo info, Action? arrived) => Fly(SceneObject, info, arrived);
+
+    /// <summary>Flies any object of the interface, such as an icon that <see cref="ShowTime"/> lifted out.</summary>
+    public static void Fly(SceneObject flyer, FlyInfo info, Action? arrived)
     {
         if (AnimCurveManager.Current is not { } curves)
         {
@@ -75,11 +78,12 @@ public class UiAwardItem : Component
         }
 
         var layer = UIManager.Instance.Group[UILayerNames.Top].Transform;
-        Transform.SetParent(layer, keepWorldPlacement: true);
+        var transform = flyer.Transform;
+        transform.SetParent(layer, keepWorldPlacement: true);
         var target = info.IsWorldPosition ? layer.ToLocal(info.FlyTo) : info.FlyTo;
-        var flight = new AnimCurveInfo(SceneObject, target - Transform.LocalPosition, info.ScaleDelta, info.Duration)
+        var flight = new AnimCurveInfo(flyer, target - transform.LocalPosition, info.ScaleDelta, info.Duration)
         {
-            startScale = info.StartScale == Vector3.Zero ? Transform.LocalScale : info.StartScale,
+            startScale = info.StartScale == Vector3.Zero ? transform.LocalScale : info.StartScale,
             endCallBack = _ => Arrive(),
         };
         curves.CurveFlyTo(flight, info.CurveName);
@@ -88,7 +92,7 @@ public class UiAwardItem : Component
         {
             arrived?.Invoke();
             if (info.DestroyOnEnd)
-                SceneObject.Destroy();
+                flyer.Destroy();
         }
     }
 
