@@ -92,6 +92,7 @@ public sealed class LocalServer : IDisposable
         application.MapGet("/terms", Page("terms.html"));
         application.MapGet("/privacy", Page("privacy.html"));
         application.MapGet(Mailbox.SurveyRoute, Page("survey.html"));
+        application.MapGet("/social", Page("social.html"));
         return application;
     }
 

@@ -62,12 +62,13 @@ public sealed class SignInTests : PlayerStage
         Assert.Empty(Info.tutorialInfo.CompletedCases);
     }
 
+    /// <summary>To noon exactly, since the due time is compared with the clock rounded to the second.</summary>
     private static void SkipToNoonOf(DayOfWeek weekday)
     {
         var now = TimeUtil.Now;
         var target = now.Date.AddDays(((int)weekday - (int)now.DayOfWeek + 7) % 7).AddSeconds(Noon);
         if (target <= now)
             target = target.AddDays(7);
-        Skip((int)Math.Ceiling((target - now).TotalSeconds));
+        TestGame.Host.Time.Skip(target - now);
     }
 }

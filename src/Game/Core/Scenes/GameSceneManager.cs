@@ -42,6 +42,7 @@ public sealed class GameSceneManager : Component
     {
         UserInfoManager.Instance.Login();
         MailManager.Instance.GetMailsFromSer();
+        FaceBookmanager.Instance.IsShowIcon();
         StartRoutine(HomeWorld.GetOrCreate().TurnHome(FlipDir.Right));
     }
 

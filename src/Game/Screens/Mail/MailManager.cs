@@ -26,6 +26,9 @@ public sealed class MailManager : Singleton<MailManager>
 
     public MailIcon? MainPageMailIcon { get; private set; }
 
+    /// <summary>Counts the answered fetches, so that a caller can wait for the next.</summary>
+    public int fetchCount { get; private set; }
+
     private static MailClaimInfo Claims => UserDataReader.Info.mailClaimInfo;
 
     public IReadOnlyList<Mail> GetMails() => m_Mails;
@@ -183,6 +186,7 @@ public sealed class MailManager : Singleton<MailManager>
 
     private void GetMailResponse(ZentiServerResponse reply)
     {
+        fetchCount++;
         KLog.D("[user] [GetMailsFromSer] {0}", reply.IsHttpSuccess ? "server" : "local");
         if (!reply.IsSuccess)
         {

@@ -1,4 +1,3 @@
-using System.Net;
 using Kestal.Net;
 using Kestal.Sdk;
 using Kestal.Shop;
@@ -93,8 +92,8 @@ public sealed class PopUpUserMail : PopupElement
             return null;
 
         return KString.Format(
-            "{0}&access_token={1}&role_id={2}&server_id={3}&device_id={4}", redirectUrl, WebUtility.UrlEncode(token),
-            WebUtility.UrlEncode(roleId), serverId, WebUtility.UrlEncode(deviceId));
+            "{0}&access_token={1}&role_id={2}&server_id={3}&device_id={4}", redirectUrl, Uri.EscapeDataString(token),
+            Uri.EscapeDataString(roleId), serverId, Uri.EscapeDataString(deviceId));
     }
 
     private void RefreshUI()

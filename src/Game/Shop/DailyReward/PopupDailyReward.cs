@@ -17,12 +17,6 @@ public sealed class PopupDailyReward : PopupElement
     private const string CellFolder = "Prefabs/UI/Normal/{0}";
     private const string CatClip = "shy";
     private const string IdleClip = "idle";
-    private const float LiftDistance = 100;
-    private const float SwellSeconds = 0.15f;
-    private const float LiftSeconds = 0.3f;
-    private const float SwellScale = 1.5f;
-    private const float SettleScale = 1.3f;
-    private const float HoldSeconds = 0.2f;
     private const float PairLiftSeconds = 0.6f;
 
     public List<Transform> posList = [];
@@ -152,12 +146,7 @@ public sealed class PopupDailyReward : PopupElement
 
         icon.Transform.SetParent(FloatRoot, keepWorldPlacement: true);
         ShowAwardWidgets();
-        var lifted = icon.Transform.Box.AnchoredPosition + Vector2.UnitY * LiftDistance;
-        icon.SceneObject.RunAction(new QXSequence(
-            new QXSpawn(new QXUIAnchorPositionChangeTo(LiftSeconds, lifted), new QXScaleTo(SwellSeconds, SwellScale)),
-            new QXScaleTo(SwellSeconds, SettleScale),
-            new QXDelayTime(HoldSeconds),
-            new QXCallFunc(() => icon.FlyToUi(popup.Close))));
+        icon.SceneObject.RunAction(UiAwardItem.RiseBeforeFlight(icon.Transform.Box.AnchoredPosition, () => icon.FlyToUi(popup.Close)));
     }
 
     private void FlyFinal(AttendanceItemFinal cell)
