@@ -3,7 +3,7 @@ namespace Kestal.LocalServices;
 /// <summary>The stand-ins for the game server and the publisher's SDK. Dispose it after the game's world.</summary>
 public sealed class DesktopServices : IPlatformServices, IDisposable
 {
-    private const string FolderName = "Services";
+    public const string FolderName = "Services";
 
     private LocalServer? _server;
     private SdkStandIn? _sdk;

@@ -10,6 +10,7 @@ var commands = new RootCommand("Tools for building and checking Zenti.")
     BenchCommand.Create(),
     SoakCommand.Create(),
     KillTestCommand.Create(),
+    MailCommand.Create(),
     LintCommand.Create(),
     StartBenchmark.CreateCommand(),
 };

@@ -87,7 +87,33 @@ public sealed class LocalServerTests : IDisposable
         Assert.Equal((id, 5), ((long)mail["mail_id"]!, (int)mail["item_list"]![0]!["item_count"]!));
         Assert.Equal("failed", await Text("handleMail", "thief", handle, "result"));
         Assert.Equal("success", await Text("handleMail", "rosa", handle, "result"));
-        Assert.Equal("failed", await Text("handleMail", "rosa", handle, "result"));
+        Assert.Equal("handled", await Text("handleMail", "rosa", handle, "result"));
+        Assert.Equal("failed", await Text("handleMail", "rosa", new { mail_id = "12345" }, "result"));
+
+        Restart();
+        Assert.Equal("handled", await Text("handleMail", "rosa", handle, "result"));
+        Assert.Equal("[]", await Text("getUserMailList", "rosa", null, "mails"));
+    }
+
+    [Fact]
+    public async Task ANewAccountFindsTheWelcomeSetOnceAndItsSurveyLinksToThisServer()
+    {
+        var user = await Bind("newcomer");
+        await Send("login", user);
+        await Send("login", user);
+        var mails = (await Send("getUserMailList", user))["data"]!["mails"]!.AsArray();
+
+        Assert.Equal(["reward", "compensate", "survey", "text"], mails.Select(mail => (string)mail!["msg_type"]!));
+        Assert.Equal([0, 1, 1, 1], mails.Select(mail => (int)mail!["is_importance"]!));
+        var survey = mails[2]!;
+        Assert.Equal($"{_server.Address}/survey?mail={survey["mail_id"]}", (string)survey["redirect_url"]!);
+        var page = await _client.GetStringAsync((string)survey["redirect_url"]!);
+        Assert.Contains("device_id", page, StringComparison.Ordinal);
+
+        await Text("userDataSync", user, new { gameUserData = "first" }, "newDataVersion");
+        var posted = MailSet.PostTo(_folder.Root, new Mail("Hi", "", "reward") { ItemList = [new("item", "101", 50)] });
+        Assert.Equal(user, posted?.User);
+        Assert.Equal(5, (await Send("getUserMailList", user))["data"]!["mails"]!.AsArray().Count);
     }
 
     [Fact]

@@ -29,6 +29,9 @@ public static class AccountSteps
         {
             var copy = UserInfo.Create(Info.SerializeToJson());
             (copy.levelInfo.level, copy.packageInfo.cash) = (level, coins);
+
+            // The daily reward of today was had there too, so that it does not come between the scenario and its screens.
+            copy.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now));
             session.Server.Accounts.Store(Info.userId, StringUtil.ToBase64String(copy.SerializeToJson().ToString()));
         }
 

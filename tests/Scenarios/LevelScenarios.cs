@@ -108,6 +108,7 @@ public sealed class LevelScenarios : IDisposable
         });
         session.WaitForHome();
         Assert.Equal(last + 1, Info.levelInfo.level);
+        session.ClaimTheDailyReward();
 
         session.Game.Click("Main/Play");
         session.WaitForPopup<PopupAllLevelComplete>();

@@ -17,6 +17,18 @@ public static class ShopSteps
     {
         public List<LocalServices.Order> OpenOrders => session.Server.Orders.UndeliveredOf(UserDataReader.Info.userId);
 
+        /// <summary>Waits for the daily reward that opens at home by itself, claims its day and answers what it gave.</summary>
+        public int ClaimTheDailyReward()
+        {
+            var reward = session.WaitForPopup<PopupDailyReward>();
+            session.Game.RunUntil(() => !UIManager.Instance.IsBlocked);
+            var before = Purse.cash;
+            session.Game.Click("PopupDailyReward(Clone)/Claim");
+            session.Game.RunUntil(() => !reward.IsAlive);
+            session.WaitForHome();
+            return Purse.cash - before;
+        }
+
         /// <summary>Enters the game and waits until the counters answer clicks.</summary>
         public void ArriveAtCounters()
         {

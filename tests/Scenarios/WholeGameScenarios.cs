@@ -10,6 +10,7 @@ namespace Kestal.Tests.Scenarios;
 public sealed class WholeGameScenarios : IDisposable
 {
     private const int LevelsWon = 3;
+    private const int FirstDayCoins = 100;
 
     private readonly Installation _computer = new();
 
@@ -24,6 +25,8 @@ public sealed class WholeGameScenarios : IDisposable
             session.WaitForHome();
             for (var level = 1; level <= LevelsWon; level++)
                 WinNextLevel(session);
+            Assert.Equal(FirstDayCoins, session.ClaimTheDailyReward());
+            Assert.Equal(1, UserDataReader.sign_curr_week_count);
 
             GiveUpNextLevel(session);
             Assert.Equal((LevelsWon + 1, 1), (Info.levelInfo.level, Info.levelInfo.failedCount));
@@ -44,6 +47,8 @@ public sealed class WholeGameScenarios : IDisposable
         {
             session.Game.EnterGame();
             session.WaitForHome();
+            session.Game.RunFor(2);
+            Assert.False(Popups.Instance.HasPopup);
             Console.WriteLine(Progress);
         });
         Assert.Equal(progress, again);

@@ -56,6 +56,8 @@ UI = {
     "ui_click_lock": Recipe(SOFT, lambda: metal("A4", 0.12) + metal("G4", 0.16) @ 0.09 + thud(0.08) * 0.4),
     "ui_lock_open": Recipe(CLEAR, lambda: metal("G5", 0.08) + wood("C5") @ 0.07 + run(bell, "G5 C6 E6 G6", 0.06) @ 0.18 * 0.6),
     "ui_bonus_show": Recipe(CLEAR, lambda: run(harp, RISE, 0.04) + chord(bell, "C6 G6") @ 0.32 + sparkle(0.6) @ 0.35),
+    "event_daily_giftget": Recipe(CLEAR, lambda: paper(0.2, 1200, 3200) * 0.5 + run(music_box, "C6 E6 G6 C7", 0.07) @ 0.08
+                                  + sparkle(0.5) @ 0.3),
     "ui_bonus_get": Recipe(CLEAR, lambda: fanfare("G5 C6", 0.08, "E6 G6") + sparkle(0.5) @ 0.2),
     "ui_buy_moves": Recipe(CLEAR, lambda: debris(glass, "G6 A6 C7 E7", 7, 0.25) * 0.6 + chord(bell, "C6 E6 G6", 0.9) @ 0.2),
     "ui_coin_add_get": Recipe(SOFT - 2, lambda: coin("E6", "A6")),

@@ -29,6 +29,8 @@ public sealed class SDKManager : ComponentSingleton<SDKManager>, IRatingViewCall
 
     public bool LoginState() => SDK.SdkGetLoginState();
 
+    public string DeviceId => SDK.SdkGetDeviceId();
+
     public void GuestLogin(Action<LoginResult> complete) => LogIn(complete, () => SDK.SdkGuestLoginInterface(reply =>
     {
         complete(ResultOf(reply));

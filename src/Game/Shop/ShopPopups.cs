@@ -1,6 +1,6 @@
 namespace Kestal.Shop;
 
-/// <summary>The openers of the shops and of the energy popup.</summary>
+/// <summary>The openers of the shops, of the energy popup and of the daily reward.</summary>
 public static class ShopPopups
 {
     extension(PopupUtils)
@@ -30,6 +30,10 @@ public static class ShopPopups
                 result.Init(img, resultType);
                 result.CloseListener += onClose;
             });
+
+        /// <summary>Loads the daily reward, leaving it to the caller to show.</summary>
+        public static BasePopup? DailyReward(Action? onClose) =>
+            PopupUtils.Load<PopupDailyReward>(nameof(PopupDailyReward), reward => reward.onClose = onClose);
 
         public static BasePopup? Energy(Action<PopupEnergy>? onClose = null, Resolver? resolver = null) =>
             PopupUtils.Open<PopupEnergy>("PopUpEnergy", energy =>

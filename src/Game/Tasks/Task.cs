@@ -22,7 +22,11 @@ public abstract class Task
     }
 
     /// <summary>Closes the task's presentation: the home page comes back.</summary>
-    public virtual void Terminate() => Pages.Instance.Go(Pages.Main, new MainPageRouteParam(MainPageEnterType.TaskComplete));
+    public virtual void Terminate()
+    {
+        MailManager.Instance.GetMailsFromSer();
+        Pages.Instance.Go(Pages.Main, new MainPageRouteParam(MainPageEnterType.TaskComplete));
+    }
 
     public override string ToString() => TaskType.ToString();
 }

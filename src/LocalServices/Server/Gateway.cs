@@ -10,6 +10,8 @@ internal sealed class Gateway(ServerOptions options, Accounts accounts, Mailbox 
     private const int SetupVerify = 1;
     private const int SetupAwarded = 2;
 
+    private static readonly Lazy<IReadOnlyList<Mail>> WelcomeMails = new(() => MailSet.Parse(ServerContent.Read("mails.json")));
+
     public JsonObject Answer(string body, string? signature)
     {
         if (signature != Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(options.SignPrefix + body))))
@@ -33,7 +35,7 @@ internal sealed class Gateway(ServerOptions options, Accounts accounts, Mailbox 
         "thirdPartyBind" => Bind(data),
         "thirdPartyMockBind" when options.IsDevelopment => Bind(data),
         "fetchConfig" => FetchConfig(),
-        "login" => AsUser(userId, Login),
+        "login" => AsUser(userId, user => Login(Welcomed(user))),
         "checkUserStatus" => AsUser(userId, _ => Reply(ReplyCode.Success)),
         "userDataSync" => AsUser(userId, user => Sync(user, data)),
         "getUserMailList" => AsUser(userId, user => Success(new() { ["mails"] = mailbox.WaitingFor(user.Id) })),
@@ -84,8 +86,22 @@ internal sealed class Gateway(ServerOptions options, Accounts accounts, Mailbox 
             : Reply(ReplyCode.StaleVersion, new() { ["serverDataVersion"] = held.DataVersion, ["serverData"] = held.Data });
     }
 
-    private JsonObject HandleMail(Account user, JsonNode? data) =>
-        Success(new() { ["result"] = mailbox.Handle(user.Id, data.Number("mail_id")) ? "success" : "failed" });
+    private JsonObject HandleMail(Account user, JsonNode? data) => Success(new()
+    {
+        ["result"] = mailbox.Handle(user.Id, data.Number("mail_id")).ToString().ToLowerInvariant(),
+    });
+
+    /// <summary>A new account finds the welcome mails in its box at its first login.</summary>
+    private Account Welcomed(Account user)
+    {
+        if (user.Data.Length == 0 && !mailbox.HasHad(user.Id))
+        {
+            foreach (var mail in WelcomeMails.Value)
+                mailbox.Post(user.Id, mail);
+        }
+
+        return user;
+    }
 
     private JsonObject CheckOrder(Account user, JsonNode? data)
     {

@@ -15,6 +15,7 @@ public sealed record ServerOptions(string Folder, string SignPrefix, TimeProvide
 public sealed class LocalServer : IDisposable
 {
     public const int LargestRequest = 2 * 1024 * 1024;
+    public const string DatabaseName = "server.db";
 
     private readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly Database _database;
@@ -24,16 +25,16 @@ public sealed class LocalServer : IDisposable
     /// <summary>Takes a port at once and starts behind the caller's back; early requests wait in the socket's queue.</summary>
     public LocalServer(ServerOptions options)
     {
-        _database = new Database(Path.Combine(options.Folder, "server.db"));
-        Accounts = new Accounts(_database, options.Time);
-        Mailbox = new Mailbox(_database);
-        Orders = new Orders(_database);
-        Updates = new UpdateFolder(Path.Combine(options.Folder, "updates"));
-        _gateway = new Gateway(options, Accounts, Mailbox, Orders);
-
         _socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         _socket.Listen();
         Address = $"http://{_socket.LocalEndPoint}";
+
+        _database = new Database(Path.Combine(options.Folder, DatabaseName));
+        Accounts = new Accounts(_database, options.Time);
+        Mailbox = new Mailbox(_database, Address);
+        Orders = new Orders(_database);
+        Updates = new UpdateFolder(Path.Combine(options.Folder, "updates"));
+        _gateway = new Gateway(options, Accounts, Mailbox, Orders);
         _started = Task.Run(StartAsync);
     }
 
@@ -90,6 +91,8 @@ public sealed class LocalServer : IDisposable
         application.MapGet(UpdateFolder.Route, Updates.ServeAsync);
         application.MapGet("/terms", Page("terms.html"));
         application.MapGet("/privacy", Page("privacy.html"));
+        application.MapGet(Mailbox.SurveyRoute, Page("survey.html"));
+        application.MapGet("/social", Page("social.html"));
         return application;
     }
 

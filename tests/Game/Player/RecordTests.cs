@@ -29,7 +29,8 @@ public sealed class RecordTests : PlayerStage
         "markInfo":{"questions":[{"id":4,"weight":32,"isTriggered":true}]},
         "signInInfo":{"weekStartTime":13,"currWeekSignInCount":2,"lastTimeSignIn":14},
         "activityInfo":[{"id":1,"actType":103,"isExpired":0,"isClose":1,"start":15,"end":16,"meta":{"pool":1},"config":null}],
-        "evaluateInfo":{"next":[1,2]},"facebookInfo":{"liked":true}}
+        "mailClaims":[{"mail_id":"5","items":[{"id":101,"cnt":50}]}],
+        "evaluateInfo":{"next":[1,2]},"facebookInfo":{"point":true,"received":true}}
         """;
 
     [Fact]
@@ -61,6 +62,7 @@ public sealed class RecordTests : PlayerStage
         Assert.Equal([7], info.taskInfo.snap.awardPend);
         Assert.Single(info.taskInfo.snap.values);
         Assert.Null(info.taskInfo.taskPending);
+        Assert.Equal((false, false), (info.facebookInfo.point, info.facebookInfo.received));
     }
 
     [Fact]

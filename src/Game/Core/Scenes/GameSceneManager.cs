@@ -41,6 +41,8 @@ public sealed class GameSceneManager : Component
     public void EnterGame()
     {
         UserInfoManager.Instance.Login();
+        MailManager.Instance.GetMailsFromSer();
+        FaceBookmanager.Instance.IsShowIcon();
         StartRoutine(HomeWorld.GetOrCreate().TurnHome(FlipDir.Right));
     }
 

@@ -21,6 +21,7 @@ public sealed class LoadHomeAction : SceneLoadAction
         Widgets.Instance.SetDefault();
         SoundManager.Instance.PlayBgMusic(HomeMusic);
         UserEvtResolver.Instance.CakeRemindEventProvider.changedToHome = true;
+        MailManager.Instance.GetMailsFromSer();
         yield return world.TurnHome(FlipDir.Left, new MainPageRouteParam(MainPageEnterType.Match));
     }
 }

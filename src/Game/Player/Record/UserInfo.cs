@@ -40,12 +40,12 @@ public sealed class UserInfo
     public readonly QuestionInfo questionInfo = new();
     public readonly SignInInfo signInfo = new();
     public readonly ActivityInfo activityInfo = new();
+    public readonly MailClaimInfo mailClaimInfo = new();
 
     /// <summary>The state of the rating prompt, which the game does not have yet: written back as it was read.</summary>
     public KJSONObject evaluateInfo = KJSONObject.CreateDict();
 
-    /// <summary>The state of the social-page reward, which the game does not have yet: written back as it was read.</summary>
-    public KJSONObject facebookInfo = KJSONObject.CreateDict();
+    public readonly FaceBookUserData facebookInfo = new();
 
     /// <summary>A preference of this device, so that a record from the server does not change it.</summary>
     public AcctType acctType
@@ -71,8 +71,9 @@ public sealed class UserInfo
         ("markInfo", questionInfo.Serialize, questionInfo.Deserialize),
         ("signInInfo", signInfo.Serialize, signInfo.Deserialize),
         ("activityInfo", activityInfo.Serialize, activityInfo.Deserialize),
+        ("mailClaims", mailClaimInfo.Serialize, mailClaimInfo.Deserialize),
         ("evaluateInfo", () => evaluateInfo, json => evaluateInfo = json),
-        ("facebookInfo", () => facebookInfo, json => facebookInfo = json),
+        ("facebookInfo", facebookInfo.Serialize, facebookInfo.Deserialize),
     ];
 
     public static UserInfo Create(KJSONObject? json)

@@ -48,6 +48,7 @@ public sealed class MainPage : BaseUI, IDragTarget
                 return;
 
             Widgets.Instance.SetDefault();
+            FaceBookmanager.Instance.IsShowIcon();
             entered();
         });
     }

@@ -8,6 +8,11 @@ public class UiAwardItem : Component
     private const float LiftSeconds = 0.1f;
     private const float SwellScale = 1.2f;
     private const float SwellSeconds = 0.15f;
+    private const float RiseDistance = 100;
+    private const float RiseSeconds = 0.3f;
+    private const float RiseScale = 1.5f;
+    private const float RiseSettleScale = 1.3f;
+    private const float RiseHoldSeconds = 0.2f;
 
     public Image icon = null!;
     public Text desc = null!;
@@ -66,7 +71,17 @@ public class UiAwardItem : Component
     }
 
     /// <summary>Flies on the top layer. Where no flight can be made, it arrives at once.</summary>
-    public void FlyToPos(FlyInfo info, Action? arrived)
+    public void FlyToPos(FlyInfo info, Action? arrived) => Fly(SceneObject, info, arrived);
+
+    /// <summary>Raises an award up from a point and swells it, holds it a moment, and then calls on its flight.</summary>
+    public static QXSequence RiseBeforeFlight(Vector2 from, Action fly) => new(
+        new QXSpawn(new QXUIAnchorPositionChangeTo(RiseSeconds, from + Vector2.UnitY * RiseDistance), new QXScaleTo(SwellSeconds, RiseScale)),
+        new QXScaleTo(SwellSeconds, RiseSettleScale),
+        new QXDelayTime(RiseHoldSeconds),
+        new QXCallFunc(fly));
+
+    /// <summary>Flies any object of the interface, such as an icon that <see cref="ShowTime"/> lifted out.</summary>
+    public static void Fly(SceneObject flyer, FlyInfo info, Action? arrived)
     {
         if (AnimCurveManager.Current is not { } curves)
         {
@@ -75,11 +90,12 @@ public class UiAwardItem : Component
         }
 
         var layer = UIManager.Instance.Group[UILayerNames.Top].Transform;
-        Transform.SetParent(layer, keepWorldPlacement: true);
+        var transform = flyer.Transform;
+        transform.SetParent(layer, keepWorldPlacement: true);
         var target = info.IsWorldPosition ? layer.ToLocal(info.FlyTo) : info.FlyTo;
-        var flight = new AnimCurveInfo(SceneObject, target - Transform.LocalPosition, info.ScaleDelta, info.Duration)
+        var flight = new AnimCurveInfo(flyer, target - transform.LocalPosition, info.ScaleDelta, info.Duration)
         {
-            startScale = info.StartScale == Vector3.Zero ? Transform.LocalScale : info.StartScale,
+            startScale = info.StartScale == Vector3.Zero ? transform.LocalScale : info.StartScale,
             endCallBack = _ => Arrive(),
         };
         curves.CurveFlyTo(flight, info.CurveName);
@@ -88,7 +104,7 @@ public class UiAwardItem : Component
         {
             arrived?.Invoke();
             if (info.DestroyOnEnd)
-                SceneObject.Destroy();
+                flyer.Destroy();
         }
     }
 

@@ -10,7 +10,8 @@ internal sealed class Database(string path) : IDisposable
         CREATE TABLE IF NOT EXISTS users (
             id TEXT PRIMARY KEY, version INTEGER NOT NULL DEFAULT 0, data TEXT NOT NULL DEFAULT '',
             banned INTEGER NOT NULL DEFAULT 0);
-        CREATE TABLE IF NOT EXISTS mails (id INTEGER PRIMARY KEY AUTOINCREMENT, user TEXT NOT NULL, body TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS mails (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, user TEXT NOT NULL, body TEXT NOT NULL, handled INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS orders (
             id TEXT PRIMARY KEY, user TEXT NOT NULL, product TEXT NOT NULL, delivered INTEGER NOT NULL DEFAULT 0);
         """;
@@ -57,6 +58,17 @@ internal sealed class Database(string path) : IDisposable
         return command;
     }
 
+    /// <summary>A box of an earlier server deleted its handled mails, so all that it holds are waiting.</summary>
+    private static void AddHandledMarks(SqliteConnection connection)
+    {
+        using var columns = new SqliteCommand("SELECT count(*) FROM pragma_table_info('mails') WHERE name = 'handled'", connection);
+        if (Convert.ToInt64(columns.ExecuteScalar(), CultureInfo.InvariantCulture) > 0)
+            return;
+
+        using var alter = new SqliteCommand("ALTER TABLE mails ADD COLUMN handled INTEGER NOT NULL DEFAULT 0", connection);
+        alter.ExecuteNonQuery();
+    }
+
     private SqliteConnection Open()
     {
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
@@ -66,6 +78,7 @@ internal sealed class Database(string path) : IDisposable
             connection.Open();
             using var schema = new SqliteCommand(Schema, connection);
             schema.ExecuteNonQuery();
+            AddHandledMarks(connection);
             return connection;
         }
         catch (SqliteException)

@@ -1,0 +1,232 @@
+using Kestal.Net;
+using Kestal.Sdk;
+using Kestal.Shop;
+
+namespace Kestal.Screens;
+
+/// <summary>The first mail of the list as a letter: a reward or an amends gives its items, a survey opens its page.</summary>
+public sealed class PopUpUserMail : PopupElement
+{
+    private const string ItemTemplate = "UIMailPropItem";
+    private const string ErrorKey = "k.error_network";
+    private const float LiftSeconds = 0.6f;
+    private const string FlightCurve = "award_collect";
+    private const float FlightShrink = -0.5f;
+    private const string SecureScheme = "https";
+    private const string PlainScheme = "http";
+
+    public ActionElement aeContent = null!;
+    public ActionElement aeExitBtn = null!;
+    public ActionElement aeClaimBtn = null!;
+    public UIAnimationHolder aniHolder = null!;
+    public float delayItemBase = 0.3f;
+    public float delayItemBaseAdd = 0.08f;
+    public LangText mailTilte = null!;
+    public LangText mailContent = null!;
+    public LangText BtnText = null!;
+    public Transform PropListparent = null!;
+    public float flyDuration = 1;
+
+    private readonly List<UIPropItem> _propItems = [];
+    private WidgetData? _enterLayout;
+    private WidgetData? _flightLayout;
+    private bool _isClaiming;
+
+    public Mail? m_mail { get; private set; }
+
+    public IReadOnlyList<UIPropItem> PropItems => _propItems;
+
+    private static Transform FloatRoot => UIManager.Instance.Group[UILayerNames.Top].Transform;
+
+    public void Init()
+    {
+        m_mail = MailManager.Instance.GetFirstMail();
+        aeExitBtn.SceneObject.SetActive(m_mail?.msg_type == MailType.survey);
+        aniHolder.ClearAware();
+        aeContent.Init(ActionElement.KeyEnter);
+        aeExitBtn.Init(ActionElement.KeyEnter);
+        aeClaimBtn.Init(ActionElement.KeyEnter);
+    }
+
+    public override void OnEnter()
+    {
+        popup.holder.Register(BasePopup.CustomPopupEnterKey, PlayEnter);
+        popup.holder.Register(BasePopup.CustomPopupExitKey, PlayExit);
+        _enterLayout = WidgetData.Create().ExitAll().Push();
+        RefreshUI();
+    }
+
+    public override void OnExit()
+    {
+        _flightLayout?.Pop();
+        _enterLayout?.Pop();
+    }
+
+    public void ClaimFun()
+    {
+        if (m_mail is not { } mail || _isClaiming || popup.IsClosing)
+            return;
+
+        _isClaiming = true;
+        KLog.D("[Mail   Claim Point]  :{0}", mail.msg_type);
+        UIManager.Instance.ShowLoading();
+        if (mail.msg_type != MailType.survey)
+            MailManager.Instance.ClaimAward(mail, isDone => HandMailCallBack(mail, isDone));
+        else
+            MailManager.HandleMail(mail.mail_id, result => HandMailCallBack(mail, result == MailHandleResult.Success));
+    }
+
+    /// <summary>The exit of a survey: it waits at the end of the list.</summary>
+    public void CloseMail()
+    {
+        if (m_mail is { } mail)
+            MailManager.Instance.DelayHandleMail(mail);
+        popup.Close();
+    }
+
+    /// <summary>The link of a survey with the player's four keys, or null for a link that may not be opened.</summary>
+    public static string? SurveyUrl(string redirectUrl, string token, string roleId, int serverId, string deviceId)
+    {
+        if (!Uri.TryCreate(redirectUrl, UriKind.Absolute, out var link)
+            || !(link.Scheme == SecureScheme || (link.Scheme == PlainScheme && link.IsLoopback)))
+            return null;
+
+        return KString.Format(
+            "{0}&access_token={1}&role_id={2}&server_id={3}&device_id={4}", redirectUrl, Uri.EscapeDataString(token),
+            Uri.EscapeDataString(roleId), serverId, Uri.EscapeDataString(deviceId));
+    }
+
+    private void RefreshUI()
+    {
+        if (m_mail is not { } mail)
+            return;
+
+        var number = mail.msg_type switch
+        {
+            MailType.survey => 1,
+            MailType.reward => 2,
+            _ => 3,
+        };
+        BtnText.LangKey = KString.Format("k.ui_Mail_Btn_T{0}", number);
+        mailTilte.LangKey = KString.Format("k.ui_Mail_Title_T{0}", number);
+        mailContent.LangKey = KString.Format("k.ui_Mail_Content_T{0}", number);
+
+        _propItems.ForEach(item => item.SceneObject.SetActive(false));
+        _propItems.Clear();
+        foreach (var prop in mail.MailProps)
+        {
+            if (prop.ItemId is not { } id)
+            {
+                KLog.E("{0} 邮箱数据格式不对 {1}", prop.item_id, prop.item_count);
+                continue;
+            }
+
+            var item = AssetsUtil.GetUiElement<UIPropItem>(ItemTemplate, PropListparent);
+            item.Init();
+            item.SetItemAward(id, prop.item_count);
+            aniHolder.AddAware(item.aware);
+            _propItems.Add(item);
+        }
+    }
+
+    private void HandMailCallBack(Mail mail, bool isDone)
+    {
+        UIManager.Instance.HideLoading();
+        KLog.D("{0}Handle Suc{1}", mail.msg_type, isDone);
+        if (!isDone)
+        {
+            PopupUtils.SimplePopupBox(ErrorKey, onExit: popup.Close);
+            return;
+        }
+
+        if (mail.msg_type == MailType.survey)
+        {
+            MailManager.Instance.RemoveMailById(mail.mail_id);
+            OpenSurvey(mail);
+        }
+        else
+        {
+            ClaimPropAni();
+        }
+    }
+
+    private void OpenSurvey(Mail mail)
+    {
+        var info = UserDataReader.Info;
+        var url = SurveyUrl(mail.redirect_url, info.token, ZentiServer.UserId ?? "", Env.ServerId, SDKManager.Instance.DeviceId);
+        if (url is null)
+        {
+            KLog.W("[Mail] a survey link that is not opened: {0}", mail.redirect_url);
+            popup.Close();
+            return;
+        }
+
+        KLog.D(">>>>SurveyURL   {0}", LogUtils.WithoutTokens(url));
+        SDKManager.Instance.ShowWebView(url, _ => popup.Close());
+    }
+
+    private void ClaimPropAni()
+    {
+        if (_propItems.Count == 0)
+        {
+            popup.Close();
+            return;
+        }
+
+        foreach (var (index, item) in _propItems.Index())
+            item.ShowTime(FloatRoot, index);
+        PlayExit(null);
+        _flightLayout = WidgetData.Create().ExitAll().Enter([.. WidgetData.Award_Widgets, WidgetType.W_Star]).Interactable(false).Push();
+        SceneObject.RunAfter(LiftSeconds, FinalFly);
+    }
+
+    private void FinalFly()
+    {
+        SoundManager.Instance.PlayEffect("UI/ui_bonus_get");
+        var top = FloatRoot;
+        var arrived = 0;
+        foreach (var item in _propItems)
+        {
+            if (item.flyIcon is not { } icon)
+            {
+                Arrive();
+                continue;
+            }
+
+            var target = Widgets.Instance.GetWidgetByAwardType(item.ItemDataId)?.FlyToPos ?? Vector3.Zero;
+            icon.SceneObject.RunEffect(MatchEffects.Named("award_tail").Parent(top).DestroyWithOwner());
+            var flight = new UiAwardItem.FlyInfo(FlightCurve, target, flyDuration)
+            {
+                ScaleDelta = new Vector3(FlightShrink),
+                IsWorldPosition = true,
+                DestroyOnEnd = true,
+            };
+            UiAwardItem.Fly(icon.SceneObject, flight, Arrive);
+        }
+
+        void Arrive()
+        {
+            if (++arrived == _propItems.Count)
+                popup.Close();
+        }
+    }
+
+    private void PlayEnter(Action completed)
+    {
+        aeContent.Play(ActionElement.KeyEnter);
+        aeClaimBtn.Play(ActionElement.KeyEnter);
+        aniHolder.Fire(UIAnimationType.Enter, delayItemBaseAdd, delayItemBase);
+        if (aeExitBtn.SceneObject.IsActive)
+            aeExitBtn.Play(ActionElement.KeyEnter, completed);
+        else
+            aeClaimBtn.Play(ActionElement.KeyEnter, completed);
+    }
+
+    private void PlayExit(Action? completed)
+    {
+        aeContent.PlayIfNot(ActionElement.KeyExit);
+        aeExitBtn.PlayIfNot(ActionElement.KeyExit);
+        aeClaimBtn.PlayIfNot(ActionElement.KeyExit);
+        completed?.Invoke();
+    }
+}

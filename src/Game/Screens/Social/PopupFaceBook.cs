@@ -1,0 +1,109 @@
+using Kestal.Net;
+using Kestal.Sdk;
+using Kestal.Shop;
+
+namespace Kestal.Screens;
+
+/// <summary>The player in her best dress asks for a visit to the social page; back from it, a tap flies the reward home.</summary>
+public sealed class PopupFaceBook : PopupElement
+{
+    public const string Key = "facebook";
+
+    private const string BlinkClip = "blink";
+    private const string FlightCurve = "award_collect";
+    private const float FlightShrink = -0.5f;
+
+    public RigMe roleMeRig = null!;
+    public ActionElementGroup mainGroup = null!;
+    public SceneObject ContinsGo = null!;
+    public UIPropItem item = null!;
+    public float flyDuration = 1;
+
+    private FaceBookData? faceBook;
+    private UIContinue? _continue;
+    private WidgetData? _enterLayout;
+    private WidgetData? _flightLayout;
+
+    /// <summary>Set from the tap that starts the award until the popup has gone, so that the award starts once.</summary>
+    public bool AniRunning { get; private set; }
+
+    private static Transform FloatRoot => UIManager.Instance.Group[UILayerNames.Top].Transform;
+
+    public void Init()
+    {
+        faceBook = FaceBookmanager.Instance.GetConfig();
+        if (faceBook?.GetRewards() is not [var first, ..])
+            KLog.E("faceBook.GetRewards.Count<0  ");
+        else
+            item.SetItemAward(StringUtil.TryParseString(first.id, 0), first.count);
+        AniRunning = false;
+        ContinsGo.SetActive(false);
+    }
+
+    public override void OnEnter()
+    {
+        popup.holder.Register(BasePopup.CustomPopupExitKey, done => mainGroup.PlayIfNot(ActionElement.KeyExit, done));
+        roleMeRig.RefreshCloth();
+        _enterLayout = WidgetData.Create().ExitAll().Push();
+        mainGroup.InitPlayIfNot(ActionElement.KeyEnter, () => roleMeRig.Play(BlinkClip, isloop: true));
+    }
+
+    public override void OnExit()
+    {
+        _flightLayout?.Pop();
+        _enterLayout?.Pop();
+        _continue.IfAlive()?.Hide();
+    }
+
+    public void FackBbookFunc()
+    {
+        if (faceBook is not { } row || ContinsGo.IsActive || AniRunning)
+            return;
+
+        SDKManager.Instance.ShowWebView(FaceBookmanager.PageUrl(row.url), _ => OnBack());
+    }
+
+    public void OpenRewards()
+    {
+        if (AniRunning || !ContinsGo.IsActive)
+            return;
+
+        AniRunning = true;
+        _continue.IfAlive()?.Hide();
+        item.SceneObject.RunAction(UiAwardItem.RiseBeforeFlight(item.icon.Transform.Box.AnchoredPosition, Fly));
+    }
+
+    private void OnBack()
+    {
+        if (!IsAlive || popup.IsClosing)
+            return;
+
+        item.Transform.SetParent(FloatRoot, keepWorldPlacement: true);
+        mainGroup.Play(ActionElement.KeyExit, () =>
+        {
+            _flightLayout = WidgetData.Create().ExitAll().Enter(WidgetData.Award_Widgets).Interactable(false).Push();
+            ContinsGo.SetActive(true);
+            _continue ??= UIManager.Spawn<UIContinue>("Elements/UIContinue");
+            _continue?.Show(Transform);
+        });
+    }
+
+    private void Fly()
+    {
+        SoundManager.Instance.PlayEffect("UI/ui_bonus_get");
+        var target = Widgets.Instance.GetWidgetByAwardType(item.ItemDataId)?.FlyToPos ?? Vector3.Zero;
+        item.SceneObject.RunEffect(MatchEffects.Named("award_tail").Parent(FloatRoot).DestroyWithOwner());
+        var flight = new UiAwardItem.FlyInfo(FlightCurve, target, flyDuration)
+        {
+            ScaleDelta = new Vector3(FlightShrink),
+            IsWorldPosition = true,
+            DestroyOnEnd = true,
+        };
+        item.FlyToPos(flight, () =>
+        {
+            KLog.D("[TRF][FaceBook Reward]");
+            FaceBookmanager.Instance.OnCompleteEvent();
+            popup.Close();
+        });
+    }
+}

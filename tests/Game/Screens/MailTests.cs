@@ -1,0 +1,105 @@
+using System.Globalization;
+
+using Kestal.LocalServices;
+using Kestal.Screens;
+using Mail = Kestal.LocalServices.Mail;
+
+namespace Kestal.Tests.Screens;
+
+public sealed class MailTests : Kestal.Tests.Player.PlayerStage
+{
+    private readonly string _user = Guid.NewGuid().ToString("N");
+
+    public MailTests() => Manager.RegisteredWith(AcctType.PlumcrestGuest, _user, "open");
+
+    private static MailManager Box => MailManager.Instance;
+
+    private static Mailbox Server => TestGame.Services.Server.Mailbox;
+
+    private static int Coins => UserDataReader.package_get_cnt(ZentiItems.Coin);
+
+    [Fact]
+    public void AFetchKeepsTheKnownKindsSkipsTheRestAndMarksTheImportant()
+    {
+        Post("reward", importance: 1);
+        Post("poem");
+        Post("compensate");
+        Post("text");
+        Post("survey", importance: 1);
+        Fetch();
+
+        Assert.Equal([MailType.reward, MailType.compensate, MailType.survey], Box.GetMails().Select(mail => mail.msg_type));
+        Assert.Equal([false, true, false], Box.GetMails().Select(mail => mail.Importanted));
+        Assert.True(Box.hasImportantMail);
+        Assert.Contains(ContainerWidget.RightData.icons, icon => icon.id == MailManager.MainIconId);
+
+        Box.DelayHandleMail(Box.GetFirstMail()!);
+        Assert.Equal(MailType.compensate, Box.GetFirstMail()!.msg_type);
+        Box.RemoveMailById(Box.GetFirstMail()!.mail_id);
+        Assert.False(Box.hasImportantMail);
+    }
+
+    [Fact]
+    public void AClaimCutOffAfterItsReportIsGivenOnceAtTheNextFetchAndItsMalformedItemIsLeftOut()
+    {
+        Post("reward", items: [new("item", "101", 50), new("item", "1x", 3)]);
+        Fetch();
+        var mail = Box.GetFirstMail()!;
+        var coins = Coins;
+        bool? done = null;
+        using (new ServerOutage())
+        {
+            Box.ClaimAward(mail, isDone => done = isDone);
+            TestGame.RunUntil(() => done is not null);
+        }
+
+        Assert.Equal((false, coins), (done, Coins));
+        Assert.Equal([101], Manager.Init().mailClaimInfo.Claims.Single().items.Select(item => item.id));
+
+        Assert.Equal(MailHandling.Success, Server.Handle(_user, long.Parse(mail.mail_id, CultureInfo.InvariantCulture)));
+        Fetch();
+        TestGame.RunUntil(() => Coins != coins);
+        Fetch();
+
+        Assert.Equal(coins + 50, Coins);
+        Assert.Empty(Manager.Init().mailClaimInfo.Claims);
+        Assert.Empty(Box.GetMails());
+    }
+
+    [Fact]
+    public void AClaimGivesOnSuccessAndAClaimThatTheServerRefusesIsDropped()
+    {
+        Post("compensate", items: [new("item", "101", 20)]);
+        Fetch();
+        var (mail, coins) = (Box.GetFirstMail()!, Coins);
+        List<bool> answers = [];
+        Box.ClaimAward(mail, answers.Add);
+        TestGame.RunUntil(() => answers.Count == 1);
+        Box.ClaimAward(mail with { mail_id = "987654321" }, answers.Add);
+        TestGame.RunUntil(() => answers.Count == 2);
+
+        Assert.Equal([true, false], answers);
+        Assert.Equal(coins + 20, Coins);
+        Assert.Empty(Info.mailClaimInfo.Claims);
+        Assert.Empty(Box.GetMails());
+    }
+
+    [Theory]
+    [InlineData("https://example.org/s?x=1", "https://example.org/s?x=1&access_token=a%2Bb%26c&role_id=r%201&server_id=7&device_id=d%3D")]
+    [InlineData("http://127.0.0.1:4000/survey?mail=3", "http://127.0.0.1:4000/survey?mail=3&access_token=a%2Bb%26c&role_id=r%201&server_id=7&device_id=d%3D")]
+    [InlineData("http://example.org/s?x=1", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("/survey?mail=3", null)]
+    public void ASurveyOpensOnlyASafeLinkWithItsFourKeysEscaped(string link, string? expected) =>
+        Assert.Equal(expected, PopUpUserMail.SurveyUrl(link, "a+b&c", "r 1", 7, "d="));
+
+    private void Post(string kind, int importance = 0, IReadOnlyList<MailItem>? items = null) =>
+        Server.Post(_user, new Mail("title", "content", kind) { IsImportance = importance, ItemList = items ?? [] });
+
+    private static void Fetch()
+    {
+        var count = Box.fetchCount;
+        Box.GetMailsFromSer();
+        TestGame.RunUntil(() => Box.fetchCount > count);
+    }
+}

@@ -1,0 +1,44 @@
+using Kestal.Screens;
+
+namespace Kestal.Tests.Screens;
+
+public sealed class SocialPageTests : Kestal.Tests.Player.PlayerStage
+{
+    private static FaceBookmanager Social => FaceBookmanager.Instance;
+
+    private static bool IsIconRegistered => ContainerWidget.TopData.icons.Exists(icon => icon.id == FaceBookmanager.MainIconId);
+
+    public override void Dispose()
+    {
+        FaceBookmanager.HideIcon();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TheIconShowsFromItsLevelUntilTheRewardIsGivenOnceWithEveryAward()
+    {
+        Info.levelInfo.level = 4;
+        Assert.False(Social.IsShowIcon());
+        Assert.False(IsIconRegistered);
+
+        Info.levelInfo.level = 5;
+        Assert.True(Social.IsShowIcon());
+        Assert.True(IsIconRegistered);
+
+        var (coins, wands) = (Package.cash, UserDataReader.package_get_cnt(ZentiItems.PropMagic));
+        Social.OnCompleteEvent();
+        Social.OnCompleteEvent();
+        Assert.Equal((coins + 300, wands + 1), (Package.cash, UserDataReader.package_get_cnt(ZentiItems.PropMagic)));
+        Assert.False(IsIconRegistered);
+
+        var saved = Manager.Init();
+        Assert.Equal((true, true), (saved.facebookInfo.point, saved.facebookInfo.received));
+        Assert.False(Social.IsShowIcon());
+    }
+
+    [Theory]
+    [InlineData("/social", true)]
+    [InlineData("https://example.org/town", false)]
+    public void APathIsAPageOfTheGamesOwnServer(string url, bool isOwn) =>
+        Assert.Equal(isOwn ? GameConfig.GatewayUrl.TrimEnd('/') + url : url, FaceBookmanager.PageUrl(url));
+}

@@ -1,0 +1,86 @@
+using Kestal.Shop;
+using Kestal.Tests.UI;
+
+namespace Kestal.Tests.Shop;
+
+public sealed class DailyRewardTests : InterfaceStage
+{
+    private const int Day = UserDataWriter.DaySeconds;
+    private const string Popup = "PopupDailyReward(Clone)";
+
+    private static UserInfo Info => UserDataReader.Info;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void TheClaimFliesTheDaysFirstAwardGivesAllOfItAndCloses(int claimed)
+    {
+        var reward = Open(claimed);
+        Assert.Equal(
+            Enumerable.Range(1, 7).Select(day => day <= claimed),
+            reward.Cells.Select(cell => cell is AttendanceItemCommon { mark.IsActive: true }));
+        Settle();
+        Assert.False(Manager.IsBlocked);
+
+        var awards = DynamicDataManager.Config.signin.configs[claimed].awards;
+        var before = awards.Select(award => UserDataReader.package_get_cnt(award.id)).ToList();
+        Pointer.Click($"{Popup}/Claim");
+        reward.OnClaimBtnClicked();
+        Assert.True(Manager.IsBlocked);
+        TestGame.RunUntil(() => !reward.IsAlive);
+
+        Assert.Equal(claimed + 1, UserDataReader.sign_curr_week_count);
+        Assert.Equal(
+            before.Zip(awards, (count, award) => count + award.cnt),
+            awards.Select(award => UserDataReader.package_get_cnt(award.id)));
+        Assert.Equal(["closed"], Trace);
+        Assert.False(Manager.IsBlocked);
+    }
+
+    [Fact]
+    public void TheSeventhDayOpensItsBoxAndFliesBothAwardsBeforeItCloses()
+    {
+        var reward = Open(claimed: 6);
+        TestGame.RunFor(4);
+        var final = Assert.IsType<AttendanceItemFinal>(reward.Cells[^1]);
+        Assert.Equal(2, final.Items.Count);
+        Assert.False(Manager.IsBlocked);
+
+        var (glove, cake) = (UserDataReader.package_get_cnt(final.PackageItems[0].id), UserDataReader.package_get_cnt(final.PackageItems[1].id));
+        Pointer.Click($"{Popup}/Claim");
+        TestGame.RunFor(0.3f);
+        Assert.True(reward.IsAlive);
+        TestGame.RunUntil(() => !reward.IsAlive);
+
+        Assert.Equal(glove + final.PackageItems[0].cnt, UserDataReader.package_get_cnt(final.PackageItems[0].id));
+        Assert.Equal(cake + final.PackageItems[1].cnt, UserDataReader.package_get_cnt(final.PackageItems[1].id));
+        Assert.Equal(7, UserDataReader.sign_curr_week_count);
+    }
+
+    [Fact]
+    public void AWeekDoneForTodayLeavesInputFreeAndTheClaimOnlyCloses()
+    {
+        var reward = Open(claimed: 7, isDue: false);
+        Settle();
+        Assert.False(Manager.IsBlocked);
+
+        var coins = UserDataReader.package_get_cnt(ZentiItems.Coin);
+        Pointer.Click($"{Popup}/Claim");
+        TestGame.RunUntil(() => !reward.IsAlive);
+
+        Assert.Equal((7, coins), (UserDataReader.sign_curr_week_count, UserDataReader.package_get_cnt(ZentiItems.Coin)));
+        Assert.Equal(["closed"], Trace);
+    }
+
+    private PopupDailyReward Open(int claimed, bool isDue = true)
+    {
+        var now = UserDataReader.Now;
+        Info.signInfo.weekStartTime = now - claimed * Day;
+        Info.signInfo.currWeekSignInCount = claimed;
+        Info.signInfo.lastSignInDayEnd = isDue ? now - 1 : now + Day;
+        var popup = PopupUtils.DailyReward(() => Trace.Add("closed"))!;
+        popup.Show();
+        TestGame.Tick();
+        return popup.SceneObject.RequireComponent<PopupDailyReward>();
+    }
+}
