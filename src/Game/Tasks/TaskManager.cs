@@ -63,7 +63,11 @@ public sealed class TaskManager : Component
         return task;
     }
 
-    public void Init() => CurrentState = State.Idle;
+    public void Init()
+    {
+        CurrentState = State.Idle;
+        TaskPopups.Register();
+    }
 
     /// <summary>Gives a task a new context, which replaces the one before.</summary>
     public TaskContext CreateContext(Task task) => TaskContext = new TaskContext(task);

@@ -20,7 +20,7 @@ public sealed class TaskKindTests : InterfaceStage, IDisposable
 
     public TaskKindTests()
     {
-        NewPlayer();
+        FreshPlayer.Start();
         TaskManager.Instance.GraphSource = name => _graphs.GetValueOrDefault(name);
         ResultNode.ShowSummary = (awards, onExit, _) =>
         {
@@ -34,26 +34,16 @@ public sealed class TaskKindTests : InterfaceStage, IDisposable
     {
         TaskManager.Instance.EndTask();
         TaskManager.Instance.GraphSource = GraphManager.LoadAsset;
-        ResultNode.ShowSummary = null;
+        TaskPopups.Register();
         StringManager.Clear();
         HomeWorld.Instance?.SceneObject.DestroyNow();
-        NewPlayer();
+        FreshPlayer.Start();
         base.Dispose();
     }
 
     private static UserInfo Info => UserInfoManager.Instance.Info;
 
     private static PackageInfo Package => Info.packageInfo;
-
-    private static void NewPlayer()
-    {
-        var manager = UserInfoManager.Instance;
-        manager.OnLogout();
-        manager.syncer.StopSync();
-        manager.syncer.ForgetAccount();
-        manager.StartOver();
-        Info.acctType = AcctType.PlumcrestGuest;
-    }
 
     private static TaskContext? Running => TaskManager.Instance.TaskContext;
 
