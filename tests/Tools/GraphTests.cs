@@ -173,10 +173,9 @@ public sealed class GraphTests
 
         var faults = content.Lint();
 
-        Assert.Equal(2, faults.Count(fault => fault.Contains("no class runs this node")));
         const string Early = "node 6 (End): the graph can end here without passing TaskComplete";
         Assert.Equal(closingFaults, faults.Count(fault => fault.Contains(Early)));
-        Assert.Equal(2 + closingFaults, faults.Count);
+        Assert.Equal(closingFaults, faults.Count);
     }
 
     /// <summary>A graph, a node entering (or with "exits:", leaving) or updating a relation, and the fault it has.</summary>

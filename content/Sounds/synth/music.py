@@ -30,6 +30,12 @@ def stroll(root, second, *harmony):
     return basses + strums + shaker
 
 
+def procession(root, second, *harmony):
+    notes = " ".join(harmony)
+    return [(0, bass(root, 1.8) * 0.45), (4, bass(second, 1.6) * 0.36), (0, chord(strings, notes, 3.2) * 0.2),
+            (4, chord(harp, notes, 0.8) * 0.24)]
+
+
 def parade(*notes):
     return stroll(*notes) + [(2, wood("G5") * 0.12), (6, wood("E5") * 0.12)]
 
@@ -101,4 +107,22 @@ VICTORY = Tune(
     ("G4 C5 E5 G5 C6:3 G5 | A5:2 C6 A5 F5:2 A5:2 | G5:2 E5 G5 C6:2 E6:2 | D6:3 B5 G5:4 |"
      "A5 B5 C6:2 A5:2 E5:2 | F5 G5 A5:2 C6:2 A5:2 | G5:2 B5:2 D6:2 B5:2 | C6:6 -:2",
      "C F C G Am F G7 C", parade, {bell: 0.3, horn: 0.2}),
+)
+
+MAINLINE = Tune(
+    92, 8,
+    ("C5:4 E5:2 G5:2 | A5:3 G5 F5:2 E5:2 | D5:4 F5:2 A5:2 | G5:6 -:2 | E5:2 G5:2 C6:4 | B5:3 A5 G5:2 F5:2 |"
+     "E5:2 D5:2 F5:2 B4:2 | C5:6 -:2",
+     "C Am Dm G C Em G7 C", procession, {horn: 0.3, strings: 0.14}),
+    ("E5:3 F5 G5:2 A5:2 | F5:4 A5:2 C6:2 | B5:3 A5 G5:2 D5:2 | E5:6 -:2 | A5:3 B5 C6:2 A5:2 | D6:3 C6 B5:2 G5:2 |"
+     "C6:2 G5:2 E5:2 D5:2 | C5:6 -:2",
+     "Am F G C F G C C", procession, {flute: 0.32, harp: 0.2}),
+)
+
+DATE = Tune(
+    96, 6,
+    ("G5:3 E5 F5 G5 | A5:4 G5:2 | F5:3 D5 E5 F5 | E5:6 | E5:3 C5 D5 E5 | F5:2 A5:2 D6:2 | C6:2 B5:2 A5 B5 | C6:6",
+     "C F Dm C Am Dm G7 C", ripple, {flute: 0.34}),
+    ("E6:2 D6 C6 B5:2 | A5:4 C6:2 | D6:2 C6 A5 F5:2 | G5:6 | A5:2 G5 E5 C5:2 | F5:2 E5 D5 F5:2 | E5:2 D5:2 B4:2 | C5:6",
+     "Am F Dm G Am F G7 C", waltz, {music_box: 0.38, harp: 0.18}),
 )

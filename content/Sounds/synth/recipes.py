@@ -69,6 +69,8 @@ UI = {
     "event_gamecard_out": Recipe(SOFT, lambda: paper(0.22, 3200, 1200) + run(harp, "C6 G5 E5", 0.05) * 0.5),
     "task_decorate_com": Recipe(CLEAR, lambda: fanfare("C5 E5 G5 A5 G5", 0.11, "C6 E6 G6") + sparkle(0.9) @ 0.55),
     "task_firework": Recipe(SOFT, lambda: boom(0.45) + crackle(0.7) @ 0.15 * 0.7 + sparkle(0.4) @ 0.1 * 0.5),
+    "task_result_enter": Recipe(SOFT, lambda: paper(0.16, 1800, 3400) * 0.5 + run(harp, "C5 E5 G5", 0.04) @ 0.04 * 0.6),
+    "task_result_level_up": Recipe(CLEAR, lambda: fanfare("C5 E5 G5", 0.07, "C6 E6 G6") + sparkle(0.6) @ 0.2),
     "task_result_num_up": Recipe(FAINT + 2, lambda: marimba("C6", 0.12) + glass("G6", 0.08) * 0.3),
     "HorseCarriage": Recipe(SOFT, lambda: run(metal, "G6 E6 G6 E6", 0.07) * 0.5 + run(bell, "C6 - C6", 0.09) @ 0.05),
     "dialog_text_change": Recipe(FAINT, lambda: paper(0.08, 2400, 3600) * 0.5 + harp("E5", 0.3) @ 0.01 * 0.3),
@@ -191,6 +193,8 @@ OBSTACLES = {
 
 SCENE = {
     "bg_daily": tune(music.HOME),
+    "bg_mainline": tune(music.MAINLINE),
+    "bg_date": tune(music.DATE),
     "s_rain": Recipe(FAINT, lambda: water(8, 2200, raindrop, 90), loop_seconds=8),
     "FountainAmbience": Recipe(FAINT - 2, lambda: water(6, 1100, bubble, 55), loop_seconds=6),
     "s_birds": Recipe(FAINT - 2, lambda: scatter(chirp, 5, 0.65) + scatter(chirp, 3, 0.4) @ 1.1 * 0.6),

@@ -5,6 +5,9 @@ namespace Kestal.Tasks;
 /// <summary>One of the player's story actions, told by one graph. Its working data is the task manager's context.</summary>
 public abstract class Task
 {
+    /// <summary>Set by the debug menu before it starts a task: a main-story task then leaves the record as it is.</summary>
+    public bool Simulate { get; set; }
+
     /// <summary>What the task saves while it runs; none in the base.</summary>
     public virtual BaseTaskInfo? TaskInfo => null;
 
@@ -13,8 +16,49 @@ public abstract class Task
 
     public virtual TaskType TaskType => TaskType.None;
 
+    /// <summary>Whether a pending record of the task is started again at the next entry.</summary>
+    public virtual bool IsSupportResume => false;
+
     /// <summary>The context of the running task.</summary>
     public TaskContext? Context => TaskManager.Instance.TaskContext;
+
+    /// <summary>The graph of a side kind: "{kind}/Story".</summary>
+    public static string SideGraphPath(TaskType type) => KString.Format("{0}/Story", type.ToString().ToLowerInvariant());
+
+    /// <summary>Keeps the saved info when it is of the kind's own class.</summary>
+    public abstract void InitWith(BaseTaskInfo? taskInfo);
+
+    /// <summary>
+    /// Runs the task unless another one runs: the head-up widgets go, the task is saved as pending, it opens and its graph
+    /// starts. A task whose graph cannot be loaded is dropped again with its record, and the home page comes back.
+    /// </summary>
+    public void Start()
+    {
+        var manager = TaskManager.Instance;
+        if (manager.TaskContext is not null)
+            return;
+
+        if (!CanStart())
+        {
+            KLog.W("[Task] {0} cannot start", this);
+            return;
+        }
+
+        manager.CreateContext(this);
+        WidgetData.Create().ExitAll().Set();
+        if (TaskInfo is { } info)
+            UserDataService.TaskStart(info);
+        OnOpen();
+        if (!manager.StartGraph())
+            manager.DropFailedTask();
+    }
+
+    /// <summary>Tells that the task is done, and gives what it earned.</summary>
+    public void Complete()
+    {
+        EventManager.ExecuteEvent(EventKeys.TASK_ON_COMPLETED, this);
+        OnComplete();
+    }
 
     /// <summary>Hears each node of the task's graphs begin and complete.</summary>
     public virtual void OnNodeEvent(NodeEvent evt, ZentiNodeType type)
@@ -29,4 +73,17 @@ public abstract class Task
     }
 
     public override string ToString() => TaskType.ToString();
+
+    /// <summary>Whether the task has what it needs before anything is saved; a visit needs someone to visit.</summary>
+    protected internal virtual bool CanStart() => true;
+
+    /// <summary>The kind's work once its context exists and it is saved, before its graph is loaded.</summary>
+    protected virtual void OnOpen()
+    {
+    }
+
+    /// <summary>The kind's work when its summary ends.</summary>
+    protected virtual void OnComplete()
+    {
+    }
 }

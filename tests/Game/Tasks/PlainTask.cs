@@ -18,4 +18,8 @@ internal sealed class PlainTask(TaskType type, BaseTaskInfo? info = null, string
     public override void OnNodeEvent(Kestal.Story.NodeEvent evt, Kestal.Story.ZentiNodeType type) => Events.Add((evt, type));
 
     public override void Terminate() => Terminations++;
+
+    public override void InitWith(BaseTaskInfo? taskInfo)
+    {
+    }
 }

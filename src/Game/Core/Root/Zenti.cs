@@ -76,7 +76,7 @@ public sealed class Zenti : Singleton<Zenti>, IUpdate
         (soundManager = Attach<SoundManager>()).Init();
         (notificationManager = Attach<NotificationManager>()).Init();
         (cameraManager = Attach<CameraManager>()).Init();
-        taskManager = Attach<TaskManager>();
+        (taskManager = Attach<TaskManager>()).Init();
         (qualityManager = Attach<QualityManager>()).Init();
         (defaultActionManagerHolder = Attach<DefaultActionManagerHolder>()).Init();
         (zentiActionManagers = Attach<ZentiActionManagers>()).Init();

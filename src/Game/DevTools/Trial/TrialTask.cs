@@ -8,4 +8,8 @@ public sealed class TrialTask(string graph) : Kestal.Tasks.Task
     public override string GraphPath => graph;
 
     public override TaskType TaskType => TaskType.Common;
+
+    public override void InitWith(BaseTaskInfo? taskInfo)
+    {
+    }
 }

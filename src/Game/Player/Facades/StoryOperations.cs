@@ -28,6 +28,13 @@ public static class StoryOperations
             Save();
         }
 
+        /// <summary>Forgets the pending task without charging or giving anything.</summary>
+        public static void TaskDropped()
+        {
+            task_clear_task_data();
+            Save();
+        }
+
         public static void GoNextStory(int taskId)
         {
             task_start(taskId);

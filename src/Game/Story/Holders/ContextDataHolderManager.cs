@@ -1,3 +1,4 @@
+using Kestal.Dress;
 using Kestal.Tasks;
 
 namespace Kestal.Story;
@@ -9,6 +10,9 @@ public sealed class ContextDataHolderManager
     private static readonly Dictionary<ContextDataType, (Type Class, Func<DataHolder> Create)> Classes = new()
     {
         [ContextDataType.TaskNpc] = Entry<TaskNPCDataHolder>(),
+        [ContextDataType.Question] = Entry<QuestionDataHolder>(),
+        [ContextDataType.Dress] = Entry<DressDataHolder>(),
+        [ContextDataType.ChoosePart] = Entry<ChoosePartDataHolder>(),
         [ContextDataType.RelationUpdate] = Entry<RelationOperationHolder>(),
         [ContextDataType.ChooseScene] = Entry<SceneIdHolder>(),
         [ContextDataType.Award] = Entry<AwardDataHolder>(),

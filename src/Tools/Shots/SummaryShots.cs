@@ -1,0 +1,67 @@
+using Kestal.Config;
+using Kestal.Player;
+using Kestal.Story;
+using Kestal.Tasks;
+using Kestal.UI;
+
+namespace Kestal.Tools;
+
+/// <summary>The summary at the end of a task: a visit's level gained mid-growth, a salon's two rows and a date's favour.</summary>
+public sealed class SummaryShots : ShotSet
+{
+    private const int Neighbour = 3003;
+    private const int Suitor = 2001;
+
+    /// <summary>From the opening of the popup to the moment at which a visit's bar has just filled.</summary>
+    private const float IntoTheLevelUp = 1.18f;
+
+    /// <summary>Long enough for every row to have grown and the prompt to show.</summary>
+    private const float Settled = 3.5f;
+
+    public override IReadOnlyList<Shot> Shots =>
+    [
+        new("summary-levelup", game =>
+        {
+            game.EnterGame();
+            game.WaitForHome();
+            WidgetData.Create().ExitAll().Push();
+            game.RunFor(1);
+            Open(game, Neighbour, Gain(UserAttr.Reputation, from: 120, by: 48));
+            game.RunFor(IntoTheLevelUp);
+        }),
+        new("summary-salon", game =>
+        {
+            Close(game);
+            Open(game, 0, Gain(UserAttr.Reputation, from: 260, by: 60), Gain(UserAttr.Fashion, from: 70, by: 30));
+            game.RunFor(Settled);
+        }),
+        new("summary-date", game =>
+        {
+            Close(game);
+            UserDataWriter.relation_update(Suitor, RelationProgress.Recognize);
+            UserDataReader.relation_get(Suitor)!.favor = 64;
+            Open(game, Suitor, new AwardData { type = (NPCType)Suitor, awardConf = AwardConf.CreateFavor(Suitor, 19) });
+            game.RunFor(Settled);
+        }),
+    ];
+
+    /// <summary>An award of an attribute that the player already holds, as the summary finds it after the task.</summary>
+    private static AwardData Gain(UserAttr attr, int from, int by)
+    {
+        UserDataWriter.basic_set_attr(attr, from + by);
+        return new AwardData { type = NPCType.Me, awardConf = AwardConf.CreateAttr(attr, by) };
+    }
+
+    private static void Open(GameDriver game, int npc, params List<AwardData> awards)
+    {
+        PopupUtils.TaskSummary(awards, () => { }, npc);
+        game.RunFor(0.05f);
+    }
+
+    private static void Close(GameDriver game)
+    {
+        game.RunFor(Settled);
+        game.Click("PopUpSummary(Clone)");
+        game.RunFor(1);
+    }
+}

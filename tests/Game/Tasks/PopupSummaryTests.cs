@@ -1,0 +1,77 @@
+using Kestal.Story;
+using Kestal.Tasks;
+using Kestal.Tests.UI;
+
+namespace Kestal.Tests.Tasks;
+
+public sealed class PopupSummaryTests : InterfaceStage, IDisposable
+{
+    private const int Suitor = 2001;
+
+    public PopupSummaryTests() => FreshPlayer.Start();
+
+    public new void Dispose()
+    {
+        FreshPlayer.Start();
+        base.Dispose();
+    }
+
+    private static PopupSummary Open(List<AwardData> awards, Action onExit, int npc = 0)
+    {
+        var popup = PopupUtils.TaskSummary(awards, onExit, npc);
+        Assert.NotNull(popup);
+        return popup.SceneObject.RequireComponent<PopupSummary>();
+    }
+
+    private static AwardData Attr(UserAttr attr, int from, int by)
+    {
+        UserDataWriter.basic_set_attr(attr, from + by);
+        return new AwardData { type = NPCType.Me, awardConf = AwardConf.CreateAttr(attr, by) };
+    }
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(9, 4)]
+    [InlineData(10, 4)]
+    [InlineData(19, 5)]
+    [InlineData(22, 6)]
+    [InlineData(34, 8)]
+    [InlineData(35, 9)]
+    public void AGainGrowsInMoreStepsTheLargerItIs(int value, int steps) => Assert.Equal(steps, SummaryItem.GetNumJumpTimes(value));
+
+    [Fact]
+    public void RowsAreKeyedByAttributeAndTheFigureIsTheFirstAwardsOwnWhenNoneIsGiven()
+    {
+        UserDataWriter.relation_update(Suitor, RelationProgress.Recognize);
+        var favour = new AwardData { type = (NPCType)Suitor, awardConf = AwardConf.CreateFavor(Suitor, 7) };
+        var again = new AwardData { type = (NPCType)2002, awardConf = AwardConf.CreateFavor(2002, 5) };
+        var item = new AwardData { type = NPCType.Me, awardConf = AwardConf.CreateItem(1, 1) };
+
+        var summary = Open([favour, Attr(UserAttr.Art, 0, 30), again, item], () => { });
+
+        var rows = summary.Items.Select(row => (row.attr, row.value, row.npcId));
+        Assert.Equal([(UserAttr.Favor, 12, Suitor), (UserAttr.Art, 30, (int)NPCType.Me)], rows);
+        Assert.NotNull(summary.roleRig);
+        Assert.Equal(4, summary.Awards.Count);
+    }
+
+    [Fact]
+    public void AFirstGainFromNothingGrowsThroughEachLevelItCrossesAndTwoTapsContinueOnce()
+    {
+        var ends = 0;
+        var summary = Open([Attr(UserAttr.Music, 0, 260), Attr(UserAttr.Letter, 40, 10)], () => ends++);
+        var music = summary.Items[0];
+
+        TestGame.RunFor(0.1f);
+        Assert.Equal(1, music.ShownLevel);
+        TestGame.RunUntil(() => summary.IsWaiting, limitSeconds: 5);
+        TestGame.RunFor(2);
+
+        Assert.Equal(SummaryItem.LevelAt(UserAttr.Music, 260), music.ShownLevel);
+        Assert.Equal(3, music.ShownLevel);
+        Assert.Equal(1, summary.Items[1].ShownLevel);
+        summary.ClickContinue();
+        summary.ClickContinue();
+        Assert.Equal(1, ends);
+    }
+}
