@@ -8,8 +8,8 @@ public sealed class CampaignTests : IDisposable
     /// <summary>The gateways' lesson, which is made on its own and joins the campaign when it is done.</summary>
     private const int Gateways = 51;
 
-    /// <summary>The last level that the road reaches for now: the puzzles' lesson, after the levels that lead to it.</summary>
-    private const int RoadEnd = 141;
+    /// <summary>The last level that the road reaches for now: a few past the flower pots' lesson.</summary>
+    private const int RoadEnd = 170;
 
     private readonly ScratchFolder _folder = new();
 
@@ -31,7 +31,7 @@ public sealed class CampaignTests : IDisposable
         LevelPack.Write(path, levels);
         var pack = new LevelPack(path);
         Assert.Equal(RoadEnd, pack.Count);
-        Assert.True(pack.Has(161));
+        Assert.True(pack.Has(181));
         Assert.Equal(RoadEnd, pack.Read(RoadEnd + 1, LevelGrade.Normal).Level);
     }
 }
