@@ -116,16 +116,32 @@ public sealed class SceneLineAndCloseTests : DialogStage
     [Theory]
     [InlineData(0, "k.dialog_99007")]
     [InlineData(2, "k.dialog_99009")]
-    public void TheRehearsalPlaysThroughWithTheReplyToThePickAndTheAnswerQuoted(int pick, string reply)
+    public void TheRehearsalPlaysThroughItsCardsLetterAndNestedAsideWithTheReplyToThePickAndTheAnswerQuoted(int pick, string reply)
     {
+        // The book's turns pass here without a book; dev/Scenes' nodes have their own tests with one.
+        HomeWorld.Instance?.SceneObject.DestroyNow();
         Context.GetHolder<SceneIdHolder>().SceneId = 1001;
         var graph = Graphs.LoadGraph("dev/Rehearsal")!;
         graph.StartGraph(ZentiNodeType.Start);
 
+        var layer = UIManager.Instance.Group[UILayerNames.Default].SceneObject;
+        var cards = new List<int>();
+        var letters = 0;
+        UILetter? letter = null;
         var picked = false;
-        TestGame.RunUntil(() =>
+        var log = TestGame.LogOf(() => TestGame.RunUntil(() =>
         {
-            if (!picked && Panel.IsChooseShowing && Panel.chooseItems[pick].clickImage.TakesPointer)
+            if (layer.GetComponentInChildren<UnLockRole>(includeInactive: true) is { IsCanClick: true, SceneObject.IsActive: true } card)
+            {
+                cards.Add(card.NpcId);
+                card.OnClicked();
+            }
+            else if (World.Current.FindComponent<UILetter>() is { } shown && shown != letter)
+            {
+                (letter, letters) = (shown, letters + 1);
+                shown.Hide();
+            }
+            else if (!picked && Panel.IsChooseShowing && Panel.chooseItems[pick].clickImage.TakesPointer)
             {
                 Panel.OnOptionsClick(pick);
                 picked = true;
@@ -136,14 +152,19 @@ public sealed class SceneLineAndCloseTests : DialogStage
             }
 
             return graph.IsFinish;
-        }, limitSeconds: 120);
+        }, limitSeconds: 180));
 
         var answer = LangUtil.Get($"k.choose_99001_op{pick + 1}");
+        Assert.Equal([2001, (int)NPCType.Tracy, (int)NPCType.Alfred], cards);
+        Assert.Equal(1, letters);
         Assert.Contains(LangUtil.Get("k.dialog_1001"), Pages);
         Assert.Contains(LangUtil.Get(reply), Pages);
         Assert.Contains(Pages, page => page.StartsWith($"“{answer}”", StringComparison.Ordinal));
+        Assert.Contains(Pages, page => ((int[])[99020, 99021, 99022]).Any(id => LangUtil.Get($"k.dialog_{id}") == page));
         Assert.Equal(2, Pages.Count(page => LangUtil.Get("k.dialog_99002").Contains(page.Trim(), StringComparison.Ordinal)));
+        Assert.Equal(LangUtil.Get("k.dialog_99019"), Pages[^1]);
         Assert.Null(UIDialog.Current);
+        Assert.DoesNotContain(log, entry => entry.Kind >= LogKind.Error || entry.Message.Contains("no role in dialog"));
     }
 
     /// <summary>Stands for the task's record of the stage.</summary>
