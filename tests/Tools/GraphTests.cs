@@ -260,6 +260,11 @@ public sealed class GraphTests
         """, 0, "")]
     [InlineData("""
         - DialogRole: { enters: [{ npc: Luke, side: Right }, { npc: James, side: Right }, { npc: Oliver, side: Right }] }
+        - ShowLetter
+        - DialogRole: { enters: [{ npc: Margaret, side: Right }] }
+        """, 0, "")]
+    [InlineData("""
+        - DialogRole: { enters: [{ npc: Luke, side: Right }, { npc: James, side: Right }, { npc: Oliver, side: Right }] }
         - CloseDialog: { closeDialogType: UnActive }
         - DialogRole: { enters: [{ npc: Margaret, side: Right }] }
         """, 5, "node 3 (DialogRole): on a way here it leaves 4 figures on the Right")]

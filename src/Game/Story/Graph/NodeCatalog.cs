@@ -28,7 +28,7 @@ public static class NodeCatalog
         [ZentiNodeType.TaskResult] = NodeKind.Of<ResultNode, TaskResultNodeInfo>(),
         [ZentiNodeType.Summary] = NodeKind.Of<SummaryNode, SummaryNodeInfo>(),
         [ZentiNodeType.SavePoint] = NodeKind.Of<SavePointNode>(),
-        [ZentiNodeType.ShowLetter] = NodeKind.Of<ShowLetterNode>(),
+        [ZentiNodeType.ShowLetter] = NodeKind.Of<ShowLetterNode, ShowLetterNodeInfo>(),
         [ZentiNodeType.RandomBranch] = NodeKind.Of<RandomBranchNode, RandomBranchNodeInfo>(),
         [ZentiNodeType.Particle] = NodeKind.Of<ParticleNode, ParticleNodeInfo>(),
         [ZentiNodeType.PlaySound] = NodeKind.Of<PlaySoundNode, EffectPlayInfo>(),

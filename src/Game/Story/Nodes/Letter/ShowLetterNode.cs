@@ -3,7 +3,7 @@ namespace Kestal.Story;
 /// <summary>
 /// Puts the dialog box away and shows the letter until the player taps it off; the graph goes on once it has faded out.
 /// </summary>
-public sealed class ShowLetterNode : BaseNode
+public sealed class ShowLetterNode : BaseNode<ShowLetterNodeInfo>
 {
     private bool _isFinish;
     private UIDialog? _uiDialog;
