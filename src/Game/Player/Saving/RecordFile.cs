@@ -32,18 +32,11 @@ public sealed class RecordFile(string path)
         return info;
     }
 
+    /// <summary>A file that cannot be moved aside blocks every save, so that nothing overwrites what it held.</summary>
     private void KeepAside(string file)
     {
-        var aside = Enumerable.InfiniteSequence(1, 1)
-            .Select(number => KString.Format("{0}.damaged-{1}", file, number))
-            .First(name => !Path.Exists(name));
-
-        if (FileUtil.RenameFile(file, Path.GetFileName(aside)))
-        {
-            KLog.W("[User] {0} is damaged and was kept as {1}", file, aside);
-            KeptAside = aside;
-        }
-        else
+        KeptAside = DamagedFile.KeepAside(file);
+        if (KeptAside is null)
         {
             _isBlocked = true;
             KeptAside = file;
