@@ -40,9 +40,9 @@ public sealed class PurchaseScenarios : IDisposable
     {
         _computer.Play(session =>
         {
+            session.ArriveAtCounters();
             List<BiParam> reports = [];
             BiMgr.Reported += reports.Add;
-            session.ArriveAtCounters();
             session.DoubleClick(CoinCounter);
             session.WaitForPopup<PopupShop>();
             var cells = session.Game.World.ActiveObjects().Select(each => each.GetComponent<UiShopGood>()).OfType<UiShopGood>();

@@ -16,12 +16,13 @@ public sealed class SyncScenarios : IDisposable
         _computer.Play(session =>
         {
             session.Game.EnterGame();
+            session.WaitForUploads();
             session.SetServerDown(true);
             Earn(1);
             Earn(1);
             Earn(1);
             session.Game.RunUntil(() => session.Logged.Exists(line => line.Contains("with http error")));
-            Assert.Null(session.ServerCopy);
+            Assert.Equal(2000, session.ServerCopy?.packageInfo.cash);
         });
 
         _computer.Play(session =>

@@ -32,10 +32,16 @@ public sealed class HomeWorld : Component
     /// <summary>Turns to the home street and enters the home page. A closed book can only open to the right.</summary>
     public IEnumerator TurnHome(FlipDir dir, MainPageRouteParam? param = null)
     {
+        yield return TurnToHomeStreet(dir);
+        Pages.Instance.Go(Pages.Main, param);
+    }
+
+    /// <summary>Turns to the home street and waits there, with no page of the interface entered.</summary>
+    public IEnumerator TurnToHomeStreet(FlipDir dir)
+    {
         yield return MakeReady();
         bookManager.AutoFlipTo(PageIds.Home, bookManager.sceneState.CurrScene.id == PageIds.Book ? FlipDir.Right : dir);
         yield return Wait.Until(() => bookManager.IsIdle);
-        Pages.Instance.Go(Pages.Main, param);
     }
 
     protected override void OnCreate()

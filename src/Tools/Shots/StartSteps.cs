@@ -1,5 +1,7 @@
 using Kestal.Boot;
 using Kestal.Player;
+using Kestal.Story;
+using Kestal.Tasks;
 using Kestal.UI;
 
 namespace Kestal.Tools;
@@ -7,6 +9,12 @@ namespace Kestal.Tools;
 /// <summary>The way from a fresh start into the game, as a player goes it.</summary>
 public static class StartSteps
 {
+    /// <summary>How often a reader taps on through the opening.</summary>
+    private const float TapEverySeconds = 0.5f;
+
+    /// <summary>Game time within which the opening is read through, page turns and cards included.</summary>
+    private const float OpeningLimitSeconds = 240;
+
     public static bool IsLoaderReady(World world) => world.Find("ClickArea") is { IsActiveInScene: true };
 
     extension(GameDriver game)
@@ -28,12 +36,42 @@ public static class StartSteps
             game.Click("Footer/Start");
         }
 
-        /// <summary>The whole way, which logs a new player in as a guest.</summary>
+        /// <summary>The whole way, which logs a new player in as a guest and reads the opening through.</summary>
         public void EnterGame()
         {
             game.LeaveLoader();
             game.ClickStart();
             game.RunUntil(() => UserInfoManager.Instance.syncer.State != UserInfoSyncer.Status.None);
+            if (UserDataReader.Info.taskInfo.configId == 0 && !UserDataReader.basis_is_forbidden)
+                game.PlayOpening();
+        }
+
+        /// <summary>Waits for the opening to start and taps through it, as a reader would, until it ends.</summary>
+        public void PlayOpening()
+        {
+            game.RunUntil(() => TaskManager.Instance.TaskContext?.Task is InitTask);
+            game.TapThroughTask(OpeningLimitSeconds);
+        }
+
+        /// <summary>Taps the middle of the screen at a reader's pace until the running task ends.</summary>
+        public void TapThroughTask(float limitSeconds) =>
+            game.TapUntil(() => TaskManager.Instance.TaskContext is null, limitSeconds);
+
+        /// <summary>Taps the middle of the screen at a reader's pace until the condition holds.</summary>
+        public void TapUntil(Func<bool> condition, float limitSeconds = OpeningLimitSeconds)
+        {
+            var sinceTap = 0f;
+            game.RunUntil(() =>
+            {
+                sinceTap += GameDriver.Step;
+                if (sinceTap >= TapEverySeconds)
+                {
+                    sinceTap = 0;
+                    game.Pointer.Click(Display.Size / 2);
+                }
+
+                return condition();
+            }, limitSeconds);
         }
 
         /// <summary>Waits until the home page is up and its widgets take clicks.</summary>

@@ -8,7 +8,7 @@ public sealed class HomeButtonTests : InterfaceStage
     private static ProfilesWidget Profiles => World.Current.Find("Widget/Profiles")!.RequireComponent<ProfilesWidget>();
 
     [Fact]
-    public void TheProfilesButtonKeepsOneLockUntilTheFirstLevelsLessonAndALockedTapOnlySaysSo()
+    public void TheProfilesButtonKeepsOneLockWhileThereIsNoProfileBookAndALockedTapOnlySaysSo()
     {
         var lessons = UserDataReader.Info.tutorialInfo;
         try
@@ -21,9 +21,13 @@ public sealed class HomeButtonTests : InterfaceStage
             Assert.Equal((true, "k.ui_home_locked_profiles"), Said(Profiles.lockedNote));
             Assert.DoesNotContain("TipBox", NamesOn(UILayerNames.Top));
 
+            // The first levels' lesson opens the button only to a book that is there.
             lessons.OnTutorialCompleted(TutorialMgr.LevelOneCase);
             Visit();
-            Assert.Equal((1f, false), (Profiles.iconRoot.Alpha, Profiles.IsLocked));
+            Assert.False(Pages.Has(Pages.Profile));
+            Assert.Equal((0f, true), (Profiles.iconRoot.Alpha, Profiles.IsLocked));
+            Pointer.Click("Widget/Profiles/Main/Button");
+            Assert.Equal((true, "k.ui_home_locked_profiles"), Said(Profiles.lockedNote));
         }
         finally
         {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Kestal.Tasks;
 
 namespace Kestal.Core;
 
@@ -38,12 +39,16 @@ public sealed class GameSceneManager : Component
     }
 
     /// <summary>Lets the player in, after the welcome screen, a change of language or a replaced record.</summary>
+    /// <remarks>
+    /// A player who has not finished the opening plays it from its start, on the home street; anyone else comes to the
+    /// home street and goes on with a task left unfinished, or else comes to the home page.
+    /// </remarks>
     public void EnterGame()
     {
         UserInfoManager.Instance.Login();
         MailManager.Instance.GetMailsFromSer();
+        StartRoutine(UserDataReader.Info.taskInfo.configId == 0 ? PlayOpening() : ComeHome());
         FaceBookmanager.Instance.IsShowIcon();
-        StartRoutine(HomeWorld.GetOrCreate().TurnHome(FlipDir.Right));
     }
 
     /// <summary>
@@ -58,6 +63,21 @@ public sealed class GameSceneManager : Component
         world.Init();
         SoundManager.Instance.PlayBgMusic(LoadHomeAction.HomeMusic);
         yield return world.TurnHome(FlipDir.Right, new MainPageRouteParam(MainPageEnterType.AppStart));
+    }
+
+    private static IEnumerator PlayOpening()
+    {
+        yield return HomeWorld.GetOrCreate().TurnToHomeStreet(FlipDir.Right);
+        new InitTask().Start();
+    }
+
+    private static IEnumerator ComeHome()
+    {
+        yield return HomeWorld.GetOrCreate().TurnToHomeStreet(FlipDir.Right);
+        if (TaskManager.HaveTaskPending())
+            TaskManager.Instance.Resume();
+        else
+            Pages.Instance.Go(Pages.Main);
     }
 
     protected override void OnFirstFrame()

@@ -3,10 +3,12 @@ using Kestal.Tutorial;
 
 namespace Kestal.Screens;
 
-/// <summary>The button to the profile book. It is locked until the first lessons are done, and marks news there.</summary>
+/// <summary>
+/// The button to the profile book. It is locked until the first lessons are done, and while the game has no profile
+/// book, and marks news there.
+/// </summary>
 public sealed class ProfilesWidget : BaseUI
 {
-    private const string ProfilesPage = "Profiles";
     private static readonly Vector3 LockScale = new(0.65f, 0.65f, 1);
     private static readonly Vector3 LockPosition = new(-3, 0, 0);
 
@@ -25,7 +27,9 @@ public sealed class ProfilesWidget : BaseUI
     {
         if (!TutorialMgr.Instance.IsTaskStoryBookCompleted)
             ShowLocked();
-        if (imgLock is not null && TutorialMgr.Instance.IsTaskLevelOneDone)
+        if (!Pages.Has(Pages.Profile))
+            ShowLocked();
+        else if (imgLock is not null && TutorialMgr.Instance.IsTaskLevelOneDone)
             Unlock();
     }
 
@@ -37,7 +41,7 @@ public sealed class ProfilesWidget : BaseUI
         TutorialMgr.Instance.OnMsg(TutoMsgType.ProfilesWidgetEntered);
     }
 
-    /// <summary>The profile book comes with a later chapter; until then a locked button only says so.</summary>
+    /// <summary>A locked button only says what it will open.</summary>
     public void OnClicked()
     {
         if (!widget.TakesClicks || BookManager.Instance is { IsIdle: false })
@@ -49,7 +53,7 @@ public sealed class ProfilesWidget : BaseUI
             return;
         }
 
-        UIManager.Instance.pages.Go(ProfilesPage);
+        Pages.Instance.Go(Pages.Profile);
         BiMgr.Report(new ClickFlowInfo(ClickAction.Info));
     }
 

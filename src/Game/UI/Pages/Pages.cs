@@ -18,6 +18,9 @@ public sealed class Pages
 
     public bool IsIn(string key) => Current?.key == key;
 
+    /// <summary>Whether the game has a page of a key to go to.</summary>
+    public static bool Has(string key) => ResManager.Instance.HasAsset(new PrefabUIPath(TemplateName(key)).path);
+
     /// <summary>Switches to the page of a key. A request during a switch is dropped.</summary>
     public void Go(string key, RouteParam? param = null)
     {
@@ -25,7 +28,7 @@ public sealed class Pages
         {
             KLog.W("is switching");
         }
-        else if (UIManager.Spawn<BasePage>($"Pages/{key}Page") is { } page)
+        else if (UIManager.Spawn<BasePage>(TemplateName(key)) is { } page)
         {
             page.Transform.SetParent(_root, keepWorldPlacement: false);
             route.To(page, param);
@@ -33,6 +36,8 @@ public sealed class Pages
     }
 
     public void ExitAll() => route.ExitCurrent();
+
+    private static string TemplateName(string key) => $"Pages/{key}Page";
 
     internal void OnOwnerChanged(Transform holder) => _root = holder;
 }
