@@ -172,7 +172,7 @@ public sealed class SummaryItem : Component
         aeLbLevel.Play(KeyUp);
         SoundManager.Instance.PlayEffect(LevelUpSound);
         var effect = new EffectConfig(Prefix.UI_Effect_New, LevelUpEffect).Parent(lvUpPoint).Duration(LevelUpEffectSeconds);
-        EffectManager.Instance.AddEffect(SceneObject, effect);
+        EffectManager.Instance.AddEffect(lvUpPoint.SceneObject, effect);
         uiProgress.uiNumberJump?.SetSuffix(KString.Format("/{0}", UserDataReader.basic_get_attr_next_require(attr, _showLv + 1)));
     }
 
