@@ -41,6 +41,8 @@ public sealed class LevelsBenchmark : IBenchmark
         });
         game.EnterGame();
 
+        // The daily reward of today was had, so that it does not open over the level's button once level 3 is won.
+        UserDataReader.Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now));
         var figures = new Dictionary<string, double>();
         var last = LevelDataManager.Instance.MaxLevel;
         for (var played = 1; played <= Levels; played++)
