@@ -14,11 +14,15 @@ public sealed class FrameLoop(GameWindow window, World world)
     /// <summary>A longer frame counts as this long, so that a stall does not make everything jump.</summary>
     private const float LongestFrameSeconds = 0.1f;
 
+    /// <summary>The pace of frames that are not shown, which vertical sync cannot keep.</summary>
+    private const int UnshownFrameRate = 60;
+
     private static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(50);
 
     private readonly Stopwatch _clock = new();
     private TimeSpan _nextFrameDue;
     private bool _isPaused;
+    private bool _wasShown;
 
     /// <summary>Returns when the window is closed, the game asks to quit or the process is told to end.</summary>
     public void Run()
@@ -45,8 +49,11 @@ public sealed class FrameLoop(GameWindow window, World world)
 
         world.Tick(deltaTime);
         window.SetTextEntry(Input.TextEntryArea is { } area ? new Letterbox(window.Size).ToWindow(area) : null);
-        window.Renderer.Draw(window.PixelSize);
-        window.Present(Display.VerticalSync);
+
+        // A frame that paints what the window shows already is not drawn again.
+        _wasShown = window.Renderer.DrawIfChanged(window.PixelSize);
+        if (_wasShown)
+            window.Present(Display.VerticalSync);
     }
 
     private unsafe void ReadEvents()
@@ -73,6 +80,10 @@ public sealed class FrameLoop(GameWindow window, World world)
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_MOVED:
                     window.NoteMoved();
+                    window.Renderer.Invalidate();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    window.Renderer.Invalidate();
                     break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when IsFullscreenSwitch(happened.key):
                     if (!happened.key.repeat)
@@ -95,13 +106,14 @@ public sealed class FrameLoop(GameWindow window, World world)
             return;
 
         _isPaused = paused;
+        window.Renderer.Invalidate();
         Log.Info(paused ? "The window is minimised; the game waits." : "The window is back; the game goes on.");
         world.SetPaused(paused);
     }
 
     private void WaitForNextFrame()
     {
-        var rate = Display.TargetFrameRate;
+        var rate = Display.TargetFrameRate > 0 || _wasShown ? Display.TargetFrameRate : UnshownFrameRate;
         _nextFrameDue += _isPaused ? PausedNap : rate > 0 ? TimeSpan.FromSeconds(1.0 / rate) : TimeSpan.Zero;
         var spare = _nextFrameDue - _clock.Elapsed;
         if (spare > TimeSpan.Zero)

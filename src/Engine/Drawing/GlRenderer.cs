@@ -13,13 +13,16 @@ public sealed class GlRenderer : IDisposable
     private readonly GRContext _gpu;
     private readonly GpuTextures _textures;
     private readonly FrameRenderer _frames = new();
+    private readonly KeptFrame _kept;
     private SKSurface? _surface;
     private Vector2 _size;
+
 
     private GlRenderer(GRContext gpu)
     {
         _gpu = gpu;
         _textures = new GpuTextures(gpu);
+        _kept = new KeptFrame(info => SKSurface.Create(gpu, budgeted: true, info), _textures);
         gpu.SetResourceCacheLimit(TextureCacheBytes);
     }
 
@@ -38,7 +41,27 @@ public sealed class GlRenderer : IDisposable
         _frames.Draw(CanvasOf(pixelSize), pixelSize, _textures);
         Flush();
         _textures.EndFrame(World.Current.Scenes.Loads);
+        _kept.Forget();
     }
+
+    /// <summary>Draws the world again only where it paints otherwise than in the frame before, and shows the whole.</summary>
+    /// <returns>Whether it drew; a frame that was not drawn is not to be shown.</returns>
+    public bool DrawIfChanged(Vector2 pixelSize)
+    {
+        var isChanged = _kept.Draw(pixelSize).Count > 0;
+        if (isChanged)
+        {
+            using var shown = _kept.Surface.Snapshot();
+            CanvasOf(pixelSize).DrawImage(shown, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+            Flush();
+        }
+
+        _textures.EndFrame(World.Current.Scenes.Loads);
+        return isChanged;
+    }
+
+    /// <summary>Has the next <see cref="DrawIfChanged"/> draw the whole frame, as the window lost what it showed.</summary>
+    public void Invalidate() => _kept.Forget();
 
     /// <summary>Raised after pictures that no longer show have left the card.</summary>
     public event Action? PicturesReleased
@@ -59,6 +82,7 @@ public sealed class GlRenderer : IDisposable
 
     public void Dispose()
     {
+        _kept.Dispose();
         _surface?.Dispose();
         _textures.Dispose();
         _gpu.AbandonContext(releaseResources: true);

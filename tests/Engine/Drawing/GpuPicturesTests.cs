@@ -49,6 +49,26 @@ public sealed class GpuPicturesTests : DrawingTest
         Assert.Equal(1, window.Renderer.HeldPictures);
     }
 
+    [WindowFact]
+    public void AFrameDrawnAgainOnlyWhereItChangedShowsWhatAWholeFrameShows()
+    {
+        using var window = new GameWindow("Pictures");
+        var square = SquareOf(FromFile(Quarters));
+        Assert.True(window.Renderer.DrawIfChanged(window.PixelSize));
+        Assert.False(window.Renderer.DrawIfChanged(window.PixelSize));
+
+        square.Transform.Position += new Vector3(7, 3, 0);
+        Assert.True(window.Renderer.DrawIfChanged(window.PixelSize));
+        var kept = window.Renderer.ReadPixels();
+        window.Renderer.Draw(window.PixelSize);
+        var whole = window.Renderer.ReadPixels();
+        for (var y = 0; y < whole.Height; y += 2)
+        {
+            for (var x = 0; x < whole.Width; x += 2)
+                Assert.Equal(whole.GetPixel(x, y), kept.GetPixel(x, y));
+        }
+    }
+
     private static Texture FromFile(Texture picture) => new(picture.Name, picture.ToPng());
 
     private static SpriteRenderer SquareOf(Texture picture) =>

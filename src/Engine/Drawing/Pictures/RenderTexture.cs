@@ -8,8 +8,12 @@ public sealed class RenderTexture(int width, int height) : Texture("RenderTextur
     private SKPicture? _recording;
     private SKImage? _pixels;
     private (DrawTarget Target, SKImage Image)? _shown;
+    private ulong _content;
 
     internal override SKImage Image => _pixels ??= Replay(DrawTarget.Memory);
+
+    /// <summary>What was drawn into it, so that two textures with the same drawing paint alike.</summary>
+    internal override ulong Stamp => _content;
 
     /// <summary>Frees its picture; it is clear until a camera draws into it again.</summary>
     public void Release()
@@ -17,15 +21,26 @@ public sealed class RenderTexture(int width, int height) : Texture("RenderTextur
         _recording?.Dispose();
         _pixels?.Dispose();
         _shown?.Image.Dispose();
-        (_recording, _pixels, _shown) = (null, null, null);
+        (_recording, _pixels, _shown, _content) = (null, null, null, 0);
     }
 
     internal void Record(Action<SKCanvas> draw)
     {
         using var recorder = new SKPictureRecorder();
-        draw(recorder.BeginRecording(SKRect.Create(Width, Height)));
+        ulong content;
+        PaintFingerprint.Begin();
+        try
+        {
+            PaintFingerprint.Add(new Vector2(Width, Height));
+            draw(recorder.BeginRecording(SKRect.Create(Width, Height)));
+        }
+        finally
+        {
+            content = PaintFingerprint.End().Hash;
+        }
+
         Release();
-        _recording = recorder.EndRecording();
+        (_recording, _content) = (recorder.EndRecording(), content);
     }
 
     internal override SKShader ShaderFor(DrawTarget target)

@@ -11,6 +11,9 @@ public class Texture : IAsset
 {
     private const int PngSizeOffset = 16;
 
+    private static long LastSerial;
+
+    private readonly ulong _serial = (ulong)Interlocked.Increment(ref LastSerial);
     private readonly byte[]? _encoded;
     private SKImage? _image;
     private (SKImage Image, bool Repeats, SKShader Shader)? _sampler;
@@ -44,6 +47,9 @@ public class Texture : IAsset
     public bool Repeats { get; set; }
 
     internal virtual SKImage Image => _image ??= Decode();
+
+    /// <summary>Tells what it paints: a texture that paints otherwise has another stamp.</summary>
+    internal virtual ulong Stamp => _serial << 1 | (Repeats ? 1UL : 0);
 
     /// <summary>The last frame of its card that drew it.</summary>
     internal long LastDrawnFrame { get; private set; }

@@ -3,8 +3,14 @@ using SkiaSharp;
 namespace Kestal.Engine;
 
 /// <summary>Draws the running world: each camera in the order of depth, and then the overlays.</summary>
-internal sealed class FrameRenderer
+/// <param name="regions">Gathers what each part of the picture painted, and where; only for a window's frames.</param>
+internal sealed class FrameRenderer(PaintRegions? regions = null)
 {
+    /// <summary>Names the letterbox, and a view's background and filter, as parts of the picture.</summary>
+    private static readonly object Letterbox = new();
+    private static readonly object Background = new();
+    private static readonly object Filter = new();
+
     private readonly SkiaPainter _painter = new();
     private readonly List<(DrawOrder Order, Drawable Drawable)> _shown = [];
     private DrawTarget _target = DrawTarget.Memory;
@@ -15,6 +21,8 @@ internal sealed class FrameRenderer
         var pixels = letterbox.ToWindow(new Rect(Vector2.Zero, Display.Size));
         _target = new DrawTarget(card, letterbox.Scale);
 
+        regions?.Begin();
+        regions?.AddWhole(Letterbox, view: null, Hash(pixels), new Rect(Vector2.Zero, canvasSize));
         canvas.Clear(SKColors.Black);
         canvas.Save();
         canvas.ClipRect(SKRect.Create(pixels.X, pixels.Y, pixels.Width, pixels.Height));
@@ -34,32 +42,48 @@ internal sealed class FrameRenderer
     public void DrawCamera(SKCanvas canvas, Camera? camera, Rect pixels)
     {
         if (camera?.Background is { } background)
-            canvas.Clear((camera.Target is null ? background.WithAlpha(1) : background).ToSkia());
+        {
+            var clear = camera.Target is null ? background.WithAlpha(1) : background;
+            PaintFingerprint.Add(clear);
+            regions?.AddWhole(camera, Background, Hash(clear), pixels);
+            canvas.Clear(clear.ToSkia());
+        }
 
         if (camera?.Filter is { } filter)
             DrawFiltered(canvas, camera, pixels, filter);
         else
-            DrawSeen(canvas, camera, pixels);
+            DrawSeen(canvas, camera, pixels, regions);
+    }
+
+    private static ulong Hash<T>(T value)
+    {
+        PaintFingerprint.Begin();
+        PaintFingerprint.Add((ulong)value!.GetHashCode());
+        return PaintFingerprint.End().Hash;
     }
 
     private void DrawFiltered(SKCanvas canvas, Camera camera, Rect pixels, Material filter)
     {
         var seen = new RenderTexture((int)camera.ScreenSize.X, (int)camera.ScreenSize.Y);
-        seen.Record(recording => DrawSeen(recording, camera, new Rect(Vector2.Zero, seen.Size)));
+        seen.Record(recording => DrawSeen(recording, camera, new Rect(Vector2.Zero, seen.Size), parts: null));
 
+        regions?.BeginPart(camera, PartRole.Content, Filter);
         _painter.Begin(canvas, _target, camera: null, pixels);
         _painter.SetTransform(Matrix4x4.Identity);
         _painter.DrawMesh(Mesh.Quad(new Rect(Vector2.Zero, Display.Size), new Rect(0, 0, 1, 1)), seen, Color.White, filter);
         _painter.End();
+        regions?.EndPart();
         seen.Release();
     }
 
-    private void DrawSeen(SKCanvas canvas, Camera? camera, Rect pixels)
+    private void DrawSeen(SKCanvas canvas, Camera? camera, Rect pixels, PaintRegions? parts)
     {
         World.Current.Get<Stage>().Collect(camera, _shown);
         _painter.Begin(canvas, _target, camera, pixels);
+        _painter.Regions = parts;
         foreach (var (_, drawable) in _shown)
             _painter.Paint(drawable);
+        _painter.Regions = null;
         _painter.End();
     }
 }

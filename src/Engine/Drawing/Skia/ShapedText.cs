@@ -7,11 +7,17 @@ internal sealed class ShapedText : IDisposable
 {
     private const float ItalicSkew = -0.2f;
 
+    private static long LastSerial;
+
     private readonly TextLayout _layout;
     private readonly List<(SKTextBlob Glyphs, Color? Color)> _runs = [];
 
+    /// <summary>Tells this shaping from every other: a text that changes is shaped anew.</summary>
+    public ulong Serial { get; }
+
     public ShapedText(TextLayout layout)
     {
+        Serial = (ulong)Interlocked.Increment(ref LastSerial);
         _layout = layout;
         using var builder = new SKTextBlobBuilder();
         foreach (var run in layout.PlacedGlyphs().GroupBy(placed => (placed.Glyph.Font, placed.Look)))

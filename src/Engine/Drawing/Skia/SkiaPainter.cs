@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Kestal.Engine;
 
 /// <summary>Paints on a Skia canvas. All but text becomes triangles in the canvas's pixels, so that it batches.</summary>
-internal sealed class SkiaPainter : IPainter
+internal sealed class SkiaPainter : IPainter, IPaintParts
 {
     private readonly TriangleBatch _batch = new();
     private readonly MeshProjector _projector;
@@ -21,6 +21,9 @@ internal sealed class SkiaPainter : IPainter
 
     public Camera? Camera { get; private set; }
 
+    /// <summary>Gathers what each part of the picture paints, while a window's frame is painted.</summary>
+    public PaintRegions? Regions { get; set; }
+
     private Matrix4x4 LocalToPixels => _localToWorld * _projection.Matrix;
 
     public void Begin(SKCanvas canvas, DrawTarget target, Camera? camera, Rect pixels)
@@ -35,11 +38,15 @@ internal sealed class SkiaPainter : IPainter
     /// <summary>Paints one drawable, and closes whatever clips it leaves open by failing.</summary>
     public void Paint(Drawable drawable)
     {
+        BeginPart(drawable, PartRole.Content);
         SetTransform(drawable.Transform.LocalToWorld);
         World.Current.Guard((drawable, painter: this), static job => job.drawable.Paint(job.painter));
         while (_masks.Count > 0)
             Pop();
+        Regions?.EndPart();
     }
+
+    public void BeginPart(object part, PartRole role) => Regions?.BeginPart(part, role, Camera);
 
     public void SetTransform(in Matrix4x4 localToWorld) => _localToWorld = localToWorld;
 
@@ -64,6 +71,11 @@ internal sealed class SkiaPainter : IPainter
             return;
 
         _batch.Flush();
+        PaintFingerprint.Add(text.Shaped.Serial);
+        PaintFingerprint.Add(matrix);
+        CoverText(text, matrix);
+        PaintFingerprint.Add(color);
+        PaintFingerprint.Add(material);
         EffectShaders.SetBlending(_textPaint, material);
         _canvas.SetMatrix(matrix.ToSkia());
         text.Shaped.DrawBacking(_canvas, _textPaint, color.A * tint.A);
@@ -79,6 +91,24 @@ internal sealed class SkiaPainter : IPainter
         _canvas.ResetMatrix();
     }
 
+    /// <summary>Counts the pixels of a text's area as covered, with a margin of its size for outlines and shadows.</summary>
+    private static void CoverText(TextLayout text, in Matrix4x4 toPixels)
+    {
+        var margin = new Vector2(text.FontSize);
+        Cover(Rect.FromCorners(text.Area.Min - margin, text.Area.Max + margin), toPixels);
+    }
+
+    /// <summary>Counts the pixels of an area of this object's space as covered.</summary>
+    private static void Cover(Rect area, in Matrix4x4 toPixels)
+    {
+        var matrix = toPixels.ToSkia();
+        foreach (var corner in (ReadOnlySpan<Vector2>)[area.Min, new(area.XMax, area.Y), area.Max, new(area.X, area.YMax)])
+        {
+            var pixel = matrix.MapPoint(corner.X, corner.Y);
+            PaintFingerprint.Cover(new Vector2(pixel.X, pixel.Y));
+        }
+    }
+
     public void PushClip(Rect area, Vector2 softness) =>
         Push(area, softness == Vector2.Zero ? null : new Mask(_localToWorld, area, Softness: softness));
 
@@ -88,6 +118,7 @@ internal sealed class SkiaPainter : IPainter
     public void Pop()
     {
         _batch.Flush();
+        PaintFingerprint.Add((ulong)PaintStep.Pop);
         if (_masks.Pop() is { } mask)
         {
             Apply(mask);
@@ -100,10 +131,13 @@ internal sealed class SkiaPainter : IPainter
     private void Push(Rect? clip, Mask? mask)
     {
         _batch.Flush();
+        PaintFingerprint.Add((ulong)PaintStep.Push);
         _masks.Push(mask);
         _canvas.Save();
+        PaintFingerprint.Add(LocalToPixels);
         if (clip is { } area)
         {
+            PaintFingerprint.Add(area);
             var matrix = LocalToPixels.ToSkia();
             _canvas.SetMatrix(matrix);
             _canvas.ClipRect(area.ToSkia(), antialias: matrix.SkewX != 0 || matrix.SkewY != 0);
@@ -112,6 +146,8 @@ internal sealed class SkiaPainter : IPainter
 
         if (mask is not null)
             _canvas.SaveLayer();
+        if ((clip ?? mask?.Area) is { } covered)
+            Cover(covered, LocalToPixels);
     }
 
     private void Apply(Mask mask)
@@ -128,10 +164,18 @@ internal sealed class SkiaPainter : IPainter
     /// <summary>Blends a mesh, as a whole, with what the current layer holds.</summary>
     private void DrawThrough(SKPaint blend, Mesh mesh, Texture? texture, in Matrix4x4 localToWorld)
     {
+        PaintFingerprint.Add((ulong)blend.BlendMode);
         _canvas.SaveLayer(blend);
         _projector.Draw(mesh, texture, Color.White, material: null, localToWorld, _projection);
         _batch.Flush();
         _canvas.Restore();
+    }
+
+    /// <summary>The steps of painting that the fingerprint tells apart from the triangles.</summary>
+    private enum PaintStep
+    {
+        Push = 1,
+        Pop,
     }
 
     private readonly record struct Mask(

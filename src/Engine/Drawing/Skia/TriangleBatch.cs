@@ -24,6 +24,10 @@ internal sealed class TriangleBatch
     {
         if (material is { Blend: BlendMode.Normal, Effect: MaterialEffect.None })
             material = null;
+        // Counted for every triangle, as the one before may have been another drawable's.
+        PaintFingerprint.Add(texture);
+        PaintFingerprint.Add(material);
+        PaintFingerprint.Add(secondUvMap);
         if (texture == _texture && material == _material && secondUvMap == _secondUvMap)
             return;
 
@@ -60,6 +64,10 @@ internal sealed class TriangleBatch
     {
         // Software OpenGL tears the picture where it clips an edge that is upright but for a rounding error.
         var pixel = Vector2.Round(vertex.Pixel * StepsPerPixel) / StepsPerPixel;
+        PaintFingerprint.Add(pixel);
+        PaintFingerprint.Cover(pixel);
+        PaintFingerprint.Add(vertex.Uv);
+        PaintFingerprint.Add(vertex.Color);
         _gathered.Points[_count] = new SKPoint(pixel.X, pixel.Y);
         _gathered.Uvs[_count] = new SKPoint(vertex.Uv.X, vertex.Uv.Y);
         _gathered.Colors[_count++] = vertex.Color.ToSkia();

@@ -17,12 +17,14 @@ internal static class CanvasWalk
             if (member.Components[i] is not ({ IsActiveAndEnabled: true } and ICanvasContent content))
                 continue;
 
+            (painter as IPaintParts)?.BeginPart(content, PartRole.Content);
             painter.SetTransform(node.LocalToWorld);
             content.DrawOnCanvas(painter, opacity);
         }
 
         if (clipper is not null)
         {
+            (painter as IPaintParts)?.BeginPart(clipper, PartRole.Clip);
             painter.SetTransform(node.LocalToWorld);
             clipper.Push(painter);
         }
@@ -30,7 +32,10 @@ internal static class CanvasWalk
         for (var i = 0; i < node.Children.Count; i++)
             Paint(canvas, node.Children[i], painter, opacity);
         if (clipper is not null)
+        {
+            (painter as IPaintParts)?.BeginPart(clipper, PartRole.ClipEnd);
             painter.Pop();
+        }
     }
 
     public static void CollectHits(Canvas canvas, Transform node, Vector2 point, Camera? camera, List<Graphic> hits)

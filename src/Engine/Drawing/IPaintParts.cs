@@ -1,0 +1,10 @@
+namespace Kestal.Engine;
+
+/// <summary>
+/// A painter that tells the pieces of one drawable's painting apart, so that a piece that changes is drawn again alone.
+/// </summary>
+internal interface IPaintParts
+{
+    /// <summary>What is painted from here on, until the next piece begins, belongs to this object.</summary>
+    void BeginPart(object part, PartRole role);
+}

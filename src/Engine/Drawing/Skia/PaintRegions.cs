@@ -1,0 +1,165 @@
+namespace Kestal.Engine;
+
+/// <summary>
+/// What each drawable painted in a frame, and where, so that the next frame can be drawn only where it differs: where a
+/// drawable paints otherwise, came, went or moved, it was and it is.
+/// </summary>
+internal sealed class PaintRegions
+{
+    /// <summary>Pixels around a change that are drawn again too, for the edges that smoothing spreads.</summary>
+    private const float Margin = 2;
+
+    /// <summary>How many separate areas a frame is drawn in at most: each costs a pass over the frame's recording.</summary>
+    private const int MostAreas = 6;
+
+    private readonly Dictionary<Key, (int Index, Entry Entry)> _before = [];
+    private readonly List<Rect> _changed = [];
+    private List<Entry> _last = [];
+    private List<Entry> _now = [];
+    private bool _isKnown;
+    private (object Part, PartRole Role, object? View)? _open;
+
+    /// <summary>Starts gathering a frame.</summary>
+    public void Begin() => _now.Clear();
+
+    /// <summary>
+    /// Starts gathering one part of the picture, and ends the part before: a drawable, or one piece of what a drawable
+    /// paints, as one view shows it.
+    /// </summary>
+    public void BeginPart(object part, PartRole role, object? view)
+    {
+        EndPart();
+        _open = (part, role, view);
+        PaintFingerprint.Begin(coversPixels: true);
+    }
+
+    /// <summary>Ends the part being gathered, if any.</summary>
+    public void EndPart()
+    {
+        if (_open is not var (part, role, view))
+            return;
+
+        _open = null;
+        var (hash, covered) = PaintFingerprint.End();
+        _now.Add(new Entry(new Key(part, role, view), hash, covered));
+    }
+
+    /// <summary>A part that covers a whole area, as a view's background does.</summary>
+    public void AddWhole(object part, object? view, ulong hash, Rect area) =>
+        _now.Add(new Entry(new Key(part, PartRole.Whole, view), hash, area));
+
+    /// <summary>Forgets what the window shows, so that the next frame is drawn whole.</summary>
+    public void Forget() => _isKnown = false;
+
+    /// <summary>
+    /// Ends the frame: the areas that differ from the last, inside the screen and apart from each other, or none where
+    /// nothing does.
+    /// </summary>
+    public IReadOnlyList<Rect> Changed(Rect screen)
+    {
+        _changed.Clear();
+        if (!_isKnown || !Compare())
+        {
+            _changed.Clear();
+            _changed.Add(screen);
+        }
+
+        (_last, _now, _isKnown) = (_now, _last, true);
+        for (var i = 0; i < _changed.Count; i++)
+        {
+            var min = Vector2.Max(Whole(_changed[i].Min - new Vector2(Margin), MathF.Floor), screen.Min);
+            var max = Vector2.Min(Whole(_changed[i].Max + new Vector2(Margin), MathF.Ceiling), screen.Max);
+            if (min.X < max.X && min.Y < max.Y)
+                _changed[i] = Rect.FromCorners(min, max);
+            else
+                _changed.RemoveAt(i--);
+        }
+
+        return _changed;
+    }
+
+    /// <summary>Gathers the changed areas; false when the parts changed their order, which may change any pixel.</summary>
+    private bool Compare()
+    {
+        _before.Clear();
+        for (var i = 0; i < _last.Count; i++)
+            _before.TryAdd(_last[i].Key, (i, _last[i]));
+
+        var lastIndex = -1;
+        foreach (var entry in _now)
+        {
+            if (!_before.Remove(entry.Key, out var before))
+            {
+                Include(entry.Covered);
+                continue;
+            }
+
+            // Two parts that trade places may trade what shows on top anywhere they overlap.
+            if (before.Index < lastIndex)
+                return false;
+            lastIndex = before.Index;
+            if (before.Entry.Hash == entry.Hash)
+                continue;
+
+            Include(before.Entry.Covered);
+            Include(entry.Covered);
+        }
+
+        foreach (var (_, gone) in _before.Values)
+            Include(gone.Covered);
+        return true;
+    }
+
+    /// <summary>Adds an area, joined with those it overlaps; past a few areas, the two that join best become one.</summary>
+    private void Include(Rect? covered)
+    {
+        if (covered is not { } area)
+            return;
+
+        for (var i = 0; i < _changed.Count; i++)
+        {
+            if (!Touches(_changed[i], area))
+                continue;
+
+            area = Join(area, _changed[i]);
+            _changed.RemoveAt(i);
+            i = -1;
+        }
+
+        _changed.Add(area);
+        if (_changed.Count > MostAreas)
+            JoinClosestTwo();
+    }
+
+    private void JoinClosestTwo()
+    {
+        var (best, first, second) = (float.MaxValue, 0, 1);
+        for (var i = 0; i < _changed.Count; i++)
+        {
+            for (var j = i + 1; j < _changed.Count; j++)
+            {
+                var growth = AreaOf(Join(_changed[i], _changed[j])) - AreaOf(_changed[i]) - AreaOf(_changed[j]);
+                if (growth < best)
+                    (best, first, second) = (growth, i, j);
+            }
+        }
+
+        var joined = Join(_changed[first], _changed[second]);
+        _changed.RemoveAt(second);
+        _changed.RemoveAt(first);
+        Include(joined);
+    }
+
+    private static bool Touches(Rect a, Rect b) =>
+        a.X <= b.XMax + Margin && b.X <= a.XMax + Margin && a.Y <= b.YMax + Margin && b.Y <= a.YMax + Margin;
+
+    private static float AreaOf(Rect area) => area.Width * area.Height;
+
+    private static Vector2 Whole(Vector2 point, Func<float, float> round) => new(round(point.X), round(point.Y));
+
+    private static Rect Join(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    private readonly record struct Key(object Part, PartRole Role, object? View);
+
+    private readonly record struct Entry(Key Key, ulong Hash, Rect? Covered);
+}
