@@ -13,5 +13,6 @@ var commands = new RootCommand("Tools for building and checking Zenti.")
     MailCommand.Create(),
     LintCommand.Create(),
     StartBenchmark.CreateCommand(),
+    RestBenchmark.CreateCommand(),
 };
 return commands.Parse(args).Invoke();

@@ -20,6 +20,7 @@ public sealed class FrameLoop(GameWindow window, World world)
     private static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(50);
 
     private readonly Stopwatch _clock = new();
+    private TimeSpan _previousFrame;
     private TimeSpan _nextFrameDue;
     private bool _isPaused;
     private bool _wasShown;
@@ -29,13 +30,29 @@ public sealed class FrameLoop(GameWindow window, World world)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
-        _clock.Start();
-        var previous = TimeSpan.Zero;
-        while (!world.IsQuitRequested)
+        RunWhile(() => true);
+    }
+
+    /// <summary>Runs at the game's own pace for a while, or until the game asks to quit.</summary>
+    public void RunFor(TimeSpan span)
+    {
+        var end = _clock.Elapsed + span;
+        RunWhile(() => _clock.Elapsed < end);
+    }
+
+    private void RunWhile(Func<bool> condition)
+    {
+        if (!_clock.IsRunning)
+        {
+            _clock.Start();
+            (_previousFrame, _nextFrameDue) = (_clock.Elapsed, _clock.Elapsed);
+        }
+
+        while (!world.IsQuitRequested && condition())
         {
             var now = _clock.Elapsed;
-            Step(MathF.Min((float)(now - previous).TotalSeconds, LongestFrameSeconds));
-            previous = now;
+            Step(MathF.Min((float)(now - _previousFrame).TotalSeconds, LongestFrameSeconds));
+            _previousFrame = now;
             WaitForNextFrame();
         }
     }
