@@ -41,6 +41,14 @@ public sealed class MapTests : InterfaceStage, IDisposable
     }
 
     [Fact]
+    public void EveryPlaceCountsAsManyResidentsAsLiveThere()
+    {
+        var residents = DataManager.Instance.dataNpcs.datas.Where(npc => npc.live_house > 0).ToLookup(npc => npc.live_house);
+        Assert.All(DataManager.Instance.dataScenes.datas, scene => Assert.Equal(residents[scene.id].Count(), scene.live_cnt));
+        Assert.All(residents, home => Assert.NotNull(DataManager.Instance.dataScenes.Get(home.Key)));
+    }
+
+    [Fact]
     public void AnOpeningRevealsTheNewPlaceOnceAndMarksEverySceneOfTheRecordSeen()
     {
         Scenes.Reset();

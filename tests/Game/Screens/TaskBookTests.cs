@@ -119,6 +119,18 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
         Assert.False(Popups.Instance.HasPopup);
     }
 
+    [Fact]
+    public void ALockThatComesOffWhileATownspersonHintsLeavesHerInPlaceOfTheBook()
+    {
+        Visit();
+        Assert.True(Book.IsLocked);
+        SetStory(StoryStatus.Unlocked, """{"r1_type": 1}""");
+        Visit();
+
+        Assert.False(Book.IsLocked);
+        Assert.Equal((TipType.Salon, 1003, false), (Book.TipType, Book.ShownRoleId, Book.rootBook.IsActive));
+    }
+
     private static void SetStory(StoryStatus status, string requires)
     {
         Info.levelInfo.level = 4;

@@ -147,6 +147,9 @@ public sealed class DailyTaskWidget : BaseUI
         (_lockFadeSeconds, _lockFadeLeft) = (secs, secs);
         if (secs <= 0)
             SetLockAlpha(0);
+        if (IsRoleTip(mTaskTipType))
+            return;
+
         rootBook.SetActive(true);
         bookGraphic.Play(UnlockClip);
         bookGraphic.Player.Queue(mTaskTipType == TaskTipType.Main ? TipsClip : RestClip, loop: true);
@@ -210,6 +213,9 @@ public sealed class DailyTaskWidget : BaseUI
         SetLockAlpha(_lockFadeSeconds > 0 ? _lockFadeLeft / _lockFadeSeconds : 0);
     }
 
+    /// <summary>Whether a townsperson gives the hint, in place of the book.</summary>
+    private static bool IsRoleTip(TaskTipType type) => type is TaskTipType.Visit or TaskTipType.Study or TaskTipType.Date or TaskTipType.Salon;
+
     private static bool IsStudy(StoryRequire need) =>
         need is { type: StoryRequireType.Attribute, attr: UserAttr.Art or UserAttr.Music or UserAttr.Letter or UserAttr.Fashion };
 
@@ -264,7 +270,7 @@ public sealed class DailyTaskWidget : BaseUI
                 rootTip.SetActive(false);
                 ShowDialog(type);
                 break;
-            case TaskTipType.Visit or TaskTipType.Study or TaskTipType.Date or TaskTipType.Salon:
+            case var role when IsRoleTip(role):
                 rootBook.SetActive(false);
                 ShowRole(RoleOf(type));
                 ShowDialog(type);
@@ -317,7 +323,7 @@ public sealed class DailyTaskWidget : BaseUI
     private void ShowDialog(TaskTipType type)
     {
         rootDialog.SetActive(true);
-        var isRole = type is TaskTipType.Visit or TaskTipType.Study or TaskTipType.Date or TaskTipType.Salon;
+        var isRole = IsRoleTip(type);
         lbContent.Label.Color = isRole ? RoleTextTint : Color.White;
         imgDialog.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, isRole ? RoleBubble : StoryBubble);
         lbContent.LangKey = "";
