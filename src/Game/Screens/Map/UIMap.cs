@@ -22,7 +22,7 @@ public sealed class UIMap : BaseUI
     private const float SlotWidth = 60;
     private const float BarResizeSeconds = 0.2f;
     private const float TipMargin = 60;
-    private static readonly Vector3 RevealEffectOffset = new(0, 0.3f, 0);
+    private static readonly Vector3 RevealEffectOffset = new(0, 30, 0);
     private static readonly Vector2 PointerSize = new(100, 100);
 
     /// <summary>The places of the map, in the order they are built: the scene each stands for, and where it sits.</summary>
@@ -162,8 +162,9 @@ public sealed class UIMap : BaseUI
         place.Transform.LocalScale = new Vector3(RevealFrom, RevealFrom, 1);
         place.SceneObject.RunAction(new QXEaseElasticOut(new QXScaleTo(RevealSeconds, Vector3.One)));
         SoundManager.Instance.PlayEffect(RevealSound);
-        place.SceneObject.RunEffect(new EffectConfig(Prefix.UI_Effect_New, RevealEffect)
-            .Parent(place.Transform).Offset(RevealEffectOffset).Duration(RevealEffectSeconds));
+        var sparkle = AssetsUtil.InstantiatePrefab($"{Prefix.UI_Effect_New}{RevealEffect}.prefab", place.Transform);
+        sparkle.Transform.LocalPosition = RevealEffectOffset;
+        sparkle.RunAfter(RevealEffectSeconds, sparkle.Destroy);
     }
 
     /// <summary>Lists the residents of a place in the bar: the player and the characters she knows first, then the empty slots.</summary>
