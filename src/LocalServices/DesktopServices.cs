@@ -19,7 +19,7 @@ public sealed class DesktopServices : IPlatformServices, IDisposable
     }
 
     public INativeSdk StartSdk(IHost host, string tablesPath) =>
-        _sdk = new SdkStandIn(host, FolderOf(host), new Storefront(tablesPath, _server?.Orders));
+        _sdk = new SdkStandIn(host, FolderOf(host), new Storefront(tablesPath, _server?.Orders), _server?.Address);
 
     public void Dispose() => _server?.Dispose();
 

@@ -146,6 +146,7 @@ public sealed class LocalServerTests : IDisposable
     [Theory]
     [InlineData("/terms", HttpStatusCode.OK)]
     [InlineData("/privacy", HttpStatusCode.OK)]
+    [InlineData(LocalServer.RatePage, HttpStatusCode.OK)]
     [InlineData("/zenti/prod/Android/1.0.0/update.json", HttpStatusCode.OK)]
     [InlineData("/zenti/prod/Android/1.0.0/files/missing", HttpStatusCode.NotFound)]
     [InlineData("/zenti/prod/Android/1.0.0/..%2Fsecret", HttpStatusCode.NotFound)]

@@ -1,3 +1,4 @@
+using Kestal.Screens;
 using Kestal.Shop;
 using static Kestal.Tests.Scenarios.AccountSteps;
 using static Kestal.Tests.Scenarios.LevelSteps;
@@ -108,6 +109,10 @@ public sealed class LevelScenarios : IDisposable
         });
         session.WaitForHome();
         Assert.Equal(last + 1, Info.levelInfo.level);
+
+        // A win this far in asks for a rating first.
+        session.WaitForPopup<PopupEvaluate>();
+        session.Game.Click("PopupEvaluate(Clone)/Later");
         session.ClaimTheDailyReward();
 
         session.Game.Click("Main/Play");

@@ -9,12 +9,14 @@ public sealed class SdkStandIn : INativeSdk
     private readonly IHost _host;
     private readonly string _folder;
     private readonly Storefront _store;
+    private readonly string? _serverAddress;
     private readonly Dictionary<long, Action<BridgeMessage>> _questions = [];
     private long _lastQuestion;
 
-    public SdkStandIn(IHost host, string folder, Storefront store)
+    /// <param name="serverAddress">The local server's, whose page stands in for the store's rating view; none without it.</param>
+    public SdkStandIn(IHost host, string folder, Storefront store, string? serverAddress = null)
     {
-        (_host, _folder, _store) = (host, folder, store);
+        (_host, _folder, _store, _serverAddress) = (host, folder, store, serverAddress);
         Identity = new SdkIdentity(Path.Combine(folder, "sdk.json"));
         Events = new EventFile(Path.Combine(folder, "events.jsonl"));
     }
@@ -81,6 +83,9 @@ public sealed class SdkStandIn : INativeSdk
             case "requestShowWebViewWithCallbackController":
                 Raise("requestExitResult", OpenPage(call.Arguments.Text("url")));
                 return true;
+            case "requestShowRatingView":
+                ShowRating();
+                return true;
             case "requestPay":
                 Pay(call.Arguments.Text("roleId"), call.Arguments.Text("productId"));
                 return true;
@@ -102,6 +107,16 @@ public sealed class SdkStandIn : INativeSdk
             return Outcome.Failure(Outcome.BadParameter, "not a web address");
 
         return _host.Open(address) ? Outcome.Success() : Outcome.Failure(Outcome.Unknown, "no program opens web pages here");
+    }
+
+    /// <summary>Opens the server's rating page in place of the store's view, and tells that the view was shown.</summary>
+    private void ShowRating()
+    {
+        if (_serverAddress is null)
+            return;
+
+        if (OpenPage(_serverAddress.TrimEnd('/') + LocalServer.RatePage)["code"]?.GetValue<int>() == Outcome.Ok)
+            Raise("requestShowRatingResult", Outcome.Success());
     }
 
     private void Pay(string userId, string productId)

@@ -17,6 +17,9 @@ public sealed class LocalServer : IDisposable
     public const int LargestRequest = 2 * 1024 * 1024;
     public const string DatabaseName = "server.db";
 
+    /// <summary>Stands in for the store's rating view.</summary>
+    public const string RatePage = "/rate";
+
     private readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly Database _database;
     private readonly Gateway _gateway;
@@ -93,6 +96,7 @@ public sealed class LocalServer : IDisposable
         application.MapGet("/privacy", Page("privacy.html"));
         application.MapGet(Mailbox.SurveyRoute, Page("survey.html"));
         application.MapGet("/social", Page("social.html"));
+        application.MapGet(RatePage, Page("rate.html"));
         return application;
     }
 

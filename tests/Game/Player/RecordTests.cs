@@ -30,7 +30,7 @@ public sealed class RecordTests : PlayerStage
         "signInInfo":{"weekStartTime":13,"currWeekSignInCount":2,"lastTimeSignIn":14},
         "activityInfo":[{"id":1,"actType":103,"isExpired":0,"isClose":1,"start":15,"end":16,"meta":{"pool":1},"config":null}],
         "mailClaims":[{"mail_id":"5","items":[{"id":101,"cnt":50}]}],
-        "evaluateInfo":{"next":[1,2]},"facebookInfo":{"point":true,"received":true}}
+        "evaluateInfo":{"_canOpenTime":638712345678901234},"facebookInfo":{"point":true,"received":true}}
         """;
 
     [Fact]

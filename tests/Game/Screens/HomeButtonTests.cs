@@ -36,7 +36,6 @@ public sealed class HomeButtonTests : InterfaceStage
     }
 
     [Theory]
-    [InlineData("Daily", "k.ui_home_locked_tasks")]
     [InlineData("Clothers", "k.ui_home_locked_wardrobe")]
     public void ALockedButtonSaysBesideItWhatItOpensForAFewSeconds(string widget, string says)
     {

@@ -21,7 +21,12 @@ public sealed class FetchInfoAction(float step, ProgressData progressData) : Loa
         OnUserNotice(() => RefreshUserForbidden(LoadComplete));
     }
 
-    protected override void OnLoadComplete() => KLog.D("[Fetch Info] >> END");
+    /// <summary>Also without network: the rating prompt takes the configuration in force, which a late answer does not change.</summary>
+    protected override void OnLoadComplete()
+    {
+        EvaluateManager.Instance.Init();
+        KLog.D("[Fetch Info] >> END");
+    }
 
     private void OnUserNotice(Action done)
     {

@@ -32,6 +32,7 @@ public sealed class Zenti : Singleton<Zenti>, IUpdate
     public LevelDataManager levelDataMgr { get; private set; } = null!;
     public TutorialMgr tutoMgr { get; private set; } = null!;
     public GameSceneManager gameSceneManager { get; private set; } = null!;
+    public EvaluateManager evaluateManager { get; private set; } = null!;
 
     protected override string ObjectName => nameof(Zenti);
 
@@ -90,6 +91,7 @@ public sealed class Zenti : Singleton<Zenti>, IUpdate
         Log.Written += ErrorLogFile.HandleLog;
         qualityManager.IsShowFps = Env.IsShowFPS;
         RegisterUpdate(this);
+        evaluateManager = Attach<EvaluateManager>();
     }
 
     /// <summary>The root has a place in its own list, after the sound and the actions, and nothing to do there.</summary>

@@ -23,7 +23,7 @@ public static partial class SupportMail
             var player = UserInfoManager.Instance.Info;
             var version = KString.Format("{0}.{1}", GameConfig.Version, UpdateManager.Instance.VersionNum);
             return Link(
-                DynamicDataManager.Config.evaluation.email,
+                EvaluateManager.Instance.EvaluateData.CustomerServiceEmail,
                 KString.Format(title, GameConfig.Version, player.devId),
                 KString.Format(content, version, player.userId, World.Current.Host.Device.Model));
         }

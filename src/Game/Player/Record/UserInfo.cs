@@ -42,8 +42,7 @@ public sealed class UserInfo
     public readonly ActivityInfo activityInfo = new();
     public readonly MailClaimInfo mailClaimInfo = new();
 
-    /// <summary>The state of the rating prompt, which the game does not have yet: written back as it was read.</summary>
-    public KJSONObject evaluateInfo = KJSONObject.CreateDict();
+    public readonly EvaluateInfo evaluateInfo = new();
 
     public readonly FaceBookUserData facebookInfo = new();
 
@@ -72,7 +71,7 @@ public sealed class UserInfo
         ("signInInfo", signInfo.Serialize, signInfo.Deserialize),
         ("activityInfo", activityInfo.Serialize, activityInfo.Deserialize),
         ("mailClaims", mailClaimInfo.Serialize, mailClaimInfo.Deserialize),
-        ("evaluateInfo", () => evaluateInfo, json => evaluateInfo = json),
+        ("evaluateInfo", evaluateInfo.Serialize, evaluateInfo.Deserialize),
         ("facebookInfo", facebookInfo.Serialize, facebookInfo.Deserialize),
     ];
 

@@ -10,7 +10,14 @@ public sealed class UserEvtResolver : Singleton<UserEvtResolver>
     public CakeRemindEventProvider CakeRemindEventProvider { get; } = new();
 
     private List<ResolveEventProvider> providers =>
-        field ??= [CakeRemindEventProvider, new DailyRewardResolveEventProvider(), new UserSyncResolveEventProvider(), new UserForbiddenEventProvider()];
+        field ??=
+        [
+            CakeRemindEventProvider,
+            new DailyRewardResolveEventProvider(),
+            new EvaluateResolveEventProvider(),
+            new UserSyncResolveEventProvider(),
+            new UserForbiddenEventProvider(),
+        ];
 
     /// <summary>A provider whose id is taken is dropped.</summary>
     public void Register(ResolveEventProvider provider)

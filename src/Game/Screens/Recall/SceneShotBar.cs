@@ -183,9 +183,11 @@ public sealed class SceneShotBar : Component, ITableViewDataSource, ITableViewDe
     private SceneShotCell? CellAt(int idx) =>
         idx >= 0 && isTableInited ? tbSceneShots.CellForRow(idx) as SceneShotCell : null;
 
+    /// <summary>The places that the book has a page for; the town map knows more of them than the book does.</summary>
     private void RefreshData()
     {
         dataScenes.Clear();
-        dataScenes.AddRange(Order(DataManager.Instance.dataScenes.datas, IsUnlocked));
+        var pages = DataManager.Instance.dataScenes.datas.Where(row => ResManager.Instance.HasAsset(AssetsUtil.GetPrefabOfBook(row.id)));
+        dataScenes.AddRange(Order(pages, IsUnlocked));
     }
 }

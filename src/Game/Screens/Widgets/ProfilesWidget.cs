@@ -57,7 +57,9 @@ public sealed class ProfilesWidget : BaseUI
         BiMgr.Report(new ClickFlowInfo(ClickAction.Info));
     }
 
-    public void RefreshMark() => SetNewMark(UserDataReader.relation_get_all().Any(relation => relation.newMark > 0));
+    /// <summary>Marks a scene not yet seen on the town map, or news of a character.</summary>
+    public void RefreshMark() =>
+        SetNewMark(UIMap.HasUnMarkedScene || UserDataReader.relation_get_all().Any(relation => relation.newMark > 0));
 
     /// <summary>Before the first lesson is done, the mark stays as the template has it.</summary>
     public void SetNewMark(bool isMarked)

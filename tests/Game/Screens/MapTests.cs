@@ -1,0 +1,149 @@
+using System.Globalization;
+using Kestal.Story;
+using Kestal.Tests.UI;
+
+namespace Kestal.Tests.Screens;
+
+public sealed class MapTests : InterfaceStage, IDisposable
+{
+    private const string Popup = "PopupUIMap(Clone)";
+    private const int Street = 1001;
+    private const int TeaRoom = 1005;
+    private const int Park = 1002;
+
+    private static UserSceneInfo Scenes => UserDataReader.Info.sceneInfo;
+
+    private static UIMap Page => World.Current.FindComponent<UIMap>()!;
+
+    void IDisposable.Dispose()
+    {
+        Popups.Instance.CloseAll();
+        TestGame.RunFor(1);
+        (Scenes.SceneMapChecked, Scenes.FlipMark) = (false, false);
+        Scenes.Reset();
+        UserDataWriter.relation_update(1004, RelationProgress.Unknow);
+        Dispose();
+    }
+
+    [Fact]
+    public void OnlyAnUnseenSceneOfTheMapCountsAsNew()
+    {
+        Scenes.Reset();
+        Scenes.UnLockScene(Park);
+        Assert.False(UIMap.HasUnMarkedScene);
+        Scenes.UnLockScene(TeaRoom);
+        Scenes.UnLockScene(Street);
+        Scenes.SetSceneMark(Street, SceneStatus.Marked);
+        Assert.True(UIMap.HasUnMarkedScene);
+        Assert.Equal([TeaRoom], UIMap.UnMarkScenes());
+        Assert.Equal(36, UIMap.ids.Distinct().Count());
+        Assert.All(UIMap.ids, id => Assert.NotNull(DataManager.Instance.dataScenes.Get(id)));
+    }
+
+    [Fact]
+    public void EveryPlaceCountsAsManyResidentsAsLiveThere()
+    {
+        var residents = DataManager.Instance.dataNpcs.datas.Where(npc => npc.live_house > 0).ToLookup(npc => npc.live_house);
+        Assert.All(DataManager.Instance.dataScenes.datas, scene => Assert.Equal(residents[scene.id].Count(), scene.live_cnt));
+        Assert.All(residents, home => Assert.NotNull(DataManager.Instance.dataScenes.Get(home.Key)));
+    }
+
+    [Fact]
+    public void AnOpeningRevealsTheNewPlaceOnceAndMarksEverySceneOfTheRecordSeen()
+    {
+        Scenes.Reset();
+        Scenes.UnLockScene(Street);
+        Scenes.SetSceneMark(Street, SceneStatus.Marked);
+        Scenes.UnLockScene(TeaRoom);
+        Scenes.UnLockScene(Park);
+        Open();
+
+        var tea = Page.map[TeaRoom];
+        Assert.Equal((true, TeaRoom.ToString(CultureInfo.InvariantCulture)), (tea.IsUnlocked, tea.icon.Sprite!.Name));
+        Assert.Equal(LangUtil.Get("k.DataScene_mapname_1005"), tea.title!.Content);
+        Assert.Equal(UIMapItem.UnknownSprite, Page.map[1013].icon.Sprite!.Name);
+        Assert.All(UserInfoManager.Instance.Init().sceneInfo.SceneList, scene => Assert.Equal(SceneStatus.Marked, scene.SceneState));
+        Assert.False(UIMap.HasUnMarkedScene);
+
+        Close();
+        Open();
+        Assert.Equal(Vector3.One, Page.map[TeaRoom].Transform.LocalScale);
+        Assert.Equal(SceneStatus.Marked, Page.map[TeaRoom].status);
+    }
+
+    [Fact]
+    public void TheResidentBarPutsTheKnownFacesFirstAndTheNameTipFollowsTheChosenFace()
+    {
+        Scenes.UnLockScene(Street);
+        UserDataWriter.relation_update(1004, RelationProgress.Recognize);
+        Open();
+        Pointer.Click($"{Popup}/Map/Root/{Street}");
+        TestGame.RunUntil(() => !Page.IsBarBusy);
+        Settle();
+
+        var count = DataManager.Instance.dataScenes.Get(Street)!.live_cnt;
+        Assert.Equal(DataManager.Instance.dataNpcs.datas.Count(npc => npc.live_house == Street), count);
+        Assert.Equal((count * 60) + 60, Page.npcContainer.Size.X, 1);
+        Assert.Equal([UIMap.PlayerId, 1004, .. Enumerable.Repeat(UIMapNpcItem.Unknown, count - 2)], Page.Slots.Select(slot => slot.npcId));
+        Assert.Equal(Page.Slots.Select(slot => slot.Transform), Page.npcContainer.Transform.Children.Where(child => child.SceneObject.IsActive));
+
+        var (me, tracy) = (Page.Slots[0], Page.Slots[1]);
+        Pointer.Click(me.SceneObject);
+        Settle();
+        Assert.Equal((true, DataManager.Instance.dataNpcs.Get(UIMap.PlayerId)!.Name_i18n), (Page.IsNameTipShown, Page.lbName.Content));
+        Assert.Equal(UIMapNpcItem.ChosenBack, me.bg.Sprite!.Name);
+        Pointer.Click(me.SceneObject);
+        Assert.True(me.IsSelected);
+        Pointer.Click(tracy.SceneObject);
+        Settle();
+        Assert.Equal((false, true), (me.IsSelected, tracy.IsSelected));
+        Assert.Equal(DataManager.Instance.dataNpcs.Get(1004)!.Name_i18n, Page.lbName.Content);
+        Assert.Equal(Page.lbName.PreferredWidth + 60, Page.rootNameTip.Transform.Box.Size.X, 1);
+
+        Pointer.Click(Page.Slots[2].SceneObject);
+        Assert.True(tracy.IsSelected);
+    }
+
+    [Theory]
+    [InlineData(1000, 1004, -1)]
+    [InlineData(1004, 1003, -1)]
+    [InlineData(1003, 1006, -1)]
+    [InlineData(-1, 1003, 1)]
+    [InlineData(-1, -2, 0)]
+    public void SlotsGoKnownFacesFirstThenByIdThenTheEmpty(int a, int b, int order)
+    {
+        UserDataWriter.relation_update(1004, RelationProgress.Recognize);
+        Assert.Equal(order, Math.Sign(UIMap.NpcSort(a, b)));
+    }
+
+    [Fact]
+    public void ThePointerShowsUntilTheFirstTapOnAPlaceAndALockedPlaceTakesNoTap()
+    {
+        Scenes.UnLockScene(Street);
+        Open();
+        Assert.True(Page.rootHand.IsActive);
+        Pointer.Click($"{Popup}/Map/Root/1013");
+        Assert.True(Page.rootHand.IsActive);
+        Assert.False(Page.IsBarBusy);
+
+        Pointer.Click($"{Popup}/Map/Root/{Street}");
+        Assert.False(Page.rootHand.IsActive);
+        Assert.True(Scenes.SceneMapChecked);
+        Close();
+        Open();
+        Assert.False(Page.rootHand.IsActive);
+    }
+
+    private static void Open()
+    {
+        PopupUtils.StoryMap();
+        Settle();
+        Settle();
+    }
+
+    private static void Close()
+    {
+        Popups.Instance.CloseAll();
+        Settle();
+    }
+}

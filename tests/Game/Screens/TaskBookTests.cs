@@ -1,0 +1,152 @@
+using Kestal.Tasks;
+using Kestal.Tests.UI;
+using TipType = Kestal.Screens.DailyTaskWidget.TaskTipType;
+
+namespace Kestal.Tests.Screens;
+
+public sealed class TaskBookTests : InterfaceStage, IDisposable
+{
+    private const int Story = 990_001;
+    private const int Suitor = 2001;
+    private const string Button = "Widget/Daily/Main/Button";
+    private const float TemplateTextWidth = 196;
+    private const float TemplateBubbleWidth = 230;
+
+    private static UserInfo Info => UserDataReader.Info;
+
+    private static DailyTaskWidget Book => World.Current.Find("Widget/Daily")!.RequireComponent<DailyTaskWidget>();
+
+    void IDisposable.Dispose()
+    {
+        DataManager.Instance.dataStorys.map.Remove(Story);
+        DataManager.Instance.dataStoryAwards.map.Remove(Story);
+        (Info.taskInfo.storyId, Info.taskInfo.status, Info.levelInfo.level, Info.basicInfo.nick) = (0, StoryStatus.None, 1, "");
+        Dispose();
+    }
+
+    [Theory]
+    [InlineData(StoryStatus.CanDo, """{"a_music": 30}""", TipType.Main, 0, DailyTaskWidget.StoryBubble, "")]
+    [InlineData(StoryStatus.Unlocked, """{}""", TipType.Main, 0, DailyTaskWidget.StoryBubble, "")]
+    [InlineData(StoryStatus.Unlocked, """{"a_reputation": 40, "a_faver": 10}""", TipType.Visit, 1004, DailyTaskWidget.RoleBubble, "k.ui_DailyTaskTip_Visit_")]
+    [InlineData(StoryStatus.NewSection, """{"a_music": 30, "a_faver": 10}""", TipType.Study, 1005, DailyTaskWidget.RoleBubble, "k.ui_DailyTaskTip_Study_Music_")]
+    [InlineData(StoryStatus.Unlocked, """{"a_faver": 10, "r1_type": 1}""", TipType.Date, Suitor, DailyTaskWidget.RoleBubble, "k.ui_DailyTaskTip_")]
+    [InlineData(StoryStatus.Unlocked, """{"r1_type": 1}""", TipType.Salon, 1003, DailyTaskWidget.RoleBubble, "k.ui_DailyTaskTip_Salon_")]
+    [InlineData(StoryStatus.Over, """{"a_music": 30}""", TipType.Normal, 0, null, null)]
+    public void EachStoryStateGivesItsHintSpeakerAndBubble(
+        StoryStatus status, string requires, TipType tip, int speaker, string? bubble, string? keyStart)
+    {
+        Info.basicInfo.nick = "Jane";
+        SetStory(status, requires);
+        Visit();
+
+        Assert.Equal((tip, speaker), (Book.TipType, Book.ShownRoleId));
+        Assert.Equal(bubble is not null, Book.rootDialog.IsActive);
+        Assert.Equal(tip is TipType.Main or TipType.Normal, Book.rootBook.IsActive);
+        if (bubble is null)
+            return;
+
+        Assert.Equal(bubble, Book.imgDialog.Sprite!.Name);
+        var text = Book.lbContent.text;
+        if (keyStart!.Length == 0)
+        {
+            Assert.Equal(LangUtil.Get("k.scene_1007"), text);
+            return;
+        }
+
+        Assert.Contains("Jane", text, StringComparison.Ordinal);
+        string[] starts = tip == TipType.Date ? ["k.ui_DailyTaskTip_Date_", "k.ui_DailyTaskTip_Man_Main_"] : [keyStart];
+        var variants = starts.SelectMany(start => Enumerable.Range(1, 3).Select(variant => start + variant));
+        Assert.Contains(text, variants.Select(key => KString.Format(LangUtil.Get(key), "Jane")));
+        if (speaker > 0)
+            Assert.Equal(DailyTaskWidget.NpcRolePosDict[speaker], Book.rootRole.Children.Single(role => role.SceneObject.IsActive).Box.AnchoredPosition);
+    }
+
+    [Fact]
+    public void AnAwardWaitingShowsItsSealAndTheBookRests()
+    {
+        SetStory(StoryStatus.Award, "{}");
+        DataManager.Instance.dataStoryAwards.map[Story] = DataStoryAward.DeSerialize(KJSONObject.CreateDict().Set("id", Story).Set("type", 1));
+        Visit();
+
+        Assert.Equal((TipType.Normal, false), (Book.TipType, Book.rootDialog.IsActive));
+        Assert.True(Book.markBgAct.SceneObject.IsActive);
+        Assert.Equal(DailyTaskWidget.ClothMark, Book.mark.Sprite!.Name);
+        Assert.Equal(DailyTaskWidget.RestClip, Book.bookGraphic.Player.Current()?.Name);
+    }
+
+    [Fact]
+    public void ALongHintWidensTheBubbleInStepsOfTenUntilItTakesTwoLines()
+    {
+        Info.basicInfo.nick = string.Join(' ', Enumerable.Repeat("Wilhelmina", 6));
+        SetStory(StoryStatus.Unlocked, """{"r1_type": 1}""");
+        Visit();
+
+        var (label, bubble) = (Book.lbContent.Label, Book.imgDialog.Transform.Box);
+        var (width, shown) = (label.Transform.Box.Size.X, label.Content);
+        label.Content = "test";
+        var line = label.PreferredHeight;
+        label.Content = shown;
+        Assert.True(width > TemplateTextWidth);
+        Assert.Equal(0, (width - MathF.Max(TemplateTextWidth, label.PreferredWidth / 2)) % 10, 3);
+        Assert.Equal(width - TemplateTextWidth + TemplateBubbleWidth, bubble.Size.X, 3);
+        Assert.True(label.PreferredHeight < 3 * line);
+        label.Transform.Box.Size = label.Transform.Box.Size with { X = width - 10 };
+        Assert.True(label.PreferredHeight >= 3 * line || width - 10 < label.PreferredWidth / 2);
+    }
+
+    [Fact]
+    public void TheBookStaysBehindItsLockUntilTheStoryBooksGateThenTheLockFadesAndTheBookSpringsOpen()
+    {
+        Visit();
+        Assert.True(Book.IsLocked);
+        Assert.False(Book.rootBook.IsActive);
+        Pointer.Click(Button);
+        TestGame.RunFor(0.5f);
+        Assert.Equal("k.ui_home_locked_tasks", Book.lockedNote.bubble.SceneObject.GetComponentInChildren<LangText>()!.LangKey);
+
+        Info.levelInfo.level = 4;
+        Visit(settle: false);
+        Assert.False(Book.IsLocked);
+        Assert.Equal(DailyTaskWidget.UnlockClip, Book.bookGraphic.Player.Current()?.Name);
+        TestGame.RunFor(0.25f);
+        Assert.InRange(Book.imgLock!.Color.A, 0.2f, 0.8f);
+        TestGame.RunFor(0.3f);
+        Assert.Equal(0, Book.imgLock!.Color.A);
+        Assert.Single(Book.bgRoot.Children, child => child.SceneObject.Name == "Lock");
+
+        Visit();
+        Pointer.Click(Button);
+        Assert.False(Popups.Instance.HasPopup);
+    }
+
+    [Fact]
+    public void ALockThatComesOffWhileATownspersonHintsLeavesHerInPlaceOfTheBook()
+    {
+        Visit();
+        Assert.True(Book.IsLocked);
+        SetStory(StoryStatus.Unlocked, """{"r1_type": 1}""");
+        Visit();
+
+        Assert.False(Book.IsLocked);
+        Assert.Equal((TipType.Salon, 1003, false), (Book.TipType, Book.ShownRoleId, Book.rootBook.IsActive));
+    }
+
+    private static void SetStory(StoryStatus status, string requires)
+    {
+        Info.levelInfo.level = 4;
+        var row = KJSON.Deserialize(requires)!.Set("id", Story).Set("npc_id", Suitor).Set("title", "k.scene_1007");
+        DataManager.Instance.dataStorys.map[Story] = DataStory.DeSerialize(row);
+        (Info.taskInfo.storyId, Info.taskInfo.status) = (Story, status);
+    }
+
+    private static void Visit(bool settle = true)
+    {
+        WidgetData.Create().ExitAll().Push();
+        Settle();
+        Widgets.Instance.SetDefault();
+        if (settle)
+            Settle();
+        else
+            TestGame.Tick();
+    }
+}
