@@ -1,7 +1,7 @@
 namespace Kestal.LevelEditor;
 
 /// <summary>How a piece looks at rest on the board: the figure of its board template in the skin of its sub type and hp.</summary>
-public sealed record LEItemLook(RigData Data, string Skin)
+public sealed record LEItemLook(RigData? Data, string Skin, Sprite? Picture = null)
 {
     private static readonly Dictionary<(ItemType, int, int), LEItemLook?> Kept = [];
 
@@ -20,11 +20,20 @@ public sealed record LEItemLook(RigData Data, string Skin)
             return null;
 
         var path = AssetsUtil.GetPrefabPathOfItem(type, Math.Max(subType, 1));
-        if (ResManager.Instance.TryLoad<SceneObject>(path)?.GetComponentInChildren<Rig>(includeInactive: true) is not { Data: { } data } rig)
+        if (ResManager.Instance.TryLoad<SceneObject>(path) is not { } template)
             return null;
 
-        return new LEItemLook(data, SkinOf(data, rig.Skin, type, subType, hp));
+        // A kind that lies on the cells, as a carpet does, is its patch; the glow over it is clear at rest.
+        if (template.GetComponentInChildren<SpriteRenderer>(includeInactive: true) is { Sprite: { } patch } && IsPatch(type))
+            return new LEItemLook(null, RigData.DefaultSkin, patch);
+        if (template.GetComponentInChildren<Rig>(includeInactive: true) is { Data: { } data } rig)
+            return new LEItemLook(data, SkinOf(data, rig.Skin, type, subType, hp));
+        var picture = template.GetComponentInChildren<SpriteRenderer>(includeInactive: true)?.Sprite
+            ?? template.GetComponentInChildren<Image>(includeInactive: true)?.Sprite;
+        return picture is null ? null : new LEItemLook(null, RigData.DefaultSkin, picture);
     }
+
+    private static bool IsPatch(ItemType type) => type is ItemType.Carpet or ItemType.Knit;
 
     /// <summary>Colours pick the skin at their place in the list; strengths the skin named after them.</summary>
     private static string SkinOf(RigData data, string given, ItemType type, int subType, int hp)

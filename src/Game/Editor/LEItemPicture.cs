@@ -7,6 +7,7 @@ public sealed class LEItemPicture : Component
     public const float CellPixels = 76;
 
     private Rig? _figure;
+    private Image? _patch;
 
     public LEItemLook? Look { get; private set; }
 
@@ -17,11 +18,18 @@ public sealed class LEItemPicture : Component
     {
         Type = type;
         Look = LEItemLook.Of(type, subType, hp);
-        if (Look is null)
+        _figure?.SceneObject.SetActive(false);
+        _patch?.SceneObject.SetActive(false);
+        if (Look is { Picture: { } picture })
         {
-            _figure?.SceneObject.SetActive(false);
+            _patch ??= NewPatch();
+            _patch.SceneObject.SetActive(true);
+            _patch.Sprite = picture;
             return;
         }
+
+        if (Look is null)
+            return;
 
         _figure ??= new SceneObject("Figure", Transform).AddComponent<Rig>();
         _figure.SceneObject.SetActive(true);
@@ -32,4 +40,12 @@ public sealed class LEItemPicture : Component
     }
 
     public void Hide() => Show(ItemType.None, 0, 0);
+
+    private Image NewPatch()
+    {
+        var patch = new SceneObject("Patch", Transform).AddComponent<Image>();
+        patch.Transform.Box.Fill();
+        (patch.KeepAspect, patch.TakesPointer) = (true, false);
+        return patch;
+    }
 }

@@ -32,8 +32,10 @@ public sealed class PickerTests : EditorStage
         Assert.Contains("item106", keys);
         Assert.DoesNotContain("item107", keys);
         Assert.Contains("item206", keys);
-        foreach (var type in new[] { ItemType.Jelly, ItemType.Box, ItemType.Chain, ItemType.Knot, ItemType.Bear })
-            Assert.NotNull(LEItemLook.Of(type, 1, 1));
+        var built = Enum.GetValues<ItemType>().Where(type => type is >= ItemType.Jelly and <= ItemType.Mail
+            && ResManager.Instance.HasAsset(AssetsUtil.GetPrefabPathOfItem(type, 1)));
+        Assert.Equal([], built.Where(type => LEItemLook.Of(type, 1, 1) is null).ToArray());
+        Assert.NotNull(LEItemLook.Of(ItemType.Carpet, 1, 1)!.Picture);
     }
 
     [Fact]
