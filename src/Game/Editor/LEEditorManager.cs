@@ -270,6 +270,7 @@ public sealed class LEEditorManager : Component
         MatchDebugController.Instance?.EndGame();
         trialBar.SetActive(false);
         desk.SetActive(true);
+        simpleTip.Init();
     }
 
     /// <summary>Back home, when the game opened the editor.</summary>

@@ -23,6 +23,9 @@ public sealed class LEGridPanel : Component
     /// <summary>What the scroll view moves; it takes the zoomed board's size.</summary>
     public Box parentContent = null!;
 
+    /// <summary>The view that the plain wheel scrolls; with Ctrl the wheel zooms instead.</summary>
+    public ScrollView? boardScroll;
+
     /// <summary>The knots of the board: line number, then place on the line, to cell view.</summary>
     public readonly Dictionary<int, SortedDictionary<int, LECellItem>> lines = [];
 
@@ -299,6 +302,9 @@ public sealed class LEGridPanel : Component
         if (LEEditorManager.instance is { } editor)
             editor.mouseScrollEvent += OnScaleUpdate;
     }
+
+    protected override void OnFrame(float deltaTime) =>
+        boardScroll?.WheelSensitivity = LEEditorManager.HeldHotKey() == HotKey.Ctrl ? 0 : 1;
 
     protected override void OnDestroy()
     {
