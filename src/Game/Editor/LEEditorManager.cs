@@ -274,7 +274,11 @@ public sealed class LEEditorManager : Component
     }
 
     /// <summary>Back home, when the game opened the editor.</summary>
-    public void OnClose() => AskIfChanged(() => GameSceneManager.Instance.ChangeScene(SceneType.Home));
+    public void OnClose() => AskIfChanged(() =>
+    {
+        var scenes = GameSceneManager.Instance;
+        scenes.StartRoutine(scenes.EnterHomeDirectly());
+    });
 
     /// <summary>Runs an action at once, or after the designer agreed to drop what was not saved.</summary>
     public void AskIfChanged(Action then)

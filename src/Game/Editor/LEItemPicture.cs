@@ -17,7 +17,7 @@ public sealed class LEItemPicture : Component
     public void Show(ItemType type, int subType, int hp)
     {
         Type = type;
-        Look = LEItemLook.Of(type, subType, hp);
+        Look = LEUtil.GetItemSprite(type, subType, hp);
         _figure?.SceneObject.SetActive(false);
         _patch?.SceneObject.SetActive(false);
         if (Look is { Picture: { } picture })

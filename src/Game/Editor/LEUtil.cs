@@ -56,6 +56,9 @@ public static class LEUtil
 
     public const int KeysPerType = 100;
 
+    /// <summary>The editor's picture of a piece: how its board template shows it at rest, kept after the first time.</summary>
+    public static LEItemLook? GetItemSprite(ItemType type, int subType, int hp) => LEItemLook.Of(type, subType, hp);
+
     /// <summary>Reads a typed whole number; a text that is not one gives null and a line in the log.</summary>
     public static int? ReadInt(string text)
     {
