@@ -13,6 +13,7 @@ public sealed class LEItemSelectDlg : Component
     /// <summary>One item button: a picture, a mark and an attachment picture; copied once for each key.</summary>
     public Button itemPrefab = null!;
 
+    /// <summary>The buttons' content, which the picker's scroll view moves.</summary>
     public Box contentRectT = null!;
     public Dropdown dd_attachtype = null!;
     public Dropdown dd_attachsubType = null!;
@@ -63,9 +64,6 @@ public sealed class LEItemSelectDlg : Component
         _attachSubType = idx;
         RefreshAttachments();
     }
-
-    /// <summary>Moves the buttons with the pointer.</summary>
-    public void OnDrag(Vector2 delta) => contentRectT.AnchoredPosition += delta;
 
     protected override void OnCreate()
     {

@@ -110,5 +110,8 @@ public sealed class GradeTests : EditorStage
         Assert.Equal(LEGridPanel.MaxScale, Grid.Scale);
         Grid.OnScaleNormal();
         Assert.Equal(1, Grid.Scale);
+        Grid.OnScaleUpdate(0.5f);
+        TestGame.Tick();
+        Assert.Equal(LEGridPanel.CellSize * 1.5f, View(0, 0).Transform.Box.ScreenRect().Width, 1);
     }
 }
