@@ -193,6 +193,7 @@ public sealed class LECellItem : Component
             return;
 
         imgBookrack.SetActive(cell.isBookrack.Value);
+        RaiseBlock();
         if (!cell.isBookrack.Value)
             return;
 
@@ -200,7 +201,11 @@ public sealed class LECellItem : Component
             books[i].SetActive(i < cell.bookCnt.Value);
     }
 
-    private void _RefreshGiftBoxUI() => imgGiftBox.SetActive(_cellCfg?.isGiftBox.Value ?? false);
+    private void _RefreshGiftBoxUI()
+    {
+        imgGiftBox.SetActive(_cellCfg?.isGiftBox.Value ?? false);
+        RaiseBlock();
+    }
 
     private void _RefreshPaintingUI()
     {
@@ -213,6 +218,18 @@ public sealed class LECellItem : Component
     {
         var type = _cellCfg?.paletteType.Value ?? PaletteType.None;
         imgPalette.SceneObject.SetActive(type != PaletteType.None);
+        RaiseBlock();
+    }
+
+    /// <summary>A 2 x 2 object reaches over the cells above and to the right, so its cell is drawn after theirs.</summary>
+    private void RaiseBlock()
+    {
+        if (_cellCfg is not { } cell || !LEBlock.HasObject(cell) || LEEditorManager.instance is not { } editor)
+            return;
+
+        Transform.MoveToFront();
+        editor.lineRenderer.Transform.MoveToFront();
+        editor.gridPanel.selectMask.Transform.MoveToFront();
     }
 
     private void _RefreshAttachUI()

@@ -9,6 +9,8 @@ namespace Kestal.Tools;
 public sealed class EditorShots : ShotSet
 {
     private const string KnotLevel = "181.json";
+    private const string BookrackLevel = "076.json";
+    private const string PaletteLevel = "211.json";
 
     public override IReadOnlyList<Shot> Shots =>
     [
@@ -80,11 +82,21 @@ public sealed class EditorShots : ShotSet
             Editor.OnBackToEditor();
             game.RunFor(0.5f);
         }),
+        new("editor-bookracks", game => OpenShipped(game, BookrackLevel)),
+        new("editor-palettes", game => OpenShipped(game, PaletteLevel)),
     ];
 
     private static LEEditorManager Editor => LEEditorManager.instance!;
 
     public override World Start(HeadlessHost host, Vector2 screenSize) => ZentiApp.Boot(host, displaySize: screenSize);
+
+    private static void OpenShipped(GameDriver game, string name)
+    {
+        var copy = Path.Combine(game.Host.DataFolder, name);
+        File.Copy(Path.Combine(Repository.Content, "Levels", name), copy, overwrite: true);
+        Editor.OpenFile(copy);
+        game.RunFor(1);
+    }
 
     private static void ClickCell(GameDriver game, int row, int col) =>
         game.Pointer.Click(Editor.gridPanel.GetCell(new LECellPos(row, col))!.Transform.ScreenCenter());
