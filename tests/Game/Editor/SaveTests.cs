@@ -116,7 +116,10 @@ public sealed class SaveTests : EditorStage
         LEEditorManager.Open(null);
         TestGame.Tick(2);
         Assert.Equal(LangUtil.Get("k.editor_untitled"), Editor.lbFileName.Content);
-        Editor.OnSave();
+        Input.Post(new InputEvent.Key(KeyCode.Control, IsDown: true));
+        Pointer.Hit(KeyCode.S);
+        Input.Post(new InputEvent.Key(KeyCode.Control, IsDown: false));
+        TestGame.Tick();
         var dialog = LEEditorManager.FileDialog;
         Assert.True(dialog.SceneObject.IsActive);
         dialog.iptPath.Content = Folder.Root;
