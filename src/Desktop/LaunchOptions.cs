@@ -45,7 +45,8 @@ internal sealed record LaunchOptions(
 
         var editor = new Option<string>("--editor")
         {
-            Description = "Opens the level editor on a level file, or on a new level to be saved there, and leaves the saved progress alone.",
+            Description =
+                "Opens the level editor on a level file, or a new level to be saved there, and leaves the progress alone.",
             HelpName = "FILE",
             Arity = ArgumentArity.ZeroOrOne,
         };

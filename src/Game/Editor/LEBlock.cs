@@ -4,7 +4,8 @@ namespace Kestal.LevelEditor;
 public static class LEBlock
 {
     /// <summary>The three other cells of the block, in the order (row, col + 1), (row + 1, col), (row + 1, col + 1).</summary>
-    public static IEnumerable<(int Row, int Col)> Others(int row, int col) => [(row, col + 1), (row + 1, col), (row + 1, col + 1)];
+    public static IEnumerable<(int Row, int Col)> Others(int row, int col) =>
+        [(row, col + 1), (row + 1, col), (row + 1, col + 1)];
 
     public static bool HasObject(CellConfig cell) =>
         cell.isBookrack.Value || cell.isGiftBox.Value || cell.paletteType.Value != PaletteType.None;

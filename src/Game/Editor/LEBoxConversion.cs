@@ -1,6 +1,6 @@
 namespace Kestal.LevelEditor;
 
-/// <summary>Turns level files of the old data, whose boxes counted their strength the other way round, into the new form.</summary>
+/// <summary>Turns level files of the old data, whose boxes counted their strength the other way round, into new ones.</summary>
 public static class LEBoxConversion
 {
     private const int Reversed = 4;
@@ -12,7 +12,7 @@ public static class LEBoxConversion
     public static IReadOnlyList<string> Convert(string source, string destination)
     {
         if (Path.GetFullPath(source).TrimEnd('/') == Path.GetFullPath(destination).TrimEnd('/'))
-            throw new ArgumentException("The converted files would replace the old ones: give another folder.", nameof(destination));
+            throw new ArgumentException("The new files would replace the old ones: give another folder.", nameof(destination));
 
         Directory.CreateDirectory(destination);
         var failures = new List<string>();

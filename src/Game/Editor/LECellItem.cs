@@ -1,13 +1,14 @@
 namespace Kestal.LevelEditor;
 
-/// <summary>One square of the editor's board: a cell record with a mark for everything set on it, following every change.</summary>
+/// <summary>One square of the editor's board: a cell with a mark for everything set on it, following every change.</summary>
 public sealed class LECellItem : Component
 {
     private const string LayerPrefix = "Layer_";
 
     public static readonly Color[] signColors =
     [
-        new(1, 0, 1), new(0, 1, 0), new(0, 0, 0), new(0, 0, 1), new(1, 0.921569f, 0.0156863f), new(0, 1, 1), new(0.5f, 0.5f, 0.5f),
+        new(1, 0, 1), new(0, 1, 0), new(0, 0, 0), new(0, 0, 1), new(1, 0.921569f, 0.0156863f), new(0, 1, 1),
+        new(0.5f, 0.5f, 0.5f),
     ];
 
     public SceneObject cellLayerItemPrefab = null!;
@@ -123,7 +124,8 @@ public sealed class LECellItem : Component
         var isCell = cell.cellType.Value != CellType.None;
         imgFloor.SceneObject.SetActive(isCell);
         imgExit.SetActive(isCell && cell.isExit.Value);
-        imgFloor.Sprite = cell.cellType.Value == CellType.Shaft ? floorShaft : (_pos.row + _pos.col) % 2 == 0 ? floorEven : floorOdd;
+        imgFloor.Sprite = cell.cellType.Value == CellType.Shaft ? floorShaft
+            : (_pos.row + _pos.col) % 2 == 0 ? floorEven : floorOdd;
         if (!isCell)
         {
             _layers.ForEach(layer => layer.SceneObject.SetActive(false));

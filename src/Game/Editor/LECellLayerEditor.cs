@@ -1,6 +1,6 @@
 namespace Kestal.LevelEditor;
 
-/// <summary>The one floating editor of a layer, beside the focused layer row; its edits reach that layer of every selected cell.</summary>
+/// <summary>The one floating editor of a layer, beside the focused row; edits reach that layer of every selected cell.</summary>
 public sealed class LECellLayerEditor : Component
 {
     public Dropdown dd_type = null!;
@@ -15,7 +15,7 @@ public sealed class LECellLayerEditor : Component
     public TextField ipt_col = null!;
     public Toggle tog_hasDisc = null!;
 
-    /// <summary>The nine behaviour flags, shown only: swap, drop, match, round match, round rub, colour, grow, locked, transfer.</summary>
+    /// <summary>The nine behaviour flags, shown only: swap, drop, match, round match, rub, colour, grow, lock, pass.</summary>
     public List<Toggle> flagToggles = [];
 
     private LECellPanelItem? _item;

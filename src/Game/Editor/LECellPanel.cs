@@ -155,9 +155,11 @@ public sealed class LECellPanel : Component
 
     public void OnWrapperCond2SubTypeChanged(int idx) => Edit("idx变化为 {0}", idx, cell => Cond(cell, 1).subType.Value = idx);
 
-    public void OnWrapperCond1CntEditEnd(string text) => EditInt("cnt变化为 {0}", text, (cell, cnt) => Cond(cell, 0).cnt.Value = cnt);
+    public void OnWrapperCond1CntEditEnd(string text) =>
+        EditInt("cnt变化为 {0}", text, (cell, cnt) => Cond(cell, 0).cnt.Value = cnt);
 
-    public void OnWrapperCond2CntEditEnd(string text) => EditInt("cnt变化为 {0}", text, (cell, cnt) => Cond(cell, 1).cnt.Value = cnt);
+    public void OnWrapperCond2CntEditEnd(string text) =>
+        EditInt("cnt变化为 {0}", text, (cell, cnt) => Cond(cell, 1).cnt.Value = cnt);
 
     public void OnGateWayChanged(int idx) => Edit("idx变化为 {0}", idx, cell => cell.gateway.Value = (CellGateway)idx);
 
@@ -480,7 +482,7 @@ public sealed class LECellPanel : Component
         }
     }
 
-    /// <summary>Switches a 2 x 2 object on the representative, links or frees its cells, then lets the change clear the rest.</summary>
+    /// <summary>Switches a 2 x 2 object on the shown cell, then links or frees the cells it covers.</summary>
     private void EditObject(Action<CellConfig> set)
     {
         if (_isValueChangedBySetUI || _cellCfg is not { } anchor || _gridCfg is not { } grid)
@@ -490,7 +492,7 @@ public sealed class LECellPanel : Component
         LEBlock.Link(grid, anchor);
     }
 
-    /// <summary>A cell that stops being a plain cell drops the object standing on it first, so no links are left behind.</summary>
+    /// <summary>A cell that stops being a plain cell drops the object on it first, so no links are left behind.</summary>
     private void RemoveObjectOf(CellConfig cell)
     {
         if (_gridCfg is { } grid && LEBlock.HasObject(cell))

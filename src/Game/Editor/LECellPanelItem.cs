@@ -1,6 +1,6 @@
 namespace Kestal.LevelEditor;
 
-/// <summary>One layer of the selected cells in the cell panel: it shows the last cell's layer and edits it in all of them.</summary>
+/// <summary>One layer of the selected cells in the cell panel: it shows the last cell's and edits it in all of them.</summary>
 public sealed class LECellPanelItem : Component
 {
     public static readonly Color DifferentColor = new(0.96f, 0.54f, 0.63f);

@@ -113,7 +113,9 @@ public sealed class LEEditorManager : Component
     public void RefreshUI()
     {
         lbFileName.RichText = false;
-        lbFileName.Content = curFilePath.Length == 0 ? LangUtil.Get("k.editor_untitled") : curFilePath[(curFilePath.LastIndexOf('/') + 1)..];
+        lbFileName.Content = curFilePath.Length == 0
+            ? LangUtil.Get("k.editor_untitled")
+            : curFilePath[(curFilePath.LastIndexOf('/') + 1)..];
         btnClose.SetActive(ReturnsHome);
         LevelDataManager.Instance.EditorFile = curFilePath.Length > 0 ? (curFilePath, levelGrade) : null;
     }
@@ -231,7 +233,7 @@ public sealed class LEEditorManager : Component
         }
     }
 
-    /// <summary>Saves, and plays the shown grade of the saved file in this scene; a level that cannot be built is refused.</summary>
+    /// <summary>Saves, and plays the shown grade of the file in this scene; a level that cannot be built is refused.</summary>
     public void OnTryPlay()
     {
         EndEditing();
@@ -356,7 +358,9 @@ public sealed class LEEditorManager : Component
             return folder;
 
         var shipped = Path.Combine(Directory.GetCurrentDirectory(), "content", "Levels");
-        return Directory.Exists(shipped) ? shipped : Path.Combine(GameConfig.DataFilesPath, "Levels");
+        return Directory.Exists(shipped)
+            ? shipped
+            : Directory.CreateDirectory(Path.Combine(World.Current.Host.DataFolder, "Levels")).FullName;
     }
 
     private string SuggestedName() => curFilePath.Length > 0 ? Path.GetFileName(curFilePath) : "";

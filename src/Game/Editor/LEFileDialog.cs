@@ -28,7 +28,7 @@ public sealed class LEFileDialog : LEDialogBase
     /// <summary>The names listed, folders first, each folder with a slash after it.</summary>
     public IReadOnlyList<string> Listed { get; private set; } = [];
 
-    /// <summary>Lists a folder to open a file from; the chosen path goes to <paramref name="open"/>, which says if it took it.</summary>
+    /// <summary>Lists a folder to open a file from; <paramref name="open"/> gets the path and says if it took it.</summary>
     public void ShowOpen(string folder, Func<string, bool> open) => Show(folder, "", isSave: false, open);
 
     /// <summary>Lists a folder to save into, with a name to start from; an existing file is replaced only when agreed.</summary>

@@ -8,7 +8,8 @@ public static class LEFloating
 
     public static void PlaceBeside(Box floating, Box row)
     {
-        if (floating.Transform.Parent is not { } parent || floating.Transform.SceneObject.GetComponentInParents<Canvas>() is not { } canvas)
+        if (floating.Transform.Parent is not { } parent
+            || floating.Transform.SceneObject.GetComponentInParents<Canvas>() is not { } canvas)
             return;
 
         var camera = canvas.ViewCamera;
@@ -17,7 +18,8 @@ public static class LEFloating
         var size = floating.ScreenRect().Size;
         var left = rowRect.X - Gap - (size.X / 2);
         var x = left - (size.X / 2) >= screen.X ? left : rowRect.X + rowRect.Width + Gap + (size.X / 2);
-        var y = Math.Clamp(rowRect.Center.Y + Rise, screen.Y + (size.Y / 2), MathF.Max(screen.Y + (size.Y / 2), screen.Y + screen.Height - (size.Y / 2)));
+        var lowest = screen.Y + (size.Y / 2);
+        var y = Math.Clamp(rowRect.Center.Y + Rise, lowest, MathF.Max(lowest, screen.Y + screen.Height - (size.Y / 2)));
         if (parent.Box.ScreenToLocal(new Vector2(x, y), camera) is not { } local)
             return;
 

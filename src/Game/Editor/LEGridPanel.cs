@@ -285,7 +285,7 @@ public sealed class LEGridPanel : Component
         return true;
     }
 
-    /// <summary>Draws every filed line through its knots in the order of their places, skipping places that are missing.</summary>
+    /// <summary>Draws every filed line through its knots in the order of their places, skipping missing places.</summary>
     public void ShowLines()
     {
         if (LEEditorManager.instance is not { } editor)

@@ -31,7 +31,8 @@ public sealed class LEInfoPanel : Component
     }
 
     public static List<string> GetLevelGradeOps() =>
-        [.. Enumerable.Range(0, LEEditorManager.instance?.levelConfig.seeds.Count ?? 1).Select(grade => ((LevelGrade)grade).ToString())];
+        [.. Enumerable.Range(0, LEEditorManager.instance?.levelConfig.seeds.Count ?? 1)
+            .Select(grade => ((LevelGrade)grade).ToString())];
 
     public void Refresh()
     {
@@ -58,7 +59,7 @@ public sealed class LEInfoPanel : Component
         config.id.Value = value;
     }
 
-    /// <summary>A count outside 1 to the largest board is refused with a tip, and the field shows the grid's count again.</summary>
+    /// <summary>A count outside 1 to the largest board is refused with a tip, and the field shows the count again.</summary>
     public void OnColEditEnd(string text) => EditSize(text, config?.gridConfig.col, LevelCheck.MaxColumns, col);
 
     public void OnRowEditEnd(string text)

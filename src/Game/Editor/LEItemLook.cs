@@ -1,6 +1,6 @@
 namespace Kestal.LevelEditor;
 
-/// <summary>How a piece looks at rest on the board: the figure of its board template in the skin of its sub type and hp.</summary>
+/// <summary>How a piece looks at rest on the board: its board template's figure in the skin of its sub type and hp.</summary>
 public sealed record LEItemLook(RigData? Data, string Skin, Sprite? Picture = null)
 {
     private static readonly Dictionary<(ItemType, int, int), LEItemLook?> Kept = [];

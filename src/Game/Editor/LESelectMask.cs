@@ -18,7 +18,8 @@ public sealed class LESelectMask : Component, IClickTarget
             return;
 
         var point = local - Transform.Box.Rect.Center;
-        selected?.Invoke(CheckSelectIndex(point), LEEditorManager.HeldHotKey() is var held && held != HotKey.None ? held : editor.hotKey);
+        var held = LEEditorManager.HeldHotKey();
+        selected?.Invoke(CheckSelectIndex(point), held != HotKey.None ? held : editor.hotKey);
     }
 
     /// <summary>The cell of a point measured from the board's centre; a point on a line belongs below or to the left.</summary>

@@ -24,7 +24,8 @@ public static class LEUtil
     public static IReadOnlyList<ItemType> ItemTypes(bool withCovered = false) => [.. Enum.GetValues<ItemType>()
         .Where(type => withCovered || type <= ItemType.Mail)];
 
-    public static List<string> ItemTypeOps(bool withCovered = false) => [.. ItemTypes(withCovered).Select(type => type.ToString())];
+    public static List<string> ItemTypeOps(bool withCovered = false) =>
+        [.. ItemTypes(withCovered).Select(type => type.ToString())];
 
     /// <summary>The position of a kind in <see cref="ItemTypes"/>; the kinds it lacks show as nothing.</summary>
     public static int PositionOf(ItemType type, bool withCovered = false)

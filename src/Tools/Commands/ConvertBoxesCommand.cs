@@ -3,14 +3,15 @@ using Kestal.LevelEditor;
 
 namespace Kestal.Tools;
 
-/// <summary>The command that turns level files of the old data, with their boxes' strengths the other way round, into the new form.</summary>
+/// <summary>The command that turns old level files, whose boxes count their strength the other way round, into new.</summary>
 public static class ConvertBoxesCommand
 {
     public static Command Create()
     {
         var source = new Argument<string>("SRC") { Description = "The folder of old level files." };
         var destination = new Argument<string>("DST") { Description = "Where the converted files go; not SRC." };
-        var command = new Command("convert-boxes", "Convert old level files, whose boxes count their strength the other way round.")
+        const string Description = "Convert old level files, whose boxes count their strength the other way round.";
+        var command = new Command("convert-boxes", Description)
         {
             source,
             destination,

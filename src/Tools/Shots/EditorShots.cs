@@ -5,7 +5,7 @@ using Kestal.Match;
 
 namespace Kestal.Tools;
 
-/// <summary>The level editor on a shipped level with knot lines: its panels, the layer editor, the picker, the file dialog and a trial.</summary>
+/// <summary>The level editor on shipped levels: its panels, the layer editor, the picker, the file dialog and a trial.</summary>
 public sealed class EditorShots : ShotSet
 {
     private const string KnotLevel = "181.json";

@@ -16,7 +16,10 @@ public sealed class BoxConversionTests : IDisposable
         Directory.CreateDirectory(source);
         var level = LEEditorManager.NewLevel();
         foreach (var col in new[] { 1, 2, 3 })
-            (level.seeds[0].gridConfig.cells[0][col].Piece.type.Value, level.seeds[0].gridConfig.cells[0][col].Piece.subType.Value) = (ItemType.Box, col);
+        {
+            var piece = level.seeds[0].gridConfig.cells[0][col].Piece;
+            (piece.type.Value, piece.subType.Value) = (ItemType.Box, col);
+        }
         File.WriteAllText(Path.Combine(source, "1.json"), "// old\n" + KJSON.Serialize(level.ToJson()));
         File.WriteAllText(Path.Combine(source, "2.json"), "{ not a level");
         File.WriteAllText(Path.Combine(source, "levels.db"), "packed");

@@ -16,7 +16,8 @@ public abstract class EditorStage : IDisposable
 
     protected PointerDriver Pointer { get; } = new(() => TestGame.Tick());
 
-    protected LEEditorManager Editor => LEEditorManager.instance ?? throw new InvalidOperationException("The editor is not open.");
+    protected LEEditorManager Editor =>
+        LEEditorManager.instance ?? throw new InvalidOperationException("The editor is not open.");
 
     protected LEGridPanel Grid => Editor.gridPanel;
 

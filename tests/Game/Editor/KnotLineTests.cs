@@ -27,7 +27,9 @@ public sealed class KnotLineTests : EditorStage
         Cells.lineBar.OnBtnLine();
         Editor._Save(path);
         var saved = LevelConfig.Load(path).seeds[0].gridConfig.cells[2];
-        Assert.Equal([(2, 2), (2, 3), (2, 1)], new[] { 1, 2, 3 }.Select(col => (saved[col].Piece.area.Value, saved[col].Piece.lineIndex.Value)));
+        Assert.Equal(
+            [(2, 2), (2, 3), (2, 1)],
+            new[] { 1, 2, 3 }.Select(col => (saved[col].Piece.area.Value, saved[col].Piece.lineIndex.Value)));
     }
 
     [Fact]

@@ -25,14 +25,15 @@ public sealed class LayerTests : EditorStage
         editor.dd_type.Value = LEUtil.PositionOf(ItemType.Pot);
         Assert.All(Cells.Cells, cell => Assert.Equal((ItemType.Pot, 1, -1, CellSign.None),
             (cell.Piece.type.Value, cell.Piece.subType.Value, cell.Piece.area.Value, cell.sign.Value)));
-        Assert.Equal(ConfigUtil.GetHp(ItemType.Pot, 1).ToString(System.Globalization.CultureInfo.InvariantCulture), editor.ipt_hp.Content);
+        Assert.Equal(LEUtil.Show(ConfigUtil.GetHp(ItemType.Pot, 1)), editor.ipt_hp.Content);
         Assert.Equal(ItemType.Pot, View(0, 1).Layers[1].img.Type);
 
         Assert.False(editor.tog_hasDisc.Interactable);
         editor.dd_type.Value = LEUtil.PositionOf(ItemType.DiscCase);
         Assert.True(editor.tog_hasDisc.Interactable);
         editor.tog_hasDisc.IsOn = true;
-        Assert.All(Cells.Cells, cell => Assert.Equal((CarryType.Disc, 1), (cell.Piece.carryType.Value, cell.Piece.carryCnt.Value)));
+        Assert.All(Cells.Cells, cell =>
+            Assert.Equal((CarryType.Disc, 1), (cell.Piece.carryType.Value, cell.Piece.carryCnt.Value)));
         Assert.True(View(0, 2).discSign.IsActive);
         editor.OnAreaRectEditEnd("5");
         Assert.Equal("5", View(0, 1).lbAreaIdx.Content);

@@ -28,7 +28,11 @@ public sealed class PickerTests : EditorStage
         Open("kinds.json");
         var keys = Editor.itemSelectDlg.Buttons.Keys.ToList();
         foreach (var type in Enum.GetValues<ItemType>().Where(type => type is >= ItemType.Jelly and <= ItemType.Mail))
-            Assert.Contains(keys, key => key.StartsWith($"item{(int)type}", StringComparison.Ordinal) && key.Length == $"item{(int)type}".Length + 2);
+        {
+            var prefix = $"item{(int)type}";
+            Assert.Contains(keys, key => key.StartsWith(prefix, StringComparison.Ordinal) && key.Length == prefix.Length + 2);
+        }
+
         Assert.Contains("item106", keys);
         Assert.DoesNotContain("item107", keys);
         Assert.Contains("item206", keys);

@@ -10,7 +10,8 @@ public sealed class TrialTests : EditorStage
          "seeds": [{"id": 3, "grids": {"row": 5, "col": 5, "cells": [
            {}, {}, {}, {}, {}, {}, {}, {}, {}, {}, {}, {}, {}, {}, {}, {}, {}, {}, {}, {},
            {"genId": 1}, {"genId": 1}, {"genId": 1}, {"genId": 1}, {"genId": 1}]},
-           "weights": [{"type": 1, "sub": 1, "weight": 100}, {"type": 1, "sub": 2, "weight": 100}, {"type": 1, "sub": 3, "weight": 100}],
+           "weights": [{"type": 1, "sub": 1, "weight": 100}, {"type": 1, "sub": 2, "weight": 100},
+             {"type": 1, "sub": 3, "weight": 100}],
            "gengod": {"generators": [{"id": 1}]}}]}
         """;
 

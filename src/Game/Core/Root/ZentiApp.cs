@@ -33,7 +33,7 @@ public static class ZentiApp
         }
     }
 
-    /// <summary>Opens the level editor on a file, a new level to be saved at a path, or an untitled level, apart from the progress.</summary>
+    /// <summary>Opens the level editor on a file, a new level to be saved at a path, or an untitled one.</summary>
     /// <exception cref="GameStartException">The file cannot be read as a level, or the game cannot start.</exception>
     public static World StartEditor(string? file, IHost host, bool debug = false, Vector2? displaySize = null)
     {
