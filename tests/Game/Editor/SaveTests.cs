@@ -65,6 +65,20 @@ public sealed class SaveTests : EditorStage
     }
 
     [Fact]
+    public void ASaveFirstEndsTheEditOfTheFocusedField()
+    {
+        var path = Path.Combine(Folder.Root, "typed.json");
+        Open("typed.json");
+        Pointer.Click(Editor.infoPannel.row.SceneObject);
+        Pointer.Hit(KeyCode.End);
+        Pointer.Hit(KeyCode.Backspace);
+        Pointer.Type("5");
+        Assert.Equal(6, Layout.row.Value);
+        Editor.OnSave();
+        Assert.Equal(5, LevelConfig.Load(path).seeds[0].gridConfig.row.Value);
+    }
+
+    [Fact]
     public void AFailedWriteKeepsTheOldFileWholeAndSaysWhy()
     {
         var path = Path.Combine(Folder.Root, "kept.json");
