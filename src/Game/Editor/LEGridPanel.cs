@@ -90,6 +90,9 @@ public sealed class LEGridPanel : Component
             _cellItems.RemoveAt(i);
         }
 
+        // A 2 x 2 object reaches over the cells above and to the right of its own, so those are drawn first.
+        foreach (var item in _cellItems.Where(item => item.CellConfig is { } cell && LEBlock.HasObject(cell)))
+            item.Transform.MoveToFront();
         LEEditorManager.instance?.lineRenderer.Transform.MoveToFront();
         selectMask.Transform.MoveToFront();
         _showLines?.Stop();

@@ -60,6 +60,7 @@ public sealed class CellPanelTests : EditorStage
         Assert.Equal(ItemType.None, Layout.cells[3][4].Piece.type.Value);
         Assert.Equal(CellSign.None, Layout.cells[2][3].sign.Value);
         Assert.True(View(2, 3).imgBookrack.IsActive);
+        Assert.True(View(2, 3).Transform.SiblingIndex > View(3, 4).Transform.SiblingIndex);
         Assert.False(Cells.tog_isGiftBox.Interactable);
         Assert.False(Cells.ddPalette.Interactable);
 
@@ -80,6 +81,18 @@ public sealed class CellPanelTests : EditorStage
         ClickCell(0, 0);
         ClickCell(0, 1, HotKey.Ctrl);
         Assert.False(Cells.tog_isGiftBox.Interactable);
+    }
+
+    [Fact]
+    public void AnOpenedBoardDrawsEachBlockOverTheCellsItCovers()
+    {
+        var level = LEEditorManager.NewLevel();
+        var grid = level.seeds[0].gridConfig;
+        grid.cells[1][1].isGiftBox.Value = true;
+        LEBlock.Link(grid, grid.cells[1][1]);
+        Open("opened.json", KJSON.Serialize(level.ToJson()));
+        Assert.True(View(1, 1).Transform.SiblingIndex > View(2, 2).Transform.SiblingIndex);
+        Assert.True(View(1, 1).imgGiftBox.IsActive);
     }
 
     [Fact]
