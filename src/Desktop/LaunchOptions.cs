@@ -5,7 +5,8 @@ using System.Globalization;
 namespace Kestal.Desktop;
 
 /// <summary>What the command line asks for.</summary>
-internal sealed record LaunchOptions(string DataFolder, int? Seed, bool Debug, string? Level, string? Graph = null, int Npc = 0)
+internal sealed record LaunchOptions(
+    string DataFolder, int? Seed, bool Debug, string? Level, string? Graph = null, int Npc = 0, string? Editor = null)
 {
     /// <summary>Reads the arguments and plays; or prints the usage, for "--help" or a bad option.</summary>
     /// <returns>The exit code.</returns>
@@ -42,11 +43,21 @@ internal sealed record LaunchOptions(string DataFolder, int? Seed, bool Debug, s
             CustomParser = WholeNumber,
         };
 
-        var command = new RootCommand("Zenti, a match-three story.") { dataFolder, seed, debug, level, graph, npc };
+        var editor = new Option<string>("--editor")
+        {
+            Description =
+                "Opens the level editor on a level file, or a new level to be saved there, and leaves the progress alone.",
+            HelpName = "FILE",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+
+        var command = new RootCommand("Zenti, a match-three story.") { dataFolder, seed, debug, level, graph, npc, editor };
         command.Validators.Add(given =>
         {
             if (given.GetResult(level) is not null && given.GetResult(graph) is not null)
                 given.AddError("--level and --graph each play one thing: give one of them.");
+            if (given.GetResult(editor) is not null && (given.GetResult(level) is not null || given.GetResult(graph) is not null))
+                given.AddError("--editor edits a level: give it without --level and --graph.");
             if (given.GetResult(npc) is not null && given.GetResult(graph) is null)
                 given.AddError("--npc goes with --graph.");
         });
@@ -57,7 +68,8 @@ internal sealed record LaunchOptions(string DataFolder, int? Seed, bool Debug, s
                 given.GetValue(debug),
                 given.GetValue(level),
                 given.GetValue(graph),
-                given.GetValue(npc) ?? 0)));
+                given.GetValue(npc) ?? 0,
+                given.GetResult(editor) is null ? null : given.GetValue(editor) ?? "")));
         return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 

@@ -36,6 +36,8 @@ static (World World, int ExitCode) Start(LaunchOptions options, DesktopHost host
     {
         var world = (options.Level, options.Graph) switch
         {
+            _ when options.Editor is { } file =>
+                ZentiApp.StartEditor(file.Length == 0 ? null : file, host, options.Debug, window.ScreenSize),
             ({ } level, _) => ZentiApp.StartLevel(level, host, options.Debug, window.ScreenSize),
             (_, { } graph) => ZentiApp.StartGraph(graph, options.Npc, host, options.Debug, window.ScreenSize),
             _ => ZentiApp.Start(host, options.Debug, window.ScreenSize),

@@ -11,6 +11,7 @@ var commands = new RootCommand("Tools for building and checking Zenti.")
     SoakCommand.Create(),
     KillTestCommand.Create(),
     MailCommand.Create(),
+    ConvertBoxesCommand.Create(),
     LintCommand.Create(),
     StartBenchmark.CreateCommand(),
     RestBenchmark.CreateCommand(),

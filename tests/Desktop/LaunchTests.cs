@@ -16,6 +16,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--seed many", 1, "--seed needs a whole number, not 'many'.")]
     [InlineData("--level 1 --graph dev/Flow", 1, "--level and --graph each play one thing")]
     [InlineData("--npc 2003", 1, "--npc goes with --graph.")]
+    [InlineData("--editor a.json --level 1", 1, "--editor edits a level")]
     public void HelpAndBadOptionsGiveTheUsage(string arguments, int expectedExitCode, string complaint)
     {
         var (exitCode, output, errors) = Launch(arguments.Split(' '));

@@ -143,6 +143,6 @@ public sealed class FrameLoop(GameWindow window, World world)
     {
         // A second signal finds the request already made and ends the process, in case the frame hangs.
         signal.Cancel = !world.IsQuitRequested;
-        world.RequestQuit();
+        world.Quit();
     }
 }

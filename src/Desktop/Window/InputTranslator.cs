@@ -42,6 +42,7 @@ internal static class InputTranslator
         SDLK_C => KeyCode.C,
         SDLK_V => KeyCode.V,
         SDLK_X => KeyCode.X,
+        SDLK_S => KeyCode.S,
         _ => null,
     };
 }

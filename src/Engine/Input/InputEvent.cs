@@ -21,6 +21,7 @@ public enum KeyCode
     C,
     V,
     X,
+    S,
 }
 
 /// <summary>Something the player did, as the host reports it. Positions are in screen units and may lie off screen.</summary>

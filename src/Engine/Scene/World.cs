@@ -104,8 +104,21 @@ public sealed class World : IDisposable
     /// <summary>Tells every active component that the application was paused or resumed.</summary>
     public void SetPaused(bool paused) => LifeCycle.AnnouncePause(paused);
 
-    /// <summary>Asks the host to end the program after this frame.</summary>
-    public void RequestQuit() => IsQuitRequested = true;
+    /// <summary>
+    /// Asked when the player closes the window. Answering true keeps the program running: whoever answered asks again with
+    /// <see cref="Quit"/> once the player has decided.
+    /// </summary>
+    public Func<bool>? QuitGuard { get; set; }
+
+    /// <summary>Asks the host to end the program after this frame, unless the quit guard holds it back.</summary>
+    public void RequestQuit()
+    {
+        if (QuitGuard?.Invoke() != true)
+            Quit();
+    }
+
+    /// <summary>Ends the program after this frame, guard or not.</summary>
+    public void Quit() => IsQuitRequested = true;
 
     /// <summary>Finds an active object by its name, or by the last steps of its path, such as "Adapter/Widget".</summary>
     public SceneObject? Find(string path)

@@ -82,6 +82,18 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void AQuitGuardHoldsTheCloseOfTheWindowWhileItAnswersTrue()
+    {
+        var asked = 0;
+        _world.QuitGuard = () => ++asked == 1;
+        _world.RequestQuit();
+        Assert.False(_world.IsQuitRequested);
+        _world.RequestQuit();
+        Assert.True(_world.IsQuitRequested);
+        Assert.Equal(2, asked);
+    }
+
+    [Fact]
     public void QuittingDisablesEverythingBeforeItDestroysAnything()
     {
         Probed("a");

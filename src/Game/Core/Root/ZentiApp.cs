@@ -1,5 +1,6 @@
 using Kestal.Boot;
 using Kestal.DevTools;
+using Kestal.LevelEditor;
 
 namespace Kestal.Core;
 
@@ -23,6 +24,24 @@ public static class ZentiApp
         {
             UserInfoManager.Instance.StartUnsaved();
             MatchDebugController.Open(LevelDataManager.Instance.GetLevelCfgByName(level));
+            return world;
+        }
+        catch (InvalidLevelException fault)
+        {
+            world.Dispose();
+            throw new GameStartException(fault.Message, fault);
+        }
+    }
+
+    /// <summary>Opens the level editor on a file, a new level to be saved at a path, or an untitled one.</summary>
+    /// <exception cref="GameStartException">The file cannot be read as a level, or the game cannot start.</exception>
+    public static World StartEditor(string? file, IHost host, bool debug = false, Vector2? displaySize = null)
+    {
+        var world = Boot(host, debug, displaySize);
+        try
+        {
+            UserInfoManager.Instance.StartUnsaved();
+            LEEditorManager.Open(file);
             return world;
         }
         catch (InvalidLevelException fault)

@@ -88,7 +88,7 @@ public sealed class GameSceneManager : Component
         var scene = World.Current.Scenes.Current;
         if (scene.Contains(SceneNames.Home, StringComparison.Ordinal))
             ChangeScene(SceneType.Home);
-        else if (scene == SceneNames.MatchTest)
+        else if (scene is SceneNames.MatchTest or SceneNames.LevelEditor)
             curSceneType = SceneType.Match;
     }
 }

@@ -26,12 +26,33 @@ public sealed class LevelDataManager : Component
     /// <summary>The normal grade of a level file that is not in the pack.</summary>
     public static LevelData GetLevelCfgByPath(string path) => LevelConfig.Load(path).AtGrade(LevelGrade.Normal).Checked(path);
 
+    /// <summary>One grade of a level file exactly, with no fallback to the normal grade.</summary>
+    public static LevelData GetEditedLevel(string path, LevelGrade grade)
+    {
+        var level = LevelConfig.Load(path);
+        if ((int)grade >= level.seeds.Count)
+            throw new InvalidLevelException($"{path}: there is no layout for the grade {grade}");
+        return new LevelData(level.info, level.seeds[(int)grade]).Checked(path);
+    }
+
     /// <summary>The grade that the player's failures at the current level call for.</summary>
     public static LevelGrade GetNewLevelGrade() => GradeAfter(UserDataReader.Info.levelInfo.failedCount);
 
-    /// <summary>A number that no level has gives the first or the last. Do not change its records.</summary>
+    /// <summary>The file and grade that the level editor has open: level 0 is played from them.</summary>
+    public (string Path, LevelGrade Grade)? EditorFile { get; set; }
+
+    /// <summary>
+    /// A number that no level has gives the first or the last; while the editor is open, 0 is its file, read afresh, at
+    /// its grade. Do not change its records.
+    /// </summary>
     public LevelData GetLevelCfg(int level)
     {
+        if (level == 0 && EditorFile is var (path, grade))
+        {
+            (CurLevel, CurLevelGrade) = (0, grade);
+            return GetEditedLevel(path, grade);
+        }
+
         (CurLevel, CurLevelGrade, var data) = _pack.Read(level, GetNewLevelGrade());
         return data;
     }

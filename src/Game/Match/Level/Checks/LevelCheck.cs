@@ -78,7 +78,8 @@ public static class LevelCheck
             ? $"{piece.Field}: the sub type of {piece.Type} is {piece.SubType}, not {range.Min} to {range.Max}"
             : $"{piece.Field}: there is no kind {piece.Type}";
 
-    private static (int Min, int Max) SubTypeRange(ItemType type) => type switch
+    /// <summary>The sub types a kind accepts; a kind without sub types accepts any.</summary>
+    public static (int Min, int Max) SubTypeRange(ItemType type) => type switch
     {
         _ when ConfigUtil.IsMatch(type) => (0, ConfigUtil.ColorCount),
         ItemType.ColorBottle => (1, ConfigUtil.ColorCount),

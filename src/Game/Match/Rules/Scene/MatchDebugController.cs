@@ -32,6 +32,19 @@ public sealed class MatchDebugController : MatchController
         Begin(level, new MatchSceneParam(level.level.id.Value));
     }
 
+    /// <summary>Takes the level off the board, with its goal bar, and leaves the scene without a match.</summary>
+    public void EndGame()
+    {
+        if (ZentiMatch.HasBoard)
+        {
+            ZentiMatch.DestroyMatch();
+            LevelTargetBar.Instance.Reset();
+        }
+
+        Zenti.Instance.UnRegisterUpdate(this);
+        fsm.State = MatchGameState.Idle;
+    }
+
     /// <summary>Shuffles at once, whether or not a move is left.</summary>
     public void TestShuffle()
     {

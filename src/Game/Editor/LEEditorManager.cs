@@ -1,0 +1,373 @@
+namespace Kestal.LevelEditor;
+
+/// <summary>
+/// The level editor's hub: it holds the level being edited, the grade shown and every panel, reads and writes the file,
+/// and tries the level in play in the same scene.
+/// </summary>
+public sealed class LEEditorManager : Component
+{
+    /// <summary>A Ctrl+wheel step is the wheel's turn divided by this.</summary>
+    public const float WheelPerZoomStep = 10;
+
+    private const float WheelDeadZone = 0.01f;
+
+    public static LEEditorManager? instance;
+
+    public LevelConfig levelConfig = new();
+    public LevelInfoConfig infoConfig = null!;
+    public LevelSeedConfig seedConfig = null!;
+
+    public LEInfoPanel infoPannel = null!;
+    public LEGridPanel gridPanel = null!;
+    public LEInspecPanel inspecPanel = null!;
+    public LECellLayerEditor cellLayerEditor = null!;
+    public LELineRenderer lineRenderer = null!;
+    public LESimpleDialog simpleDlg = null!;
+    public LESimpleTip simpleTip = null!;
+    public LEItemSelectDlg itemSelectDlg = null!;
+    public LELayerPanel layerPanel = null!;
+    public Text lbFileName = null!;
+
+    /// <summary>Everything of the editor that a trial hides.</summary>
+    public SceneObject desk = null!;
+
+    /// <summary>The top bar's Close, shown only when the game opened the editor.</summary>
+    public SceneObject btnClose = null!;
+
+    /// <summary>What is shown while a trial plays: the way back to the editor.</summary>
+    public SceneObject trialBar = null!;
+
+    [NonSerialized] public bool isEditorMode;
+    [NonSerialized] public string curFilePath = "";
+    [NonSerialized] public HotKey hotKey;
+    [NonSerialized] public LevelGrade levelGrade;
+
+    private string _head = "";
+    private string _lastJson = "";
+    private bool _isTrying;
+
+    /// <summary>Zoom steps: Ctrl and the wheel.</summary>
+    public event Action<float>? mouseScrollEvent;
+
+    /// <summary>Whether the game opened the editor, so that Close goes back home.</summary>
+    public bool ReturnsHome { get; private set; }
+
+    public bool IsTrying => _isTrying;
+
+    public static LEFileDialog FileDialog => LEDialogManager.Instance.GetDialog<LEFileDialog>(LEFileDialog.TemplateName);
+
+    /// <summary>Whether the record differs from what was last read or written.</summary>
+    public bool IsChanged => CurrentJson() != _lastJson;
+
+    /// <summary>
+    /// Loads the editor's scene with a level file, a new level to be saved at a path that does not exist yet, or a new
+    /// untitled level.
+    /// </summary>
+    /// <exception cref="InvalidLevelException">The file exists and cannot be read as a level.</exception>
+    public static LEEditorManager Open(string? path, bool returnsHome = false)
+    {
+        var read = path is not null && File.Exists(path) ? LELevelFile.Read(path) : ((LevelConfig, string)?)null;
+        World.Current.Scenes.Load(SceneNames.LevelEditor);
+        var editor = instance ?? throw new ContentException($"The scene '{SceneNames.LevelEditor}' has no editor.");
+        editor.ReturnsHome = returnsHome;
+        if (read is var (level, head))
+            editor.SetLevel(level, Path.GetFullPath(path!), head);
+        else
+            editor.SetLevel(NewLevel(), path is null ? "" : Path.GetFullPath(path), "");
+        return editor;
+    }
+
+    /// <summary>A level with what every record starts with: one 6 x 6 layout, the usual weights and one generator.</summary>
+    public static LevelConfig NewLevel()
+    {
+        var level = new LevelConfig();
+        level.seeds.Add(new LevelSeedConfig());
+        return level;
+    }
+
+    /// <summary>Puts a level in place at its normal grade and binds every panel to it.</summary>
+    public void SetLevel(LevelConfig level, string path, string head)
+    {
+        levelConfig = level;
+        infoConfig = level.info;
+        levelGrade = LevelGrade.Normal;
+        seedConfig = level.seeds[0];
+        curFilePath = path;
+        _head = head;
+        Refresh();
+        _lastJson = CurrentJson();
+        LevelDataManager.Instance.EditorFile = curFilePath.Length > 0 ? (curFilePath, levelGrade) : null;
+    }
+
+    public void Refresh()
+    {
+        isEditorMode = true;
+        infoPannel.Init(seedConfig);
+        gridPanel.Init(seedConfig);
+        inspecPanel.Init();
+        cellLayerEditor.Init();
+        simpleTip.Init();
+        RefreshUI();
+    }
+
+    public void RefreshUI()
+    {
+        lbFileName.RichText = false;
+        lbFileName.Content = curFilePath.Length == 0
+            ? LangUtil.Get("k.editor_untitled")
+            : curFilePath[(curFilePath.LastIndexOf('/') + 1)..];
+        btnClose.SetActive(ReturnsHome);
+        LevelDataManager.Instance.EditorFile = curFilePath.Length > 0 ? (curFilePath, levelGrade) : null;
+    }
+
+    /// <summary>Ctrl+S and the Save button: a named level is written, an unnamed one asks for a name.</summary>
+    public void OnSave()
+    {
+        EndEditing();
+        if (curFilePath.Length == 0)
+            OnSaveNew();
+        else
+            _Save(curFilePath);
+    }
+
+    /// <summary>Writes the whole record, every grade, and says so; a failure leaves the old file and is shown.</summary>
+    /// <returns>Whether the file was written.</returns>
+    public bool _Save(string fullFilePath)
+    {
+        var text = LELevelFile.TextOf(levelConfig, _head);
+        try
+        {
+            LELevelFile.Write(fullFilePath, text);
+        }
+        catch (Exception error) when (FileUtil.IsFileError(error))
+        {
+            KLog.W("[LevelEditor] could not save {0}: {1}", fullFilePath, error.Message);
+            simpleDlg.Show(LangUtil.Format("k.editor_save_failed", fullFilePath, error.Message));
+            return false;
+        }
+
+        _lastJson = CurrentJson();
+        KLog.D("保存数据成功");
+        simpleTip.Show(LangUtil.Get("k.editor_saved"));
+        var notes = LELevelFile.SaveWarnings(levelConfig).Concat(LELevelFile.Faults(levelConfig)).ToList();
+        if (notes.Count > 0)
+            simpleDlg.Show(string.Join('\n', notes));
+        return true;
+    }
+
+    public void OnGradeChanged(int toGrade)
+    {
+        if (toGrade == (int)levelGrade || toGrade < 0 || toGrade >= levelConfig.seeds.Count)
+            return;
+
+        levelGrade = (LevelGrade)toGrade;
+        SaveIfNamed();
+        seedConfig = levelConfig.seeds[toGrade];
+        Refresh();
+    }
+
+    public void OnAddGrade()
+    {
+        var count = levelConfig.seeds.Count;
+        if (count >= Enum.GetValues<LevelGrade>().Length)
+        {
+            simpleTip.Show(LangUtil.Get("k.editor_no_more_grades"));
+            return;
+        }
+
+        seedConfig = seedConfig.Clone();
+        levelConfig.seeds.Add(seedConfig);
+        levelGrade = (LevelGrade)count;
+        SaveIfNamed();
+        Refresh();
+    }
+
+    public void OnDelCurGrade()
+    {
+        if (levelGrade == LevelGrade.Normal)
+        {
+            simpleDlg.Show(LangUtil.Get("k.editor_normal_stays"));
+            return;
+        }
+
+        var grade = levelGrade;
+        simpleDlg.Show(LangUtil.Format("k.editor_delete_grade", grade), () =>
+        {
+            OnGradeChanged((int)LevelGrade.Normal);
+            levelConfig.seeds.RemoveAt((int)grade);
+            SaveIfNamed();
+            Refresh();
+        });
+    }
+
+    public void OnNewFile() => AskIfChanged(() => SetLevel(NewLevel(), "", ""));
+
+    public void OnOpenFile() => AskIfChanged(() => FileDialog.ShowOpen(StartFolder(), OpenFile));
+
+    public void OnSaveNew()
+    {
+        EndEditing();
+        FileDialog.ShowSave(StartFolder(), SuggestedName(), path =>
+        {
+            if (!_Save(path))
+                return;
+
+            curFilePath = path;
+            RefreshUI();
+        });
+    }
+
+    /// <summary>Reads a file into the editor; one that cannot be read is shown with the reason, and the level stays.</summary>
+    public bool OpenFile(string path)
+    {
+        try
+        {
+            var (level, head) = LELevelFile.Read(path);
+            SetLevel(level, Path.GetFullPath(path), head);
+            return true;
+        }
+        catch (InvalidLevelException fault)
+        {
+            simpleDlg.Show(LangUtil.Format("k.editor_open_failed", fault.Message));
+            return false;
+        }
+    }
+
+    /// <summary>Saves, and plays the shown grade of the file in this scene; a level that cannot be built is refused.</summary>
+    public void OnTryPlay()
+    {
+        EndEditing();
+        if (curFilePath.Length == 0)
+        {
+            OnSaveNew();
+            return;
+        }
+
+        if (!_Save(curFilePath))
+            return;
+
+        var faults = LevelCheck.Faults(new LevelData(infoConfig, seedConfig)).ToList();
+        if (faults.Count > 0)
+        {
+            simpleDlg.Show(LangUtil.Get("k.editor_try_refused") + "\n" + string.Join('\n', faults));
+            return;
+        }
+
+        if (MatchDebugController.Instance is not { } controller)
+            return;
+
+        _isTrying = true;
+        desk.SetActive(false);
+        trialBar.SetActive(true);
+        controller.StartGame(0);
+    }
+
+    /// <summary>Ends the trial and shows the editor as it was left.</summary>
+    public void OnBackToEditor()
+    {
+        if (!_isTrying)
+            return;
+
+        _isTrying = false;
+        MatchDebugController.Instance?.EndGame();
+        trialBar.SetActive(false);
+        desk.SetActive(true);
+        simpleTip.Init();
+    }
+
+    /// <summary>Back home, when the game opened the editor.</summary>
+    public void OnClose() => AskIfChanged(() =>
+    {
+        var scenes = GameSceneManager.Instance;
+        scenes.StartRoutine(scenes.EnterHomeDirectly());
+    });
+
+    /// <summary>Runs an action at once, or after the designer agreed to drop what was not saved.</summary>
+    public void AskIfChanged(Action then)
+    {
+        if (IsChanged)
+            simpleDlg.Show(LangUtil.Get("k.editor_drop_changes"), then);
+        else
+            then();
+    }
+
+    /// <summary>The modifier held now: either hand, Shift before Ctrl.</summary>
+    public static HotKey HeldHotKey() =>
+        Input.IsHeld(KeyCode.Shift) ? HotKey.Shift : Input.IsHeld(KeyCode.Control) ? HotKey.Ctrl : HotKey.None;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        isEditorMode = false;
+        trialBar.SetActive(false);
+        World.Current.QuitGuard = GuardQuit;
+    }
+
+    protected override void OnFrame(float deltaTime)
+    {
+        if (_isTrying)
+        {
+            if (Input.WasPressed(KeyCode.Escape))
+                OnBackToEditor();
+            return;
+        }
+
+        hotKey = HeldHotKey();
+        if (hotKey == HotKey.Ctrl && Input.WasPressed(KeyCode.S))
+            OnSave();
+
+        var wheel = Input.WheelSteps.Y;
+        if (hotKey == HotKey.Ctrl && MathF.Abs(wheel) > WheelDeadZone)
+        {
+            KLog.D("滚动位置 >>> {0}", wheel);
+            mouseScrollEvent?.Invoke(wheel / WheelPerZoomStep);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+        if (World.Current.QuitGuard == GuardQuit)
+            World.Current.QuitGuard = null;
+        if (Zenti.IsInstantiated)
+            LevelDataManager.Instance.EditorFile = null;
+    }
+
+    private bool GuardQuit()
+    {
+        if (!IsChanged)
+            return false;
+
+        OnBackToEditor();
+        simpleDlg.Show(LangUtil.Get("k.editor_drop_changes"), World.Current.Quit);
+        return true;
+    }
+
+    private void SaveIfNamed()
+    {
+        if (curFilePath.Length > 0)
+            _Save(curFilePath);
+    }
+
+    private string CurrentJson() => KJSON.Serialize(levelConfig.ToJson());
+
+    private string StartFolder()
+    {
+        if (curFilePath.Length > 0 && Path.GetDirectoryName(curFilePath) is { Length: > 0 } folder && Directory.Exists(folder))
+            return folder;
+
+        var shipped = Path.Combine(Directory.GetCurrentDirectory(), "content", "Levels");
+        return Directory.Exists(shipped)
+            ? shipped
+            : Directory.CreateDirectory(Path.Combine(World.Current.Host.DataFolder, "Levels")).FullName;
+    }
+
+    private string SuggestedName() => curFilePath.Length > 0 ? Path.GetFileName(curFilePath) : "";
+
+    private static void EndEditing()
+    {
+        if (PointerRouter.Current.Focused?.GetComponent<TextField>() is { } field)
+            field.Blur();
+    }
+}

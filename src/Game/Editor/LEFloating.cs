@@ -1,0 +1,29 @@
+namespace Kestal.LevelEditor;
+
+/// <summary>Places a floating editor beside the row it edits, on the other side when it would leave the window.</summary>
+public static class LEFloating
+{
+    private const float Gap = 10;
+    private const float Rise = 15;
+
+    public static void PlaceBeside(Box floating, Box row)
+    {
+        if (floating.Transform.Parent is not { } parent
+            || floating.Transform.SceneObject.GetComponentInParents<Canvas>() is not { } canvas)
+            return;
+
+        var camera = canvas.ViewCamera;
+        var screen = canvas.Root.Transform.Box.ScreenRect();
+        var rowRect = row.ScreenRect();
+        var size = floating.ScreenRect().Size;
+        var left = rowRect.X - Gap - (size.X / 2);
+        var x = left - (size.X / 2) >= screen.X ? left : rowRect.X + rowRect.Width + Gap + (size.X / 2);
+        var lowest = screen.Y + (size.Y / 2);
+        var y = Math.Clamp(rowRect.Center.Y + Rise, lowest, MathF.Max(lowest, screen.Y + screen.Height - (size.Y / 2)));
+        if (parent.Box.ScreenToLocal(new Vector2(x, y), camera) is not { } local)
+            return;
+
+        floating.AnchorMin = floating.AnchorMax = floating.Pivot = new Vector2(0.5f);
+        floating.AnchoredPosition = local - parent.Box.Rect.Center;
+    }
+}

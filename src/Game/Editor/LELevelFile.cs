@@ -1,0 +1,66 @@
+using System.Text;
+
+namespace Kestal.LevelEditor;
+
+/// <summary>Reads and writes the level file that the editor edits, with the comment lines above its first brace.</summary>
+public static class LELevelFile
+{
+    private const string TempSuffix = ".saving";
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>The level and the comment lines that stand before its first brace.</summary>
+    /// <exception cref="InvalidLevelException">The file cannot be read, or is no level.</exception>
+    public static (LevelConfig Level, string Head) Read(string path)
+    {
+        var level = LevelConfig.Load(path);
+        return (level, HeadOf(File.ReadAllText(path)));
+    }
+
+    /// <summary>The text that a save writes: the head, then the whole level as compact JSON with "\u" escapes.</summary>
+    public static string TextOf(LevelConfig level, string head) => head + KJSON.Serialize(level.ToJson(), toUnicodeString: true);
+
+    /// <summary>Writes beside the file first and then puts it in place, so a failed write leaves the old file whole.</summary>
+    /// <exception cref="IOException">The file cannot be written.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder or the file may not be written.</exception>
+    public static void Write(string path, string text)
+    {
+        var temporary = path + TempSuffix;
+        try
+        {
+            File.WriteAllBytes(temporary, Utf8.GetBytes(text));
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception error) when (FileUtil.IsFileError(error))
+        {
+            if (File.Exists(temporary))
+                File.Delete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>What the file keeps that the designer may not expect: a bookrack without books is left out.</summary>
+    public static IEnumerable<string> SaveWarnings(LevelConfig level) =>
+        from grade in Enumerable.Range(0, level.seeds.Count)
+        from cell in level.seeds[grade].gridConfig.AllCells
+        where !cell.IsHole && cell.isBookrack.Value && cell.bookCnt.Value < 1
+        select LangUtil.Format("k.editor_warn_bookrack", (LevelGrade)grade, cell.rowIdx.Value, cell.colIdx.Value);
+
+    /// <summary>The design faults of every grade, each marked with its grade.</summary>
+    public static IEnumerable<string> Faults(LevelConfig level) =>
+        from grade in Enumerable.Range(0, level.seeds.Count)
+        from fault in LevelReview.Faults(new LevelData(level.info, level.seeds[grade]))
+        select $"[{(LevelGrade)grade}] {fault}";
+
+    /// <summary>The lines before the first brace, where every line is a comment or blank.</summary>
+    public static string HeadOf(string text)
+    {
+        var brace = text.IndexOf('{', StringComparison.Ordinal);
+        if (brace <= 0)
+            return "";
+
+        var head = text[..brace];
+        var lines = head.Split('\n');
+        var isComment = lines.All(line => line.Trim() is "" || line.TrimStart().StartsWith("//", StringComparison.Ordinal));
+        return isComment ? head : "";
+    }
+}

@@ -1,0 +1,29 @@
+namespace Kestal.LevelEditor;
+
+/// <summary>A titled panel of the side column; its title opens it and highlights while it is open.</summary>
+public sealed class LEPannel : Component
+{
+    public static readonly Color HighlightColor = new(0xB4 / 255f, 0xD5 / 255f, 0xE8 / 255f);
+
+    /// <summary>The text key of the title.</summary>
+    public string title = "";
+
+    public Text titleLabel = null!;
+    public SceneObject content = null!;
+    public Image titleBg = null!;
+
+    public bool IsHighlighted { get; private set; }
+
+    public void OnTitleClick() => Expand();
+
+    public void Expand() => SceneObject.GetComponentInParents<LEAccordion>()?.ExpandElement(Transform);
+
+    public void OnHighlight(bool isHighlighted)
+    {
+        IsHighlighted = isHighlighted;
+        titleBg.Color = isHighlighted ? HighlightColor : Color.White;
+        content.SetActive(isHighlighted);
+    }
+
+    protected override void OnCreate() => titleLabel.Content = LangUtil.Get(title);
+}

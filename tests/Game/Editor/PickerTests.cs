@@ -1,0 +1,61 @@
+using Kestal.LevelEditor;
+
+namespace Kestal.Tests.Editor;
+
+public sealed class PickerTests : EditorStage
+{
+    [Fact]
+    public void ThePickerReportsEachClickWithTheAttachmentChosen()
+    {
+        Open("picker.json");
+        var picker = Editor.itemSelectDlg;
+        var picked = new List<(ItemType, int, int)>();
+        picker.Show((type, sub, extra) => picked.Add((type, sub, extra)));
+        picker.dd_attachtype.Value = 1;
+        picker.dd_attachsubType.Value = 1;
+        picker.OnItemSelected(503);
+        picker.dd_attachsubType.Value = 0;
+        Assert.Null(picker.SceneObject.Find("Items/item503/selected") is { IsActive: true } ? "marked" : null);
+        picker.OnItemSelected(503);
+        Assert.Equal([(ItemType.Box, 3, 2101), (ItemType.Box, 3, 0)], picked);
+        Assert.True(picker.IsShown);
+        Assert.Equal(["None", "Gluewater"], picker.dd_attachtype.Options);
+    }
+
+    [Fact]
+    public void EveryKindFromJellyToMailHasAButtonWithItsLook()
+    {
+        Open("kinds.json");
+        var keys = Editor.itemSelectDlg.Buttons.Keys.ToList();
+        foreach (var type in Enum.GetValues<ItemType>().Where(type => type is >= ItemType.Jelly and <= ItemType.Mail))
+        {
+            var prefix = $"item{(int)type}";
+            Assert.Contains(keys, key => key.StartsWith(prefix, StringComparison.Ordinal) && key.Length == prefix.Length + 2);
+        }
+
+        Assert.Contains("item106", keys);
+        Assert.DoesNotContain("item107", keys);
+        Assert.Contains("item206", keys);
+        var built = Enum.GetValues<ItemType>().Where(type => type is >= ItemType.Jelly and <= ItemType.Mail
+            && ResManager.Instance.HasAsset(AssetsUtil.GetPrefabPathOfItem(type, 1)));
+        Assert.Equal([], built.Where(type => LEItemLook.Of(type, 1, 1) is null).ToArray());
+        Assert.NotNull(LEItemLook.Of(ItemType.Carpet, 1, 1)!.Picture);
+    }
+
+    [Fact]
+    public void ARandomRowTakesThePickedKindAndNoAttachment()
+    {
+        Open("rands.json");
+        Assert.Equal(4, Layout.rands.Count);
+        var row = Cells.randItems[3];
+        row.OnClicked();
+        Assert.True(Editor.itemSelectDlg.IsShown);
+        Editor.itemSelectDlg.dd_attachtype.Value = 1;
+        Editor.itemSelectDlg.dd_attachsubType.Value = 1;
+        Editor.itemSelectDlg.OnItemSelected(102);
+        row.OnCntEditEnd("3");
+        Assert.Equal((ItemType.Jelly, 2, 0, 3), (Layout.rands[3].type.Value, Layout.rands[3].subType.Value,
+            Layout.rands[3].extra.Value, Layout.rands[3].cnt.Value));
+        Assert.Equal(ItemType.Jelly, row.img.Type);
+    }
+}

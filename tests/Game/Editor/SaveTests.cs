@@ -1,0 +1,155 @@
+using System.Text;
+using Kestal.LevelEditor;
+
+namespace Kestal.Tests.Editor;
+
+public sealed class SaveTests : EditorStage
+{
+    private const int RandomRows = 4;
+
+    private static string ShippedLevels
+    {
+        get
+        {
+            var folder = new DirectoryInfo(AppContext.BaseDirectory);
+            while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Zenti.slnx")))
+                folder = folder.Parent;
+            return Path.Combine(folder!.FullName, "content", "Levels");
+        }
+    }
+
+    [Fact]
+    public void EveryShippedLevelSavesAsItWasReadWithItsHeadAndEscapes()
+    {
+        Open("new.json");
+        var files = Directory.GetFiles(ShippedLevels, "*.json");
+        Assert.NotEmpty(files);
+        foreach (var shipped in files)
+        {
+            var copy = Path.Combine(Folder.Root, Path.GetFileName(shipped));
+            File.Copy(shipped, copy, overwrite: true);
+            Assert.True(Editor.OpenFile(copy), shipped);
+            Assert.True(Editor._Save(copy), shipped);
+
+            var expected = LevelConfig.Load(shipped);
+            while (expected.seeds[0].gridConfig.rands.Count < RandomRows)
+                expected.seeds[0].gridConfig.rands.Add(new RandConfig());
+            var text = SavedText(copy);
+            Assert.Equal(LELevelFile.HeadOf(File.ReadAllText(shipped)) + KJSON.Serialize(expected.ToJson()), text);
+            var reread = LevelConfig.Load(copy);
+            Assert.Equal(expected.seeds.Count, reread.seeds.Count);
+            for (var grade = 0; grade < expected.seeds.Count; grade++)
+                Assert.Equal(KJSON.Serialize(expected.seeds[grade].ToJson()), KJSON.Serialize(reread.seeds[grade].ToJson()));
+        }
+    }
+
+    [Fact]
+    public void ASaveWritesEveryGradeCompactlyWithEscapesAndNoByteOrderMark()
+    {
+        var path = Path.Combine(Folder.Root, "level.json");
+        Open("level.json");
+        Editor.OnAddGrade();
+        Editor.levelConfig.info.targets.Add(new TargetConfig());
+        var piece = Editor.levelConfig.seeds[1].gridConfig.cells[0][0].Piece;
+        (piece.type.Value, piece.extra.Value) = (ItemType.Jelly, "小镇");
+        Editor.OnSave();
+
+        var bytes = File.ReadAllBytes(path);
+        Assert.NotEqual(0xEF, bytes[0]);
+        var text = Encoding.UTF8.GetString(bytes);
+        Assert.Contains("\\u5c0f\\u9547", text);
+        Assert.DoesNotContain("\n", text);
+        Assert.Equal(2, LevelConfig.Load(path).seeds.Count);
+        Assert.True(Editor.simpleTip.IsShown);
+        Assert.False(Editor.IsChanged);
+    }
+
+    [Fact]
+    public void ASaveFirstEndsTheEditOfTheFocusedField()
+    {
+        var path = Path.Combine(Folder.Root, "typed.json");
+        Open("typed.json");
+        Pointer.Click(Editor.infoPannel.row.SceneObject);
+        Pointer.Hit(KeyCode.End);
+        Pointer.Hit(KeyCode.Backspace);
+        Pointer.Type("5");
+        Assert.Equal(6, Layout.row.Value);
+        Editor.OnSave();
+        Assert.Equal(5, LevelConfig.Load(path).seeds[0].gridConfig.row.Value);
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheOldFileWholeAndSaysWhy()
+    {
+        var path = Path.Combine(Folder.Root, "kept.json");
+        Open("kept.json");
+        Editor._Save(path);
+        var before = File.ReadAllBytes(path);
+        // What stands where the new text would go first cannot be written over, by any user.
+        Directory.CreateDirectory(path + ".saving");
+        Layout.row.Value = 5;
+        Editor.simpleTip.Init();
+        Assert.False(Editor._Save(path));
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.True(Editor.simpleDlg.IsShown);
+        Assert.Contains("kept.json", Editor.simpleDlg.lb_content.Content);
+        Assert.False(Editor.simpleTip.IsShown);
+        Assert.True(Editor.IsChanged);
+    }
+
+    [Fact]
+    public void ABrokenFileShowsWhyAndTheLevelShownStays()
+    {
+        var broken = Path.Combine(Folder.Root, "broken.json");
+        File.WriteAllText(broken, """{"info": {"id": 1}, "seeds": []}""");
+        Open("good.json");
+        var shown = Editor.levelConfig;
+        Assert.False(Editor.OpenFile(broken));
+        Assert.Same(shown, Editor.levelConfig);
+        Assert.True(Editor.simpleDlg.IsShown);
+        Assert.Contains("broken.json", Editor.simpleDlg.lb_content.Content);
+        Assert.Throws<InvalidLevelException>(() => LEEditorManager.Open(broken));
+    }
+
+    [Fact]
+    public void ABookrackWithoutBooksIsSavedWithAWarningAndLeftOut()
+    {
+        var path = Path.Combine(Folder.Root, "rack.json");
+        Open("rack.json");
+        ClickCell(1, 1);
+        Cells.tog_isBookrack.IsOn = true;
+        Editor.OnSave();
+        Assert.True(Editor.simpleDlg.IsShown);
+        Assert.Contains(LangUtil.Format("k.editor_warn_bookrack", LevelGrade.Normal, 1, 1), Editor.simpleDlg.lb_content.Content);
+        Assert.False(LevelConfig.Load(path).seeds[0].gridConfig.cells[1][1].isBookrack.Value);
+    }
+
+    [Fact]
+    public void SaveOnAnUnnamedLevelAsksForANameAndAddsTheExtension()
+    {
+        LEEditorManager.Open(null);
+        TestGame.Tick(2);
+        Assert.Equal(LangUtil.Get("k.editor_untitled"), Editor.lbFileName.Content);
+        Input.Post(new InputEvent.Key(KeyCode.Control, IsDown: true));
+        Pointer.Hit(KeyCode.S);
+        Input.Post(new InputEvent.Key(KeyCode.Control, IsDown: false));
+        TestGame.Tick();
+        var dialog = LEEditorManager.FileDialog;
+        Assert.True(dialog.SceneObject.IsActive);
+        dialog.iptPath.Content = Folder.Root;
+        dialog.OnPathEditEnd(Folder.Root);
+        dialog.iptName.Content = "fresh";
+        dialog.OnChoose();
+        var path = Path.Combine(Folder.Root, "fresh.json");
+        Assert.True(File.Exists(path));
+        Assert.Equal("fresh.json", Editor.lbFileName.Content);
+        Assert.False(dialog.SceneObject.IsActive);
+
+        Editor.OnSaveNew();
+        dialog.iptName.Content = "fresh.json";
+        dialog.OnChoose();
+        Assert.True(Editor.simpleDlg.IsShown);
+        Editor.simpleDlg.OnClickBtnConfirm();
+        Assert.False(dialog.SceneObject.IsActive);
+    }
+}
