@@ -85,6 +85,16 @@ internal sealed class SkiaPainter : IPainter
     public void PushMask(Sprite? sprite, Rect area, SpriteFit fit, float pixelSize, bool inverted) =>
         Push(inverted ? null : area, new Mask(_localToWorld, area, sprite, fit, pixelSize, inverted));
 
+    public void PushMask(Mesh shape, bool inverted)
+    {
+        var copy = new Mesh();
+        copy.Positions.AddRange(shape.Positions);
+        copy.Uvs.AddRange(shape.Uvs);
+        copy.Colors.AddRange(shape.Colors);
+        copy.Indices.AddRange(shape.Indices);
+        Push(clip: null, new Mask(_localToWorld, default, IsInverted: inverted, Shape: copy));
+    }
+
     public void Pop()
     {
         _batch.Flush();
@@ -116,6 +126,12 @@ internal sealed class SkiaPainter : IPainter
 
     private void Apply(Mask mask)
     {
+        if (mask.Shape is { } shape)
+        {
+            DrawThrough(mask.IsInverted ? _eraseCovered : _keepCovered, shape, texture: null, mask.LocalToWorld);
+            return;
+        }
+
         _scratch.Clear();
         if (mask.Softness == Vector2.Zero)
             _scratch.AddSprite(mask.Sprite, mask.Area, mask.Fit, mask.PixelSize);
@@ -141,5 +157,6 @@ internal sealed class SkiaPainter : IPainter
         SpriteFit Fit = default,
         float PixelSize = 1,
         bool IsInverted = false,
-        Vector2 Softness = default);
+        Vector2 Softness = default,
+        Mesh? Shape = null);
 }
