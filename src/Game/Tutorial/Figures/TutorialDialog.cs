@@ -121,7 +121,10 @@ public sealed partial class TutorialDialog : Component
             return;
 
         if (_isBombCurShow)
+        {
+            aeBomb.SceneObject.SetActive(true);
             aeBomb.InitPlay(ActionElement.KeyEnter);
+        }
         else
             aeBomb.Play(ActionElement.KeyExit);
     }
@@ -161,6 +164,7 @@ public sealed partial class TutorialDialog : Component
         (shown.text, other.text) = (say, "");
         bg.Box.Size = new Vector2(_bgSize.X, HeightFor(shown.Label.PreferredHeight));
 
+        aeBomb.SceneObject.SetActive(_isBombCurShow);
         imgBomb.SceneObject.SetActive(_isBombCurShow);
         if (_isBombCurShow)
             imgBomb.Sprite = SpritePackManager.Instance.GetFrom(PropSprite(bType));

@@ -9,7 +9,12 @@ public sealed class TutorialMatchHand : Component
     public ActionElement aeHand = null!;
     public Rig graphic = null!;
 
+    /// <summary>When the drag of a swap begins and ends, within the "move" clip.</summary>
+    private const float DragFrom = 0.3f;
+    private const float DragTo = 0.95f;
+
     private MatchHandType _handType;
+    private Vector2 _sweep;
 
     public MatchHandType HandType => _handType;
 
@@ -27,15 +32,23 @@ public sealed class TutorialMatchHand : Component
         OnHideAni();
     }
 
-    /// <summary>Turns the hand to point from one cell towards the next; a tap points straight down.</summary>
-    public void Aim(Vector2 towards) => graphic.Transform.LocalAngles =
-        new Vector3(0, 0, towards == Vector2.Zero ? 0 : MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI);
+    /// <summary>How far, and which way, a swap drags its piece, in the hand's own space.</summary>
+    public void Sweep(Vector2 offset) => _sweep = offset;
 
     public void PlayPoint() => graphic.Play(_handType == MatchHandType.Swap ? ClipMove : ClipClick, loop: true);
 
     public void StopPoint() => graphic.Player.PlayEmpty();
 
     protected override void OnCreate() => aeHand.Init(ActionElement.KeyEnter);
+
+    protected override void OnLateFrame(float deltaTime)
+    {
+        var drag = graphic.Player.Current() is { Name: ClipMove, IsOver: false } move && _handType == MatchHandType.Swap
+            ? Math.Clamp((move.Time - DragFrom) / (DragTo - DragFrom), 0, 1)
+            : 0;
+        var eased = drag * drag * (3 - (2 * drag));
+        graphic.Transform.LocalPosition = (_sweep * eased).WithZ();
+    }
 
     private void OnShowAni(Action? completed)
     {

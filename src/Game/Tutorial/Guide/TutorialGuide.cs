@@ -16,6 +16,9 @@ public sealed class TutorialGuide : Component
     public Transform topRoot = null!;
     public Button btnInteract = null!;
 
+    /// <summary>The armed tool, shown above the shade while a lesson teaches it.</summary>
+    public Image toolFigure = null!;
+
     [NonSerialized] public TutorialStage stage = TutorialStage.UI;
     [NonSerialized] public Action? interactBtnCB;
 
@@ -100,6 +103,17 @@ public sealed class TutorialGuide : Component
 
     public void HideMatchHand() => matchHand.Hide();
 
+    /// <summary>Shows a picture of an armed tool where it lies, above the shade.</summary>
+    public void ShowTool(Image tool)
+    {
+        toolFigure.SceneObject.SetActive(true);
+        toolFigure.Sprite = tool.Sprite;
+        toolFigure.Transform.LocalPosition = GuideSpace.OfElement(uiRoot, tool.Transform);
+        toolFigure.Transform.Box.Size = GuideSpace.SizeOf(uiRoot, tool.Transform);
+    }
+
+    public void HideTool() => toolFigure.SceneObject.SetActive(false);
+
     /// <summary>The pointing hand is not driven by the guide: this shows nothing and never calls back.</summary>
     public void ShowHand(Vector3 pos, Vector2 offset, Action? completed)
     {
@@ -131,5 +145,6 @@ public sealed class TutorialGuide : Component
         arrow.Hide();
         dialog.Hide();
         matchHand.Hide();
+        HideTool();
     }
 }
