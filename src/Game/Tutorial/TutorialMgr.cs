@@ -146,6 +146,14 @@ public sealed class TutorialMgr : Component
         suspendCases.Add(tc);
     }
 
+    /// <summary>A lesson that was cut short goes back to waiting for its start, ahead of the others.</summary>
+    public void OnTutoRequeue(TutorialCaseBase tc)
+    {
+        LeaveCurrent(tc);
+        if (!nextCases.Contains(tc))
+            nextCases.Insert(0, tc);
+    }
+
     public bool IsCaseOn(int index) => !_isEnd && curCaseOn.IfAlive()?.caseIndex == index;
 
     public bool IsCaseSuspend(int index) => suspendCases.Exists(tc => tc.IfAlive()?.caseIndex == index);
