@@ -11,14 +11,6 @@ public sealed class LessonShots : ShotSet
 {
     public override IReadOnlyList<Shot> Shots =>
     [
-        new("lesson-booster", game =>
-        {
-            AtLevel(10);
-            game.World.Scenes.Load(SceneNames.Home);
-            game.RunFor(3);
-            PopupUtils.EnterGame(10);
-            game.RunFor(5);
-        }),
         new("lesson-first-swap", game => Play(game, 1)),
         new("lesson-first-goal", game =>
         {
@@ -66,7 +58,7 @@ public sealed class LessonShots : ShotSet
     }
 
     /// <summary>A player who has just come to a level, with no lesson behind her.</summary>
-    private static void AtLevel(int level)
+    internal static void AtLevel(int level)
     {
         UserInfoManager.Instance.StartOver();
         UserDataReader.Info.levelInfo.level = level;

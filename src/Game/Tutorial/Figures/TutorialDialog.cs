@@ -46,16 +46,17 @@ public sealed partial class TutorialDialog : Component
     /// <summary>Splits a text into the face that its mark names and the words to show, with the player's name in place.</summary>
     public static string ParseContent(string say, out string realSay)
     {
-        var mark = FaceMark().Match(say);
-        var face = "";
-        if (mark.Success)
-        {
-            say = say.Replace(mark.Value, "", StringComparison.Ordinal);
-            face = KString.Format("guide_{0}", mark.Groups[1].Value.ToLowerInvariant());
-        }
-
-        realSay = KString.Format(say, TaskManager.PlayerName);
+        var face = FaceOf(say, out var unmarked);
+        realSay = KString.Format(unmarked, TaskManager.PlayerName);
         return face;
+    }
+
+    /// <summary>The clip of the face that a text's mark names, empty for none, and the text without its mark.</summary>
+    public static string FaceOf(string say, out string unmarked)
+    {
+        var mark = FaceMark().Match(say);
+        unmarked = mark.Success ? say.Replace(mark.Value, "", StringComparison.Ordinal) : say;
+        return mark.Success ? KString.Format("guide_{0}", mark.Groups[1].Value.ToLowerInvariant()) : "";
     }
 
     public void Show(TutoRigType rigType, Vector3 pos, string sayKey, TutoProp bType, Action? completed)
