@@ -52,6 +52,15 @@ public sealed class EnterLessonTests : InterfaceStage
         Assert.Equal(3, UserDataReader.package_get_bomb_cnt(MatchBringType.Bomb_Hor));
     }
 
+    [Fact]
+    public void TheLessonsFindTheirTargetsOnTheLevelStartPopup()
+    {
+        OpenPopupAt(2);
+        TestGame.RunFor(1);
+        string[] paths = [TutorialPaths.EnterGameSign, .. Enumerable.Range(0, 3).Select(TutorialPaths.Booster)];
+        Assert.All(paths, path => Assert.NotNull(World.Current.Find(path)));
+    }
+
     [Theory]
     [InlineData(17)]
     [InlineData(19)]

@@ -77,6 +77,30 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     [Fact]
+    public void TheLessonsFindTheirTargetsOnTheMatchScreen()
+    {
+        using var level = Open(11);
+        string[] paths = [TutorialPaths.MagicToolBar, TutorialPaths.Hammer, TutorialPaths.Glove, TutorialPaths.FirstGoal, TutorialPaths.Moves];
+        Assert.All(paths, path => Assert.NotNull(World.Current.Find(path)));
+    }
+
+    [Fact]
+    public void TheGatewaysAreFramedByTheirTwoAreasAndTheBoardMaskGivesWayToTheShade()
+    {
+        using var level = Open(51);
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+        var shape = Lessons.Guide.shape;
+        Assert.True(shape.blackMask.IsActive);
+
+        level.Pointer.Click(new Vector2(Display.Size.X / 2, 8));
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+
+        Assert.False(shape.blackMask.IsActive);
+        Assert.Equal(2, shape.cellMask.rootNormals.Children.Count);
+        Assert.Equal(MatchHandType.Swap, Lessons.Guide.matchHand.HandType);
+    }
+
+    [Fact]
     public void ALessonLeftWithItsLevelStartsAgainWithTheLevelAndOthersStillStart()
     {
         using (var first = Open(11))
