@@ -4,7 +4,7 @@ namespace Kestal.Tools;
 
 /// <summary>
 /// Every lesson has its template, every line it speaks is a text, every face its line asks for is a clip of its speaker,
-/// and every piece it pictures has its picture.
+/// and every piece it pictures has its picture, wherever the content has the lessons' guide.
 /// </summary>
 internal sealed class LessonRule : ILintRule
 {
@@ -12,6 +12,10 @@ internal sealed class LessonRule : ILintRule
 
     public IEnumerable<string> Check(LintSubject subject)
     {
+        // Content without the lessons' guide gives no lessons, so there is nothing to hold it to.
+        if (!subject.Assets.Has(typeof(SceneObject), TutorialMgr.GuidePath))
+            yield break;
+
         var texts = subject.Texts.ToDictionary(text => text.Key, text => text.Value);
         var speakers = new Dictionary<TutoRigType, HashSet<string>?>
         {
