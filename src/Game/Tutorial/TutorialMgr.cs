@@ -26,6 +26,9 @@ public sealed class TutorialMgr : Component
     /// <summary>The lessons of the task list are not given yet: winning this level stands for all of them.</summary>
     private const int TaskListStandInLevel = 3;
 
+    private const string UnlockLevelsUpTo = "GameLevel_211";
+    private const string FacePrefix = "guide_";
+
     /// <summary>How far past a finished lesson its list is searched for the next open one.</summary>
     private const int NextCaseSpan = 100;
 
@@ -192,6 +195,31 @@ public sealed class TutorialMgr : Component
         (record.IsPropSquareUnlock, record.IsHammerUnlock, record.IsSignUnlock) = (true, true, true);
         (record.IsStudyUnlock, record.IsVisitUnlock, record.IsDateUnlock) = (true, true, true);
         UserInfoManager.Instance.SaveData();
+    }
+
+    /// <summary>Marks the level lessons before the palettes' as done, for trying later levels.</summary>
+    public void UnlockLevels()
+    {
+        for (var index = 0; index < Tutorial.LevelCases.Count; index++)
+        {
+            if (Tutorial.LevelCases[index] == UnlockLevelsUpTo)
+            {
+                KLog.CS("碰到GameLevel_211");
+                break;
+            }
+
+            if (!CurrentInfo.IsCompleted(LEVEL_CASE_INDEX_BASE + index))
+                CurrentInfo.OnTutorialCompleted(LEVEL_CASE_INDEX_BASE + index);
+        }
+
+        UserInfoManager.Instance.SaveData();
+    }
+
+    /// <summary>Shows in the log what the face mark of a line reads.</summary>
+    public void TestRegex()
+    {
+        var face = TutorialDialog.FaceOf("[:blink:]测试正则表达式", out _);
+        KLog.CS(face.Length > 0 ? KString.Format("值 {0}", face[FacePrefix.Length..]) : "没找到");
     }
 
     /// <summary>The lesson ids of one list: its names and the id of its first entry.</summary>

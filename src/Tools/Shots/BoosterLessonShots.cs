@@ -11,6 +11,7 @@ public sealed class BoosterLessonShots : ShotSet
         new("lesson-booster", game =>
         {
             game.EnterGame();
+            game.RunFor(4);
             Popups.Instance.CloseAll();
             game.RunFor(1);
             LessonShots.AtLevel(10);

@@ -154,6 +154,20 @@ public sealed class TutorialMgrTests : PlayerStage
         Assert.False(Lessons.IsCaseOn(200));
     }
 
+    [Fact]
+    public void ClearingEveryLessonEndsThemAllAndUnlockingLevelsStopsBeforeThePalettes()
+    {
+        Lessons.UnlockLevels();
+        Assert.Equal(Enumerable.Range(200, 27), Manager.Init().tutorialInfo.CompletedCases);
+
+        Lessons.ClearAllTuto();
+        Lessons.OnMsg(Go);
+
+        Assert.True(Lessons.IsCaseCompleted(999) && Info.tutorialInfo.IsHammerUnlock && Info.tutorialInfo.IsDateUnlock);
+        Assert.Equal(Kestal.Tutorial.Tutorial.CaseCount, Manager.Init().tutorialInfo.CompletedCases.Count);
+        Lessons.Init();
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]
