@@ -26,6 +26,7 @@ public sealed class WholeGameScenarios : IDisposable
             session.WaitForHome();
             for (var level = 1; level <= LevelsWon; level++)
                 WinNextLevel(session);
+            Assert.All(Enumerable.Range(0, LevelsWon), lesson => Assert.True(Info.tutorialInfo.IsCompleted(200 + lesson)));
             Assert.Equal(FirstDayCoins, session.ClaimTheDailyReward());
             Assert.Equal(1, UserDataReader.sign_curr_week_count);
 
