@@ -6,7 +6,7 @@ using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The lessons as a player meets them: the first swap, a special piece's picture, the hammer, the gateways' areas.</summary>
+/// <summary>The lessons as a player meets them: the first swap, a special piece's picture, the tools, the gateways' areas.</summary>
 public sealed class LessonShots : ShotSet
 {
     public override IReadOnlyList<Shot> Shots =>
@@ -35,6 +35,12 @@ public sealed class LessonShots : ShotSet
         {
             Play(game, 12, seconds: 5);
             game.Click(TutorialPaths.Hammer);
+            game.RunFor(1.5f);
+        }),
+        new("lesson-glove", game =>
+        {
+            Play(game, 30, seconds: 5);
+            game.Click(TutorialPaths.Glove);
             game.RunFor(1.5f);
         }),
         new("lesson-gateways", game =>
