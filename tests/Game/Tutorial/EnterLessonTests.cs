@@ -53,6 +53,27 @@ public sealed class EnterLessonTests : InterfaceStage
     }
 
     [Fact]
+    public void TheUnlistedTipOfTheGoalsSignPointsAtItOnLevelSixAndEndsOnATapAnywhere()
+    {
+        OpenPopupAt(MatchEnterTipSkill.TipLevel);
+        var tip = new SceneObject("Tip").AddComponent<MatchEnterTipSkill>();
+        tip.Init(Kestal.Tutorial.Tutorial.MatchEnterBase + Kestal.Tutorial.Tutorial.MatchEnterCases.Count);
+        Assert.False(tip.TryTriggerOnMsg(TutoMsgType.PopUpPreEnter, new TutoMsgData(7)));
+        Assert.True(tip.IsValid() && tip.TryTriggerOnMsg(TutoMsgType.PopUpPreEnter, new TutoMsgData(6)));
+        TestGame.RunFor(1);
+
+        tip.OnMsg(TutoMsgType.PopUpEntered, null);
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        var sign = World.Current.Find(TutorialPaths.EnterGameSign)!;
+        Assert.NotNull(sign.GetComponent<Canvas>());
+        Assert.Equal(Vector2.Zero, Lessons.Guide.hole.hole.Box.Size);
+
+        tip.OnMsg(TutoMsgType.BlackMaskClick, null);
+        Assert.Null(sign.GetComponent<Canvas>());
+        Assert.True(UserInfoManager.Instance.Init().tutorialInfo.IsCompleted(tip.caseIndex));
+    }
+
+    [Fact]
     public void TheLessonsFindTheirTargetsOnTheLevelStartPopup()
     {
         OpenPopupAt(2);
