@@ -157,6 +157,7 @@ public sealed class EconomyTests : PlayerStage
         var saved = Manager.Init().tutorialInfo;
         Assert.Equal(lessons, saved.CompletedCases.Intersect([300, 301, 302, 210, 213]));
         Assert.Equal((level > 12, level > 30), (saved.IsHammerUnlock, saved.IsGloveUnlock));
+        TutorialMgr.Instance.Clear();
     }
 
     [Theory]

@@ -4,9 +4,17 @@ using Kestal.Tutorial;
 namespace Kestal.Tests.Tutorial;
 
 /// <summary>The boosters' lessons on the level-start popup, as the player meets them.</summary>
-public sealed class EnterLessonTests : InterfaceStage
+public sealed class EnterLessonTests : IDisposable
 {
+    public EnterLessonTests()
+    {
+        TestGame.Tick();
+        InterfaceStage.ChangeScene();
+    }
+
     private static TutorialMgr Lessons => TutorialMgr.Instance;
+
+    private PointerDriver Pointer { get; } = new(() => TestGame.Tick());
 
     private static bool IsWaitingForTheTap => Lessons.Guide is { hole.SceneObject.IsActive: true, IsIntercepting: false };
 
@@ -43,7 +51,7 @@ public sealed class EnterLessonTests : InterfaceStage
         OpenPopupAt(10);
         TestGame.RunUntil(() => IsWaitingForTheTap);
         Popups.Instance.CloseAll();
-        ChangeScene();
+        InterfaceStage.ChangeScene();
 
         Lessons.Init();
         PopupUtils.EnterGame(10);
@@ -94,6 +102,12 @@ public sealed class EnterLessonTests : InterfaceStage
         TestGame.RunFor(2);
 
         Assert.False(Lessons.IsAnyCaseOn);
+    }
+
+    public void Dispose()
+    {
+        Lessons.Clear();
+        InterfaceStage.ClearScene();
     }
 
     private static void OpenPopupAt(int level)

@@ -163,7 +163,7 @@ public sealed class GuideTests : IDisposable
     {
         StandInCase.Scripts.Clear();
         TutorialMgr.Instance.Templates = TutorialMgr.DefaultTemplates;
-        TutorialMgr.Instance.Init();
+        TutorialMgr.Instance.Clear();
         InterfaceStage.ClearScene();
     }
 }

@@ -17,7 +17,11 @@ public sealed class LevelLessonTests : IDisposable
 
     public static TheoryData<int> Levels => [.. Kestal.Tutorial.Tutorial.LevelCases.Select(name => int.Parse(name["GameLevel_".Length..], CultureInfo.InvariantCulture))];
 
-    public void Dispose() => UserInfoManager.Instance.StartOver();
+    public void Dispose()
+    {
+        Lessons.Clear();
+        UserInfoManager.Instance.StartOver();
+    }
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -21,8 +21,11 @@ public sealed class TutorialMgrTests : PlayerStage
     {
         StandInCase.Scripts.Clear();
         Lessons.Templates = TutorialMgr.DefaultTemplates;
-        Lessons.Init();
         base.Dispose();
+
+        // Leaves the manager as the booted game has it: listening, with no lessons.
+        Lessons.Init();
+        Lessons.Clear();
     }
 
     [Fact]
@@ -165,7 +168,6 @@ public sealed class TutorialMgrTests : PlayerStage
 
         Assert.True(Lessons.IsCaseCompleted(999) && Info.tutorialInfo.IsHammerUnlock && Info.tutorialInfo.IsDateUnlock);
         Assert.Equal(Kestal.Tutorial.Tutorial.CaseCount, Manager.Init().tutorialInfo.CompletedCases.Count);
-        Lessons.Init();
     }
 
     [Theory]
