@@ -43,6 +43,12 @@ public sealed class LessonShots : ShotSet
             game.Click(TutorialPaths.Glove);
             game.RunFor(1.5f);
         }),
+        new("lesson-qins", game =>
+        {
+            Play(game, 401);
+            game.Pointer.Click(Display.Size / 2);
+            game.RunFor(1.5f);
+        }),
         new("lesson-gateways", game =>
         {
             Play(game, 51);
