@@ -120,6 +120,27 @@ public sealed class LevelLessonTests : IDisposable
         Assert.True(again.Contexts.Global.isTutorial);
     }
 
+    [Fact]
+    public void ALessonLearnedBeforeItsLevelIsLeftIsNotGivenAgain()
+    {
+        var id = Kestal.Tutorial.Tutorial.CaseOfLevel(11);
+        using (var first = Open(11))
+        {
+            TestGame.RunUntil(() => IsWaitingForThePlayer);
+            first.Pointer.Click(new Vector2(Display.Size.X / 2, 8));
+            TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
+            first.Swap((4, 4), (4, 3));
+            TestGame.RunUntil(() => UserDataReader.Info.tutorialInfo.IsCompleted(id));
+            MatchGameController.Instance!.OnGameExited();
+            Assert.True(first.Record.IsRecorded);
+        }
+
+        using var again = PlayedLevel.PlayForReal(LevelDataManager.Instance.GetLevelCfg(11), new MatchSceneParam(11));
+        TestGame.RunUntil(() => again.Match.HasBoard);
+        TestGame.RunFor(1);
+        Assert.False(Lessons.IsCaseOn(id) || again.Contexts.Global.isTutorial);
+    }
+
     private static PlayedLevel Open(int number)
     {
         TestGame.Boot();

@@ -450,7 +450,10 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         ? GuideSpace.OfElement(Guide.uiRoot, found.Transform)
         : throw new InvalidOperationException($"{caseName} finds no '{path}'.");
 
-    /// <summary>The level ended before the lesson did: the match is let go, and the lesson waits for the level again.</summary>
+    /// <summary>
+    /// The level ended before the lesson did: the match is let go, and the lesson waits for the level again, unless it was
+    /// learned already.
+    /// </summary>
     private void StepAside()
     {
         ClearStep(curStepIdx);
@@ -463,7 +466,10 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         }
 
         Reset();
-        Manager.OnTutoRequeue(this);
+        if (UserDataReader.Info.tutorialInfo.IsCompleted(caseIndex))
+            base.OnTutoEnd();
+        else
+            Manager.OnTutoRequeue(this);
     }
 
     private enum StepTarget
