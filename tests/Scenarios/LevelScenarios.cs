@@ -1,5 +1,6 @@
 using Kestal.Screens;
 using Kestal.Shop;
+using Kestal.Tutorial;
 using static Kestal.Tests.Scenarios.AccountSteps;
 using static Kestal.Tests.Scenarios.LevelSteps;
 
@@ -155,6 +156,8 @@ public sealed class LevelScenarios : IDisposable
     public void EachLossCostsACakeAndTheFourthRecommendsABooster() => _computer.Play(session =>
     {
         session.Game.EnterGame();
+        Info.tutorialInfo.OnTutorialCompleted(Kestal.Tutorial.Tutorial.MatchEnterBase);
+        TutorialMgr.Instance.Init();
         session.StartLevel(CommonConfig.Unlock_Level_Bomb_Hor);
         UserDataService.AddAndSaveForTutorial(MatchBringType.Color, 1);
         for (var losses = 1; losses <= 4; losses++)

@@ -33,10 +33,12 @@ public static class LevelSteps
             Info.packageInfo.cake = count;
         }
 
+        /// <summary>Starts the level from its popup, and follows its lesson if it gives one.</summary>
         public void PressPlay()
         {
             session.ClickTwice("MainContent/Play/Button");
             session.WaitForBoard();
+            session.FollowTheLesson();
         }
 
         public void WaitForBoard() => session.Game.RunUntil(() =>

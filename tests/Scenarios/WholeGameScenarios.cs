@@ -1,6 +1,7 @@
 using Kestal.DevTools;
 using Kestal.Shop;
 using static Kestal.Tests.Scenarios.AccountSteps;
+using static Kestal.Tests.Scenarios.LessonSteps;
 using static Kestal.Tests.Scenarios.LevelSteps;
 using static Kestal.Tests.Scenarios.ShopSteps;
 
@@ -25,6 +26,7 @@ public sealed class WholeGameScenarios : IDisposable
             session.WaitForHome();
             for (var level = 1; level <= LevelsWon; level++)
                 WinNextLevel(session);
+            Assert.All(Enumerable.Range(0, LevelsWon), lesson => Assert.True(Info.tutorialInfo.IsCompleted(200 + lesson)));
             Assert.Equal(FirstDayCoins, session.ClaimTheDailyReward());
             Assert.Equal(1, UserDataReader.sign_curr_week_count);
 
@@ -63,10 +65,11 @@ public sealed class WholeGameScenarios : IDisposable
         session.WaitForBoard();
     }
 
-    /// <summary>Makes the automatic player's choice of move with the pointer, until the level is won.</summary>
+    /// <summary>Follows the level's lesson, then makes the automatic player's choice of move with the pointer, until it is won.</summary>
     private static void WinNextLevel(Session session)
     {
         OpenNextLevel(session);
+        session.FollowTheLesson();
         while (!Play.IsRecorded)
             MakeMove(session);
 
@@ -80,10 +83,11 @@ public sealed class WholeGameScenarios : IDisposable
         session.WaitForHome();
     }
 
-    /// <summary>Leaves after a move, when leaving costs a cake.</summary>
+    /// <summary>Leaves after its lesson and a move, when leaving costs a cake.</summary>
     private static void GiveUpNextLevel(Session session)
     {
         OpenNextLevel(session);
+        session.FollowTheLesson();
         MakeMove(session);
         session.Game.Click("GameOption/Root/Toggle");
         session.Game.RunFor(0.3f);

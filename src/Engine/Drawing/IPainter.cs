@@ -26,6 +26,10 @@ public interface IPainter
     /// <summary>Lets painting show only as far as a sprite is opaque (or, inverted, clear), until <see cref="Pop"/>.</summary>
     void PushMask(Sprite? sprite, Rect area, SpriteFit fit = default, float pixelSize = 1, bool inverted = false);
 
+    /// <summary>Lets painting show only where triangles cover (or, inverted, where they do not), until <see cref="Pop"/>.</summary>
+    /// <remarks>The mesh is copied, so it may be refilled at once.</remarks>
+    void PushMask(Mesh shape, bool inverted = false);
+
     /// <summary>Ends the latest clip or mask. Set the transform again before painting on.</summary>
     void Pop();
 }

@@ -15,6 +15,7 @@ public static class Linter
         new GraphRule(),
         new RoadRule(),
         new LevelSourceRule(),
+        new LessonRule(),
     ];
 
     public static List<string> Check(string contentFolder, string codeFolder, string packFolder)

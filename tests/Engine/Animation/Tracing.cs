@@ -37,5 +37,7 @@ internal sealed class Tracing : IPainter
     public void PushMask(Sprite? sprite, Rect area, SpriteFit fit, float pixelSize, bool inverted = false) =>
         throw new NotSupportedException();
 
+    public void PushMask(Mesh shape, bool inverted = false) => throw new NotSupportedException();
+
     public void Pop() => throw new NotSupportedException();
 }

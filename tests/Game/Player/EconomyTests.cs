@@ -155,8 +155,9 @@ public sealed class EconomyTests : PlayerStage
         Info.levelInfo.level = level;
         TutorialMgr.Instance.Init();
         var saved = Manager.Init().tutorialInfo;
-        Assert.Equal(lessons, saved.CompletedCases);
+        Assert.Equal(lessons, saved.CompletedCases.Intersect([300, 301, 302, 210, 213]));
         Assert.Equal((level > 12, level > 30), (saved.IsHammerUnlock, saved.IsGloveUnlock));
+        TutorialMgr.Instance.Clear();
     }
 
     [Theory]

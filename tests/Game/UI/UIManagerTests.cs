@@ -9,7 +9,7 @@ public sealed class UIManagerTests : InterfaceStage
         Manager.Group.GetOrCreateLayer(3);
 
         var names = World.Current.Find("Canvas/Adapter")!.Transform.Children.Select(child => child.SceneObject.Name);
-        Assert.Equal(["Default", "Layer_3", "Popup", "Widget", "Top", "Layer_12"], names);
+        Assert.Equal(["Default", "Layer_3", "Popup", "Widget", "Guide", "Top", "Layer_12"], names);
     }
 
     [Fact]

@@ -115,6 +115,16 @@ internal sealed class SkiaPainter : IPainter, IPaintParts
     public void PushMask(Sprite? sprite, Rect area, SpriteFit fit, float pixelSize, bool inverted) =>
         Push(inverted ? null : area, new Mask(_localToWorld, area, sprite, fit, pixelSize, inverted));
 
+    public void PushMask(Mesh shape, bool inverted)
+    {
+        var copy = new Mesh();
+        copy.Positions.AddRange(shape.Positions);
+        copy.Uvs.AddRange(shape.Uvs);
+        copy.Colors.AddRange(shape.Colors);
+        copy.Indices.AddRange(shape.Indices);
+        Push(clip: null, new Mask(_localToWorld, default, IsInverted: inverted, Shape: copy));
+    }
+
     public void Pop()
     {
         _batch.Flush();
@@ -152,6 +162,12 @@ internal sealed class SkiaPainter : IPainter, IPaintParts
 
     private void Apply(Mask mask)
     {
+        if (mask.Shape is { } shape)
+        {
+            DrawThrough(mask.IsInverted ? _eraseCovered : _keepCovered, shape, texture: null, mask.LocalToWorld);
+            return;
+        }
+
         _scratch.Clear();
         if (mask.Softness == Vector2.Zero)
             _scratch.AddSprite(mask.Sprite, mask.Area, mask.Fit, mask.PixelSize);
@@ -185,5 +201,6 @@ internal sealed class SkiaPainter : IPainter, IPaintParts
         SpriteFit Fit = default,
         float PixelSize = 1,
         bool IsInverted = false,
-        Vector2 Softness = default);
+        Vector2 Softness = default,
+        Mesh? Shape = null);
 }

@@ -17,7 +17,7 @@ public sealed class RectMask : Clipper
     internal override void Push(IPainter painter) => painter.PushClip(Transform.Box.Rect, Softness);
 }
 
-/// <summary>Clips to the shape of the image on its object.</summary>
+/// <summary>Clips to the shape of the image on its object, or to the triangles of any other graphic there.</summary>
 public sealed class Mask : Clipper
 {
     /// <summary>Whether that image is also drawn.</summary>
@@ -30,7 +30,9 @@ public sealed class Mask : Clipper
 
     internal override void Push(IPainter painter)
     {
-        var image = SceneObject.RequireComponent<Image>();
-        painter.PushMask(image.ShownSprite, image.ShownArea, image.Fit, image.BorderScale, Inverted);
+        if (SceneObject.GetComponent<Image>() is { } image)
+            painter.PushMask(image.ShownSprite, image.ShownArea, image.Fit, image.BorderScale, Inverted);
+        else
+            painter.PushMask(SceneObject.RequireComponent<Graphic>().CurrentMesh(), Inverted);
     }
 }

@@ -47,8 +47,6 @@ public static class MatchOperations
             else
                 package_add_many(OwnBoosters(info));
 
-            // No lesson unlocks boosters and tools yet, so passing their level does.
-            Info.tutorialInfo.CheckUnlockBug();
             Save(sync: true);
         }
 

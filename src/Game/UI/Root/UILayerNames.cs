@@ -6,5 +6,8 @@ public enum UILayerNames
     Default = 0,
     Popup = 5,
     Widget = 7,
+
+    /// <summary>The lessons' guide: over the screens, below tips and the loading screen.</summary>
+    Guide = 8,
     Top = 10,
 }

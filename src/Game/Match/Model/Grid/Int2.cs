@@ -1,7 +1,7 @@
 namespace Kestal.Match;
 
 /// <summary>A cell coordinate: x is the column from the left, y the row from the bottom.</summary>
-public readonly record struct Int2(int x, int y)
+public readonly record struct Int2(int x, int y) : IAuthoredValue<Int2>
 {
     /// <summary>The widest board on which every cell has an <see cref="Id"/> of its own.</summary>
     public const int MaxColumns = 12;
@@ -11,6 +11,11 @@ public readonly record struct Int2(int x, int y)
 
     /// <summary>For a step, one of the two steps at right angles to it.</summary>
     public Int2 Across => new(y, x);
+
+    /// <summary>Content writes a cell as [column, row].</summary>
+    public static Int2 Read(DataNode node, DataBinder binder) => node.Items.Count == 2
+        ? new Int2((int)node.Items[0].Number, (int)node.Items[1].Number)
+        : throw node.Error("Expected a cell as [column, row].");
 
     public static implicit operator Int2((int x, int y) cell) => new(cell.x, cell.y);
 

@@ -60,7 +60,7 @@ public sealed class PlayerInputSystem(Contexts contexts)
             SoundManager.Instance.PlayEffect("Match/all_tap");
 
         if (clicked.isSelected && _cells.IsCanDoubleClick(clicked))
-            CreatePlayerDoubleClick(clicked);
+            TryDoubleClick(clicked);
         else if (_cells.SelectedSlot is { } selected)
             OnPair(selected, clicked);
         else
@@ -73,7 +73,8 @@ public sealed class PlayerInputSystem(Contexts contexts)
         {
             if (IsValidSwap(first, second))
             {
-                CreateSwap(first, second);
+                if (IsLessonAllowing(first, second))
+                    CreateSwap(first, second);
                 return;
             }
 
@@ -88,6 +89,20 @@ public sealed class PlayerInputSystem(Contexts contexts)
         contexts.Slots.IsAdjoin(first.Pos, second.Pos) && !_cells.HasWallBetweenSlots(first.Pos, second.Pos)
         && _cells.IsInteractive(first) && _cells.IsSwapable(first, initiative: true)
         && _cells.IsSwapable(second, initiative: false);
+
+    /// <summary>While a lesson holds the board, only the swap it teaches is made.</summary>
+    private bool IsLessonAllowing(SlotEntity first, SlotEntity second) =>
+        !contexts.Global.isTutorial || LevelLesson is not { } lesson || !lesson.IsForbidSwap(first.Pos, second.Pos);
+
+    private static TutorialCaseGameLevel? LevelLesson => TutorialMgr.Instance.curCaseOn.IfAlive() as TutorialCaseGameLevel;
+
+    private void TryDoubleClick(SlotEntity slot)
+    {
+        if (contexts.Global.isTutorial && LevelLesson is { } lesson && lesson.IsForbidDoubleClick())
+            _cells.Select(slot, false);
+        else
+            CreatePlayerDoubleClick(slot);
+    }
 
     private void TrySelect(SlotEntity slot)
     {

@@ -29,6 +29,9 @@ public sealed class MagicToolBar : BaseUI, IMatchEventListener
 
     public bool IsHammerToUse => _selected == hammer;
 
+    /// <summary>The dimming of an armed tool, while it is shown.</summary>
+    public MagicToolBlack? ShownMask => _magicMask.IfAlive() is { SceneObject.IsActive: true } mask ? mask : null;
+
     public bool IsGloveToUse => _selected == glove;
 
     private static bool IsTrial => MatchGameController.Instance is null;

@@ -1,0 +1,103 @@
+namespace Kestal.Tutorial;
+
+/// <summary>
+/// The base of the scripted lessons of the screens: it shows the guide when it starts, swallowing every tap, and offers
+/// the figures, the hole and the lifting of a real element above the shade.
+/// </summary>
+public abstract class TutorialCaseUI : TutorialCaseBase
+{
+    public static readonly Vector3 DIALOG_POS = new(-290, -100, 0);
+
+    /// <summary>The order of the layer that a lifted element gets, above the guide.</summary>
+    public const int FloatOrder = 10;
+
+    private readonly Dictionary<SceneObject, (bool OwnOrder, int Order)> _lifted = [];
+
+    protected TutorialGuide Guide => guide ?? throw new InvalidOperationException($"{caseName} has not started.");
+
+    public override void OnTutoStart()
+    {
+        base.OnTutoStart();
+        guide = Manager.Guide;
+        guide.Show();
+        guide.InterceptClick(true);
+        guide.stage = TutorialStage.UI;
+    }
+
+    public virtual void ShowBlack(Action? completed) =>
+        Guide.ShowNormalMask(Vector3.Zero, Vector2.Zero, completed, TutorialMaskShape.Circle);
+
+    public virtual void HideBlack() => Guide.HideNromalMask();
+
+    public virtual void ShowArrow(Vector3 pos, int dir, Vector2 size, Action? completed)
+    {
+        if (dir == (int)Dir.None)
+            Guide.HideArrow();
+        else
+            Guide.ShowArrow(pos, dir, size, completed);
+    }
+
+    public virtual void HideArrow() => Guide.HideArrow();
+
+    /// <summary>An empty hole: every tap on the screen is a tap on the shade.</summary>
+    public virtual void ShowHoleThrough() => Guide.ShowHoleThrough(Vector3.Zero, Vector2.Zero);
+
+    public virtual void ShowHoleThrough(Vector3 pos, Vector2 size) => Guide.ShowHoleThrough(pos, size);
+
+    public virtual void HideHoleThrough() => Guide.HideHoleThrough();
+
+    public virtual void ShowHand(Vector3 pos, Action? completed) => Guide.ShowHand(pos, Vector2.Zero, completed);
+
+    public virtual void ShowHand(Vector3 pos, Vector2 offset, Action? completed) => Guide.ShowHand(pos, offset, completed);
+
+    public virtual void HideHand() => Guide.HideHand();
+
+    public virtual void ShowDialog(TutoRigType rigType, string key, Action? completed) =>
+        ShowDialog(rigType, key, Vector3.Zero, TutoProp.None, completed);
+
+    public virtual void ShowDialog(TutoRigType rigType, string key, Vector3 offset, TutoProp prop, Action? completed)
+    {
+        if (string.IsNullOrEmpty(key))
+        {
+            Guide.HideDialog();
+            completed?.Invoke();
+            return;
+        }
+
+        Guide.ShowDialog(rigType, DIALOG_POS + offset, key, prop, completed);
+    }
+
+    public virtual void HideDialog() => Guide.HideDialog();
+
+    /// <summary>Lifts a real element above the shade, where it is seen and takes taps while the guide swallows the rest.</summary>
+    public virtual void FloatUp(SceneObject go)
+    {
+        if (go.GetComponent<Canvas>() is { } own)
+            _lifted.TryAdd(go, (own.HasOwnOrder, own.SortingOrder));
+        var canvas = go.GetOrAddComponent<Canvas>();
+        canvas.HasOwnOrder = true;
+        canvas.SortingLayer = canvas.Root.SortingLayer;
+        canvas.SortingOrder = FloatOrder;
+    }
+
+    /// <summary>Puts a lifted element back in the order it had.</summary>
+    public virtual void FloatDown(SceneObject go)
+    {
+        if (go.GetComponent<Canvas>() is not { } canvas)
+            return;
+
+        if (_lifted.Remove(go, out var before))
+            (canvas.HasOwnOrder, canvas.SortingOrder) = before;
+        else
+            canvas.DestroyNow();
+    }
+
+    /// <summary>Where an element lies in the guide's space.</summary>
+    protected Vector3 PosOf(SceneObject go) => GuideSpace.OfElement(Guide.uiRoot, go.Transform);
+
+    protected Vector2 SizeOf(SceneObject go) => GuideSpace.SizeOf(Guide.uiRoot, go.Transform);
+
+    /// <summary>A screen element by its path, which a lesson cannot go on without.</summary>
+    protected static SceneObject Find(string path) =>
+        World.Current.Find(path) ?? throw new InvalidOperationException($"The lesson's target '{path}' is not on the screen.");
+}

@@ -1,0 +1,93 @@
+namespace Kestal.Tutorial;
+
+/// <summary>
+/// A lesson on the level-start popup of one level: it opens the lock of one booster, which gives the player a few, then
+/// points at the booster until the player taps it.
+/// </summary>
+public abstract class EnterGameUnlock : TutorialCaseUI
+{
+    public static readonly Vector2 ArrowSize = new(150, 150);
+    public static readonly Vector3 DialogOffset = new(0, 200, 0);
+
+    [NonSerialized] public Action<TutoMsgType, TutoMsgData?>? nextStep;
+    [NonSerialized] public SceneObject? bomb;
+
+    /// <summary>The level whose popup gives the lesson.</summary>
+    public abstract int UnlockLevel { get; }
+
+    /// <summary>The place of the booster's toggle on the popup.</summary>
+    protected abstract int ToggleIndex { get; }
+
+    protected abstract string DialogKey { get; }
+
+    /// <summary>Whether the lesson counts as learned once it points at the booster.</summary>
+    protected virtual bool IsCompletedWhenShown => true;
+
+    private string TogglePath => TutorialPaths.Booster(ToggleIndex);
+
+    public override void Init(int index)
+    {
+        caseType = CaseType.MatchEnter;
+        caseName = Tutorial.MatchEnterCases[index % 100];
+        base.Init(index);
+    }
+
+    public override bool IsValid() => UnlockLevel >= UserDataReader.Info.levelInfo.level;
+
+    public override bool TryTriggerOnMsg(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType != TutoMsgType.PopUpPreEnter || data?.level != UnlockLevel)
+            return false;
+
+        OnTutoStart();
+        nextStep = Step_0;
+        return true;
+    }
+
+    public override void OnMsg(TutoMsgType msgType, TutoMsgData? data) => nextStep?.Invoke(msgType, data);
+
+    public void Step_0(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType != TutoMsgType.PopUpEntered)
+            return;
+
+        nextStep = null;
+        Guide.HideButInteracpt();
+        bomb = Find(TogglePath);
+        bomb.RequireComponent<PropSelectItem>().DoUnlock(() => Step_1(TutoMsgType.None, null));
+    }
+
+    public void Step_1(TutoMsgType msgType, TutoMsgData? data)
+    {
+        nextStep = null;
+        bomb = Find(TogglePath);
+        var icon = bomb.RequireComponent<PropSelectItem>().icon.SceneObject;
+        var (pos, size) = (PosOf(icon), SizeOf(icon));
+        FloatUp(bomb);
+        Guide.RunWaitStep(
+            [
+                new WaitAction(ShowBlack),
+                new WaitAction(done => ShowArrow(pos, (int)Dir.Left, ArrowSize, done)),
+                new WaitAction(done => ShowDialog(TutoRigType.Alfred, DialogKey, DialogOffset, TutoProp.None, done)),
+            ],
+            () =>
+            {
+                ShowHoleThrough(pos, size);
+                if (IsCompletedWhenShown)
+                    OnCompleted();
+                nextStep = Step_2;
+            });
+    }
+
+    public void Step_2(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType != TutoMsgType.ButtonClicked || data?.other != nameof(PropSelectItem))
+            return;
+
+        nextStep = null;
+        if (bomb.IfAlive() is { } toggle)
+            FloatDown(toggle);
+        Guide.Hide();
+        OnTutoEnd();
+    }
+}

@@ -1,0 +1,150 @@
+namespace Kestal.Tutorial;
+
+/// <summary>
+/// The layer that every lesson shows itself on. It decides which taps reach the game: all are swallowed while a lesson
+/// wants the player's attention, or only those outside its hole, which are reported as taps on the shade.
+/// </summary>
+public sealed class TutorialGuide : Component
+{
+    public TutorialShape shape = null!;
+    public TutorialHole hole = null!;
+    public TutorialArrow arrow = null!;
+    public TutorialDialog dialog = null!;
+    public TutorialHand hand = null!;
+    public TutorialMatchHand matchHand = null!;
+    public Transform uiRoot = null!;
+    public Transform topRoot = null!;
+    public Button btnInteract = null!;
+
+    /// <summary>The armed tool, shown above the shade while a lesson teaches it.</summary>
+    public Image toolFigure = null!;
+
+    [NonSerialized] public TutorialStage stage = TutorialStage.UI;
+    [NonSerialized] public Action? interactBtnCB;
+
+    public bool Interactable
+    {
+        get => btnInteract.Interactable;
+        set => InterceptClick(value);
+    }
+
+    /// <summary>Whether the full-screen catcher takes taps now.</summary>
+    public bool IsIntercepting => btnInteract.SceneObject.IsActive && btnInteract.Interactable;
+
+    public void Show() => SceneObject.SetActive(true);
+
+    public void Hide()
+    {
+        btnInteract.SceneObject.SetActive(false);
+        HideFigures();
+        interactBtnCB = null;
+    }
+
+    /// <summary>Shows nothing and swallows every tap.</summary>
+    public void HideButInteracpt()
+    {
+        HideFigures();
+        InterceptClick(true);
+    }
+
+    public void InterceptClick(bool isIntercept)
+    {
+        btnInteract.SceneObject.SetActive(true);
+        btnInteract.Interactable = isIntercept;
+        if (btnInteract.Face is { } face)
+            face.TakesPointer = isIntercept;
+    }
+
+    public void OnClicked()
+    {
+        if (interactBtnCB is { } callback)
+            callback();
+        else
+            KLog.D("TutorialGuide 阻止用户点击了 !!!");
+    }
+
+    public void OnMaskClicked()
+    {
+        KLog.D("TutorialGuide 用户点击了黑底 !!!");
+        TutorialMgr.Instance.OnMsg(TutoMsgType.BlackMaskClick);
+    }
+
+    public void ShowNormalMask(Vector3 pos, Vector2 size, Action? completed, TutorialMaskShape maskShape) =>
+        shape.ShowNormalMask(pos, size, completed, maskShape);
+
+    public void HideNromalMask() => shape.HideNormalMask();
+
+    public void ShowCellMask(IReadOnlyList<Int2> cells, Action? completed) => shape.ShowCellMask(cells, completed);
+
+    public void ShowCellAreaMask(IReadOnlyList<Rect> areas, Action? completed) => shape.ShowCellAreaMask(areas, completed);
+
+    public void HideCellMask() => shape.HideCellMask();
+
+    public void ShowHoleThrough(Vector3 pos, Vector2 size)
+    {
+        InterceptClick(false);
+        hole.ClickCB = OnMaskClicked;
+        hole.Show(pos, size);
+    }
+
+    public void HideHoleThrough() => hole.Hide();
+
+    public void ShowArrow(Vector3 pos, int dir, Vector2 size, Action? completed) => arrow.Show(pos, dir, size, completed);
+
+    public void HideArrow() => arrow.Hide();
+
+    public void ShowDialog(TutoRigType rigType, Vector3 pos, string content, TutoProp bomb, Action? completed) =>
+        dialog.Show(rigType, pos, content, bomb, completed);
+
+    public void HideDialog() => dialog.Hide();
+
+    public void ShowMatchHand(Vector3 pos, Vector2 offset, Action? completed, MatchHandType type) =>
+        matchHand.Show(pos, offset, completed, type);
+
+    public void HideMatchHand() => matchHand.Hide();
+
+    /// <summary>Shows a picture of an armed tool where it lies, above the shade.</summary>
+    public void ShowTool(Image tool)
+    {
+        toolFigure.SceneObject.SetActive(true);
+        toolFigure.Sprite = tool.Sprite;
+        toolFigure.Transform.LocalPosition = GuideSpace.OfElement(uiRoot, tool.Transform);
+        toolFigure.Transform.Box.Size = GuideSpace.SizeOf(uiRoot, tool.Transform);
+    }
+
+    public void HideTool() => toolFigure.SceneObject.SetActive(false);
+
+    /// <summary>The pointing hand is not driven by the guide: this shows nothing and never calls back.</summary>
+    public void ShowHand(Vector3 pos, Vector2 offset, Action? completed)
+    {
+    }
+
+    public void HideHand()
+    {
+    }
+
+    /// <summary>Shows a step's figures together, swallowing taps until every one of them is in place.</summary>
+    public void RunWaitStep(IReadOnlyList<FXAction> waitActions, Action? completed)
+    {
+        InterceptClick(true);
+        SceneObject.RunFXAction(new SequenceAction(
+            new ParallelAction(waitActions),
+            new Callback(() =>
+            {
+                InterceptClick(false);
+                completed?.Invoke();
+            })));
+    }
+
+    public void Delay(float delay, Action endCB) => SceneObject.RunAfter(delay, endCB);
+
+    private void HideFigures()
+    {
+        shape.Hide();
+        hole.Hide();
+        arrow.Hide();
+        dialog.Hide();
+        matchHand.Hide();
+        HideTool();
+    }
+}

@@ -1,0 +1,22 @@
+namespace Kestal.Tutorial;
+
+/// <summary>The click-through hole: taps inside it reach the screen, taps outside it are reported.</summary>
+public sealed class TutorialHole : Component
+{
+    public HoleThroughImage holeImg = null!;
+    public Transform hole = null!;
+
+    [NonSerialized] public Action? ClickCB;
+
+    public void Show(Vector3 pos, Vector2 size)
+    {
+        SceneObject.SetActive(true);
+        hole.LocalPosition = pos;
+        hole.Box.Size = size;
+        KLog.D("[TutorialHole] show at {0} with size {1}", pos, size);
+    }
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    public void OnClicked() => ClickCB?.Invoke();
+}

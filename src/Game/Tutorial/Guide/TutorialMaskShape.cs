@@ -1,0 +1,9 @@
+namespace Kestal.Tutorial;
+
+/// <summary>The shape of the opening in the guide's shade.</summary>
+public enum TutorialMaskShape
+{
+    None = 0,
+    Circle = 1,
+    Rect = 2,
+}

@@ -1,0 +1,90 @@
+namespace Kestal.Tutorial;
+
+/// <summary>
+/// The guide's shade: a plum dark over the screen with one round or square opening, or over the board with some cells or
+/// areas left open. Only one of the two shows at a time.
+/// </summary>
+public sealed class TutorialShape : Component
+{
+    public ActionElement aeShape = null!;
+
+    /// <summary>The dark layer with one opening, which lies at <see cref="shapeRect"/>.</summary>
+    public SceneObject blackMask = null!;
+    public Image shapeRect = null!;
+    public CellMask cellMask = null!;
+
+    /// <summary>The node that the board mask is laid out from: it is put at the board's middle.</summary>
+    public Transform cellRoot = null!;
+    public Sprite texCircle = null!;
+    public Sprite texRect = null!;
+
+    [NonSerialized] public TutorialMaskShape curMaskShape = TutorialMaskShape.Circle;
+
+    public void ShowNormalMask(Vector3 pos, Vector2 size, Action? completed, TutorialMaskShape maskShape)
+    {
+        SceneObject.SetActive(true);
+        HideCellMask();
+        OnShowAni(completed);
+        if (maskShape != curMaskShape)
+        {
+            curMaskShape = maskShape;
+            shapeRect.Sprite = maskShape == TutorialMaskShape.Circle ? texCircle : texRect;
+        }
+
+        shapeRect.Transform.LocalPosition = pos;
+        shapeRect.Transform.Box.Size = size;
+        blackMask.SetActive(true);
+        KLog.D("[TutorialShape][ShowNormalMask] at {0} with size {1}", pos, size);
+    }
+
+    public void HideNormalMask() => blackMask.SetActive(false);
+
+    public void ShowCellMask(IReadOnlyList<Int2> cells, Action? completed)
+    {
+        var grid = ZentiMatch.Instance.Config.seed.gridConfig;
+        PrepareCellMask(completed);
+        cellMask.MaskCells(grid.col.Value, grid.row.Value, cells);
+        KLog.D("[TutorialShape][ShowCellMask] {0}", string.Join(", ", cells));
+    }
+
+    public void ShowCellAreaMask(IReadOnlyList<Rect> areas, Action? completed)
+    {
+        PrepareCellMask(completed);
+        cellMask.MaskArea(areas);
+        KLog.D("[TutorialShape][ShowCellAreaMask] {0}", string.Join(", ", areas));
+    }
+
+    public void HideCellMask() => cellRoot.SceneObject.SetActive(false);
+
+    public void Hide()
+    {
+        HideNormalMask();
+        HideCellMask();
+        OnHideAni(() => SceneObject.SetActive(false));
+    }
+
+    public void OnShowAni(Action? completed)
+    {
+        SceneObject.StopAllActions();
+        aeShape.InitPlay(ActionElement.KeyEnter, completed);
+    }
+
+    public void OnHideAni(Action? completed)
+    {
+        SceneObject.StopAllActions();
+        aeShape.Play(ActionElement.KeyExit, completed);
+    }
+
+    protected override void OnCreate() => aeShape.Init(ActionElement.KeyEnter);
+
+    private void PrepareCellMask(Action? completed)
+    {
+        SceneObject.SetActive(true);
+        HideNormalMask();
+        OnShowAni(completed);
+        cellRoot.SceneObject.SetActive(true);
+        cellRoot.LocalPosition = GuideSpace.OfBoard(cellRoot.Parent!);
+        cellMask.matchCellUnit = GuideSpace.CellSide(cellRoot.Parent!) / CameraManager.Instance.ScaleToMatchUI;
+        cellMask.ResetCellSize();
+    }
+}

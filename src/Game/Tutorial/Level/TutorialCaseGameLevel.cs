@@ -1,0 +1,482 @@
+namespace Kestal.Tutorial;
+
+/// <summary>
+/// A lesson given on the board of one level. Its steps are data: each waits for a message, then shades the board but for
+/// a few cells, points, speaks and lets only the taught swap or tap through.
+/// </summary>
+public sealed class TutorialCaseGameLevel : TutorialCaseBase
+{
+    public static readonly Vector2 CollectTargetSize = new(80, 80);
+    public static readonly Vector2 MagicToolSize = new(120, 120);
+    public static readonly Vector2 CollectStepSize = new(120, 50);
+    public static readonly Vector2 ArrowCellSize = new(100, 100);
+
+    /// <summary>The pause before the first step on the level of the article, while its pieces settle.</summary>
+    public const float ArticleLevelDelay = 0.3f;
+    public const int ArticleLevel = 7;
+    public const int GatewayLevel = 51;
+    public const int HatLevel = 261;
+
+    /// <summary>The level of the gateways opens both ends of the passage; the hat's level the hat's cell.</summary>
+    public static readonly IReadOnlyList<Rect> GatewayAreas = [new(-5.6f, -5, 5.2f, 1.5f), new(0.4f, 3.5f, 5.2f, 1.5f)];
+    public static readonly IReadOnlyList<Rect> HatAreas = [new(-4, 2.2f, 1, 1)];
+
+    private const float BoardDepthForHammer = -2;
+    private const float BoardDepthAfterHammer = -6;
+
+    public bool isNeedGameWin;
+    public List<GameLevelStep> steps = [];
+
+    [NonSerialized] public int curStepIdx = -1;
+    [NonSerialized] public int curLevel = -1;
+    [NonSerialized] public bool isGameStable;
+    [NonSerialized] public bool isCollectTargetStable;
+    [NonSerialized] public bool isForbid2Click;
+    [NonSerialized] public bool isForbidSwap;
+    [NonSerialized] public ContextGlobal? globalData;
+
+    private TutorialGuide Guide => guide ?? throw new InvalidOperationException($"{caseName} has not started.");
+
+    private GameLevelStep? CurrentStep => curStepIdx >= 0 && curStepIdx < steps.Count ? steps[curStepIdx] : null;
+
+    private int FirstLevel => steps.Count > 0 ? steps[0].msgData.level : 0;
+
+    public override void Init(int index)
+    {
+        caseType = CaseType.Level;
+        caseName = Tutorial.LevelCases[index % 100];
+        base.Init(index);
+    }
+
+    public override bool IsValid() => FirstLevel == 0 || FirstLevel >= UserDataReader.Info.levelInfo.level;
+
+    public override bool TryTriggerOnMsg(TutoMsgType msgType, TutoMsgData? data)
+    {
+        curLevel = FirstLevel;
+        if (steps.Count == 0 || !CheckStepTriggerByMsg(steps[0], msgType, data))
+            return false;
+
+        OnTutoStart();
+        return true;
+    }
+
+    public bool CheckStepTriggerByMsg(GameLevelStep step, TutoMsgType msgType, TutoMsgData? data)
+    {
+        switch (step.msgType)
+        {
+            case TutoMsgType.GameLevelStarted:
+                return msgType == TutoMsgType.GameLevelStarted && data is not null && data.level == step.msgData.level;
+            case TutoMsgType.CollectTargetStable:
+                isGameStable |= msgType == TutoMsgType.GameStable;
+                isCollectTargetStable |= msgType == TutoMsgType.CollectTargetStable
+                    || (MatchGameController.Instance?.IsTargetBarStabled ?? false);
+                if (!isGameStable || !isCollectTargetStable)
+                    return false;
+
+                (isGameStable, isCollectTargetStable) = (false, false);
+                return true;
+            default:
+                return msgType == step.msgType;
+        }
+    }
+
+    public override void OnMsg(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType is TutoMsgType.GameLevelWin or TutoMsgType.GameLevelFail && curStepIdx + 1 < steps.Count)
+        {
+            StepAside();
+            return;
+        }
+
+        if (curStepIdx + 1 == steps.Count)
+        {
+            ClearStep(curStepIdx);
+            OnTutoEnd();
+            return;
+        }
+
+        if (!CheckStepTriggerByMsg(steps[curStepIdx + 1], msgType, data))
+            return;
+
+        ClearStep(curStepIdx);
+        GoStep(curStepIdx + 1);
+    }
+
+    public override bool OnMsgWhenSuspended(TutoMsgType msgType, TutoMsgData? data, bool isCanResume)
+    {
+        switch (msgType)
+        {
+            case TutoMsgType.GameLevelFail:
+                return false;
+            case TutoMsgType.GameLevelWin:
+                isSuspended = false;
+                OnCompleted();
+                base.OnTutoEnd();
+                return false;
+        }
+
+        if (!isCanResume || !TryTriggerOnMsg(msgType, data))
+            return false;
+
+        isSuspended = false;
+        return true;
+    }
+
+    public override bool OnMsgWhenResumed(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (isSuspended)
+            return false;
+
+        OnMsg(msgType, data);
+        return true;
+    }
+
+    public override void OnTutoStart()
+    {
+        base.OnTutoStart();
+        guide = Manager.Guide;
+        guide.stage = TutorialStage.Match;
+        globalData = ZentiMatch.Instance.Contexts.Global;
+        LockOrNotMoveTip(true);
+        OnPreStart(() => GoStep(0));
+    }
+
+    public void OnPreStart(Action endCB)
+    {
+        var tool = curLevel switch
+        {
+            CommonConfig.Unlock_level_MagicWand => MagicToolType.MagicWand,
+            CommonConfig.Unlock_level_Glove => MagicToolType.Glove,
+            _ => MagicToolType.None,
+        };
+        if (tool != MagicToolType.None)
+            World.Current.Find(TutorialPaths.MagicToolBar)!.RequireComponent<MagicToolBar>().DoUnlock(tool, endCB);
+        else if (curLevel == ArticleLevel)
+            Guide.Delay(ArticleLevelDelay, endCB);
+        else
+            endCB();
+    }
+
+    /// <summary>Called when a completing step is entered.</summary>
+    public void OnPreComplete()
+    {
+    }
+
+    public override void OnTutoEnd()
+    {
+        LockOrNotMoveTip(false);
+        guide?.Hide();
+        if (isNeedGameWin)
+            OnSuspend(false);
+        else
+            base.OnTutoEnd();
+    }
+
+    public override void OnSuspend(bool isGoNext)
+    {
+        Reset();
+        base.OnSuspend(false);
+    }
+
+    public void Reset()
+    {
+        (isGameStable, isCollectTargetStable, isForbid2Click, isForbidSwap) = (false, false, false, false);
+        (curStepIdx, curLevel) = (-1, -1);
+    }
+
+    public void GoStep(int i)
+    {
+        if (!IsAlive || curStepIdx >= i)
+            return;
+
+        curStepIdx = i;
+        var step = steps[i];
+        if (step.isCompleteStep)
+        {
+            OnPreComplete();
+            if (!isNeedGameWin)
+                OnCompleted();
+        }
+
+        if (step.isEndStep)
+        {
+            Guide.Hide();
+            OnTutoEnd();
+            return;
+        }
+
+        Guide.Show();
+        if (step.isHideStep)
+        {
+            Guide.HideButInteracpt();
+            return;
+        }
+
+        Guide.RunWaitStep(
+            [
+                new WaitAction(done => ShowBlack(step, done)),
+                new WaitAction(done => ShowArrow(step, done)),
+                new WaitAction(done => ShowDialog(step, done)),
+            ],
+            () =>
+            {
+                if (curStepIdx != i)
+                    return;
+
+                ShowMoveTip(step);
+                ShowHoleThrough(step);
+                ShowMatchHand(step);
+            });
+    }
+
+    public void ClearStep(int i)
+    {
+        if (i >= 0 && i < steps.Count)
+        {
+            if (steps[i].msgType == TutoMsgType.HammerToUse)
+                OnMagicToolClear(MagicToolType.MagicWand);
+            else if (steps[i].msgType == TutoMsgType.GloveToUse)
+                OnMagicToolClear(MagicToolType.Glove);
+        }
+
+        (isForbid2Click, isForbidSwap) = (false, false);
+    }
+
+    public void ShowBlack(GameLevelStep step, Action completed)
+    {
+        if (step.cells.Length == 0)
+            ShowNormalMask(step, completed);
+        else
+            ShowCellMask(step, completed);
+        if (step.msgType == TutoMsgType.HammerToUse)
+            OnMagicToolTrigger(MagicToolType.MagicWand);
+        else if (step.msgType == TutoMsgType.GloveToUse)
+            OnMagicToolTrigger(MagicToolType.Glove);
+    }
+
+    public void ShowNormalMask(GameLevelStep step, Action completed)
+    {
+        var (pos, size, shape) = Target(step) switch
+        {
+            StepTarget.Goal => (GetCollectTargetPos(), CollectTargetSize, TutorialMaskShape.Circle),
+            StepTarget.Moves => (GetStepPos(), CollectStepSize, TutorialMaskShape.Rect),
+            StepTarget.Tool => (GetMagicToolPos(step.magicTool), MagicToolSize, TutorialMaskShape.Circle),
+            _ => (Vector3.Zero, Vector2.Zero, TutorialMaskShape.Circle),
+        };
+        Guide.ShowNormalMask(pos, size, completed, shape);
+    }
+
+    public void ShowCellMask(GameLevelStep step, Action completed)
+    {
+        switch (step.msgData.level)
+        {
+            case GatewayLevel:
+                Guide.ShowCellAreaMask(GatewayAreas, completed);
+                break;
+            case HatLevel:
+                Guide.ShowCellAreaMask(HatAreas, completed);
+                break;
+            default:
+                Guide.ShowCellMask(step.cells, completed);
+                break;
+        }
+    }
+
+    public void ShowArrow(GameLevelStep step, Action completed)
+    {
+        switch (Target(step))
+        {
+            case StepTarget.Goal:
+                Guide.ShowArrow(GetCollectTargetPos(), (int)Dir.Left, ArrowCellSize, completed);
+                return;
+            case StepTarget.Moves:
+                Guide.ShowArrow(GetStepPos(), (int)Dir.Left, CollectStepSize, completed);
+                return;
+            case StepTarget.Tool:
+                Guide.ShowArrow(GetMagicToolPos(step.magicTool), (int)Dir.Down, MagicToolSize, completed);
+                return;
+        }
+
+        if (step is { isArrowCell: true, cells.Length: > 0 } && step.dirArrowCell != Dir.None)
+        {
+            Guide.ShowArrow(GetCellPos(step.cells[0]), (int)step.dirArrowCell, ArrowCellSize, completed);
+            return;
+        }
+
+        Guide.HideArrow();
+        Guide.HideHand();
+        completed();
+    }
+
+    public void ShowDialog(GameLevelStep step, Action completed)
+    {
+        if (string.IsNullOrWhiteSpace(step.say))
+        {
+            Guide.HideDialog();
+            completed();
+            return;
+        }
+
+        var place = step.isDialogMove ? step.dialogPos : Guide.dialog.Transform.LocalPosition;
+        Guide.ShowDialog(TutoRigType.Tracy, place, step.say, step.bomb, completed);
+    }
+
+    public void ShowMoveTip(GameLevelStep step)
+    {
+        if (!step.isMoveTip)
+            return;
+
+        var match = ZentiMatch.Instance;
+        var slots = match.Services.slotService;
+        if (step.IsClick)
+        {
+            var first = step.cells.Length > 0 ? step.cells[0] : step.from;
+            if (slots.GetSlotAt(first) is { } slot && match.Services.itemService.IsBomb(slot.Piece))
+                match.Services.entityService.CreateTip(Dir.None, slot, null, []);
+            isForbidSwap = true;
+            return;
+        }
+
+        isForbid2Click = true;
+        var d = step.to - step.from;
+        var dir = d switch
+        {
+            { y: 1 } => Dir.Up,
+            { y: not 0 } => Dir.Down,
+            { x: 1 } => Dir.Right,
+            { x: not 0 } => Dir.Left,
+            _ => Dir.None,
+        };
+        var others = step.cells.Where(cell => cell != step.from && cell != step.to).ToList();
+        match.Services.entityService.CreateTip(dir, slots.GetSlotAt(step.from), slots.GetSlotAt(step.to), others);
+    }
+
+    public void ShowHoleThrough(GameLevelStep step)
+    {
+        var space = Guide.uiRoot;
+        switch (Target(step))
+        {
+            case StepTarget.Goal:
+                Guide.ShowHoleThrough(GetCollectTargetPos(), CollectTargetSize);
+                return;
+            case StepTarget.Moves:
+                Guide.ShowHoleThrough(GetStepPos(), CollectStepSize);
+                return;
+            case StepTarget.Tool:
+                Guide.ShowHoleThrough(GetMagicToolPos(step.magicTool), MagicToolSize);
+                return;
+        }
+
+        if (!step.isMoveTip)
+        {
+            Guide.ShowHoleThrough(Vector3.Zero, Vector2.Zero);
+            return;
+        }
+
+        var (p, q) = (GetCellPos(step.from), GetCellPos(step.to));
+        var center = step.cells.Length == 1 ? GetCellPos(step.cells[0]) : (p + q) / 2;
+        var side = GuideSpace.CellSide(space);
+        var size = step.cells.Length == 1 ? new Vector2(side) : new Vector2(MathF.Abs(p.X - q.X) + side, MathF.Abs(p.Y - q.Y) + side);
+        Guide.ShowHoleThrough(center with { Z = 0 }, size);
+    }
+
+    public void ShowMatchHand(GameLevelStep step)
+    {
+        var hand = Guide.matchHand;
+        if (step.matchHandType == MatchHandType.None)
+        {
+            hand.Hide();
+            return;
+        }
+
+        var cell = step.matchHandType == MatchHandType.Click && step.cells.Length > 0 ? step.cells[0] : step.from;
+        var at = GetCellPos(cell) with { Z = 0 };
+        hand.Sweep(step.matchHandType == MatchHandType.Swap ? (GetCellPos(step.to) - at).XY() : Vector2.Zero);
+        hand.Show(at, Vector2.Zero, completed: null, step.matchHandType);
+    }
+
+    public Vector3 GetCollectTargetPos() => ElementPos(TutorialPaths.FirstGoal);
+
+    public Vector3 GetStepPos() => ElementPos(TutorialPaths.Moves);
+
+    public Vector3 GetMagicToolPos(MagicToolType type) => ElementPos(TutorialPaths.Tool(type));
+
+    public Vector3 GetCellPos(Int2 cellSlot) => GuideSpace.OfCell(Guide.uiRoot, cellSlot);
+
+    /// <summary>Shows the armed tool above the shade, and leaves the board's own dimming to the guide.</summary>
+    public void OnMagicToolTrigger(MagicToolType type)
+    {
+        MatchBoardDepth(BoardDepthForHammer);
+        if (MagicToolBar.Instance.ShownMask is { } mask)
+        {
+            mask.imageMask.SceneObject.SetActive(false);
+            Guide.ShowTool(mask.imgTool);
+        }
+    }
+
+    public void OnMagicToolClear(MagicToolType type)
+    {
+        MatchBoardDepth(type == MagicToolType.MagicWand ? BoardDepthAfterHammer : 0);
+        MagicToolBar.Instance.ShownMask?.imageMask.SceneObject.SetActive(true);
+        Guide.HideTool();
+    }
+
+    public void LockOrNotMoveTip(bool isLock) => globalData?.isTutorial = isLock;
+
+    /// <summary>Whether the match must refuse this swap. Before the first step every swap is refused.</summary>
+    public bool IsForbidSwap(Int2 from, Int2 to)
+    {
+        if (CurrentStep is not { } step || isForbidSwap)
+            return true;
+
+        return !((from == step.from && to == step.to) || (from == step.to && to == step.from));
+    }
+
+    public bool IsForbidDoubleClick() => isForbid2Click;
+
+    private static StepTarget Target(GameLevelStep step) =>
+        step.isCollect ? StepTarget.Goal
+        : step.isStep ? StepTarget.Moves
+        : step.magicTool != MagicToolType.None ? StepTarget.Tool
+        : StepTarget.Cells;
+
+    private static void MatchBoardDepth(float depth)
+    {
+        var view = ZentiMatch.Instance.View.Transform;
+        view.LocalPosition = view.LocalPosition with { Z = depth };
+    }
+
+    private Vector3 ElementPos(string path) => World.Current.Find(path) is { } found
+        ? GuideSpace.OfElement(Guide.uiRoot, found.Transform)
+        : throw new InvalidOperationException($"{caseName} finds no '{path}'.");
+
+    /// <summary>
+    /// The level ended before the lesson did: the match is let go, and the lesson waits for the level again, unless it was
+    /// learned already.
+    /// </summary>
+    private void StepAside()
+    {
+        ClearStep(curStepIdx);
+        LockOrNotMoveTip(false);
+        guide?.Hide();
+        if (isNeedGameWin)
+        {
+            OnSuspend(false);
+            return;
+        }
+
+        Reset();
+        if (UserDataReader.Info.tutorialInfo.IsCompleted(caseIndex))
+            base.OnTutoEnd();
+        else
+            Manager.OnTutoRequeue(this);
+    }
+
+    private enum StepTarget
+    {
+        Cells,
+        Goal,
+        Moves,
+        Tool,
+    }
+}

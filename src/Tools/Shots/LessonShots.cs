@@ -1,0 +1,88 @@
+using Kestal.Core;
+using Kestal.Match;
+using Kestal.Player;
+using Kestal.Tutorial;
+using Kestal.UI;
+
+namespace Kestal.Tools;
+
+/// <summary>The lessons as a player meets them: the first swap, a special piece's picture, the tools, the gateways' areas.</summary>
+public sealed class LessonShots : ShotSet
+{
+    public override IReadOnlyList<Shot> Shots =>
+    [
+        new("lesson-first-swap", game => Play(game, 1)),
+        new("lesson-first-goal", game =>
+        {
+            Swap(game, (4, 4), (4, 3));
+            game.RunUntil(IsShowingWords);
+            game.RunFor(1);
+        }),
+        new("lesson-colour-ball", game =>
+        {
+            Play(game, 5);
+            Swap(game, (4, 4), (4, 3));
+            game.RunUntil(IsShowingWords);
+            game.RunFor(1);
+        }),
+        new("lesson-boxes-goal", game => Play(game, 11)),
+        new("lesson-boxes-swap", game =>
+        {
+            game.Pointer.Click(Display.Size / 2);
+            game.RunFor(1.5f);
+        }),
+        new("lesson-hammer", game =>
+        {
+            Play(game, 12, seconds: 5);
+            game.Click(TutorialPaths.Hammer);
+            game.RunFor(1.5f);
+        }),
+        new("lesson-glove", game =>
+        {
+            Play(game, 30, seconds: 5);
+            game.Click(TutorialPaths.Glove);
+            game.RunFor(1.5f);
+        }),
+        new("lesson-qins", game =>
+        {
+            Play(game, 401);
+            game.Pointer.Click(Display.Size / 2);
+            game.RunFor(1.5f);
+        }),
+        new("lesson-gateways", game =>
+        {
+            Play(game, 51);
+            game.Pointer.Click(Display.Size / 2);
+            game.RunFor(1.5f);
+        }),
+    ];
+
+    public override World Start(HeadlessHost host, Vector2 screenSize) => ZentiApp.Boot(host, displaySize: screenSize);
+
+    /// <summary>Opens a level as a player who has come to it, with its lesson waiting.</summary>
+    private static void Play(GameDriver game, int level, float seconds = 2.5f)
+    {
+        AtLevel(level);
+        game.World.Scenes.Load(SceneNames.Match);
+        MatchGameController.Instance!.StartGame(LevelDataManager.Instance.GetLevelCfg(level), new MatchSceneParam(level));
+        game.RunUntil(() => ZentiMatch.Instance is { HasBoard: true, Contexts.game.isStable: true });
+        game.RunFor(seconds);
+    }
+
+    /// <summary>A player who has just come to a level, with no lesson behind her.</summary>
+    internal static void AtLevel(int level)
+    {
+        UserInfoManager.Instance.StartOver();
+        UserDataReader.Info.levelInfo.level = level;
+        TutorialMgr.Instance.Init();
+    }
+
+    private static bool IsShowingWords() =>
+        TutorialMgr.Instance.IsGuideCreated && TutorialMgr.Instance.Guide.dialog.CurrentRig is not null;
+
+    private static void Swap(GameDriver game, Int2 from, Int2 to) =>
+        game.Pointer.Drag(ScreenPointOf(from), ScreenPointOf(to), frames: 1);
+
+    private static Vector2 ScreenPointOf(Int2 cell) =>
+        CameraManager.Instance.MatchCamera!.main.WorldToScreen(ZentiMatch.Instance.Services.viewService.GetPos(cell)).XY();
+}

@@ -1,0 +1,198 @@
+using System.Globalization;
+using Kestal.Core;
+using Kestal.Tests.Match;
+using Kestal.Tutorial;
+
+namespace Kestal.Tests.Tutorial;
+
+/// <summary>Each level's lesson, played as a player meets it: by pointer, from a record that has just come to its level.</summary>
+public sealed class LevelLessonTests : IDisposable
+{
+    private static TutorialMgr Lessons => TutorialMgr.Instance;
+
+    private static TutorialCaseGameLevel? Lesson => Lessons.curCaseOn.IfAlive() as TutorialCaseGameLevel;
+
+    private static bool IsWaitingForThePlayer =>
+        Lessons.Guide is { hole.SceneObject.IsActive: true, IsIntercepting: false };
+
+    public static TheoryData<int> Levels => [.. Kestal.Tutorial.Tutorial.LevelCases.Select(name => int.Parse(name["GameLevel_".Length..], CultureInfo.InvariantCulture))];
+
+    public void Dispose()
+    {
+        Lessons.Clear();
+        UserInfoManager.Instance.StartOver();
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void ALessonIsPlayedByPointerToItsEndAndThenTheBoardIsFree(int number)
+    {
+        using var level = Open(number);
+        var id = Kestal.Tutorial.Tutorial.CaseOfLevel(number);
+        Assert.True(Lessons.IsCaseOn(id), $"The lesson of level {number} did not start.");
+
+        PlayLesson(level);
+
+        var needsWin = number <= 9;
+        Assert.False(Lessons.IsCaseOn(id));
+        Assert.False(level.Contexts.Global.isTutorial);
+        Assert.Equal(!needsWin, UserInfoManager.Instance.Init().tutorialInfo.IsCompleted(id));
+        if (needsWin)
+        {
+            Lessons.OnMsg(TutoMsgType.GameLevelWin, new TutoMsgData(number));
+            Assert.True(UserInfoManager.Instance.Init().tutorialInfo.IsCompleted(id));
+        }
+
+        AssertTheBoardTakesALegalSwap(level);
+    }
+
+    [Theory]
+    [InlineData(2, BombType.Horizontal)]
+    [InlineData(3, BombType.Square)]
+    [InlineData(4, BombType.Bomb)]
+    [InlineData(5, BombType.Color)]
+    [InlineData(9, BombType.Power)]
+    public void TheTaughtSwapOfAFirstLevelLeavesTheSpecialItsLineNames(int number, BombType made)
+    {
+        using var level = Open(number);
+        var specialsBefore = level.Specials.Count();
+
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+        level.Swap((4, 4), (4, 3)).UntilStable();
+
+        Assert.Contains(level.Specials, special => special.Kind == made || (made == BombType.Horizontal && special.Kind == BombType.Vertical));
+        Assert.True(level.Specials.Count() > specialsBefore || made == BombType.Power);
+    }
+
+    [Fact]
+    public void EverySwapButTheTaughtOneAndEveryTapOutsideTheHoleDoNothing()
+    {
+        using var level = Open(1);
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+        var board = level.Board;
+
+        level.Swap((1, 1), (2, 1));
+        level.Swap((4, 4), (5, 4));
+        TestGame.RunFor(1);
+
+        Assert.Equal((board, 0, 0), (level.Board, level.MovesUsed, Lesson!.curStepIdx));
+        level.Swap((4, 4), (4, 3));
+        TestGame.RunUntil(() => Lesson?.curStepIdx > 0);
+    }
+
+    [Fact]
+    public void TheLessonsFindTheirTargetsOnTheMatchScreen()
+    {
+        using var level = Open(11);
+        string[] paths = [TutorialPaths.MagicToolBar, TutorialPaths.Hammer, TutorialPaths.Glove, TutorialPaths.FirstGoal, TutorialPaths.Moves];
+        Assert.All(paths, path => Assert.NotNull(World.Current.Find(path)));
+    }
+
+    [Fact]
+    public void TheGatewaysAreFramedByTheirTwoAreasAndTheBoardMaskGivesWayToTheShade()
+    {
+        using var level = Open(51);
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+        var shape = Lessons.Guide.shape;
+        Assert.True(shape.blackMask.IsActive);
+
+        level.Pointer.Click(new Vector2(Display.Size.X / 2, 8));
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+
+        Assert.False(shape.blackMask.IsActive);
+        Assert.Equal(2, shape.cellMask.rootNormals.Children.Count);
+        Assert.Equal(MatchHandType.Swap, Lessons.Guide.matchHand.HandType);
+    }
+
+    [Fact]
+    public void ALessonLeftWithItsLevelStartsAgainWithTheLevelAndOthersStillStart()
+    {
+        using (var first = Open(11))
+        {
+            TestGame.RunUntil(() => IsWaitingForThePlayer);
+            MatchGameController.Instance!.ExitGame();
+            TestGame.RunUntil(() => first.Record.IsRecorded);
+        }
+
+        Assert.False(Lessons.IsAnyCaseOn);
+        using var again = PlayedLevel.PlayForReal(LevelDataManager.Instance.GetLevelCfg(11), new MatchSceneParam(11));
+        TestGame.RunUntil(() => Lessons.IsCaseOn(Kestal.Tutorial.Tutorial.CaseOfLevel(11)));
+        Assert.True(again.Contexts.Global.isTutorial);
+    }
+
+    [Fact]
+    public void ALessonLearnedBeforeItsLevelIsLeftIsNotGivenAgain()
+    {
+        var id = Kestal.Tutorial.Tutorial.CaseOfLevel(11);
+        using (var first = Open(11))
+        {
+            TestGame.RunUntil(() => IsWaitingForThePlayer);
+            first.Pointer.Click(new Vector2(Display.Size.X / 2, 8));
+            TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
+            first.Swap((4, 4), (4, 3));
+            TestGame.RunUntil(() => UserDataReader.Info.tutorialInfo.IsCompleted(id));
+            MatchGameController.Instance!.OnGameExited();
+            Assert.True(first.Record.IsRecorded);
+        }
+
+        using var again = PlayedLevel.PlayForReal(LevelDataManager.Instance.GetLevelCfg(11), new MatchSceneParam(11));
+        TestGame.RunUntil(() => again.Match.HasBoard);
+        TestGame.RunFor(1);
+        Assert.False(Lessons.IsCaseOn(id) || again.Contexts.Global.isTutorial);
+    }
+
+    private static PlayedLevel Open(int number)
+    {
+        TestGame.Boot();
+        UserInfoManager.Instance.StartOver();
+        UserDataReader.Info.levelInfo.level = number;
+        Lessons.Init();
+        var level = PlayedLevel.PlayForReal(LevelDataManager.Instance.GetLevelCfg(number), new MatchSceneParam(number));
+        TestGame.RunUntil(() => level.Match.HasBoard && Lesson is not null);
+        return level;
+    }
+
+    /// <summary>Does what each step asks, taps on the shade for those that only speak, until the lesson lets go.</summary>
+    private static void PlayLesson(PlayedLevel level)
+    {
+        for (var guard = 0; guard < 12 && Lesson is { } lesson; guard++)
+        {
+            TestGame.RunUntil(() => Lesson is not { } now || IsWaitingForThePlayer || Hides(now));
+            if (Lesson is not { curStepIdx: >= 0 and var index } now)
+                return;
+
+            Act(level, now.steps[index]);
+            TestGame.RunUntil(() => Lesson?.curStepIdx != index);
+        }
+
+        Assert.Null(Lesson);
+    }
+
+    private static bool Hides(TutorialCaseGameLevel lesson) => lesson.curStepIdx >= 0 && lesson.steps[lesson.curStepIdx].isHideStep;
+
+    private static void Act(PlayedLevel level, GameLevelStep step)
+    {
+        if (step.isHideStep)
+            return;
+
+        if (step.magicTool != MagicToolType.None)
+            level.Pointer.Click(World.Current.Find(TutorialPaths.Tool(step.magicTool))!.Transform.ScreenCenter());
+        else if (step is { isMoveTip: true, IsClick: true })
+            level.Click(step.cells.Length > 0 ? step.cells[0] : step.from);
+        else if (step.isMoveTip)
+            level.Swap(step.from, step.to);
+        else
+            level.Pointer.Click(new Vector2(Display.Size.X / 2, 8));
+    }
+
+    private static void AssertTheBoardTakesALegalSwap(PlayedLevel level)
+    {
+        level.Until(() => level.IsReady);
+        var moves = level.MovesUsed;
+        var tip = level.Services.tipService.GetOneTip();
+        Assert.NotNull(tip);
+        level.Swap(tip.move, tip.center ?? tip.move);
+        TestGame.RunUntil(() => level.MovesUsed > moves || level.Match.state != MatchState.Start, limitSeconds: 5);
+        Assert.True(level.MovesUsed > moves || level.Match.state != MatchState.Start);
+    }
+}

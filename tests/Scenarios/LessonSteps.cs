@@ -1,0 +1,47 @@
+using Kestal.Tutorial;
+
+namespace Kestal.Tests.Scenarios;
+
+/// <summary>How scenarios follow a level's lesson: by pointer, doing what each step asks, until it lets go of the board.</summary>
+public static class LessonSteps
+{
+    private static TutorialCaseGameLevel? Lesson => TutorialMgr.Instance.curCaseOn.IfAlive() as TutorialCaseGameLevel;
+
+    private static bool IsWaitingForThePlayer => TutorialMgr.Instance.Guide is { hole.SceneObject.IsActive: true, IsIntercepting: false };
+
+    extension(Session session)
+    {
+        public void FollowTheLesson()
+        {
+            while (Lesson is not null)
+            {
+                session.Game.RunUntil(() => Lesson is not { } now || IsWaitingForThePlayer || IsHiding(now));
+                if (Lesson is not { curStepIdx: >= 0 and var index } lesson)
+                    return;
+
+                var step = lesson.steps[index];
+                if (!step.isHideStep)
+                    session.Do(step);
+                session.Game.RunUntil(() => Lesson?.curStepIdx != index);
+            }
+        }
+
+        private void Do(GameLevelStep step)
+        {
+            var pointer = session.Game.Pointer;
+            if (step.magicTool != MagicToolType.None)
+                pointer.Click(World.Current.Find(TutorialPaths.Tool(step.magicTool))!.Transform.ScreenCenter());
+            else if (step is { isMoveTip: true, IsClick: true })
+                pointer.Click(ScreenPointOf(step.cells.Length > 0 ? step.cells[0] : step.from));
+            else if (step.isMoveTip)
+                pointer.Drag(ScreenPointOf(step.from), ScreenPointOf(step.to), frames: 4);
+            else
+                pointer.Click(new Vector2(Display.Size.X / 2, 8));
+        }
+    }
+
+    private static bool IsHiding(TutorialCaseGameLevel lesson) => lesson.curStepIdx >= 0 && lesson.steps[lesson.curStepIdx].isHideStep;
+
+    private static Vector2 ScreenPointOf(Int2 cell) =>
+        CameraManager.Instance.MatchCamera!.main.WorldToScreen(ZentiMatch.Instance.Contexts.Slots[cell]!.position.pos).XY();
+}
