@@ -152,7 +152,7 @@ public sealed class UIMap : BaseUI
             return;
 
         _arrow ??= AssetsUtil.Get<TutorialArrow>(TutorialArrow.Template, rootHand.Transform);
-        _arrow.Show(Vector2.Zero, Dir.Left, PointerSize);
+        _arrow.Show(Vector3.Zero, (int)Dir.Left, PointerSize, completed: null);
     }
 
     /// <summary>A place that the player sees for the first time pops up with a sound and a sparkle.</summary>

@@ -3,6 +3,9 @@ namespace Kestal.Tutorial;
 /// <summary>An arrow at the middle of one edge of a target, pointing at it; it comes in once and then bobs.</summary>
 public sealed class TutorialArrow : Component
 {
+    /// <summary>The pointer on its own, for a screen that points the way without a lesson.</summary>
+    public const string Template = "Prefabs/UI/Tutorial/TutorialArrow.prefab";
+
     public const string ClipIn = "in";
     public const string ClipLoop = "xunhuan";
     public const string ClipOut = "out";
