@@ -22,6 +22,9 @@ public sealed class MapScenarios : IDisposable
             session.Game.EnterGame();
             session.WaitForHome();
             Info.levelInfo.level = 4;
+
+            // The people met in the opening are news of the profile book too; here only the map's news counts.
+            UserDataReader.relation_get_all().ForEach(relation => relation.newMark = 0);
             Info.sceneInfo.UnLockScene(TeaRoom);
             var profiles = session.Game.World.FindComponent<ProfilesWidget>()!;
             profiles.RefreshMark();
