@@ -89,6 +89,7 @@ public sealed class TaskManager : Component
             return;
         }
 
+        task.Resumed = true;
         task.Start();
     }
 
