@@ -43,6 +43,15 @@ public static class NodeCatalog
         [ZentiNodeType.TicketBranch] = NodeKind.RecordOnly<TicketBranchInfo>(),
         [ZentiNodeType.MainTaskStart] = NodeKind.RecordOnly<MainTaskStartInfo>(),
         [ZentiNodeType.LuaNode] = NodeKind.RecordOnly<LuaNodeInfo>(),
+        [ZentiNodeType.ChooseDomain] = NodeKind.Of<ChooseDomainNode, ChooseDomainInfo>() with
+        {
+            ParseResume = IdsResumeData.Read<ChooseDomainResumeData>,
+        },
+        [ZentiNodeType.AskByInterest] = NodeKind.Of<AskByDomainNode, AskByInterestNodeInfo>() with
+        {
+            ParseResume = AskByDomainResumeData.Read,
+        },
+        [ZentiNodeType.AskInterest] = NodeKind.Of<AskInterestNode, AskInterestNodeInfo>(),
     };
 
     private static readonly HashSet<string> BaseFields = [.. AuthoredMember.Of(typeof(BaseNodeInfo)).Select(field => field.Name)];
