@@ -52,6 +52,10 @@ public static class NodeCatalog
             ParseResume = AskByDomainResumeData.Read,
         },
         [ZentiNodeType.AskInterest] = NodeKind.Of<AskInterestNode, AskInterestNodeInfo>(),
+        [ZentiNodeType.ChooseNPC] = NodeKind.Of<ChooseNPCNode, ChooseNPCNodeInfo>() with
+        {
+            ParseResume = IdsResumeData.Read<ChooseNpcResumeData>,
+        },
     };
 
     private static readonly HashSet<string> BaseFields = [.. AuthoredMember.Of(typeof(BaseNodeInfo)).Select(field => field.Name)];
