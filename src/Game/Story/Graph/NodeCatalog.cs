@@ -52,6 +52,11 @@ public static class NodeCatalog
             ParseResume = AskByDomainResumeData.Read,
         },
         [ZentiNodeType.AskInterest] = NodeKind.Of<AskInterestNode, AskInterestNodeInfo>(),
+        [ZentiNodeType.ChoosePlace] = NodeKind.Of<ChoosePlaceNode, ChoosePlaceNodeInfo>() with
+        {
+            ParseResume = IdsResumeData.Read<ChoosePlaceResumeData>,
+        },
+        [ZentiNodeType.ChooseSalon] = NodeKind.Of<ChooseSalonNode, ChooseSalonTypeInfo>(),
         [ZentiNodeType.ChooseNPC] = NodeKind.Of<ChooseNPCNode, ChooseNPCNodeInfo>() with
         {
             ParseResume = IdsResumeData.Read<ChooseNpcResumeData>,
