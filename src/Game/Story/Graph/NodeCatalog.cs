@@ -56,6 +56,9 @@ public static class NodeCatalog
         {
             ParseResume = IdsResumeData.Read<ChoosePlaceResumeData>,
         },
+        [ZentiNodeType.RandomPartSeqNode] = NodeKind.Of<RandomPartSeqNode, RandomPartSeqInfo>(),
+        [ZentiNodeType.ChoosePart] = NodeKind.Of<ChoosePartNode, ChoosePartNodeInfo>(),
+        [ZentiNodeType.ChoosePartSettlement] = NodeKind.Of<ChoosePartSettlementNode, ChoosePartSettlementNodeInfo>(),
         [ZentiNodeType.ChooseSalon] = NodeKind.Of<ChooseSalonNode, ChooseSalonTypeInfo>(),
         [ZentiNodeType.ChooseNPC] = NodeKind.Of<ChooseNPCNode, ChooseNPCNodeInfo>() with
         {

@@ -1,0 +1,4 @@
+namespace Kestal.Story;
+
+/// <summary>The record of the part quiz: who asks, and the line of each question.</summary>
+public sealed class ChoosePartNodeInfo : AskedNodeInfo;
