@@ -56,6 +56,7 @@ public static class NodeCatalog
         {
             ParseResume = IdsResumeData.Read<ChoosePlaceResumeData>,
         },
+        [ZentiNodeType.TaskStudy] = NodeKind.Of<StudyNode, TaskStudyInfo>() with { ParseResume = StudyResumeData.Read },
         [ZentiNodeType.RandomPartSeqNode] = NodeKind.Of<RandomPartSeqNode, RandomPartSeqInfo>(),
         [ZentiNodeType.ChoosePart] = NodeKind.Of<ChoosePartNode, ChoosePartNodeInfo>(),
         [ZentiNodeType.ChoosePartSettlement] = NodeKind.Of<ChoosePartSettlementNode, ChoosePartSettlementNodeInfo>(),

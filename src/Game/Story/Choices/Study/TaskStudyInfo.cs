@@ -1,0 +1,4 @@
+namespace Kestal.Story;
+
+/// <summary>The record of a study's quiz, which has no fields of its own: the task says what is studied.</summary>
+public sealed class TaskStudyInfo : BaseNodeInfo;
