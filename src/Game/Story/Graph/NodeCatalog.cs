@@ -57,6 +57,8 @@ public static class NodeCatalog
             ParseResume = IdsResumeData.Read<ChoosePlaceResumeData>,
         },
         [ZentiNodeType.TaskStudy] = NodeKind.Of<StudyNode, TaskStudyInfo>() with { ParseResume = StudyResumeData.Read },
+        [ZentiNodeType.SocialKey] = NodeKind.Of<SocialKeyNode, SocialKeyNodeInfo>(),
+        [ZentiNodeType.ManKey] = NodeKind.Of<ManKeyNode, ManKeyNodeInfo>(),
         [ZentiNodeType.RandomPartSeqNode] = NodeKind.Of<RandomPartSeqNode, RandomPartSeqInfo>(),
         [ZentiNodeType.ChoosePart] = NodeKind.Of<ChoosePartNode, ChoosePartNodeInfo>(),
         [ZentiNodeType.ChoosePartSettlement] = NodeKind.Of<ChoosePartSettlementNode, ChoosePartSettlementNodeInfo>(),
