@@ -59,6 +59,7 @@ public static class NodeCatalog
         [ZentiNodeType.TaskStudy] = NodeKind.Of<StudyNode, TaskStudyInfo>() with { ParseResume = StudyResumeData.Read },
         [ZentiNodeType.SocialKey] = NodeKind.Of<SocialKeyNode, SocialKeyNodeInfo>(),
         [ZentiNodeType.ManKey] = NodeKind.Of<ManKeyNode, ManKeyNodeInfo>(),
+        [ZentiNodeType.DressEvaluate] = NodeKind.Of<EvaluateNode, EvaluateNodeInfo>(),
         [ZentiNodeType.RandomPartSeqNode] = NodeKind.Of<RandomPartSeqNode, RandomPartSeqInfo>(),
         [ZentiNodeType.ChoosePart] = NodeKind.Of<ChoosePartNode, ChoosePartNodeInfo>(),
         [ZentiNodeType.ChoosePartSettlement] = NodeKind.Of<ChoosePartSettlementNode, ChoosePartSettlementNodeInfo>(),
