@@ -37,7 +37,7 @@ static (World World, int ExitCode) Start(LaunchOptions options, DesktopHost host
         var world = (options.Level, options.Graph) switch
         {
             ({ } level, _) => ZentiApp.StartLevel(level, host, options.Debug, window.ScreenSize),
-            (_, { } graph) => ZentiApp.StartGraph(graph, options.Npc, host, options.Debug, window.ScreenSize),
+            (_, { } graph) => ZentiApp.StartGraph(graph, options.Npc, host, options.Debug, window.ScreenSize, options.Kind),
             _ => ZentiApp.Start(host, options.Debug, window.ScreenSize),
         };
         return (world, 0);
