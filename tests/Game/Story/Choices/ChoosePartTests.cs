@@ -56,9 +56,9 @@ public sealed class ChoosePartTests : ChoiceStage
         const string Key = "<color=#A5304E>";
         Assert.Equal(
             [
-                $"Which wine for A winter ball?{Key}\n? + ? + ?\n</color>",
-                $"Which cake for A winter ball?{Key}\n{picks[0]} + ? + ?\n</color>",
-                $"Which flowers for A winter ball?{Key}\n{picks[0]} + {picks[1]} + ?\n</color>",
+                $"Which wine for a winter ball?{Key}\n? + ? + ?\n</color>",
+                $"Which cake for a winter ball?{Key}\n{picks[0]} + ? + ?\n</color>",
+                $"Which flowers for a winter ball?{Key}\n{picks[0]} + {picks[1]} + ?\n</color>",
             ],
             asked);
         var holder = Context.GetHolder<ChoosePartDataHolder>();
