@@ -1,7 +1,7 @@
 namespace Kestal.Story;
 
 /// <summary>The record of a question about a character's taste: who asks, and the domain when the node fixes it itself.</summary>
-public sealed class AskByInterestNodeInfo : BaseNodeInfo
+public sealed class AskByInterestNodeInfo : BaseNodeInfo, ILintedNode
 {
     /// <summary>The asking character; a placeholder stands for the task's character.</summary>
     public NPCType role;
@@ -16,4 +16,6 @@ public sealed class AskByInterestNodeInfo : BaseNodeInfo
     public bool haveAward;
     public NPCType awardTarget;
     public UserAttr awardAttr;
+
+    public void Lint(IGraphLint lint) => ChoiceLint.CheckQuestions(lint, role, customDomain ? domainType : null);
 }

@@ -2,7 +2,7 @@ using Kestal.Tasks;
 
 namespace Kestal.Story;
 
-/// <summary>The record of a character choice: who asks, the line that asks, and the kind of task whose rule draws the cards.</summary>
+/// <summary>The record of a character choice: who asks, the line that asks, and the kind of task that draws the cards.</summary>
 public sealed class ChooseNPCNodeInfo : AskedNodeInfo
 {
     public TaskType taskType;

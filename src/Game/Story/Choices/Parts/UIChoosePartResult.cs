@@ -1,6 +1,6 @@
 namespace Kestal.Story;
 
-/// <summary>The settlement of the part quiz: each pick in question order, marked right or wrong, until the guests leave.</summary>
+/// <summary>The part quiz's settlement: each pick in question order, marked right or wrong, until the guests leave.</summary>
 public sealed class UIChoosePartResult : BaseUI
 {
     public const string TemplateName = "UIChoosePartResult.prefab";
