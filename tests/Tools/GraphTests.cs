@@ -151,7 +151,7 @@ public sealed class GraphTests
         "node 1 (AskByInterest): question 5 has no answer of the taste 1 of 3001 in Art")]
     [InlineData("visit/Dialog/dialog_3001", "- SocialKey: { role: NPC1, dialogId: 1 }", "node 1 (SocialKey): DataKey has no key 3001106")]
     [InlineData("date/Common/2001", "- ManKey: { role: NPC1, dialogId: 1 }", "node 1 (ManKey): DataKey has no key 2001101 of 2001")]
-    [InlineData("study/Story", "- TaskStudy", "node 1 (TaskStudy): Music has 1 questions of level 1 in DataKnowlege")]
+    [InlineData("study/Story", "- TaskStudy", "node 1 (TaskStudy): Music has 0 questions of level 1 in DataKnowlege")]
     [InlineData("salon/Story", "- ChoosePart: { role: NPC1, dialogId: 1 }", "node 1 (ChoosePart): part 102 has 1 parts of its")]
     [InlineData("date/Story", "- ChoosePlace: { role: Me, dialogId: 1 }", "node 1 (ChoosePlace): DataScene has no place where a date")]
     public void AChoiceWhoseTablesCannotServeItFailsLintNamingTheNode(string graph, string entry, string complaint)

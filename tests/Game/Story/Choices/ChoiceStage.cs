@@ -10,6 +10,7 @@ public abstract class ChoiceStage : DialogStage
 
     private readonly List<int> _choices = [];
     private readonly List<int> _keys = [];
+    private readonly List<DataChoose> _hidden = [];
 
     /// <summary>The relations are those of the player of now, whatever an earlier test made of them.</summary>
     protected ChoiceStage() => UserDataReader.relation_purge_cache();
@@ -21,6 +22,8 @@ public abstract class ChoiceStage : DialogStage
             DataManager.Instance.dataChooses.datas.Remove(DataManager.Instance.dataChooses.map[id]);
             DataManager.Instance.dataChooses.map.Remove(id);
         }
+
+        DataManager.Instance.dataChooses.datas.AddRange(_hidden);
 
         foreach (var id in _keys)
             DataManager.Instance.dataKeys.map.Remove(id);
@@ -51,9 +54,15 @@ public abstract class ChoiceStage : DialogStage
         Settle();
     }
 
-    /// <summary>A question of a domain whose answers, of the types given, are the texts of the three test keys.</summary>
+    /// <summary>
+    /// A question of a domain whose answers, of the types given, are the texts of the three test keys. The game's own
+    /// questions of the domain stand aside until the test ends, so that the question asked is this one.
+    /// </summary>
     protected int Choice(DomainType domain, string title, int type1, int type2, int type3, string op3 = Op3)
     {
+        var shipped = DataManager.Instance.dataChooses.datas.Where(row => row.domain == (int)domain && !_choices.Contains(row.id)).ToList();
+        _hidden.AddRange(shipped);
+        shipped.ForEach(row => DataManager.Instance.dataChooses.datas.Remove(row));
         var id = FirstMadeId + _choices.Count;
         var row = KJSONObject.CreateDict().Set("id", id).Set("domain", (int)domain).Set("title", title)
             .Set("op1", Op1).Set("op1_type", type1).Set("op1_answer", "First, of course.")

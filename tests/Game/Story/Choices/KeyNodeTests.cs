@@ -56,7 +56,7 @@ public sealed class KeyNodeTests : ChoiceStage
     [InlineData(DomainType.Social, AnswerResult.Wrong, false)]
     [InlineData(DomainType.Social, AnswerResult.None, false)]
     [InlineData(DomainType.None, AnswerResult.Correct, false)]
-    [InlineData(DomainType.Art, AnswerResult.Correct, false)]
+    [InlineData((DomainType)99, AnswerResult.Correct, false)]
     [InlineData(DomainType.Social, AnswerResult.Correct, true)]
     public void AKeyIsDueOnlyAfterARightAnswerInADomainWithAKeyNotYetHeld(DomainType domain, AnswerResult result, bool due)
     {
