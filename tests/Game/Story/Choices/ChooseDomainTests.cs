@@ -50,5 +50,8 @@ public sealed class ChooseDomainTests : ChoiceStage
         var read = IdsResumeData.Read<ChoosePlaceResumeData>(KJSON.Deserialize("""{"sceneIds":"1002,,3001,x"}""")!);
         Assert.Equal([1002, 3001], ((ChoosePlaceResumeData)read).Ids);
         Assert.Equal("""{"npcIds":""}""", new ChooseNpcResumeData().ToJson().ToString());
+        Assert.Equal("""{"chooseId":-1}""", new AskByDomainResumeData().ToJson().ToString());
+        var study = (StudyResumeData)StudyResumeData.Read(KJSON.Deserialize("""{"index":1}""")!);
+        Assert.Equal(("""{"index":1,"questionId":0}""", 1), (study.ToJson().ToString(), study._cnt));
     }
 }
