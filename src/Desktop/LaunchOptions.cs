@@ -1,12 +1,20 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Kestal.DevTools;
 
 namespace Kestal.Desktop;
 
 /// <summary>What the command line asks for.</summary>
 internal sealed record LaunchOptions(
-    string DataFolder, int? Seed, bool Debug, string? Level, string? Graph = null, int Npc = 0, string? Editor = null)
+    string DataFolder,
+    int? Seed,
+    bool Debug,
+    string? Level,
+    string? Graph = null,
+    int Npc = 0,
+    string? Editor = null,
+    TrialKind? Kind = null)
 {
     /// <summary>Reads the arguments and plays; or prints the usage, for "--help" or a bad option.</summary>
     /// <returns>The exit code.</returns>
@@ -51,7 +59,20 @@ internal sealed record LaunchOptions(
             Arity = ArgumentArity.ZeroOrOne,
         };
 
-        var command = new RootCommand("Zenti, a match-three story.") { dataFolder, seed, debug, level, graph, npc, editor };
+        var task = new Option<string>("--task")
+        {
+            Description = "Plays the graph as a task of a kind: " + string.Join(", ", TrialKind.Names.Keys) + ".",
+            HelpName = "KIND",
+        };
+        task.AcceptOnlyFromAmong([.. TrialKind.Names.Keys]);
+        var attr = new Option<string>("--attr")
+        {
+            Description = "The attribute that a study is of: " + string.Join(", ", TrialKind.Attrs.Keys) + ".",
+            HelpName = "ATTR",
+        };
+        attr.AcceptOnlyFromAmong([.. TrialKind.Attrs.Keys]);
+
+        var command = new RootCommand("Zenti, a match-three story.") { dataFolder, seed, debug, level, graph, npc, editor, task, attr };
         command.Validators.Add(given =>
         {
             if (given.GetResult(level) is not null && given.GetResult(graph) is not null)
@@ -60,6 +81,10 @@ internal sealed record LaunchOptions(
                 given.AddError("--editor edits a level: give it without --level and --graph.");
             if (given.GetResult(npc) is not null && given.GetResult(graph) is null)
                 given.AddError("--npc goes with --graph.");
+            if (given.GetResult(task) is not null && given.GetResult(graph) is null)
+                given.AddError("--task goes with --graph.");
+            if (given.GetResult(attr) is not null && given.GetValue(task) != "study")
+                given.AddError("--attr goes with --task study.");
         });
         command.SetAction(given =>
             play(new LaunchOptions(
@@ -69,7 +94,10 @@ internal sealed record LaunchOptions(
                 given.GetValue(level),
                 given.GetValue(graph),
                 given.GetValue(npc) ?? 0,
-                given.GetResult(editor) is null ? null : given.GetValue(editor) ?? "")));
+                given.GetResult(editor) is null ? null : given.GetValue(editor) ?? "",
+                given.GetValue(task) is { } kind
+                    ? new TrialKind(TrialKind.Names[kind], TrialKind.Attrs.GetValueOrDefault(given.GetValue(attr) ?? ""))
+                    : null)));
         return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 

@@ -39,7 +39,7 @@ static (World World, int ExitCode) Start(LaunchOptions options, DesktopHost host
             _ when options.Editor is { } file =>
                 ZentiApp.StartEditor(file.Length == 0 ? null : file, host, options.Debug, window.ScreenSize),
             ({ } level, _) => ZentiApp.StartLevel(level, host, options.Debug, window.ScreenSize),
-            (_, { } graph) => ZentiApp.StartGraph(graph, options.Npc, host, options.Debug, window.ScreenSize),
+            (_, { } graph) => ZentiApp.StartGraph(graph, options.Npc, host, options.Debug, window.ScreenSize, options.Kind),
             _ => ZentiApp.Start(host, options.Debug, window.ScreenSize),
         };
         return (world, 0);

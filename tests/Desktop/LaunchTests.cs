@@ -17,6 +17,8 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--level 1 --graph dev/Flow", 1, "--level and --graph each play one thing")]
     [InlineData("--npc 2003", 1, "--npc goes with --graph.")]
     [InlineData("--editor a.json --level 1", 1, "--editor edits a level")]
+    [InlineData("--task study", 1, "--task goes with --graph.")]
+    [InlineData("--graph study/Story --task visit --attr art", 1, "--attr goes with --task study.")]
     public void HelpAndBadOptionsGiveTheUsage(string arguments, int expectedExitCode, string complaint)
     {
         var (exitCode, output, errors) = Launch(arguments.Split(' '));

@@ -143,6 +143,41 @@ public sealed class GraphTests
     }
 
     [Theory]
+    [InlineData("dev/A", "- { DressEvaluate: { evaluateType: Knowledge }, out: [end, end] }",
+        "node 1 (DressEvaluate): it has 2 outputs, where an evaluation of Knowledge has 3")]
+    [InlineData("visit/Dialog/dialog_3001", "- AskByInterest: { role: NPC1, customDomain: true, domainType: Music }",
+        "node 1 (AskByInterest): the domain Music has no question in DataChoose")]
+    [InlineData("visit/Dialog/dialog_3001", "- AskByInterest: { role: NPC1, customDomain: true, domainType: Art }",
+        "node 1 (AskByInterest): question 5 has no answer of the taste 1 of 3001 in Art")]
+    [InlineData("visit/Dialog/dialog_3001", "- SocialKey: { role: NPC1, dialogId: 1 }", "node 1 (SocialKey): DataKey has no key 3001106")]
+    [InlineData("date/Common/2001", "- ManKey: { role: NPC1, dialogId: 1 }", "node 1 (ManKey): DataKey has no key 2001101 of 2001")]
+    [InlineData("study/Story", "- TaskStudy", "node 1 (TaskStudy): Music has 0 questions of level 1 in DataKnowlege")]
+    [InlineData("salon/Story", "- ChoosePart: { role: NPC1, dialogId: 1 }", "node 1 (ChoosePart): part 102 has 1 parts of its")]
+    [InlineData("date/Story", "- ChoosePlace: { role: Me, dialogId: 1 }", "node 1 (ChoosePlace): DataScene has no place where a date")]
+    public void AChoiceWhoseTablesCannotServeItFailsLintNamingTheNode(string graph, string entry, string complaint)
+    {
+        var path = $"Config/Task/{graph}.yaml";
+        using var content = new SampleContent(
+            ("Tables/DataNpc.yaml", "[{ id: 3001, sex: 0, type: 3, f_art: 1 }, { id: 2001, sex: 1, type: 2 }]"),
+            ("Tables/DataChoose.yaml", "[{ id: 5, domain: 101, op1_type: 2, op2_type: 3 }]"),
+            ("Tables/DataKey.yaml", "[{ id: 3001101 }, { id: 2001102 }]"),
+            ("Tables/DataKnowlege.yaml", "[{ id: 1, type: 101, level: 1 }, { id: 2, type: 101, level: 1 }, { id: 3, type: 102 }]"),
+            ("Tables/DataPart.yaml", "[{ id: 101, type: 1, seq: 1 }, { id: 102, type: 1, seq: 2 }, { id: 103, type: 1, seq: 2 }]"),
+            ("Tables/DataScene.yaml", "[{ id: 1002, can_date: 0 }]"),
+            (path, $$"""
+                nodes:
+                  - Start
+                  {{entry}}
+                  - { id: end, End: {} }
+                """));
+
+        var faults = content.Lint();
+
+        Assert.Contains(faults, fault => fault.Contains($"content/{path}(3): ", StringComparison.Ordinal)
+            && fault.Contains(complaint, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("ConnectionIndexIn: [1, 1], ConnectionIndexOut: [0, 0]", "node 0 (Start): output 0 has two wires")]
     [InlineData("ConnectionIndexIn: [9], ConnectionIndexOut: [0]", "Wire 0 leads beyond the last node")]
     public void AnAssetWithWiresThatCannotHoldFailsLint(string wires, string complaint)

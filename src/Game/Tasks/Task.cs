@@ -1,3 +1,4 @@
+using Kestal.Analytics;
 using Kestal.Story;
 
 namespace Kestal.Tasks;
@@ -18,6 +19,9 @@ public abstract class Task
 
     /// <summary>Whether a pending record of the task is started again at the next entry.</summary>
     public virtual bool IsSupportResume => false;
+
+    /// <summary>Set when the task is started again from its pending record after a restart.</summary>
+    public bool Resumed { get; set; }
 
     /// <summary>The context of the running task.</summary>
     public TaskContext? Context => TaskManager.Instance.TaskContext;
@@ -49,6 +53,8 @@ public abstract class Task
         if (TaskInfo is { } info)
             UserDataService.TaskStart(info);
         OnOpen();
+        if (PlotStart() is { } opened && !(Resumed && BiMgr.Instance.Persistence.PlotUniqueId is { Length: > 0 }))
+            BiMgr.Report(opened);
         if (!manager.StartGraph())
             manager.DropFailedTask();
     }
@@ -57,6 +63,8 @@ public abstract class Task
     public void Complete()
     {
         EventManager.ExecuteEvent(EventKeys.TASK_ON_COMPLETED, this);
+        if (Context is { } context && PlotEnd(context) is { } ended)
+            BiMgr.Report(ended);
         OnComplete();
     }
 
@@ -76,6 +84,12 @@ public abstract class Task
 
     /// <summary>Whether the task has what it needs before anything is saved; a visit needs someone to visit.</summary>
     protected internal virtual bool CanStart() => true;
+
+    /// <summary>What the analytics hear when the task opens; a resumed task keeps the plot of its first opening.</summary>
+    protected virtual PlotStartInfo? PlotStart() => null;
+
+    /// <summary>What the analytics hear when the task completes, before its awards are given.</summary>
+    protected virtual PlotEndInfo? PlotEnd(TaskContext context) => null;
 
     /// <summary>The kind's work once its context exists and it is saved, before its graph is loaded.</summary>
     protected virtual void OnOpen()

@@ -89,6 +89,7 @@ public sealed class TaskManager : Component
             return;
         }
 
+        task.Resumed = true;
         task.Start();
     }
 
@@ -135,6 +136,12 @@ public sealed class TaskManager : Component
     internal void DropFailedTask()
     {
         KLog.W("[TaskManager] the {0} task has no graph and is dropped", TaskContext?.Task);
+        DropTask();
+    }
+
+    /// <summary>Forgets the running task, with its pending record and nothing charged, and goes home.</summary>
+    public void DropTask()
+    {
         EndTask();
         StringManager.Clear();
         UserDataService.TaskDropped();

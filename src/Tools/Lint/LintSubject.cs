@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestal.I18n;
 
 namespace Kestal.Tools;
@@ -45,6 +46,15 @@ public sealed class LintSubject(PackJob job, IReadOnlyList<SourceFile> sources, 
     public List<YamlSource> Read(string folder) => YamlSource.ReadAll(sources.Where(file => file.Matches(folder, ".yaml")));
 
     public bool HasRow(string table, string id) => Row(table, id) is not null;
+
+    /// <summary>The ids of a table's rows that are whole numbers, in order.</summary>
+    public IEnumerable<int> Ids(string table) =>
+        from file in Tables
+        where file.File.Name == table
+        from row in file.Root.Items
+        let id = row["id"]?.Text
+        where int.TryParse(id, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
+        select int.Parse(id!, CultureInfo.InvariantCulture);
 
     /// <summary>The row of an id in a table, named by its row class, as written; null without one.</summary>
     public DataNode? Row(string table, string id) =>

@@ -11,7 +11,8 @@ namespace Kestal.Tools;
 
 /// <summary>
 /// The dialog box over the home page, driven as the story's nodes drive it: speakers, narration, answers, the key tip, a
-/// letter, the card of a new place and the cards of a suitor and of a character of the town met for the first time.
+/// letter, the card of a new place and the cards of a suitor and of a character of the town met for the first time; then
+/// the cards of a character choice, domains marked by the keys held, the salon's part quiz and its settlement.
 /// </summary>
 public sealed class StoryShots : ShotSet
 {
@@ -25,6 +26,9 @@ public sealed class StoryShots : ShotSet
     private const float UnlockEnterSeconds = 1.2f;
 
     private const int Park = 1002;
+
+    /// <summary>Long enough for the last of three character cards to have come in.</summary>
+    private const float CardsSeconds = 1.2f;
 
     public override IReadOnlyList<Shot> Shots =>
     [
@@ -123,6 +127,62 @@ public sealed class StoryShots : ShotSet
             game.RunUntil(() => !screen.SceneObject.IsActive);
             Present(Guide);
             game.RunFor(UnlockEnterSeconds);
+        }),
+        new("story-cards", game =>
+        {
+            var screen = game.World.FindComponent<UnLockRole>()!;
+            game.RunUntil(() => screen.IsCanClick);
+            screen.OnClicked();
+            game.RunUntil(() => !screen.SceneObject.IsActive);
+            var dialog = UIDialog.Instance;
+            Say(dialog, NPCType.Me, FaceType.Common, Sample("Whom shall I bring along?", "带谁一起去呢？"));
+            UserDataWriter.relation_update((int)NPCType.Margaret, RelationProgress.Visitable);
+            UserDataWriter.relation_update((int)NPCType.Heidi, RelationProgress.Visitable);
+            var cards = AssetsUtil.GetUiNormal<UIChooseNpc>(UIChooseNpc.TemplateName, null);
+            UIManager.Instance.Group.Add(cards, UILayerNames.Default);
+            cards.Show([.. new[] { NPCType.Margaret, NPCType.Heidi, NPCType.Gloria }.Select(npc => DataManager.Instance.dataNpcs.Get((int)npc)!)]);
+            game.RunFor(CardsSeconds);
+        }),
+        new("story-domains", game =>
+        {
+            var cards = game.World.FindComponent<UIChooseNpc>()!;
+            cards.OnChildSelect(cards.Cards[0].Data!);
+            cards.Hide(1);
+            game.RunFor(1.2f);
+            var dialog = UIDialog.Instance;
+            Say(dialog, Guide, FaceType.Common, Sample("Now, what shall we talk about?", "那么，我们聊点什么好呢？"));
+            game.RunFor(1);
+            var options = dialog.NewChooseData.NPC(Guide);
+            foreach (var (domain, held) in new[] { (DomainType.Music, true), (DomainType.Live, false), (DomainType.Social, true) })
+                options.AddOption(new Option(Utils.DomainName(domain)) { onShow = item => item.EnableKey(held) });
+            dialog.SetChoose(options);
+            game.RunFor(1.2f);
+        }),
+        new("story-part-quiz", game =>
+        {
+            var dialog = UIDialog.Instance;
+            dialog.dialogContent.OnOptionsClick(0);
+            game.RunUntil(() => !dialog.IsOn(UIDialog.ONOFF_CHOOSE));
+            var parts = DataManager.Instance.dataParts;
+            Say(dialog, Guide, FaceType.Common, Sample("For a winter ball, which flowers shall we bring?", "“冬日舞会”该带哪一样鲜花呢？")
+                + ChoosePartNode.Progress(parts.Get(102)!.Name_i18n + " + " + parts.Get(201)!.Name_i18n, 2, 3));
+            game.RunFor(1);
+            var options = dialog.NewChooseData.NPC(Guide);
+            foreach (var part in new[] { 302, 301, 303 })
+                options.AddOption(parts.Get(part)!.Name_i18n);
+            dialog.SetChoose(options);
+            game.RunFor(1.2f);
+        }),
+        new("story-settlement", game =>
+        {
+            var dialog = UIDialog.Instance;
+            dialog.dialogContent.OnOptionsClick(0);
+            game.RunUntil(() => !dialog.IsOn(UIDialog.ONOFF_CHOOSE));
+            Say(dialog, Guide, FaceType.Common, Sample("Nearly all of it fits. The hostess will be pleased.", "差不多都挑对了，女主人一定会满意的。"));
+            var result = AssetsUtil.GetUiNormal<UIChoosePartResult>(UIChoosePartResult.TemplateName, null);
+            UIManager.Instance.Group.Add(result, UILayerNames.Default);
+            result.Show([102, 201, 302], 2);
+            game.RunFor(1);
         }),
     ];
 

@@ -26,6 +26,14 @@ public sealed class TrackedEvents
     public string[] Of(string name, params string[] fields) =>
     [
         .. Lines.Where(line => (string?)line["event"] == name)
-            .Select(line => string.Join(' ', fields.Select(field => line["params"]![field]?.ToJsonString().Trim('"') ?? "null"))),
+            .Select(line => string.Join(' ', fields.Select(field => TextOf(line["params"]![field])))),
     ];
+
+    /// <summary>A text as it stands, JSON kept as it was sent inside it; any other value as JSON.</summary>
+    private static string TextOf(JsonNode? value) => value switch
+    {
+        null => "null",
+        JsonValue text when text.TryGetValue<string>(out var raw) => raw,
+        _ => value.ToJsonString(),
+    };
 }

@@ -23,9 +23,11 @@ public sealed class RecallPageTests : InterfaceStage
     [Fact]
     public void ThePageOpensOnTheParkTurnsBothWaysAndSaysWhereItCannotGo()
     {
+        var pages = DataManager.Instance.dataScenes.datas.Count(row =>
+            row.type == (int)BookSceneType.Scene && ResManager.Instance.HasAsset(AssetsUtil.GetPrefabOfBook(row.id)));
         var page = Open();
         var bar = page.sceneShotBar;
-        Assert.Equal((Park, "1/3", true), (Book.sceneState.CurrScene.id, page.lbName.Content, Book.isOnRecall));
+        Assert.Equal((Park, $"1/{pages}", true), (Book.sceneState.CurrScene.id, page.lbName.Content, Book.isOnRecall));
         Assert.Equal((false, true), (bar.leftMark.IsActive, bar.rightMark.IsActive));
 
         // A tap on the home street makes it current before the book turns: the marks follow at once.
@@ -33,7 +35,7 @@ public sealed class RecallPageTests : InterfaceStage
         Assert.Equal((true, true), (bar.leftMark.IsActive, bar.rightMark.IsActive));
         Assert.False(page.IsCanFlipSceneOrHouse);
         Settle(page);
-        Assert.Equal((PageIds.Home, "2/3"), (Book.sceneState.CurrScene.id, page.lbName.Content));
+        Assert.Equal((PageIds.Home, $"2/{pages}"), (Book.sceneState.CurrScene.id, page.lbName.Content));
         Assert.Equal((true, false), (page.leftTipRoot.IsActive, page.rightTipRoot.IsActive));
 
         page.TryFlipScene(FlipDir.Right);

@@ -1,5 +1,6 @@
 using Kestal.Dress;
 using Kestal.Story;
+using Kestal.Tests.Analytics;
 using Kestal.Tasks;
 using Kestal.Tests.Story;
 using Kestal.Tests.UI;
@@ -259,6 +260,26 @@ public sealed class TaskKindTests : InterfaceStage, IDisposable
         var resumed = Assert.IsType<StudyTask>(Running!.Task);
         Assert.NotSame(first, resumed);
         Assert.Equal(UserAttr.Art, Assert.IsType<StudyInfo>(resumed.TaskInfo).Attr);
+    }
+
+    [Fact]
+    public void AStudyResumedAfterARestartEndsItsPlotUnderTheIdOfItsFirstOpening()
+    {
+        var events = new TrackedEvents();
+        Package.star = 10;
+        Side(TaskType.Study);
+        new StudyTask().With(new StudyInfo(UserAttr.Letter, cost: 1)).Start();
+        TaskManager.Instance.EndTask();
+
+        TaskManager.Instance.Resume();
+        TestGame.RunUntil(() => Running is null);
+
+        var opened = Assert.Single(events.Of("plot_start", "sub_dungeon_battle_id social_character sub_dungeon_id".Split(' ')));
+        var plotId = opened.Split(' ')[0];
+        Assert.Equal($"{plotId} 1005 Study_Letter", opened);
+        Assert.Equal(
+            [$"{plotId} Study_Letter 1"],
+            events.Of("plot_end", "sub_dungeon_battle_id", "sub_dungeon_id", "mission_type"));
     }
 }
 

@@ -6,6 +6,9 @@ public static class ColorUtil
     /// <summary>The colour of key words in dialog texts.</summary>
     public static readonly Color KeyColor = HexToColor(0xA5304E);
 
+    /// <summary>The key colour as a colour tag of a dialog text writes it.</summary>
+    public const string KeyColorTag = "#A5304E";
+
     public static readonly Color KeyTipColor = HexToColor(0xFF3169);
 
     public static Color HexToColor(uint rgb) => HexToColorWithAlpha(rgb << 8 | 0xFF);

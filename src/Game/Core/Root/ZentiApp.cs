@@ -53,13 +53,14 @@ public static class ZentiApp
 
     /// <summary>Plays one graph from the home page apart from the progress, a character bound to its first placeholder.</summary>
     /// <exception cref="GameStartException">There is no such graph, or the game cannot start.</exception>
-    public static World StartGraph(string graph, int npc, IHost host, bool debug = false, Vector2? displaySize = null)
+    public static World StartGraph(
+        string graph, int npc, IHost host, bool debug = false, Vector2? displaySize = null, TrialKind? kind = null)
     {
         var world = Boot(host, debug, displaySize);
         try
         {
             UserInfoManager.Instance.StartUnsaved();
-            GraphTrial.Open(graph, (NPCType)npc);
+            GraphTrial.Open(graph, (NPCType)npc, kind);
             return world;
         }
         catch (ContentException fault)

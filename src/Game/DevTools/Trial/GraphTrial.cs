@@ -12,19 +12,19 @@ public static class GraphTrial
 {
     /// <summary>Goes to the home page and starts the graph there, with <see cref="NPCType.NPC1"/> bound to a character.</summary>
     /// <exception cref="ContentException">There is no graph of that name.</exception>
-    public static TrialTask Open(string graph, NPCType npc = NPCType.None)
+    public static TrialTask Open(string graph, NPCType npc = NPCType.None, TrialKind? kind = null)
     {
         if (GraphManager.PathOf(graph) is not { } path)
             throw new ContentException($"'{graph}' is not a graph name, a path below {NodeInfoGraph.Folder} such as dev/Flow.");
         if (!ResManager.Instance.HasAsset(path))
             throw new ContentException($"There is no graph '{graph}'.");
 
-        var task = new TrialTask(graph);
-        GameSceneManager.Instance.StartRoutine(Play(task, npc));
+        var task = new TrialTask(graph, kind?.Type ?? TaskType.Common, kind?.Info());
+        GameSceneManager.Instance.StartRoutine(Play(task, npc, kind));
         return task;
     }
 
-    private static IEnumerator Play(TrialTask task, NPCType npc)
+    private static IEnumerator Play(TrialTask task, NPCType npc, TrialKind? kind)
     {
         yield return GameSceneManager.Instance.EnterHomeDirectly();
         var context = TaskManager.Instance.CreateContext(task);
@@ -35,6 +35,7 @@ public static class GraphTrial
         context.GetHolder<SceneIdHolder>().SceneId = page?.id ?? PageIds.Home;
         if (npc != NPCType.None)
             context.NPCHolder.Set(NPCType.NPC1, npc);
+        kind?.Open(context, npc);
         TaskManager.Instance.StartGraph();
     }
 }

@@ -43,6 +43,31 @@ public static class NodeCatalog
         [ZentiNodeType.TicketBranch] = NodeKind.RecordOnly<TicketBranchInfo>(),
         [ZentiNodeType.MainTaskStart] = NodeKind.RecordOnly<MainTaskStartInfo>(),
         [ZentiNodeType.LuaNode] = NodeKind.RecordOnly<LuaNodeInfo>(),
+        [ZentiNodeType.ChooseDomain] = NodeKind.Of<ChooseDomainNode, ChooseDomainInfo>() with
+        {
+            ParseResume = IdsResumeData.Read<ChooseDomainResumeData>,
+        },
+        [ZentiNodeType.AskByInterest] = NodeKind.Of<AskByDomainNode, AskByInterestNodeInfo>() with
+        {
+            ParseResume = AskByDomainResumeData.Read,
+        },
+        [ZentiNodeType.AskInterest] = NodeKind.Of<AskInterestNode, AskInterestNodeInfo>(),
+        [ZentiNodeType.ChoosePlace] = NodeKind.Of<ChoosePlaceNode, ChoosePlaceNodeInfo>() with
+        {
+            ParseResume = IdsResumeData.Read<ChoosePlaceResumeData>,
+        },
+        [ZentiNodeType.TaskStudy] = NodeKind.Of<StudyNode, TaskStudyInfo>() with { ParseResume = StudyResumeData.Read },
+        [ZentiNodeType.SocialKey] = NodeKind.Of<SocialKeyNode, SocialKeyNodeInfo>(),
+        [ZentiNodeType.ManKey] = NodeKind.Of<ManKeyNode, ManKeyNodeInfo>(),
+        [ZentiNodeType.DressEvaluate] = NodeKind.Of<EvaluateNode, EvaluateNodeInfo>(),
+        [ZentiNodeType.RandomPartSeqNode] = NodeKind.Of<RandomPartSeqNode, RandomPartSeqInfo>(),
+        [ZentiNodeType.ChoosePart] = NodeKind.Of<ChoosePartNode, ChoosePartNodeInfo>(),
+        [ZentiNodeType.ChoosePartSettlement] = NodeKind.Of<ChoosePartSettlementNode, ChoosePartSettlementNodeInfo>(),
+        [ZentiNodeType.ChooseSalon] = NodeKind.Of<ChooseSalonNode, ChooseSalonTypeInfo>(),
+        [ZentiNodeType.ChooseNPC] = NodeKind.Of<ChooseNPCNode, ChooseNPCNodeInfo>() with
+        {
+            ParseResume = IdsResumeData.Read<ChooseNpcResumeData>,
+        },
     };
 
     private static readonly HashSet<string> BaseFields = [.. AuthoredMember.Of(typeof(BaseNodeInfo)).Select(field => field.Name)];

@@ -14,6 +14,7 @@ public sealed class ContextDataHolderManager
         [ContextDataType.Dress] = Entry<DressDataHolder>(),
         [ContextDataType.ChoosePart] = Entry<ChoosePartDataHolder>(),
         [ContextDataType.RelationUpdate] = Entry<RelationOperationHolder>(),
+        [ContextDataType.NpcMap] = Entry<NpcMapDataHolder>(),
         [ContextDataType.ChooseScene] = Entry<SceneIdHolder>(),
         [ContextDataType.Award] = Entry<AwardDataHolder>(),
         [ContextDataType.Knowledge] = Entry<KnowledgeDataHolder>(),

@@ -19,6 +19,9 @@ public interface IGraphLint
     /// <summary>Whether a table, named by its row class, has a row of the id.</summary>
     bool HasRow(string table, int id);
 
+    /// <summary>The ids of a table's rows as written, in order; none for a table that is not there.</summary>
+    IEnumerable<int> Ids(string table);
+
     /// <summary>A cell of a table's row as written, such as the text key of a line; null without the row or the cell.</summary>
     string? Cell(string table, int id, string column);
 

@@ -1,3 +1,4 @@
+using Kestal.Analytics;
 using Kestal.Story;
 
 namespace Kestal.Tasks;
@@ -6,6 +7,13 @@ namespace Kestal.Tasks;
 public sealed class DateTask : SideTask<DateInfo>
 {
     public override TaskType TaskType => TaskType.Date;
+
+    private int Partner => Info?.dateWith ?? 0;
+
+    protected override PlotStartInfo PlotStart() =>
+        PlotStartInfo.Of(this, Partner, target: UserDataReader.task_curr_story?.a_faver ?? 0);
+
+    protected override PlotEndInfo PlotEnd(TaskContext context) => PlotEndInfo.Of(this, context, Partner);
 
     protected override void OnOpen()
     {

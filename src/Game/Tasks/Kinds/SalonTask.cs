@@ -1,3 +1,4 @@
+using Kestal.Analytics;
 using Kestal.Story;
 
 namespace Kestal.Tasks;
@@ -15,6 +16,10 @@ public sealed class SalonTask : SideTask<SalonInfo>
         if (evt == NodeEvent.AfterComplete && type == ZentiNodeType.ChooseSalon && Context is { } context)
             context.GetHolder<SceneIdHolder>().SceneId = SalonScene;
     }
+
+    protected override PlotStartInfo PlotStart() => PlotStartInfo.Of(this);
+
+    protected override PlotEndInfo PlotEnd(TaskContext context) => PlotEndInfo.Of(this, context);
 
     protected override void OnOpen() => Context!.GetHolder<TaskInfoDataHolder>().Info = Info;
 }

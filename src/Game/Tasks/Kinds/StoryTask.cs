@@ -27,6 +27,13 @@ public sealed class StoryTask : Task
 
     public override void InitWith(BaseTaskInfo? taskInfo) => _storyInfo = taskInfo as StoryTaskInfo;
 
+    protected override PlotStartInfo? PlotStart() => _storyInfo?.Story is { } story
+        ? PlotStartInfo.Of(this, story.npc_id) with { StoryId = story.id, AwardType = story.AwardType }
+        : null;
+
+    protected override PlotEndInfo? PlotEnd(TaskContext context) =>
+        Simulate ? null : PlotEndInfo.Of(this, context, _storyInfo?.Story?.npc_id ?? 0);
+
     protected override void OnOpen() => Context!.GetHolder<TaskInfoDataHolder>().Info = _storyInfo;
 
     protected override void OnComplete()

@@ -1,3 +1,4 @@
+using Kestal.Analytics;
 using Kestal.Story;
 
 namespace Kestal.Tasks;
@@ -6,6 +7,16 @@ namespace Kestal.Tasks;
 public sealed class StudyTask : SideTask<StudyInfo>
 {
     public override TaskType TaskType => TaskType.Study;
+
+    private UserAttr Studied => Info?.Attr ?? UserAttr.None;
+
+    protected override PlotStartInfo PlotStart() => PlotStartInfo.Of(
+        this,
+        (int)NPCType.Charlotte,
+        Studied,
+        UserDataReader.task_curr_story?.GetAttrRequire(Studied) ?? 0);
+
+    protected override PlotEndInfo PlotEnd(TaskContext context) => PlotEndInfo.Of(this, context, studied: Studied);
 
     protected override void OnOpen()
     {

@@ -1,3 +1,4 @@
+using Kestal.Analytics;
 using Kestal.Story;
 
 namespace Kestal.Tasks;
@@ -9,6 +10,13 @@ public sealed class VisitTask : SideTask<VisitInfo>
 
     /// <summary>A visit needs someone visitable.</summary>
     protected internal override bool CanStart() => SocialUtil.RandomVisitNpc(1).Count > 0;
+
+    private int Visited => Info?.visitNpc ?? 0;
+
+    protected override PlotStartInfo PlotStart() =>
+        PlotStartInfo.Of(this, Visited, target: UserDataReader.task_curr_story?.a_reputation ?? 0);
+
+    protected override PlotEndInfo PlotEnd(TaskContext context) => PlotEndInfo.Of(this, context, Visited);
 
     protected override void OnOpen()
     {

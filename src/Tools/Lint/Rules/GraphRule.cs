@@ -130,6 +130,8 @@ internal sealed class GraphRule : ILintRule
 
         public bool HasRow(string table, int id) => subject.HasRow(table, id.ToString(CultureInfo.InvariantCulture));
 
+        public IEnumerable<int> Ids(string table) => subject.Ids(table);
+
         public string? Cell(string table, int id, string column) =>
             subject.Row(table, id.ToString(CultureInfo.InvariantCulture))?[column]?.Text;
 

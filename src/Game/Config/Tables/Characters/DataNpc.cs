@@ -3,6 +3,9 @@ namespace Kestal.Config;
 /// <summary>A character of the town.</summary>
 public sealed class DataNpc(KJSONObject json) : IDataRow<DataNpc>
 {
+    /// <summary>The <see cref="sex"/> of a man.</summary>
+    public const int Male = 1;
+
     public readonly int id = json.GetInt("id");
     public readonly string name = json.GetString("name");
     public readonly string nick = json.GetString("nick");

@@ -1,0 +1,91 @@
+using Kestal.Story;
+using Kestal.Tasks;
+using Kestal.Tests.Analytics;
+
+namespace Kestal.Tests.Story.Choices;
+
+public sealed class StudyNodeTests : ChoiceStage
+{
+    private readonly TrackedEvents _events = new();
+
+    private BehaviorGraph Study(UserAttr attr)
+    {
+        var info = new StudyInfo(attr);
+        RunTask(TaskType.Study, info);
+        Context.GetHolder<TaskInfoDataHolder>().Info = info;
+        Stand(NPCType.Charlotte, NPCSide.Right);
+        return Start(Alone(new TaskStudyInfo(), ZentiNodeType.TaskStudy));
+    }
+
+    [Theory]
+    [InlineData(new[] { 52, 52, 52 }, new[] { 53, 52, 52 })]
+    [InlineData(new[] { 2, 52 }, new[] { 3, 52 })]
+    [InlineData(new[] { 0, 10 }, new[] { 1, 10 })]
+    public void EveryDrawOfTheRangeFallsOnARowByItsWeightAndTheFirstTakesOneMore(int[] weights, int[] chances)
+    {
+        var total = weights.Sum() + 1;
+        var hits = new int[weights.Length];
+        for (var r = 0; r < total; r++)
+            hits[StudyNode.Draw(weights, _ => r)]++;
+
+        Assert.Equal(chances, hits);
+        Assert.Equal(-1, StudyNode.Draw([], _ => 0));
+    }
+
+    [Fact]
+    public void TwoDifferentQuestionsAreAskedARightThenAWrongAnswerScoreOneAndTheWrongLineNamesTheRightAnswer()
+    {
+        var graph = Study(UserAttr.Music);
+        var lines = new List<string>();
+        var asked = new List<int>();
+
+        foreach (var right in new[] { true, false })
+        {
+            UntilOffered();
+            var title = Panel.ContentData.contentOrigin;
+            var row = DataManager.Instance.dataKnowleges.datas.Single(question => question.Title_i18n == title);
+            asked.Add(row.id);
+            Pick(right ? row.Op_1_i18n : row.Op_3_i18n);
+            TestGame.RunUntil(() => Dialog.IsContentShowOver && Panel.ContentData.contentOrigin != row.Title_i18n);
+            lines.Add(Panel.ContentData.contentOrigin);
+            Settle();
+            Dialog.OnClick();
+        }
+
+        TestGame.Tick(3);
+        var second = DataManager.Instance.dataKnowleges.Get(asked[1])!;
+        Assert.NotEqual(asked[0], asked[1]);
+        Assert.Equal(LangUtil.Get("k.dialog_200000010"), lines[0]);
+        Assert.Contains(second.Op_1_i18n, lines[1]);
+        var knowledge = Context.GetHolder<KnowledgeDataHolder>();
+        Assert.Equal(1, knowledge.Score);
+        Assert.Equal([new(asked[0], true), new(asked[1], false)], knowledge.Answers);
+        Assert.Equal(
+            ["2 1 Study_Music", "3 0 Study_Music"],
+            _events.Of("question_end", "question_seq", "reasult", "sub_dungeon_id"));
+        Assert.True(graph.IsFinish);
+    }
+
+    [Fact]
+    public void ABankOfOneRowAsksOneQuestion()
+    {
+        var only = DataManager.Instance.dataKnowleges.datas.First(row => row.type == (int)UserAttr.Art);
+        var others = DataManager.Instance.dataKnowleges.datas.Where(row => row.type == (int)UserAttr.Art && row != only).ToList();
+        others.ForEach(row => DataManager.Instance.dataKnowleges.datas.Remove(row));
+        try
+        {
+            var graph = Study(UserAttr.Art);
+            UntilOffered();
+            Pick(only.Op_1_i18n);
+            TapOn(LangUtil.Get("k.dialog_200000010"));
+            TestGame.Tick(3);
+
+            Assert.True(graph.IsFinish);
+            Assert.Single(Context.GetHolder<KnowledgeDataHolder>().Answers);
+        }
+        finally
+        {
+            DataManager.Instance.dataKnowleges.datas.AddRange(others);
+        }
+    }
+}
