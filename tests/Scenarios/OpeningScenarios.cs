@@ -72,6 +72,34 @@ public sealed class OpeningScenarios : IDisposable
         Assert.Equal(GivenOnce, once);
     }
 
+    [Fact]
+    public void AVisitCutShortByAKillStartsAgainOnceTheBookHasTurnedToTheHomeStreet()
+    {
+        var printed = _computer.PlayUntilKilled(session =>
+        {
+            session.Game.EnterGame();
+            session.Game.WaitForHome();
+            var visit = new VisitTask();
+            visit.InitWith(new VisitInfo(cost: 1));
+            visit.Start();
+            session.Game.RunUntil(() => UIDialog.Current is { IsShow: true });
+            Console.WriteLine(Info.taskInfo.taskPending?.TaskType);
+            Thread.Sleep(Timeout.Infinite);
+        });
+        Assert.Equal([nameof(TaskType.Visit)], printed);
+
+        var resumed = _computer.Play(session =>
+        {
+            session.Game.LeaveLoader();
+            session.Game.ClickStart();
+            session.Game.RunUntil(() => TaskManager.Instance.TaskContext?.Task is VisitTask);
+
+            // The book opens on its cover: at the visit's start it stands on the home street.
+            Console.Write($"{BookManager.Instance.sceneState.CurrScene.id == PageIds.Home} {Info.taskInfo.taskPending?.TaskType}");
+        });
+        Assert.Equal($"True {nameof(TaskType.Visit)}", resumed);
+    }
+
     /// <summary>Each dress of the opening, with the count that it gives.</summary>
     private static string GivenOnce =>
         string.Join(",", DressManager.GetAwardsByInitTask().Select(dress => $"{dress.Key}:{dress.Value}"));
