@@ -14,8 +14,17 @@ public sealed class FrameLoop(GameWindow window, World world)
     /// <summary>A longer frame counts as this long, so that a stall does not make everything jump.</summary>
     private const float LongestFrameSeconds = 0.1f;
 
+    /// <summary>How often loops that nothing waits on move on in a window: more often than they are seen costs drawing.</summary>
+    public const int IdleBeatsPerSecond = 10;
+
     /// <summary>The pace of frames that are not shown, which vertical sync cannot keep.</summary>
     private const int UnshownFrameRate = 60;
+
+    /// <summary>
+    /// Frames in a row with no input and nothing drawn but idle loops on their beats, after which the loop rests: it
+    /// runs a frame only on the next beat, or as soon as input comes.
+    /// </summary>
+    private const int QuietFramesBeforeRest = 90;
 
     private static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(50);
 
@@ -24,6 +33,8 @@ public sealed class FrameLoop(GameWindow window, World world)
     private TimeSpan _nextFrameDue;
     private bool _isPaused;
     private bool _wasShown;
+    private bool _hadInput;
+    private int _quietFrames;
 
     /// <summary>Returns when the window is closed, the game asks to quit or the process is told to end.</summary>
     public void Run()
@@ -64,6 +75,7 @@ public sealed class FrameLoop(GameWindow window, World world)
         if (_isPaused)
             return;
 
+        Clock.IdleBeatsPerSecond = IdleBeatsPerSecond;
         world.Tick(deltaTime);
         window.SetTextEntry(Input.TextEntryArea is { } area ? new Letterbox(window.Size).ToWindow(area) : null);
 
@@ -71,6 +83,8 @@ public sealed class FrameLoop(GameWindow window, World world)
         _wasShown = window.Renderer.DrawIfChanged(window.PixelSize);
         if (_wasShown)
             window.Present(Display.VerticalSync);
+        _quietFrames = _hadInput || (_wasShown && !Clock.IsIdleBeat) ? 0 : _quietFrames + 1;
+        _hadInput = false;
     }
 
     private unsafe void ReadEvents()
@@ -108,6 +122,7 @@ public sealed class FrameLoop(GameWindow window, World world)
                     break;
                 case var _ when InputTranslator.Translate(happened, new Letterbox(window.Size)) is { } input:
                     Input.Post(input);
+                    _hadInput = true;
                     break;
             }
         }
@@ -128,8 +143,17 @@ public sealed class FrameLoop(GameWindow window, World world)
         world.SetPaused(paused);
     }
 
-    private void WaitForNextFrame()
+    private unsafe void WaitForNextFrame()
     {
+        if (!_isPaused && _quietFrames >= QuietFramesBeforeRest && Clock.IdleBeatsPerSecond > 0)
+        {
+            var beats = Clock.IdleBeatsPerSecond;
+            var toBeat = (Math.Floor(Clock.Time * beats) + 1) / beats - Clock.Time;
+            SDL_WaitEventTimeout(null, (int)Math.Ceiling(toBeat / Math.Max(Clock.Scale, float.Epsilon) * 1000));
+            _nextFrameDue = _clock.Elapsed;
+            return;
+        }
+
         var rate = Display.TargetFrameRate > 0 || _wasShown ? Display.TargetFrameRate : UnshownFrameRate;
         _nextFrameDue += _isPaused ? PausedNap : rate > 0 ? TimeSpan.FromSeconds(1.0 / rate) : TimeSpan.Zero;
         var spare = _nextFrameDue - _clock.Elapsed;

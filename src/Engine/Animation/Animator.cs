@@ -5,6 +5,7 @@ public sealed class Animator : Component
 {
     private readonly Dictionary<string, AnimatedObject?> _targets = [];
     private readonly ClipPlayer _player;
+    private IdlePace _pace;
 
     public Animator()
     {
@@ -66,7 +67,7 @@ public sealed class Animator : Component
         if (Current is not { IsOver: false })
             return;
 
-        _player.Advance(deltaTime);
+        _player.Advance(_pace.Take(deltaTime, _player.OnlyLoops));
         if (Current is { IsOver: false } playback)
             Pose(playback);
     }

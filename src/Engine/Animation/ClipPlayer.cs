@@ -21,6 +21,25 @@ public sealed class ClipPlayer(Func<string, Clip> find)
     /// <summary>What a track plays, or last played.</summary>
     public Playback? Current(int track = 0) => track < _tracks.Count ? _tracks[track] : null;
 
+    /// <summary>Whether every track plays a loop with nothing after it, so that nothing waits on how far it is.</summary>
+    internal bool OnlyLoops
+    {
+        get
+        {
+            var any = false;
+            foreach (var playback in _tracks)
+            {
+                if (playback is null)
+                    continue;
+                if (!playback.Loops || playback.Next is not null || playback.IsOver)
+                    return false;
+                any = true;
+            }
+
+            return any;
+        }
+    }
+
     /// <summary>Replaces what the track plays and has queued. The replaced clip does not complete.</summary>
     public Playback Play(string clip, bool loop = false, int track = 0) => Start(Prepare(clip, loop, track));
 

@@ -10,6 +10,7 @@ public sealed class ParticleEmitter : PixelDrawable
     private static readonly Curve LateFade = new((0.6f, 1), (1, 0));
 
     private readonly ParticleFlow _flow;
+    private IdlePace _pace;
 
     public ParticleEmitter() => _flow = new ParticleFlow(this);
 
@@ -133,7 +134,7 @@ public sealed class ParticleEmitter : PixelDrawable
     protected override void OnAnimate(float deltaTime)
     {
         if (_flow.IsBusy)
-            _flow.Advance(deltaTime);
+            _flow.Advance(_pace.Take(deltaTime, Loop));
         else if (AutoDestroy && _flow.Now > 0 && !IsPlaying)
             SceneObject.Destroy();
     }

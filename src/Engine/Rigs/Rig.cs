@@ -8,6 +8,7 @@ public sealed class Rig : PixelDrawable
     private static readonly Matrix4x4 Flip = Matrix4x4.CreateScale(-1, 1, 1);
 
     private readonly RigPose _pose = new();
+    private IdlePace _pace;
 
     public Rig() => Player = new ClipPlayer(name => Data?.FindClip(name) ?? EmptyClip.InPlaceOf(name, this));
 
@@ -69,7 +70,7 @@ public sealed class Rig : PixelDrawable
             Play(Clip, Loop);
     }
 
-    protected override void OnAnimate(float deltaTime) => Player.Advance(deltaTime);
+    protected override void OnAnimate(float deltaTime) => Player.Advance(_pace.Take(deltaTime, Player.OnlyLoops));
 
     private protected override void PaintPixels(IPainter painter, in Matrix4x4 pixelsToWorld, Color tint)
     {

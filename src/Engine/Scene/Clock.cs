@@ -17,18 +17,31 @@ public static class Clock
 
     public static float Scale { get; set; } = 1;
 
+    /// <summary>
+    /// How many times a second an animation that only loops moves on, as <see cref="IdlePace"/> holds it; 0 for every
+    /// frame. A window sets it: the frames between change nothing, so nothing is drawn again.
+    /// </summary>
+    public static int IdleBeatsPerSecond { get; set; }
+
+    /// <summary>Whether this frame is one on which idle loops move on.</summary>
+    public static bool IsIdleBeat { get; private set; } = true;
+
     internal static void Advance(float seconds)
     {
         RealDeltaTime = seconds;
         DeltaTime = seconds * Scale;
         RealTime += RealDeltaTime;
+        var before = Time;
         Time += DeltaTime;
         Frame++;
+        IsIdleBeat = IdleBeatsPerSecond <= 0 || Math.Floor(Time * IdleBeatsPerSecond) != Math.Floor(before * IdleBeatsPerSecond);
     }
 
     internal static void Reset()
     {
         RealTime = Time = RealDeltaTime = DeltaTime = Frame = 0;
         Scale = 1;
+        IdleBeatsPerSecond = 0;
+        IsIdleBeat = true;
     }
 }

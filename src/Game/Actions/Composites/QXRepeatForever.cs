@@ -17,11 +17,17 @@ public sealed class QXRepeatForever(QXFiniteTimeAction action) : QXFiniteTimeAct
     private sealed class State(QXRepeatForever repeat, SceneObject target) : QXFiniteTimeActionState(repeat, target)
     {
         private QXFiniteTimeActionState _round = repeat.InnerAction.StartAction(target);
+        private IdlePace _pace;
 
         public override bool IsDone => false;
 
+        /// <summary>A loop that runs for ever is an idle one: it moves on at the beat of the other idle loops.</summary>
         public override void Step(float dt)
         {
+            dt = _pace.Take(dt, onlyLoops: true);
+            if (dt == 0)
+                return;
+
             _round.Step(dt);
             if (!_round.IsDone)
                 return;

@@ -13,6 +13,7 @@ public sealed class CloudObject : Component
     public SpriteRenderer picture = null!;
 
     private float moveSpeed;
+    private IdlePace _pace;
     private bool _isHiding;
     private Action? _gone;
 
@@ -27,6 +28,11 @@ public sealed class CloudObject : Component
     protected override void OnFrame(float deltaTime)
     {
         if (_gone is not { } gone)
+            return;
+
+        // A drifting cloud is seen well enough at the beat of the other idle stirrings.
+        deltaTime = _pace.Take(deltaTime, onlyLoops: true);
+        if (deltaTime == 0)
             return;
 
         Transform.Position -= Vector3.UnitX * moveSpeed * deltaTime;
