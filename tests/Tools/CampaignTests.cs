@@ -8,8 +8,8 @@ public sealed class CampaignTests : IDisposable
     /// <summary>The gateways' lesson, which is made on its own and joins the campaign when it is done.</summary>
     private const int Gateways = 51;
 
-    /// <summary>The last level that the road reaches for now: a few past the flower pots' lesson.</summary>
-    private const int RoadEnd = 170;
+    /// <summary>The last level that the road reaches for now: the wrappers' lesson.</summary>
+    private const int RoadEnd = 361;
 
     private readonly ScratchFolder _folder = new();
 

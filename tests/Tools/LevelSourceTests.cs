@@ -44,6 +44,23 @@ public sealed class LevelSourceTests
     }
 
     [Fact]
+    public void APaletteGoalShowsTheDotsOfTheFirstPaletteOnTheBoard()
+    {
+        using var content = new SampleContent(("Levels/Sources/001.level", """
+            A palette to light.
+            moves: 12
+            goals: Palette 2
+            board:
+              ? ? ? ? ?
+              ? ? ? ? ?
+              palette2345 ? ? palette1234 ?
+            """));
+        content.Packer.Pack();
+        var level = LevelConfig.Load(Path.Combine(content.Folder, "Levels", "001.json"));
+        Assert.Equal("2345", Assert.Single(level.info.targets).other.Value);
+    }
+
+    [Fact]
     public void LintFindsALevelFileChangedBesideItsSourceAndAStrayOrEarlyKindOnTheRoad()
     {
         using var content = new SampleContent(

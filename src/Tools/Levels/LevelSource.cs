@@ -90,6 +90,12 @@ public sealed class LevelSource
             info.targets.Add(new() { type = { Value = type }, subType = { Value = subType }, count = { Value = count } });
 
         var seeds = new[] { Build(_normal, null), Build(_easy, _normal) };
+        // The goal shows a palette's dots: those of the first on the board.
+        if (new LevelSeedConfig(seeds[0]).gridConfig.Cells.FirstOrDefault(cell => cell.paletteType.Value != PaletteType.None) is { } palette)
+        {
+            foreach (var goal in info.targets.Where(goal => goal.type.Value == ItemType.Palette))
+                goal.other.Value = palette.paletteColor.Value.ToString(CultureInfo.InvariantCulture);
+        }
         var json = KJSONObject.CreateDict().Set("info", info.ToJson()).Set("seeds", KJSONObject.CreateList(seeds));
         return new LevelConfig(json);
     }

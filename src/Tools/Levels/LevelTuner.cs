@@ -123,7 +123,7 @@ public sealed partial class LevelTuner(string folder, int plays, int firstSeed, 
             }
         }
 
-        /// <summary>Takes out of the easy grade the last of its colours that no goal asks for.</summary>
+        /// <summary>Takes out of the easy grade the last of its colours that no goal and no palette asks for.</summary>
         /// <returns>Whether there was one to take.</returns>
         public bool DropEasyColor()
         {
@@ -131,7 +131,10 @@ public sealed partial class LevelTuner(string folder, int plays, int firstSeed, 
                 return false;
 
             var source = LevelSource.Read(SourcePath, number);
-            var wanted = source.Goals.Where(goal => goal.Type == ItemType.Jelly).Select(goal => LevelSketch.Colors[goal.SubType - 1]);
+            var palettes = source.ToLevel().AtGrade(LevelGrade.Easy).seed.gridConfig.Cells
+                .Where(cell => cell.paletteType.Value != PaletteType.None).SelectMany(cell => cell.PaletteColors);
+            var wanted = source.Goals.Where(goal => goal.Type == ItemType.Jelly).Select(goal => goal.SubType).Concat(palettes)
+                .Select(color => LevelSketch.Colors[color - 1]);
             var colors = source.EasyColors;
             var spare = colors.Reverse().Where(color => !wanted.Contains(color)).Take(1).ToList();
             if (colors.Length <= FewestColors || spare.Count == 0)

@@ -18,8 +18,23 @@ public class LevelReviewTests
     [InlineData("? .\nrack3 ?", "link: the cells above and to the right of (0,0) must all link to it")]
     [InlineData("painting1+Tablecloth painting1", "painting of cell (1,0): without a tablecloth it is never uncovered")]
     [InlineData("painting1+Tablecloth", "painting: H1 must fill a rectangle that is longer than it is wide")]
+    [InlineData("?\n?+down\n?", "genid of cell (0,0): no piece can fall into it, so once it is emptied it stays empty")]
+    [InlineData("? ?\n?+down ?+down\n? .", "genid of cell (0,0): no piece can fall into it, so once it is emptied it stays empty")]
+    [InlineData("?\n.\n?", "genid of cell (0,0): no piece can fall into it, so once it is emptied it stays empty")]
+    [InlineData("?\nPot1\n?", "genid of cell (0,0): no piece can fall into it, so once it is emptied it stays empty")]
+    [InlineData("Ring exit\nPot1 ?", "isexit of cell (0,1): a ring that falls here stays for good, for nothing below it takes it")]
+    [InlineData("Ring ? exit\n. exit exit", "isexit of cell (0,1): a ring that falls here stays for good, for nothing below it takes it")]
     public void AFaultOfTheLayoutNamesItsField(string sketch, string fault) =>
         Assert.Equal([fault], LevelReview.Faults(LevelSketch.Parse(sketch)));
+
+    /// <summary>Pieces fall straight, aslant past what stands in the way, and through gateways.</summary>
+    [Theory]
+    [InlineData("in1 ?\n. ?\nout1 ?")]
+    [InlineData("? ?\n. ?\n? ?")]
+    [InlineData("Pot1 ?\n? ?")]
+    [InlineData("? ?\n?+down ?\n? ?")]
+    [InlineData("Ring+exit ?\nPot1 exit")]
+    public void ACellThatFallingPiecesReachIsRefilled(string sketch) => Assert.Empty(LevelReview.Faults(LevelSketch.Parse(sketch)));
 
     [Theory]
     [InlineData("Knot1+at0 Knot2+at0", "lineindex of cell (1,0): chain -1 has two knots at 0")]

@@ -7,7 +7,7 @@ public static class LevelReview
 
     /// <summary>The faults of <see cref="LevelCheck"/>, and those of design.</summary>
     public static IEnumerable<string> Faults(LevelData data) =>
-        LevelCheck.Faults(data).Concat(LayoutFaults(data.seed)).Concat(GoalFaults(data)).Concat(ObstacleChecks.Flaws(data));
+        LevelCheck.Faults(data).Concat(LayoutFaults(data.seed)).Concat(RefillCheck.Faults(data.seed)).Concat(GoalFaults(data)).Concat(ObstacleChecks.Flaws(data));
 
     private static IEnumerable<string> LayoutFaults(LevelSeedConfig seed)
     {

@@ -23,6 +23,7 @@ public static class ObstacleChecks
     private static readonly Rule[] DesignRules =
     [
         RingsWithoutExit,
+        data => RefillCheck.RingTraps(data.seed),
         PaintingCheck.Flaws,
         KnotCheck.Flaws,
         PuzzleCheck.Flaws,
