@@ -38,7 +38,7 @@ public static class LevelSteps
         {
             session.ClickTwice("MainContent/Play/Button");
             session.WaitForBoard();
-            session.FollowTheLesson();
+            session.Game.FollowTheLesson();
         }
 
         public void WaitForBoard() => session.Game.RunUntil(() =>

@@ -1,7 +1,6 @@
 using Kestal.DevTools;
 using Kestal.Shop;
 using static Kestal.Tests.Scenarios.AccountSteps;
-using static Kestal.Tests.Scenarios.LessonSteps;
 using static Kestal.Tests.Scenarios.LevelSteps;
 using static Kestal.Tests.Scenarios.ShopSteps;
 
@@ -69,7 +68,7 @@ public sealed class WholeGameScenarios : IDisposable
     private static void WinNextLevel(Session session)
     {
         OpenNextLevel(session);
-        session.FollowTheLesson();
+        session.Game.FollowTheLesson();
         while (!Play.IsRecorded)
             MakeMove(session);
 
@@ -87,7 +86,7 @@ public sealed class WholeGameScenarios : IDisposable
     private static void GiveUpNextLevel(Session session)
     {
         OpenNextLevel(session);
-        session.FollowTheLesson();
+        session.Game.FollowTheLesson();
         MakeMove(session);
         session.Game.Click("GameOption/Root/Toggle");
         session.Game.RunFor(0.3f);

@@ -68,6 +68,7 @@ public sealed class LevelsBenchmark : IBenchmark
         game.Click("MainContent/Play/Button");
         game.RunUntil(() =>
             ZentiMatch.IsInstantiated && Board is { HasBoard: true, state: MatchState.Start, Contexts.game.isStable: true });
+        game.FollowTheLesson();
 
         foreach (var goal in Board.PlayMatchInfo.targets)
             goal.Left = 999;

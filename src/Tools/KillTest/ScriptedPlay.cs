@@ -63,6 +63,7 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
             && Running.Contexts.game.isStable);
         Running.RegisterEventListener(this);
         Say(ProgressLine.Playing);
+        game.FollowTheLesson();
 
         MakeMove();
         if (isWon)

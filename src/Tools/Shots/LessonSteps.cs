@@ -1,34 +1,36 @@
+using Kestal.Core;
+using Kestal.Match;
 using Kestal.Tutorial;
 
-namespace Kestal.Tests.Scenarios;
+namespace Kestal.Tools;
 
-/// <summary>How scenarios follow a level's lesson: by pointer, doing what each step asks, until it lets go of the board.</summary>
+/// <summary>How a player follows a level's lesson: by pointer, doing what each step asks, until it lets go of the board.</summary>
 public static class LessonSteps
 {
     private static TutorialCaseGameLevel? Lesson => TutorialMgr.Instance.curCaseOn.IfAlive() as TutorialCaseGameLevel;
 
     private static bool IsWaitingForThePlayer => TutorialMgr.Instance.Guide is { hole.SceneObject.IsActive: true, IsIntercepting: false };
 
-    extension(Session session)
+    extension(GameDriver game)
     {
         public void FollowTheLesson()
         {
             while (Lesson is not null)
             {
-                session.Game.RunUntil(() => Lesson is not { } now || IsWaitingForThePlayer || IsHiding(now));
+                game.RunUntil(() => Lesson is not { } now || IsWaitingForThePlayer || IsHiding(now));
                 if (Lesson is not { curStepIdx: >= 0 and var index } lesson)
                     return;
 
                 var step = lesson.steps[index];
                 if (!step.isHideStep)
-                    session.Do(step);
-                session.Game.RunUntil(() => Lesson?.curStepIdx != index);
+                    game.Do(step);
+                game.RunUntil(() => Lesson?.curStepIdx != index);
             }
         }
 
         private void Do(GameLevelStep step)
         {
-            var pointer = session.Game.Pointer;
+            var pointer = game.Pointer;
             if (step.magicTool != MagicToolType.None)
                 pointer.Click(World.Current.Find(TutorialPaths.Tool(step.magicTool))!.Transform.ScreenCenter());
             else if (step is { isMoveTip: true, IsClick: true })
