@@ -65,6 +65,7 @@ public sealed class LevelsBenchmark : IBenchmark
         game.Click("Main/Play");
         game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupEnterGame>() is not null);
         game.RunFor(1);
+        game.FollowTheEntryLesson();
         game.Click("MainContent/Play/Button");
         game.RunUntil(() =>
             ZentiMatch.IsInstantiated && Board is { HasBoard: true, state: MatchState.Start, Contexts.game.isStable: true });

@@ -58,6 +58,7 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
         var isWon = (Info.levelInfo.level + Info.levelInfo.failedCount) % LossEvery != 0;
         PopupUtils.EnterGame(Math.Min(Info.levelInfo.level, LevelDataManager.Instance.MaxLevel));
         game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupEnterGame>() is not null);
+        game.FollowTheEntryLesson();
         game.Click("MainContent/Play/Button");
         game.RunUntil(() => ZentiMatch.IsInstantiated && Running is { HasBoard: true, state: MatchState.Start }
             && Running.Contexts.game.isStable);

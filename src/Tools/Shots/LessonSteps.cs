@@ -7,6 +7,9 @@ namespace Kestal.Tools;
 /// <summary>How a player follows a level's lesson: by pointer, doing what each step asks, until it lets go of the board.</summary>
 public static class LessonSteps
 {
+    /// <summary>Long enough for a level-start popup's lesson to have begun, once the popup is up.</summary>
+    private const float EntryLessonSeconds = 0.5f;
+
     private static TutorialCaseGameLevel? Lesson => TutorialMgr.Instance.curCaseOn.IfAlive() as TutorialCaseGameLevel;
 
     private static bool IsWaitingForThePlayer => TutorialMgr.Instance.Guide is { hole.SceneObject.IsActive: true, IsIntercepting: false };
@@ -26,6 +29,18 @@ public static class LessonSteps
                     game.Do(step);
                 game.RunUntil(() => Lesson?.curStepIdx != index);
             }
+        }
+
+        /// <summary>Taps the booster that the level-start popup's lesson unlocks and points at, when one is on.</summary>
+        public void FollowTheEntryLesson()
+        {
+            game.RunFor(EntryLessonSeconds);
+            if (TutorialMgr.Instance.curCaseOn.IfAlive() is not EnterGameUnlock lesson)
+                return;
+
+            game.RunUntil(() => IsWaitingForThePlayer);
+            game.Pointer.Click(World.Current.Find(lesson.TogglePath)!.Transform.ScreenCenter());
+            game.RunUntil(() => TutorialMgr.Instance.curCaseOn.IfAlive() != lesson);
         }
 
         private void Do(GameLevelStep step)

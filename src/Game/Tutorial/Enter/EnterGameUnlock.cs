@@ -23,7 +23,8 @@ public abstract class EnterGameUnlock : TutorialCaseUI
     /// <summary>Whether the lesson counts as learned once it points at the booster.</summary>
     protected virtual bool IsCompletedWhenShown => true;
 
-    private string TogglePath => TutorialPaths.Booster(ToggleIndex);
+    /// <summary>Where the booster's toggle is, which the player taps to end the lesson.</summary>
+    public string TogglePath => TutorialPaths.Booster(ToggleIndex);
 
     public override void Init(int index)
     {
