@@ -41,8 +41,9 @@ public sealed class LevelsBenchmark : IBenchmark
         });
         game.EnterGame();
 
-        // The daily reward of today was had, so that it does not open over the level's button once level 3 is won.
+        // The daily reward of today was had, and the game rated, so that neither opens over the level's button.
         UserDataReader.Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now));
+        UserDataReader.Info.evaluateInfo._canOpenTime = DateTime.MaxValue.Ticks;
         var figures = new Dictionary<string, double>();
         var last = LevelDataManager.Instance.MaxLevel;
         for (var played = 1; played <= Levels; played++)
