@@ -23,7 +23,12 @@ public sealed class ActivityManager : Component, IUpdate
     public static IReadOnlyDictionary<int, Func<Activity>> TypeRegistry => Kinds;
 
     /// <summary>The one place where an entry's component comes from: never from a name in the configuration.</summary>
-    internal static Dictionary<int, Func<Activity>> Kinds { get; } = [];
+    internal static Dictionary<int, Func<Activity>> Kinds { get; } = new()
+    {
+        [(int)ActivityType.SAVING_BOX] = () => new BankActivity(),
+        [(int)ActivityType.SINGLE_PRODUCT_PROMOTION] = () => new LimitedTimeSaleActivity(),
+        [(int)ActivityType.DOUBLE_PRODUCTS_PROMOTION] = () => new DiscountsActivity(),
+    };
 
     /// <summary>Made on first use, as a child of the root.</summary>
     public static ActivityManager Instance => _instance.IfAlive() ?? Make();
