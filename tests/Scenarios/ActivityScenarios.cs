@@ -43,6 +43,28 @@ public sealed class ActivityScenarios : IDisposable
     }
 
     [Fact]
+    public void TheBankIsBoughtForExactlyItsCoinsAndClosesWithItsIcon() => _computer.Play(session =>
+    {
+        StartHoursLater(session, 1);
+        DismissIntroductions(session);
+        var bank = ActivityManager.Instance.GetActivity<BankActivity>()!;
+        bank.MUserData.CoinGot = 420;
+        var coins = Info.packageInfo.cash;
+        session.Game.Click("ActBankIcon(Clone)");
+        session.WaitForPopup<PopupActivityBank>();
+        session.Game.Click("PopupActivityBank(Clone)/Buy");
+        session.WaitForPopup<PopupSimulatedPayment>();
+        session.Game.Click("PopupSimulatedPayment(Clone)/Ok");
+        session.WaitForPopup<PopupActivityPurchaseResult>();
+
+        Assert.Equal((coins + 420, true), (Info.packageInfo.cash, bank.IsClose));
+        session.Game.Click("PopupActivityPurchaseResult(Clone)/Ok");
+        session.Game.RunUntil(() => !Popups.Instance.HasPopup);
+        Assert.DoesNotContain(BankId, RightColumn(session));
+        Assert.Equal(6, UserDataReader.activity_get(BankId)!.meta!.GetInt("State"));
+    });
+
+    [Fact]
     public void ASalePaidForBeforeAKillIsGivenOnceAtTheNextStartAndIsNoLongerSold()
     {
         var paid = _computer.PlayUntilKilled(session =>
