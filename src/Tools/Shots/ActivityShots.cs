@@ -11,7 +11,7 @@ namespace Kestal.Tools;
 /// <summary>
 /// The bank, the sale and the discounts as a player of level 6 meets them at home: their introductions one after another,
 /// their icons in the right column, the bank ready to be bought with its help, the result of a purchase both ways and the
-/// bank's badge of a won level.
+/// bank's badge of a won level, and the screen that says an activity is complete.
 /// </summary>
 public sealed class ActivityShots : ShotSet
 {
@@ -77,6 +77,16 @@ public sealed class ActivityShots : ShotSet
             badge.Transform.SetParent(UIManager.Instance.Group[UILayerNames.Top].Transform, keepWorldPlacement: false);
             badge.Enter();
             game.RunFor(1);
+        }),
+        new("activity-complete", game =>
+        {
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            var screen = AssetsUtil.GetUiNormal<UIActivityComplete>(
+                UIActivityComplete.Template, UIManager.Instance.Group[UILayerNames.Top].Transform);
+            screen.Init((int)ActivityType.HANDCRAFT_PARTY);
+            screen.Show();
+            game.RunFor(2.5f);
         }),
     ];
 
