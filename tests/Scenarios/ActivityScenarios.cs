@@ -65,6 +65,30 @@ public sealed class ActivityScenarios : IDisposable
     });
 
     [Fact]
+    public void AWinPutsCoinsInTheBankShowsThemOnTheWinShakesTheIconAndAFullBankOpensAtHome() => _computer.Play(session =>
+    {
+        StartHoursLater(session, 1);
+        DismissIntroductions(session);
+        var bank = ActivityManager.Instance.GetActivity<BankActivity>()!;
+        bank.MUserData.CoinGot = 1450;
+        session.StartLevel(Level);
+        session.Win(movesLeft: 0);
+        session.Game.RunUntil(() => session.Game.World.FindComponent<ActivityCollect>() is not null);
+        var badge = session.Game.World.FindComponent<ActivityCollect>()!;
+        Assert.Equal(($"+{Play.TotalGold * 2}", 1500, true), (badge.title.Content, bank.MUserData.CoinGot, bank.MUserData.Notify));
+
+        var screen = session.Game.World.FindComponent<UILevelComplete>()!;
+        session.Game.RunUntil(() =>
+        {
+            screen.IfAlive()?.OnClick();
+            return GameSceneManager.Instance.curSceneType == SceneType.Home;
+        });
+        session.WaitForPopup<PopupActivityBank>();
+        Assert.Equal((false, false), (bank.MUserData.IsPending, bank.MUserData.Notify));
+        Assert.True(session.Game.World.Find("PopupActivityBank(Clone)/Buy")!.GetComponent<Button>()!.Interactable);
+    });
+
+    [Fact]
     public void ASalePaidForBeforeAKillIsGivenOnceAtTheNextStartAndIsNoLongerSold()
     {
         var paid = _computer.PlayUntilKilled(session =>
