@@ -27,7 +27,7 @@ public sealed class ActivityScenarios : IDisposable
         _computer.Play(session =>
         {
             StartHoursLater(session, 1);
-            DismissIntroductions(session);
+            session.CloseIntroductions(ActivitySteps.AllIntroductions);
             Assert.Equal([100, 18, 17, 13], RightColumn(session));
             var clock = session.Game.World.FindComponent<ActBankIcon>()!.timeLabel;
             Assert.Equal("7 days", clock.Content);
@@ -46,7 +46,7 @@ public sealed class ActivityScenarios : IDisposable
     public void TheBankIsBoughtForExactlyItsCoinsAndClosesWithItsIcon() => _computer.Play(session =>
     {
         StartHoursLater(session, 1);
-        DismissIntroductions(session);
+        session.CloseIntroductions(ActivitySteps.AllIntroductions);
         var bank = ActivityManager.Instance.GetActivity<BankActivity>()!;
         bank.MUserData.CoinGot = 420;
         var coins = Info.packageInfo.cash;
@@ -68,7 +68,7 @@ public sealed class ActivityScenarios : IDisposable
     public void AWinPutsCoinsInTheBankShowsThemOnTheWinShakesTheIconAndAFullBankOpensAtHome() => _computer.Play(session =>
     {
         StartHoursLater(session, 1);
-        DismissIntroductions(session);
+        session.CloseIntroductions(ActivitySteps.AllIntroductions);
         var bank = ActivityManager.Instance.GetActivity<BankActivity>()!;
         bank.MUserData.CoinGot = 1450;
         session.StartLevel(Level);
@@ -115,7 +115,7 @@ public sealed class ActivityScenarios : IDisposable
     public void TheBankEndsAtTheNextArrivalAtHomeAtOnceInALevelAndComesBackUnderANewIdWhenDue() => _computer.Play(session =>
     {
         StartHoursLater(session, 1);
-        DismissIntroductions(session);
+        session.CloseIntroductions(ActivitySteps.AllIntroductions);
         var bank = ActivityManager.Instance.GetActivity<BankActivity>()!;
         session.Game.Host.Time.Skip(Week);
         session.Game.RunFor(3);
@@ -165,20 +165,6 @@ public sealed class ActivityScenarios : IDisposable
     {
         session.Game.Host.Time.Skip(TimeSpan.FromHours(hours));
         session.Game.EnterGame();
-    }
-
-    /// <summary>Closes the three introductions, which open at home by themselves one after another.</summary>
-    private static void DismissIntroductions(Session session)
-    {
-        foreach (var popup in new[] { "PopupActivityBank", "PopupActivityLimitedTimeSale", "PopupActivityDiscounts" })
-        {
-            session.Game.RunUntil(() => session.Game.World.Find($"{popup}(Clone)") is not null);
-            session.Game.RunFor(1.5f);
-            session.Game.Click($"{popup}(Clone)/Close");
-        }
-
-        session.Game.RunUntil(() => !Popups.Instance.HasPopup);
-        session.Game.RunFor(2);
     }
 
     private static void WinALevel(Session session)
