@@ -22,6 +22,8 @@ public sealed class ChapterShots : ShotSet
     /// <summary>Past the end of waking, when he has pushed his spectacles back up.</summary>
     private const float WakeSeconds = 1.8f;
 
+    private const int RoseCards = 6;
+    private const float CardSpacing = 180;
     private const float ColumnSpacing = 276;
     private const float RowSpacing = 310;
     private const int Columns = 4;
@@ -44,6 +46,7 @@ public sealed class ChapterShots : ShotSet
         new("chapter-displays-completing", game => ShowDisplays(game, "T_ready2com", ClipSeconds)),
         new("chapter-displays-done", game => ShowDisplays(game, "T_com_born", ClipSeconds)),
         new("chapter-photos", ShowPhotos),
+        new("chapter-rose-cards", ShowRoseCards),
     ];
 
     private static Transform Stage => UIManager.Instance.Group[UILayerNames.Default].Transform;
@@ -104,6 +107,21 @@ public sealed class ChapterShots : ShotSet
             image.Sprite = AssetsUtil.GetSprite($"Sprites/Profile/StoryPhotos/{story}.png");
             image.SetNativeSize();
             Place(image.Transform, index, 0);
+        }
+
+        game.Tick();
+    }
+
+    /// <summary>The rose's cards, from "task_shu_nanyou1" (the one never offered) to "task_shu_nanyou6".</summary>
+    private static void ShowRoseCards(GameDriver game)
+    {
+        Clear(game);
+        for (var card = 1; card <= RoseCards; card++)
+        {
+            var image = new SceneObject("Card", Stage) { Layer = Stage.SceneObject.Layer }.AddComponent<Image>();
+            image.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_3, KString.Format("task_shu_nanyou{0}", card));
+            image.SetNativeSize();
+            image.Transform.LocalPosition = new((card - ((RoseCards + 1) / 2f)) * CardSpacing, 0, 0);
         }
 
         game.Tick();
