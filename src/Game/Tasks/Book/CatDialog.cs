@@ -94,7 +94,7 @@ public sealed class CatDialog : BaseUI
         SoundManager.Instance.PlayEffect(StorySounds.DialogBoxChange);
         _stringParseParams = NarratorLines.Params();
         dialogBg.SceneObject.SetActive(true);
-        dialogBg.Color = dialogBg.Color.WithAlpha(0);
+        dialogBg.SceneObject.SetOpacity(0);
         dialogName.SetName(NPCType.Diz);
         dialogBg.SceneObject.RunAction(new QXSequence(new QXFadeIn(BoxFadeSeconds), new QXCallFunc(() =>
         {
@@ -118,7 +118,7 @@ public sealed class CatDialog : BaseUI
         if (face is not null)
             catRig.Play(face, isLoop: false);
         var label = lbSentence.Label;
-        label.Color = label.Color.WithAlpha(0);
+        label.SceneObject.SetOpacity(0);
         lbSentence.LangKey = "";
         lbSentence.text = text;
         var index = _curSentenceIdx;
