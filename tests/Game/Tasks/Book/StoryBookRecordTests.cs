@@ -98,6 +98,14 @@ public sealed class StoryBookRecordTests : IDisposable
     }
 
     [Fact]
+    public void ARecordSavedBeforeThereWasAStoryStartsTheFirstSectionWhenItIsLoaded()
+    {
+        Assert.True(UserInfoManager.Instance.OverWrite(StringUtil.ToBase64String("""{"levelInfo":{"level":8}}""")));
+
+        Assert.Equal((10101, StoryStatus.NewSection), (Record.storyId, Record.status));
+    }
+
+    [Fact]
     public void BlockingAGroupBlocksEveryKeyInIt()
     {
         var group = new BlockGroup();
