@@ -11,6 +11,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     private const int ArtStory = 10102;
     private const int LastStory = 10204;
     private const int Fixture = 10_199;
+    private const int EmptySection = 103;
     private const float Opened = 4;
 
     public StoryBookTests()
@@ -24,6 +25,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     void IDisposable.Dispose()
     {
         DataManager.Instance.dataStorys.map.Remove(Fixture);
+        DataManager.Instance.dataSections.map.Remove(EmptySection);
         Popups.Instance.CloseAll();
         FreshPlayer.Start();
         Dispose();
@@ -89,14 +91,35 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal((StoryStatus.Over, before + 1), (Record.status, UserDataReader.package_get_cnt(StoryPageViewData.StarterDress)));
     }
 
-    [Fact]
-    public void WaitingWithNoNextSectionShowsTheNoticeAndNeverUnlocksTheFinishedStoryAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WaitingShowsTheNoticeAndNeverUnlocksTheFinishedStoryAgainWhileTheNextSectionHasNoStories(bool emptyNext)
     {
+        if (emptyNext)
+            DataManager.Instance.dataSections.map[EmptySection] = DataSection.DeSerialize(KJSONObject.CreateDict().Set("id", EmptySection).Set("chapter_id", 1));
         var page = Open(LastStory, StoryStatus.WaitNewSection);
 
         Assert.Equal((LastStory, StoryStatus.WaitNewSection), (Record.storyId, Record.status));
         Assert.NotNull(UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<UIStoryLimit>());
         Assert.False(page.IsRequiresOn);
+        Assert.False(page.IsBusy);
+    }
+
+    [Fact]
+    public void APooledRequirementCardPlaysItsEntryOnceHoweverOftenItIsSetUp()
+    {
+        UserDataWriter.basic_set_attr(UserAttr.Art, 5);
+        var page = Open(ArtStory, StoryStatus.Unlocked);
+        var card = page.Requires.Items.Single();
+        card.Init(page, card.Require, StoryRequires.StarCurve, 0);
+        card.Init(page, card.Require, StoryRequires.StarCurve, 0);
+        var entered = 0;
+
+        card.aware.OnUiEvent(UIAnimationAware.CommonEnter, () => entered++);
+        TestGame.RunFor(2);
+
+        Assert.Equal(1, entered);
     }
 
     [Fact]
