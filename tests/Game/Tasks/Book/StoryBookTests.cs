@@ -166,6 +166,35 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
+    public void TheArrowsViewTheSectionBeforeAndTheNarratorRetellsItButNotTheSectionUnderWay()
+    {
+        var page = Open(10201, StoryStatus.Unlocked);
+        var section = page.StorySection;
+        Assert.Equal((1, 1), (section.Data.current, section.Data.limit));
+
+        Pointer.Click(section.prevIcon.SceneObject);
+        TestGame.RunFor(Opened);
+        Assert.Equal((101, 0), (page.viewData.CurSectionId, section.Data.current));
+        Assert.All(page.StoryItems.Items, card => Assert.True(card.Data.isCompleted));
+        Assert.False(page.IsRequiresOn && page.Requires.SceneObject.IsActive);
+        Assert.Equal(101, section.CurTitle.SectionId);
+        Pointer.Click(section.prevIcon.SceneObject);
+        TestGame.RunFor(1);
+        Assert.Equal(101, page.viewData.CurSectionId);
+
+        page.StoryCat.OnCatClicked();
+        TestGame.RunFor(2);
+        var history = page.StoryCat.History;
+        Assert.False(history.Data.IsLock);
+        Assert.False(string.IsNullOrEmpty(history.lbHistory.text));
+        history.OnBtnNextClicked();
+        TestGame.RunFor(1);
+        Assert.True(history.Data.IsLock);
+        Assert.True(history.rootNoHistory.SceneObject.IsActive);
+        Assert.Equal("", history.lbHistory.text);
+    }
+
+    [Fact]
     public void ALightWithNoPointLeftOnlyCallsTheCompletion()
     {
         var page = Open(FirstStory, StoryStatus.Unlocked);
