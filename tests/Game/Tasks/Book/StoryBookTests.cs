@@ -194,6 +194,26 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal("", history.lbHistory.text);
     }
 
+    [Theory]
+    [InlineData(10104, "StoryRequireItem_Favor", typeof(DateTask))]
+    [InlineData(10202, "StoryRequireItem_None", typeof(SalonTask))]
+    [InlineData(10102, "StoryRequireItem_Art", typeof(StudyTask))]
+    public void APaidCardStartsTheTaskThatRaisesItsRequirementAndTheBookCloses(int story, string card, Type kind)
+    {
+        UserDataWriter.relation_update(2001, RelationProgress.Recognize);
+        var page = Open(story, StoryStatus.Unlocked, () => UserDataReader.Info.packageInfo.star = 9);
+        var tapped = page.Requires.Items.Single(item => item.SceneObject.Name == card);
+
+        Pointer.Click(tapped.SceneObject);
+        TestGame.RunUntil(() => TaskManager.Instance.TaskContext is not null, limitSeconds: 5);
+
+        Assert.IsType(kind, TaskManager.Instance.TaskContext!.Task);
+        Assert.Equal(9, UserDataReader.Info.packageInfo.star);
+        TestGame.RunFor(1);
+        Assert.False(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        TaskManager.Instance.DropTask();
+    }
+
     [Fact]
     public void ALightWithNoPointLeftOnlyCallsTheCompletion()
     {
