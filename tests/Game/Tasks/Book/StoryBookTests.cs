@@ -215,6 +215,23 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
+    public void WithNoStarTheStartOffersALevelAndContinuingThereClosesTheBook()
+    {
+        var page = Open(FirstStory, StoryStatus.CanDo, () => UserDataReader.Info.packageInfo.star = 0);
+
+        Pointer.Click(page.Requires.doBtnAe.SceneObject);
+        TestGame.RunFor(1);
+        var notEnough = Popups.Instance.topPopup!.SceneObject.RequireComponent<PopUpActionNotEnough>();
+        Assert.True(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        notEnough.OnContinueBtnClicked();
+        TestGame.RunFor(2);
+
+        Assert.False(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        Assert.NotNull(Popups.Instance.topPopup?.SceneObject.GetComponent<PopupEnterGame>());
+        Assert.Equal(StoryStatus.CanDo, Record.status);
+    }
+
+    [Fact]
     public void ALightWithNoPointLeftOnlyCallsTheCompletion()
     {
         var page = Open(FirstStory, StoryStatus.Unlocked);
