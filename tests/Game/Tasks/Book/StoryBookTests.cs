@@ -91,6 +91,26 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal((StoryStatus.Over, before + 1), (Record.status, UserDataReader.package_get_cnt(StoryPageViewData.StarterDress)));
     }
 
+    [Fact]
+    public void AGiftClaimGivesItsCoinsOnceTheyHaveFlownAndTheHomePageComesBack()
+    {
+        var gift = DataManager.Instance.dataPackages.PackageItemIn(10104)!;
+        var coins = gift.Where(row => row.item_id == ZentiItems.Coin).Sum(row => row.count);
+        var before = UserDataReader.Info.packageInfo.cash;
+        var page = Open(10104, StoryStatus.Complete, opened: Opened + 2);
+        Assert.Equal(StoryStatus.Award, Record.status);
+        Assert.Equal(gift.Count, page.Awards.Items.Count);
+
+        page.Awards.OnClaimBtnClicked();
+        TestGame.RunFor(0.5f);
+        Assert.Equal(before, UserDataReader.Info.packageInfo.cash);
+        TestGame.RunFor(Opened);
+
+        Assert.True(coins > 0);
+        Assert.Equal(before + coins, UserDataReader.Info.packageInfo.cash);
+        Assert.Equal(StoryStatus.Over, Record.status);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -272,9 +292,10 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal("k.ui_PopupRoseSelect_RoleSay_2001", rose.lbRoleSay.LangKey);
     }
 
-    private static PopupStory Open(int story, StoryStatus status, Action? setUp = null) => Open(story, status, true, setUp);
+    private static PopupStory Open(int story, StoryStatus status, Action? setUp = null, float opened = Opened) =>
+        Open(story, status, true, setUp, opened);
 
-    private static PopupStory Open(int story, StoryStatus status, bool start, Action? setUp)
+    private static PopupStory Open(int story, StoryStatus status, bool start, Action? setUp, float opened = Opened)
     {
         if (start)
             UserDataWriter.task_start(story);
@@ -282,7 +303,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         setUp?.Invoke();
         var popup = PopupUtils.Story();
         Assert.NotNull(popup);
-        TestGame.RunFor(Opened);
+        TestGame.RunFor(opened);
         return popup.SceneObject.RequireComponent<PopupStory>();
     }
 }
