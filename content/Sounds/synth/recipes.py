@@ -74,6 +74,26 @@ UI = {
     "task_result_enter": Recipe(SOFT, lambda: paper(0.16, 1800, 3400) * 0.5 + run(harp, "C5 E5 G5", 0.04) @ 0.04 * 0.6),
     "task_result_level_up": Recipe(CLEAR, lambda: fanfare("C5 E5 G5", 0.07, "C6 E6 G6") + sparkle(0.6) @ 0.2),
     "task_result_num_up": Recipe(FAINT + 2, lambda: marimba("C6", 0.12) + glass("G6", 0.08) * 0.3),
+    # The story book's cards, stars, boxes and the rose.
+    "task_card_show": Recipe(SOFT - 2, lambda: paper(0.12, 1800, 3400) * 0.5 + pop("E5", "B5", 0.05) * 0.4 + harp("G5", 0.4) @ 0.03 * 0.5),
+    "task_card_out": Recipe(SOFT, lambda: paper(0.2, 3000, 1400) * 0.6 + run(harp, "G5 E5 C5", 0.04) @ 0.05 * 0.5),
+    "task_event_com": Recipe(CLEAR, lambda: run(bell, "C6 E6 G6", 0.06) + chord(glass, "C7 G7", 0.5) @ 0.18 * 0.35 + sparkle(0.4) @ 0.15 * 0.6),
+    "task_weekgift_open": Recipe(CLEAR, lambda: cloth(0.25) * 0.5 + paper(0.2, 1200, 3400) @ 0.2 * 0.5
+                                 + run(music_box, "G5 C6 E6 G6", 0.07) @ 0.35 + sparkle(0.6) @ 0.5 * 0.6),
+    "task_clothbox_show": Recipe(CLEAR, lambda: whoosh(0.35, 600, 2800) * 0.5 + chord(harp, "C5 E5 G5 C6", 1.1) @ 0.1
+                                 + sparkle(0.8) @ 0.25 * 0.7),
+    "task_pen_fly": Recipe(SOFT - 2, lambda: whoosh(0.4, 900, 3400) * 0.6 + glass("G6", 0.2) @ 0.3 * 0.4),
+    "task_openning_show": Recipe(SOFT, lambda: paper(0.3, 800, 2600) * 0.5 + chord(strings, "C4 G4 E5", 1.6) @ 0.1 * 0.6
+                                 + run(harp, "C5 E5 G5 C6", 0.09) @ 0.3 * 0.5),
+    "task_title_showout": Recipe(SOFT, lambda: chord(bell, "E6 G6 C7", 1.2) * 0.6 + sparkle(0.5) @ 0.05 * 0.5),
+    "task_turncomplete": Recipe(SOFT, lambda: paper(0.18, 2600, 1500) * 0.5 + wood("G5", 0.1) @ 0.1 + bell("C6", 0.5) @ 0.14 * 0.5),
+    "task_date_show": Recipe(FAINT + 4, lambda: pop("G5", "D6", 0.05) * 0.5 + marimba("E6", 0.2) @ 0.02 * 0.6),
+    "task_rose_card_show": Recipe(SOFT - 1, lambda: paper(0.14, 1500, 3200) * 0.5 + harp("E5", 0.5) @ 0.04 * 0.6 + bell("G5", 0.5) @ 0.08 * 0.3),
+    "task_rose_card_out": Recipe(SOFT - 2, lambda: paper(0.16, 3000, 1200) * 0.5 + harp("C5", 0.4) @ 0.05 * 0.4),
+    "task_rose_bf_show": Recipe(SOFT, lambda: whoosh(0.3, 600, 2400) * 0.4 + chord(harp, "A4 C5 E5", 0.9) @ 0.12 * 0.6),
+    "task_rose_bf_out": Recipe(SOFT - 2, lambda: whoosh(0.3, 2400, 600) * 0.4 + run(harp, "E5 C5 A4", 0.05) @ 0.05 * 0.4),
+    "task_rose_bf_choose": Recipe(CLEAR, lambda: flutter(0.6) * 0.3 + run(music_box, "C6 E6 G6 C7", 0.08) + chord(bell, "C6 E6 G6", 1.2) @ 0.35 * 0.5),
+    "dialog_box_change": Recipe(FAINT + 2, lambda: paper(0.12, 1600, 3000) * 0.5 + harp("G5", 0.35) @ 0.02 * 0.4),
     "HorseCarriage": Recipe(SOFT, lambda: run(metal, "G6 E6 G6 E6", 0.07) * 0.5 + run(bell, "C6 - C6", 0.09) @ 0.05),
     "dialog_text_change": Recipe(FAINT, lambda: paper(0.08, 2400, 3600) * 0.5 + harp("E5", 0.3) @ 0.01 * 0.3),
     "dialog_choice_in": Recipe(FAINT + 2, lambda: pop("E5", "A5", 0.05) * 0.5 + bell("A5", 0.35) @ 0.01 * 0.45),
