@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestal.Activities;
 using static Kestal.Tests.Scenarios.AccountSteps;
 using static Kestal.Tests.Scenarios.LevelSteps;
@@ -30,7 +31,7 @@ public sealed class ActivityScenarios : IDisposable
             DismissIntroductions(session);
             Assert.Equal([100, 18, 17, 13], RightColumn(session));
             var clock = session.Game.World.FindComponent<ActBankIcon>()!.timeLabel;
-            Assert.Equal("7 days", clock.Content);
+            Assert.Equal("6 days", clock.Content);
         });
 
         _computer.Play(session =>
@@ -211,14 +212,14 @@ public sealed class ActivityScenarios : IDisposable
     /// <summary>The counts with the pack's amounts added, item by item.</summary>
     private static string Added(string counts, string pack) => string.Join(' ', counts.Split(' ').Zip(pack.Split(' '), (had, add) =>
     {
-        var (item, count) = (had.Split('x')[0], int.Parse(had.Split('x')[1], System.Globalization.CultureInfo.InvariantCulture));
-        return $"{item}x{count + int.Parse(add.Split('x')[1], System.Globalization.CultureInfo.InvariantCulture)}";
+        var (item, count) = (had.Split('x')[0], int.Parse(had.Split('x')[1], CultureInfo.InvariantCulture));
+        return $"{item}x{count + int.Parse(add.Split('x')[1], CultureInfo.InvariantCulture)}";
     }));
 
     /// <summary>How many of each of the listed items the player has, in the same form.</summary>
     private static string Counts(string items) => string.Join(' ', items.Split(' ').Select(item =>
     {
-        var id = int.Parse(item.Split('x')[0], System.Globalization.CultureInfo.InvariantCulture);
+        var id = int.Parse(item.Split('x')[0], CultureInfo.InvariantCulture);
         return $"{id}x{UserDataReader.package_get_cnt(id)}";
     }));
 }

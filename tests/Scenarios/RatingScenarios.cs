@@ -1,3 +1,4 @@
+using Kestal.Activities;
 using Kestal.Screens;
 using Kestal.Shop;
 using static Kestal.Tests.Scenarios.AccountSteps;
@@ -86,6 +87,10 @@ public sealed class RatingScenarios : IDisposable
                     return prompt;
                 case { } popup when popup.GetComponent<PopupDailyReward>() is not null:
                     session.ClaimTheDailyReward();
+                    quiet = 0;
+                    break;
+                case { } popup when popup.GetComponent<ActivityPopup>() is not null:
+                    session.CloseTheActivityIntroductions();
                     quiet = 0;
                     break;
                 case { } popup:

@@ -28,6 +28,7 @@ public sealed class WholeGameScenarios : IDisposable
             Assert.All(Enumerable.Range(0, LevelsWon), lesson => Assert.True(Info.tutorialInfo.IsCompleted(200 + lesson)));
             Assert.Equal(FirstDayCoins, session.ClaimTheDailyReward());
             Assert.Equal(1, UserDataReader.sign_curr_week_count);
+            session.CloseTheActivityIntroductions();
 
             GiveUpNextLevel(session);
             Assert.Equal((LevelsWon + 1, 1), (Info.levelInfo.level, Info.levelInfo.failedCount));
