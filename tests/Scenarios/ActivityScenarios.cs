@@ -158,10 +158,7 @@ public sealed class ActivityScenarios : IDisposable
         Console.Write(Counts(SaleItems));
     }
 
-    /// <summary>
-    /// Every run of the game starts its clock at the same moment, so a later run moves it on first: a clock that went back
-    /// before the activities' start would end them.
-    /// </summary>
+    /// <summary>Every run of the game starts its clock at the same moment, so a later run moves it on first, as a later visit would.</summary>
     private static void StartHoursLater(Session session, int hours)
     {
         session.Game.Host.Time.Skip(TimeSpan.FromHours(hours));
