@@ -171,7 +171,8 @@ public sealed class LocalServerTests : IDisposable
         _server = new LocalServer(new ServerOptions(_folder.Root, Prefix, clock));
         var later = Windows(await Send("fetchConfig", ""));
 
-        const long Start = 1_800_000_000;
+        // The schedule begins at the start of the first fetch's day, 08:00 before it.
+        const long Start = 1_800_000_000 - (8 * 3600);
         Assert.Equal([(13, Start, Start + (7 * Day)), (17, Start, Start + (3 * Day)), (18, Start, Start + (3 * Day))], first);
         Assert.Equal(
             [(1013, Start + (14 * Day), Start + (21 * Day)), (1017, Start + (6 * Day), Start + (9 * Day)),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestal.Activities;
 using static Kestal.Tests.Scenarios.AccountSteps;
 using static Kestal.Tests.Scenarios.LevelSteps;
@@ -27,10 +28,10 @@ public sealed class ActivityScenarios : IDisposable
         _computer.Play(session =>
         {
             StartHoursLater(session, 1);
-            session.CloseIntroductions(ActivitySteps.AllIntroductions);
+            DismissIntroductions(session);
             Assert.Equal([100, 18, 17, 13], RightColumn(session));
             var clock = session.Game.World.FindComponent<ActBankIcon>()!.timeLabel;
-            Assert.Equal("7 days", clock.Content);
+            Assert.Equal("6 days", clock.Content);
         });
 
         _computer.Play(session =>
@@ -46,7 +47,7 @@ public sealed class ActivityScenarios : IDisposable
     public void TheBankIsBoughtForExactlyItsCoinsAndClosesWithItsIcon() => _computer.Play(session =>
     {
         StartHoursLater(session, 1);
-        session.CloseIntroductions(ActivitySteps.AllIntroductions);
+        DismissIntroductions(session);
         var bank = ActivityManager.Instance.GetActivity<BankActivity>()!;
         bank.MUserData.CoinGot = 420;
         var coins = Info.packageInfo.cash;
@@ -68,7 +69,7 @@ public sealed class ActivityScenarios : IDisposable
     public void AWinPutsCoinsInTheBankShowsThemOnTheWinShakesTheIconAndAFullBankOpensAtHome() => _computer.Play(session =>
     {
         StartHoursLater(session, 1);
-        session.CloseIntroductions(ActivitySteps.AllIntroductions);
+        DismissIntroductions(session);
         var bank = ActivityManager.Instance.GetActivity<BankActivity>()!;
         bank.MUserData.CoinGot = 1450;
         session.StartLevel(Level);
@@ -115,7 +116,7 @@ public sealed class ActivityScenarios : IDisposable
     public void TheBankEndsAtTheNextArrivalAtHomeAtOnceInALevelAndComesBackUnderANewIdWhenDue() => _computer.Play(session =>
     {
         StartHoursLater(session, 1);
-        session.CloseIntroductions(ActivitySteps.AllIntroductions);
+        DismissIntroductions(session);
         var bank = ActivityManager.Instance.GetActivity<BankActivity>()!;
         session.Game.Host.Time.Skip(Week);
         session.Game.RunFor(3);
@@ -157,14 +158,25 @@ public sealed class ActivityScenarios : IDisposable
         Console.Write(Counts(SaleItems));
     }
 
-    /// <summary>
-    /// Every run of the game starts its clock at the same moment, so a later run moves it on first: a clock that went back
-    /// before the activities' start would end them.
-    /// </summary>
+    /// <summary>Every run of the game starts its clock at the same moment, so a later run moves it on first, as a later visit would.</summary>
     private static void StartHoursLater(Session session, int hours)
     {
         session.Game.Host.Time.Skip(TimeSpan.FromHours(hours));
         session.Game.EnterGame();
+    }
+
+    /// <summary>Closes the three introductions, which open at home by themselves one after another.</summary>
+    private static void DismissIntroductions(Session session)
+    {
+        foreach (var popup in new[] { "PopupActivityBank", "PopupActivityLimitedTimeSale", "PopupActivityDiscounts" })
+        {
+            session.Game.RunUntil(() => session.Game.World.Find($"{popup}(Clone)") is not null);
+            session.Game.RunFor(1.5f);
+            session.Game.Click($"{popup}(Clone)/Close");
+        }
+
+        session.Game.RunUntil(() => !Popups.Instance.HasPopup);
+        session.Game.RunFor(2);
     }
 
     private static void WinALevel(Session session)
@@ -197,14 +209,14 @@ public sealed class ActivityScenarios : IDisposable
     /// <summary>The counts with the pack's amounts added, item by item.</summary>
     private static string Added(string counts, string pack) => string.Join(' ', counts.Split(' ').Zip(pack.Split(' '), (had, add) =>
     {
-        var (item, count) = (had.Split('x')[0], int.Parse(had.Split('x')[1], System.Globalization.CultureInfo.InvariantCulture));
-        return $"{item}x{count + int.Parse(add.Split('x')[1], System.Globalization.CultureInfo.InvariantCulture)}";
+        var (item, count) = (had.Split('x')[0], int.Parse(had.Split('x')[1], CultureInfo.InvariantCulture));
+        return $"{item}x{count + int.Parse(add.Split('x')[1], CultureInfo.InvariantCulture)}";
     }));
 
     /// <summary>How many of each of the listed items the player has, in the same form.</summary>
     private static string Counts(string items) => string.Join(' ', items.Split(' ').Select(item =>
     {
-        var id = int.Parse(item.Split('x')[0], System.Globalization.CultureInfo.InvariantCulture);
+        var id = int.Parse(item.Split('x')[0], CultureInfo.InvariantCulture);
         return $"{id}x{UserDataReader.package_get_cnt(id)}";
     }));
 }

@@ -2,27 +2,32 @@ using Kestal.Activities;
 
 namespace Kestal.Tests.Scenarios;
 
-/// <summary>What scenarios do with the timed activities.</summary>
+/// <summary>What scenarios do with the timed activities that come their way.</summary>
 public static class ActivitySteps
 {
-    /// <summary>The introductions that a player of level 6 or more meets at home, in the order that they open.</summary>
-    public static readonly string[] AllIntroductions =
-        [nameof(PopupActivityBank), nameof(PopupActivityLimitedTimeSale), nameof(PopupActivityDiscounts)];
+    /// <summary>How long home must stay without an activity's popup before the introductions count as over.</summary>
+    private const float QuietSeconds = 2;
 
     extension(Session session)
     {
-        /// <summary>Closes with the pointer the introductions that open at home by themselves, one after another.</summary>
-        public void CloseIntroductions(params string[] popups)
+        /// <summary>Closes the activities' introductions, which open at home one after another, as a player would.</summary>
+        public void CloseTheActivityIntroductions()
         {
-            foreach (var popup in popups)
+            var quiet = 0f;
+            session.Game.RunUntil(() =>
             {
-                session.Game.RunUntil(() => session.Game.World.Find($"{popup}(Clone)") is not null);
-                session.Game.RunFor(1.5f);
-                session.Game.Click($"{popup}(Clone)/Close");
-            }
+                if (Popups.Instance.topPopup?.GetComponent<ActivityPopup>() is { } popup)
+                {
+                    popup.popup.Close();
+                    quiet = 0;
+                }
+                else
+                {
+                    quiet += GameDriver.Step;
+                }
 
-            session.Game.RunUntil(() => !Popups.Instance.HasPopup);
-            session.Game.RunFor(2);
+                return quiet >= QuietSeconds;
+            });
         }
     }
 }

@@ -1,3 +1,4 @@
+using Kestal.Activities;
 using Kestal.Screens;
 using Kestal.Shop;
 using static Kestal.Tests.Scenarios.AccountSteps;
@@ -88,9 +89,8 @@ public sealed class RatingScenarios : IDisposable
                     session.ClaimTheDailyReward();
                     quiet = 0;
                     break;
-                case { } popup when ActivitySteps.AllIntroductions.Any(name => popup.Name == $"{name}(Clone)"):
-                    session.Game.RunFor(1.5f);
-                    session.Game.Click($"{popup.Name}/Close");
+                case { } popup when popup.GetComponent<ActivityPopup>() is not null:
+                    session.CloseTheActivityIntroductions();
                     quiet = 0;
                     break;
                 case { } popup:

@@ -1,4 +1,3 @@
-using Kestal.Activities;
 using Kestal.DevTools;
 using Kestal.Shop;
 using static Kestal.Tests.Scenarios.AccountSteps;
@@ -29,7 +28,7 @@ public sealed class WholeGameScenarios : IDisposable
             Assert.All(Enumerable.Range(0, LevelsWon), lesson => Assert.True(Info.tutorialInfo.IsCompleted(200 + lesson)));
             Assert.Equal(FirstDayCoins, session.ClaimTheDailyReward());
             Assert.Equal(1, UserDataReader.sign_curr_week_count);
-            session.CloseIntroductions(nameof(PopupActivityBank));
+            session.CloseTheActivityIntroductions();
 
             GiveUpNextLevel(session);
             Assert.Equal((LevelsWon + 1, 1), (Info.levelInfo.level, Info.levelInfo.failedCount));
@@ -48,12 +47,10 @@ public sealed class WholeGameScenarios : IDisposable
 
         var again = _computer.Play(session =>
         {
-            // Each process's clock starts at the same moment: set it past the first session, as a real one would be.
-            session.Game.Host.Time.Skip(TimeSpan.FromMinutes(10));
             session.Game.EnterGame();
             session.WaitForHome();
             session.Game.RunFor(2);
-            Assert.Null(Popups.Instance.topPopup?.SceneObject.Name);
+            Assert.False(Popups.Instance.HasPopup);
             Console.WriteLine(Progress);
         });
         Assert.Equal(progress, again);

@@ -17,13 +17,16 @@ public sealed class ActBankIcon : TimedActivityIcon
 
     protected override bool IsOpen => Bank?.MUserData.State == ActivityState.Open;
 
-    /// <summary>A coin drops in, the bank shakes, and then the callback.</summary>
-    public void Shake(Action callback) => SceneObject.RunAfter(ShakeDelay, () =>
+    /// <summary>A coin drops in, the bank shakes, and then the callback, which an icon that goes first calls at once.</summary>
+    public void Shake(Action callback)
     {
         _collected = callback;
-        collect.SceneObject.SetActive(true);
-        collect.Play(CollectClip);
-    });
+        SceneObject.RunAfter(ShakeDelay, () =>
+        {
+            collect.SceneObject.SetActive(true);
+            collect.Play(CollectClip);
+        });
+    }
 
     public void OnClick()
     {
@@ -38,6 +41,14 @@ public sealed class ActBankIcon : TimedActivityIcon
     {
         collect.SceneObject.SetActive(false);
         collect.Player.Completed += OnCollected;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        var waiting = _collected;
+        _collected = null;
+        waiting?.Invoke();
     }
 
     private void OnCollected(Playback playback)

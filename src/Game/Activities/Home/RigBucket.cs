@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestal.Activities;
 
 /// <summary>The award box's bucket: an idle clip for each fill, and a pen that draws from it as it goes.</summary>
@@ -14,7 +16,7 @@ public sealed class RigBucket : RigItem
 
     /// <summary>The idle clip of a fill: "idle" for the first, then "idle1", "idle2" and on, the index held to those there are.</summary>
     public static string IdleClipOf(int index, int idleCount) => Math.Clamp(index, 0, Math.Max(0, idleCount - 1)) is var clamped and > 0
-        ? IdleClip + clamped.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        ? IdleClip + clamped.ToString(CultureInfo.InvariantCulture)
         : IdleClip;
 
     public override void Init()

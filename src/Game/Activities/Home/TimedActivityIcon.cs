@@ -1,3 +1,5 @@
+using Kestal.Analytics;
+
 namespace Kestal.Activities;
 
 /// <summary>A home icon that shows the time its activity has left, every frame while the activity is open.</summary>

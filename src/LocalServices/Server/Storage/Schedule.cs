@@ -1,13 +1,16 @@
 namespace Kestal.LocalServices;
 
 /// <summary>
-/// Serves the listed activities as windows that recur from the moment of the first fetch, which the database keeps. An entry
-/// lists "starts", "lasts" and "every" in seconds; each of its occurrences is served with an id of its own.
+/// Serves the listed activities as windows that recur from the start of the UTC day of the first fetch, which the database
+/// keeps. An entry lists "starts", "lasts" and "every" in seconds; each of its occurrences is served with an id of its own.
 /// </summary>
 internal sealed class Schedule(Database database, TimeProvider time)
 {
     /// <summary>Occurrence n of listed id i is served as i + n × this, so that a new occurrence is a new activity.</summary>
     public const int OccurrenceIdStep = 1000;
+
+    /// <summary>The schedule begins at a day's start, so that an activity that starts at once has begun some hours before.</summary>
+    private const long DaySeconds = 86400;
 
     /// <summary>Rewrites the listed entries as the running or next occurrence of each, with "begin" and "end".</summary>
     public JsonArray Serve(JsonArray listed)
@@ -46,7 +49,8 @@ internal sealed class Schedule(Database database, TimeProvider time)
 
     private long AnchorAt(long now)
     {
-        database.Execute($"INSERT OR IGNORE INTO schedule (id, anchor) VALUES (1, {now})");
+        var dayStart = now - (now % DaySeconds);
+        database.Execute($"INSERT OR IGNORE INTO schedule (id, anchor) VALUES (1, {dayStart})");
         return database.Query($"SELECT anchor FROM schedule WHERE id = 1", row => row.GetInt64(0)).Single();
     }
 }
