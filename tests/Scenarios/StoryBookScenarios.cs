@@ -37,6 +37,7 @@ public sealed class StoryBookScenarios : IDisposable
             session.Game.EnterGame();
             session.Game.WaitForHome();
             session.ClaimTheDailyReward();
+            session.CloseTheActivityIntroductions();
             var dresses = UserDataReader.package_get_cnt(StoryPageViewData.StarterDress);
 
             OpenBook(session);
