@@ -40,7 +40,7 @@ public sealed class HomeButtonTests : InterfaceStage
     public void ALockedButtonSaysBesideItWhatItOpensForAFewSeconds(string widget, string says)
     {
         Visit();
-        var note = World.Current.Find($"Widget/{widget}")!.RequireComponent<LockedWidget>().note;
+        var note = World.Current.Find($"Widget/{widget}")!.RequireComponent<ButtonNote>();
         Pointer.Click($"Widget/{widget}/Main/Button");
         TestGame.RunFor(2);
         Assert.Equal((true, says), Said(note));
