@@ -53,6 +53,39 @@ public sealed class HomeButtonTests : InterfaceStage
         Assert.DoesNotContain("TipBox", NamesOn(UILayerNames.Top));
     }
 
+    [Fact]
+    public void TheWardrobeButtonOpensOnceItsLessonIsPassedAndThenMarksNewDresses()
+    {
+        var level = UserDataReader.Info.levelInfo;
+        var before = level.level;
+        try
+        {
+            Visit();
+            Assert.Equal((0f, true), (Wardrobe.iconRoot.Alpha, Wardrobe.IsLocked));
+            Wardrobe.newMark.SetActive(false);
+            UserDataWriter.package_add(2150, 1);
+            UserDataReader.Info.dressInfo.UpdateHasNewDress();
+            Assert.False(Wardrobe.newMark.IsActive);
+
+            level.level = 4;
+            Visit();
+            Assert.Equal((1f, false, true), (Wardrobe.iconRoot.Alpha, Wardrobe.IsLocked, Wardrobe.newMark.IsActive));
+            UserDataReader.Info.dressInfo.OnClearDressNewSign(2150);
+            Assert.Equal(UserDataReader.Info.dressInfo.hasNewDress, Wardrobe.newMark.IsActive);
+
+            HomeWorld.GetOrCreate().Init();
+            Pointer.Click("Widget/Clothers/Main/Button");
+            TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Cloth));
+        }
+        finally
+        {
+            level.level = before;
+            UserDataWriter.package_add(2150, -UserDataReader.package_get_cnt(2150));
+        }
+    }
+
+    private static ClothersWidget Wardrobe => World.Current.Find("Widget/Clothers")!.RequireComponent<ClothersWidget>();
+
     private static (bool, string) Said(ButtonNote note) =>
         (note.IsShown, note.bubble.SceneObject.GetComponentInChildren<LangText>()!.LangKey);
 
