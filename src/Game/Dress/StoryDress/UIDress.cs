@@ -151,8 +151,11 @@ public sealed class UIDress : BaseUI
 
     private IEnumerator EnterRoom()
     {
+        // The book refuses to turn while it turns; a dress-up taken up again may find it on this page already.
         var book = BookManager.Instance;
-        book.AutoFlipTo(PageId, FlipDir.Right);
+        yield return Wait.Until(() => book.IsIdle);
+        if (book.sceneState.CurrScene.id != PageId)
+            book.AutoFlipTo(PageId, FlipDir.Right);
         yield return Wait.Until(() => book.sceneState.FlipState == FlipState.Idle);
 
         TryDressCloth(_curSelectedCloth?.GetCid() ?? CommonConfig.NO_CLOTH_ID);
