@@ -10,7 +10,7 @@ public sealed class WardrobeShots : ShotSet
     /// <summary>The lessons of the wardrobe stand open once this level is won.</summary>
     private const int PastTheLessons = 4;
 
-    private static readonly (int Cid, int Count)[] Held = [(1110, 2), (2150, 1), (2230, 2), (3320, 1), (3460, 1), (4170, 1), (2370, 1)];
+    internal static readonly (int Cid, int Count)[] Held = [(1110, 2), (2150, 1), (2230, 2), (3320, 1), (3460, 1), (4170, 1), (2370, 1)];
 
     public override IReadOnlyList<Shot> Shots =>
     [
