@@ -71,6 +71,22 @@ public sealed class ClothListTests : InterfaceStage
         Assert.True(card.imgNew!.SceneObject.IsActive);
     }
 
+    [Fact]
+    public void TheClothBoxSaysItHasOpenedAtItsLidsEventBeforeTheOpeningEnds()
+    {
+        var box = AssetsUtil.GetUiElement<ClothBox>(nameof(ClothBox), UIManager.Instance.Group[UILayerNames.Default].Transform);
+        var opened = 0;
+        box.BoxOpenedListener += () => opened++;
+
+        box.OpenBox();
+        TestGame.RunFor(0.5f);
+        Assert.Equal(0, opened);
+        TestGame.RunFor(0.2f);
+        Assert.Equal(1, opened);
+        Assert.Equal(ClothBox.OpenUp, box.up.graphic.Player.Current()?.Name);
+        Assert.True(box.up.graphic.Player.Current()!.Time < 1.3f);
+    }
+
     private static ClothItem Card(int cid, ClothShowStage stage)
     {
         UserDataWriter.package_add(cid, 1);
