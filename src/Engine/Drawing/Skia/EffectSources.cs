@@ -77,6 +77,16 @@ internal static class EffectSources
                 return color + _OutlineColor.rgb1 * _OutlineColor.a * rim * (1 - color.a);
             }
             """,
+        MaterialEffect.Hide => """
+            uniform half _Progress;
+            half4 main(float2 uv) {
+                half4 color = _MainTex.eval(uv);
+                half reach = saturate(_Progress) * 1.25;
+                half shown = 1 - smoothstep(reach - 0.25, reach, 1 - uv.y);
+                half4 paper = half4(0.965, 0.89, 0.773, 1) * color.a;
+                return mix(paper, color, shown);
+            }
+            """,
         _ => null,
     };
 }
