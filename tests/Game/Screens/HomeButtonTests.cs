@@ -8,7 +8,7 @@ public sealed class HomeButtonTests : InterfaceStage
     private static ProfilesWidget Profiles => World.Current.Find("Widget/Profiles")!.RequireComponent<ProfilesWidget>();
 
     [Fact]
-    public void TheProfilesButtonKeepsOneLockWhileThereIsNoProfileBookAndALockedTapOnlySaysSo()
+    public void TheProfilesButtonKeepsOneLockUntilItsLessonAndThenOpensTheProfileBook()
     {
         var lessons = UserDataReader.Info.tutorialInfo;
         try
@@ -21,13 +21,15 @@ public sealed class HomeButtonTests : InterfaceStage
             Assert.Equal((true, "k.ui_home_locked_profiles"), Said(Profiles.lockedNote));
             Assert.DoesNotContain("TipBox", NamesOn(UILayerNames.Top));
 
-            // The first levels' lesson opens the button only to a book that is there.
+            // The story book's lesson and the first levels' open the button to the book of profiles.
+            lessons.OnTutorialCompleted(TutorialMgr.StoryBookCase);
             lessons.OnTutorialCompleted(TutorialMgr.LevelOneCase);
             Visit();
-            Assert.False(Pages.Has(Pages.Profile));
-            Assert.Equal((0f, true), (Profiles.iconRoot.Alpha, Profiles.IsLocked));
+            Assert.True(Pages.Has(Pages.Profile));
+            Assert.Equal((1f, false), (Profiles.iconRoot.Alpha, Profiles.IsLocked));
+            HomeWorld.GetOrCreate().Init();
             Pointer.Click("Widget/Profiles/Main/Button");
-            Assert.Equal((true, "k.ui_home_locked_profiles"), Said(Profiles.lockedNote));
+            TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Profile));
         }
         finally
         {
