@@ -1,14 +1,16 @@
 using System.Globalization;
+using Kestal.Config;
 using Kestal.Dress;
 using Kestal.Player;
 using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The profile book: the suitors' page, the town's page, and the panel of a character the player has met.</summary>
+/// <summary>The profile book: the suitors' page, the town's page, and the panel of a lady the player has met, with clues.</summary>
 public sealed class ProfilesShots : ShotSet
 {
     private const int PastTheLessons = 4;
+    private const int Clues = 3;
 
     public override IReadOnlyList<Shot> Shots =>
     [
@@ -35,7 +37,10 @@ public sealed class ProfilesShots : ShotSet
         }),
         new("profiles-character", game =>
         {
-            var known = UserDataReader.relation_get_all().First(relation => relation.npcId is >= 3000 or < 2000).npcId;
+            var known = UserDataReader.relation_get_all()
+                .First(relation => DataManager.Instance.dataNpcs.Get(relation.npcId)?.type == (int)NPCRoleType.Social).npcId;
+            foreach (var key in DataManager.Instance.dataKeys.datas.Where(key => key.npc_id == known).Take(Clues))
+                UserDataWriter.relation_add_key(known, key.id);
             ProfilesSceneManager.Instance.OnCharacterClicked(known.ToString(CultureInfo.InvariantCulture));
             game.RunFor(1.5f);
         }),

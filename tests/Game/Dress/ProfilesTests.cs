@@ -146,7 +146,8 @@ public sealed class ProfilesTests : InterfaceStage
 
         Assert.Equal(["1", "2", "3"], labels.Select(label => label.indexText.Content));
         Assert.Equal(90, labels[0].Transform.Box.ExtraSize.Y);
-        Assert.Equal(box.verticalGroup.Spacing * 2 + 90 * 4, box.content.Box.ExtraSize.Y);
+        var padding = box.verticalGroup.Padding;
+        Assert.Equal(box.verticalGroup.Spacing * 2 + 90 * 4 + padding.Top + padding.Bottom, box.content.Box.ExtraSize.Y);
     }
 
     private static ProfilesScene Scene(int id) => Book.scenePool.GetOrLoad(id)!.SceneObject.RequireComponent<ProfilesScene>();

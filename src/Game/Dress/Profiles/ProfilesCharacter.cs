@@ -11,6 +11,8 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
     public const string Progress = "_Progress";
     public const string LockedTip = "k.ui_ProfilesPage_lockedNpc";
     private const float TipSeconds = 2;
+    private const float ColliderShare = 0.9f;
+    private const float ColliderDepth = 0.1f;
 
     public ProfilesScene? scene;
     public Drawable? cutOut;
@@ -46,6 +48,7 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
     protected override void OnEnable()
     {
         scene ??= SceneObject.GetComponentInParents<ProfilesScene>();
+        FitCollider();
         _hideShader = cutOut?.Material?.Effect == MaterialEffect.Hide ? cutOut.OwnMaterial : null;
         if (_hideShader is null)
         {
@@ -64,6 +67,16 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
             scene.NewMark = true;
         scene.characters[NPCID] = this;
         Refresh();
+    }
+
+    /// <summary>Taps hit the picture itself, not a box of a guessed size that a character in front would reach past.</summary>
+    private void FitCollider()
+    {
+        if (cutOut is not SpriteRenderer { Sprite: not null } picture || GetComponent<BoxCollider>() is not { } box)
+            return;
+
+        var bounds = picture.Bounds;
+        (box.Center, box.Size) = (new Vector3(bounds.Center, 0), new Vector3(bounds.Size * ColliderShare, ColliderDepth));
     }
 
     private IEnumerator Reveal(Action finish)

@@ -118,7 +118,6 @@ public sealed class UICharacterInfo : BaseUI
                 relationIcon.SetActive(true);
                 infoPageSimple.SetActive(false);
                 infoPageNormal.SetActive(true);
-                icon.Transform.Parent?.SceneObject.SetActive(true);
                 icon.Sprite = SpritePackManager.Instance.GetAttrIcon(UserAttr.Favor);
                 iconText.Content = KString.Format("{0}", relation?.favor ?? 0);
                 AddTips(npcId);
