@@ -87,6 +87,19 @@ public sealed class ClothListTests : InterfaceStage
         Assert.True(box.up.graphic.Player.Current()!.Time < 1.3f);
     }
 
+    [Fact]
+    public void ASummaryRowMakesAStarForEachToEarnAndLightsTheEarnedOnes()
+    {
+        var row = AssetsUtil.GetUiElement<ClothSummaryItem>(nameof(ClothSummaryItem), UIManager.Instance.Group[UILayerNames.Default].Transform);
+
+        row.Init("title", 2, 5);
+        row.Init("title", 2, 5);
+
+        TestGame.Tick();
+        Assert.Equal(5, row.starContainer.Children.Count(child => child.SceneObject.IsActive));
+        Assert.Equal([true, true, false, false, false], row.Stars.Select(star => star.Color == ClothSummaryItem.lightingColor));
+    }
+
     private static ClothItem Card(int cid, ClothShowStage stage)
     {
         UserDataWriter.package_add(cid, 1);
