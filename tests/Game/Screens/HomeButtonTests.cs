@@ -75,7 +75,13 @@ public sealed class HomeButtonTests : InterfaceStage
             UserDataReader.Info.dressInfo.OnClearDressNewSign(2150);
             Assert.Equal(UserDataReader.Info.dressInfo.hasNewDress, Wardrobe.newMark.IsActive);
 
-            HomeWorld.GetOrCreate().Init();
+            // A tap while the book turns is ignored: the book would refuse a second turn.
+            var book = HomeWorld.GetOrCreate().bookManager;
+            book.Init();
+            book.AutoFlipTo(PageIds.Blank, FlipDir.Right);
+            Pointer.Click("Widget/Clothers/Main/Button");
+            Assert.False(Pages.Instance.IsIn(Pages.Cloth));
+            TestGame.RunUntil(() => book.IsIdle);
             Pointer.Click("Widget/Clothers/Main/Button");
             TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Cloth));
         }
