@@ -105,6 +105,10 @@ UI = {
     "ui_rate_star_get": Recipe(SOFT, lambda: pop("E5", "C6", 0.05) * 0.6 + run(bell, "G5 C6", 0.05) @ 0.02 + sparkle(0.3) @ 0.06 * 0.5),
     "ui_rate_star_lose": Recipe(SOFT - 2, lambda: puff(0.06, 1200) * 0.4 + run(harp, "C6 G5", 0.05) * 0.6),
     "ui_map_newplace": Recipe(CLEAR, lambda: pop("C5", "G5", 0.06) * 0.6 + run(bell, "E6 G6 C7", 0.07) @ 0.05 + sparkle(0.7) @ 0.15),
+    "cloth_change": Recipe(SOFT, lambda: (flutter(0.45) * 0.4 + whoosh(0.32, 700, 2600) * 0.5
+                                          + run(harp, "G5 C6 E6", 0.05) @ 0.12 * 0.6 + sparkle(0.4) @ 0.2 * 0.5)),
+    "task_cloth_show": Recipe(CLEAR, lambda: (paper(0.18, 1400, 3200) * 0.5 + run(bell, "C6 E6 G6", 0.08) @ 0.08
+                                             + chord(harp, "C5 G5 E6", 0.9) @ 0.3 * 0.4 + sparkle(0.6) @ 0.3 * 0.5)),
     "paper1": Recipe(SOFT, lambda: (paper(0.32, 900, 2600) + paper(0.2, 2600, 1400) @ 0.28 * 0.7
                                     + chord(harp, "C5 E5 G5", 0.8) @ 0.34 * 0.35)),
 }

@@ -8,7 +8,7 @@ public sealed class HomeButtonTests : InterfaceStage
     private static ProfilesWidget Profiles => World.Current.Find("Widget/Profiles")!.RequireComponent<ProfilesWidget>();
 
     [Fact]
-    public void TheProfilesButtonKeepsOneLockWhileThereIsNoProfileBookAndALockedTapOnlySaysSo()
+    public void TheProfilesButtonKeepsOneLockUntilItsLessonAndThenOpensTheProfileBook()
     {
         var lessons = UserDataReader.Info.tutorialInfo;
         try
@@ -21,13 +21,15 @@ public sealed class HomeButtonTests : InterfaceStage
             Assert.Equal((true, "k.ui_home_locked_profiles"), Said(Profiles.lockedNote));
             Assert.DoesNotContain("TipBox", NamesOn(UILayerNames.Top));
 
-            // The first levels' lesson opens the button only to a book that is there.
+            // The story book's lesson and the first levels' open the button to the book of profiles.
+            lessons.OnTutorialCompleted(TutorialMgr.StoryBookCase);
             lessons.OnTutorialCompleted(TutorialMgr.LevelOneCase);
             Visit();
-            Assert.False(Pages.Has(Pages.Profile));
-            Assert.Equal((0f, true), (Profiles.iconRoot.Alpha, Profiles.IsLocked));
+            Assert.True(Pages.Has(Pages.Profile));
+            Assert.Equal((1f, false), (Profiles.iconRoot.Alpha, Profiles.IsLocked));
+            HomeWorld.GetOrCreate().Init();
             Pointer.Click("Widget/Profiles/Main/Button");
-            Assert.Equal((true, "k.ui_home_locked_profiles"), Said(Profiles.lockedNote));
+            TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Profile));
         }
         finally
         {
@@ -40,7 +42,7 @@ public sealed class HomeButtonTests : InterfaceStage
     public void ALockedButtonSaysBesideItWhatItOpensForAFewSeconds(string widget, string says)
     {
         Visit();
-        var note = World.Current.Find($"Widget/{widget}")!.RequireComponent<LockedWidget>().note;
+        var note = World.Current.Find($"Widget/{widget}")!.RequireComponent<ButtonNote>();
         Pointer.Click($"Widget/{widget}/Main/Button");
         TestGame.RunFor(2);
         Assert.Equal((true, says), Said(note));
@@ -52,6 +54,45 @@ public sealed class HomeButtonTests : InterfaceStage
         Assert.False(note.bubble.SceneObject.IsActive);
         Assert.DoesNotContain("TipBox", NamesOn(UILayerNames.Top));
     }
+
+    [Fact]
+    public void TheWardrobeButtonOpensOnceItsLessonIsPassedAndThenMarksNewDresses()
+    {
+        var level = UserDataReader.Info.levelInfo;
+        var before = level.level;
+        try
+        {
+            Visit();
+            Assert.Equal((0f, true), (Wardrobe.iconRoot.Alpha, Wardrobe.IsLocked));
+            Wardrobe.newMark.SetActive(false);
+            UserDataWriter.package_add(2150, 1);
+            UserDataReader.Info.dressInfo.UpdateHasNewDress();
+            Assert.False(Wardrobe.newMark.IsActive);
+
+            level.level = 4;
+            Visit();
+            Assert.Equal((1f, false, true), (Wardrobe.iconRoot.Alpha, Wardrobe.IsLocked, Wardrobe.newMark.IsActive));
+            UserDataReader.Info.dressInfo.OnClearDressNewSign(2150);
+            Assert.Equal(UserDataReader.Info.dressInfo.hasNewDress, Wardrobe.newMark.IsActive);
+
+            // A tap while the book turns is ignored: the book would refuse a second turn.
+            var book = HomeWorld.GetOrCreate().bookManager;
+            book.Init();
+            book.AutoFlipTo(PageIds.Blank, FlipDir.Right);
+            Pointer.Click("Widget/Clothers/Main/Button");
+            Assert.False(Pages.Instance.IsIn(Pages.Cloth));
+            TestGame.RunUntil(() => book.IsIdle);
+            Pointer.Click("Widget/Clothers/Main/Button");
+            TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Cloth));
+        }
+        finally
+        {
+            level.level = before;
+            UserDataWriter.package_add(2150, -UserDataReader.package_get_cnt(2150));
+        }
+    }
+
+    private static ClothersWidget Wardrobe => World.Current.Find("Widget/Clothers")!.RequireComponent<ClothersWidget>();
 
     private static (bool, string) Said(ButtonNote note) =>
         (note.IsShown, note.bubble.SceneObject.GetComponentInChildren<LangText>()!.LangKey);

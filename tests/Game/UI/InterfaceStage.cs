@@ -15,7 +15,7 @@ public abstract class InterfaceStage : IDisposable
 
     protected List<string> Trace { get; } = [];
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         TearDown();
         ClearScene();

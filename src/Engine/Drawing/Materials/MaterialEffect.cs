@@ -34,4 +34,10 @@ public enum MaterialEffect
 
     /// <summary>Rims the picture's shape with "_OutlineColor", "_OutlineWidth" of the picture's height wide.</summary>
     Outline,
+
+    /// <summary>
+    /// A plain paper shape of the picture at "_Progress" 0, the whole picture at 1; in between the picture rises from the
+    /// bottom through the paper.
+    /// </summary>
+    Hide,
 }

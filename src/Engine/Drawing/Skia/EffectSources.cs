@@ -77,6 +77,20 @@ internal static class EffectSources
                 return color + _OutlineColor.rgb1 * _OutlineColor.a * rim * (1 - color.a);
             }
             """,
+        MaterialEffect.Hide => """
+            uniform half _Progress;
+            uniform float2 _Size;
+            half4 main(float2 uv) {
+                half4 color = _MainTex.eval(uv);
+                float2 dx = float2(2.5 / _Size.x, 0), dy = float2(0, 2.5 / _Size.y);
+                half inner = min(min(_MainTex.eval(uv + dx).a, _MainTex.eval(uv - dx).a),
+                                 min(_MainTex.eval(uv + dy).a, _MainTex.eval(uv - dy).a));
+                half3 paper = mix(half3(0.965, 0.89, 0.773), half3(0.79, 0.62, 0.5), saturate(color.a - inner));
+                half reach = saturate(_Progress) * 1.25;
+                half shown = 1 - smoothstep(reach - 0.25, reach, 1 - uv.y);
+                return mix(half4(paper * color.a, color.a), color, shown);
+            }
+            """,
         _ => null,
     };
 }

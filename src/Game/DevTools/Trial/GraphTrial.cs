@@ -1,4 +1,5 @@
 using System.Collections;
+using Kestal.Dress;
 using Kestal.Story;
 using Kestal.Tasks;
 
@@ -35,6 +36,10 @@ public static class GraphTrial
         context.GetHolder<SceneIdHolder>().SceneId = page?.id ?? PageIds.Home;
         if (npc != NPCType.None)
             context.NPCHolder.Set(NPCType.NPC1, npc);
+
+        // A player who has not played the opening has not been given its dresses, which a dress-up lists.
+        if (UserDataReader.package_get_dresses().Count == 0)
+            UserDataWriter.package_add_many(DressManager.GetAwardsByInitTask().Select(dress => new PackageItem(dress.Key, dress.Value)));
         kind?.Open(context, npc);
         TaskManager.Instance.StartGraph();
     }

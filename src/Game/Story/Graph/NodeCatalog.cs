@@ -1,3 +1,5 @@
+using Kestal.Dress;
+
 namespace Kestal.Story;
 
 /// <summary>
@@ -17,7 +19,7 @@ public static class NodeCatalog
         [ZentiNodeType.Delay] = NodeKind.Of<DelayNode, TaskDelayNodeInfo>(),
         [ZentiNodeType.Container] = NodeKind.Of<ContainerNode, GroupNodeInfo>() with { ParseResume = ContainerNode.Parse },
         [ZentiNodeType.TaskComplete] = NodeKind.Of<TaskCompleteNode, TaskCompleteNodeInfo>(),
-        [ZentiNodeType.TaskDress] = NodeKind.RecordOnly<TaskDressNodeInfo>(),
+        [ZentiNodeType.TaskDress] = NodeKind.Of<DressNode, TaskDressNodeInfo>() with { ParseResume = DressNode.Parse },
         [ZentiNodeType.TaskOpen] = NodeKind.Of<EmptyNode>(),
         [ZentiNodeType.TaskClear] = NodeKind.Of<EmptyNode>(),
         [ZentiNodeType.DialogRole] = NodeKind.Of<DialogRoleNode, DialogRoleNodeInfo>(),

@@ -1,3 +1,4 @@
+using Kestal.Dress;
 using Kestal.Tasks;
 
 namespace Kestal.Story;
@@ -119,7 +120,9 @@ public sealed class DialogRoleNode : BaseNode<DialogRoleNodeInfo>
         _dialog.Show();
     }
 
-    /// <summary>The avatar with no cloth of her own wears the player's dress.</summary>
+    /// <summary>
+    /// The avatar wears the dress chosen in the task's dress-up, else her own cloth of the step, else the player's dress.
+    /// </summary>
     private void Enter(DialogRoleNodeInfo.DialogRole role, RoleDataHolder? record, RoleData stage)
     {
         var npc = role.NPCType;
@@ -130,7 +133,9 @@ public sealed class DialogRoleNode : BaseNode<DialogRoleNodeInfo>
         }
 
         var cloth = role.clothId;
-        if (npc == NPCType.Me && cloth == 0 && UserInfoManager.Instance.IsLoaded)
+        if (npc == NPCType.Me && TaskContext?.GetHolder<DressDataHolder>().DressId is > 0 and var chosen)
+            cloth = chosen;
+        else if (npc == NPCType.Me && cloth == 0 && UserInfoManager.Instance.IsLoaded)
         {
             cloth = UserInfoManager.Instance.Info.dressInfo.dressId;
             KLog.D("[DialogRoleNode] the avatar wears {0}", cloth);

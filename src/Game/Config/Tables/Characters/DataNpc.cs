@@ -15,6 +15,9 @@ public sealed class DataNpc(KJSONObject json) : IDataRow<DataNpc>
     /// <summary>The scene of the house where the character lives.</summary>
     public readonly int live_house = json.GetInt("live_house");
 
+    /// <summary>The standing that a social character's profile shows.</summary>
+    public readonly int level = json.GetInt("level");
+
     /// <summary>1 male, 0 female.</summary>
     public readonly int sex = json.GetInt("sex");
 

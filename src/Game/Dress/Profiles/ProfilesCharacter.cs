@@ -1,0 +1,97 @@
+using System.Collections;
+
+namespace Kestal.Dress;
+
+/// <summary>
+/// A character on a profile page, a cut-out named by its NPC id. Unknown, or met since the last visit, it stands as plain
+/// paper; once met, the page reveals it over a second. A tap on a known character opens its panel.
+/// </summary>
+public sealed class ProfilesCharacter : Component, IClickAbleObject
+{
+    public const string Progress = "_Progress";
+    public const string LockedTip = "k.ui_ProfilesPage_lockedNpc";
+    private const float TipSeconds = 2;
+    private const float ColliderShare = 0.9f;
+    private const float ColliderDepth = 0.1f;
+
+    public ProfilesScene? scene;
+    public Drawable? cutOut;
+
+    private Material? _hideShader;
+    private DataNpc? _dataNpc;
+    private int _npcID;
+    private float _delta;
+
+    public int NPCID => _npcID != 0 ? _npcID : _npcID = int.TryParse(SceneObject.Name, out var id) ? id : 0;
+
+    public bool IsUnLock => UserDataReader.relation_is_know(NPCID);
+
+    /// <summary>Met, and not yet seen revealed.</summary>
+    public bool NewMark => UserDataReader.relation_get(NPCID) is { newMark: > 0 };
+
+    public float Shown => _hideShader?.GetFloat(Progress) ?? 0;
+
+    public void Refresh() => _hideShader?.SetFloat(Progress, IsUnLock && !NewMark ? 1 : 0);
+
+    /// <summary>Over a second of frame time; one that has revealed before finishes at once.</summary>
+    public void PlayUnlockAnim(Action finish) => StartRoutine(Reveal(finish));
+
+    public void OnClick()
+    {
+        SoundManager.Instance?.PlayEffect(UISounds.Click);
+        if (!IsUnLock)
+            UIManager.Instance.ShowTip(LockedTip, TipSeconds);
+        else
+            ProfilesSceneManager.Instance.OnCharacterClicked(SceneObject.Name);
+    }
+
+    protected override void OnEnable()
+    {
+        scene ??= SceneObject.GetComponentInParents<ProfilesScene>();
+        FitCollider();
+        _hideShader = cutOut?.Material?.Effect == MaterialEffect.Hide ? cutOut.OwnMaterial : null;
+        if (_hideShader is null)
+        {
+            KLog.E("{0}cannot find TexHideableShader", NPCID);
+            return;
+        }
+
+        _dataNpc = DataManager.Instance.dataNpcs.Get(NPCID);
+        if (_dataNpc is null || scene is null)
+        {
+            KLog.E("cannot find npc in DataManager by {0}", NPCID);
+            return;
+        }
+
+        if (NewMark)
+            scene.NewMark = true;
+        scene.characters[NPCID] = this;
+        Refresh();
+    }
+
+    /// <summary>Taps hit the picture itself, not a box of a guessed size that a character in front would reach past.</summary>
+    private void FitCollider()
+    {
+        if (cutOut is not SpriteRenderer { Sprite: not null } picture || GetComponent<BoxCollider>() is not { } box)
+            return;
+
+        var bounds = picture.Bounds;
+        (box.Center, box.Size) = (new Vector3(bounds.Center, 0), new Vector3(bounds.Size * ColliderShare, ColliderDepth));
+    }
+
+    private IEnumerator Reveal(Action finish)
+    {
+        while (_delta < 1)
+        {
+            yield return null;
+            _delta += Clock.DeltaTime;
+            _hideShader?.SetFloat(Progress, _delta);
+        }
+
+        _hideShader?.SetFloat(Progress, 1);
+        if (UserDataReader.relation_get(NPCID) is { } relation)
+            relation.newMark = 0;
+        finish();
+        StopRoutines();
+    }
+}

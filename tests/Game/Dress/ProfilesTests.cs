@@ -1,0 +1,173 @@
+using Kestal.Dress;
+using Kestal.Story;
+using Kestal.Tests.UI;
+
+namespace Kestal.Tests.Dress;
+
+public sealed class ProfilesTests : InterfaceStage
+{
+    private const int Suitors = 3001;
+    private const int Town = 3002;
+    private const int Luke = 2001;
+    private const int Waitress = 3001;
+    private const int Teacher = 1003;
+
+    public ProfilesTests() => UserInfoManager.Instance.StartOver();
+
+    private static ProfilesSceneManager Flips => ProfilesSceneManager.Instance;
+
+    private static BookManager Book => BookManager.Instance;
+
+    [Fact]
+    public void TheBookOpensOnTheFirstPageAndRevealsACharacterMetSinceTheLastVisitOverASecond()
+    {
+        UserDataWriter.relation_update(Luke, RelationProgress.Recognize);
+        UserDataWriter.relation_update(Waitress, RelationProgress.Recognize);
+        var page = Open();
+        var tabs = page.Tabs.Values.ToList();
+        Assert.Equal([Suitors, Town], page.Scenes.Select(scene => scene.id));
+        Assert.Equal(96 + 2 * 88, page.btnBarBg.Box.ExtraSize.X);
+        Assert.Equal((false, true), (tabs[0].IsTokenDisplay, tabs[1].IsTokenDisplay));
+
+        var luke = Character(Suitors, Luke);
+        Assert.Equal(Suitors, Book.sceneState.CurrScene.id);
+        Assert.InRange(luke.Shown, 0.01f, 0.99f);
+        TestGame.RunFor(1.1f);
+
+        Assert.Equal((1f, 0, false), (luke.Shown, UserDataReader.relation_get(Luke)!.newMark, Scene(Suitors).NewMark));
+        Assert.Equal(0f, Character(Suitors, 2002).Shown);
+        Assert.Equal(1, UserDataReader.relation_get(Waitress)!.newMark);
+    }
+
+    [Fact]
+    public void ATabOrADragTurnsThePageOnlyWhenTheBookTakesIt()
+    {
+        var page = Open();
+        page.OnPageSwitchBtnClicked(0);
+        Assert.False(Flips.IsFlipping);
+
+        page.OnPageSwitchBtnClicked(1);
+        Assert.True(Flips.IsFlipping);
+        page.OnPageSwitchBtnClicked(0);
+        Assert.Equal(1, page.CurrentPageIndex);
+        TestGame.RunUntil(() => !Flips.IsFlipping);
+        Assert.Equal(Town, Book.sceneState.CurrScene.id);
+
+        Drag(FlipDir.Right);
+        Assert.False(Flips.IsFlipping);
+        Drag(FlipDir.Left);
+        TestGame.RunUntil(() => !Flips.IsFlipping);
+        Assert.Equal((0, Suitors), (page.CurrentPageIndex, Book.sceneState.CurrScene.id));
+    }
+
+    [Fact]
+    public void BackDuringATurnKeepsTheButtonsAndBackWhenStillGoesHome()
+    {
+        var page = Open();
+        page.OnPageSwitchBtnClicked(1);
+        page.OnBackBtnClicked();
+        Assert.True(page.IsIconShowing);
+        TestGame.RunUntil(() => !Flips.IsFlipping);
+
+        page.OnBackBtnClicked();
+        TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Main));
+        Assert.Equal(PageIds.Home, Book.sceneState.CurrScene.id);
+    }
+
+    [Fact]
+    public void AnUnknownCharacterOnlySaysSoAndAKnownOneOpensItsPanel()
+    {
+        UserDataWriter.relation_update(Teacher, RelationProgress.Recognize);
+        var page = Open();
+        page.OnPageSwitchBtnClicked(1);
+        TestGame.RunUntil(() => !Flips.IsFlipping);
+
+        Character(Town, Waitress).OnClick();
+        Assert.Null(page.Info);
+        Character(Town, Teacher).OnClick();
+        Assert.Equal((Teacher, false), (page.Info?.CurrentNpcId, page.IsIconShowing));
+
+        page.Info!.Hide();
+        Assert.True(page.IsIconShowing);
+    }
+
+    [Theory]
+    [InlineData(Luke, true, false, "7")]
+    [InlineData(Waitress, false, false, "Lv. 5")]
+    [InlineData(Teacher, false, true, "")]
+    public void ThePanelShowsFavourForASuitorTheLevelOfASocialOneAndADescriptionOfTheOthers(
+        int npc, bool favourBadge, bool simple, string badge)
+    {
+        UserDataWriter.relation_update(npc, RelationProgress.Recognize);
+        UserDataWriter.relation_add_favor(npc, 7);
+        var info = AssetsUtil.Get<UICharacterInfo>(ProfilesPage.InfoPath, UIManager.Instance.Group[UILayerNames.Default].Transform);
+
+        info.Show(npc);
+
+        Assert.Equal((favourBadge, simple, !simple), (info.relationIcon.IsActive, info.infoPageSimple.IsActive, info.infoPageNormal.IsActive));
+        if (!simple)
+            Assert.Equal(badge, info.iconText.Content);
+        Assert.Equal(simple, info.Content is null);
+        Assert.DoesNotContain(info.animNames, name => name.Contains("event", StringComparison.Ordinal) || name == "common");
+    }
+
+    [Fact]
+    public void TwoTapsOnTheFigureNeverPlayTheSameClipTwice()
+    {
+        var info = AssetsUtil.Get<UICharacterInfo>(ProfilesPage.InfoPath, UIManager.Instance.Group[UILayerNames.Default].Transform);
+        UserDataWriter.relation_update(Luke, RelationProgress.Recognize);
+        info.Show(Luke);
+        Assert.True(info.animNames.Count > 1);
+
+        var played = new List<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            info.RandomRigAnim();
+            played.Add(info.Figure!.graphic.Player.Current()!.Name);
+        }
+
+        Assert.All(played.Zip(played.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+
+    [Theory]
+    [InlineData(3, 1, 50)]
+    [InlineData(3, 0, 42)]
+    [InlineData(0, 1, 0)]
+    public void FamiliarityIsTheShareOfTheCluesThereAreToKnow(int clues, int sex, int familiarity) =>
+        Assert.Equal(familiarity, UICharacterInfoNpcTips.FamiliarityOf(clues, sex));
+
+    [Fact]
+    public void CluesAreNumberedAndTheirColumnGrowsWithThem()
+    {
+        var tips = AssetsUtil.Get<UICharacterInfoNpcTips>(UICharacterInfo.TipsPath, UIManager.Instance.Group[UILayerNames.Default].Transform);
+        var box = tips.textBox;
+
+        var labels = new[] { "a", "b", "c" }.Select(box.AddText).ToList();
+
+        Assert.Equal(["1", "2", "3"], labels.Select(label => label.indexText.Content));
+        Assert.Equal(90, labels[0].Transform.Box.ExtraSize.Y);
+        var padding = box.verticalGroup.Padding;
+        Assert.Equal(box.verticalGroup.Spacing * 2 + 90 * 4 + padding.Top + padding.Bottom, box.content.Box.ExtraSize.Y);
+    }
+
+    private static ProfilesScene Scene(int id) => Book.scenePool.GetOrLoad(id)!.SceneObject.RequireComponent<ProfilesScene>();
+
+    private static ProfilesCharacter Character(int scene, int npc) => Scene(scene).characters[npc];
+
+    /// <summary>A drag to the left asks for the next page.</summary>
+    private void Drag(FlipDir dir)
+    {
+        var start = Display.Size / 2;
+        Pointer.Drag(start, start + new Vector2(dir == FlipDir.Right ? -200 : 200, 0));
+    }
+
+    private static ProfilesPage Open()
+    {
+        HomeWorld.GetOrCreate().Init();
+        Pages.Instance.Go(Pages.Profile);
+        TestGame.RunUntil(() => ProfilesPage.Current is not null && Flips.IsFlipping);
+        TestGame.RunUntil(() => !Flips.IsFlipping);
+        TestGame.Tick(3);
+        return ProfilesPage.Current!;
+    }
+}

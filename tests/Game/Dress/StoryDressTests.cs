@@ -1,0 +1,80 @@
+using Kestal.Dress;
+using Kestal.Tests.UI;
+
+namespace Kestal.Tests.Dress;
+
+public sealed class StoryDressTests : InterfaceStage
+{
+    public StoryDressTests() => UserInfoManager.Instance.StartOver();
+
+    [Fact]
+    public void OnlyThePlainDressesAreListedByStyle()
+    {
+        var page = Open([], (1501, 1), (3320, 1), (1110, 1), (3460, 1));
+
+        Assert.Equal([DressManager.NameOfStyle(DressStyle.Vivid), DressManager.NameOfStyle(DressStyle.Grace), DressManager.NameOfStyle(DressStyle.Sex)],
+            page.Categories.Select(category => category.lbCategory.Content));
+        Assert.All(page.Categories.SelectMany(category => category.ShownItems), card => Assert.True(card.SceneObject.IsActiveInScene));
+    }
+
+    [Fact]
+    public void ThePanelsAskTheStarsTheDressLightsThemAndConfirmingLeadsToContinue()
+    {
+        var pink = new ColorEvaluate(new DressAttr(DressAttrType.Color, 3), DressColor.Pink);
+        var page = Open([pink], (4330, 1), (1110, 1));
+        int? chosen = null;
+        page.onDressSelectListener = cid => chosen = cid;
+
+        Assert.Equal((3, 0), Stars(page.colorStars));
+        Assert.False(page.rootScoreAttr.SceneObject.IsActive);
+        Assert.Equal(Vector3.Zero, page.rootScoreColor.LocalPosition);
+        page.OnSelectCompleted();
+        Assert.False(page.IsSelectCompleted);
+
+        Card(page, 4330).OnClicked();
+        Assert.Equal(((3, 3), "100%"), (Stars(page.colorStars), page.lbMatchDegree.Content));
+        page.OnContinueClicked();
+        Assert.Null(chosen);
+
+        page.OnSelectCompleted();
+        Card(page, 1110).OnClicked();
+        Assert.Equal(4330, page.Selected?.GetCid());
+        TestGame.RunUntil(() => page.IsCanClick);
+        page.OnContinueClicked();
+        TestGame.RunFor(1);
+
+        Assert.Equal(4330, chosen);
+    }
+
+    [Fact]
+    public void WithNothingAskedAnyDressMatchesFullyAndThePlayerCanContinue()
+    {
+        var page = Open([], (1110, 1));
+
+        Card(page, 1110).OnClicked();
+        Assert.Equal("100%", page.lbMatchDegree.Content);
+        page.OnSelectCompleted();
+        TestGame.RunFor(1);
+
+        Assert.True(page.IsCanClick);
+    }
+
+    private static (int Shown, int Lit) Stars(Image[] stars) =>
+        (stars.Count(star => star.SceneObject.IsActive), stars.Count(star => star.SceneObject.IsActive && star.Color == DressManager.LevelStarColorLight));
+
+    private static ClothItem Card(UIDress page, int cid) =>
+        page.Categories.SelectMany(category => category.ShownItems).Single(card => card.GetCid() == cid);
+
+    private static UIDress Open(List<BaseDressEvaluate> axes, params (int Cid, int Count)[] dresses)
+    {
+        foreach (var (cid, count) in dresses)
+            UserDataWriter.package_add(cid, count);
+        HomeWorld.GetOrCreate().Init();
+        var page = AssetsUtil.GetUiNormal<UIDress>(UIDress.TemplateName, UIManager.Instance.Group[UILayerNames.Default].Transform);
+        page.Init(null, axes);
+        page.Show();
+        TestGame.RunUntil(() => BookManager.Instance.IsIdle && page.rootDressRight.SceneObject.IsActive);
+        TestGame.RunFor(1);
+        return page;
+    }
+}

@@ -1,0 +1,182 @@
+using Kestal.Analytics;
+using Kestal.Dress;
+using Kestal.Tests.UI;
+
+namespace Kestal.Tests.Dress;
+
+public sealed class WardrobeTests : InterfaceStage
+{
+    /// <summary>The wardrobe's lessons stand passed once this level is won.</summary>
+    private const int PastTheLessons = 4;
+
+    private readonly List<BiParam> _reports = [];
+
+    public WardrobeTests()
+    {
+        UserInfoManager.Instance.StartOver();
+        UserDataReader.Info.levelInfo.level = PastTheLessons;
+        BiMgr.Reported += _reports.Add;
+    }
+
+    private static BookManager Book => BookManager.Instance;
+
+    private static DressInfo Record => UserDataReader.Info.dressInfo;
+
+    [Fact]
+    public void TheDressModeShowsEveryStyleInOrderAndTheComposeModeOnlyThePlainOnes()
+    {
+        var page = Open((1110, 1), (2230, 2), (1501, 1), (1230, 1));
+
+        Assert.Equal(
+            [(Style(DressStyle.Vivid), "1110"), (Style(DressStyle.Pure), "1230 2230"), (Style(DressStyle.Special), "1501")],
+            Columns(page));
+        Assert.Equal((1501, true), (page.Selected?.GetCid(), page.Selected?.IsSelected));
+        Assert.False(page.rootNoCloth.SceneObject.IsActive);
+
+        SwitchTo(page, ClothersPage.ShowType.Compose);
+        Assert.Equal([(Style(DressStyle.Vivid), "1110"), (Style(DressStyle.Pure), "1230 2230")], Columns(page));
+        Assert.All(page.ShownCategories, category => Assert.Equal(ClothCategory.BGType.Dark, category.Background));
+        Assert.Null(page.Selected);
+    }
+
+    [Fact]
+    public void ATappedDressIsTriedOnAndBackAsksWhetherToWearIt()
+    {
+        var page = Open((1110, 1), (1501, 1));
+
+        Card(page, 1110).OnClicked();
+        Assert.Same(Atlas(1110), page.me.npc.graphic.SecondAtlas);
+        Assert.Equal((1110, 1501), (page.CurDressId, Record.dressId));
+
+        page.OnBtnBack();
+        var question = Assert.IsType<PopupSimpleSelect>(Popups.Instance.topPopup?.GetComponent<PopupSimpleSelect>());
+        question.OnClickOk();
+        TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Main));
+
+        Assert.Equal((1110, PageIds.Home), (Record.dressId, Book.sceneState.CurrScene.id));
+        var saved = Assert.Single(_reports.OfType<DressUpInfo>());
+        Assert.Equal((DressUpInfo.DressUpType.Free, 1501, 1110), (saved.DType, saved.OriginDress, saved.TargetDress));
+    }
+
+    [Fact]
+    public void WearingNothingShePleadsForADressAndStays()
+    {
+        var page = Open((1110, 1));
+        page.DressNoneForTutorial();
+
+        page.OnBtnBack();
+        TestGame.RunFor(1);
+
+        Assert.True(Popups.Instance.IsPopupOn(nameof(PopupNotWear)));
+        Assert.Equal(ClothersPage.ShowType.Dress, page.Mode);
+        Assert.Same(page, ClothersPage.Current);
+    }
+
+    [Fact]
+    public void TwoOfADressFillBothSlotsComposeAndShowWhatWasMade()
+    {
+        var page = Open((2230, 2), (1110, 1));
+        SwitchTo(page, ClothersPage.ShowType.Compose);
+
+        Card(page, 1110).OnClicked();
+        Assert.Equal((1110, 0, false), (page.composeLeft.ShownCid, page.composeRight.ShownCid, page.IsCanCompose));
+        Assert.False(page.btnDoCompose.Interactable);
+
+        Card(page, 2230).OnClicked();
+        Assert.Equal((2230, 2230, true), (page.composeLeft.ShownCid, page.composeRight.ShownCid, page.IsCanCompose));
+        Assert.Equal(3, page.composeResult.imgStars.Count(star => star.Color == DressManager.LevelStarColorLight));
+        Assert.True(page.composeResult.imgIcon.SceneObject.IsActive);
+
+        page.OnBtnCompose();
+        var result = Popups.Instance.topPopup?.GetComponent<PopupComposeResult>();
+        Assert.NotNull(result);
+        Assert.Equal((3, 0, 1), (DressManager.GetLevel(result.DressCid), UserDataReader.package_get_cnt(2230), UserDataReader.package_get_cnt(result.DressCid)));
+        Assert.DoesNotContain("2230", Columns(page).Select(column => column.Ids));
+        Assert.Null(page.Selected);
+    }
+
+    [Fact]
+    public void ATopLevelDressIsNotComposedAndTheMessageSaysWhy()
+    {
+        var page = Open((4170, 2));
+        SwitchTo(page, ClothersPage.ShowType.Compose);
+        Card(page, 4170).OnClicked();
+
+        page.OnBtnCompose();
+
+        Assert.True(Popups.Instance.IsPopupOn(nameof(PopupSimpleBox)));
+        Assert.Equal(2, UserDataReader.package_get_cnt(4170));
+    }
+
+    [Fact]
+    public void AfterAModeSwitchTheDressTriedOnIsTheMarkedOneAndComposingItAwayUndressesHer()
+    {
+        var page = Open((1110, 2), (1501, 1));
+        Card(page, 1110).OnClicked();
+
+        SwitchTo(page, ClothersPage.ShowType.Compose);
+        SwitchTo(page, ClothersPage.ShowType.Dress);
+        Assert.Equal((1110, 1110), (page.CurDressId, page.Selected?.GetCid()));
+        Assert.False(Card(page, 1501).IsSelected);
+
+        SwitchTo(page, ClothersPage.ShowType.Compose);
+        Card(page, 1110).OnClicked();
+        page.OnBtnCompose();
+        Popups.Instance.CloseAll();
+        SwitchTo(page, ClothersPage.ShowType.Dress);
+
+        Assert.Equal((CommonConfig.NO_CLOTH_ID, CommonConfig.NO_CLOTH_ID), (page.CurDressId, Record.dressId));
+        Assert.Same(Atlas(CommonConfig.NO_CLOTH_ID), page.me.npc.graphic.SecondAtlas);
+    }
+
+    [Fact]
+    public void TheModeButtonsWaitForASwitchToEnd()
+    {
+        var page = Open((1110, 1));
+
+        page.OnBtnShowCompose();
+        Assert.True(page.IsChanging);
+        page.OnBtnShowDress();
+        TestGame.RunUntil(() => !page.IsChanging);
+
+        Assert.Equal(ClothersPage.ShowType.Compose, page.Mode);
+    }
+
+    public override void Dispose()
+    {
+        BiMgr.Reported -= _reports.Add;
+        Popups.Instance.CloseAll();
+        base.Dispose();
+    }
+
+    private static string Style(DressStyle style) => DressManager.NameOfStyle(style);
+
+    private static PictureSheet? Atlas(int cid) => NpcRigDataManager.Instance.GetRigAtlasAsset((int)NPCType.Me, cid);
+
+    private static ClothItem Card(ClothersPage page, int cid) =>
+        page.ShownCategories.SelectMany(category => category.ShownItems).Single(card => card.GetCid() == cid);
+
+    /// <summary>Each panel's title and the ids of its cards.</summary>
+    private static List<(string Title, string Ids)> Columns(ClothersPage page) =>
+        [.. page.ShownCategories.Select(category => (category.lbCategory.Content, string.Join(" ", category.ShownItems.Select(card => card.GetCid()))))];
+
+    private static void SwitchTo(ClothersPage page, ClothersPage.ShowType mode)
+    {
+        if (mode == ClothersPage.ShowType.Compose)
+            page.OnBtnShowCompose();
+        else
+            page.OnBtnShowDress();
+        TestGame.RunUntil(() => page is { IsChanging: false } && page.Mode == mode);
+    }
+
+    private static ClothersPage Open(params (int Cid, int Count)[] dresses)
+    {
+        foreach (var (cid, count) in dresses)
+            UserDataWriter.package_add(cid, count);
+        Record.TakeDress(dresses.Any(dress => dress.Cid == CommonConfig.DEFAULT_CLOTH_ID) ? CommonConfig.DEFAULT_CLOTH_ID : dresses[0].Cid);
+        HomeWorld.GetOrCreate().Init();
+        Pages.Instance.Go(Pages.Cloth);
+        TestGame.RunUntil(() => ClothersPage.Current is { Mode: ClothersPage.ShowType.Dress, IsChanging: false });
+        return ClothersPage.Current!;
+    }
+}
