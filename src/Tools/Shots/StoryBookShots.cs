@@ -98,24 +98,6 @@ public sealed class StoryBookShots : ShotSet
             game.Click($"{Book}/Book/Requires/StoryRequires(Clone)/Do/Start");
             game.RunFor(3.4f);
         }),
-        new("storybook-rose", game =>
-        {
-            Leave(game);
-            foreach (var suitor in Suitors)
-                UserDataWriter.relation_update(suitor, RelationProgress.Recognize);
-            PopupUtils.RoseSelect([.. Suitors], null);
-            game.RunFor(2);
-        }),
-        new("storybook-rose-picked", game =>
-        {
-            Popups.Instance.topPopup!.SceneObject.RequireComponent<PopupRoseSelect>().OnCardSelect(Suitors[1]);
-            game.RunFor(2);
-        }),
-        new("storybook-rose-given", game =>
-        {
-            Popups.Instance.topPopup!.SceneObject.RequireComponent<PopupRoseSelect>().OnClickOK();
-            game.RunFor(2.5f);
-        }),
         new("storybook-starpopup", game =>
         {
             Leave(game);
@@ -133,6 +115,24 @@ public sealed class StoryBookShots : ShotSet
             Leave(game);
             PopupUtils.StoryPrologue(LaterSection, null);
             game.RunFor(1.2f);
+        }),
+        new("storybook-rose", game =>
+        {
+            Leave(game);
+            foreach (var suitor in Suitors)
+                UserDataWriter.relation_update(suitor, RelationProgress.Recognize);
+            PopupUtils.RoseSelect([.. Suitors], null);
+            game.RunFor(2);
+        }),
+        new("storybook-rose-picked", game =>
+        {
+            Popups.Instance.topPopup!.SceneObject.RequireComponent<PopupRoseSelect>().OnCardSelect(Suitors[1]);
+            game.RunFor(2);
+        }),
+        new("storybook-rose-given", game =>
+        {
+            Popups.Instance.topPopup!.SceneObject.RequireComponent<PopupRoseSelect>().OnClickOK();
+            game.RunFor(2.5f);
         }),
     ];
 

@@ -67,6 +67,7 @@ public sealed class StoryRequires : BaseUI
             return;
         }
 
+        requireContainer.SceneObject.SetActive(true);
         _requires = story?.Requires ?? [];
         foreach (var item in _items)
             ZentiPool.Instance.Despawn(item.SceneObject, changeParent: true);
@@ -146,6 +147,7 @@ public sealed class StoryRequires : BaseUI
 
     private void ShowStart(DataStory? story)
     {
+        requireContainer.SceneObject.SetActive(false);
         titleLabel.Content = story?.Title_i18n ?? "";
         titleAe.InitPlay(ActionElement.KeyEnter, () => TutorialMgr.Instance.OnMsg(TutoMsgType.StoryPageTitleShowed));
         SoundManager.Instance.PlayEffect(StorySounds.CardShow);
