@@ -1,3 +1,4 @@
+using Kestal.Activities;
 using Kestal.Tasks;
 using static Kestal.Tests.Scenarios.AccountSteps;
 
@@ -37,6 +38,7 @@ public sealed class StoryBookScenarios : IDisposable
             session.Game.EnterGame();
             session.Game.WaitForHome();
             session.ClaimTheDailyReward();
+            session.CloseIntroductions(nameof(PopupActivityBank));
             var dresses = UserDataReader.package_get_cnt(StoryPageViewData.StarterDress);
 
             OpenBook(session);
