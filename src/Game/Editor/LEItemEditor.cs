@@ -17,7 +17,6 @@ public abstract class LEItemEditor<TRow, T> : Component where TRow : LEListRow<T
     {
         _item = item;
         SceneObject.SetActive(true);
-        Transform.MoveToFront();
         _RefreshPos();
         Quietly(_RefreshUI);
     }

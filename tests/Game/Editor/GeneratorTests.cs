@@ -102,6 +102,10 @@ public sealed class GeneratorTests : EditorStage
         var limits = Editor.seedConfig.genGodConfig.generators[0].condDefault.limits;
         Assert.All(panel.Rows[0].SceneObject.GetComponentsInChildren<TextField>(), field => Assert.Equal("-1", field.Content));
 
+        TestGame.Tick();
+        Pointer.Click(panel.Rows[1].SceneObject.Find("Tile")!);
+        Assert.True(PointerDriver.CanReach(Editor.itemSelectDlg.Buttons["item101"].SceneObject));
+        Editor.itemSelectDlg.Close();
         panel.OnRemoveItem();
         Assert.Equal(2, limits.Count);
         panel.Rows[0].OnEditClicked();
@@ -134,6 +138,7 @@ public sealed class GeneratorTests : EditorStage
         Editor.itemSelectDlg.OnItemSelected(101);
         Editor.itemSelectDlg.OnItemSelected(202);
         Assert.Equal([101, 202], queue.Select(Key));
+        Editor.itemSelectDlg.Close();
         TestGame.Tick();
 
         Pointer.Click(panel.Rows[1].SceneObject);
