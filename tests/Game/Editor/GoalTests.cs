@@ -70,6 +70,7 @@ public sealed class GoalTests : EditorStage
         editor.OnOtherEditEnd("127");
         Assert.Equal("1234", Editor.infoConfig.targets[0].other.Value);
         Assert.Equal("1234", editor.input_other.Content);
+        Assert.False(editor.input_other.Label.RichText);
         Assert.Equal(LangUtil.Format("k.editor_palette_colours_refused", "127", 6), Editor.simpleTip.content.Content);
         Editor.OnSave();
         Assert.DoesNotContain(LangUtil.Get("k.editor_warn_palette_goal"), Editor.simpleDlg.lb_content.Content);
