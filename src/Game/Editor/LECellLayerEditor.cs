@@ -40,7 +40,6 @@ public sealed class LECellLayerEditor : Component
     {
         _item = item;
         SceneObject.SetActive(true);
-        Transform.MoveToFront();
         _RefreshPos();
         _RefreshUI();
     }

@@ -405,10 +405,14 @@ public sealed class LECellPanel : Component
         ipt_gatewayId.SetQuietly(LEUtil.Show(cell.gatewayId.Value));
     }
 
+    /// <summary>The shown cell's area: its discs, and the line that the line bar's delete clears.</summary>
     private void RefreshArea()
     {
-        if (_cellCfg is { } cell)
-            areaRandItem.Refresh(cell.Piece.area.Value);
+        if (_cellCfg is not { } cell)
+            return;
+
+        areaRandItem.Refresh(cell.Piece.area.Value);
+        lineBar.UpdateSign(cell.Piece.area.Value);
     }
 
     private void RefreshBlocks()

@@ -17,10 +17,18 @@ public sealed class LEEditorManager : Component
     public LevelInfoConfig infoConfig = null!;
     public LevelSeedConfig seedConfig = null!;
 
+    public LETargetPanel targetPannel = null!;
+    public LEPriorityPanel priorityPannel = null!;
     public LEInfoPanel infoPannel = null!;
+    public LEWeightPanel weightPanel = null!;
     public LEGridPanel gridPanel = null!;
     public LEInspecPanel inspecPanel = null!;
+    public LEGeneratorPanel generatorPanel = null!;
     public LECellLayerEditor cellLayerEditor = null!;
+    public LETargetItemEditor targetItemEditor = null!;
+    public LEWeightItemEditor weightItemEditor = null!;
+    public LEGeneratorEditor generatorEditor = null!;
+    public LEPriorityItemEditor priorityItemEditor = null!;
     public LELineRenderer lineRenderer = null!;
     public LESimpleDialog simpleDlg = null!;
     public LESimpleTip simpleTip = null!;
@@ -99,13 +107,23 @@ public sealed class LEEditorManager : Component
         LevelDataManager.Instance.EditorFile = curFilePath.Length > 0 ? (curFilePath, levelGrade) : null;
     }
 
+    /// <summary>Binds every panel to the level and the grade shown, in one order, and closes every floating editor.</summary>
     public void Refresh()
     {
         isEditorMode = true;
+        targetPannel.Init(infoConfig);
+        priorityPannel.Init(infoConfig);
         infoPannel.Init(seedConfig);
+        weightPanel.Init(seedConfig);
         gridPanel.Init(seedConfig);
         inspecPanel.Init();
+        generatorPanel.Init(seedConfig.genGodConfig);
         cellLayerEditor.Init();
+        targetItemEditor.Init();
+        weightItemEditor.Init();
+        generatorEditor.Init();
+        priorityItemEditor.Init();
+        itemSelectDlg.Close();
         simpleTip.Init();
         RefreshUI();
     }
@@ -281,6 +299,21 @@ public sealed class LEEditorManager : Component
         var scenes = GameSceneManager.Instance;
         scenes.StartRoutine(scenes.EnterHomeDirectly());
     });
+
+    /// <summary>Closes each floating editor whose row lies in a panel that has folded away.</summary>
+    public void CloseEditorsIn(Transform panel)
+    {
+        if (cellLayerEditor.Item is { } layer && layer.Transform.IsWithin(panel))
+            cellLayerEditor.OnClose();
+        if (targetItemEditor.Item is { } target && target.Transform.IsWithin(panel))
+            targetItemEditor.OnClose();
+        if (priorityItemEditor.Item is { } priority && priority.Transform.IsWithin(panel))
+            priorityItemEditor.OnClose();
+        if (weightItemEditor.Item is { } weight && weight.Transform.IsWithin(panel))
+            weightItemEditor.OnClose();
+        if (generatorEditor.Item is { } generator && generator.Transform.IsWithin(panel))
+            generatorEditor.OnClose();
+    }
 
     /// <summary>Runs an action at once, or after the designer agreed to drop what was not saved.</summary>
     public void AskIfChanged(Action then)

@@ -38,12 +38,28 @@ public static class LELevelFile
         }
     }
 
-    /// <summary>What the file keeps that the designer may not expect: a bookrack without books is left out.</summary>
+    /// <summary>
+    /// What the file keeps that the designer may not expect: a bookrack without books is left out, and so is a round or
+    /// special entry whose limit per round or in all is unset; a palette goal without colours has nothing to collect.
+    /// </summary>
     public static IEnumerable<string> SaveWarnings(LevelConfig level) =>
-        from grade in Enumerable.Range(0, level.seeds.Count)
-        from cell in level.seeds[grade].gridConfig.AllCells
-        where !cell.IsHole && cell.isBookrack.Value && cell.bookCnt.Value < 1
-        select LangUtil.Format("k.editor_warn_bookrack", (LevelGrade)grade, cell.rowIdx.Value, cell.colIdx.Value);
+        level.info.targets.Where(goal => goal.type.Value == ItemType.Palette && goal.other.Value.Length == 0)
+            .Select(_ => LangUtil.Get("k.editor_warn_palette_goal"))
+            .Concat(Enumerable.Range(0, level.seeds.Count).SelectMany(grade => GradeWarnings((LevelGrade)grade, level.seeds[grade])));
+
+    private static IEnumerable<string> GradeWarnings(LevelGrade grade, LevelSeedConfig seed)
+    {
+        foreach (var cell in seed.gridConfig.AllCells.Where(cell => !cell.IsHole && cell.isBookrack.Value && cell.bookCnt.Value < 1))
+            yield return LangUtil.Format("k.editor_warn_bookrack", grade, cell.rowIdx.Value, cell.colIdx.Value);
+
+        foreach (var generator in seed.genGodConfig.generators)
+        {
+            var dropped = generator.condRound.rounds.Cast<SpawnEntry>().Concat(generator.condSpecial.specials)
+                .Where(entry => entry.maxSpawnPerRound.Value == SpawnEntry.Unset || entry.maxSpawnTotal.Value == SpawnEntry.Unset);
+            foreach (var entry in dropped)
+                yield return LangUtil.Format("k.editor_warn_unset_limit", grade, generator.id.Value, entry.type.Value, entry.subType.Value);
+        }
+    }
 
     /// <summary>The design faults of every grade, each marked with its grade.</summary>
     public static IEnumerable<string> Faults(LevelConfig level) =>

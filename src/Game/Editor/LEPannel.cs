@@ -23,6 +23,8 @@ public sealed class LEPannel : Component
         IsHighlighted = isHighlighted;
         titleBg.Color = isHighlighted ? HighlightColor : Color.White;
         content.SetActive(isHighlighted);
+        if (!isHighlighted)
+            LEEditorManager.instance?.CloseEditorsIn(Transform);
     }
 
     protected override void OnCreate() => titleLabel.Content = LangUtil.Get(title);

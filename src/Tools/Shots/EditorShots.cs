@@ -46,7 +46,9 @@ public sealed class EditorShots : ShotSet
         }),
         new("editor-layer-editor-open", game =>
         {
-            game.Pointer.Click(Editor.inspecPanel.cellPanel.layerItems[1].SceneObject);
+            var row = Editor.inspecPanel.cellPanel.layerItems[1];
+            ScrollTo(game, row.SceneObject.GetComponentInParents<ScrollView>()!, row.Transform.Box);
+            game.Pointer.Click(row.SceneObject);
             game.RunFor(0.5f);
         }),
         new("editor-level-panel", game =>
@@ -84,6 +86,71 @@ public sealed class EditorShots : ShotSet
         }),
         new("editor-bookracks", game => OpenShipped(game, BookrackLevel)),
         new("editor-palettes", game => OpenShipped(game, PaletteLevel)),
+        new("editor-goals", game =>
+        {
+            Editor.SetLevel(LEEditorManager.NewLevel(), "", "");
+            Expand(Editor.targetPannel);
+            Editor.targetPannel.OnNewTargetClicked();
+            Editor.targetPannel.OnNewTargetClicked();
+            var palette = Editor.infoConfig.targets[1];
+            (palette.type.Value, palette.subType.Value, palette.other.Value) = (ItemType.Palette, 1, "1234");
+            OpenEditor(game, Editor.targetPannel.Rows[1]);
+        }),
+        new("editor-priorities", game =>
+        {
+            Expand(Editor.priorityPannel);
+            Editor.priorityPannel.OnNewTargetClicked();
+            Editor.priorityPannel.OnNewTargetClicked();
+            Editor.infoConfig.priorities[0].collect.Value = 30;
+            OpenEditor(game, Editor.priorityPannel.Rows[0]);
+        }),
+        new("editor-weights", game =>
+        {
+            Expand(Editor.weightPanel);
+            OpenEditor(game, Editor.weightPanel.Rows[2]);
+        }),
+        new("editor-generators", game =>
+        {
+            Expand(Editor.generatorPanel);
+            var generator = Editor.seedConfig.genGodConfig.generators[0];
+            var limit = new DefaultLimit();
+            (limit.type.Value, limit.subType.Value, limit.maxLimit.Value, limit.weight.Value) = (ItemType.Bomb, 2, 2, 20);
+            generator.condDefault.limits.Add(limit);
+            OpenEditor(game, Editor.generatorPanel.Rows[0]);
+        }),
+        new("editor-generator-round", game =>
+        {
+            var round = new RoundCond();
+            (round.type.Value, round.subType.Value, round.maxSpawnPerRound.Value, round.maxSpawnTotal.Value) = (ItemType.Bomb, 3, 1, 4);
+            round.initCountDown.AddRange([3, 5, 8]);
+            Editor.seedConfig.genGodConfig.generators[0].condRound.rounds.Add(round);
+            Editor.generatorEditor.roundTog.IsOn = true;
+            game.RunFor(0.5f);
+        }),
+        new("editor-generator-queue", game =>
+        {
+            Editor.generatorEditor.queueTog.IsOn = true;
+            var queue = Editor.generatorEditor.queuePanel;
+            queue.OnCycleEdit("2");
+            queue.OnAddNewItemAt(-1, ItemType.Jelly, 1, 0);
+            queue.OnAddNewItemAt(-1, ItemType.Bomb, 2, 0);
+            queue.OnAddNewItemAt(-1, ItemType.Jelly, 4, 2101);
+            game.RunFor(0.5f);
+        }),
+        new("editor-generator-queue-bar", game =>
+        {
+            game.Pointer.Click(Editor.generatorEditor.queuePanel.Rows[1].SceneObject);
+            game.RunFor(0.5f);
+        }),
+        new("editor-generator-special", game =>
+        {
+            Editor.generatorEditor.queuePanel.selectBar.Hide();
+            var special = new SpecialCond();
+            (special.type.Value, special.subType.Value, special.maxGenLimit.Value) = (ItemType.Ring, 1, 2);
+            Editor.seedConfig.genGodConfig.generators[0].condSpecial.specials.Add(special);
+            Editor.generatorEditor.specialTog.IsOn = true;
+            game.RunFor(0.5f);
+        }),
     ];
 
     private static LEEditorManager Editor => LEEditorManager.instance!;
@@ -96,6 +163,29 @@ public sealed class EditorShots : ShotSet
         File.Copy(Path.Combine(Repository.Content, "Levels", name), copy, overwrite: true);
         Editor.OpenFile(copy);
         game.RunFor(1);
+    }
+
+    /// <summary>Scrolls a list down from its top until a box of it is wholly in view.</summary>
+    private static void ScrollTo(GameDriver game, ScrollView list, Box box)
+    {
+        const float Step = 0.05f;
+        for (var y = 1f; y >= 0; y -= Step)
+        {
+            list.NormalizedPosition = new Vector2(0, y);
+            game.RunFor(0.1f);
+            var (view, shown) = (list.Viewport.ScreenRect(), box.ScreenRect());
+            if (shown.Y >= view.Y && shown.Y + shown.Height <= view.Y + view.Height)
+                return;
+        }
+    }
+
+    private static void Expand(Component panel) => panel.SceneObject.GetComponent<LEPannel>()!.Expand();
+
+    private static void OpenEditor<T>(GameDriver game, LEListRow<T> row) where T : class
+    {
+        game.RunFor(0.2f);
+        game.Pointer.Click(row.SceneObject.Find("Edit")!);
+        game.RunFor(0.5f);
     }
 
     private static void ClickCell(GameDriver game, int row, int col) =>

@@ -58,4 +58,37 @@ public abstract class EditorStage : IDisposable
     }
 
     protected static string SavedText(string path) => File.ReadAllText(path);
+
+    /// <summary>Opens a list's panel, scrolls a row of it into view and presses the row's pencil.</summary>
+    protected TRow ClickEdit<TRow, T>(LEListPanel<TRow, T> panel, int row) where TRow : LEListRow<T> where T : class
+    {
+        panel.SceneObject.GetComponent<LEPannel>()!.Expand();
+        TestGame.Tick();
+        var shown = panel.Rows[row];
+        ScrollTo(shown.Transform.Box);
+        Pointer.Click(shown.SceneObject.Find("Edit")!);
+        return shown;
+    }
+
+    /// <summary>Scrolls a row of a panel into view and clicks it, as a designer would.</summary>
+    protected void ClickRow(Component row)
+    {
+        ScrollTo(row.Transform.Box);
+        Pointer.Click(row.SceneObject);
+    }
+
+    /// <summary>Scrolls the list that holds a box down from its top until the box is wholly in view.</summary>
+    protected static void ScrollTo(Box box)
+    {
+        const float Step = 0.05f;
+        var list = box.Transform.SceneObject.GetComponentInParents<ScrollView>()!;
+        for (var y = 1f; y >= 0; y -= Step)
+        {
+            list.NormalizedPosition = new Vector2(0, y);
+            TestGame.Tick();
+            var (view, shown) = (list.Viewport.ScreenRect(), box.ScreenRect());
+            if (shown.Y >= view.Y && shown.Y + shown.Height <= view.Y + view.Height)
+                return;
+        }
+    }
 }

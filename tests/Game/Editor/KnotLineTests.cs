@@ -11,6 +11,12 @@ public sealed class KnotLineTests : EditorStage
         Open("knots.json");
         foreach (var col in new[] { 1, 2, 3 })
             (Layout.cells[2][col].Piece.type.Value, Layout.cells[2][col].Piece.area.Value) = (ItemType.Knot, 2);
+        ClickCell(2, 1);
+        Editor.cellLayerEditor.Show(Cells.layerItems[1]);
+        Editor.cellLayerEditor.OnAreaRectEditEnd("4");
+        Assert.Equal("4", Cells.lineBar.iptCnt.Content);
+        Editor.cellLayerEditor.OnAreaRectEditEnd("2");
+        Editor.cellLayerEditor.OnClose();
         ClickCell(0, 0);
         Cells.lineBar.OnBtnLine();
         Assert.True(Editor.lineRenderer.isLineDrawing);

@@ -18,7 +18,7 @@ public sealed class LayerTests : EditorStage
         Assert.False(row.isItemSame);
         Assert.Equal(LECellPanelItem.DifferentColor, row.bg.Color);
 
-        Pointer.Click(row.SceneObject);
+        ClickRow(row);
         var editor = Editor.cellLayerEditor;
         editor.dd_type.Value = LEUtil.PositionOf(ItemType.Bomb);
         Assert.Equal(ItemType.Jelly, Layout.cells[0][0].Piece.type.Value);
@@ -45,13 +45,13 @@ public sealed class LayerTests : EditorStage
     {
         Open("focus.json");
         ClickCell(1, 1);
-        Pointer.Click(Cells.layerItems[0].SceneObject);
+        ClickRow(Cells.layerItems[0]);
         Assert.True(Editor.cellLayerEditor.IsShown);
         ClickCell(2, 2);
         Assert.True(Editor.cellLayerEditor.IsShown);
         Assert.Same(Cells.layerItems[0], Editor.cellLayerEditor.Item);
 
-        Pointer.Click(Cells.layerItems[2].SceneObject);
+        ClickRow(Cells.layerItems[2]);
         Assert.False(Cells.layerItems[0]._isFocus);
         Assert.Same(Cells.layerItems[2], Editor.cellLayerEditor.Item);
         Editor.cellLayerEditor.OnClose();

@@ -29,6 +29,10 @@ public sealed class SaveTests : EditorStage
             var copy = Path.Combine(Folder.Root, Path.GetFileName(shipped));
             File.Copy(shipped, copy, overwrite: true);
             Assert.True(Editor.OpenFile(copy), shipped);
+            Assert.Equal(Editor.infoConfig.targets, Shown(Editor.targetPannel));
+            Assert.Equal(Editor.infoConfig.priorities, Shown(Editor.priorityPannel));
+            Assert.Equal(Editor.seedConfig.weightConfigs, Shown(Editor.weightPanel));
+            Assert.Equal(Editor.seedConfig.genGodConfig.generators, Shown(Editor.generatorPanel));
             Assert.True(Editor._Save(copy), shipped);
 
             var expected = LevelConfig.Load(shipped);
@@ -38,10 +42,19 @@ public sealed class SaveTests : EditorStage
             Assert.Equal(LELevelFile.HeadOf(File.ReadAllText(shipped)) + KJSON.Serialize(expected.ToJson()), text);
             var reread = LevelConfig.Load(copy);
             Assert.Equal(expected.seeds.Count, reread.seeds.Count);
+            Assert.Equal(KJSON.Serialize(expected.info.ToJson()), KJSON.Serialize(reread.info.ToJson()));
             for (var grade = 0; grade < expected.seeds.Count; grade++)
+            {
                 Assert.Equal(KJSON.Serialize(expected.seeds[grade].ToJson()), KJSON.Serialize(reread.seeds[grade].ToJson()));
+                Assert.Equal(KJSON.Serialize(expected.seeds[grade].genGodConfig.ToJson()),
+                    KJSON.Serialize(reread.seeds[grade].genGodConfig.ToJson()));
+            }
         }
     }
+
+    /// <summary>The entries of the rows that a list panel shows.</summary>
+    private static IEnumerable<T> Shown<TRow, T>(LEListPanel<TRow, T> panel) where TRow : LEListRow<T> where T : class =>
+        panel.Rows.Where(row => row.SceneObject.IsActive).Select(row => row.itemCfg!);
 
     [Fact]
     public void ASaveWritesEveryGradeCompactlyWithEscapesAndNoByteOrderMark()

@@ -70,7 +70,7 @@ public sealed class SelectionTests : EditorStage
         Open("new.json");
         ClickCell(2, 2, HotKey.None);
         var piece = Cells.layerItems[1];
-        Pointer.Click(piece.SceneObject);
+        ClickRow(piece);
         Assert.True(Editor.cellLayerEditor.IsShown);
         Assert.Same(piece, Editor.cellLayerEditor.Item);
         ClickCell(3, 3);

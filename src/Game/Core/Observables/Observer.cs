@@ -35,6 +35,9 @@ public static class Observer
             ids.ForEach(UnWatch);
     }
 
+    /// <summary>How many bindings are filed under an owner.</summary>
+    public static int CountOf(object key) => index.TryGetValue(key, out var ids) ? ids.Count(cache.ContainsKey) : 0;
+
     public static void Purge()
     {
         foreach (var key in index.Keys.ToArray())

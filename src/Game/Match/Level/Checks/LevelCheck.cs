@@ -55,7 +55,8 @@ public static class LevelCheck
     {
         if (seed.weightConfigs.Any(each => each.weight.Value < 0) || !seed.weightConfigs.Any(each => each.IsInUse))
             yield return "weights: none may be negative, and one must be above 0";
-        foreach (var (type, subType) in Repeats(seed.weightConfigs, each => (each.type.Value, each.subType.Value)))
+        var weights = seed.weightConfigs.Where(each => each.IsInUse);
+        foreach (var (type, subType) in Repeats(weights, each => (each.type.Value, each.subType.Value)))
             yield return $"weights: {type} {subType} is listed twice";
 
         var generators = seed.genGodConfig.generators;
