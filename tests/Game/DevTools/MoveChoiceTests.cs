@@ -24,6 +24,7 @@ public class MoveChoiceTests
     [InlineData("R R G R+Chain1 . B B Y B", 7, 8)]
     [InlineData("Ring C . B B Y B", 5, 6)]
     [InlineData("C _ . B B Y B", 5, 6)]
+    [InlineData("R R G MusicNote1", 2, 3)]
     public void OnlyMovesThatThePlayerCouldMakeAreListed(string board, int from, int to)
     {
         using var level = Play(board);

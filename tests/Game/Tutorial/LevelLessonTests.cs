@@ -104,6 +104,23 @@ public sealed class LevelLessonTests : IDisposable
         Assert.Equal(MatchHandType.Swap, Lessons.Guide.matchHand.HandType);
     }
 
+    /// <summary>The hat sits on the upper edge of its cell; the area is in cells, with the board's middle at the origin.</summary>
+    [Theory]
+    [InlineData(LevelGrade.Normal)]
+    [InlineData(LevelGrade.Easy)]
+    public void TheHatsAreaFramesTheHatOnItsLevel(LevelGrade grade)
+    {
+        TestGame.Boot();
+        var grid = new LevelPack(Path.Combine(GameConfig.DataFilesPath, LevelPack.FileName))
+            .Read(TutorialCaseGameLevel.HatLevel, grade).Data.seed.gridConfig;
+        var hat = grid.AllCells.Single(cell => !cell.IsHole && cell.genType.Value == GenType.Special).Pos;
+        var (left, brim) = (hat.x - (grid.col.Value / 2f), hat.y + 1 - (grid.row.Value / 2f));
+
+        var area = Assert.Single(TutorialCaseGameLevel.HatAreas);
+        Assert.InRange(left, area.Min.X, area.Max.X - 1);
+        Assert.InRange(brim, area.Min.Y, area.Max.Y);
+    }
+
     [Fact]
     public void ALessonLeftWithItsLevelStartsAgainWithTheLevelAndOthersStillStart()
     {

@@ -70,7 +70,7 @@ public sealed class AI(Contexts contexts)
         BombType.Bomb => InputType.Bomb,
         BombType.Color => InputType.Color,
         BombType.Power => InputType.Power,
-        _ => match is not null && piece?.Kind is ItemType.Jelly or ItemType.Puzzle ? InputType.Normal : InputType.None,
+        _ => match is not null && piece is not null && ConfigUtil.IsMatch(piece.Kind) ? InputType.Normal : InputType.None,
     };
 
     /// <summary>A piece under a chain or glue loses only that, and hits nothing beside it.</summary>
