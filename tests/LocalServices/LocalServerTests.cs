@@ -157,6 +157,34 @@ public sealed class LocalServerTests : IDisposable
         Assert.Equal(status, (await _client.GetAsync(_server.Address + path)).StatusCode);
     }
 
+    [Fact]
+    public async Task TheScheduleRecursFromTheFirstFetchAndServesEachOccurrenceUnderAnIdOfItsOwn()
+    {
+        const long Day = 86400;
+        var clock = new StoppedClock(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
+        _server.Dispose();
+        _server = new LocalServer(new ServerOptions(_folder.Root, Prefix, clock));
+        var first = Windows(await Send("fetchConfig", ""));
+
+        clock.Now += TimeSpan.FromDays(8);
+        _server.Dispose();
+        _server = new LocalServer(new ServerOptions(_folder.Root, Prefix, clock));
+        var later = Windows(await Send("fetchConfig", ""));
+
+        const long Start = 1_800_000_000;
+        Assert.Equal([(13, Start, Start + (7 * Day)), (17, Start, Start + (3 * Day)), (18, Start, Start + (3 * Day))], first);
+        Assert.Equal(
+            [(1013, Start + (14 * Day), Start + (21 * Day)), (1017, Start + (6 * Day), Start + (9 * Day)),
+                (1018, Start + (7 * Day), Start + (10 * Day))],
+            later);
+
+        static List<(long, long, long)> Windows(JsonNode reply) =>
+        [
+            .. reply["data"]!["activities"]!.AsArray().Select(entry =>
+                ((long)entry!["id"]!, (long)entry["begin"]!, (long)entry["end"]!)),
+        ];
+    }
+
     private void Restart()
     {
         _server.Dispose();
@@ -178,5 +206,12 @@ public sealed class LocalServerTests : IDisposable
         using var request = new HttpRequestMessage(HttpMethod.Post, _server.Address) { Content = new StringContent(body) };
         request.Headers.Add("sign", Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(prefix + body))));
         return JsonNode.Parse(await (await _client.SendAsync(request)).Content.ReadAsStringAsync())!;
+    }
+
+    private sealed class StoppedClock(DateTimeOffset now) : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = now;
+
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 }

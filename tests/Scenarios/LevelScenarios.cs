@@ -115,6 +115,7 @@ public sealed class LevelScenarios : IDisposable
         session.WaitForPopup<PopupEvaluate>();
         session.Game.Click("PopupEvaluate(Clone)/Later");
         session.ClaimTheDailyReward();
+        session.CloseIntroductions(ActivitySteps.AllIntroductions);
 
         session.Game.Click("Main/Play");
         session.WaitForPopup<PopupAllLevelComplete>();

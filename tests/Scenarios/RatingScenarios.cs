@@ -88,6 +88,11 @@ public sealed class RatingScenarios : IDisposable
                     session.ClaimTheDailyReward();
                     quiet = 0;
                     break;
+                case { } popup when ActivitySteps.AllIntroductions.Any(name => popup.Name == $"{name}(Clone)"):
+                    session.Game.RunFor(1.5f);
+                    session.Game.Click($"{popup.Name}/Close");
+                    quiet = 0;
+                    break;
                 case { } popup:
                     Assert.Fail($"{popup.Name} opened at home");
                     break;

@@ -1,3 +1,4 @@
+using Kestal.Activities;
 using Kestal.DevTools;
 using Kestal.Shop;
 using static Kestal.Tests.Scenarios.AccountSteps;
@@ -28,6 +29,7 @@ public sealed class WholeGameScenarios : IDisposable
             Assert.All(Enumerable.Range(0, LevelsWon), lesson => Assert.True(Info.tutorialInfo.IsCompleted(200 + lesson)));
             Assert.Equal(FirstDayCoins, session.ClaimTheDailyReward());
             Assert.Equal(1, UserDataReader.sign_curr_week_count);
+            session.CloseIntroductions(nameof(PopupActivityBank));
 
             GiveUpNextLevel(session);
             Assert.Equal((LevelsWon + 1, 1), (Info.levelInfo.level, Info.levelInfo.failedCount));
@@ -46,10 +48,12 @@ public sealed class WholeGameScenarios : IDisposable
 
         var again = _computer.Play(session =>
         {
+            // Each process's clock starts at the same moment: set it past the first session, as a real one would be.
+            session.Game.Host.Time.Skip(TimeSpan.FromMinutes(10));
             session.Game.EnterGame();
             session.WaitForHome();
             session.Game.RunFor(2);
-            Assert.False(Popups.Instance.HasPopup);
+            Assert.Null(Popups.Instance.topPopup?.SceneObject.Name);
             Console.WriteLine(Progress);
         });
         Assert.Equal(progress, again);

@@ -8,15 +8,15 @@ public sealed class CampaignTests : IDisposable
     /// <summary>The gateways' lesson, which is made on its own and joins the campaign when it is done.</summary>
     private const int Gateways = 51;
 
-    /// <summary>The last level that the road reaches for now: the wrappers' lesson.</summary>
-    private const int RoadEnd = 361;
+    /// <summary>The last level of the road: the mail boxes' lesson.</summary>
+    private const int RoadEnd = 451;
 
     private readonly ScratchFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void TheCampaignEndsWhereTheRoadEndsAndLaterLessonsWaitBeyondIt()
+    public void TheCampaignEndsWhereTheRoadEnds()
     {
         var files = AITestCaseConfig.ParseList("all", Path.Combine(Repository.Content, "Levels"));
         var levels = files.Select(file => LevelConfig.Load(file.File)).ToList();

@@ -53,6 +53,7 @@ public sealed class LintTests
     [InlineData("Tables/DataItemShop.yaml", "[{ id: 1, item_id: 102 }]", "DataItem has no row 102")]
     [InlineData("Tables/DataItemShop.yaml", "[{ id: 1, cost: 5 }]", "no column 'cost'")]
     [InlineData("Tables/DataNpc.yaml", "[{ id: 1, live_house: 2005 }]", "DataScene has no row 2005")]
+    [InlineData("Tables/DataDialog.yaml", "[{ id: 1, npc_id: 10101, type: 0 }]", "DataNpc has no row 10101")]
     [InlineData("Preloads/a.yaml", "HomeCommon: { Prefab: [Frame] }", "no Prefab 'Frame'")]
     [InlineData("A.cs", """Show("k.day_2");""", "no text 'k.day_2'")]
     [InlineData("A.cs", """Show($"k.month_{month}");""", "no text 'k.month_{month}'")]

@@ -73,6 +73,16 @@ public sealed class GlRenderer : IDisposable
     /// <summary>How many pictures from files are on the card.</summary>
     internal int HeldPictures => _textures.Count;
 
+    /// <summary>What the drawing context holds on the card: pictures, kept frames and its own scratch surfaces.</summary>
+    public long CardBytes
+    {
+        get
+        {
+            _gpu.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     /// <summary>Reads back what was last drawn, before the buffers are swapped.</summary>
     public Texture ReadPixels()
     {

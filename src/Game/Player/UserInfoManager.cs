@@ -138,6 +138,8 @@ public sealed class UserInfoManager : Component, IUpdate
         UserDataReader.purge_all_cache();
         if (saved is null)
             UserDataService.InitUser(_info);
+        else
+            UserDataWriter.task_init();
         UserDataService.CheckDress();
         IntroduceToServer();
         Replaced?.Invoke();

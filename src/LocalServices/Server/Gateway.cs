@@ -5,7 +5,7 @@ using Microsoft.Data.Sqlite;
 namespace Kestal.LocalServices;
 
 /// <summary>Answers the game's signed commands.</summary>
-internal sealed class Gateway(ServerOptions options, Accounts accounts, Mailbox mailbox, Orders orders)
+internal sealed class Gateway(ServerOptions options, Accounts accounts, Mailbox mailbox, Orders orders, Schedule schedule)
 {
     private const int SetupVerify = 1;
     private const int SetupAwarded = 2;
@@ -70,6 +70,7 @@ internal sealed class Gateway(ServerOptions options, Accounts accounts, Mailbox 
     {
         var config = JsonNode.Parse(ServerContent.Read("config.json"))!.AsObject();
         config["timestamp"] = options.Time.GetUtcNow().ToUnixTimeSeconds();
+        config["activities"] = schedule.Serve(config["activities"] as JsonArray ?? []);
         return Success(config);
     }
 

@@ -37,7 +37,7 @@ public sealed class LocalServer : IDisposable
         Mailbox = new Mailbox(_database, Address);
         Orders = new Orders(_database);
         Updates = new UpdateFolder(Path.Combine(options.Folder, "updates"));
-        _gateway = new Gateway(options, Accounts, Mailbox, Orders);
+        _gateway = new Gateway(options, Accounts, Mailbox, Orders, new Schedule(_database, options.Time));
         _started = Task.Run(StartAsync);
     }
 

@@ -9,7 +9,8 @@ namespace Kestal.Tools;
 
 /// <summary>
 /// The memory that the process holds after 10 and after 100 levels in a row, each started from the home page and won
-/// there. So that it does not take hours, one frame in <see cref="DrawEvery"/> is drawn.
+/// there, and of it the managed heap and what the drawing context keeps of pictures and frames (under a software driver, in
+/// the process too). So that it does not take hours, one frame in <see cref="DrawEvery"/> is drawn.
 /// </summary>
 public sealed class LevelsBenchmark : IBenchmark
 {
@@ -54,6 +55,8 @@ public sealed class LevelsBenchmark : IBenchmark
         }
 
         figures["rss_mb"] = MegabytesHeld();
+        figures["managed_mb"] = GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte;
+        figures["card_mb"] = window.Renderer.CardBytes / Megabyte;
         return figures;
     }
 

@@ -16,6 +16,7 @@ public static class Linter
         new RoadRule(),
         new LevelSourceRule(),
         new LessonRule(),
+        new ScheduleRule(),
     ];
 
     public static List<string> Check(string contentFolder, string codeFolder, string packFolder)

@@ -6,7 +6,7 @@ using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The lessons as a player meets them: the first swap, a special piece's picture, the tools, the gateways' areas.</summary>
+/// <summary>The lessons as a player meets them: the first swap, a special piece's picture, the tools, the areas of the gateways and the hat.</summary>
 public sealed class LessonShots : ShotSet
 {
     public override IReadOnlyList<Shot> Shots =>
@@ -52,6 +52,12 @@ public sealed class LessonShots : ShotSet
         new("lesson-gateways", game =>
         {
             Play(game, 51);
+            game.Pointer.Click(Display.Size / 2);
+            game.RunFor(1.5f);
+        }),
+        new("lesson-hat", game =>
+        {
+            Play(game, 261);
             game.Pointer.Click(Display.Size / 2);
             game.RunFor(1.5f);
         }),

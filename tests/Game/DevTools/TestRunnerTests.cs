@@ -46,6 +46,19 @@ public sealed class TestRunnerTests : IDisposable
         Assert.Equal(AITestResultType.Complete, result.type);
     }
 
+    /// <summary>
+    /// In the stationer's back room a shuffle was once announced on a board at rest, and the wrapper opened before the
+    /// pieces were dealt: the deal sent pieces that then matched, and left cells holding pieces that had gone.
+    /// </summary>
+    [Fact]
+    public void TheStationersBackRoomEndsInThePlayWhoseWrapperOpenedWhileAShuffleWasAnnounced()
+    {
+        TestGame.Boot();
+        var room = new LevelPack(Path.Combine(GameConfig.DataFilesPath, LevelPack.FileName)).Read(368, LevelGrade.Normal).Data;
+        var result = new TestRunner(TestGame.Boot(), TestGame.Host).Run(room, seed: 1029);
+        Assert.Equal((AITestResultType.Complete, null), (result.type, result.Error));
+    }
+
     [Fact]
     public void TheResultsFileHasOneRowForEachPlay()
     {

@@ -116,7 +116,8 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
 
         Visit();
         Pointer.Click(Button);
-        Assert.False(Popups.Instance.HasPopup);
+        Assert.True(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        Popups.Instance.CloseAll();
     }
 
     [Fact]

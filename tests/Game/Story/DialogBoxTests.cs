@@ -190,6 +190,33 @@ public sealed class DialogBoxTests : InterfaceStage
         Assert.Equal(DialogState.Showed, fresh.DialogState);
     }
 
+    [Fact]
+    public void ABoxTakenAgainAfterAPageOpenedComesInFrontOfThePage()
+    {
+        _dialog.Reset();
+        var page = new SceneObject("Page", Manager.Group[UILayerNames.Default].Transform);
+        page.Transform.Box.Size = Display.Size;
+        page.AddComponent(new EmptyGraphic());
+        try
+        {
+            var dialog = UIDialog.Instance;
+            List<int> picks = [];
+            dialog.onClickOptionListener += picks.Add;
+            dialog.Show();
+            Settle();
+            dialog.SetChoose(dialog.NewChooseData.AddOption("stay").AddOption("go"));
+            Settle();
+
+            Pointer.Click("Options/Option0/Body");
+            Settle();
+            Assert.Single(picks);
+        }
+        finally
+        {
+            page.DestroyNow();
+        }
+    }
+
     private void Say(NPCType speaker, string text = "", List<string>? pages = null)
     {
         _dialog.SetContent(_dialog.NewContentData.NPC(speaker).Face(FaceType.Common).Origin(text).Contents(pages));

@@ -17,8 +17,14 @@ public abstract class InterfaceStage : IDisposable
 
     public virtual void Dispose()
     {
+        TearDown();
         ClearScene();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Puts back what a stage changed, before the scene goes.</summary>
+    protected virtual void TearDown()
+    {
     }
 
     /// <summary>Leaves nothing of the scene behind.</summary>

@@ -36,7 +36,8 @@ internal sealed class KeptFrame : IDisposable
     public IReadOnlyList<Rect> Draw(Vector2 pixelSize)
     {
         using var recorder = new SKPictureRecorder();
-        _frames.Draw(recorder.BeginRecording(SKRect.Create(pixelSize.X, pixelSize.Y)), pixelSize, _card);
+        // The tree of bounds lets each area's pass skip what lies outside it.
+        _frames.Draw(recorder.BeginRecording(SKRect.Create(pixelSize.X, pixelSize.Y), useRTree: true), pixelSize, _card);
         using var frame = recorder.EndRecording();
         var surface = SurfaceOf(pixelSize);
         var changed = _regions.Changed(new Rect(Vector2.Zero, pixelSize));

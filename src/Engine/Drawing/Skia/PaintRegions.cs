@@ -9,8 +9,11 @@ internal sealed class PaintRegions
     /// <summary>Pixels around a change that are drawn again too, for the edges that smoothing spreads.</summary>
     private const float Margin = 2;
 
-    /// <summary>How many separate areas a frame is drawn in at most: each costs a pass over the frame's recording.</summary>
-    private const int MostAreas = 6;
+    /// <summary>
+    /// How many separate areas a frame is drawn in at most: each costs a pass over the parts of the frame's recording that
+    /// fall in it.
+    /// </summary>
+    private const int MostAreas = 24;
 
     private readonly Dictionary<Key, (int Index, Entry Entry)> _before = [];
     private readonly List<Rect> _changed = [];
@@ -110,7 +113,11 @@ internal sealed class PaintRegions
         return true;
     }
 
-    /// <summary>Adds an area, joined with those it overlaps; past a few areas, the two that join best become one.</summary>
+    /// <summary>
+    /// Adds an area, joined with those it overlaps where the joined box is no bigger than the two apart: chains of parts
+    /// that each overlap the next would otherwise join into one box over most of the screen. Past a few areas, the two
+    /// that join best become one.
+    /// </summary>
     private void Include(Rect? covered)
     {
         if (covered is not { } area)
@@ -118,7 +125,7 @@ internal sealed class PaintRegions
 
         for (var i = 0; i < _changed.Count; i++)
         {
-            if (!Touches(_changed[i], area))
+            if (!Touches(_changed[i], area) || AreaOf(Join(area, _changed[i])) > AreaOf(area) + AreaOf(_changed[i]))
                 continue;
 
             area = Join(area, _changed[i]);

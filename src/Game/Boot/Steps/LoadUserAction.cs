@@ -1,3 +1,4 @@
+using Kestal.Activities;
 using Kestal.Sdk;
 using Kestal.Tutorial;
 
@@ -12,6 +13,7 @@ public sealed class LoadUserAction(float step, ProgressData progressData) : Load
         UserInfoManager.Instance.Init();
         SDKManager.Instance.Init();
         TutorialMgr.Instance.Init();
+        ActivityManager.Instance.Load();
         LoadComplete();
     }
 

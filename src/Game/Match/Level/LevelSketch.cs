@@ -12,12 +12,16 @@ namespace Kestal.Match;
 /// <c>left</c>, <c>right</c> for walls; <c>disc</c>, <c>painting1</c>; and <c>rack5</c>, <c>gift2</c> or <c>palette1234</c> on
 /// the lower left of four cells. For the rest, change the records of the result.
 /// A bottle takes <c>fill9</c> jellies, one unless it says; <c>fill2009</c> also gives it priority 2.
-/// A knot's chain and place are <c>area1</c> and <c>at0</c>; <c>puzzle1</c> and <c>wrapper1</c> (for three reds) cover cells.
+/// A knot's chain and place are <c>area1</c> and <c>at0</c>; <c>puzzle1</c> and <c>wrapper1</c> (for three reds) cover cells,
+/// and <c>ask312</c> after the wrapper asks twelve of colour 3 instead.
 /// </remarks>
 public static partial class LevelSketch
 {
     public const string Colors = "RGYLPB";
     private const string Specials = "SHVXCW";
+
+    /// <summary>The number of <c>ask</c> is the colour at this place and the count below it.</summary>
+    private const int AskedColor = 100;
 
     /// <summary>A level whose one goal is out of reach. With refill, the top cell of every column spawns pieces.</summary>
     public static LevelData Parse(string board, int moves = 99, bool refill = true)
@@ -155,6 +159,10 @@ public static partial class LevelSketch
             case "wrapper":
                 cell.wrapper.type.Value = (CellWrapper)number;
                 (cell.wrapper.conds[0].type.Value, cell.wrapper.conds[0].cnt.Value) = (ItemType.Jelly, 3);
+                break;
+            case "ask":
+                var wanted = cell.wrapper.conds[0];
+                (wanted.type.Value, wanted.subType.Value, wanted.cnt.Value) = (ItemType.Jelly, number / AskedColor, number % AskedColor);
                 break;
             case "fill":
                 cell.Piece.extra.Value = number.ToString(CultureInfo.InvariantCulture);

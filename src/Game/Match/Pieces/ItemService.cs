@@ -21,7 +21,7 @@ public sealed class ItemService : BaseService
         Standing.NoneOf(Mark.Dyed, Mark.Borning, Mark.Shuffling, Mark.PropUsing, Mark.GluewaterRef);
 
     private static readonly Matcher<ItemEntity> Dropable =
-        Standing.NoneOf(Mark.Collecting, Mark.PropUsing, Mark.Dyed, Mark.Eliminate);
+        Standing.NoneOf(Mark.Collecting, Mark.PropUsing, Mark.Dyed, Mark.Eliminate, Mark.ShuffleInfo);
 
     private static readonly Matcher<ItemEntity> Idle = Alive.NoneOf(Mark.Dyed, Mark.PropUsing, Mark.Swapping);
 

@@ -1,3 +1,4 @@
+using Kestal.Activities;
 using Kestal.Net;
 using Kestal.Sdk;
 using Kestal.Tutorial;
@@ -123,6 +124,7 @@ public static class UserService
         Register(AcctType.PlumcrestGuest, bind, login);
         Manager.syncer.UpdateVersion(login.dataVersion, force: true);
         TutorialMgr.Instance.Reload();
+        ActivityManager.Instance.Load();
         return true;
     }
 }

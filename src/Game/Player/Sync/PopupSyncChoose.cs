@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestal.Activities;
 using Kestal.Tutorial;
 
 namespace Kestal.Player;
@@ -88,7 +89,10 @@ public sealed class PopupSyncChoose : PopupElement
         UIManager.Instance.HideLoading();
         UserInfoManager.Instance.ClearConflict();
         if (method == ResolverMethod.UseServer)
+        {
             TutorialMgr.Instance.Reload();
+            ActivityManager.Instance.Load();
+        }
 
         if (isSuccess)
         {

@@ -1,3 +1,4 @@
+using Kestal.Activities;
 using Kestal.Shop;
 
 namespace Kestal.Screens;
@@ -14,6 +15,8 @@ public sealed class UserEvtResolver : Singleton<UserEvtResolver>
         [
             CakeRemindEventProvider,
             new DailyRewardResolveEventProvider(),
+            new ActivityIconEventResolveProvider(),
+            new ActivityResolveProvider(),
             new EvaluateResolveEventProvider(),
             new UserSyncResolveEventProvider(),
             new UserForbiddenEventProvider(),

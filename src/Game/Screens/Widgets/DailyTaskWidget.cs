@@ -46,9 +46,6 @@ public sealed class DailyTaskWidget : BaseUI
 
     private static readonly Vector2 DefaultRolePos = new(0, -350);
 
-    /// <summary>The story book's template, which comes with its own chapter.</summary>
-    private static readonly string StoryPopupPath = Path.Combine("Prefabs/UI/Popups", "PopupStory2.prefab");
-
     public static readonly IReadOnlyDictionary<int, Vector2> NpcRolePosDict = new Dictionary<int, Vector2>
     {
         [1003] = new(4, -396),
@@ -122,7 +119,7 @@ public sealed class DailyTaskWidget : BaseUI
             aeDialogBg.Play(ActionElement.KeyExit);
     }
 
-    /// <summary>Opens the story book, where the story's tasks are taken up, when the game has it.</summary>
+    /// <summary>Opens the story book, where the story's tasks are taken up.</summary>
     public void OnClick()
     {
         if (!widget.TakesClicks)
@@ -219,14 +216,7 @@ public sealed class DailyTaskWidget : BaseUI
     private static bool IsStudy(StoryRequire need) =>
         need is { type: StoryRequireType.Attribute, attr: UserAttr.Art or UserAttr.Music or UserAttr.Letter or UserAttr.Fashion };
 
-    /// <summary>The story book comes with a later chapter; until a build has it, a tap opens nothing.</summary>
-    private static void OpenStoryBook()
-    {
-        if (ResManager.Instance.HasAsset(StoryPopupPath))
-            Popups.Instance.Load(Path.GetFileNameWithoutExtension(StoryPopupPath))?.Show();
-        else
-            KLog.D("[DailyTaskWidget] there is no story book to open yet");
-    }
+    private static void OpenStoryBook() => PopupUtils.Story();
 
     private void Lock()
     {

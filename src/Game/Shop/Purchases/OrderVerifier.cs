@@ -1,3 +1,4 @@
+using Kestal.Activities;
 using Kestal.Net;
 
 namespace Kestal.Shop;
@@ -35,9 +36,14 @@ public sealed class OrderVerifier
             LossOrderVerify(order.GetString("order_id"), StringUtil.TryParseString(order.GetString("product_id")));
     });
 
+    /// <summary>
+    /// An order of a product that a running activity sells goes to that activity, which gives what it sold and stops selling
+    /// it; any other gives its product's package.
+    /// </summary>
     public void LossOrderVerify(string orderId, int productId)
     {
-        if (DataManager.Instance.dataPurchases.Get(productId)?.Awards is not [_, ..] awards)
+        var product = DataManager.Instance.dataPurchases.Get(productId);
+        if (product?.Awards is not [_, ..] awards)
         {
             KLog.W("[Purchase] the order {0} stays open: its product {1} is unknown or empty", orderId, productId);
             return;
@@ -47,6 +53,13 @@ public sealed class OrderVerifier
 
         void GiveAwards()
         {
+            if (ActivityManager.Instance.GetAllActivities().OfType<ILostOrderTaker>().FirstOrDefault(
+                    activity => activity.TakesLostOrder(product)) is { } seller)
+            {
+                seller.DeliverLostOrder(product, orderId);
+                return;
+            }
+
             UserDataService.AddAward(awards);
             CashWidget.dataOwner.Refill();
         }

@@ -155,6 +155,11 @@ public sealed class UIDialog : BaseUI
     {
         var layer = UIManager.Instance.Group[UILayerNames.Default];
         var dialog = ZentiPool.Instance.Spawn<UIDialog>(new PrefabPath(TemplatePath), layer.Transform);
+
+        // A box taken from the pool keeps its old place in the layer, under pages opened since: bring it and its bars forward.
+        if (layer.Lookup<UIEdge>(UIEdge.NameKey) is { } edge && edge.Transform.Parent == layer.Transform)
+            edge.Transform.MoveToFront();
+        dialog.Transform.MoveToFront();
         dialog.SceneObject.SetActive(true);
         _instance = dialog;
         dialog.Init();

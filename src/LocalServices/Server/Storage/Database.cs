@@ -14,6 +14,7 @@ internal sealed class Database(string path) : IDisposable
             id INTEGER PRIMARY KEY AUTOINCREMENT, user TEXT NOT NULL, body TEXT NOT NULL, handled INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS orders (
             id TEXT PRIMARY KEY, user TEXT NOT NULL, product TEXT NOT NULL, delivered INTEGER NOT NULL DEFAULT 0);
+        CREATE TABLE IF NOT EXISTS schedule (id INTEGER PRIMARY KEY, anchor INTEGER NOT NULL);
         """;
 
     private readonly Lock _turn = new();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestal.Config;
 
 namespace Kestal.Tools;
@@ -29,12 +30,21 @@ internal sealed class TableRule : ILintRule
             yield break;
         }
 
-        foreach (var (column, cell) in table.Root.Items.SelectMany(row => row.Entries))
+        foreach (var row in table.Root.Items)
         {
-            if (rowType.GetMember(column).Length == 0)
-                yield return $"{cell.Place}: {rowType.Name} has no column '{column}'.";
-            else if (Links.TryGetValue(column, out var link) && cell.Text != NoRow && !subject.HasRow(link, cell.Text))
-                yield return $"{cell.Place}: {link} has no row {cell.Text}.";
+            foreach (var (column, cell) in row.Entries)
+            {
+                if (rowType.GetMember(column).Length == 0)
+                    yield return $"{cell.Place}: {rowType.Name} has no column '{column}'.";
+                else if (Links.TryGetValue(column, out var link) && cell.Text != NoRow && !IsNarratorPlace(rowType, row, column)
+                    && !subject.HasRow(link, cell.Text))
+                    yield return $"{cell.Place}: {link} has no row {cell.Text}.";
+            }
         }
     }
+
+    /// <summary>A narrator's line keeps its section and place where other lines name the speaker.</summary>
+    private static bool IsNarratorPlace(Type rowType, DataNode row, string column) =>
+        rowType == typeof(DataDialog) && column == "npc_id"
+        && row["type"]?.Text == DataDialogs.NarratorType.ToString(CultureInfo.InvariantCulture);
 }

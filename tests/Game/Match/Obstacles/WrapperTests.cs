@@ -43,6 +43,16 @@ public sealed class WrapperTests
         Assert.Equal(labels, string.Join(' ', Labels(level)));
     }
 
+    [Theory]
+    [InlineData("B+wrapper1", 1, 3)]
+    [InlineData("B+wrapper1+ask312", 3, 12)]
+    [InlineData("B+wrapper1+ask599", 5, 99)]
+    public void AWrapperAsksForThreeRedsUnlessTheSketchSaysOtherwise(string word, int colour, int count)
+    {
+        var wanted = LevelSketch.Parse(word).seed.gridConfig.GetAt((0, 0))!.wrapper.conds[0];
+        Assert.Equal((ItemType.Jelly, colour, count), (wanted.type.Value, wanted.subType.Value, wanted.cnt.Value));
+    }
+
     /// <summary>Jellies and palettes keep their sub type, the stripes share one picture, and other kinds have one.</summary>
     [Theory]
     [InlineData(ItemType.Box, 1, "item_sx_5_1")]

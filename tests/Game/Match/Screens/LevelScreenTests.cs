@@ -21,7 +21,12 @@ public sealed class LevelScreenTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Instance.GetAllActivities().Clear();
+        foreach (var lender in ActivityManager.Instance.GetAllActivities().OfType<Lender>().ToList())
+        {
+            ActivityManager.Instance.GetAllActivities().Remove(lender);
+            lender.SceneObject.DestroyNow();
+        }
+
         SoundManager.Instance.IsMusicEnable = true;
         UserInfoManager.Instance.StartOver();
     }
@@ -32,7 +37,7 @@ public sealed class LevelScreenTests : IDisposable
     public void AnActivitysWarningTakesTheFirstClickOnLeaveAndTheNextButtonDecides(string button, string outcome)
     {
         using var level = Play(Level(2));
-        ActivityManager.Instance.GetAllActivities().AddRange(new Lender(_calls, isClosed: true), new Lender(_calls));
+        ActivityManager.Instance.GetAllActivities().AddRange(Lend(isClosed: true), Lend());
         PopupUtils.GameExit(level.Record, onExit: () => _calls.Add("left"), onContinue: () => _calls.Add("continued"));
         TestGame.RunFor(1);
 
@@ -82,7 +87,7 @@ public sealed class LevelScreenTests : IDisposable
     public void AWinWaitsForEveryBadgeBeforeItTakesAClick()
     {
         using var level = Play(Level(2));
-        ActivityManager.Instance.GetAllActivities().AddRange(new Lender(_calls), new Lender(_calls));
+        ActivityManager.Instance.GetAllActivities().AddRange(Lend(), Lend());
         var screen = UILevelComplete.Create();
         screen.Init(level.Record);
         screen.onComplete = () => _calls.Add("complete");
@@ -190,10 +195,15 @@ public sealed class LevelScreenTests : IDisposable
         return data;
     }
 
-    private sealed class Lender(List<string> calls, bool isClosed = false) : Activity
+    private Lender Lend(bool isClosed = false)
     {
-        public override bool IsClose => isClosed;
+        var lender = new SceneObject("Lender").AddComponent(new Lender(_calls));
+        lender.Init(new UserActivity { isClose = isClosed ? 1 : 0 });
+        return lender;
+    }
 
+    private sealed class Lender(List<string> calls) : Activity
+    {
         public override ActivityUiElement GetCollectIcon(ActivityScreen screen)
         {
             calls.Add($"asked for {screen}");

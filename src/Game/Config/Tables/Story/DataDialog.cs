@@ -19,7 +19,8 @@ public sealed class DataDialog(KJSONObject json) : IDataRow<DataDialog>
 /// <summary>Every <see cref="DataDialog"/>, by id.</summary>
 public sealed class DataDialogs : DataTable<DataDialogs, DataDialog>
 {
-    private const int NarratorType = 7;
+    /// <summary>The type of a narrator's line of a section.</summary>
+    public const int NarratorType = 7;
     private const int LinesPerSection = 100;
 
     private Dictionary<int, List<DataDialog>>? _bySection;

@@ -39,6 +39,13 @@ public sealed class ShuffleService : BaseService
             Finish(IsGameEndOnShuffleFailed() ? ShuffleStateType.Idle : ShuffleStateType.NeedCheck);
     }
 
+    /// <summary>Gives up a shuffle that was announced: the board is looked at again once it next comes to rest.</summary>
+    public void Withdraw()
+    {
+        _game.shuffleState.type = ShuffleStateType.Idle;
+        _zentiMatch.Fire(ZentiEvent.ShuffleEnd);
+    }
+
     /// <summary>A piece has arrived.</summary>
     public void OnShuffleOneSlotEnd()
     {

@@ -20,6 +20,18 @@ public sealed class CheckShuffleSystem(Contexts contexts) : IExecuteSystem
 
         state.type = ShuffleStateType.Shuffling;
         match.Fire(ZentiEvent.Shuffle);
-        MatchUtil.Delay(UIShuffleView.LeadSeconds, _shuffles.Shuffle);
+        MatchUtil.Delay(UIShuffleView.LeadSeconds, Deal);
+    }
+
+    /// <summary>
+    /// The board may have stirred while the shuffle was announced, as when a wrapper opens as its last icon lands: a deal
+    /// then would send pieces that are about to match or fall.
+    /// </summary>
+    private void Deal()
+    {
+        if (contexts.game.isStable)
+            _shuffles.Shuffle();
+        else
+            _shuffles.Withdraw();
     }
 }

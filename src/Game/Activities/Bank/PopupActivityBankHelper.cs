@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Kestal.Activities;
+
+/// <summary>The bank's help panel: how many coins each won coin puts in, and when the bank can be bought.</summary>
+public sealed class PopupActivityBankHelper : Component
+{
+    private const string TitleKey = "k.ui_PopActivityBank_Helper_Title";
+    private const string DescKey = "k.ui_PopActivityBank_Helper_Desc";
+
+    public Text titleLabel = null!;
+    public Text descLabel = null!;
+    public Text stepCollectRateLabel = null!;
+    public ActionElement ae = null!;
+    public Animator anim = null!;
+
+    private UIContinue? _continue;
+
+    public void Init(BankActivity bank)
+    {
+        var detail = bank.MDetail;
+        titleLabel.Content = LangUtil.Format(TitleKey, detail.coin_times);
+        descLabel.Content = LangUtil.Format(DescKey, detail.coin_times, detail.lock_coin);
+        stepCollectRateLabel.Content = "x" + detail.coin_times.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void Show()
+    {
+        ae.InitPlay(ActionElement.KeyEnter);
+        _continue ??= UIManager.Spawn<UIContinue>("Elements/UIContinue");
+        _continue?.Show(Transform);
+        anim.Play(anim.Clip ?? "", loop: false);
+    }
+
+    public void Hide(Action callback)
+    {
+        _continue?.Hide();
+        _continue = null;
+        ae.Play(ActionElement.KeyExit, callback);
+    }
+}

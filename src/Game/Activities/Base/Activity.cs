@@ -1,0 +1,145 @@
+namespace Kestal.Activities;
+
+/// <summary>The screens of a level on which an activity may show something, by the codes they ask with.</summary>
+public enum ActivityScreen
+{
+    LevelComplete,
+    LevelStart,
+    Quit,
+    StepOver,
+}
+
+/// <summary>
+/// One running timed activity: its saved record, shared with the player's data, and its window. Each kind fills in the hooks
+/// of what happens when it opens, expires, closes or is torn down, what it saves and what it has pending at home.
+/// </summary>
+public abstract class Activity : Component
+{
+    /// <summary>The pending priority of an activity with nothing pending.</summary>
+    public const int NoPending = -1;
+
+    /// <summary>The pending priority of an icon's animation, which plays beside the others'.</summary>
+    public const int IconPending = 6;
+
+    private const int WaitAwardPriority = 7;
+    private const int WaitCompletePriority = 8;
+    private const int WaitOpenPriority = 9;
+
+    private UserActivity _record = null!;
+
+    public int Id => _record.id;
+
+    public int Type => _record.actType;
+
+    public ActivityType ActType => (ActivityType)_record.actType;
+
+    public TimeRange TimeRange { get; private set; } = null!;
+
+    public bool IsExpired => _record.isExpired == 1;
+
+    public bool IsClose => _record.isClose == 1;
+
+    public virtual ActPaymentType PaymentType => ActPaymentType.Normal;
+
+    /// <summary>Lower values are handled first at home; <see cref="NoPending"/> is nothing, <see cref="IconPending"/> an icon.</summary>
+    public virtual int PendingPriority => NoPending;
+
+    /// <summary>The saved record; the registry and the kinds read its config and meta.</summary>
+    protected UserActivity Record => _record;
+
+    public static int GetDefaultPriorityByState(ActivityState state) => state switch
+    {
+        ActivityState.WaitOpen => WaitOpenPriority,
+        ActivityState.WaitComplete => WaitCompletePriority,
+        ActivityState.WaitAward => WaitAwardPriority,
+        _ => NoPending,
+    };
+
+    public void Init(UserActivity record)
+    {
+        _record = record;
+        TimeRange?.Dispose();
+        TimeRange = TimeRange.Create(record.startUtcTimeStamp, record.endUtcTimeStamp);
+    }
+
+    /// <summary>A new badge or warning for a screen of a level, if the activity has one.</summary>
+    public virtual ActivityUiElement? GetCollectIcon(ActivityScreen screen) => null;
+
+    /// <summary>The kind's state, to be saved as the record's meta.</summary>
+    public virtual KJSONObject GetDetail() => KJSONObject.CreateDict();
+
+    /// <summary>Carries out the pending event; every path must finally let the resolver go on.</summary>
+    public virtual void DealYourSelfPending(Resolver resolver)
+    {
+    }
+
+    public void Open()
+    {
+        if (!IsClose)
+            OnOpen();
+    }
+
+    public void CheckTime(int now)
+    {
+        if (!IsExpired && !TimeRange.Contain(now))
+            Expired();
+    }
+
+    public void Expired()
+    {
+        _record.isExpired = 1;
+        if (!IsClose)
+            OnExpired();
+        Save();
+    }
+
+    public void Close()
+    {
+        _record.isClose = 1;
+        OnClose();
+        Save();
+    }
+
+    public void Reset() => OnReset();
+
+    public void Save()
+    {
+        _record.meta = GetDetail();
+        UserDataService.UpdateActivity(Id, _record.meta);
+    }
+
+    /// <summary>Moves the window, in the saved record too, so that a restart keeps a window that the server changed.</summary>
+    public void UpdateTimeRange(int start, int end)
+    {
+        if (TimeRange.Start == start && TimeRange.End == end)
+            return;
+
+        TimeRange.Update(start, end);
+        (_record.startUtcTimeStamp, _record.endUtcTimeStamp) = (start, end);
+        Save();
+    }
+
+    public override string ToString() => KString.Format("[Activity] {0} {1} {2}", Id, ActType, TimeRange);
+
+    /// <summary>On start and on every reload of an activity that is not closed: read the saved state, register what shows.</summary>
+    protected virtual void OnOpen()
+    {
+    }
+
+    /// <summary>Once, when the window has passed, unless the activity is closed.</summary>
+    protected virtual void OnExpired()
+    {
+    }
+
+    /// <summary>Withdraws what the kind shows.</summary>
+    protected virtual void OnClose()
+    {
+    }
+
+    /// <summary>The registry is torn down before a reload: withdraw what the opening installed.</summary>
+    protected virtual void OnReset()
+    {
+    }
+
+    protected override void OnDestroy() => TimeRange?.Dispose();
+}

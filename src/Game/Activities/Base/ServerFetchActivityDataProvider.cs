@@ -1,0 +1,13 @@
+namespace Kestal.Activities;
+
+/// <summary>The schedule of the server's last copy of the dynamic configuration, looked at on every check.</summary>
+public sealed class ServerFetchActivityDataProvider : IActivityDataProider
+{
+    public bool IsDirty => true;
+
+    public IReadOnlyList<ActivityItemConfig> GetData() => DynamicDataManager.Config.activities;
+
+    public void Used()
+    {
+    }
+}

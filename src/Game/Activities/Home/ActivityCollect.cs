@@ -1,0 +1,36 @@
+namespace Kestal.Activities;
+
+/// <summary>The badge of what an activity collected in a level: its small picture, the thing and the amount.</summary>
+public class ActivityCollect : ActivityUiElement
+{
+    public const string Template = "ActivityCollect.prefab";
+    public const string EnterClip = "Enter";
+    public const string ExitClip = "Exit";
+
+    /// <summary>How long the badge takes to leave.</summary>
+    private const float ExitSeconds = 0.7f;
+
+    public Image actIcon = null!;
+    public Image icon = null!;
+    public Text title = null!;
+    public Animator animator = null!;
+
+    public override void OnEnter() => animator.Play(EnterClip, loop: false);
+
+    public override void OnExit() => animator.Play(ExitClip, loop: false);
+
+    /// <summary>Told by the badge's clip that it has ended.</summary>
+    public virtual void OnAnimFinish()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        ActionHolder.Register(ExitKey, done => SceneObject.RunAfter(ExitSeconds, done));
+        animator.Completed.Add(clip =>
+        {
+            if (clip == EnterClip)
+                OnAnimFinish();
+        });
+    }
+}

@@ -1,0 +1,23 @@
+using Kestal.Shop;
+
+namespace Kestal.Activities;
+
+/// <summary>The openers of the activities' popups.</summary>
+public static class ActivityPopups
+{
+    extension(PopupUtils)
+    {
+        /// <param name="onClose">Run as the result starts to leave; none for nothing.</param>
+        public static BasePopup? ActPurchaseResult(Sprite? picture, StoreRequestResultType result, Action? onClose) =>
+            PopupUtils.Open<PopupActivityPurchaseResult>(nameof(PopupActivityPurchaseResult), popup =>
+            {
+                popup.Init(picture, result);
+                if (onClose is not null)
+                    popup.CloseListener += onClose;
+            });
+
+        /// <summary>Loads an activity's popup, gives it the activity and the home queue's resolver, if any, and shows it.</summary>
+        public static BasePopup? ActivityPopup<T>(string name, Activity activity, Resolver? resolver)
+            where T : ActivityPopup => PopupUtils.Open<T>(name, popup => popup.Init(activity, resolver));
+    }
+}

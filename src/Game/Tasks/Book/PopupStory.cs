@@ -1,0 +1,303 @@
+using Kestal.Analytics;
+using Kestal.Tutorial;
+
+namespace Kestal.Tasks;
+
+/// <summary>
+/// The story book: the section being viewed, its stories as cards, the selected story's scene, its requirements or awards,
+/// and the narrator. Each refresh runs one action, chosen by the saved status, that brings the parts in line with it.
+/// </summary>
+public sealed class PopupStory : PopupElement
+{
+    public const string TemplateName = "PopupStory2";
+    public const string BlockCloseKey = "popup_close";
+    public const string GlobalGroup = "global";
+
+    private const float PageSeconds = 0.3f;
+    private const float DescFlySeconds = 0.5f;
+
+    public ActionElement pageAe = null!;
+    public ActionElement? btnAe;
+    public Transform sectionRoot = null!;
+    public Transform itemsRoot = null!;
+    public Transform displayRoot = null!;
+    public Transform catRoot = null!;
+    public Transform descRoot = null!;
+    public Transform sliderRoot = null!;
+    public Transform awardsRoot = null!;
+    public Transform requiresRoot = null!;
+    public Transform gridRoot = null!;
+    public ClickIntercept clickIntercept = null!;
+
+    private TaskInfo _taskInfo = null!;
+    private StoryItemGrid? _storyItemGrid;
+    private StoryRequires? _storyRequires;
+    private StorySlider? _storySlider;
+    private StoryAwards? _storyAwards;
+    private StorySection? _storySection;
+    private StoryItems? _storyItems;
+    private StoryDisplay? _storyDisplay;
+    private StoryDesc? _storyDesc;
+    private StoryCat? _storyCat;
+    private WidgetData? _widgetData;
+    private int _runningActions;
+    private bool _isClaimed;
+
+    public BlockGroup blockGroup = new();
+
+    public StoryPageViewData viewData = new();
+
+    public TaskInfo TaskInfo => _taskInfo;
+
+    public StoryCat StoryCat => Part(ref _storyCat, "StoryCat", catRoot, cat => cat.Init(this));
+
+    public StorySection StorySection => Part(ref _storySection, "StorySection", sectionRoot, section =>
+    {
+        section.Init(this);
+        section.onSectionChanged = index => OnSectionChanged(viewData.Sections[index].id);
+    });
+
+    public StoryItems StoryItems => Part(ref _storyItems, "StoryItems", itemsRoot, items => items.Init(this));
+
+    public StoryDisplay StoryDisplay => Part(ref _storyDisplay, "StoryDisplay", displayRoot, display => display.Init(this));
+
+    public StoryDesc StoryDesc => Part(ref _storyDesc, "StoryDesc", descRoot, desc => desc.Init(this));
+
+    public StoryRequires Requires => Part(ref _storyRequires, "StoryRequires", requiresRoot, requires =>
+    {
+        requires.Init(this);
+        requires.RequireClickListener = OnStoryRequireProceed;
+        requires.StoryStartClickListener = OnStoryDoClick;
+    });
+
+    public StoryAwards Awards => Part(ref _storyAwards, "StoryAwards", awardsRoot, awards => awards.Init(this));
+
+    public StorySlider Slider => Part(ref _storySlider, "StoryItemSlider", sliderRoot, slider => slider.Init(this));
+
+    public StoryItemGrid Grid => Part(ref _storyItemGrid, "StoryItemGrid", gridRoot, grid => grid.Init(this));
+
+    public bool IsRequiresOn => _storyRequires.IfAlive() is not null;
+
+    public bool IsAwardsOn => _storyAwards.IfAlive() is not null;
+
+    public bool IsStoryDescOn => _storyDesc.IfAlive() is not null;
+
+    /// <summary>Whether a status action is running, during which the page takes no input.</summary>
+    public bool IsBusy => _runningActions > 0;
+
+    public override void OnEnter()
+    {
+        _widgetData = WidgetData.Create().ExitAll().Enter(WidgetType.W_Star).Interactable(false).Push();
+        blockGroup = new BlockGroup();
+        blockGroup.AddKey(GlobalGroup, BlockCloseKey);
+        blockGroup.Block(GlobalGroup, true);
+        _taskInfo = UserDataReader.Info.taskInfo;
+        viewData = new StoryPageViewData();
+        viewData.Init();
+        pageAe.InitPlay(ActionElement.KeyEnter);
+        TutorialMgr.Instance.OnMsg(TutoMsgType.StoryPagePreEnter);
+    }
+
+    public override void OnEntered()
+    {
+        blockGroup.Block(GlobalGroup, false);
+        Refresh();
+    }
+
+    public override void OnExit()
+    {
+        TutorialMgr.Instance.OnMsg(TutoMsgType.StoryPagePreExit);
+        blockGroup.Block(GlobalGroup, true);
+        pageAe.InitPlay(ActionElement.KeyExit);
+        if (_widgetData is null)
+            return;
+
+        _widgetData = null;
+        Widgets.Instance.SetDefault();
+    }
+
+    public override void OnExited() => TutorialMgr.Instance.OnMsg(TutoMsgType.StoryPageExited);
+
+    /// <summary>Runs the action that the saved status calls for, with the page blocked until the last running one ends.</summary>
+    public void Refresh()
+    {
+        BlockActions(true);
+        SceneObject.RunFXAction(new SequenceAction(StatusAction(), new Callback(() => BlockActions(false))));
+    }
+
+    public void OnSectionChanged(int sectionId)
+    {
+        viewData.GoSection(sectionId);
+        StoryItems.Reset();
+        Refresh();
+    }
+
+    public void OnStoryChanged(int storyId)
+    {
+        viewData.CurStoryId = storyId;
+        Refresh();
+    }
+
+    /// <summary>The start button of the main story, told whether the player had the star.</summary>
+    public void OnStoryDoClick(bool enough)
+    {
+        if (!enough)
+        {
+            OpenNotEnough();
+            return;
+        }
+
+        _widgetData = null;
+        popup.Close();
+        Pages.Instance.ExitAll();
+        var title = Requires.titleLabel;
+        var story = viewData.Story;
+        var prelude = AssetsUtil.GetUiElement<UIStoryPrelude>(nameof(UIStoryPrelude), UIManager.Instance.Group[UILayerNames.Top].Transform);
+        prelude.Show(title, story is null ? "" : Utils.TomelDate(story.date), () =>
+        {
+            if (viewData.Story is not { } current)
+                return;
+
+            var task = new StoryTask();
+            task.InitWith(new StoryTaskInfo(current.id, current.cost));
+            task.Start();
+        });
+    }
+
+    /// <summary>Whether the task behind a requirement card can start now; a visit needs someone to visit.</summary>
+    public static bool CanProceed(StoryRequire require) => SideTaskOf(require) is not { } task || task.CanStart();
+
+    /// <summary>A requirement card was paid for, or could not be.</summary>
+    public void OnStoryRequireProceed(StoryRequireItem item, bool enough)
+    {
+        if (!enough)
+        {
+            OpenNotEnough();
+            return;
+        }
+
+        if (SideTaskOf(item.Require) is not { } task)
+            return;
+
+        _widgetData = null;
+        Pages.Instance.ExitAll();
+        task.Start();
+        popup.Close();
+    }
+
+    /// <summary>The claim of the award panel. Only the first claim counts.</summary>
+    public void OnClaimClicked(StoryAwardType type, List<AwardConf> awards, Transform awardRoot)
+    {
+        if (_isClaimed || popup.IsClosing)
+            return;
+
+        _isClaimed = true;
+        UserDataService.Save();
+        var display = AssetsUtil.GetUiElement<AwardContainer>(nameof(AwardContainer), UIManager.Instance.Group[UILayerNames.Popup].Transform);
+        var storyId = _taskInfo.storyId;
+        display.Show(awardRoot, type == StoryAwardType.Cloth, () => GiveAwards(storyId, awards));
+        _widgetData = null;
+        popup.Close();
+    }
+
+    /// <summary>Flies the description part back to its place on the page.</summary>
+    public void OnStoryDescFlyIn(Action? completed)
+    {
+        var desc = StoryDesc;
+        desc.Transform.SetParent(descRoot, keepWorldPlacement: true);
+        desc.SceneObject.RunAction(new QXSequence(
+            new QXMoveTo(DescFlySeconds, Vector3.Zero),
+            new QXCallFunc(() => completed?.Invoke())));
+    }
+
+    public void OnCloseClicked()
+    {
+        if (!blockGroup.IsBlock(BlockCloseKey))
+            popup.Close();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ActionHolder.Register(BasePopup.CustomPopupEnterKey, complete => SceneObject.RunAfter(PageSeconds, complete));
+        ActionHolder.Register(BasePopup.CustomPopupExitKey, complete => SceneObject.RunAfter(PageSeconds, complete));
+    }
+
+    /// <summary>The status and the awards reach the file together, after the display has carried them off.</summary>
+    private static void GiveAwards(int storyId, List<AwardConf> awards)
+    {
+        UserDataWriter.task_status(StoryStatus.Over);
+        foreach (var award in awards)
+            BiMgr.Report(new ItemFlowInfo(award.ItemId, award.Num, MainReason.Reward, storyId));
+        UserDataService.AddAward(awards);
+        StarWidget.dataOwner.Refill();
+        Kestal.Shop.CashWidget.dataOwner.Refill();
+    }
+
+    private static Task? SideTaskOf(StoryRequire require)
+    {
+        var npc = UserDataReader.task_curr_story?.npc_id ?? 0;
+        Task? task = require switch
+        {
+            { type: StoryRequireType.Favor } => Made(new DateTask(), new DateInfo(npc, UserDataReader.GetActionCost(UserAttr.Favor))),
+            { type: StoryRequireType.Special } => Made(new SalonTask(), new SalonInfo(UserDataReader.GetSalonCost())),
+            { type: StoryRequireType.Attribute, attr: UserAttr.Reputation } =>
+                Made(new VisitTask(), new VisitInfo(UserDataReader.GetActionCost(UserAttr.Reputation))),
+            { type: StoryRequireType.Attribute } => Made(new StudyTask(), new StudyInfo(require.attr, UserDataReader.GetActionCost(require.attr))),
+            _ => null,
+        };
+        return task;
+
+        static Task Made(Task task, BaseTaskInfo info)
+        {
+            task.InitWith(info);
+            return task;
+        }
+    }
+
+    private void OpenNotEnough()
+    {
+        if (PopupUtils.ActionNotEnough(null) is { } notEnough)
+            notEnough.OnContinueBtnClickedListener += () => popup.Close();
+    }
+
+    private FXAction StatusAction() => _taskInfo.status switch
+    {
+        StoryStatus.NewSection => new NewSectionAction(this),
+        StoryStatus.Complete => new CompleteAction(this),
+        StoryStatus.Over => new StoryOverAction(this),
+        StoryStatus.WaitNewSection => LeaveWaiting(),
+        _ when viewData.IsUserCurrentStory => new StoryAction(this),
+        _ => new HistoryAction(this),
+    };
+
+    /// <summary>Takes up a section that has come since; stays on the history while the record could not move.</summary>
+    private FXAction LeaveWaiting()
+    {
+        var next = UserDataReader.task_next_section_id;
+        if (next > 0)
+        {
+            UserDataService.GoNextSection(next);
+            viewData.Init();
+        }
+
+        return _taskInfo.status == StoryStatus.NewSection ? new NewSectionAction(this) : new HistoryAction(this);
+    }
+
+    private void BlockActions(bool isBlock)
+    {
+        _runningActions = Math.Max(0, _runningActions + (isBlock ? 1 : -1));
+        blockGroup.Block(GlobalGroup, _runningActions > 0);
+    }
+
+    private T Part<T>(ref T? part, string name, Transform root, Action<T> created)
+        where T : Component
+    {
+        if (part.IfAlive() is { } alive)
+            return alive;
+
+        part = ZentiPool.Instance.Spawn<T>(new PrefabUIPath($"Elements/TaskPage/{name}"), root);
+        created(part);
+        return part;
+    }
+}

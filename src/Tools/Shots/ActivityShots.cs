@@ -1,0 +1,99 @@
+using Kestal.Activities;
+using Kestal.Assets;
+using Kestal.Core;
+using Kestal.Match;
+using Kestal.Player;
+using Kestal.Screens;
+using Kestal.UI;
+
+namespace Kestal.Tools;
+
+/// <summary>
+/// The bank, the sale and the discounts as a player of level 6 meets them at home: their introductions one after another,
+/// their icons in the right column, the bank ready to be bought with its help, the result of a purchase both ways and the
+/// bank's badge of a won level, and the screen that says an activity is complete.
+/// </summary>
+public sealed class ActivityShots : ShotSet
+{
+    private const int Level = 6;
+    private const string Bank = "PopupActivityBank(Clone)";
+
+    public override IReadOnlyList<Shot> Shots =>
+    [
+        new("activity-bank-intro", game =>
+        {
+            game.EnterGame();
+            game.WaitForHome();
+            UserDataReader.Info.levelInfo.level = Level;
+            UserDataReader.Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now));
+            game.RunUntil(() => ActivityManager.Instance.GetAllActivities().Count == 3);
+            UserEvtResolver.Instance.Resolve(_ => { });
+            game.RunUntil(() => game.World.Find(Bank) is not null);
+            game.RunFor(2);
+        }),
+        Next("activity-sale-intro", Bank, "PopupActivityLimitedTimeSale(Clone)"),
+        Next("activity-discounts-intro", "PopupActivityLimitedTimeSale(Clone)", "PopupActivityDiscounts(Clone)"),
+        new("activity-home-icons", game =>
+        {
+            game.Click("PopupActivityDiscounts(Clone)/Close");
+            game.RunUntil(() => !Popups.Instance.HasPopup);
+            game.RunFor(2);
+        }),
+        new("activity-bank-ready", game =>
+        {
+            ActivityManager.Instance.GetActivity<BankActivity>()!.MUserData.CoinGot = 420;
+            game.Click("ActBankIcon(Clone)");
+            game.RunUntil(() => game.World.Find(Bank) is not null);
+            game.RunFor(2);
+        }),
+        new("activity-bank-help", game =>
+        {
+            game.Click($"{Bank}/Help");
+            game.RunFor(1.2f);
+        }),
+        new("activity-result-success", game =>
+        {
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            PopupUtils.ActPurchaseResult(SalePack.ResultSprite, Shop.StoreRequestResultType.Success, onClose: null);
+            game.RunFor(1);
+        }),
+        new("activity-result-failed", game =>
+        {
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            PopupUtils.ActPurchaseResult(
+                SpritePackManager.Instance.GetFrom(Atlas.Act_PiggyBank, PopupActivityBank.ResultPicture), Shop.StoreRequestResultType.Cancel, onClose: null);
+            game.RunFor(1);
+        }),
+        new("activity-bank-badge", game =>
+        {
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            var bank = ActivityManager.Instance.GetActivity<BankActivity>()!;
+            bank.MUserData.IsPending = true;
+            EventManager.ExecuteEvent(EventKeys.On_LEVEL_PASSED, new PlayMatchInfo(Level));
+            var badge = bank.GetCollectIcon(ActivityScreen.LevelComplete)!;
+            badge.Transform.SetParent(UIManager.Instance.Group[UILayerNames.Top].Transform, keepWorldPlacement: false);
+            badge.Enter();
+            game.RunFor(1);
+        }),
+        new("activity-complete", game =>
+        {
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            var screen = AssetsUtil.GetUiNormal<UIActivityComplete>(
+                UIActivityComplete.Template, UIManager.Instance.Group[UILayerNames.Top].Transform);
+            screen.Init((int)ActivityType.HANDCRAFT_PARTY);
+            screen.Show();
+            game.RunFor(2.5f);
+        }),
+    ];
+
+    private static Shot Next(string name, string leaving, string coming) => new(name, game =>
+    {
+        game.Click($"{leaving}/Close");
+        game.RunUntil(() => game.World.Find(coming) is not null);
+        game.RunFor(2);
+    });
+}

@@ -1,0 +1,171 @@
+using Kestal.Config;
+using Kestal.Core;
+using Kestal.Player;
+using Kestal.Story;
+using Kestal.Tasks;
+using Kestal.UI;
+
+namespace Kestal.Tools;
+
+/// <summary>
+/// The story book in each of its states, with its award tip, the narrator's closing words and retelling, the not-enough
+/// popup, the prelude, the rose, the star popup, the tomel page and the prologue.
+/// </summary>
+public sealed class StoryBookShots : ShotSet
+{
+    /// <summary>A player past the levels that open the book and show its narrator.</summary>
+    private const int PlayerLevel = 5;
+
+    private const int ArtStory = 10102;
+    private const int GiftStory = 10104;
+    private const int LastStory = 10204;
+    private const int LaterSection = 102;
+    private const float Opened = 3.5f;
+    private const float Counted = 2.5f;
+    private const float IntoTheBox = 1.6f;
+    private const float Settled = 3;
+    private const string Book = "Canvas/Adapter/Popup/PopupStory2(Clone)";
+
+    private static readonly int[] Suitors = [2001, 2002, 2003];
+
+    private static TaskInfo Record => UserDataReader.Info.taskInfo;
+
+    public override IReadOnlyList<Shot> Shots =>
+    [
+        new("storybook-new", game =>
+        {
+            game.EnterGame();
+            game.WaitForHome();
+            UserDataReader.Info.levelInfo.level = PlayerLevel;
+            UserDataReader.Info.basicInfo.nick = "Jane";
+            Open(game);
+        }),
+        new("storybook-requires", game =>
+        {
+            UserDataWriter.basic_set_attr(UserAttr.Art, 5);
+            Reopen(game, ArtStory, StoryStatus.Unlocked, () => UserDataWriter.basic_set_attr(UserAttr.Art, 18));
+            game.RunFor(Counted);
+        }),
+        new("storybook-cando", game => Reopen(game, ArtStory, StoryStatus.CanDo)),
+        new("storybook-complete", game =>
+        {
+            Reopen(game, ArtStory, StoryStatus.Complete, opened: 0.6f);
+            game.RunFor(IntoTheBox);
+        }),
+        new("storybook-award", game => Reopen(game, ArtStory, StoryStatus.Award,
+            () => Record.snap.awardPend = [StoryPageViewData.StarterDress * StoryPageViewData.AwardIdScale + 1])),
+        new("storybook-gift", game => Reopen(game, GiftStory, StoryStatus.Complete, opened: Opened + Settled)),
+        new("storybook-award-tip", game =>
+        {
+            Reopen(game, ArtStory - 1, StoryStatus.Unlocked);
+            game.Pointer.Click(Page().StoryItems.Items[1].rootMark.SceneObject);
+            game.RunFor(1);
+        }),
+        new("storybook-history", game =>
+        {
+            Reopen(game, GiftStory, StoryStatus.Unlocked);
+            game.Pointer.Click(Page().StoryItems.Items[0].SceneObject);
+            game.RunFor(Opened);
+        }),
+        new("storybook-over", game => Reopen(game, ArtStory, StoryStatus.Over, opened: Opened + 1)),
+        new("storybook-dialog", game =>
+        {
+            Reopen(game, GiftStory, StoryStatus.Unlocked);
+            Page().StoryCat.ShowDialog(null);
+            game.RunFor(Settled);
+        }),
+        new("storybook-retelling", game =>
+        {
+            Reopen(game, LaterSection * 100 + 1, StoryStatus.Unlocked);
+            Page().blockGroup.Block(PopupStory.GlobalGroup, false);
+            Page().StoryCat.OnCatClicked();
+            game.RunFor(Settled);
+            Page().StoryCat.History.OnBtnPrevClicked();
+            game.RunFor(1);
+        }),
+        new("storybook-section", game => Reopen(game, LaterSection * 100 + 1, StoryStatus.NewSection, opened: Opened + 1)),
+        new("storybook-wait", game => Reopen(game, LastStory, StoryStatus.WaitNewSection, opened: Opened + 1)),
+        new("storybook-notenough", game =>
+        {
+            Reopen(game, ArtStory, StoryStatus.CanDo, () => UserDataReader.Info.packageInfo.star = 0);
+            game.Click($"{Book}/Book/Requires/StoryRequires(Clone)/Do/Start");
+            game.RunFor(1);
+        }),
+        new("storybook-prelude", game =>
+        {
+            Popups.Instance.CloseAll();
+            Reopen(game, ArtStory, StoryStatus.CanDo, () => UserDataReader.Info.packageInfo.star = 3);
+            game.Click($"{Book}/Book/Requires/StoryRequires(Clone)/Do/Start");
+            game.RunFor(3.4f);
+        }),
+        new("storybook-starpopup", game =>
+        {
+            Leave(game);
+            PopupUtils.Action();
+            game.RunFor(2);
+        }),
+        new("storybook-tomel", game =>
+        {
+            Leave(game);
+            PopupUtils.TomelPage(DataManager.Instance.dataStorys.StoriesOfSection(101)!, 1);
+            game.RunFor(1.5f);
+        }),
+        new("storybook-prologue", game =>
+        {
+            Leave(game);
+            PopupUtils.StoryPrologue(LaterSection, null);
+            game.RunFor(1.2f);
+        }),
+        new("storybook-rose", game =>
+        {
+            Leave(game);
+            foreach (var suitor in Suitors)
+                UserDataWriter.relation_update(suitor, RelationProgress.Recognize);
+            PopupUtils.RoseSelect([.. Suitors], null);
+            game.RunFor(2);
+        }),
+        new("storybook-rose-picked", game =>
+        {
+            Popups.Instance.topPopup!.SceneObject.RequireComponent<PopupRoseSelect>().OnCardSelect(Suitors[1]);
+            game.RunFor(2);
+        }),
+        new("storybook-rose-given", game =>
+        {
+            Popups.Instance.topPopup!.SceneObject.RequireComponent<PopupRoseSelect>().OnClickOK();
+            game.RunFor(2.5f);
+        }),
+    ];
+
+    private static PopupStory Page() => Popups.Instance.PopupIsOn("story")!.SceneObject.RequireComponent<PopupStory>();
+
+    private static void Open(GameDriver game, float seconds = Opened)
+    {
+        PopupUtils.Story();
+        game.RunFor(seconds);
+    }
+
+    /// <summary>Takes the record to a story and status, as a saved game would bring them, and opens the book on it.</summary>
+    private static void Reopen(GameDriver game, int story, StoryStatus status, Action? setUp = null, float opened = Opened)
+    {
+        Leave(game);
+        UserDataWriter.task_start(story);
+        Record.status = status;
+        setUp?.Invoke();
+        Open(game, opened);
+    }
+
+    /// <summary>Closes every popup and clears what the book left on the top layer.</summary>
+    private static void Leave(GameDriver game)
+    {
+        Popups.Instance.CloseAll();
+        foreach (var left in UIManager.Instance.Group[UILayerNames.Top].Transform.Children.ToArray())
+        {
+            if (left.SceneObject.GetComponent<BaseUI>() is not null)
+                left.SceneObject.Destroy();
+        }
+
+        game.RunFor(1);
+        Popups.Instance.CloseAll();
+        game.RunFor(1);
+    }
+}

@@ -1,0 +1,309 @@
+using Kestal.Story;
+using Kestal.Tasks;
+using Kestal.Tests.UI;
+
+namespace Kestal.Tests.Tasks.Book;
+
+/// <summary>The story book on the interface: its status actions, its taps and the faults it keeps clear of.</summary>
+public sealed class StoryBookTests : InterfaceStage, IDisposable
+{
+    private const int FirstStory = 10101;
+    private const int ArtStory = 10102;
+    private const int LastStory = 10204;
+    private const int Fixture = 10_199;
+    private const int EmptySection = 103;
+    private const float Opened = 4;
+
+    public StoryBookTests()
+    {
+        FreshPlayer.Start();
+        UserDataReader.Info.levelInfo.level = 5;
+    }
+
+    private static TaskInfo Record => UserDataReader.Info.taskInfo;
+
+    void IDisposable.Dispose()
+    {
+        DataManager.Instance.dataStorys.map.Remove(Fixture);
+        DataManager.Instance.dataSections.map.Remove(EmptySection);
+        Popups.Instance.CloseAll();
+        FreshPlayer.Start();
+        Dispose();
+    }
+
+    [Fact]
+    public void ANewPlayersBookUnlocksTheFirstStoryWhichAsksNothingSoItsStartComesAtOnce()
+    {
+        var page = Open(FirstStory, StoryStatus.NewSection);
+
+        Assert.Equal(StoryStatus.CanDo, Record.status);
+        Assert.Equal(4, page.StoryItems.Items.Count);
+        Assert.Equal(FirstStory, page.StoryItems.Current?.Data.storyId);
+        Assert.True(page.Requires.rootDo.SceneObject.IsActive);
+        Assert.Equal(DataManager.Instance.dataStorys.Get(FirstStory)!.Title_i18n, page.Requires.titleLabel.Content);
+        Assert.Equal(4, page.StoryCat.CurPoints.Count);
+        Assert.False(page.IsBusy);
+    }
+
+    [Fact]
+    public void ARequirementMetSinceTheLastShowingCountsUpAndTurnsTheStoryToCanDo()
+    {
+        UserDataWriter.basic_set_attr(UserAttr.Art, 5);
+        UserDataWriter.task_start(ArtStory);
+        UserDataWriter.basic_set_attr(UserAttr.Art, 30);
+        var page = Open(ArtStory, StoryStatus.Unlocked, start: false, setUp: null);
+
+        Assert.Equal(StoryStatus.CanDo, Record.status);
+        Assert.Equal(30, Record.snap.values.Values.Single());
+        Assert.True(page.Requires.rootDo.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void AStoryWithoutAwardsStaysBlockedFromItsCompletionUntilTheStoryOverActionHasEnded()
+    {
+        var page = Open(FirstStory, StoryStatus.Complete);
+
+        Assert.Equal(StoryStatus.Over, Record.status);
+        var screen = UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<UIStoryDesc>();
+        Assert.NotNull(screen);
+        Assert.True(page.IsBusy);
+        Assert.True(page.blockGroup.IsBlock(PopupStory.BlockCloseKey));
+
+        Pointer.Click(screen.SceneObject);
+        TestGame.RunFor(Opened);
+        Assert.Equal((ArtStory, StoryStatus.Unlocked), (Record.storyId, Record.status));
+        Assert.Equal(0, page.StoryCat.Data.cur);
+        Assert.False(page.IsBusy);
+    }
+
+    [Fact]
+    public void AClaimIsAcceptedOnceAndTheStatusReachesTheFileWithTheAwards()
+    {
+        var before = UserDataReader.package_get_cnt(StoryPageViewData.StarterDress);
+        var page = Open(ArtStory, StoryStatus.Award, () => Record.snap.awardPend = [StoryPageViewData.StarterDress * 10_000 + 1]);
+        var claim = page.Awards;
+
+        claim.OnClaimBtnClicked();
+        claim.OnClaimBtnClicked();
+        Assert.Equal((StoryStatus.Award, before), (Record.status, UserDataReader.package_get_cnt(StoryPageViewData.StarterDress)));
+        TestGame.RunFor(Opened);
+
+        Assert.Equal((StoryStatus.Over, before + 1), (Record.status, UserDataReader.package_get_cnt(StoryPageViewData.StarterDress)));
+    }
+
+    [Fact]
+    public void AGiftClaimGivesItsCoinsOnceTheyHaveFlownAndTheHomePageComesBack()
+    {
+        var gift = DataManager.Instance.dataPackages.PackageItemIn(10104)!;
+        var coins = gift.Where(row => row.item_id == ZentiItems.Coin).Sum(row => row.count);
+        var before = UserDataReader.Info.packageInfo.cash;
+        var page = Open(10104, StoryStatus.Complete, opened: Opened + 2);
+        Assert.Equal(StoryStatus.Award, Record.status);
+        Assert.Equal(gift.Count, page.Awards.Items.Count);
+
+        page.Awards.OnClaimBtnClicked();
+        TestGame.RunFor(0.5f);
+        Assert.Equal(before, UserDataReader.Info.packageInfo.cash);
+        TestGame.RunFor(Opened);
+
+        Assert.True(coins > 0);
+        Assert.Equal(before + coins, UserDataReader.Info.packageInfo.cash);
+        Assert.Equal(StoryStatus.Over, Record.status);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WaitingShowsTheNoticeAndNeverUnlocksTheFinishedStoryAgainWhileTheNextSectionHasNoStories(bool emptyNext)
+    {
+        if (emptyNext)
+            DataManager.Instance.dataSections.map[EmptySection] = DataSection.DeSerialize(KJSONObject.CreateDict().Set("id", EmptySection).Set("chapter_id", 1));
+        var page = Open(LastStory, StoryStatus.WaitNewSection);
+
+        Assert.Equal((LastStory, StoryStatus.WaitNewSection), (Record.storyId, Record.status));
+        Assert.NotNull(UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<UIStoryLimit>());
+        Assert.False(page.IsRequiresOn);
+        Assert.False(page.IsBusy);
+    }
+
+    [Fact]
+    public void APooledRequirementCardPlaysItsEntryOnceHoweverOftenItIsSetUp()
+    {
+        UserDataWriter.basic_set_attr(UserAttr.Art, 5);
+        var page = Open(ArtStory, StoryStatus.Unlocked);
+        var card = page.Requires.Items.Single();
+        card.Init(page, card.Require, StoryRequires.StarCurve, 0);
+        card.Init(page, card.Require, StoryRequires.StarCurve, 0);
+        var entered = 0;
+
+        card.aware.OnUiEvent(UIAnimationAware.CommonEnter, () => entered++);
+        TestGame.RunFor(2);
+
+        Assert.Equal(1, entered);
+    }
+
+    [Fact]
+    public void AVisitWithNobodyToVisitIsRefusedBeforeAnyStarFliesAndTheBookStaysOpen()
+    {
+        DataManager.Instance.dataStorys.map[Fixture] = DataStory.DeSerialize(KJSONObject.CreateDict()
+            .Set("id", Fixture).Set("section_id", 101).Set("npc_id", 2001).Set("title", "k.scene_1007").Set("date", "4/1")
+            .Set("a_reputation", 9999));
+        var page = Open(Fixture, StoryStatus.Unlocked, () => UserDataReader.Info.packageInfo.star = 9);
+        var card = page.Requires.Items.Single();
+        var stars = UserDataReader.Info.packageInfo.star;
+
+        card.OnClickTask();
+        TestGame.RunFor(3);
+
+        Assert.True(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        Assert.False(page.blockGroup.IsBlock(PopupStory.BlockCloseKey));
+        Assert.Null(UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<Kestal.Screens.UIStar>());
+        Assert.Equal(stars, UserDataReader.Info.packageInfo.star);
+    }
+
+    [Theory]
+    [InlineData(10104, "PopupDailyReward", 10201, StoryStatus.NewSection)]
+    [InlineData(LastStory, null, LastStory, StoryStatus.WaitNewSection)]
+    public void ASectionsEndSpeaksItsClosingWordsThenOpensWhatFollowsAndMovesOn(int story, string? next, int then, StoryStatus status)
+    {
+        var page = Open(story, StoryStatus.Over);
+        Pointer.Click(UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<UIStoryDesc>()!.SceneObject);
+        TestGame.RunUntil(() => page.StoryCat.Dialog.IsShowed, limitSeconds: 10);
+        var dialog = page.StoryCat.Dialog;
+        TestGame.RunUntil(() =>
+        {
+            dialog.OnClicked();
+            return !Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey);
+        }, limitSeconds: 60);
+        TestGame.RunFor(1);
+
+        Assert.Equal((then, status), (Record.storyId, Record.status));
+        var shown = Popups.Instance.stack.Select(popup => popup.SceneObject.Name.Split('(')[0]).ToList();
+        Assert.DoesNotContain(PopupRoseSelect.TemplateName, shown);
+        if (next is not null)
+            Assert.Contains(next, shown);
+        Assert.Equal(story == 10104, UserDataReader.Info.tutorialInfo.IsSignUnlock);
+    }
+
+    [Fact]
+    public void TheArrowsViewTheSectionBeforeAndTheNarratorRetellsItButNotTheSectionUnderWay()
+    {
+        var page = Open(10201, StoryStatus.Unlocked);
+        var section = page.StorySection;
+        Assert.Equal((1, 1), (section.Data.current, section.Data.limit));
+
+        Pointer.Click(section.prevIcon.SceneObject);
+        TestGame.RunFor(Opened);
+        Assert.Equal((101, 0), (page.viewData.CurSectionId, section.Data.current));
+        Assert.All(page.StoryItems.Items, card => Assert.True(card.Data.isCompleted));
+        Assert.False(page.IsRequiresOn && page.Requires.SceneObject.IsActive);
+        Assert.Equal(101, section.CurTitle.SectionId);
+        Pointer.Click(section.prevIcon.SceneObject);
+        TestGame.RunFor(1);
+        Assert.Equal(101, page.viewData.CurSectionId);
+
+        page.StoryCat.OnCatClicked();
+        TestGame.RunFor(2);
+        var history = page.StoryCat.History;
+        Assert.False(history.Data.IsLock);
+        Assert.False(string.IsNullOrEmpty(history.lbHistory.text));
+        history.OnBtnNextClicked();
+        TestGame.RunFor(1);
+        Assert.True(history.Data.IsLock);
+        Assert.True(history.rootNoHistory.SceneObject.IsActive);
+        Assert.Equal("", history.lbHistory.text);
+    }
+
+    [Theory]
+    [InlineData(10104, "StoryRequireItem_Favor", typeof(DateTask))]
+    [InlineData(10202, "StoryRequireItem_None", typeof(SalonTask))]
+    [InlineData(10102, "StoryRequireItem_Art", typeof(StudyTask))]
+    public void APaidCardStartsTheTaskThatRaisesItsRequirementAndTheBookCloses(int story, string card, Type kind)
+    {
+        UserDataWriter.relation_update(2001, RelationProgress.Recognize);
+        var page = Open(story, StoryStatus.Unlocked, () => UserDataReader.Info.packageInfo.star = 9);
+        var tapped = page.Requires.Items.Single(item => item.SceneObject.Name == card);
+
+        Pointer.Click(tapped.SceneObject);
+        TestGame.RunUntil(() => TaskManager.Instance.TaskContext is not null, limitSeconds: 5);
+
+        Assert.IsType(kind, TaskManager.Instance.TaskContext!.Task);
+        Assert.Equal(9, UserDataReader.Info.packageInfo.star);
+        TestGame.RunFor(1);
+        Assert.False(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        TaskManager.Instance.DropTask();
+    }
+
+    [Fact]
+    public void WithNoStarTheStartOffersALevelAndContinuingThereClosesTheBook()
+    {
+        var page = Open(FirstStory, StoryStatus.CanDo, () => UserDataReader.Info.packageInfo.star = 0);
+
+        Pointer.Click(page.Requires.doBtnAe.SceneObject);
+        TestGame.RunFor(1);
+        var notEnough = Popups.Instance.topPopup!.SceneObject.RequireComponent<PopUpActionNotEnough>();
+        Assert.True(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        notEnough.OnContinueBtnClicked();
+        TestGame.RunFor(2);
+
+        Assert.False(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        Assert.NotNull(Popups.Instance.topPopup?.SceneObject.GetComponent<PopupEnterGame>());
+        Assert.Equal(StoryStatus.CanDo, Record.status);
+    }
+
+    [Fact]
+    public void ALightWithNoPointLeftOnlyCallsTheCompletion()
+    {
+        var page = Open(FirstStory, StoryStatus.Unlocked);
+        var cat = page.StoryCat;
+        var calls = 0;
+        cat.Data.cur = cat.Data.total - 1;
+
+        cat.ReceiveStory(Vector3.Zero, () => calls++);
+
+        Assert.Equal(1, calls);
+        Assert.Equal(cat.Data.total - 1, cat.Data.cur);
+    }
+
+    [Fact]
+    public void AConfirmedRoseIsGivenOnceAndBackIsIgnoredAfterIt()
+    {
+        UserDataWriter.relation_update(2001, RelationProgress.Recognize);
+        UserDataWriter.relation_update(2003, RelationProgress.Recognize);
+        var picks = new List<int>();
+        var rose = PopupUtils.RoseSelect([2001, 2006, 2003], picks.Add)!.SceneObject.RequireComponent<PopupRoseSelect>();
+        TestGame.RunFor(2);
+        Assert.Equal(2, rose.Cards.Count);
+        Assert.Equal(["p1", "p2"], rose.CardPoints.Select(point => point.SceneObject.Name));
+
+        rose.OnCardSelect(2003);
+        TestGame.RunFor(1.5f);
+        rose.OnClickNo();
+        TestGame.RunFor(1.5f);
+        rose.OnCardSelect(2001);
+        TestGame.RunFor(1.5f);
+        rose.OnClickOK();
+        rose.OnClickOK();
+        rose.OnClickNo();
+        TestGame.RunFor(2);
+
+        Assert.Equal([2001], picks);
+        Assert.Equal((1, 0), (UserDataReader.relation_get(2001)!.rose, UserDataReader.relation_get(2003)!.rose));
+        Assert.Equal("k.ui_PopupRoseSelect_RoleSay_2001", rose.lbRoleSay.LangKey);
+    }
+
+    private static PopupStory Open(int story, StoryStatus status, Action? setUp = null, float opened = Opened) =>
+        Open(story, status, true, setUp, opened);
+
+    private static PopupStory Open(int story, StoryStatus status, bool start, Action? setUp, float opened = Opened)
+    {
+        if (start)
+            UserDataWriter.task_start(story);
+        Record.status = status;
+        setUp?.Invoke();
+        var popup = PopupUtils.Story();
+        Assert.NotNull(popup);
+        TestGame.RunFor(opened);
+        return popup.SceneObject.RequireComponent<PopupStory>();
+    }
+}
