@@ -78,6 +78,23 @@ public sealed class DressNodeTests : GraphTest
         Assert.Null(node.OnInterrupt());
     }
 
+    [Fact]
+    public void EveryDressTheBallMayAskForIsFullyMetByTheFirstDressesOrTheOneTwoRedFrocksMake()
+    {
+        int[] wearable = [1110, 1230, 1320, 1460, 2110, 2150];
+        var ball = DataManager.Instance.dataClothRequires.Get(10204)!;
+        var asked = DataManager.Instance.dataRequireDetails.datas.Where(detail => detail.type == ball.require).ToList();
+
+        Assert.NotEmpty(asked);
+        Assert.All(asked, detail =>
+        {
+            var axes = DressNode.AxesOf(ClothRequire.Of(detail));
+            Assert.NotEmpty(axes);
+            Assert.Contains(wearable, cid => axes.Sum(axis => axis.Evaluate(cid)) == axes.Sum(axis => axis.Total()));
+        });
+        Assert.Contains(ClothRequireManager.Instance.GetClothRequire(10204).Detail, asked);
+    }
+
     public override void Dispose()
     {
         BiMgr.Reported -= _reports.Add;
