@@ -1,0 +1,24 @@
+using Kestal.Core;
+using Kestal.DevTools;
+
+namespace Kestal.Tools;
+
+/// <summary>The debug menu of a debug run with the debug button on: the home one slid open beside its button column.</summary>
+public sealed class DebugMenuShots : ShotSet
+{
+    public override IReadOnlyList<Shot> Shots =>
+    [
+        new("debug-home-menu", game =>
+        {
+            Env.Settings = Env.Settings with { Mode = RunningMode.DEBUG };
+            GameConfig.RuntimeDebugBtnEnable = true;
+            game.EnterGame();
+            game.WaitForHome();
+
+            // The home canvas was attached before the switch was set; a player would see the menu after a level.
+            DebugMenu.Instance!.SceneObject.SetActive(true);
+            DebugMenu.Instance.Open();
+            game.RunFor(1);
+        }),
+    ];
+}
