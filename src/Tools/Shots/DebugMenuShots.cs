@@ -20,5 +20,15 @@ public sealed class DebugMenuShots : ShotSet
             DebugMenu.Instance.Open();
             game.RunFor(1);
         }),
+        new("debug-home-player", game =>
+        {
+            DebugMenu.Instance!.items.OfType<DebugCommonMenuItem>().Single().OnClick();
+            game.RunFor(0.5f);
+        }),
+        new("debug-home-basic", game =>
+        {
+            DebugMenu.Instance!.items.OfType<DebugBasicItem>().Single().OnClick();
+            game.RunFor(0.5f);
+        }),
     ];
 }

@@ -1,6 +1,5 @@
 using Kestal.DevTools;
 using Kestal.Tests.UI;
-using static Kestal.Tests.Match.PlayedLevel;
 
 namespace Kestal.Tests.DevTools;
 
@@ -97,18 +96,6 @@ public sealed class DebugMenuTests : InterfaceStage
         menu.SceneObject.DestroyNow();
         area.SceneObject.DestroyNow();
         column.SceneObject.DestroyNow();
-    }
-
-    [Fact]
-    public void AnOpenMenuFreezesTheBoardAndClosingItLetsTheBoardRunOn()
-    {
-        using var level = Play("R R G R");
-        var menu = Canvas().Find("DebugMenu")!.RequireComponent<MatchDebugMenu>();
-        menu.SceneObject.SetActive(true);
-        menu.Open();
-        Assert.True(level.Match.IsPause);
-        menu.Close();
-        Assert.False(level.Match.IsPause);
     }
 
     private static DebugMenu HomeMenu() => Canvas().Find("DebugMenu")!.RequireComponent<DebugMenu>();

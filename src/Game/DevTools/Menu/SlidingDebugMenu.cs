@@ -103,7 +103,10 @@ public abstract class SlidingDebugMenu : DebugMenuBase
             item.Init(this);
 
             var button = btnPrefab.Instantiate();
-            button.GetComponentInChildren<Text>()!.Content = item.Title;
+            if (button.GetComponentInChildren<LangText>() is { } label)
+                label.LangKey = item.Title;
+            else
+                button.GetComponentInChildren<Text>()!.Content = item.Title;
             button.RequireComponent<Image>().Color = item.btnColor;
             button.RequireComponent<Button>().Click.Add(() => _OnMenuItemClick(item));
             OnButtonBuilt(button);
