@@ -95,6 +95,17 @@ public sealed class DebugItemTests : InterfaceStage
         }
     }
 
+    [Fact]
+    public void TheRatingButtonOpensTheRatingPromptAtOnce()
+    {
+        var button = Menu.menuArea.Children[Menu.items.FindIndex(item => item is DebugEvaluate)];
+        button.SceneObject.RequireComponent<Button>().Click.Raise();
+        Settle();
+        Assert.NotNull(Popups.Instance.topPopup!.GetComponent<PopupEvaluate>());
+        Popups.Instance.CloseAll();
+        Settle();
+    }
+
     protected override void TearDown()
     {
         var info = UserDataReader.Info;
