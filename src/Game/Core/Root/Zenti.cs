@@ -34,6 +34,9 @@ public sealed class Zenti : Singleton<Zenti>, IUpdate
     public GameSceneManager gameSceneManager { get; private set; } = null!;
     public EvaluateManager evaluateManager { get; private set; } = null!;
 
+    /// <summary>The data-folder file server of a debug run, once its switch has been shown; stopped at quit.</summary>
+    public static DevTools.SimpleHTTPServer? httpServer;
+
     protected override string ObjectName => nameof(Zenti);
 
     /// <summary>The updaters in the order of the next frame.</summary>
@@ -115,7 +118,11 @@ public sealed class Zenti : Singleton<Zenti>, IUpdate
         userInfoManager?.SaveData();
     }
 
-    protected override void OnDestroy() => Log.Written -= ErrorLogFile.HandleLog;
+    protected override void OnDestroy()
+    {
+        Log.Written -= ErrorLogFile.HandleLog;
+        httpServer?.Stop();
+    }
 
     private T Attach<T>() where T : Component, new() => SceneObject.AddComponent<T>();
 }

@@ -1,0 +1,126 @@
+using System.Globalization;
+using Kestal.Shop;
+using Kestal.Tutorial;
+
+namespace Kestal.DevTools;
+
+/// <summary>Coins, stars, attributes, items and lesson progress of the player's record, typed and saved on the spot.</summary>
+/// <remarks>A field that is not a whole number changes nothing and says so; the other fields of the same save apply.</remarks>
+public sealed class DebugCommonMenuItem : DebugMenuBaseItem
+{
+    public const string NotANumberKey = DebugBar.NotANumberKey;
+    private const float TipSeconds = 2;
+
+    private static readonly UserAttr[] AttrOrder = [UserAttr.Letter, UserAttr.Art, UserAttr.Music, UserAttr.Fashion, UserAttr.Reputation];
+
+    public TextField goldInput = null!;
+    public TextField starInput = null!;
+    public TextField letterInput = null!;
+    public TextField artInput = null!;
+    public TextField musicInput = null!;
+    public TextField fashionInput = null!;
+    public TextField reputationInput = null!;
+    public TextField clothIdInput = null!;
+    public TextField clothCountInput = null!;
+    public TextField turtorInput = null!;
+    public Text userIdText = null!;
+    public Text sdkIdText = null!;
+
+    private UserInfo _info = null!;
+
+    private TextField[] AttrInputs => [letterInput, artInput, musicInput, fashionInput, reputationInput];
+
+    public void CopyUserId() => World.Current.Host.Clipboard = userIdText.Content;
+
+    public void CopySDKId() => World.Current.Host.Clipboard = sdkIdText.Content;
+
+    public void SaveCommon()
+    {
+        _info = UserDataReader.Info;
+        if (Read(goldInput, "cash") is { } cash)
+            _info.packageInfo.cash = cash;
+        if (Read(starInput, "star") is { } star)
+            _info.packageInfo.star = star;
+        try
+        {
+            UserDataService.Save();
+            CashWidget.dataOwner.Refill();
+            StarWidget.dataOwner.Refill();
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException)
+        {
+            KLog.W("Saving coins and stars failed: {0}", e.Message);
+        }
+
+        _CloseMenu();
+    }
+
+    public void SaveAttr()
+    {
+        foreach (var (attr, input) in AttrOrder.Zip(AttrInputs))
+        {
+            if (Read(input, attr.ToString()) is { } value)
+                UserDataService.debug_SetUserAttr(attr, value);
+        }
+
+        UserDataService.Save();
+        _CloseMenu();
+    }
+
+    public void AddCloth() => UserDataWriter.package_add(WholeOrZero(clothIdInput), WholeOrZero(clothCountInput));
+
+    public void SaveBg() => _CloseMenu();
+
+    /// <summary>Counts every lesson below the entered id as completed, and none other; 0 clears all progress.</summary>
+    public void OnUpdateTutorId()
+    {
+        if (Read(turtorInput, "tutorial") is not { } below)
+            return;
+
+        var bases = new[]
+        {
+            (TutorialMgr.TASK_CASE_INDEX_BASE, Tutorial.Tutorial.TaskCases),
+            (TutorialMgr.LEVEL_CASE_INDEX_BASE, Tutorial.Tutorial.LevelCases),
+            (TutorialMgr.MATCH_ENTER_CASE_INDEX_BASE, Tutorial.Tutorial.MatchEnterCases),
+            (TutorialMgr.DYNAMIC_CASE_INDEX_BASE, Tutorial.Tutorial.DynamicCases),
+        };
+        var info = UserDataReader.Info.tutorialInfo;
+        info.CompletedCases.Clear();
+        info.CompletedCases.AddRange(bases.SelectMany(row => Enumerable.Range(row.Item1, row.Item2.Count)).Where(id => id < below));
+        info.IsEnd = info.CompletedCases.Count == Tutorial.Tutorial.CaseCount;
+        UserDataService.Save();
+        TutorialMgr.Instance.Init();
+    }
+
+    public void OnComplpeteTutorial() => TutorialMgr.Instance.ClearAllTuto();
+
+    public void UnlockAll() => TutorialMgr.Instance.UnLockAll();
+
+    public void CloseMenu() => _CloseMenu();
+
+    protected override void _RefreshContent()
+    {
+        _info = UserDataReader.Info;
+        goldInput.SetQuietly(Text(_info.packageInfo.cash));
+        starInput.SetQuietly(Text(_info.packageInfo.star));
+        foreach (var (attr, input) in AttrOrder.Zip(AttrInputs))
+            input.SetQuietly(Text(UserDataReader.basic_get_attr(attr)));
+        userIdText.Content = _info.userId;
+        sdkIdText.Content = _info.sdk_open_id;
+    }
+
+    private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    private static int WholeOrZero(TextField input) =>
+        int.TryParse(input.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : 0;
+
+    /// <summary>The field's whole number, or null after a tip that names the field.</summary>
+    private static int? Read(TextField input, string name)
+    {
+        if (int.TryParse(input.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+            return number;
+
+        UIManager.Instance.ShowTip(LangUtil.Format(NotANumberKey, name), TipSeconds);
+        return null;
+    }
+}

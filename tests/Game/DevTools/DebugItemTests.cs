@@ -1,0 +1,119 @@
+using System.Net;
+using System.Net.Sockets;
+using Kestal.DevTools;
+using Kestal.Shop;
+using Kestal.Tests.UI;
+using Kestal.Tutorial;
+
+namespace Kestal.Tests.DevTools;
+
+public sealed class DebugItemTests : InterfaceStage
+{
+    private readonly (int Cash, int Star) _package;
+    private readonly int[] _lessons;
+    private readonly bool _lessonsEnded;
+
+    public DebugItemTests()
+    {
+        var info = UserDataReader.Info;
+        _package = (info.packageInfo.cash, info.packageInfo.star);
+        _lessons = [.. info.tutorialInfo.CompletedCases];
+        _lessonsEnded = info.tutorialInfo.IsEnd;
+    }
+
+    private static DebugMenu Menu => World.Current.Roots.Last(root => root.Name == "Canvas").Find("DebugMenu")!.RequireComponent<DebugMenu>();
+
+    private static DebugCommonMenuItem Common => Menu.items.OfType<DebugCommonMenuItem>().Single();
+
+    [Fact]
+    public void LessonsBelowTheEnteredIdAreCompletedAndNoneOtherAndAnEndedTutorialCanBeReset()
+    {
+        Common.turtorInput.SetQuietly("1000");
+        Common.OnUpdateTutorId();
+        Assert.Equal(Kestal.Tutorial.Tutorial.CaseCount, UserDataReader.Info.tutorialInfo.CompletedCases.Count);
+        Assert.True(TutorialMgr.Instance.IsEnd);
+
+        Common.turtorInput.SetQuietly("112");
+        Common.OnUpdateTutorId();
+        Assert.Equal(Enumerable.Range(100, 12), UserDataReader.Info.tutorialInfo.CompletedCases);
+        Assert.False(TutorialMgr.Instance.IsEnd);
+
+        Common.turtorInput.SetQuietly("0");
+        Common.OnUpdateTutorId();
+        Assert.Empty(UserDataReader.Info.tutorialInfo.CompletedCases);
+        Assert.False(TutorialMgr.Instance.IsEnd);
+    }
+
+    [Theory]
+    [InlineData("5", "5", 5, 5)]
+    [InlineData("5", "lots", 5, -1)]
+    [InlineData("1,5", "7", -1, 7)]
+    public void SavedCoinsAndStarsShowOnTheirWidgetsAndAFieldThatIsNoNumberChangesNothing(string coins, string stars, int cash, int star)
+    {
+        var before = _package;
+        Common.goldInput.SetQuietly(coins);
+        Common.starInput.SetQuietly(stars);
+        Common.SaveCommon();
+
+        var expected = (cash < 0 ? before.Cash : cash, star < 0 ? before.Star : star);
+        Assert.Equal(expected, (UserDataReader.Info.packageInfo.cash, UserDataReader.Info.packageInfo.star));
+        Assert.Equal(expected, (CashWidget.dataOwner.Data.cash, StarWidget.dataOwner.Data.star));
+    }
+
+    [Fact]
+    public void TheServerSwitchMakesOneServerAndShowsWhetherItRunsAlsoWhenItCouldNotStart()
+    {
+        using var debug = new SettingsOverride(Env.Settings with { Mode = RunningMode.DEBUG });
+        var port = DebugBasicItem.Port;
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        DebugBasicItem.Port = ((IPEndPoint)taken.LocalEndpoint).Port;
+        var kept = Zenti.httpServer;
+        Zenti.httpServer = null;
+        try
+        {
+            var item = Menu.items.OfType<DebugBasicItem>().Single();
+            item.OnClick();
+            var server = DebugBasicItem.Server;
+            item.httpToggle.IsOn = true;
+            Assert.False(server.IsRunning);
+            Assert.False(item.httpToggle.IsOn);
+            Assert.NotEmpty(server.Failure);
+
+            taken.Stop();
+            item.httpToggle.IsOn = true;
+            Assert.Same(server, DebugBasicItem.Server);
+            Assert.True(server.IsRunning && item.httpToggle.IsOn);
+            Assert.Equal($"http://127.0.0.1:{DebugBasicItem.Port}/", item.httpAddress.Content);
+            item.httpToggle.IsOn = false;
+            Assert.False(server.IsRunning);
+        }
+        finally
+        {
+            Zenti.httpServer?.Stop();
+            (Zenti.httpServer, DebugBasicItem.Port) = (kept, port);
+        }
+    }
+
+    [Fact]
+    public void TheRatingButtonOpensTheRatingPromptAtOnce()
+    {
+        var button = Menu.menuArea.Children[Menu.items.FindIndex(item => item is DebugEvaluate)];
+        button.SceneObject.RequireComponent<Button>().Click.Raise();
+        Settle();
+        Assert.NotNull(Popups.Instance.topPopup!.GetComponent<PopupEvaluate>());
+        Popups.Instance.CloseAll();
+        Settle();
+    }
+
+    protected override void TearDown()
+    {
+        var info = UserDataReader.Info;
+        (info.packageInfo.cash, info.packageInfo.star) = _package;
+        info.tutorialInfo.CompletedCases.Clear();
+        info.tutorialInfo.CompletedCases.AddRange(_lessons);
+        info.tutorialInfo.IsEnd = _lessonsEnded;
+        UserDataService.Save();
+        TutorialMgr.Instance.Clear();
+    }
+}

@@ -1,0 +1,225 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Sockets;
+using System.Text;
+using Kestal.DevTools;
+
+namespace Kestal.Tests.DevTools;
+
+public sealed class FileServerTests : IDisposable
+{
+    private const string Boundary = "----zentiform";
+
+    private readonly TempFolder _folder = new();
+    private readonly SettingsOverride _debug;
+    private readonly HttpClient _client = new();
+    private readonly int _port = FreePort();
+    private readonly SimpleHTTPServer _server;
+
+    public FileServerTests()
+    {
+        TestGame.Boot();
+        _debug = new SettingsOverride(Env.Settings with { Mode = RunningMode.DEBUG });
+        _server = new SimpleHTTPServer(_folder.Root, _port);
+        _folder.Write("save/user.json", "{}");
+        _folder.Write("a.PNG", "png");
+        _folder.Write("noext", "bytes");
+        _folder.Write("x&<y>.txt", "odd");
+    }
+
+    private string Home => $"http://127.0.0.1:{_port}/";
+
+    public void Dispose()
+    {
+        _server.Stop();
+        _client.Dispose();
+        _debug.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void ItListsTheDataFolderOnTheLoopbackAddressWithEscapedLinksThatStayInsideAFolderAskedForWithoutItsSlash()
+    {
+        Assert.True(_server.Start());
+        Assert.Equal(Home, _server.Address);
+        var root = Get("");
+        Assert.Equal((HttpStatusCode.OK, "text/html"), (root.StatusCode, root.Content.Headers.ContentType!.MediaType));
+        var page = Text(root);
+        Assert.Contains("<a href=\"/\">[HOME]/</a></h2>", page);
+        Assert.Contains("<form id=\"upload-form\" action=\"/\"", page);
+        Assert.Contains("<li style=\"background: #eeeeee;\"><a href=\"/save/\">save/</a>", page);
+        Assert.Contains("<a href=\"/x%26%3Cy%3E.txt\">x&amp;&lt;y&gt;.txt</a><span>3&nbsp; B &nbsp;&nbsp; ", page);
+        Assert.Contains("value=\"上传\"", page);
+
+        var save = Get("save", language: "en-US");
+        Assert.Contains("<a href=\"/save/user.json\">user.json</a>", Text(save));
+        Assert.Contains("action=\"/save/\"", Text(save));
+        Assert.Contains("value=\"Upload\"", Text(save));
+    }
+
+    [Theory]
+    [InlineData("a.PNG", "image/png", "png")]
+    [InlineData("noext", "application/octet-stream", "bytes")]
+    [InlineData("save/user.json", "application/json", "{}")]
+    public void FilesComeWithTheTypeOfTheirExtension(string path, string type, string body)
+    {
+        _server.Start();
+        var answer = Get(path);
+        Assert.Equal((type, body), (answer.Content.Headers.ContentType!.MediaType, Text(answer)));
+    }
+
+    [Theory]
+    [InlineData("../")]
+    [InlineData("%2e%2e/")]
+    [InlineData("save/%2E%2E/%2e%2e/etc/passwd")]
+    [InlineData("..%5c..%5cetc")]
+    [InlineData("missing.txt")]
+    public void PathsOutsideTheRootOrMissingAreNotFound(string path)
+    {
+        _server.Start();
+        var answer = Raw($"GET /{path} HTTP/1.1\r\nHost: 127.0.0.1:{_port}\r\nConnection: close\r\n\r\n");
+        Assert.StartsWith("HTTP/1.1 404", answer);
+        Assert.EndsWith("404 Not Found", answer);
+    }
+
+    [Fact]
+    public void ALinkOutOfTheRootIsNotFollowed()
+    {
+        using var outside = new TempFolder();
+        outside.Write("secret.txt", "no");
+        Directory.CreateSymbolicLink(_folder["out"], outside.Root);
+        _server.Start();
+        Assert.Equal(HttpStatusCode.NotFound, Get("out/secret.txt").StatusCode);
+    }
+
+    [Theory]
+    [InlineData("Host", "evil.example:80")]
+    [InlineData("Origin", "http://evil.example")]
+    public void ARequestNamingAForeignHostOrOriginIsRefusedEvenWithTheToken(string header, string value)
+    {
+        _server.Start(shared: true);
+        var request = new HttpRequestMessage(HttpMethod.Get, $"{Home}?token={_server.Token}");
+        if (header == "Host")
+            request.Headers.Host = value;
+        else
+            request.Headers.Add(header, value);
+        Assert.Equal(HttpStatusCode.Forbidden, _client.Send(request).StatusCode);
+    }
+
+    [Fact]
+    public void SharedOnTheNetworkItNeedsTheTokenOfItsStartAndPutsItInEveryLink()
+    {
+        Assert.True(_server.Start(shared: true));
+        var token = _server.Token;
+        Assert.Contains($"?token={token}", _server.Address);
+        Assert.Equal(HttpStatusCode.Forbidden, Get("").StatusCode);
+        Assert.Equal(HttpStatusCode.Forbidden, Get("?token=wrong").StatusCode);
+        var page = Text(Get($"?token={token}"));
+        Assert.Contains($"<a href=\"/save/?token={token}\">", page);
+        Assert.Contains($"action=\"/?token={token}\"", page);
+
+        _server.Stop();
+        Assert.True(_server.Start(shared: true));
+        Assert.NotEqual(token, _server.Token);
+    }
+
+    [Fact]
+    public void UploadsKeepTheirExactBytesAcrossFullBuffersAndAClosingCarriageReturn()
+    {
+        _server.Start();
+        var long10000 = Enumerable.Range(0, 10000).Select(i => (byte)('a' + (i % 26))).ToArray();
+        var endsInReturn = "one\r\ntwo\n\r"u8.ToArray();
+        // The carriage return falls last in a full buffer, with the line feed and the delimiter after it.
+        var atBufferEdge = Enumerable.Repeat((byte)'z', 3900).Append((byte)'\r').ToArray();
+        var answer = Upload("", ("long.bin", long10000), ("cr.txt", endsInReturn), ("edge.bin", atBufferEdge),
+            ("sp%20ace.txt", "x"u8.ToArray()), ("../../up.txt", "y"u8.ToArray()));
+
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        Assert.Equal(long10000, File.ReadAllBytes(_folder["long.bin"]));
+        Assert.Equal(endsInReturn, File.ReadAllBytes(_folder["cr.txt"]));
+        Assert.Equal(atBufferEdge, File.ReadAllBytes(_folder["edge.bin"]));
+        Assert.Equal("x", File.ReadAllText(_folder["sp ace.txt"]));
+        Assert.Equal("y", File.ReadAllText(_folder["up.txt"]));
+        Assert.DoesNotContain(_folder.Files, file => file.EndsWith(".upload", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ABrokenOffUploadKeepsTheOldFileAndIsAnsweredWithAnError()
+    {
+        _server.Start();
+        var head = $"--{Boundary}\r\nContent-Disposition: form-data; name=\"file\"; filename=\"user.json\"\r\n\r\nbroken";
+        var answer = Raw($"POST /save/ HTTP/1.1\r\nHost: 127.0.0.1:{_port}\r\nContent-Type: multipart/form-data; boundary={Boundary}\r\n"
+            + $"Content-Length: {head.Length}\r\nConnection: close\r\n\r\n{head}");
+        Assert.StartsWith("HTTP/1.1 400", answer);
+        Assert.Equal(["a.PNG", "noext", "save/user.json", "x&<y>.txt"], _folder.Files);
+        Assert.Equal("{}", File.ReadAllText(_folder["save/user.json"]));
+    }
+
+    [Fact]
+    public void WithThePortTakenItStaysStoppedAndSaysWhyAndInAReleaseRunItNeverStarts()
+    {
+        using var taken = new TcpListener(IPAddress.Loopback, _port);
+        taken.Start();
+        Assert.False(_server.Start());
+        Assert.False(_server.IsRunning);
+        Assert.NotEmpty(_server.Failure);
+        taken.Stop();
+
+        using (new SettingsOverride(Env.Settings with { Mode = RunningMode.RELEASE }))
+            Assert.False(_server.Start());
+        Assert.False(_server.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(0, "0&nbsp; B")]
+    [InlineData(1023, "1023&nbsp; B")]
+    [InlineData(1024, "1 KB")]
+    [InlineData(1536, "1.5 KB")]
+    [InlineData(1048576, "1 MB")]
+    [InlineData(3L << 40, "3 TB")]
+    public void SizesReadAsPeopleCount(long bytes, string text) => Assert.Equal(text, FolderListing.GetBytesReadable(bytes));
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    private static string Text(HttpResponseMessage answer) => answer.Content.ReadAsStringAsync().Result;
+
+    private HttpResponseMessage Get(string path, string? language = null)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Get, Home + path);
+        if (language is not null)
+            request.Headers.AcceptLanguage.Add(new StringWithQualityHeaderValue(language));
+        return _client.Send(request);
+    }
+
+    private HttpResponseMessage Upload(string folder, params (string Name, byte[] Bytes)[] files)
+    {
+        var body = new MemoryStream();
+        foreach (var (name, bytes) in files)
+        {
+            body.Write(Encoding.UTF8.GetBytes($"--{Boundary}\r\nContent-Disposition: form-data; name=\"file\"; filename=\"{name}\"\r\n"
+                + "Content-Type: application/octet-stream\r\n\r\n"));
+            body.Write(bytes);
+            body.Write("\r\n"u8);
+        }
+
+        body.Write(Encoding.UTF8.GetBytes($"--{Boundary}--\r\n"));
+        var content = new ByteArrayContent(body.ToArray());
+        content.Headers.TryAddWithoutValidation("Content-Type", $"multipart/form-data; boundary={Boundary}");
+        return _client.Send(new HttpRequestMessage(HttpMethod.Post, Home + folder) { Content = content });
+    }
+
+    /// <summary>Sends a request as written and reads the answer until the server closes it.</summary>
+    private string Raw(string request)
+    {
+        using var socket = new TcpClient("127.0.0.1", _port);
+        var stream = socket.GetStream();
+        stream.Write(Encoding.UTF8.GetBytes(request));
+        socket.Client.Shutdown(SocketShutdown.Send);
+        return new StreamReader(stream).ReadToEnd();
+    }
+}
