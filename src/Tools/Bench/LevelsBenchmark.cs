@@ -23,9 +23,6 @@ public sealed class LevelsBenchmark : IBenchmark
 
     private const double Megabyte = 1 << 20;
 
-    /// <summary>How long home must stay without a popup before a level is started from it.</summary>
-    private const float QuietSeconds = 2;
-
     public Dictionary<string, double> Measure()
     {
         using var data = new ScratchFolder();
@@ -66,7 +63,9 @@ public sealed class LevelsBenchmark : IBenchmark
     private static void PlayFromHome(GameDriver game, int level)
     {
         game.WaitForHome();
-        CloseWhatHomeOpens(game);
+        Popups.Instance.CloseAll();
+        game.RunUntil(() => !Popups.Instance.HasPopup);
+        game.CloseTheActivityIntroductions();
         UserDataReader.Info.levelInfo.level = level;
         game.Click("Main/Play");
         game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupEnterGame>() is not null);
@@ -97,26 +96,6 @@ public sealed class LevelsBenchmark : IBenchmark
             LevelComplete()?.OnClick();
             return GameSceneManager.Instance.curSceneType == SceneType.Home;
         }, 120);
-    }
-
-    /// <summary>Home opens the activities' introductions by itself, one after another: closes them until it stays quiet.</summary>
-    private static void CloseWhatHomeOpens(GameDriver game)
-    {
-        var quiet = 0f;
-        game.RunUntil(() =>
-        {
-            if (Popups.Instance.HasPopup)
-            {
-                Popups.Instance.CloseAll();
-                quiet = 0;
-            }
-            else
-            {
-                quiet += GameDriver.Step;
-            }
-
-            return quiet >= QuietSeconds;
-        });
     }
 
     private static ZentiMatch Board => ZentiMatch.Instance;

@@ -52,6 +52,7 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
     private void PlayNextLevel()
     {
         game.WaitForHome();
+        game.CloseTheActivityIntroductions();
         if (Info.packageInfo.cake < 1)
             UserDataService.AddAward(AwardConf.CreateItem(ZentiItems.Energy, CommonConfig.energyMax));
 

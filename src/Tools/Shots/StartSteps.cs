@@ -1,3 +1,4 @@
+using Kestal.Activities;
 using Kestal.Boot;
 using Kestal.Player;
 using Kestal.Story;
@@ -14,6 +15,9 @@ public static class StartSteps
 
     /// <summary>Game time within which the opening is read through, page turns and cards included.</summary>
     private const float OpeningLimitSeconds = 240;
+
+    /// <summary>How long home must stay without an introduction before they count as over.</summary>
+    private const float QuietHomeSeconds = 2;
 
     public static bool IsLoaderReady(World world) => world.Find("ClickArea") is { IsActiveInScene: true };
 
@@ -77,5 +81,25 @@ public static class StartSteps
         /// <summary>Waits until the home page is up and its widgets take clicks.</summary>
         public void WaitForHome() =>
             game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
+
+        /// <summary>Closes the activities' introductions, which the home page opens by itself one after another.</summary>
+        public void CloseTheActivityIntroductions()
+        {
+            var quiet = 0f;
+            game.RunUntil(() =>
+            {
+                if (Popups.Instance.topPopup?.GetComponent<ActivityPopup>() is { } introduction)
+                {
+                    introduction.popup.Close();
+                    quiet = 0;
+                }
+                else
+                {
+                    quiet += GameDriver.Step;
+                }
+
+                return quiet >= QuietHomeSeconds;
+            });
+        }
     }
 }
