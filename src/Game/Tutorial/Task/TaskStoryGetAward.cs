@@ -12,7 +12,9 @@ public sealed class TaskStoryGetAward : TaskStepCase
 {
     public const int AwardStory = 10102;
     public const string FlowKey = "TT_7_Reward";
-    public static readonly Vector3 LineOffset = new(0, 200, 0);
+
+    /// <summary>Where the narrator's lines stand beside the standard place, clear of the awards.</summary>
+    public Vector3 LineOffset = new(0, 200, 0);
 
     [NonSerialized] public SceneObject? rootAward;
     [NonSerialized] public SceneObject? btnAward;
