@@ -167,6 +167,17 @@ public sealed class BookLessonTests : InterfaceStage
         Assert.Empty(Lessons.suspendCases);
     }
 
+    [Theory]
+    [InlineData(10101, StoryStatus.CanDo, new[] { TutorialPaths.TitleBgMarker, TutorialPaths.DoButtonMarker })]
+    [InlineData(10102, StoryStatus.Unlocked, new[] { TutorialPaths.ArtCard })]
+    [InlineData(10102, StoryStatus.Award, new[] { TutorialPaths.AwardRoot })]
+    public void TheLessonsFindTheirTargetsOnTheStoryBook(int story, StoryStatus status, string[] targets)
+    {
+        Open(story, status, setUp: () => Record.snap.awardPend = [(StoryPageViewData.StarterDress * 10_000) + 1]);
+        TestGame.RunFor(2);
+        Assert.All(targets, target => Assert.NotNull(World.Current.Find(target)));
+    }
+
     private static bool IsLearned(int id) => UserInfoManager.Instance.Init().tutorialInfo.IsCompleted(id);
 
     /// <summary>What the guide's box shows of a line: its words without the face mark.</summary>
