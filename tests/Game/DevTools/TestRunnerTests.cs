@@ -72,6 +72,14 @@ public sealed class TestRunnerTests : IDisposable
         Assert.Equal(first, runner.Run(festival, seed: 22));
     }
 
+    /// <summary>A bear once flew into the cell above a qin while the qin was clearing it, and its note pushed the bear out.</summary>
+    [Fact]
+    public void TheHarvestFestivalEndsInThePlayWhoseBearFlewToTheCellOfANote()
+    {
+        var result = new TestRunner(TestGame.Boot(), TestGame.Host).Run(Campaign(430, LevelGrade.Easy), seed: 23);
+        Assert.Equal((AITestResultType.Complete, true), (result.type, result.IsWon));
+    }
+
     [Fact]
     public void TheResultsFileHasOneRowForEachPlay()
     {
