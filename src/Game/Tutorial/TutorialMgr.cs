@@ -137,6 +137,7 @@ public sealed class TutorialMgr : Component
     public void OnTutoEnd(TutorialCaseBase tc)
     {
         LeaveCurrent(tc);
+        nextCases.Remove(tc);
         InsertNextCase(tc.caseType, tc.caseIndex + 1);
         tc.SceneObject.Destroy();
     }
@@ -158,6 +159,10 @@ public sealed class TutorialMgr : Component
     }
 
     public bool IsCaseOn(int index) => !_isEnd && curCaseOn.IfAlive()?.caseIndex == index;
+
+    /// <summary>The story book's tips, while they wait in the suspended list.</summary>
+    public TaskStorySuspend? GetStorySuspend() =>
+        suspendCases.Find(tc => tc.IfAlive()?.caseName == nameof(TaskStorySuspend)) as TaskStorySuspend;
 
     public bool IsCaseSuspend(int index) => suspendCases.Exists(tc => tc.IfAlive()?.caseIndex == index);
 
@@ -347,7 +352,12 @@ public sealed class TutorialMgr : Component
             }
 
             if (!tc.TryTriggerOnMsg(msgType, data))
+            {
+                // A lesson may also record itself and end when asked, which takes it off the list.
+                if (i < nextCases.Count && nextCases[i] != tc)
+                    i--;
                 continue;
+            }
 
             KLog.CS("[TutorialMgr] 新手引导 [{0}] 开启", tc.caseName);
             nextCases.Remove(tc);

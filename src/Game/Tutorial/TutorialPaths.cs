@@ -10,6 +10,23 @@ public static class TutorialPaths
     public const string Moves = "CollectCanvas/Adapter/Default/LevelTargetBar/StepRoot";
     public const string EnterGameBooster = "PopUpEnterGame(Clone)/MainContent/props/PropSelectItem_{0}";
     public const string EnterGameSign = "PopUpEnterGame(Clone)/MainContent/diaopai";
+    public const string DailyWidget = "Canvas/Adapter/Widget/Daily";
+    public const string ClothersWidget = "Canvas/Adapter/Widget/Clothers";
+    public const string ClothersPage = "Canvas/Adapter/Default/ClothersPage(Clone)";
+    public const string ShowComposeButton = ClothersPage + "/MainContent/ButtonToCompose/btn_show_compose";
+    public const string ComposeLeft = "RootCompose/Left";
+    public const string ComposeButton = ComposeLeft + "/btncompose";
+    public const string FirstComposeCard = "RootCompose/Right/DressTable/Viewport/Content/ClothCategory_0/Clothers/ClothItem_0/content";
+    public const string ComposeResult = "PopUpComposeResult(Clone)/MainContent";
+
+    /// <summary>The story book's title background; a lesson lifts the title that holds it.</summary>
+    public const string TitleBgMarker = "TutoSign_TitleBg";
+
+    /// <summary>Inside the story book's start button; a lesson lifts the button that holds it.</summary>
+    public const string DoButtonMarker = "TutoSign_DoBtn";
+
+    public const string ArtCard = "StoryRequireItem_Art";
+    public const string AwardRoot = "AwardItemRoot";
 
     public static string Tool(MagicToolType type) => type == MagicToolType.MagicWand ? Hammer : Glove;
 

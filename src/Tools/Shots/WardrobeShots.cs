@@ -27,19 +27,19 @@ public sealed class WardrobeShots : ShotSet
             game.RunFor(2);
             game.Click("Clothers/Main/Button");
             game.RunUntil(() => ClothersPage.Current is { Mode: ClothersPage.ShowType.Dress, IsChanging: false });
-            game.Click("ClothCategory_1/Grid/ClothItem_0");
+            game.Click("ClothCategory_1/Clothers/ClothItem_0");
             game.RunFor(0.6f);
         }),
         new("wardrobe-compose", game =>
         {
-            game.Click("Dress/ToCompose/Button");
+            game.Click("MainContent/ButtonToCompose/btn_show_compose");
             game.RunUntil(() => ClothersPage.Current is { Mode: ClothersPage.ShowType.Compose, IsChanging: false });
-            game.Click("ClothCategory_0/Grid/ClothItem_0");
+            game.Click("ClothCategory_0/Clothers/ClothItem_0");
             game.RunFor(0.8f);
         }),
         new("wardrobe-compose-result", game =>
         {
-            game.Click("Compose/Left/Make");
+            game.Click("RootCompose/Left/btncompose");
             game.RunFor(1.2f);
         }),
     ];

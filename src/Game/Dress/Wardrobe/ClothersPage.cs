@@ -171,13 +171,19 @@ public sealed class ClothersPage : BaseUI
             PopupUtils.NotWear();
     }
 
+    /// <summary>Whether two of a dress are owned, which composing takes.</summary>
+    public static bool IsPairOwned(int cid) => UserDataReader.package_get_cnt(cid) >= 2;
+
+    /// <summary>Whether composing a dress would make a better one: two are owned and it is below the highest level.</summary>
+    public static bool IsComposable(int cid) => IsPairOwned(cid) && !IsAtTopLevel(cid);
+
     public void OnBtnCompose()
     {
-        if (_curSelectedCloth is not { } selected || UserDataReader.package_get_cnt(selected.GetCid()) < 2)
+        if (_curSelectedCloth is not { } selected || !IsPairOwned(selected.GetCid()))
             return;
 
         var cid = selected.GetCid();
-        if (DataManager.Instance.dataDressesRC1.Get(cid)?.level >= MaxClothLevel)
+        if (IsAtTopLevel(cid))
         {
             PopupUtils.SimplePopupBox(LevelOverstepTip, LevelOverstepButton);
             return;
@@ -209,6 +215,8 @@ public sealed class ClothersPage : BaseUI
     public void DressNoneForTutorial() => TryDressCloth(CommonConfig.NO_CLOTH_ID);
 
     public void OnRoleFace() => me.Play(ChangeClothBlinkClip, loop: true);
+
+    private static bool IsAtTopLevel(int cid) => DataManager.Instance.dataDressesRC1.Get(cid)?.level >= MaxClothLevel;
 
     private bool IsWearing => _curDressId is not (0 or CommonConfig.NO_CLOTH_ID);
 

@@ -7,7 +7,7 @@ public static class DressPopups
     {
         /// <summary>Loaded, not shown: the wardrobe shows it.</summary>
         public static BasePopup? ComposeResult(int dressConfigId) =>
-            PopupUtils.Load<PopupComposeResult>(nameof(PopupComposeResult), result => result.Init(dressConfigId));
+            PopupUtils.Load<PopupComposeResult>(PopupComposeResult.TemplateName, result => result.Init(dressConfigId));
 
         public static BasePopup? NotWear() => PopupUtils.Open<PopupNotWear>(nameof(PopupNotWear));
     }

@@ -5,6 +5,9 @@ namespace Kestal.Dress;
 /// <summary>Shows the dress that a composition has just made: its icon, name, style, colour and level.</summary>
 public sealed class PopupComposeResult : BaseUI
 {
+    /// <summary>The template, named as the lessons look for it.</summary>
+    public const string TemplateName = "PopUpComposeResult";
+
     public const string Effect = "cloth_make_complete";
     private const int Stars = 5;
 

@@ -1,5 +1,7 @@
 using Kestal.Activities;
 using Kestal.Shop;
+using Kestal.Tasks;
+using Kestal.Tutorial;
 
 namespace Kestal.Screens;
 
@@ -9,6 +11,10 @@ public sealed class UserEvtResolver : Singleton<UserEvtResolver>
     private Resolver? currentResolver;
 
     public CakeRemindEventProvider CakeRemindEventProvider { get; } = new();
+
+    /// <summary>The lessons' home events, made on first use and kept.</summary>
+    public TutorTriggerEventProvider TutorTriggerEventProvider =>
+        field ??= new TutorTriggerEventProvider(() => PopupUtils.EnterGame(1), () => PopupUtils.Story());
 
     private List<ResolveEventProvider> providers =>
         field ??=

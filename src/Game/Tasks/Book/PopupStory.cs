@@ -42,6 +42,7 @@ public sealed class PopupStory : PopupElement
     private WidgetData? _widgetData;
     private int _runningActions;
     private bool _isClaimed;
+    private bool _isEntered;
 
     public BlockGroup blockGroup = new();
 
@@ -85,9 +86,13 @@ public sealed class PopupStory : PopupElement
     /// <summary>Whether a status action is running, during which the page takes no input.</summary>
     public bool IsBusy => _runningActions > 0;
 
+    /// <summary>Whether the page is open and still, waiting for the player.</summary>
+    public bool IsAtRest => _isEntered && !IsBusy && !popup.IsClosing;
+
     public override void OnEnter()
     {
         _widgetData = WidgetData.Create().ExitAll().Enter(WidgetType.W_Star).Interactable(false).Push();
+        _isEntered = false;
         blockGroup = new BlockGroup();
         blockGroup.AddKey(GlobalGroup, BlockCloseKey);
         blockGroup.Block(GlobalGroup, true);
@@ -100,12 +105,14 @@ public sealed class PopupStory : PopupElement
 
     public override void OnEntered()
     {
+        _isEntered = true;
         blockGroup.Block(GlobalGroup, false);
         Refresh();
     }
 
     public override void OnExit()
     {
+        _isEntered = false;
         TutorialMgr.Instance.OnMsg(TutoMsgType.StoryPagePreExit);
         blockGroup.Block(GlobalGroup, true);
         pageAe.InitPlay(ActionElement.KeyExit);

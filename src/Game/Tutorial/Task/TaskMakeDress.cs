@@ -1,0 +1,254 @@
+using Kestal.Analytics;
+using Kestal.Dress;
+using Kestal.Screens;
+using Kestal.Tasks;
+
+namespace Kestal.Tutorial;
+
+/// <summary>
+/// Composing, once the second story is over: Tracy leads from the wardrobe widget to the compose view, has the first card
+/// picked and composed, and talks over the result. The story book then opens by itself once.
+/// </summary>
+public sealed class TaskMakeDress : TaskStepCase
+{
+    public const int AfterStory = 10102;
+    public const string FlowKey = "TT_8_MakeCloth";
+    public static readonly Vector3 WidgetLineOffset = new(90, 15, 0);
+    public static readonly Vector3 ResultLineOffset = new(0, -95, 0);
+    public static readonly Vector3 ResultRise = new(0, 60, 0);
+    public const float ResultRiseSecs = 0.2f;
+
+    [NonSerialized] public SceneObject? dressGo;
+    [NonSerialized] public ClothersWidget? dressWidget;
+    [NonSerialized] public Vector3 handPos;
+    [NonSerialized] public SceneObject? composeBtn;
+    [NonSerialized] public SceneObject? itemGo;
+    [NonSerialized] public SceneObject? composeLeftGo;
+
+    /// <summary>Whether the player owns a plain dress that composing would better.</summary>
+    public static bool HasComposable => UserDataReader.package_get_dresses()
+        .Exists(item => item.cnt > 0 && !DressManager.IsSpecial(item.id) && ClothersPage.IsComposable(item.id));
+
+    private static bool IsStoryPassed => UserDataReader.Info.taskInfo is { storyId: > AfterStory }
+        or { storyId: AfterStory, status: >= StoryStatus.Over };
+
+    public override bool TryTriggerOnMsg(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType is not (TutoMsgType.StoryPageExited or TutoMsgType.ClothersWidgetEntered) || !IsStoryPassed || !HasComposable)
+            return false;
+
+        Begin(Step_1);
+        return true;
+    }
+
+    public void Step_1(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType != TutoMsgType.DailyWidgetEntered)
+            return;
+
+        nextStep = null;
+        ShowBlack(null);
+        ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_1", null);
+        dressGo = Find(TutorialPaths.ClothersWidget);
+        dressWidget = dressGo.RequireComponent<ClothersWidget>();
+        FloatUp(dressGo);
+        var icon = dressWidget.iconRoot.SceneObject;
+        (handPos, var size) = (PosOf(icon), SizeOf(icon));
+        Guide.RunWaitStep(
+            [
+                new WaitAction(done => ShowArrow(handPos, (int)Dir.Down, size, done)),
+                new WaitAction(done => ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_1", WidgetLineOffset, TutoProp.None, done)),
+            ],
+            () =>
+            {
+                ShowHoleThrough(handPos, size);
+                nextStep = Step_2;
+            });
+        Report(FlowKey, TutoType.Start);
+    }
+
+    public void Step_2(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType != TutoMsgType.ClothersWidgetClicked)
+            return;
+
+        if (dressGo.IfAlive() is { } widget)
+            FloatDown(widget);
+        HideBlack();
+        Guide.HideButInteracpt();
+        nextStep = Step_3;
+    }
+
+    public void Step_3(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType != TutoMsgType.ClothersPageDressEntered)
+            return;
+
+        nextStep = null;
+        composeBtn = Find(TutorialPaths.ShowComposeButton);
+        var (pos, size) = (PosOf(composeBtn), SizeOf(composeBtn));
+        FloatUp(composeBtn);
+        Guide.RunWaitStep(
+            [
+                new WaitAction(ShowBlack),
+                new WaitAction(done => ShowArrow(pos, (int)Dir.Left, size, done)),
+                new WaitAction(done => ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_3", done)),
+            ],
+            () =>
+            {
+                ShowHoleThrough(pos, size);
+                nextStep = Step_4;
+            });
+    }
+
+    public void Step_4(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (!IsClick(msgType, data, ClothersPage.BtnComposeClicked))
+            return;
+
+        nextStep = null;
+        if (composeBtn.IfAlive() is { } button)
+            FloatDown(button);
+        Guide.HideButInteracpt();
+        nextStep = Step_4_1;
+    }
+
+    public void Step_4_1(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType != TutoMsgType.ClothersPageComposeEntered)
+            return;
+
+        nextStep = null;
+        KLog.D("执行了第4_1步");
+        Guide.RunWaitStep(
+            [
+                new WaitAction(ShowBlack),
+                new WaitAction(done => ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_4", done)),
+            ],
+            () =>
+            {
+                ShowHoleThrough();
+                nextStep = Step_5;
+            });
+    }
+
+    public void Step_5(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType != TutoMsgType.BlackMaskClick)
+            return;
+
+        nextStep = null;
+        itemGo = Find(TutorialPaths.FirstComposeCard);
+        var (pos, size) = (PosOf(itemGo), SizeOf(itemGo));
+        FloatUp(itemGo);
+        Guide.RunWaitStep(
+            [
+                new WaitAction(done => ShowArrow(pos, (int)Dir.Right, size, done)),
+                new WaitAction(done => ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_5", done)),
+            ],
+            () =>
+            {
+                ShowHoleThrough(pos, size);
+                nextStep = Step_6;
+            });
+    }
+
+    public void Step_6(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (!IsClick(msgType, data, ClothItem.ClickedTag))
+            return;
+
+        nextStep = null;
+        if (itemGo.IfAlive() is { } card)
+            FloatDown(card);
+
+        // A card that cannot be composed would leave the compose button dead under the shade.
+        if (Find(TutorialPaths.ClothersPage).RequireComponent<ClothersPage>().Selected is not { } chosen
+            || !ClothersPage.IsComposable(chosen.GetCid()))
+        {
+            Guide.Hide();
+            Manager.OnTutoRequeue(this);
+            return;
+        }
+
+        composeLeftGo = Find(TutorialPaths.ComposeLeft);
+        FloatUp(composeLeftGo);
+        var make = Find(TutorialPaths.ComposeButton);
+        var (pos, size) = (PosOf(make), SizeOf(make));
+        HideDialog();
+        Guide.RunWaitStep(
+            [
+                new WaitAction(ShowBlack),
+                new WaitAction(done => ShowArrow(pos, (int)Dir.Down, size, done)),
+            ],
+            () =>
+            {
+                ShowHoleThrough(pos, size);
+                nextStep = Step_7;
+            });
+    }
+
+    public void Step_7(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (!IsClick(msgType, data, ClothersPage.DoCompose))
+            return;
+
+        UserEvtResolver.Instance.TutorTriggerEventProvider.sIsEnterFromTaskMakeDressEnd = true;
+        if (composeLeftGo.IfAlive() is { } left)
+            FloatDown(left);
+        Guide.HideButInteracpt();
+        OnCompleted();
+        nextStep = Step_8;
+    }
+
+    public void Step_8(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType != TutoMsgType.PopUpEntered || data?.other != nameof(PopupComposeResult))
+            return;
+
+        nextStep = null;
+        var content = Find(TutorialPaths.ComposeResult);
+        content.RunAction(new QXSequence(
+            new QXMoveBy(ResultRiseSecs, ResultRise),
+            new QXCallFunc(() =>
+            {
+                HideBlack();
+                HideHoleThrough();
+                ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_6", ResultLineOffset, TutoProp.None, () =>
+                {
+                    Guide.InterceptClick(false);
+                    nextStep = Step_9;
+                });
+            })));
+    }
+
+    /// <summary>Keeps its place until the line is in, so a second closing message meanwhile runs it again.</summary>
+    public void Step_9(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType != TutoMsgType.PopUpExited || data?.other != nameof(PopupComposeResult))
+            return;
+
+        Guide.Show();
+        Guide.RunWaitStep(
+            [
+                new WaitAction(ShowBlack),
+                new WaitAction(done => ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_7", done)),
+            ],
+            () =>
+            {
+                ShowHoleThrough();
+                nextStep = Step_10;
+            });
+    }
+
+    public void Step_10(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType != TutoMsgType.BlackMaskClick)
+            return;
+
+        nextStep = null;
+        Guide.Hide();
+        OnTutoEnd();
+        Report(FlowKey, TutoType.End);
+    }
+}

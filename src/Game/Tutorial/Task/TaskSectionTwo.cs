@@ -1,0 +1,117 @@
+using Kestal.Screens;
+using Kestal.Tasks;
+
+namespace Kestal.Tutorial;
+
+/// <summary>
+/// The way into the second section: once the first section's last story is over and more than three stars are saved, it
+/// points at the task book and then, on the book, at the first requirement still open. Without the stars it is passed.
+/// </summary>
+public sealed class TaskSectionTwo : TaskStepCase
+{
+    public const int LastStory = 10104;
+    public const int FirstSection = 101;
+    public const int StarsWanted = 3;
+
+    [NonSerialized] public SceneObject? dailyGo;
+    [NonSerialized] public DailyTaskWidget? dailyWidget;
+
+    public static bool IsStarEnough => UserDataReader.Info.packageInfo.star > StarsWanted;
+
+    /// <summary>Whether the lesson may start; it records itself and ends when it is wanted no more.</summary>
+    public bool CheckIsCanTrigger(TutoMsgType msgType)
+    {
+        var story = UserDataReader.Info.taskInfo;
+        if (story.SectionId > FirstSection)
+            return Pass();
+        if (story is not { storyId: LastStory, status: StoryStatus.Over })
+            return false;
+        if (IsStarEnough)
+            return true;
+
+        return msgType is TutoMsgType.StoryPageEntered or TutoMsgType.StoryPagePreEnter && Pass();
+    }
+
+    public override bool TryTriggerOnMsg(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (!CheckIsCanTrigger(msgType) || msgType != TutoMsgType.DailyWidgetEntered)
+            return false;
+
+        Begin(Step_1);
+        Step_1(msgType, data);
+        return true;
+    }
+
+    public void Step_1(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType != TutoMsgType.DailyWidgetEntered)
+            return;
+
+        nextStep = null;
+        HideDialog();
+        dailyGo = Find(TutorialPaths.DailyWidget);
+        dailyWidget = dailyGo.RequireComponent<DailyTaskWidget>();
+        FloatUp(dailyGo);
+        var book = dailyWidget.rootBook;
+        var (pos, size) = (PosOf(book), SizeOf(book));
+        Guide.RunWaitStep(
+            [
+                new WaitAction(ShowBlack),
+                new WaitAction(done => ShowArrow(pos, (int)Dir.Down, size, done)),
+            ],
+            () =>
+            {
+                ShowHoleThrough(pos, size);
+                nextStep = Step_3;
+            });
+    }
+
+    public void Step_3(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType != TutoMsgType.DailyWidgetClicked)
+            return;
+
+        if (dailyGo.IfAlive() is { } widget)
+            FloatDown(widget);
+        Guide.Hide();
+        OnCompleted();
+        nextStep = Step_4;
+    }
+
+    /// <summary>Points at the first card still open; a book that closes with none ends the lesson as well.</summary>
+    public void Step_4(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType == TutoMsgType.StoryPageExited)
+        {
+            Step_5(msgType, data);
+            return;
+        }
+
+        if (msgType != TutoMsgType.StoryPageRequireItemEntered || data?.obj is not StoryRequireItem card)
+            return;
+
+        Guide.Hide();
+        if (!card.Require.IsValid)
+            return;
+
+        ShowArrow(PosOf(card.SceneObject), (int)Dir.Down, SizeOf(card.SceneObject), null);
+        nextStep = Step_5;
+    }
+
+    public void Step_5(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType != TutoMsgType.StoryPageExited)
+            return;
+
+        nextStep = null;
+        Guide.Hide();
+        OnTutoEnd();
+    }
+
+    private bool Pass()
+    {
+        OnCompleted();
+        OnTutoEnd();
+        return false;
+    }
+}

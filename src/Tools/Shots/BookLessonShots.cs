@@ -1,0 +1,118 @@
+using Kestal.Config;
+using Kestal.Core;
+using Kestal.Player;
+using Kestal.Screens;
+using Kestal.Tasks;
+using Kestal.Tutorial;
+using Kestal.UI;
+
+namespace Kestal.Tools;
+
+/// <summary>
+/// The story book's lessons at their main step: the study, the second story's start, the award, the tip on the claim, the
+/// composing at the sewing table, and the way into the second section.
+/// </summary>
+public sealed class BookLessonShots : ShotSet
+{
+    private const float Opened = 4;
+    private const float Shown = 1.5f;
+    private const int FirstPair = 1110;
+
+    public override IReadOnlyList<Shot> Shots =>
+    [
+        new("lesson-book-study", game =>
+        {
+            game.EnterGame();
+            game.WaitForHome();
+            game.CloseTheActivityIntroductions();
+            Before(game, 105, 10102, StoryStatus.Unlocked);
+            OpenBook(game);
+            game.Pointer.Click(Display.Size / 2);
+            game.RunFor(Shown);
+        }),
+        new("lesson-book-storytwo", game =>
+        {
+            Before(game, 106, 10102, StoryStatus.Unlocked, () => UserDataWriter.basic_set_attr(UserAttr.Art, 30));
+            OpenBook(game, Opened + 2);
+        }),
+        new("lesson-book-award", game =>
+        {
+            Before(game, 107, 10102, StoryStatus.Complete,
+                () => UserDataReader.Info.taskInfo.snap.awardPend = [StoryPageViewData.StarterDress * StoryPageViewData.AwardIdScale + 1]);
+            TutorialMgr.Instance.OnMsg(TutoMsgType.NormalMsg);
+            game.RunFor(0.1f);
+            OpenBook(game, Opened + 2);
+        }),
+        new("lesson-book-award-tip", game =>
+        {
+            for (var line = 0; line < 3; line++)
+            {
+                game.Pointer.Click(Display.Size / 2);
+                game.RunFor(Shown);
+            }
+        }),
+        new("lesson-book-makedress", game =>
+        {
+            Before(game, 109, 10102, StoryStatus.Over, () => UserDataWriter.package_add(FirstPair, 2));
+            ComeHome(game);
+        }),
+        new("lesson-book-makedress-card", game =>
+        {
+            game.Click(TutorialPaths.ClothersWidget + "/Main/Button");
+            game.RunFor(Opened);
+            game.Click(TutorialPaths.ShowComposeButton);
+            game.RunFor(Opened);
+            game.Pointer.Click(Display.Size / 2);
+            game.RunFor(Shown);
+        }),
+        new("lesson-book-makedress-result", game =>
+        {
+            game.Pointer.Click(game.World.Find(TutorialPaths.FirstComposeCard)!.Transform.Parent!.SceneObject);
+            game.RunFor(Shown);
+            game.Click(TutorialPaths.ComposeButton);
+            game.RunFor(Opened);
+        }),
+        new("lesson-book-sectiontwo", game =>
+        {
+            Popups.Instance.CloseAll();
+            Dress.ClothersPage.Current?.TryBack();
+            game.RunFor(Opened);
+            Before(game, 111, 10104, StoryStatus.Over, () => UserDataReader.Info.packageInfo.star = 4);
+            ComeHome(game);
+        }),
+    ];
+
+    /// <summary>A player whose task lessons are learned up to one, standing at a story.</summary>
+    private static void Before(GameDriver game, int lesson, int story, StoryStatus status, Action? setUp = null)
+    {
+        Popups.Instance.CloseAll();
+        TutorialMgr.Instance.Clear();
+        game.RunFor(1);
+        var record = UserDataReader.Info.tutorialInfo;
+        for (var id = Kestal.Tutorial.Tutorial.TaskBase; id < lesson; id++)
+        {
+            if (!record.IsCompleted(id))
+                record.OnTutorialCompleted(id);
+        }
+
+        UserDataWriter.task_start(story);
+        UserDataReader.Info.taskInfo.status = status;
+        setUp?.Invoke();
+        TutorialMgr.Instance.Init();
+    }
+
+    private static void OpenBook(GameDriver game, float seconds = Opened)
+    {
+        PopupUtils.Story();
+        game.RunFor(seconds);
+    }
+
+    /// <summary>The home page's widgets come in again, as after a return home.</summary>
+    private static void ComeHome(GameDriver game)
+    {
+        WidgetData.Create().ExitAll().Push();
+        game.RunFor(1);
+        Widgets.Instance.SetDefault();
+        game.RunFor(Opened);
+    }
+}

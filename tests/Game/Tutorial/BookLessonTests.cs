@@ -1,0 +1,196 @@
+using Kestal.Tasks;
+using Kestal.Tests.Tasks;
+using Kestal.Tests.UI;
+using Kestal.Tutorial;
+
+namespace Kestal.Tests.Tutorial;
+
+/// <summary>The story book's lessons of the first section: the study, the second story's start, the tips and the award.</summary>
+public sealed class BookLessonTests : InterfaceStage
+{
+    private const int Study = 105;
+    private const int StoryTwo = 106;
+    private const int Tips = 107;
+    private const int Award = 108;
+    private const string CloseButton = "PopupStory2(Clone)/Book/Close";
+
+    public BookLessonTests()
+    {
+        FreshPlayer.Start();
+        UserDataReader.Info.packageInfo.star = 0;
+    }
+
+    private static TutorialMgr Lessons => TutorialMgr.Instance;
+
+    private static TutorialGuide Guide => Lessons.Guide;
+
+    private static TaskInfo Record => UserDataReader.Info.taskInfo;
+
+    private static bool IsWaitingForTheTap => Guide is { hole.SceneObject.IsActive: true, IsIntercepting: false };
+
+    private static bool IsArrowShown => Guide.arrow.state == TutoWidgetState.Show;
+
+    private static PopupStory Page => Popups.Instance.PopupIsOn(DailyTaskWidget.StoryPopupKey)!.SceneObject.RequireComponent<PopupStory>();
+
+    private static bool IsLifted(string path) => World.Current.Find(path)?.GetComponent<Canvas>() is { HasOwnOrder: true };
+
+    protected override void TearDown()
+    {
+        Popups.Instance.CloseAll();
+        Lessons.Clear();
+        FreshPlayer.Start();
+    }
+
+    [Fact]
+    public void TheStudyLessonExplainsTheCardsThenPointsAtArtAndIsLearnedOnItsTap()
+    {
+        Learned(100, Study);
+        Open(10102, StoryStatus.Unlocked);
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Assert.Equal((TutoRigType.Cat, Words("k.tuto_tomel_2_1")), (Guide.dialog.CurrentRig?.rigType, Guide.dialog.content.text));
+
+        Pointer.Click(Display.Size / 2);
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Assert.True(IsLifted(TutorialPaths.ArtCard) && IsArrowShown);
+        Assert.Equal(Words("k.tuto_tomel_2_2"), Guide.dialog.content.text);
+
+        Pointer.Click(TutorialPaths.ArtCard);
+        Assert.True(IsLearned(Study));
+        Assert.False(Lessons.IsAnyCaseOn || IsLifted(TutorialPaths.ArtCard) || Guide.IsIntercepting);
+    }
+
+    [Fact]
+    public void TheStudyLessonOnABookWithoutCardsLetsTapsThroughAndWaitsForTheNextOpening()
+    {
+        Learned(100, Study);
+        Open(10101, StoryStatus.CanDo);
+        TestGame.RunFor(2);
+
+        Assert.True(Lessons.IsCaseOn(Study));
+        Assert.False(Guide.IsIntercepting);
+        Pointer.Click(CloseButton);
+        TestGame.RunFor(1);
+
+        Assert.False(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey) || Lessons.IsAnyCaseOn || IsLearned(Study));
+        Assert.Contains(Lessons.nextCases, tc => tc.caseIndex == Study);
+        Open(10101, StoryStatus.CanDo, start: false);
+        Assert.True(Lessons.IsCaseOn(Study));
+    }
+
+    [Theory]
+    [InlineData(30, true)]
+    [InlineData(0, false)]
+    public void TheSecondStorysStartIsPointedAtOnceItsCardsAreMetAndOtherwiseTheBookStaysFree(int art, bool isMet)
+    {
+        Learned(100, StoryTwo);
+        UserDataWriter.basic_set_attr(UserAttr.Art, art);
+        Open(10102, StoryStatus.Unlocked);
+        TestGame.RunUntil(() => isMet ? IsWaitingForTheTap : Page.IsAtRest);
+        TestGame.RunFor(0.2f);
+
+        Assert.Equal(isMet, IsArrowShown);
+        Assert.False(Guide.IsIntercepting);
+        var button = World.Current.Find(TutorialPaths.DoButtonMarker)?.Transform.Parent!.SceneObject;
+        Assert.Equal(isMet, button?.GetComponent<Canvas>() is { HasOwnOrder: true });
+        Pointer.Click(isMet ? button! : World.Current.Find(CloseButton)!);
+        TestGame.RunFor(1);
+
+        Assert.Equal(isMet, IsLearned(StoryTwo));
+        Assert.False(Lessons.IsAnyCaseOn);
+    }
+
+    [Fact]
+    public void TheAwardLessonSpeaksThreeLinesOverTheAwardsAndLeavesTheClaimToAnArrowThatBlocksNothing()
+    {
+        Learned(100, Tips);
+        Lessons.OnMsg(TutoMsgType.NormalMsg);
+        Assert.True(Lessons.IsCaseOn(Tips));
+        TestGame.Tick();
+        Assert.Equal((false, Tips), (Lessons.IsAnyCaseOn, Lessons.suspendCases.Single().caseIndex));
+
+        Open(10102, StoryStatus.Complete, setUp: () => Record.snap.awardPend = [(StoryPageViewData.StarterDress * 10_000) + 1]);
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Assert.True(IsLifted(TutorialPaths.AwardRoot));
+        Assert.Equal(Words("k.tuto_tomel_4_1"), Guide.dialog.content.text);
+        foreach (var line in new[] { "k.tuto_tomel_4_2", "k.tuto_tomel_4_3" })
+        {
+            Pointer.Click(Display.Size / 2);
+            TestGame.RunUntil(() => IsWaitingForTheTap);
+            Assert.Equal(Words(line), Guide.dialog.content.text);
+        }
+
+        Pointer.Click(Display.Size / 2);
+        var page = Page;
+        Assert.True(IsLearned(Award) && IsArrowShown);
+        Assert.False(Guide.IsIntercepting || IsLifted(TutorialPaths.AwardRoot));
+        Assert.True(page.StoryCat.rigCat.SceneObject.IsActive);
+
+        Pointer.Click(page.Awards.claimBtnAe.SceneObject);
+        Assert.False(IsArrowShown);
+    }
+
+    [Fact]
+    public void TheTipsPointAtTheFirstOpenCardGoWithItsTapComeBackWhenTheStarsWereLackingAndEndWithTheSection()
+    {
+        Learned(100, Tips);
+        Lessons.OnMsg(TutoMsgType.NormalMsg);
+        TestGame.Tick();
+        UserDataWriter.basic_set_attr(UserAttr.Reputation, 100);
+        Open(10103, StoryStatus.Unlocked);
+
+        // The award lesson is past this story: it records itself on the book's first message. The reputation is met.
+        Assert.True(IsLearned(Award));
+        var tips = Assert.IsType<TaskStorySuspend>(Lessons.GetStorySuspend());
+        Assert.True(tips.IsTipOn && IsArrowShown);
+        Assert.False(Guide.IsIntercepting);
+        var music = World.Current.Find("StoryRequireItem_Music")!;
+        Assert.Equal(GuideSpace.OfElement(Guide.uiRoot, music.Transform), Guide.arrow.Transform.LocalPosition);
+
+        var click = new TutoMsgData(other: StoryRequireItem.ClickedText);
+        var notEnough = new TutoMsgData(other: Kestal.Screens.PopUpActionNotEnough.ClosedText);
+        (TutoMsgType, TutoMsgData?, bool)[] steps =
+        [
+            (TutoMsgType.ButtonClicked, click, false),
+            (TutoMsgType.PopUpExited, notEnough, true),
+            (TutoMsgType.StoryPageExited, null, false),
+            (TutoMsgType.StoryPageCatHistoryExited, null, false),
+        ];
+        foreach (var (type, data, isOn) in steps)
+        {
+            Lessons.OnMsg(type, data);
+            Assert.Equal((type, isOn), (type, tips.IsTipOn));
+        }
+
+        UserDataWriter.task_start(10201);
+        Lessons.OnMsg(TutoMsgType.NormalMsg);
+        Assert.True(IsLearned(Tips));
+        Assert.Empty(Lessons.suspendCases);
+    }
+
+    private static bool IsLearned(int id) => UserInfoManager.Instance.Init().tutorialInfo.IsCompleted(id);
+
+    /// <summary>What the guide's box shows of a line: its words without the face mark.</summary>
+    private static string Words(string key)
+    {
+        TutorialDialog.FaceOf(LangUtil.Get(key), out var words);
+        return KString.Format(words, TaskManager.PlayerName);
+    }
+
+    /// <summary>Records the lessons from the first id up to the one before the other, and lets the next wait.</summary>
+    private static void Learned(int first, int next)
+    {
+        for (var id = first; id < next; id++)
+            UserDataReader.Info.tutorialInfo.OnTutorialCompleted(id);
+        Lessons.Init();
+    }
+
+    private static void Open(int story, StoryStatus status, bool start = true, Action? setUp = null)
+    {
+        if (start)
+            UserDataWriter.task_start(story);
+        Record.status = status;
+        setUp?.Invoke();
+        Assert.NotNull(PopupUtils.Story());
+        TestGame.RunFor(2);
+    }
+}

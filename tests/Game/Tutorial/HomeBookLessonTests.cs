@@ -1,0 +1,163 @@
+using Kestal.Dress;
+using Kestal.Tasks;
+using Kestal.Tests.Tasks;
+using Kestal.Tests.UI;
+using Kestal.Tutorial;
+
+namespace Kestal.Tests.Tutorial;
+
+/// <summary>The lessons that lead from the home page: composing a dress, and the way into the second section.</summary>
+public sealed class HomeBookLessonTests : InterfaceStage
+{
+    private const int MakeDress = 109;
+    private const int SectionTwo = 111;
+    private const int FirstCard = 1110;
+
+    public HomeBookLessonTests()
+    {
+        FreshPlayer.Start();
+        UserDataReader.Info.packageInfo.star = 0;
+    }
+
+    private static TutorialMgr Lessons => TutorialMgr.Instance;
+
+    private static TutorialGuide Guide => Lessons.Guide;
+
+    private static bool IsWaitingForTheTap => Guide is { hole.SceneObject.IsActive: true, IsIntercepting: false };
+
+    private static bool IsLifted(string path) => World.Current.Find(path)?.GetComponent<Canvas>() is { HasOwnOrder: true };
+
+    protected override void TearDown()
+    {
+        Popups.Instance.CloseAll();
+        Lessons.Clear();
+        UserEvtResolver.Instance.TutorTriggerEventProvider.sIsEnterFromTaskMakeDressEnd = false;
+        FreshPlayer.Start();
+    }
+
+    [Fact]
+    public void TracyLeadsFromTheWardrobeWidgetToACompositionAndTalksOverItsResult()
+    {
+        UserDataWriter.package_add(FirstCard, 2);
+        Learned(MakeDress, 10102, StoryStatus.Over);
+        VisitHome();
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Assert.True(IsLifted(TutorialPaths.ClothersWidget));
+        Assert.Equal(TutoRigType.Tracy, Guide.dialog.CurrentRig?.rigType);
+
+        Pointer.Click(TutorialPaths.ClothersWidget + "/Main/Button");
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Pointer.Click(TutorialPaths.ShowComposeButton);
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Pointer.Click(Display.Size / 2);
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Assert.True(IsLifted(TutorialPaths.FirstComposeCard));
+
+        Pointer.Click(World.Current.Find(TutorialPaths.FirstComposeCard)!.Transform.Parent!.SceneObject);
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Assert.True(IsLifted(TutorialPaths.ComposeLeft));
+        Pointer.Click(TutorialPaths.ComposeButton);
+        Assert.True(IsLearned(MakeDress) && UserEvtResolver.Instance.TutorTriggerEventProvider.sIsEnterFromTaskMakeDressEnd);
+
+        // Over the result the guide lets taps through to the popup; its closing brings the last line.
+        TestGame.RunUntil(() => Guide.dialog.CurrentRig is not null && !Guide.IsIntercepting);
+        var result = Popups.Instance.topPopup!;
+        Assert.True(PointerDriver.CanReach(result.MainContent.SceneObject));
+        result.Close();
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Pointer.Click(Display.Size / 2);
+
+        Assert.False(Lessons.IsAnyCaseOn || Guide.IsIntercepting);
+        Assert.DoesNotContain(Lessons.nextCases, tc => tc.caseIndex == MakeDress);
+    }
+
+    [Fact]
+    public void WithNoPairToComposeTheLessonWaitsAndAFirstCardThatCannotBeComposedGivesTheScreenBack()
+    {
+        UserDataWriter.package_add(FirstCard, 1);
+        Learned(MakeDress, 10103, StoryStatus.Unlocked);
+        VisitHome();
+        Assert.False(Lessons.IsAnyCaseOn || Guide.IsIntercepting);
+
+        // A pair of a later card lets the lesson start, but the first card, which it points at, has no pair.
+        UserDataWriter.package_add(2230, 2);
+        VisitHome();
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Pointer.Click(TutorialPaths.ClothersWidget + "/Main/Button");
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Pointer.Click(TutorialPaths.ShowComposeButton);
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Pointer.Click(Display.Size / 2);
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Pointer.Click(World.Current.Find(TutorialPaths.FirstComposeCard)!.Transform.Parent!.SceneObject);
+
+        Assert.False(Lessons.IsAnyCaseOn || Guide.IsIntercepting || IsLearned(MakeDress));
+        Assert.Contains(Lessons.nextCases, tc => tc.caseIndex == MakeDress);
+        Assert.True(PointerDriver.CanReach(World.Current.Find(TutorialPaths.ComposeButton)!));
+    }
+
+    [Theory]
+    [InlineData(10104, StoryStatus.Over, 3, TutoMsgType.StoryPagePreEnter, true)]
+    [InlineData(10104, StoryStatus.Over, 3, TutoMsgType.DailyWidgetEntered, false)]
+    [InlineData(10104, StoryStatus.Award, 9, TutoMsgType.StoryPagePreEnter, false)]
+    [InlineData(10201, StoryStatus.Unlocked, 0, TutoMsgType.NormalMsg, true)]
+    public void TheSecondSectionsLessonIsPassedWithoutShowingAnythingWhenTheStarsAreTooFewOrTheSectionHasBegun(
+        int story, StoryStatus status, int stars, TutoMsgType message, bool isPassed)
+    {
+        Learned(SectionTwo, story, status);
+        UserDataReader.Info.packageInfo.star = stars;
+        Lessons.OnMsg(message);
+
+        Assert.Equal(isPassed, IsLearned(SectionTwo));
+        Assert.False(Lessons.IsAnyCaseOn);
+    }
+
+    /// <summary>
+    /// Made up: in the running game the lesson records itself at its first message, since it waits behind the recall page's
+    /// lesson, which the end of the first section only begins.
+    /// </summary>
+    [Theory]
+    [InlineData(10201, true)]
+    [InlineData(10101, false)]
+    public void WithFourStarsTheTaskBookIsPointedAtAndOnTheBookTheFirstOpenCardUntilTheBookCloses(int opened, bool hasOpenCard)
+    {
+        Learned(SectionTwo, 10104, StoryStatus.Over);
+        UserDataReader.Info.packageInfo.star = 4;
+        VisitHome();
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Assert.True(IsLifted(TutorialPaths.DailyWidget));
+
+        UserDataWriter.task_start(opened);
+        UserDataReader.Info.taskInfo.status = hasOpenCard ? StoryStatus.Unlocked : StoryStatus.CanDo;
+        Pointer.Click(TutorialPaths.DailyWidget + "/Main/Button");
+        TestGame.RunFor(3);
+        Assert.True(IsLearned(SectionTwo));
+        Assert.Equal(hasOpenCard, Guide.arrow.state == TutoWidgetState.Show);
+        Assert.False(Guide.IsIntercepting);
+
+        Popups.Instance.PopupIsOn(DailyTaskWidget.StoryPopupKey)!.Close();
+        TestGame.RunFor(1);
+        Assert.False(Lessons.IsAnyCaseOn);
+    }
+
+    private static bool IsLearned(int id) => UserInfoManager.Instance.Init().tutorialInfo.IsCompleted(id);
+
+    /// <summary>Records every task lesson before one, with the story where the player stands, and lets that one wait.</summary>
+    private static void Learned(int next, int story, StoryStatus status)
+    {
+        for (var id = Kestal.Tutorial.Tutorial.TaskBase; id < next; id++)
+            UserDataReader.Info.tutorialInfo.OnTutorialCompleted(id);
+        UserDataWriter.task_start(story);
+        UserDataReader.Info.taskInfo.status = status;
+        Lessons.Init();
+    }
+
+    private static void VisitHome()
+    {
+        HomeWorld.GetOrCreate().Init();
+        WidgetData.Create().ExitAll().Push();
+        Settle();
+        Widgets.Instance.SetDefault();
+        Settle();
+    }
+}
