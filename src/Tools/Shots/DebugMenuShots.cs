@@ -20,15 +20,25 @@ public sealed class DebugMenuShots : ShotSet
             DebugMenu.Instance.Open();
             game.RunFor(1);
         }),
-        new("debug-home-player", game =>
+        Panel<DebugCommonMenuItem>("debug-home-player"),
+        Panel<DebugBasicItem>("debug-home-basic"),
+        Panel<DebugMatchMenuItem>("debug-home-energy"),
+        Panel<DebugDailyTaskMenuItem>("debug-home-task"),
+        Panel<DebugRelationMenuItem>("debug-home-relations"),
+        new("debug-home-relation-list", game =>
         {
-            DebugMenu.Instance!.items.OfType<DebugCommonMenuItem>().Single().OnClick();
+            DebugMenu.Instance!.items.OfType<DebugRelationMenuItem>().Single().ViewAllRelation();
             game.RunFor(0.5f);
         }),
-        new("debug-home-basic", game =>
-        {
-            DebugMenu.Instance!.items.OfType<DebugBasicItem>().Single().OnClick();
-            game.RunFor(0.5f);
-        }),
+        Panel<DebugLevelMenuItem>("debug-home-levels"),
+        Panel<DebugDevScenesItem>("debug-home-scenes"),
     ];
+
+    /// <summary>An item's panel, opened beside the menu's button column.</summary>
+    private static Shot Panel<T>(string name)
+        where T : DebugMenuBaseItem => new(name, game =>
+        {
+            DebugMenu.Instance!.items.OfType<T>().Single().OnClick();
+            game.RunFor(0.5f);
+        });
 }
