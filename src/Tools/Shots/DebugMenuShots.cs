@@ -1,5 +1,6 @@
 using Kestal.Core;
 using Kestal.DevTools;
+using Kestal.Match;
 
 namespace Kestal.Tools;
 
@@ -32,7 +33,31 @@ public sealed class DebugMenuShots : ShotSet
         }),
         Panel<DebugLevelMenuItem>("debug-home-levels"),
         Panel<DebugDevScenesItem>("debug-home-scenes"),
+        new("debug-match-menu", game =>
+        {
+            DebugMenu.Instance!.items.OfType<DebugLevelMenuItem>().Single().OnPointerClick(Level);
+            game.RunUntil(() => ZentiMatch.IsInstantiated && ZentiMatch.Instance is { state: MatchState.Start, Contexts.game.isStable: true });
+            MatchMenu.Open();
+            game.RunFor(1);
+        }),
+        MatchPanel<DebugMatchCommon>("debug-match-common"),
+        MatchPanel<DebugMenuSettingItem>("debug-match-tuning"),
+        MatchPanel<DebugAIMenuItem>("debug-match-ai"),
+        MatchPanel<DebugLevelMenuItem>("debug-match-levels"),
     ];
+
+    /// <summary>The level that the match shots play from the home menu's grid.</summary>
+    private const int Level = 5;
+
+    private static MatchDebugMenu MatchMenu =>
+        World.Current.Roots.Last(root => root.Name == "Canvas").Find("DebugMenu")!.RequireComponent<MatchDebugMenu>();
+
+    private static Shot MatchPanel<T>(string name)
+        where T : DebugMenuBaseItem => new(name, game =>
+        {
+            MatchMenu.items.OfType<T>().Single().OnClick();
+            game.RunFor(0.5f);
+        });
 
     /// <summary>An item's panel, opened beside the menu's button column.</summary>
     private static Shot Panel<T>(string name)

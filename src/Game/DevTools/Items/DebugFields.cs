@@ -23,4 +23,13 @@ public static class DebugFields
     /// <summary>The field's whole number, 0 when it holds none.</summary>
     public static int WholeOrZero(TextField input) =>
         int.TryParse(input.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : 0;
+
+    /// <summary>Shows a language text on a label, which keeps it when the language changes.</summary>
+    public static void SetLabel(Text label, string key)
+    {
+        if (label.GetComponent<LangText>() is { } text)
+            text.LangKey = key;
+        else
+            label.Content = LangUtil.Get(key);
+    }
 }
