@@ -173,9 +173,13 @@ public sealed class LocalServerTests : IDisposable
 
         // The schedule begins at the start of the first fetch's day, 08:00 before it.
         const long Start = 1_800_000_000 - (8 * 3600);
-        Assert.Equal([(13, Start, Start + (7 * Day)), (17, Start, Start + (3 * Day)), (18, Start, Start + (3 * Day))], first);
         Assert.Equal(
-            [(1013, Start + (14 * Day), Start + (21 * Day)), (1017, Start + (6 * Day), Start + (9 * Day)),
+            [(11, Start, Start + (5 * Day)), (12, Start, Start + (4 * Day)), (13, Start, Start + (7 * Day)), (17, Start, Start + (3 * Day)),
+                (18, Start, Start + (3 * Day))],
+            first);
+        Assert.Equal(
+            [(1011, Start + (10 * Day), Start + (15 * Day)), (1012, Start + (8 * Day), Start + (12 * Day)),
+                (1013, Start + (14 * Day), Start + (21 * Day)), (1017, Start + (6 * Day), Start + (9 * Day)),
                 (1018, Start + (7 * Day), Start + (10 * Day))],
             later);
 

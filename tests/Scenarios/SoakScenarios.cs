@@ -1,4 +1,5 @@
 using Kestal.Core;
+using Kestal.Tasks;
 
 namespace Kestal.Tests.Scenarios;
 
@@ -15,6 +16,14 @@ public sealed class SoakScenarios : IDisposable
         using var soak = new Soak(session.Game, seed: 12);
         soak.Run(3000);
         Assert.Superset(new SortedSet<string> { "Home", "Loader", "Match", "PopupTerms", "enter_game" }, soak.Seen);
+    });
+
+    [Fact]
+    public void ASoakOfTheDefaultLengthOpensTheStoryBookAndPlaysItsStoriesAndTasks() => _computer.Play(session =>
+    {
+        using var soak = new Soak(session.Game, seed: 1);
+        soak.Run(Soak.DefaultInputs);
+        Assert.Superset(new SortedSet<string> { DailyTaskWidget.StoryPopupKey, nameof(StoryTask), nameof(StudyTask) }, soak.Seen);
     });
 
     [Fact]

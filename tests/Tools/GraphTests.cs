@@ -213,6 +213,32 @@ public sealed class GraphTests
         Assert.Equal(closingFaults, faults.Count);
     }
 
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("- TaskScene: { sceneId: 1001, mode: Left }", 0)]
+    public void ATaskThatTurnsTheBookAwayTurnsItBackToTheHomeStreetBeforeItsSummary(string turnBack, int faults)
+    {
+        using var content = new SampleContent(
+            ("Scenes/1001/page.yaml", """resources: { "1001": { BookScene: { id: 1001, bookSceneType: Scene } } }"""),
+            ("Tables/DataScene.yaml", "- { id: 1001, name: k.a, desc: k.a, type: 1 }"),
+            ("Config/Task/story/101/10101.yaml", $$"""
+                nodes:
+                  - Start
+                  - RandomBranch: { branches: [1, 1], out: [away, home] }
+                  - { id: away, TaskScene: { sceneIdInContext: true, mode: Right } }
+                  {{turnBack}}
+                  - { id: home, Summary: {} }
+                  - TaskResult
+                  - TaskComplete
+                  - End
+                """));
+
+        var found = content.Lint().Where(fault => fault.Contains("away from the home street")).ToList();
+
+        Assert.Equal(faults, found.Count);
+        Assert.All(found, fault => Assert.Contains("(Summary)", fault));
+    }
+
     /// <summary>A graph, a node entering (or with "exits:", leaving) or updating a relation, and the fault it has.</summary>
     public static TheoryData<string, string, string> CastFaults() => new()
     {

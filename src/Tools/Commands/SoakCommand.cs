@@ -12,7 +12,7 @@ public static class SoakCommand
 
     public static Command Create()
     {
-        var inputs = new Option<int>("--inputs") { Description = "How many clicks and drags.", DefaultValueFactory = _ => 10000 };
+        var inputs = new Option<int>("--inputs") { Description = "How many clicks and drags.", DefaultValueFactory = _ => Soak.DefaultInputs };
         var seed = new Option<int>("--seed") { Description = "The seed of the random inputs.", DefaultValueFactory = _ => 1 };
         var command = new Command("soak", "Click and drag at random over a new game, and stop at an error or where it sticks.")
         {

@@ -1,5 +1,6 @@
 using Kestal.Core;
 using Kestal.DevTools;
+using Kestal.Match;
 
 namespace Kestal.Tools;
 
@@ -20,15 +21,49 @@ public sealed class DebugMenuShots : ShotSet
             DebugMenu.Instance.Open();
             game.RunFor(1);
         }),
-        new("debug-home-player", game =>
+        Panel<DebugCommonMenuItem>("debug-home-player"),
+        Panel<DebugBasicItem>("debug-home-basic"),
+        Panel<DebugMatchMenuItem>("debug-home-energy"),
+        Panel<DebugDailyTaskMenuItem>("debug-home-task"),
+        Panel<DebugRelationMenuItem>("debug-home-relations"),
+        new("debug-home-relation-list", game =>
         {
-            DebugMenu.Instance!.items.OfType<DebugCommonMenuItem>().Single().OnClick();
+            DebugMenu.Instance!.items.OfType<DebugRelationMenuItem>().Single().ViewAllRelation();
             game.RunFor(0.5f);
         }),
-        new("debug-home-basic", game =>
+        Panel<DebugLevelMenuItem>("debug-home-levels"),
+        Panel<DebugDevScenesItem>("debug-home-scenes"),
+        new("debug-match-menu", game =>
         {
-            DebugMenu.Instance!.items.OfType<DebugBasicItem>().Single().OnClick();
-            game.RunFor(0.5f);
+            DebugMenu.Instance!.items.OfType<DebugLevelMenuItem>().Single().OnPointerClick(Level);
+            game.RunUntil(() => ZentiMatch.IsInstantiated && ZentiMatch.Instance is { state: MatchState.Start, Contexts.game.isStable: true });
+            MatchMenu.Open();
+            game.RunFor(1);
         }),
+        MatchPanel<DebugMatchCommon>("debug-match-common"),
+        MatchPanel<DebugMenuSettingItem>("debug-match-tuning"),
+        MatchPanel<DebugAIMenuItem>("debug-match-ai"),
+        MatchPanel<DebugLevelMenuItem>("debug-match-levels"),
     ];
+
+    /// <summary>The level that the match shots play from the home menu's grid.</summary>
+    private const int Level = 5;
+
+    private static MatchDebugMenu MatchMenu =>
+        World.Current.Roots.Last(root => root.Name == "Canvas").Find("DebugMenu")!.RequireComponent<MatchDebugMenu>();
+
+    private static Shot MatchPanel<T>(string name)
+        where T : DebugMenuBaseItem => new(name, game =>
+        {
+            MatchMenu.items.OfType<T>().Single().OnClick();
+            game.RunFor(0.5f);
+        });
+
+    /// <summary>An item's panel, opened beside the menu's button column.</summary>
+    private static Shot Panel<T>(string name)
+        where T : DebugMenuBaseItem => new(name, game =>
+        {
+            DebugMenu.Instance!.items.OfType<T>().Single().OnClick();
+            game.RunFor(0.5f);
+        });
 }

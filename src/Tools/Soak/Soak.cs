@@ -1,6 +1,7 @@
 using Kestal.Core;
 using Kestal.DevTools;
 using Kestal.Match;
+using Kestal.Tasks;
 using Kestal.UI;
 
 namespace Kestal.Tools;
@@ -13,6 +14,9 @@ namespace Kestal.Tools;
 /// </remarks>
 public sealed class Soak : IDisposable
 {
+    /// <summary>How many inputs a soak makes unless told otherwise: enough to win the first levels and open the story book.</summary>
+    public const int DefaultInputs = 10000;
+
     /// <summary>How many inputs pass between two checks that the game comes to rest.</summary>
     public const int CheckEvery = 40;
 
@@ -34,7 +38,7 @@ public sealed class Soak : IDisposable
 
     public int Inputs { get; private set; }
 
-    /// <summary>The popups and scenes that it has seen, by name.</summary>
+    /// <summary>The popups, pages, scenes and kinds of task that it has seen, by name.</summary>
     public SortedSet<string> Seen { get; } = [];
 
     public void Dispose() => Log.Written -= Hear;
@@ -193,6 +197,8 @@ public sealed class Soak : IDisposable
         Seen.Add(GameSceneManager.Instance.curSceneType.ToString());
         if (ZentiMatch.IsInstantiated && ZentiMatch.Instance is { HasBoard: true, PlayMatchInfo.IsStop: true } match)
             Seen.Add($"{match.PlayMatchInfo.StopReason}");
+        if (TaskManager.Instance.TaskContext?.Task is { } task)
+            Seen.Add(task.GetType().Name);
         if (!UIManager.Instance.IsEnable)
             return;
         if (Popups.Instance.topPopup is { } popup)

@@ -27,6 +27,23 @@ public sealed class ActionManagerTests : ActionStage
     }
 
     [Fact]
+    public void TargetsStepInTheOrderOfTheirFirstRunWhateverTargetsCameAndWentBefore()
+    {
+        var (a, b, c, d, e) = (Child("a"), Child("b"), Child("c"), Child("d"), Child("e"));
+        Manager.AddAction(Note("a"), a);
+        Manager.AddAction(Probe("b"), b);
+        Manager.AddAction(Note("c"), c);
+        Step(1, 0.5f);
+        Manager.AddAction(Note("d"), d);
+        Manager.AddAction(Note("e"), e);
+        Step(1, 0.5f);
+
+        Assert.Equal(["a", "b0", "c", "b0.5", "d", "e"], Trace);
+
+        SceneObject Child(string name) => new(name, Actor.Transform);
+    }
+
+    [Fact]
     public void ARunStartedAfterStoppingEverythingFromInsideAStepSurvives()
     {
         Manager.AddAction(new QXCallFunc(() =>

@@ -40,8 +40,7 @@ public sealed class TestRunnerTests : IDisposable
     [Fact]
     public void TheHallOfQinsEndsInThePlayWhoseQinOncePluckedAtASpecialPieceJustMade()
     {
-        TestGame.Boot();
-        var hall = new LevelPack(Path.Combine(GameConfig.DataFilesPath, LevelPack.FileName)).Read(401, LevelGrade.Normal).Data;
+        var hall = Campaign(401, LevelGrade.Normal);
         var result = new TestRunner(TestGame.Boot(), TestGame.Host).Run(hall, seed: 621);
         Assert.Equal(AITestResultType.Complete, result.type);
     }
@@ -53,10 +52,32 @@ public sealed class TestRunnerTests : IDisposable
     [Fact]
     public void TheStationersBackRoomEndsInThePlayWhoseWrapperOpenedWhileAShuffleWasAnnounced()
     {
-        TestGame.Boot();
-        var room = new LevelPack(Path.Combine(GameConfig.DataFilesPath, LevelPack.FileName)).Read(368, LevelGrade.Normal).Data;
+        var room = Campaign(368, LevelGrade.Normal);
         var result = new TestRunner(TestGame.Boot(), TestGame.Host).Run(room, seed: 1029);
         Assert.Equal((AITestResultType.Complete, null), (result.type, result.Error));
+    }
+
+    /// <summary>
+    /// At the harvest festival the qins' notes and the bears end their moves in the same frames, in the order in which
+    /// their runs are stepped. That order once hung on the runs that had come and gone in the plays before.
+    /// </summary>
+    [Fact]
+    public void TheHarvestFestivalPlaysTheSameAfterOtherPlays()
+    {
+        var festival = Campaign(430, LevelGrade.Easy);
+        var runner = new TestRunner(TestGame.Boot(), TestGame.Host);
+        var first = runner.Run(festival, seed: 22);
+        runner.Run(festival, seed: 15);
+        runner.Run(festival, seed: 29);
+        Assert.Equal(first, runner.Run(festival, seed: 22));
+    }
+
+    /// <summary>A bear once flew into the cell above a qin while the qin was clearing it, and its note pushed the bear out.</summary>
+    [Fact]
+    public void TheHarvestFestivalEndsInThePlayWhoseBearFlewToTheCellOfANote()
+    {
+        var result = new TestRunner(TestGame.Boot(), TestGame.Host).Run(Campaign(430, LevelGrade.Easy), seed: 23);
+        Assert.Equal((AITestResultType.Complete, true), (result.type, result.IsWon));
     }
 
     [Fact]
@@ -73,5 +94,11 @@ public sealed class TestRunnerTests : IDisposable
         Assert.Equal(
             ["LEVEL-1,5,1,Complete,None,\"[Click] (1,2)\"", "LEVEL-2 TimeOut! ", "a.json,7,0,Error,\"No \"\"x\"\", sorry\",\"\""],
             File.ReadAllLines(results.FilePath)[1..]);
+    }
+
+    private static LevelData Campaign(int number, LevelGrade grade)
+    {
+        TestGame.Boot();
+        return new LevelPack(Path.Combine(GameConfig.DataFilesPath, LevelPack.FileName)).Read(number, grade).Data;
     }
 }

@@ -5,7 +5,7 @@ namespace Kestal.Actions;
 /// </summary>
 public sealed class ZentiActionManager(int catalog)
 {
-    private readonly Dictionary<SceneObject, TargetRuns> _targets = [];
+    private readonly OrderedDictionary<SceneObject, TargetRuns> _targets = [];
     private readonly List<SceneObject> _targetsOfPass = new(capacity: 128);
     private TargetRuns? _stepping;
     private IActionManagerHolder? _holder;

@@ -58,11 +58,7 @@ public sealed class BankActivity : Activity, ILostOrderTaker
         if (screen != ActivityScreen.LevelComplete || MUserData.State != ActivityState.Open || !MUserData.IsPending)
             return null;
 
-        var badge = AssetsUtil.GetUiNormal<ActivityCollect>(ActivityCollect.Template, parent: null);
-        badge.actIcon.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Act_PiggyBank, BadgeIcon);
-        badge.icon.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Act_PiggyBank, BadgeThing);
-        badge.title.Content = KString.Format("+{0}", LastAdded);
-        return badge;
+        return ActivityCollect.Make(Atlas.Act_PiggyBank, BadgeIcon, BadgeThing, KString.Format("+{0}", LastAdded));
     }
 
     public override void DealYourSelfPending(Resolver resolver)

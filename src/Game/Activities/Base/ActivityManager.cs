@@ -25,6 +25,8 @@ public sealed class ActivityManager : Component, IUpdate
     /// <summary>The one place where an entry's component comes from: never from a name in the configuration.</summary>
     internal static Dictionary<int, Func<Activity>> Kinds { get; } = new()
     {
+        [(int)ActivityType.HANDCRAFT_PARTY] = () => new HandPartyActivity(),
+        [(int)ActivityType.DRAW_WITH_LUKE] = () => new AwardBoxActivity(),
         [(int)ActivityType.SAVING_BOX] = () => new BankActivity(),
         [(int)ActivityType.SINGLE_PRODUCT_PROMOTION] = () => new LimitedTimeSaleActivity(),
         [(int)ActivityType.DOUBLE_PRODUCTS_PROMOTION] = () => new DiscountsActivity(),

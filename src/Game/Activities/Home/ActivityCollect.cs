@@ -15,6 +15,16 @@ public class ActivityCollect : ActivityUiElement
     public Text title = null!;
     public Animator animator = null!;
 
+    /// <summary>A badge of two pictures from an activity's atlas and its amount.</summary>
+    public static ActivityCollect Make(string atlas, string activityPicture, string thingPicture, string amount)
+    {
+        var badge = AssetsUtil.GetUiNormal<ActivityCollect>(Template, parent: null);
+        badge.actIcon.Sprite = SpritePackManager.Instance.GetFrom(atlas, activityPicture);
+        badge.icon.Sprite = SpritePackManager.Instance.GetFrom(atlas, thingPicture);
+        badge.title.Content = amount;
+        return badge;
+    }
+
     public override void OnEnter() => animator.Play(EnterClip, loop: false);
 
     public override void OnExit() => animator.Play(ExitClip, loop: false);

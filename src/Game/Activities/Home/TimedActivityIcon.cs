@@ -1,5 +1,3 @@
-using Kestal.Analytics;
-
 namespace Kestal.Activities;
 
 /// <summary>A home icon that shows the time its activity has left, every frame while the activity is open.</summary>
@@ -28,15 +26,8 @@ public abstract class TimedActivityIcon : ActivityIcon, IUpdate
 
     public void DoUpdate(float deltaTime) => RefreshTime();
 
-    /// <summary>Reports a tap on the icon, under the name of its activity's kind.</summary>
-    protected void ReportClick() => Analytics.BiMgr.Report(new Analytics.ClickFlowInfo(
-        Analytics.ClickAction.Activity, Activity?.ActType.ToString())
-    { InterfaceType = Analytics.ClickFlowInfo.Interface.Main });
-
     /// <summary>Whether the right column has come in and no popup under the key is open.</summary>
-    protected static bool TakesClick(string popupKey) =>
-        Widgets.Instance.Get<BaseWidget>(WidgetType.W_Right) is { State: UIState.Entered, Interactable: true }
-        && !Popups.Instance.IsPopupOn(popupKey);
+    protected static bool TakesClick(string popupKey) => TakesClick(WidgetType.W_Right, popupKey);
 
     protected override void OnEnable()
     {

@@ -31,12 +31,6 @@ public sealed class DebugBasicItem : DebugMenuBaseItem
         _Refresh();
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        httpToggle.Changed.Add(OnHttpGoggleChanged);
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();

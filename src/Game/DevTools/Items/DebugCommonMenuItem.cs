@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestal.Shop;
 using Kestal.Tutorial;
 
@@ -8,9 +7,6 @@ namespace Kestal.DevTools;
 /// <remarks>A field that is not a whole number changes nothing and says so; the other fields of the same save apply.</remarks>
 public sealed class DebugCommonMenuItem : DebugMenuBaseItem
 {
-    public const string NotANumberKey = DebugBar.NotANumberKey;
-    private const float TipSeconds = 2;
-
     private static readonly UserAttr[] AttrOrder = [UserAttr.Letter, UserAttr.Art, UserAttr.Music, UserAttr.Fashion, UserAttr.Reputation];
 
     public TextField goldInput = null!;
@@ -37,9 +33,9 @@ public sealed class DebugCommonMenuItem : DebugMenuBaseItem
     public void SaveCommon()
     {
         _info = UserDataReader.Info;
-        if (Read(goldInput, "cash") is { } cash)
+        if (DebugFields.Whole(goldInput, "cash") is { } cash)
             _info.packageInfo.cash = cash;
-        if (Read(starInput, "star") is { } star)
+        if (DebugFields.Whole(starInput, "star") is { } star)
             _info.packageInfo.star = star;
         try
         {
@@ -59,7 +55,7 @@ public sealed class DebugCommonMenuItem : DebugMenuBaseItem
     {
         foreach (var (attr, input) in AttrOrder.Zip(AttrInputs))
         {
-            if (Read(input, attr.ToString()) is { } value)
+            if (DebugFields.Whole(input, attr.ToString()) is { } value)
                 UserDataService.debug_SetUserAttr(attr, value);
         }
 
@@ -67,14 +63,14 @@ public sealed class DebugCommonMenuItem : DebugMenuBaseItem
         _CloseMenu();
     }
 
-    public void AddCloth() => UserDataWriter.package_add(WholeOrZero(clothIdInput), WholeOrZero(clothCountInput));
+    public void AddCloth() => UserDataWriter.package_add(DebugFields.WholeOrZero(clothIdInput), DebugFields.WholeOrZero(clothCountInput));
 
     public void SaveBg() => _CloseMenu();
 
     /// <summary>Counts every lesson below the entered id as completed, and none other; 0 clears all progress.</summary>
     public void OnUpdateTutorId()
     {
-        if (Read(turtorInput, "tutorial") is not { } below)
+        if (DebugFields.Whole(turtorInput, "tutorial") is not { } below)
             return;
 
         var bases = new[]
@@ -101,26 +97,11 @@ public sealed class DebugCommonMenuItem : DebugMenuBaseItem
     protected override void _RefreshContent()
     {
         _info = UserDataReader.Info;
-        goldInput.SetQuietly(Text(_info.packageInfo.cash));
-        starInput.SetQuietly(Text(_info.packageInfo.star));
+        goldInput.SetQuietly(DebugFields.Text(_info.packageInfo.cash));
+        starInput.SetQuietly(DebugFields.Text(_info.packageInfo.star));
         foreach (var (attr, input) in AttrOrder.Zip(AttrInputs))
-            input.SetQuietly(Text(UserDataReader.basic_get_attr(attr)));
+            input.SetQuietly(DebugFields.Text(UserDataReader.basic_get_attr(attr)));
         userIdText.Content = _info.userId;
         sdkIdText.Content = _info.sdk_open_id;
-    }
-
-    private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
-
-    private static int WholeOrZero(TextField input) =>
-        int.TryParse(input.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : 0;
-
-    /// <summary>The field's whole number, or null after a tip that names the field.</summary>
-    private static int? Read(TextField input, string name)
-    {
-        if (int.TryParse(input.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
-            return number;
-
-        UIManager.Instance.ShowTip(LangUtil.Format(NotANumberKey, name), TipSeconds);
-        return null;
     }
 }

@@ -98,7 +98,8 @@ public abstract class SlidingDebugMenu : DebugMenuBase
         items = [];
         foreach (var prefab in prefabs)
         {
-            var item = prefab.Instantiate().RequireComponent<DebugMenuBaseItem>();
+            // The item's own object lives and goes with the menu; only its panel moves, into the panel area.
+            var item = prefab.Instantiate(Transform).RequireComponent<DebugMenuBaseItem>();
             items.Add(item);
             item.Init(this);
 

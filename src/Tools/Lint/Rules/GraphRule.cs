@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestal.Home;
 using Kestal.Story;
 
 namespace Kestal.Tools;
@@ -49,6 +50,7 @@ internal sealed class GraphRule : ILintRule
         }
 
         CheckClosing(lint, graph.nodeinfos);
+        CheckHomeAtSummary(lint);
         return lint.Faults;
     }
 
@@ -109,6 +111,36 @@ internal sealed class GraphRule : ILintRule
 
             foreach (var next in nexts.OfType<BaseNodeInfo>())
                 open.Push((next, Advance(next, state.Passed, closing)));
+        }
+    }
+
+    /// <summary>
+    /// Walks every way from the start of a task's graph and finds a summary reached while the book shows another scene page
+    /// than the home street, where the player would be left once the task ends.
+    /// </summary>
+    private static void CheckHomeAtSummary(GraphLint lint)
+    {
+        if (lint.Role != GraphRole.Task || lint.Graph.Select(ZentiNodeType.Start) is not { } start)
+            return;
+
+        var seen = new HashSet<(int Node, bool Away)>();
+        var faulted = new HashSet<int>();
+        var open = new Stack<(BaseNodeInfo Node, bool Away)>([(start, false)]);
+        while (open.TryPop(out var state))
+        {
+            var away = state.Node is TaskSceneNodeInfo turn ? turn.sceneIdInContext || turn.sceneId != PageIds.Home : state.Away;
+            if (!seen.Add((state.Node.nodeIndex, away)))
+                continue;
+
+            if (away && state.Node.nodeType == ZentiNodeType.Summary && faulted.Add(state.Node.nodeIndex))
+            {
+                lint.Node = state.Node;
+                lint.Fault($"the task can reach its summary away from the home street: turn the book back to page {PageIds.Home} " +
+                    "first, or the player is left on that page");
+            }
+
+            foreach (var next in lint.Graph.NextOf(state.Node).OfType<BaseNodeInfo>())
+                open.Push((next, away));
         }
     }
 

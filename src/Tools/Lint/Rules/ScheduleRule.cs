@@ -54,6 +54,12 @@ internal sealed class ScheduleRule : ILintRule
         {
             switch ((ActivityType)type)
             {
+                case ActivityType.HANDCRAFT_PARTY:
+                    HandPartyActivity.Config.Parse(detail);
+                    break;
+                case ActivityType.DRAW_WITH_LUKE:
+                    AwardBoxActivity.Config.Parse(detail);
+                    break;
                 case ActivityType.SINGLE_PRODUCT_PROMOTION:
                     packs.Add(SalePack.Parse(detail));
                     break;

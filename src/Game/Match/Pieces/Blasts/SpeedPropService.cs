@@ -8,11 +8,23 @@ public sealed class SpeedPropService : BaseService
     /// <summary>How long the pieces of a match take to merge into a special piece.</summary>
     public const float SpeedPropCreateSecs = 7f / 26;
 
-    /// <summary>The seconds in which a line blast advances by one cell.</summary>
-    public const float BombLineBroadcastDuration = 0.03f;
+    /// <summary>The seconds in which a line blast advances by one cell. This and the timings below can be tuned in a debug run.</summary>
+    public static float BombLineBroadcastDuration { get; set; } = 0.03f;
 
     /// <summary>The seconds for which a line blast winds up before its arrows leave.</summary>
-    public const float BombLineEffectDelay = 0.167f;
+    public static float BombLineEffectDelay { get; set; } = 0.167f;
+
+    /// <summary>How far, in cells, a line blast's arrow flies.</summary>
+    public static float BombLineEffectMoveDistance { get; set; } = 21;
+
+    /// <summary>The seconds of an arrow's flight.</summary>
+    public static float BombLineEffectMoveDuration { get; set; } = 1;
+
+    /// <summary>The seconds by which the side lines of a crossed blast follow its middle one.</summary>
+    public static float BombLineEffectSideDelay { get; set; } = 0.03f;
+
+    /// <summary>The seconds by which the columns of a big crossed blast follow its rows.</summary>
+    public static float BombLineEffectVerDelay { get; set; } = 0.7f;
 
     public const float ColorBombEffectDelay = 0;
 

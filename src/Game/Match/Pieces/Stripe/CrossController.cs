@@ -9,8 +9,6 @@ public sealed class CrossController(Contexts contexts) : BlastController(context
     private const float BombLineEffectDelayOnTwoLinesBomb = 0.2f;
     private const float BombLineEffectDelayOnTwoLines = 0.4f;
     private const float BombLineEffectDelayOnLineWithBomb = 0.5f;
-    private const float BombLineEffectSideDelay = 0.03f;
-    private const float BombLineEffectVerDelay = 0.7f;
 
     private readonly List<ArmPair> _running = [];
     private ArmPair[] _pairs = [];
@@ -25,7 +23,7 @@ public sealed class CrossController(Contexts contexts) : BlastController(context
         Lock();
         var joining = IsBig ? BombLineEffectDelayOnLineWithBomb : BombLineEffectDelayOnTwoLines;
         var rowsDelay = joining + SpeedPropService.BombLineEffectDelay;
-        var columnsDelay = rowsDelay + (IsBig ? BombLineEffectVerDelay : 0);
+        var columnsDelay = rowsDelay + (IsBig ? SpeedPropService.BombLineEffectVerDelay : 0);
         _pairs =
         [
             Schedule(new BlastLine(Center, isHorizontal: true, startsAtOnce: true), rowsDelay),
@@ -66,7 +64,7 @@ public sealed class CrossController(Contexts contexts) : BlastController(context
             StartBroadcasting();
         });
         foreach (var lane in IsBig ? [1, -1] : Array.Empty<int>())
-            MatchUtil.Delay(delay + BombLineEffectSideDelay, () => line.ShootArrows(_entityService, lane, tail: true));
+            MatchUtil.Delay(delay + SpeedPropService.BombLineEffectSideDelay, () => line.ShootArrows(_entityService, lane, tail: true));
         return pair;
     }
 

@@ -7,8 +7,9 @@ public static class SlotTargeting
 {
     private static readonly Matcher<SlotEntity> Uncovered = SlotService.Open.NoneOf(Mark.CoverRef);
 
+    /// <summary>A cell that a qin is clearing is left to its note, which would push out whatever landed there.</summary>
     private static readonly Matcher<SlotEntity> ForBear =
-        Uncovered.NoneOf(Mark.FlowerTargeted, Mark.BearTargeted, Mark.Swapping, Mark.Swaped);
+        Uncovered.NoneOf(Mark.FlowerTargeted, Mark.BearTargeted, Mark.QinTargeted, Mark.Swapping, Mark.Swaped);
 
     private static readonly Matcher<SlotEntity> ForQin =
         Uncovered.NoneOf(Mark.FlowerTargeted, Mark.BearTargeted, Mark.KnitCreate);
@@ -60,7 +61,7 @@ public static class SlotTargeting
             slot is not null && ForBear.Matches(slot) && cells.Items.IsCanBeBearTarget(slot.IncomingPiece ?? slot.Piece);
 
         public bool IsCanBeFlowerTarget(SlotEntity slot) =>
-            slot is { isSwapping: false, isSwaped: false, isRoad: true }
+            slot is { isSwapping: false, isSwaped: false, isQinTargeted: false, isRoad: true }
             && cells.Items.IsCanBeFlowerTarget(slot.IncomingPiece ?? slot.Piece);
 
         public bool IsCanBeQinTarget(SlotEntity? slot) => slot is not null && ForQin.Matches(slot) && !cells.IsObstacle(slot);

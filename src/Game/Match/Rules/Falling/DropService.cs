@@ -12,6 +12,9 @@ public sealed class DropService : BaseService
 
     public static float DropSpeedMax { get; set; } = 18;
 
+    /// <summary>Kept for the debug run's tuning bar; nothing reads it.</summary>
+    public static float DropLockSecs { get; set; }
+
     public static float initSpeed => DropSpeedInit * DropScale;
 
     public static float acce => DropAccelerate * DropScale;

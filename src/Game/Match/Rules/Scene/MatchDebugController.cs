@@ -1,9 +1,14 @@
+using Kestal.DevTools;
+
 namespace Kestal.Match;
 
 /// <summary>Plays any level directly. It leaves the player's record alone, and a level that ends simply stops.</summary>
 public sealed class MatchDebugController : MatchController
 {
     public static MatchDebugController? Instance { get; private set; }
+
+    /// <summary>The automatic player that the debug menu switched on for the level being played, if any.</summary>
+    public AITestMachine? AITestMachine { get; set; }
 
     /// <summary>Loads the debug scene and starts a level in it.</summary>
     public static MatchDebugController Open(LevelData level)
@@ -22,6 +27,7 @@ public sealed class MatchDebugController : MatchController
         if (fsm.IsChanging)
             return;
 
+        DropMachine();
         if (ZentiMatch.HasBoard)
         {
             ZentiMatch.DestroyMatch();
@@ -35,6 +41,7 @@ public sealed class MatchDebugController : MatchController
     /// <summary>Takes the level off the board, with its goal bar, and leaves the scene without a match.</summary>
     public void EndGame()
     {
+        DropMachine();
         if (ZentiMatch.HasBoard)
         {
             ZentiMatch.DestroyMatch();
@@ -50,6 +57,13 @@ public sealed class MatchDebugController : MatchController
     {
         ZentiMatch.Fire(ZentiEvent.Shuffle);
         ZentiMatch.Services.shuffleService.Shuffle();
+    }
+
+    private void DropMachine()
+    {
+        if (AITestMachine is { IsAIOpen: true } machine)
+            machine.StopTest();
+        AITestMachine = null;
     }
 
     protected override void OnMatchStopped(StopReason reason)

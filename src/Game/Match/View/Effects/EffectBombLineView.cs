@@ -3,9 +3,6 @@ namespace Kestal.Match;
 /// <summary>The arrow that a striped piece shoots along its line. Its template points left.</summary>
 public sealed class EffectBombLineView : EffectView
 {
-    public const float BombLineEffectMoveDistance = 21;
-    public const float BombLineEffectMoveDuration = 1;
-
     private const float Depth = -0.1f;
 
     private EffectBombLine _effectData = null!;
@@ -24,9 +21,9 @@ public sealed class EffectBombLineView : EffectView
         Transform.LocalAngles = new Vector3(0, 0, TransformUtil.DirToAngle(dir) - 180);
         curShowTail = SceneObject.RunEffect(MatchEffects.Named(tail == 0 ? "i02_Bomb_2_arrowtail" : "i02_Bomb_2_arrowtail2"));
 
-        var way = TransformUtil.DirToVector(dir).WithZ() * BombLineEffectMoveDistance;
+        var way = TransformUtil.DirToVector(dir).WithZ() * SpeedPropService.BombLineEffectMoveDistance;
         SceneObject.RunMatchAction(
-            new QXSequence(new QXMoveBy(BombLineEffectMoveDuration, way), new QXCallFunc(curShowTail.Stop + cb)));
+            new QXSequence(new QXMoveBy(SpeedPropService.BombLineEffectMoveDuration, way), new QXCallFunc(curShowTail.Stop + cb)));
     }
 
     public override void Suicide()

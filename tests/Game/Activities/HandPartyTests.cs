@@ -1,0 +1,205 @@
+using Kestal.Activities;
+using Kestal.Match;
+
+namespace Kestal.Tests.Activities;
+
+public sealed class HandPartyTests : ActivityStage
+{
+    private const string Popup = "PopUpHandPartyAct(Clone)";
+
+    private static HandPartyActivity Party => Registry.GetActivity<HandPartyActivity>()!;
+
+    /// <summary>Four levels of hands and their coins, and recipes for the four townsfolk.</summary>
+    public static KJSONObject PartyDetail(params int[] needs)
+    {
+        var detail = KJSONObject.CreateDict();
+        foreach (var (index, need) in (needs.Length == 0 ? [2, 3, 4, 6] : needs).Index())
+        {
+            detail.Set($"level{index + 1}", KJSONObject.CreateDict()
+                .Set("needed_thing_count", need)
+                .Set("rewards", KJSONObject.CreateList([KJSONObject.CreateDict().Set("item_key", 101).Set("item_count", 100 * (index + 1))])));
+        }
+
+        return detail
+            .Set("heidi", Recipe((ColorType.Red, 12), (ColorType.Yellow, 8)))
+            .Set("jane", Recipe((ColorType.Blue, 10), (ColorType.Pink, 10), (ColorType.Green, 5)))
+            .Set("marge", Recipe((ColorType.LightBlue, 15), (ColorType.Red, 6)))
+            .Set("ovela", Recipe());
+    }
+
+    [Fact]
+    public void TheDetailCountsLevelsFromTheStartAndTheStockReadsAndWritesItsPackedFormInColourOrder()
+    {
+        Serve((11, "HANDCRAFT_PARTY", PartyDetail(3, 5, 7, 10)));
+        Assert.Equal([3, 8, 15, 25], Party.ActConfig.targets.Select(target => target.cnt));
+        Assert.Equal(25, Party.ActConfig.total);
+        Assert.Equal([10012, 30008], Party.ActConfig.requests[0].request);
+        Assert.Equal((3003, 1000, 3001, 3004), (Party.ActConfig.requests[0].npcId, Party.ActConfig.requests[1].npcId,
+            Party.ActConfig.requests[2].npcId, Party.ActConfig.requests[3].npcId));
+
+        UserDataService.UpdateActivity(11, KJSON.Deserialize("""{"state": 2, "badge": 9, "award": 1, "collects": [60012, 20003]}""")!);
+        Registry.Load();
+
+        Assert.Equal((ActivityState.Open, 12, 3, 0), (Party.State, Party.StockOf(ColorType.Blue), Party.StockOf(ColorType.Green), Party.StockOf(ColorType.Red)));
+        Assert.Equal("[60012,20003,40000,50000,10000,30000]", Party.GetDetail().Get("collects")!.ToString());
+    }
+
+    [Fact]
+    public void AWonLevelAddsItsColouredPiecesOnlyWhileOpenAndAStockPastTheLimitSurvivesASaveCapped()
+    {
+        Serve((11, "HANDCRAFT_PARTY", PartyDetail()));
+        Party.Collect(Removed((ColorType.Red, 30), (ColorType.Blue, 7)));
+        Assert.Equal((0, 0), (Party.LevelCollect, Party.StockOf(ColorType.Red)));
+        Assert.Null(Party.GetCollectIcon(ActivityScreen.LevelComplete));
+
+        Party.OnUserOpen();
+        Party.Collect(Removed((ColorType.Red, 30), (ColorType.Blue, 7)));
+        Assert.Equal((37, 30, 7), (Party.LevelCollect, Party.StockOf(ColorType.Red), Party.StockOf(ColorType.Blue)));
+        var badge = Assert.IsType<ActivityCollect>(Assert.Single(Registry.Borrow(ActivityScreen.LevelComplete, Manager.Group.Transform)));
+        Assert.Equal("x37", badge.title.Content);
+        Assert.Empty(Registry.Borrow(ActivityScreen.LevelStart, Manager.Group.Transform));
+        Assert.Equal(Party.Id, Assert.Single(ContainerWidget.LeftData.icons).id);
+
+        Party.Collect(Removed((ColorType.Yellow, 12000)));
+        Registry.Load();
+        Assert.Equal((HandPartyActivity.MaxStock, 30), (Party.StockOf(ColorType.Yellow), Party.StockOf(ColorType.Red)));
+    }
+
+    [Fact]
+    public void AFillTakesTheRecipeOutOfTheStockAndACardOnePieceShortIsRefusedWithNothingChanged()
+    {
+        Serve((11, "HANDCRAFT_PARTY", PartyDetail()));
+        Party.OnUserOpen();
+        Party.Collect(Removed((ColorType.Red, 20), (ColorType.Yellow, 7)));
+        var heidi = Party.ActConfig.requests[0];
+        Assert.Equal((false, true), (Party.IsRequestCanFill(heidi), Party.IsAnyRequestCanFille));
+
+        Party.OpenActivityPage(resolver: null);
+        Settle();
+        var before = UserDataReader.activity_get(11)!.meta!.ToString();
+        Pointer.Click($"{Popup}/Recipes/R0/HandPartyRecipeItem(Clone)/Content");
+        Settle();
+        Assert.Equal((0, 20, before), (Party.Data.badge, Party.StockOf(ColorType.Red), UserDataReader.activity_get(11)!.meta!.ToString()));
+
+        Party.Collect(Removed((ColorType.Yellow, 1)));
+        Party.FillRequest(heidi);
+        Assert.Equal((1, 8, 0, ActivityState.Open), (Party.Data.badge, Party.StockOf(ColorType.Red), Party.StockOf(ColorType.Yellow), Party.State));
+    }
+
+    [Fact]
+    public void OneFillThatReachesTwoLevelsOpensTheirBoxesInTurnAndGivesEachLevelItsOwnAwards()
+    {
+        Serve((11, "HANDCRAFT_PARTY", PartyDetail(1, 0, 4, 6)));
+        Party.OnUserOpen();
+        Party.Collect(Removed((ColorType.Red, 12), (ColorType.Yellow, 8)));
+        var coins = UserDataReader.package_get_cnt(ZentiItems.Coin);
+        Party.OpenActivityPage(resolver: null);
+        Settle();
+        var popup = World.Current.Find(Popup)!.GetComponent<PopUpHandPartyAct>()!;
+        Assert.Equal([1, 2, 3, 4], popup.Gifts.Keys);
+
+        Pointer.Click($"{Popup}/Recipes/R0/HandPartyRecipeItem(Clone)/Content");
+        Assert.Equal((1, ActivityState.WaitAward), (Party.Data.badge, Party.State));
+        ClaimTheShownAwards();
+        Assert.Equal((coins + 100, 1, ActivityState.WaitAward), (UserDataReader.package_get_cnt(ZentiItems.Coin), Party.Data.awardStatus, Party.State));
+
+        ClaimTheShownAwards();
+        Assert.Equal((coins + 300, 2, ActivityState.Open), (UserDataReader.package_get_cnt(ZentiItems.Coin), Party.Data.awardStatus, Party.State));
+        TestGame.RunUntil(() => popup.IsClickEnabled);
+        Assert.Equal([3, 4], popup.Gifts.Keys);
+        Assert.False(Party.HasPendingAward);
+    }
+
+    [Fact]
+    public void AnAwardGivenAfterTheEndWithLevelsLeftLeavesTheActivityToBeCompletedNotStuckHalfClosed()
+    {
+        Serve((11, "HANDCRAFT_PARTY", PartyDetail(1, 0, 4, 6)));
+        Party.OnUserOpen();
+        Party.Collect(Removed((ColorType.Red, 12), (ColorType.Yellow, 8)));
+        Party.FillRequest(Party.ActConfig.requests[0]);
+        TestGame.Host.Time.Set(DateTimeOffset.FromUnixTimeSeconds(Now + (3 * Day) + 10));
+        TestGame.RunFor(3);
+        Assert.Equal((true, ActivityState.WaitAward), (Party.IsExpired, Party.State));
+        Assert.Equal(("activity_101", 7), (new ActivityResolveProvider().GetEvent()!.EvtName, Party.PendingPriority));
+
+        Party.OnGetAward();
+        Assert.Equal((ActivityState.WaitAward, false), (Party.State, Party.IsClose));
+        Party.OnGetAward();
+        Assert.Equal((ActivityState.WaitComplete, false), (Party.State, Party.IsClose));
+
+        var party = Party;
+        party.OpenActivityPage(resolver: null);
+        Settle();
+        World.Current.Find(Popup)!.GetComponent<BasePopup>()!.Close();
+        Assert.Equal((ActivityState.Complete, true), (party.State, party.IsClose));
+        TestGame.Host.Time.Set(DateTimeOffset.FromUnixTimeSeconds(Now + (3 * Day) + 20));
+        Settle();
+        Assert.Null(Registry.GetActivity<HandPartyActivity>());
+        Assert.Null(UserDataReader.activity_get(11));
+    }
+
+    [Fact]
+    public void AMissingLevelLeavesTheActivityOutAndADetailThatAsksForNoHandsShowsAnEmptyBar()
+    {
+        var broken = PartyDetail();
+        broken.Remove("level3");
+        Serve((21, "HANDCRAFT_PARTY", broken));
+        Assert.Null(Registry.GetActivity<HandPartyActivity>());
+
+        Drop();
+        UserDataService.RemoveActivity(21);
+        Serve((11, "HANDCRAFT_PARTY", PartyDetail(0, 0, 0, 0)));
+        Assert.Equal((0, 0f), (Party.ActConfig.total, Party.Progress));
+        Party.OpenActivityPage(resolver: null);
+        Settle();
+        var popup = World.Current.Find(Popup)!.GetComponent<PopUpHandPartyAct>()!;
+        Assert.Equal(0f, popup.awardProgress.Progress);
+    }
+
+    [Theory]
+    [InlineData(9, 4)]
+    [InlineData(12, 4)]
+    [InlineData(15, 5)]
+    [InlineData(34, 8)]
+    [InlineData(37, 9)]
+    public void ACounterCountsARecipesPiecesAwayInStepsThatGrowWithThem(int count, int steps) =>
+        Assert.Equal(steps, PopUpHandPartyAct.GetNumJumpTimes(count));
+
+    [Theory]
+    [InlineData(61, 41, "state_3_2")]
+    [InlineData(30, 20, "dou2")]
+    [InlineData(70, 60, "dou")]
+    [InlineData(5, 0, "state_2_1")]
+    [InlineData(0, 0, null)]
+    public void ABasketShakesWhileItsLookStaysAndStepsDownWhenItChanges(int before, int after, string? clip) =>
+        Assert.Equal(clip, HandPartyBasketItem.ReactionOf(HandPartyBasketItem.StateOf(before), HandPartyBasketItem.StateOf(after)));
+
+    [Fact]
+    public void TheIconShowsItsRedDotFromTheFirstRefreshWhileARecipeCanBeFilled()
+    {
+        Serve((11, "HANDCRAFT_PARTY", PartyDetail()));
+        Party.OnUserOpen();
+        var icon = AssetsUtil.GetUiNormal<ActHandPartyIcon>(HandPartyActivity.IconTemplate, Manager.Group.Transform);
+        icon.Init(Party);
+        Assert.True(icon.red.SceneObject.IsActive);
+
+        Party.Data.collected[ColorType.Red] = 0;
+        Party.ActConfig.requests[3].request.Add((int)ColorType.Pink * HandPartyActivity.PackBase + 1);
+        icon.Refresh();
+        Assert.False(icon.red.SceneObject.IsActive);
+    }
+
+    private void ClaimTheShownAwards()
+    {
+        TestGame.RunUntil(() => World.Current.Find("UIGotAward(Clone)") is { } display
+            && display.GetComponentInChildren<UIContinue>() is not null);
+        World.Current.Find("UIGotAward(Clone)")!.GetComponent<Kestal.Shop.UIGotAward>()!.OnContinueClicked();
+        TestGame.RunUntil(() => World.Current.Find("UIGotAward(Clone)") is null);
+    }
+
+    private static KJSONObject Recipe(params (ColorType Color, int Count)[] elements) => KJSONObject.CreateList(
+        elements.Select(element => KJSONObject.CreateDict().Set("color", (int)element.Color).Set("count", element.Count)));
+
+    private static Dictionary<int, int> Removed(params (ColorType Color, int Count)[] pieces) =>
+        pieces.ToDictionary(piece => ConfigUtil.GetKey(ItemType.Jelly, (int)piece.Color), piece => piece.Count);
+}
