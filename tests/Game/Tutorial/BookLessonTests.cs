@@ -104,6 +104,9 @@ public sealed class BookLessonTests : InterfaceStage
     {
         Learned(100, Tips);
         Lessons.OnMsg(TutoMsgType.NormalMsg);
+
+        // For one frame the tips are the current lesson and take its messages: the first level's lesson does not start.
+        Lessons.OnMsg(TutoMsgType.GameLevelStarted, new TutoMsgData(1));
         Assert.True(Lessons.IsCaseOn(Tips));
         TestGame.Tick();
         Assert.Equal((false, Tips), (Lessons.IsAnyCaseOn, Lessons.suspendCases.Single().caseIndex));
