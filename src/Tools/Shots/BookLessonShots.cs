@@ -9,7 +9,7 @@ using Kestal.UI;
 namespace Kestal.Tools;
 
 /// <summary>
-/// The story book's lessons at their main step: the study, the second story's start, the award, the tip on the claim, the
+/// The story book's lessons at their main step: the first story's title, the study, the second story's start, the award, the tip on the claim, the
 /// composing at the sewing table, and the way into the second section.
 /// </summary>
 public sealed class BookLessonShots : ShotSet
@@ -20,11 +20,16 @@ public sealed class BookLessonShots : ShotSet
 
     public override IReadOnlyList<Shot> Shots =>
     [
-        new("lesson-book-study", game =>
+        new("lesson-book-storyone", game =>
         {
             game.EnterGame();
             game.WaitForHome();
             game.CloseTheActivityIntroductions();
+            Before(game, 104, 10101, StoryStatus.NewSection);
+            OpenBook(game, Opened + 1);
+        }),
+        new("lesson-book-study", game =>
+        {
             Before(game, 105, 10102, StoryStatus.Unlocked);
             OpenBook(game);
             game.Pointer.Click(Display.Size / 2);

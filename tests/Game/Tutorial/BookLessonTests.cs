@@ -8,6 +8,7 @@ namespace Kestal.Tests.Tutorial;
 /// <summary>The story book's lessons of the first section: the study, the second story's start, the tips and the award.</summary>
 public sealed class BookLessonTests : InterfaceStage
 {
+    private const int StoryOne = 104;
     private const int Study = 105;
     private const int StoryTwo = 106;
     private const int Tips = 107;
@@ -39,6 +40,28 @@ public sealed class BookLessonTests : InterfaceStage
         Popups.Instance.CloseAll();
         Lessons.Clear();
         FreshPlayer.Start();
+    }
+
+    [Fact]
+    public void TheFirstStoryLessonShowsTheTitleOnABackgroundOfItsOwnThenPointsAtTheStart()
+    {
+        Learned(100, StoryOne);
+        Open(10101, StoryStatus.NewSection);
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        var background = World.Current.Find(TutorialPaths.TitleBgMarker)!;
+        Assert.NotNull(background.GetComponent<Image>()?.OverrideSprite);
+        Assert.True(background.Transform.Parent!.SceneObject.GetComponent<Canvas>() is { HasOwnOrder: true });
+        Assert.Equal(Words("k.tuto_tomel_1_1"), Guide.dialog.content.text);
+
+        Pointer.Click(Display.Size / 2);
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Assert.Null(background.GetComponent<Image>());
+        Assert.Null(background.Transform.Parent!.SceneObject.GetComponent<Canvas>());
+        Assert.True(IsArrowShown);
+
+        Pointer.Click(World.Current.Find(TutorialPaths.DoButtonMarker)!.Transform.Parent!.SceneObject);
+        Assert.True(IsLearned(StoryOne));
+        Assert.False(Lessons.IsAnyCaseOn || Guide.IsIntercepting);
     }
 
     [Fact]
