@@ -5,7 +5,7 @@ using static Kestal.Tests.Scenarios.LevelSteps;
 
 namespace Kestal.Tests.Scenarios;
 
-/// <summary>The bank, the sale and the discounts, as a player of level 6 meets them at home.</summary>
+/// <summary>The bank, the sale and the discounts, as a player of level 6 meets them at home after the hand party and the award box.</summary>
 public sealed class ActivityScenarios : IDisposable
 {
     private const int Level = 6;
@@ -95,6 +95,7 @@ public sealed class ActivityScenarios : IDisposable
         var paid = _computer.PlayUntilKilled(session =>
         {
             StartHoursLater(session, 1);
+            DismissIntroductions(session, "PopUpHandPartyAct", "PopupActivityDraw");
             session.WaitForPopup<PopupActivityBank>();
             session.Game.Click("PopupActivityBank(Clone)/Close");
             session.WaitForPopup<PopupActivityLimitedTimeSale>();
@@ -165,18 +166,23 @@ public sealed class ActivityScenarios : IDisposable
         session.Game.EnterGame();
     }
 
-    /// <summary>Closes the three introductions, which open at home by themselves one after another.</summary>
+    /// <summary>Closes the five introductions, which open at home by themselves one after another.</summary>
     private static void DismissIntroductions(Session session)
     {
-        foreach (var popup in new[] { "PopupActivityBank", "PopupActivityLimitedTimeSale", "PopupActivityDiscounts" })
+        DismissIntroductions(session, "PopUpHandPartyAct", "PopupActivityDraw", "PopupActivityBank", "PopupActivityLimitedTimeSale",
+            "PopupActivityDiscounts");
+        session.Game.RunUntil(() => !Popups.Instance.HasPopup);
+        session.Game.RunFor(2);
+    }
+
+    private static void DismissIntroductions(Session session, params string[] popups)
+    {
+        foreach (var popup in popups)
         {
             session.Game.RunUntil(() => session.Game.World.Find($"{popup}(Clone)") is not null);
             session.Game.RunFor(1.5f);
             session.Game.Click($"{popup}(Clone)/Close");
         }
-
-        session.Game.RunUntil(() => !Popups.Instance.HasPopup);
-        session.Game.RunFor(2);
     }
 
     private static void WinALevel(Session session)

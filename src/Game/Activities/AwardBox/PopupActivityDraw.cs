@@ -73,6 +73,8 @@ public sealed class PopupActivityDraw : ActivityPopup
         _act.CheckState();
         if (_act.State == ActivityState.WaitComplete && !_act.IsClose)
             _act.Complete();
+        _act.PutOff();
+        UIManager.Instance.Block(false);
         base.OnExit();
     }
 
