@@ -81,8 +81,22 @@ public abstract class SlidingDebugMenu : DebugMenuBase
         base.OnCreate();
         state = State.Closed;
         _closedPosition = Transform.LocalPosition;
+        if (!Env.IsDebug)
+        {
+            // A release run has no debug menu, whatever the runtime switch says.
+            SceneObject.SetActive(false);
+            return;
+        }
+
         if (Claim())
             _InitMenus();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!Env.IsDebug)
+            SceneObject.SetActive(false);
     }
 
     /// <summary>Takes the place of the one menu of its kind; false when another holds it and this one goes.</summary>
