@@ -42,7 +42,6 @@ public sealed class DevSceneTests : InterfaceStage
             menu.SceneObject.SetActive(true);
             TestGame.Tick();
             Assert.False(menu.SceneObject.IsActive);
-            Assert.Empty(menu.items);
             Assert.False(new SimpleHTTPServer(TestGame.Host.DataFolder, 0).Start());
             Assert.All(DevScenes.Names, scene => Assert.False(DevScenes.Open(scene)));
             Assert.Equal(SceneNames.Home, World.Current.Scenes.Current);

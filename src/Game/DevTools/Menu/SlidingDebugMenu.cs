@@ -81,17 +81,11 @@ public abstract class SlidingDebugMenu : DebugMenuBase
         base.OnCreate();
         state = State.Closed;
         _closedPosition = Transform.LocalPosition;
-        if (!Env.IsDebug)
-        {
-            // A release run has no debug menu, whatever the runtime switch says.
-            SceneObject.SetActive(false);
-            return;
-        }
-
         if (Claim())
             _InitMenus();
     }
 
+    /// <summary>A release run shows no debug menu, whatever the runtime switch says.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();

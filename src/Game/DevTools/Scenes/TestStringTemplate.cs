@@ -25,7 +25,11 @@ public sealed class TestStringTemplate : Component
         clock.Restart();
         template.Set(new Dictionary<string, string>
         {
-            ["name"] = SampleName, ["time"] = SampleTime, ["name1"] = SampleName, ["name2"] = SampleName, ["name3"] = SampleName,
+            ["name"] = SampleName,
+            ["time"] = SampleTime,
+            ["name1"] = SampleName,
+            ["name2"] = SampleName,
+            ["name3"] = SampleName,
         });
         using var writer = new StringWriter();
         template.Render(writer);
