@@ -11,7 +11,6 @@ public sealed class DebugMenuShots : ShotSet
     [
         new("debug-home-menu", game =>
         {
-            Env.Settings = Env.Settings with { Mode = RunningMode.DEBUG };
             GameConfig.RuntimeDebugBtnEnable = true;
             game.EnterGame();
             game.WaitForHome();
@@ -44,7 +43,25 @@ public sealed class DebugMenuShots : ShotSet
         MatchPanel<DebugMenuSettingItem>("debug-match-tuning"),
         MatchPanel<DebugAIMenuItem>("debug-match-ai"),
         MatchPanel<DebugLevelMenuItem>("debug-match-levels"),
+        new("debug-dev-texts", game =>
+        {
+            DevScenes.Open("Dev/Texts");
+            game.RunFor(0.5f);
+        }),
+        new("debug-dev-markers", game =>
+        {
+            DevScenes.Open("Dev/Markers");
+            DevGuides.IsOn = true;
+            game.RunFor(0.5f);
+        }),
     ];
+
+    /// <summary>A debug run: its menus are made only when the run mode is debug.</summary>
+    public override World Start(HeadlessHost host, Vector2 screenSize)
+    {
+        var world = ZentiApp.Start(host, debug: true, displaySize: screenSize);
+        return world;
+    }
 
     /// <summary>The level that the match shots play from the home menu's grid.</summary>
     private const int Level = 5;
