@@ -60,7 +60,7 @@ public sealed class StoryBookScenarios : IDisposable
             session.Game.Click(Claim);
             session.Game.RunUntil(() => !Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey) && Pages.Instance.IsIn(Pages.Main));
             session.Game.RunFor(3);
-            Assert.Equal(dresses + 1, UserDataReader.package_get_cnt(StoryPageViewData.StarterDress));
+            Assert.Equal(dresses + StoryPageViewData.StarterDressPair, UserDataReader.package_get_cnt(StoryPageViewData.StarterDress));
             Console.WriteLine(KString.Format("{0} {1}", Info.taskInfo.storyId, Info.taskInfo.status));
         });
 

@@ -104,6 +104,9 @@ public sealed class BookLessonTests : InterfaceStage
     {
         Learned(100, Tips);
         Lessons.OnMsg(TutoMsgType.NormalMsg);
+
+        // For one frame the tips are the current lesson and take its messages: the first level's lesson does not start.
+        Lessons.OnMsg(TutoMsgType.GameLevelStarted, new TutoMsgData(1));
         Assert.True(Lessons.IsCaseOn(Tips));
         TestGame.Tick();
         Assert.Equal((false, Tips), (Lessons.IsAnyCaseOn, Lessons.suspendCases.Single().caseIndex));
@@ -165,6 +168,17 @@ public sealed class BookLessonTests : InterfaceStage
         Lessons.OnMsg(TutoMsgType.NormalMsg);
         Assert.True(IsLearned(Tips));
         Assert.Empty(Lessons.suspendCases);
+    }
+
+    [Theory]
+    [InlineData(10101, StoryStatus.CanDo, new[] { TutorialPaths.TitleBgMarker, TutorialPaths.DoButtonMarker })]
+    [InlineData(10102, StoryStatus.Unlocked, new[] { TutorialPaths.ArtCard })]
+    [InlineData(10102, StoryStatus.Award, new[] { TutorialPaths.AwardRoot })]
+    public void TheLessonsFindTheirTargetsOnTheStoryBook(int story, StoryStatus status, string[] targets)
+    {
+        Open(story, status, setUp: () => Record.snap.awardPend = [(StoryPageViewData.StarterDress * 10_000) + 1]);
+        TestGame.RunFor(2);
+        Assert.All(targets, target => Assert.NotNull(World.Current.Find(target)));
     }
 
     private static bool IsLearned(int id) => UserInfoManager.Instance.Init().tutorialInfo.IsCompleted(id);

@@ -13,6 +13,9 @@ public sealed class StoryPageViewData
 
     public const int StarterDress = 1110;
 
+    /// <summary>How many of the starter dress the second story gives.</summary>
+    public const int StarterDressPair = 2;
+
     private const int NoStory = -1;
 
     private int _curSectionId;
@@ -124,17 +127,20 @@ public sealed class StoryPageViewData
         UserDataService.SetTaskAwards([.. awards.Select(award => award.ItemId * AwardIdScale + award.Num)]);
     }
 
-    /// <summary>Swaps one unit of the first dress drawn for the starter dress, unless it was drawn already.</summary>
+    /// <summary>
+    /// Swaps units of the other dresses drawn for the starter dress until it comes as a pair, as far as the draw goes: the
+    /// compose lesson then sews the pair into one.
+    /// </summary>
     private static void PutInStarterDress(OrderedDictionary<int, int> drawn)
     {
-        if (drawn.ContainsKey(StarterDress) || drawn.Count == 0)
-            return;
-
-        var (first, count) = drawn.GetAt(0);
-        if (count <= 1)
-            drawn.Remove(first);
-        else
-            drawn[first] = count - 1;
-        drawn.Add(StarterDress, 1);
+        drawn.TryGetValue(StarterDress, out var owned);
+        while (owned < StarterDressPair && drawn.Keys.FirstOrDefault(id => id != StarterDress) is var other and not 0)
+        {
+            if (drawn[other] <= 1)
+                drawn.Remove(other);
+            else
+                drawn[other]--;
+            drawn[StarterDress] = ++owned;
+        }
     }
 }

@@ -31,7 +31,7 @@ public sealed class StoryBookRecordTests : IDisposable
     }
 
     [Fact]
-    public void TheDressAwardOfTheSecondStoryAlwaysHoldsTheFirstStarterDressAndIsKeptAsIdTimesTenThousandPlusCount()
+    public void TheDressAwardOfTheSecondStoryAlwaysHoldsAPairOfTheStarterDressAndIsKeptAsIdTimesTenThousandPlusCount()
     {
         for (var round = 0; round < 5; round++)
         {
@@ -41,7 +41,7 @@ public sealed class StoryBookRecordTests : IDisposable
             view.Init();
 
             Assert.Equal(StoryAwardType.Cloth, view.awardType);
-            Assert.Contains(view.awards, award => award.ItemId == StoryPageViewData.StarterDress && award.Num == 1);
+            Assert.Contains(view.awards, award => award.ItemId == StoryPageViewData.StarterDress && award.Num == StoryPageViewData.StarterDressPair);
             Assert.Equal(view.awards.Sum(award => award.Num), DataManager.Instance.dataClothPackages.PackageItemIn(ArtStory)!.Sum(row => row.count));
             Assert.Equal([.. view.awards.Select(award => award.ItemId * 10_000 + award.Num)], Record.snap.awardPend);
         }
