@@ -68,6 +68,12 @@ UI = {
     "event_gamecard_in": Recipe(SOFT, lambda: paper(0.15) + puff(0.05, 1500) @ 0.13 + chord(harp, "E5 G5 C6", 0.8) @ 0.14),
     "event_gamecard_out": Recipe(SOFT, lambda: paper(0.22, 3200, 1200) + run(harp, "C6 G5 E5", 0.05) * 0.5),
     "event_com": Recipe(CLEAR, lambda: fanfare("G4 C5 E5 G5", 0.09, "C6 E6 G6") + sparkle(0.8) @ 0.4),
+    # The afternoon tea and the maid's roses.
+    "event_tea_show": Recipe(SOFT, lambda: glass("G6", 0.12) * 0.5 + run(music_box, "E6 G6 C7", 0.06) @ 0.05 + sparkle(0.4) @ 0.15 * 0.6),
+    "event_tea_gift_show": Recipe(CLEAR, lambda: chord(harp, "C5 E5 G5", 0.9) + run(bell, "G5 C6 E6", 0.07) @ 0.2 + sparkle(0.6) @ 0.3),
+    "event_rose_floweropen": Recipe(SOFT, lambda: cloth(0.2) * 0.4 + run(harp, "C5 G5 E6", 0.06) @ 0.05 + glass("C7", 0.3) @ 0.2 * 0.3),
+    "event_giftbox_open": Recipe(CLEAR, lambda: paper(0.2, 1200, 3400) * 0.5 + pop("C5", "G5", 0.06) @ 0.12 * 0.5
+                                 + run(music_box, "C6 E6 G6 C7", 0.06) @ 0.2 + sparkle(0.6) @ 0.35 * 0.6),
     "event_lukedraw_usepen": Recipe(SOFT, lambda: paper(0.3, 2400, 1400) * 0.6 + run(bell, "E6 C6", 0.08) @ 0.22 * 0.5),
     "task_decorate_com": Recipe(CLEAR, lambda: fanfare("C5 E5 G5 A5 G5", 0.11, "C6 E6 G6") + sparkle(0.9) @ 0.55),
     "task_firework": Recipe(SOFT, lambda: boom(0.45) + crackle(0.7) @ 0.15 * 0.7 + sparkle(0.4) @ 0.1 * 0.5),

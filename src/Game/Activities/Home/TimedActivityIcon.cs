@@ -33,9 +33,9 @@ public abstract class TimedActivityIcon : ActivityIcon, IUpdate
         Analytics.ClickAction.Activity, Activity?.ActType.ToString())
     { InterfaceType = Analytics.ClickFlowInfo.Interface.Main });
 
-    /// <summary>Whether the right column has come in and no popup under the key is open.</summary>
-    protected static bool TakesClick(string popupKey) =>
-        Widgets.Instance.Get<BaseWidget>(WidgetType.W_Right) is { State: UIState.Entered, Interactable: true }
+    /// <summary>Whether the icon's column has come in and no popup under the key is open.</summary>
+    protected static bool TakesClick(string popupKey, WidgetType column = WidgetType.W_Right) =>
+        Widgets.Instance.Get<BaseWidget>(column) is { State: UIState.Entered, Interactable: true }
         && !Popups.Instance.IsPopupOn(popupKey);
 
     protected override void OnEnable()
