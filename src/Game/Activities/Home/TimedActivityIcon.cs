@@ -29,11 +29,6 @@ public abstract class TimedActivityIcon : ActivityIcon, IUpdate
     /// <summary>Whether the right column has come in and no popup under the key is open.</summary>
     protected static bool TakesClick(string popupKey) => TakesClick(WidgetType.W_Right, popupKey);
 
-    /// <summary>Reports a tap on the icon, under the name of its activity's kind.</summary>
-    protected void ReportClick() => Analytics.BiMgr.Report(new Analytics.ClickFlowInfo(
-        Analytics.ClickAction.Activity, Activity?.ActType.ToString())
-    { InterfaceType = Analytics.ClickFlowInfo.Interface.Main });
-
     protected override void OnEnable()
     {
         if (_activity is not null && IsOpen)
