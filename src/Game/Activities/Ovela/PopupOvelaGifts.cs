@@ -11,6 +11,7 @@ public sealed class PopupOvelaGifts : ActivityPopup
 
     private OvelaGiftsActivity _gifts = null!;
     private bool _isBreak;
+    private bool _isEntering;
 
     public OvelaGiftsActivity Gifts => _gifts;
 
@@ -36,7 +37,18 @@ public sealed class PopupOvelaGifts : ActivityPopup
         timer.Show();
         mainGroup.Init(ActionElement.KeyEnter);
         UIManager.Instance.Block(true);
-        mainGroup.Play(ActionElement.KeyEnter, () => UIManager.Instance.Block(false));
+        _isEntering = true;
+        mainGroup.Play(ActionElement.KeyEnter, StopBlocking);
+    }
+
+    /// <summary>Gives input back once the popup has come in, or as it leaves before it has.</summary>
+    private void StopBlocking()
+    {
+        if (!_isEntering)
+            return;
+
+        _isEntering = false;
+        UIManager.Instance.Block(false);
     }
 
     /// <summary>Goes on to the level-start popup of the player's next level; the home queue stops there.</summary>
@@ -53,6 +65,7 @@ public sealed class PopupOvelaGifts : ActivityPopup
     public override void OnExit()
     {
         base.OnExit();
+        StopBlocking();
         _gifts.CheckState();
         if (_gifts.MUserData.State == ActivityState.WaitComplete)
             _gifts.Complete();

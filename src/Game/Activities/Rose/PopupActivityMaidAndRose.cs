@@ -113,6 +113,8 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     public override void OnExit()
     {
         base.OnExit();
+        // A popup closed while it was still coming in, or amid a flight, gives input back with it.
+        UIManager.Instance.Block(false);
         _exitCallback?.Invoke();
         if (_activity.data.state == ActivityState.WaitComplete)
             _activity.Complete();

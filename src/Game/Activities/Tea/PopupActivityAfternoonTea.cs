@@ -58,6 +58,8 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
     public override void OnExit()
     {
         base.OnExit();
+        // A popup closed while it was still coming in, or amid a flight, gives input back with it.
+        UIManager.Instance.Block(false);
         _activity.CheckFinish();
         if (_activity.data.state == ActivityState.WaitComplete && _activity.FinishNpcID < 0)
             _activity.Complete();
