@@ -74,8 +74,8 @@ public sealed class ActivityScenarios : IDisposable
         bank.MUserData.CoinGot = 1450;
         session.StartLevel(Level);
         session.Win(movesLeft: 0);
-        session.Game.RunUntil(() => session.Game.World.FindComponent<ActivityCollect>() is not null);
-        var badge = session.Game.World.FindComponent<ActivityCollect>()!;
+        session.Game.RunUntil(() => BankBadge(session) is not null);
+        var badge = BankBadge(session)!;
         Assert.Equal(($"+{Play.TotalGold * 2}", 1500, true), (badge.title.Content, bank.MUserData.CoinGot, bank.MUserData.Notify));
 
         var screen = session.Game.World.FindComponent<UILevelComplete>()!;
@@ -202,6 +202,10 @@ public sealed class ActivityScenarios : IDisposable
             session.Game.RunFor(2);
         }
     }
+
+    /// <summary>The bank's badge among those of the level-complete screen: the one that counts coins in.</summary>
+    private static ActivityCollect? BankBadge(Session session) => session.Game.World.ActiveObjects()
+        .SelectMany(o => o.Components).OfType<ActivityCollect>().FirstOrDefault(badge => badge.title.Content.StartsWith('+'));
 
     /// <summary>The ids of the right column's icons, top to bottom.</summary>
     private static List<int> RightColumn(Session session) =>
