@@ -29,7 +29,7 @@ public sealed class ActivityScenarios : IDisposable
         {
             StartHoursLater(session, 1);
             DismissIntroductions(session);
-            Assert.Equal([100, 18, 17, 13], RightColumn(session));
+            Assert.Equal([100, 18, 17, 14, 13], RightColumn(session));
             var clock = session.Game.World.FindComponent<ActBankIcon>()!.timeLabel;
             Assert.Equal("6 days", clock.Content);
         });
@@ -39,7 +39,7 @@ public sealed class ActivityScenarios : IDisposable
             StartHoursLater(session, 2);
             session.WaitForHome();
             Assert.Null(Popups.Instance.topPopup?.SceneObject.Name);
-            Assert.Equal([100, 18, 17, 13], RightColumn(session));
+            Assert.Equal([100, 18, 17, 14, 13], RightColumn(session));
         });
     }
 
@@ -98,6 +98,7 @@ public sealed class ActivityScenarios : IDisposable
             DismissIntroductions(session, "PopUpHandPartyAct", "PopupActivityDraw");
             session.WaitForPopup<PopupActivityBank>();
             session.Game.Click("PopupActivityBank(Clone)/Close");
+            DismissIntroductions(session, "PopupOvelaGifts");
             session.WaitForPopup<PopupActivityLimitedTimeSale>();
             session.Game.Click("PopupActivityLimitedTimeSale(Clone)/Panel/Buy");
             session.WaitForPopup<PopupSimulatedPayment>();
@@ -169,7 +170,8 @@ public sealed class ActivityScenarios : IDisposable
     /// <summary>Closes the five introductions, which open at home by themselves one after another.</summary>
     private static void DismissIntroductions(Session session)
     {
-        DismissIntroductions(session, "PopUpHandPartyAct", "PopupActivityDraw", "PopupActivityBank", "PopupActivityLimitedTimeSale",
+        DismissIntroductions(session, "PopUpHandPartyAct", "PopupActivityDraw", "PopupActivityBank", "PopupOvelaGifts",
+            "PopupActivityLimitedTimeSale",
             "PopupActivityDiscounts");
         session.Game.RunUntil(() => !Popups.Instance.HasPopup);
         session.Game.RunFor(2);
