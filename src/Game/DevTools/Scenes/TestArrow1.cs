@@ -43,7 +43,10 @@ public sealed class TestArrow1 : Component
         LineReset();
     }
 
-    protected override void OnFrame(float deltaTime)
+    protected override void OnFrame(float deltaTime) => Tick(deltaTime);
+
+    /// <summary>Moves the shot on by a frame.</summary>
+    public void Tick(float deltaTime)
     {
         switch (state)
         {
