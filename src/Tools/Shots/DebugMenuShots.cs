@@ -43,11 +43,15 @@ public sealed class DebugMenuShots : ShotSet
         MatchPanel<DebugMenuSettingItem>("debug-match-tuning"),
         MatchPanel<DebugAIMenuItem>("debug-match-ai"),
         MatchPanel<DebugLevelMenuItem>("debug-match-levels"),
-        new("debug-dev-texts", game =>
+        Dev("debug-dev-texts", "Dev/Texts"),
+        Dev("debug-dev-rigs", "Dev/Rigs"),
+        Dev("debug-dev-motion", "Dev/Motion"),
+        new("debug-dev-arrow", game =>
         {
-            DevScenes.Open("Dev/Texts");
-            game.RunFor(0.5f);
+            World.Current.Roots.Single(root => root.Name == "Arrow").RequireComponent<TestArrow1>().LineTo();
+            game.RunFor(0.6f);
         }),
+        Dev("debug-dev-react", "Dev/React"),
         new("debug-dev-markers", game =>
         {
             DevScenes.Open("Dev/Markers");
@@ -68,6 +72,12 @@ public sealed class DebugMenuShots : ShotSet
 
     private static MatchDebugMenu MatchMenu =>
         World.Current.Roots.Last(root => root.Name == "Canvas").Find("DebugMenu")!.RequireComponent<MatchDebugMenu>();
+
+    private static Shot Dev(string name, string scene) => new(name, game =>
+    {
+        DevScenes.Open(scene);
+        game.RunFor(0.5f);
+    });
 
     private static Shot MatchPanel<T>(string name)
         where T : DebugMenuBaseItem => new(name, game =>

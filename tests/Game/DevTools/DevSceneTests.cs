@@ -77,6 +77,45 @@ public sealed class DevSceneTests : InterfaceStage
     }
 
     [Fact]
+    public void TheTextBrowserClampsItsIndexAndShowsTheBranchesOfABranchedText()
+    {
+        var texts = LanguageManager.Instance.CurrLangAsset!.dict.dictionary;
+        const string Branched = "k.zz_dev_branched";
+        texts[Branched] = "{\"only\":\"One way\"}";
+        try
+        {
+            DevScenes.Open("Dev/Texts");
+            TestGame.Tick(2);
+            var browser = World.Current.Roots.SelectMany(root => root.GetComponentsInChildren<TestTextContent>()).Single();
+            browser.OnIndexTyped("99999");
+            Assert.Equal(texts.Count - 1, browser.Index);
+            browser.OnIndexTyped("many");
+            Assert.Equal(texts.Count - 1, browser.Index);
+
+            browser.SetIndex(texts.Keys.ToList().IndexOf(Branched));
+            browser.BranchNext();
+            Assert.Equal(("only", "1/1", "One way"), (browser.branchName.Content, browser.branchCounter.Content, browser.lt.Content));
+            Assert.True(browser.branchGo.IsActive);
+            browser.Previous();
+            Assert.False(browser.branchGo.IsActive);
+        }
+        finally
+        {
+            texts.Remove(Branched);
+        }
+    }
+
+    [Fact]
+    public void BothStringTemplateRunsGiveTheSameText()
+    {
+        DevScenes.Open("Dev/Templates");
+        TestGame.Tick();
+        var (replaced, rendered) = World.Current.Roots.SelectMany(root => root.GetComponentsInChildren<TestStringTemplate>()).Single().TestString();
+        Assert.Equal(replaced, rendered);
+        Assert.DoesNotContain("{", rendered, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void TheDressSimulationWritesTenThousandRunsAndASecondTestWritesItsOwnOnly()
     {
         DevScenes.Open("Dev/Dress");

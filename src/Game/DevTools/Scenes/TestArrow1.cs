@@ -40,10 +40,16 @@ public sealed class TestArrow1 : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        LineReset();
+
+        // An arrow added in code is given its lines afterwards, and reset by its first shot.
+        if (head is not null && tail is not null)
+            LineReset();
     }
 
-    protected override void OnFrame(float deltaTime)
+    protected override void OnFrame(float deltaTime) => Tick(deltaTime);
+
+    /// <summary>Moves the shot on by a frame.</summary>
+    public void Tick(float deltaTime)
     {
         switch (state)
         {
