@@ -1,3 +1,6 @@
+using Kestal.Core;
+using Kestal.UI;
+
 namespace Kestal.Tools;
 
 /// <summary>Runs a headless game at a fixed step and works it as a player would.</summary>
@@ -32,15 +35,30 @@ public sealed class GameDriver(World world, Action? frame = null)
         for (var elapsed = 0f; !condition(); elapsed += Step)
         {
             if (elapsed > limitSeconds)
-                throw new TimeoutException($"The game did not get there within {limitSeconds} s of game time.");
+                throw new TimeoutException($"The game did not get there within {limitSeconds} s of game time{WhatIsOnTop()}.");
             Tick();
         }
     }
 
+    /// <summary>Names the open popups, which are what most often stands in the way.</summary>
+    private static string WhatIsOnTop() =>
+        Zenti.IsInstantiated && Popups.Instance.HasPopup
+            ? $"; open popups, top last: {string.Join(", ", Popups.Instance.stack.Select(popup => popup.SceneObject.Name))}"
+            : "";
+
     /// <summary>Waits until a player could click the object at a path, and clicks it.</summary>
     public void Click(string path)
     {
-        RunUntil(() => world.Find(path) is { } target && PointerDriver.CanReach(target));
+        try
+        {
+            RunUntil(() => world.Find(path) is { } target && PointerDriver.CanReach(target));
+        }
+        catch (TimeoutException timeout)
+        {
+            var why = world.Find(path) is { } target ? PointerDriver.ObstacleTo(target) : "there is no such object";
+            throw new TimeoutException($"'{path}' could not be clicked ({why}). {timeout.Message}", timeout);
+        }
+
         Pointer.Click(path);
     }
 }

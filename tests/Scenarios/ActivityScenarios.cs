@@ -5,7 +5,7 @@ using static Kestal.Tests.Scenarios.LevelSteps;
 
 namespace Kestal.Tests.Scenarios;
 
-/// <summary>The bank, the sale and the discounts, as a player of level 6 meets them at home.</summary>
+/// <summary>The bank, the sale and the discounts, as a player of level 6 meets them at home after the hand party and the award box.</summary>
 public sealed class ActivityScenarios : IDisposable
 {
     private const int Level = 6;
@@ -29,7 +29,7 @@ public sealed class ActivityScenarios : IDisposable
         {
             StartHoursLater(session, 1);
             DismissIntroductions(session);
-            Assert.Equal([100, 18, 17, 13], RightColumn(session));
+            Assert.Equal([100, 18, 17, 14, 13], RightColumn(session));
             var clock = session.Game.World.FindComponent<ActBankIcon>()!.timeLabel;
             Assert.Equal("6 days", clock.Content);
         });
@@ -39,7 +39,7 @@ public sealed class ActivityScenarios : IDisposable
             StartHoursLater(session, 2);
             session.WaitForHome();
             Assert.Null(Popups.Instance.topPopup?.SceneObject.Name);
-            Assert.Equal([100, 18, 17, 13], RightColumn(session));
+            Assert.Equal([100, 18, 17, 14, 13], RightColumn(session));
         });
     }
 
@@ -74,8 +74,8 @@ public sealed class ActivityScenarios : IDisposable
         bank.MUserData.CoinGot = 1450;
         session.StartLevel(Level);
         session.Win(movesLeft: 0);
-        session.Game.RunUntil(() => session.Game.World.FindComponent<ActivityCollect>() is not null);
-        var badge = session.Game.World.FindComponent<ActivityCollect>()!;
+        session.Game.RunUntil(() => BankBadge(session) is not null);
+        var badge = BankBadge(session)!;
         Assert.Equal(($"+{Play.TotalGold * 2}", 1500, true), (badge.title.Content, bank.MUserData.CoinGot, bank.MUserData.Notify));
 
         var screen = session.Game.World.FindComponent<UILevelComplete>()!;
@@ -95,8 +95,10 @@ public sealed class ActivityScenarios : IDisposable
         var paid = _computer.PlayUntilKilled(session =>
         {
             StartHoursLater(session, 1);
+            DismissIntroductions(session, "PopUpHandPartyAct", "PopupActivityDraw");
             session.WaitForPopup<PopupActivityBank>();
             session.Game.Click("PopupActivityBank(Clone)/Close");
+            DismissIntroductions(session, "PopupOvelaGifts");
             session.WaitForPopup<PopupActivityLimitedTimeSale>();
             session.Game.Click("PopupActivityLimitedTimeSale(Clone)/Panel/Buy");
             session.WaitForPopup<PopupSimulatedPayment>();
@@ -165,18 +167,24 @@ public sealed class ActivityScenarios : IDisposable
         session.Game.EnterGame();
     }
 
-    /// <summary>Closes the three introductions, which open at home by themselves one after another.</summary>
+    /// <summary>Closes the five introductions, which open at home by themselves one after another.</summary>
     private static void DismissIntroductions(Session session)
     {
-        foreach (var popup in new[] { "PopupActivityBank", "PopupActivityLimitedTimeSale", "PopupActivityDiscounts" })
+        DismissIntroductions(session, "PopUpHandPartyAct", "PopupActivityDraw", "PopupActivityBank", "PopupOvelaGifts",
+            "PopupActivityLimitedTimeSale",
+            "PopupActivityDiscounts");
+        session.Game.RunUntil(() => !Popups.Instance.HasPopup);
+        session.Game.RunFor(2);
+    }
+
+    private static void DismissIntroductions(Session session, params string[] popups)
+    {
+        foreach (var popup in popups)
         {
             session.Game.RunUntil(() => session.Game.World.Find($"{popup}(Clone)") is not null);
             session.Game.RunFor(1.5f);
             session.Game.Click($"{popup}(Clone)/Close");
         }
-
-        session.Game.RunUntil(() => !Popups.Instance.HasPopup);
-        session.Game.RunFor(2);
     }
 
     private static void WinALevel(Session session)
@@ -196,6 +204,10 @@ public sealed class ActivityScenarios : IDisposable
             session.Game.RunFor(2);
         }
     }
+
+    /// <summary>The bank's badge among those of the level-complete screen: the one that counts coins in.</summary>
+    private static ActivityCollect? BankBadge(Session session) => session.Game.World.ActiveObjects()
+        .SelectMany(o => o.Components).OfType<ActivityCollect>().FirstOrDefault(badge => badge.title.Content.StartsWith('+'));
 
     /// <summary>The ids of the right column's icons, top to bottom.</summary>
     private static List<int> RightColumn(Session session) =>

@@ -74,6 +74,10 @@ UI = {
     "event_giftbox_open": Recipe(CLEAR, lambda: paper(0.2, 1400, 3200) * 0.5 + pop("C5", "G5", 0.06) @ 0.15 + run(bell, "C6 E6 G6", 0.06) @ 0.2),
     "event_party_makecom": Recipe(SOFT, lambda: cloth(0.2) * 0.5 + chord(harp, "C6 E6 G6", 0.6) @ 0.08 * 0.6),
     "event_party_itemfly": Recipe(SOFT - 2, lambda: whoosh(0.4, 800, 3000) * 0.6 + glass("E7", 0.2) @ 0.3 * 0.3),
+    # The afternoon tea and the maid's roses.
+    "event_tea_show": Recipe(SOFT, lambda: glass("G6", 0.12) * 0.5 + run(music_box, "E6 G6 C7", 0.06) @ 0.05 + sparkle(0.4) @ 0.15 * 0.6),
+    "event_tea_gift_show": Recipe(CLEAR, lambda: chord(harp, "C5 E5 G5", 0.9) + run(bell, "G5 C6 E6", 0.07) @ 0.2 + sparkle(0.6) @ 0.3),
+    "event_rose_floweropen": Recipe(SOFT, lambda: cloth(0.2) * 0.4 + run(harp, "C5 G5 E6", 0.06) @ 0.05 + glass("C7", 0.3) @ 0.2 * 0.3),
     "event_lukedraw_usepen": Recipe(SOFT, lambda: paper(0.3, 2400, 1400) * 0.6 + run(bell, "E6 C6", 0.08) @ 0.22 * 0.5),
     "task_decorate_com": Recipe(CLEAR, lambda: fanfare("C5 E5 G5 A5 G5", 0.11, "C6 E6 G6") + sparkle(0.9) @ 0.55),
     "task_firework": Recipe(SOFT, lambda: boom(0.45) + crackle(0.7) @ 0.15 * 0.7 + sparkle(0.4) @ 0.1 * 0.5),

@@ -43,6 +43,7 @@ internal static class InputTranslator
         SDLK_V => KeyCode.V,
         SDLK_X => KeyCode.X,
         SDLK_S => KeyCode.S,
+        SDLK_G => KeyCode.G,
         _ => null,
     };
 }

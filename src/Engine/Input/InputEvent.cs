@@ -22,6 +22,7 @@ public enum KeyCode
     V,
     X,
     S,
+    G,
 }
 
 /// <summary>Something the player did, as the host reports it. Positions are in screen units and may lie off screen.</summary>

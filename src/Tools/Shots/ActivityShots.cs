@@ -26,9 +26,15 @@ public sealed class ActivityShots : ShotSet
             game.WaitForHome();
             UserDataReader.Info.levelInfo.level = Level;
             UserDataReader.Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now));
-            game.RunUntil(() => ActivityManager.Instance.GetAllActivities().Count == 3);
+            game.RunUntil(() => ActivityManager.Instance.GetActivity<BankActivity>() is not null);
             UserEvtResolver.Instance.Resolve(_ => { });
-            game.RunUntil(() => game.World.Find(Bank) is not null);
+            game.RunUntil(() =>
+            {
+                // The kinds that a level-6 player meets before the bank introduce themselves first.
+                if (Popups.Instance.topPopup?.GetComponent<ActivityPopup>() is { } earlier and not PopupActivityBank)
+                    earlier.popup.Close();
+                return game.World.Find(Bank) is not null;
+            });
             game.RunFor(2);
         }),
         Next("activity-sale-intro", Bank, "PopupActivityLimitedTimeSale(Clone)"),

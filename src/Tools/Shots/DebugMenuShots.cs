@@ -11,7 +11,6 @@ public sealed class DebugMenuShots : ShotSet
     [
         new("debug-home-menu", game =>
         {
-            Env.Settings = Env.Settings with { Mode = RunningMode.DEBUG };
             GameConfig.RuntimeDebugBtnEnable = true;
             game.EnterGame();
             game.WaitForHome();
@@ -44,13 +43,41 @@ public sealed class DebugMenuShots : ShotSet
         MatchPanel<DebugMenuSettingItem>("debug-match-tuning"),
         MatchPanel<DebugAIMenuItem>("debug-match-ai"),
         MatchPanel<DebugLevelMenuItem>("debug-match-levels"),
+        Dev("debug-dev-texts", "Dev/Texts"),
+        Dev("debug-dev-rigs", "Dev/Rigs"),
+        Dev("debug-dev-motion", "Dev/Motion"),
+        new("debug-dev-arrow", game =>
+        {
+            World.Current.Roots.Single(root => root.Name == "Arrow").RequireComponent<TestArrow1>().LineTo();
+            game.RunFor(0.6f);
+        }),
+        Dev("debug-dev-react", "Dev/React"),
+        new("debug-dev-markers", game =>
+        {
+            DevScenes.Open("Dev/Markers");
+            DevGuides.IsOn = true;
+            game.RunFor(0.5f);
+        }),
     ];
+
+    /// <summary>A debug run: its menus are made only when the run mode is debug.</summary>
+    public override World Start(HeadlessHost host, Vector2 screenSize)
+    {
+        var world = ZentiApp.Start(host, debug: true, displaySize: screenSize);
+        return world;
+    }
 
     /// <summary>The level that the match shots play from the home menu's grid.</summary>
     private const int Level = 5;
 
     private static MatchDebugMenu MatchMenu =>
         World.Current.Roots.Last(root => root.Name == "Canvas").Find("DebugMenu")!.RequireComponent<MatchDebugMenu>();
+
+    private static Shot Dev(string name, string scene) => new(name, game =>
+    {
+        DevScenes.Open(scene);
+        game.RunFor(0.5f);
+    });
 
     private static Shot MatchPanel<T>(string name)
         where T : DebugMenuBaseItem => new(name, game =>

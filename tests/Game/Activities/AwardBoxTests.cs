@@ -154,4 +154,24 @@ public sealed class AwardBoxTests : ActivityStage
         TestGame.RunUntil(() => !popup.IsAlive);
         Assert.Empty(ContainerWidget.LeftData.icons);
     }
+
+    [Fact]
+    public void ABoxLeftUnclaimedIsNotOfferedAgainAtOnceButAfterTheNextWin()
+    {
+        Serve((12, "DRAW_WITH_LUKE", DrawDetail(1)));
+        Box.OnUserOpened();
+        Box.OnLevelPassed();
+        Box.DealYourSelfPending(new Resolver(() => null));
+        Assert.Equal(("activity_102", 7), (new ActivityResolveProvider().GetEvent()!.EvtName, Box.PendingPriority));
+
+        Box.Show(resolver: null);
+        Settle();
+        World.Current.Find(Popup)!.GetComponent<BasePopup>()!.Close();
+        Settle();
+        Assert.Null(new ActivityResolveProvider().GetEvent());
+        Assert.False(Manager.IsBlocked);
+
+        EventManager.ExecuteEvent(EventKeys.On_LEVEL_PASSED, new PlayMatchInfo(7));
+        Assert.Equal((ActivityState.WaitAward, 7), (Box.State, Box.PendingPriority));
+    }
 }

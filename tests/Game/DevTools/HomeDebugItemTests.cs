@@ -145,6 +145,27 @@ public sealed class HomeDebugItemTests : InterfaceStage
         Assert.Equal(Enumerable.Range(1, LevelDataManager.Instance.MaxLevel).Select(DebugFields.Text), labels);
     }
 
+    [Fact]
+    public void TheEditorButtonOpensTheLevelEditorOnANewLevelAndItsCloseLeadsHome()
+    {
+        Menu.menuArea.Children[Menu.items.FindIndex(item => item is DebugMenuEditorItem)].SceneObject.RequireComponent<Button>().Click.Raise();
+        TestGame.Tick(2);
+        var editor = LevelEditor.LEEditorManager.instance!;
+        Assert.True(editor.ReturnsHome && !editor.IsChanged);
+        editor.OnClose();
+        TestGame.RunUntil(() => World.Current.Scenes.Current == SceneNames.Home);
+    }
+
+    [Fact]
+    public void ALevelButtonAtHomeOpensTheDebugMatchSceneWithThatLevel()
+    {
+        Item<DebugLevelMenuItem>().OnPointerClick(3);
+        TestGame.RunUntil(() => ZentiMatch.IsInstantiated && ZentiMatch.Instance is { state: MatchState.Start, Contexts.game.isStable: true });
+        Assert.Equal(SceneNames.MatchTest, World.Current.Scenes.Current);
+        Assert.Equal(3, ZentiMatch.Instance.Level);
+        MatchDebugController.Instance!.EndGame();
+    }
+
     protected override void TearDown()
     {
         var info = UserDataReader.Info;

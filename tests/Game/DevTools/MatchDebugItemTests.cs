@@ -100,6 +100,7 @@ public sealed class MatchDebugItemTests
     [Fact]
     public void OnePlayToTheEndRunsAtATimeAndItsPlayerStopsWithTheLevelSoTheMoveLimitComesBack()
     {
+        using var debug = new SettingsOverride(Env.Settings with { Mode = RunningMode.DEBUG });
         using var level = Play("R R G R");
         Menu.SceneObject.SetActive(true);
         var auto = Item<DebugAIAutoMenuItem>();

@@ -94,6 +94,27 @@ public sealed class DialogBoxTests : InterfaceStage
     }
 
     [Fact]
+    public void AKeyTipOpenedOverTheOptionsIsDrawnInFrontOfThem()
+    {
+        Say(NPCType.None, "Which one?");
+        TestGame.RunUntil(() => Panel.isNextShow);
+        Panel.ShowKey("She likes old things.");
+        _dialog.SetChoose(_dialog.NewChooseData.AddOption("lace").AddOption("silk").AddOption("wool"));
+        Settle();
+        Pointer.Click("KeyButton");
+        Settle();
+
+        // A canvas paints its graphics in the order of its tree.
+        var painted = _dialog.SceneObject.GetComponentsInChildren<Graphic>();
+        var tip = painted.IndexOf(Panel.keyTip.Label);
+        var options = Panel.chooseItems.Where(item => item.actionElement.SceneObject.IsActive)
+            .SelectMany(item => item.actionElement.SceneObject.GetComponentsInChildren<Graphic>()).ToList();
+        Assert.True(Panel.IsKeyShow);
+        Assert.Equal(3, Panel.chooseItems.Count(item => item.actionElement.SceneObject.IsActive));
+        Assert.All(options, option => Assert.InRange(painted.IndexOf(option), 0, tip - 1));
+    }
+
+    [Fact]
     public void TapsTurnThePagesOfALineAndTheTapAfterTheLastGoesToTheNode()
     {
         Say(NPCType.None, pages: ["One.", "Two.", "Three."]);

@@ -65,7 +65,8 @@ public sealed class PointerDriver(Action tick)
         ? throw new InvalidOperationException($"The pointer cannot reach '{target}': {obstacle}.")
         : target.Transform.ScreenCenter();
 
-    private static string? ObstacleTo(SceneObject target)
+    /// <summary>What keeps a player's pointer from the object; null when nothing does.</summary>
+    public static string? ObstacleTo(SceneObject target)
     {
         var point = target.Transform.ScreenCenter();
         if (!PointerRouter.Current.Enabled)

@@ -29,7 +29,7 @@ public sealed class AwardBoxActivity : StepAwardActivity
         set => Data.state = value;
     }
 
-    public override int PendingPriority => has_new_passed ? IconPending : GetDefaultPriorityByState(State);
+    public override int PendingPriority => has_new_passed ? IconPending : base.PendingPriority;
 
     /// <summary>One more than the last step whose draws are all in; 0 for none.</summary>
     public int StepsReached => ActConfig.targets.FindLastIndex(target => target.cnt <= Data.badge) + 1;

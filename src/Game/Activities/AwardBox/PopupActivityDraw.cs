@@ -22,6 +22,7 @@ public sealed class PopupActivityDraw : ActivityPopup
     private const float BucketPause = 0.2f;
     private const float PaintingPause = 1;
     private const float CompletePause = 1;
+    private const float ImgChangeSeconds = 1.5f;
     private const int FewAwards = 3;
     private const float FewAwardsSpacing = 30;
     private const string AwardItem = "DailyAwardItem";
@@ -73,6 +74,8 @@ public sealed class PopupActivityDraw : ActivityPopup
         _act.CheckState();
         if (_act.State == ActivityState.WaitComplete && !_act.IsClose)
             _act.Complete();
+        _act.PutOff();
+        UIManager.Instance.Block(false);
         base.OnExit();
     }
 
@@ -179,7 +182,7 @@ public sealed class PopupActivityDraw : ActivityPopup
         SceneObject.RunFXAction(new SequenceAction(
             new FXDelay(BucketPause),
             new Callback(() => EffectManager.Instance.RunEffect(new EffectConfig(Prefix.UI_Effect_New, ImgChangeEffect)
-                .Parent(patting.Transform.Parent).DontFollow(patting.Transform.Position))),
+                .Parent(patting.Transform.Parent).DontFollow(patting.Transform.Position).Duration(ImgChangeSeconds))),
             new WaitAction(done =>
             {
                 if (_bucket.IfAlive() is { } bucket)

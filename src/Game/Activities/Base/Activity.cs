@@ -108,6 +108,13 @@ public abstract class Activity : Component
         UserDataService.UpdateActivity(Id, _record.meta);
     }
 
+    /// <summary>Gives awards and saves the kind's state in the same write, so that a kill gives them exactly once.</summary>
+    public void SaveWithAwards(IEnumerable<AwardConf> awards)
+    {
+        _record.meta = GetDetail();
+        UserDataService.AddAward(awards);
+    }
+
     /// <summary>Moves the window, in the saved record too, so that a restart keeps a window that the server changed.</summary>
     public void UpdateTimeRange(int start, int end)
     {

@@ -28,6 +28,9 @@ public sealed class ActivityManager : Component, IUpdate
         [(int)ActivityType.HANDCRAFT_PARTY] = () => new HandPartyActivity(),
         [(int)ActivityType.DRAW_WITH_LUKE] = () => new AwardBoxActivity(),
         [(int)ActivityType.SAVING_BOX] = () => new BankActivity(),
+        [(int)ActivityType.PRESENT_OF_OVELA] = () => new OvelaGiftsActivity(),
+        [(int)ActivityType.MAID_AND_ROSE] = () => new MaidAndRoseActivity(),
+        [(int)ActivityType.AFTERNOON_TEA_PARTY] = () => new AfternoonTeaActivity(),
         [(int)ActivityType.SINGLE_PRODUCT_PROMOTION] = () => new LimitedTimeSaleActivity(),
         [(int)ActivityType.DOUBLE_PRODUCTS_PROMOTION] = () => new DiscountsActivity(),
     };

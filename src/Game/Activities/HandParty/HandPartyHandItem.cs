@@ -35,7 +35,7 @@ public sealed class HandPartyHandItem : BaseUI
     public override void OnEntered()
     {
         SoundManager.Instance.PlayEffect(FlySound);
-        SceneObject.RunEffect(new EffectConfig(Prefix.UI_Effect_New, TailEffect).Duration(EffectSeconds));
+        SceneObject.RunEffect(new EffectConfig(Prefix.UI_Effect_New, TailEffect).Duration(EffectSeconds).DestroyWithOwner());
         var flight = new AnimCurveInfo(SceneObject, _flyToPos - Transform.LocalPosition, new Vector3(Shrink), FlySeconds)
         {
             startScale = Vector3.One,

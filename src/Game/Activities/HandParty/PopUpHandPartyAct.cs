@@ -143,6 +143,7 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
         _act.CheckState();
         if (_act.State == ActivityState.WaitComplete)
             _act.Complete();
+        _act.PutOff();
         HideGiftTip();
         base.OnExit();
         foreach (var recipe in _recipeDict.Values)

@@ -10,12 +10,16 @@ public abstract class StepAwardActivity : Activity
 
     private Action<PlayMatchInfo>? _watch;
     private bool _isRegisterIcon;
+    private bool _isPutOff;
 
     public abstract ActivityState State { get; set; }
 
     public abstract bool HasPendingAward { get; }
 
-    public override int PendingPriority => GetDefaultPriorityByState(State);
+    /// <summary>An award that the player left unclaimed waits for the next win, or the next start, to be offered again.</summary>
+    public override int PendingPriority => _isPutOff ? NoPending : GetDefaultPriorityByState(State);
+
+    public bool IsPutOff => _isPutOff;
 
     /// <summary>Reads the steps of a detail: for each, its threshold counted from the start and its awards.</summary>
     public static List<(int Cnt, List<PackageItem> Awards)> ParseSteps(KJSONObject? detail, int count, string needKey)
@@ -43,6 +47,9 @@ public abstract class StepAwardActivity : Activity
         if (IsExpired)
             State = HasPendingAward ? ActivityState.WaitAward : ActivityState.WaitComplete;
     }
+
+    /// <summary>The popup left with an award still due: home does not offer it again at once, which would open it over and over.</summary>
+    public void PutOff() => _isPutOff = State == ActivityState.WaitAward;
 
     public void Complete()
     {
@@ -85,11 +92,16 @@ public abstract class StepAwardActivity : Activity
     protected override void OnOpen()
     {
         _isRegisterIcon = false;
+        _isPutOff = false;
         Parse();
         CheckState();
         if (State != ActivityState.WaitOpen)
             RegisterIcon();
-        _watch ??= OnLevelPassed;
+        _watch ??= play =>
+        {
+            _isPutOff = false;
+            OnLevelPassed(play);
+        };
         EventManager.RegisterEvent(EventKeys.On_LEVEL_PASSED, _watch);
     }
 

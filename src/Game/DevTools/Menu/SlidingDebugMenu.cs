@@ -85,6 +85,14 @@ public abstract class SlidingDebugMenu : DebugMenuBase
             _InitMenus();
     }
 
+    /// <summary>A release run shows no debug menu, whatever the runtime switch says.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!Env.IsDebug)
+            SceneObject.SetActive(false);
+    }
+
     /// <summary>Takes the place of the one menu of its kind; false when another holds it and this one goes.</summary>
     protected virtual bool Claim() => true;
 

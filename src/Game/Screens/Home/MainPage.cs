@@ -1,3 +1,4 @@
+using System.Collections;
 using Kestal.Analytics;
 using Kestal.Tutorial;
 
@@ -38,19 +39,36 @@ public sealed class MainPage : BaseUI, IDragTarget
 
     protected override void OnCreate() => ActionHolder.Register(EnterKey, PlayPendingEvents);
 
-    /// <summary>An event that ends the chain has taken the player elsewhere, and leaves the page entering.</summary>
-    private static void PlayPendingEvents(Action entered)
+    /// <summary>
+    /// An event that ends the chain has taken the player elsewhere, and leaves the page entering until the player is left on
+    /// it again, with no popup over it: backing out of a level's start or settling a save conflict.
+    /// </summary>
+    private void PlayPendingEvents(Action entered)
     {
         DynamicDataManager.Fetch(isForce: true);
         UserEvtResolver.Instance.Resolve(isBreak =>
         {
             if (isBreak)
-                return;
-
-            Widgets.Instance.SetDefault();
-            FaceBookmanager.Instance.IsShowIcon();
-            entered();
+                StartRoutine(FinishOnceLeftHere(entered));
+            else
+                FinishEntry(entered);
         });
+    }
+
+    private static bool IsLeftHere => GameSceneManager.Instance.curSceneType == SceneType.Home && Pages.Instance.IsIn(Pages.Main);
+
+    private static void FinishEntry(Action entered)
+    {
+        Widgets.Instance.SetDefault();
+        FaceBookmanager.Instance.IsShowIcon();
+        entered();
+    }
+
+    private IEnumerator FinishOnceLeftHere(Action entered)
+    {
+        yield return Wait.Until(() => !IsLeftHere || !Popups.Instance.HasPopup);
+        if (IsLeftHere)
+            FinishEntry(entered);
     }
 
     private void TryShowTurnTip()

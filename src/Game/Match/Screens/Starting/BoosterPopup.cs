@@ -75,6 +75,7 @@ public abstract class BoosterPopup : PopupElement
             return;
         }
 
+        Activities.AfternoonTeaActivity.Running?.RondemFromPropPool();
         var param = new MatchSceneParam(Level);
         foreach (var booster in Chosen)
             param.AddMatchBring(BringFrom.User, new MatchBring(booster, BringFrom.User, 1));

@@ -49,6 +49,7 @@ public sealed class MatchCorner : Component
 
         RandomCorner();
         _slides = [.. Corners.Zip(Poses, Park)];
+        lowerRight.Enabled = Activities.AfternoonTeaActivity.Running is null;
     }
 
     public void RandomCorner()

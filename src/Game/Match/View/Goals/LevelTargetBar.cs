@@ -1,3 +1,4 @@
+using Kestal.Activities;
 using Kestal.Tutorial;
 
 namespace Kestal.Match;
@@ -27,6 +28,7 @@ public sealed class LevelTargetBar : BaseUI
     private Vector2 _originPos;
     private int waitFlyTo;
     private Action? _onStable;
+    private AfternoonTeaMatch? _tea;
 
     /// <summary>The running level's bar, which is made when it is first asked for.</summary>
     public static LevelTargetBar Instance => instance = instance.IfAlive() ?? ZentiPool.Instance.Spawn<LevelTargetBar>(
@@ -34,6 +36,9 @@ public sealed class LevelTargetBar : BaseUI
         UIManager.Instance[ZentiCanvas.CollectKey].group[UILayerNames.Default].Transform);
 
     public bool IsStabled => waitFlyTo < 1;
+
+    /// <summary>The cup of the afternoon tea's drawn tea, while that activity runs.</summary>
+    public AfternoonTeaMatch? Tea => _tea.IfAlive();
 
     public void Init()
     {
@@ -49,6 +54,10 @@ public sealed class LevelTargetBar : BaseUI
         hardLook.Apply(config.LevelInfoConfig.mode.Value == LevelMode.Hard);
         level.Content = LangUtil.Format("k.match_level", config.Level);
         moves.Init(_services.stepsService);
+        _tea.IfAlive()?.SceneObject.Destroy();
+        _tea = AfternoonTeaActivity.Running is { } tea
+            ? AfternoonTeaMatch.Create(tea, UIManager.Instance[ZentiCanvas.CollectKey].group[UILayerNames.Popup].Transform)
+            : null;
     }
 
     /// <summary>A goal piece was collected at a point of the world.</summary>
@@ -86,7 +95,11 @@ public sealed class LevelTargetBar : BaseUI
             OnCollectTarget(ItemType.StepCoin, 1, position, count, null);
     }
 
-    public void OnStepUsed() => moves.Use();
+    public void OnStepUsed()
+    {
+        moves.Use();
+        Tea?.CheckSteps(_services.stepsService);
+    }
 
     /// <summary>Calls back once no flight is pending, which may be now. A later callback replaces a waiting one.</summary>
     public void OnStable(Action callback)
@@ -123,9 +136,15 @@ public sealed class LevelTargetBar : BaseUI
     {
         SoundManager.Instance.PlayEffect(UISounds.Enter);
         aniHolder.Fire(UIAnimationType.Enter, delayTargetAdd, delayTargetBase);
+        Tea?.OnShow();
     }
 
-    public override void OnExited() => Reset();
+    public override void OnExited()
+    {
+        Reset();
+        Tea?.OnHide(thenDestroy: true);
+        _tea = null;
+    }
 
     public override void OnDespawn()
     {

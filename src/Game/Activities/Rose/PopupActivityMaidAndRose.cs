@@ -1,0 +1,277 @@
+using Kestal.Shop;
+
+namespace Kestal.Activities;
+
+/// <summary>
+/// The rose's popup: seven roses over the maid's garden and the three gift boxes of their groups. A tap spends a watering on a
+/// closed rose; a group in bloom opens its box and gives its awards, and all seven the circle's last reward as well.
+/// </summary>
+public sealed class PopupActivityMaidAndRose : ActivityPopup
+{
+    public const string Key = "act_maid";
+    public const string HelperPopup = "PopupActivityMaidAndRose_Helper";
+    public const string KettleClip = "animation";
+    public const string BloomSound = "UI/event_rose_floweropen";
+    public const string GrowEffect = "event_rose_grow";
+    public const string IdleClip = "idle";
+    public const string TipItemTemplate = "SmallAwardItem.prefab";
+    public const int NoBox = -1;
+
+    private const float PourSeconds = 0.4f;
+    private const float BloomSeconds = 0.8f;
+    private const float SettleSeconds = 1.2f;
+    private const float AwardDelay = 1;
+    private const float HelpDelay = 0.3f;
+    private const float TipInterval = 0.1f;
+
+    public Text currentCountText = null!;
+    public UIActTimer timer = null!;
+    public ActionElementGroup mainGroup = null!;
+    public List<ActionElement> bigRoseArray = [];
+    public List<ActionElement> smallRoseArray = [];
+    public List<MaidAndRoseGiftBox> boxArray = [];
+    public Transform boxParent = null!;
+    public UIAnimationHolder awardHolder = null!;
+    public SceneObject giftTip = null!;
+    public ActionElement giftTipAct = null!;
+    public Text finalRewardValue = null!;
+    public Rig kettle = null!;
+
+    private readonly List<UiAwardItem> _awardItems = [];
+    private MaidAndRoseActivity _activity = null!;
+    private Action? _exitCallback;
+
+    public MaidAndRoseActivity Rose => _activity;
+
+    public int CurrentShowBoxID { get; private set; }
+
+    public IReadOnlyList<UiAwardItem> TipItems => _awardItems;
+
+    public UIGotAward? AwardScreen { get; private set; }
+
+    public override void Init(Activity activity, Resolver? resolver) => Init((MaidAndRoseActivity)activity, resolver, exitCallback: null);
+
+    public void Init(MaidAndRoseActivity activity, Resolver? resolver, Action? exitCallback)
+    {
+        KeepResolver(resolver);
+        (_activity, _exitCallback) = (activity, exitCallback);
+        _activity.ForgetUnsavedBloom();
+        ResetAllDisplay();
+    }
+
+    public void ResetAllDisplay()
+    {
+        for (var rose = 1; rose <= MaidAndRoseActivity.RoseCount; rose++)
+        {
+            var bloom = _activity.data.roseList[rose].isBloom;
+            SetRoseState(rose, bloom, fromCan: false);
+            SetBigRoseState(rose, bloom, fromCan: false);
+        }
+
+        foreach (var box in boxArray)
+            box.Init(_activity.GetIsFinishForGroup(box.group));
+        var last = _activity.GetExtraRoseLevel().awardList;
+        finalRewardValue.Content = last.Count > 0 ? Utils.ItemDisplayNum(ZentiItems.InfinitEnergy, last[0].itemCount) : "";
+        ShowCount();
+    }
+
+    public void SetRoseState(int rose, bool bloom, bool fromCan)
+    {
+        var element = smallRoseArray[rose - 1];
+        if (!bloom)
+            element.Init(ActionElement.KeyEnter);
+        else
+            element.Play(fromCan ? ActionElement.KeyEnter : IdleClip);
+    }
+
+    public void SetBigRoseState(int rose, bool bloom, bool fromCan)
+    {
+        var element = bigRoseArray[rose - 1];
+        if (bloom)
+            element.Play(ActionElement.KeyEnter);
+        else
+            element.Init(ActionElement.KeyEnter);
+    }
+
+    public MaidAndRoseGiftBox? GetBoxForGroup(int group) => boxArray.Find(box => box.group == group);
+
+    public override void OnEnter()
+    {
+        if (_activity.data.state == ActivityState.WaitOpen)
+            _activity.OnUserOpened();
+        base.OnEnter();
+        popup.onMaskClicked = OnClickMask;
+        giftTip.SetActive(false);
+        timer.Init(_activity);
+        timer.Show();
+        if (_activity.CheckAllAwardIsReceive())
+            ResetAllDisplay();
+        ShowCount();
+        mainGroup.InitPlayIfNot(ActionElement.KeyEnter, () => UIManager.Instance.Block(false));
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        // A popup closed while it was still coming in, or amid a flight, gives input back with it.
+        UIManager.Instance.Block(false);
+        _exitCallback?.Invoke();
+        if (_activity.data.state == ActivityState.WaitComplete)
+            _activity.Complete();
+    }
+
+    public void OnRoseClick(int rose)
+    {
+        HideTheCurrentGiftTip();
+        if (_activity.data.canUseCount < 1)
+        {
+            if (!_activity.data.roseList[rose].isBloom)
+                SoundManager.Instance.PlayEffect("UI/ui_btn_click");
+            return;
+        }
+
+        UIManager.Instance.Block(true);
+        if (!_activity.Water(rose))
+        {
+            UIManager.Instance.Block(false);
+            return;
+        }
+
+        var holder = bigRoseArray[rose - 1].Transform.Parent!;
+        kettle.Transform.LocalPosition = holder.LocalPosition;
+        kettle.Play(KettleClip);
+        SceneObject.RunAction(new QXSequence(
+            new QXDelayTime(PourSeconds),
+            new QXCallFunc(() =>
+            {
+                SoundManager.Instance.PlayEffect(BloomSound);
+                SetBigRoseState(rose, bloom: true, fromCan: true);
+                ActivityEffects.Burst(GrowEffect, holder);
+            }),
+            new QXDelayTime(BloomSeconds),
+            new QXCallFunc(() =>
+            {
+                _activity.SpendWatering();
+                ShowCount();
+                SetRoseState(rose, bloom: true, fromCan: true);
+            }),
+            new QXDelayTime(SettleSeconds),
+            new QXCallFunc(() => OnWatered(rose))));
+    }
+
+    /// <summary>A tap on a box shows what it gives, and a second tap on it hides that again.</summary>
+    public void OnBoxClick(int group)
+    {
+        if (_activity.GetIsFinishForGroup(group))
+            return;
+
+        if (group == CurrentShowBoxID)
+        {
+            HideTheCurrentGiftTip();
+            return;
+        }
+
+        CurrentShowBoxID = group;
+        if (GetBoxForGroup(group) is { } box)
+            ShowTip(_activity.GetCurrentRoseLevel(group), box.tipPos.Position);
+    }
+
+    public void OnClickMask() => HideTheCurrentGiftTip();
+
+    public void OnHelperClick()
+    {
+        UIManager.Instance.Block(true);
+        HideTheCurrentGiftTip();
+        mainGroup.Play(ActionElement.KeyExit);
+        SceneObject.RunAfter(HelpDelay, () =>
+        {
+            ActivityHelpPopup.Open(HelperPopup, () => mainGroup.InitPlayIfNot(ActionElement.KeyEnter));
+            UIManager.Instance.Block(false);
+        });
+    }
+
+    /// <summary>Hides the tip and forgets its box, so that the next tap on any box shows its tip.</summary>
+    public void HideTheCurrentGiftTip()
+    {
+        CurrentShowBoxID = NoBox;
+        if (giftTip.IsActive)
+            giftTipAct.PlayIfNot(ActionElement.KeyExit);
+    }
+
+    private void ShowCount() => currentCountText.Content = KString.Format("x{0}", _activity.data.canUseCount);
+
+    private void OnWatered(int rose)
+    {
+        var group = MaidAndRoseActivity.GetRoseGroup(rose);
+        UIManager.Instance.Block(false);
+        if (!_activity.GetIsFinishForGroup(group))
+            return;
+
+        foreach (var box in boxArray.Where(box => box.group == group))
+        {
+            UIManager.Instance.Block(true);
+            box.Open(OnBoxOpenedCallback, boxParent);
+        }
+    }
+
+    private void OnBoxOpenedCallback(int group) => SceneObject.RunAction(new QXSequence(
+        new QXCallFunc(() => mainGroup.PlayIfNot(ActionElement.KeyExit)),
+        new QXDelayTime(AwardDelay),
+        new QXCallFunc(() => ShowAwards(_activity.GetCurrentRoseLevel(group)))));
+
+    private void ShowAwards(MaidAndRoseActivity.RoseLevel level)
+    {
+        UIManager.Instance.Block(false);
+        _activity.awardRoseLevel = level;
+        List<UIGotAward.AwardData> entries = [.. level.awardList.Select(item => new UIGotAward.AwardData(item.itemID, item.itemCount))];
+        if (_activity.IsAllRoseBlooms)
+        {
+            _activity.awardSpecialRoseLevel = _activity.GetExtraRoseLevel();
+            entries.AddRange(_activity.awardSpecialRoseLevel.awardList.Select(item => new UIGotAward.AwardData(item.itemID, item.itemCount)));
+        }
+
+        var screen = AssetsUtil.GetUiNormal<UIGotAward>("UIGotAward.prefab", parent: null);
+        screen.Transform.SetParent(Transform, keepWorldPlacement: false);
+        screen.Init(entries);
+        screen.OnSaveAward = _activity.GiveAwards;
+        screen.OnAwardShowEnd = OnGotAwardEnd;
+        screen.Show();
+        AwardScreen = screen;
+    }
+
+    private void OnGotAwardEnd()
+    {
+        _activity.CheckAllAwardIsReceive();
+        ResetAllDisplay();
+        if (_activity.data.canUseCount < 1)
+            popup.Close();
+        else
+            mainGroup.InitPlayIfNot(ActionElement.KeyEnter);
+    }
+
+    private void ShowTip(MaidAndRoseActivity.RoseLevel level, Vector3 at)
+    {
+        SoundManager.Instance.PlayEffect("UI/ui_btn_click");
+        giftTip.SetActive(true);
+        giftTip.Transform.Position = at;
+        awardHolder.ClearAware();
+        var root = giftTipAct.Transform.Children[0];
+        foreach (var (index, item) in level.awardList.Index())
+        {
+            if (index >= _awardItems.Count)
+                _awardItems.Add(AssetsUtil.GetUiNormal<UiAwardItem>(TipItemTemplate, root));
+            var shown = _awardItems[index];
+            shown.SceneObject.SetActive(true);
+            shown.Init();
+            shown.SetItemAward(item.itemID, item.itemCount);
+            awardHolder.AddAware(shown.aware);
+        }
+
+        foreach (var unused in _awardItems.Skip(level.awardList.Count))
+            unused.SceneObject.SetActive(false);
+        giftTipAct.InitPlay(ActionElement.KeyEnter, () => awardHolder.Fire(UIAnimationType.Enter, TipInterval));
+    }
+
+    protected override void OnCreate() =>
+        ActionHolder.Register(BasePopup.CustomPopupExitKey, done => mainGroup.PlayIfNot(ActionElement.KeyExit, done));
+}

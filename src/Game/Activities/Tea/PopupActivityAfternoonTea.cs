@@ -1,0 +1,138 @@
+using Kestal.Shop;
+
+namespace Kestal.Activities;
+
+/// <summary>
+/// The tea's popup: the ten teas as tiles beside the player. A complete set colours in the tea just won, brings its townsperson
+/// to tea, shows and gives its awards and drinks the set; the popup then closes.
+/// </summary>
+public sealed class PopupActivityAfternoonTea : ActivityPopup
+{
+    public const string Key = "act_tea";
+    public const string HelperPopup = "PopupActivityAfternoonTea_Helper";
+    public const string GiftSound = "UI/event_tea_gift_show";
+    public const string BlinkFace = "blink";
+
+    private const float DialogDelay = 0.8f;
+    private const float HelpDelay = 0.3f;
+
+    public UIActTimer timer = null!;
+    public RigMe roleMeRig = null!;
+    public List<AfternoonTeaTaskItem> itemList = [];
+    public AfternoonTeaDialog dialogManager = null!;
+    public ActionElementGroup mainGroup = null!;
+
+    private AfternoonTeaActivity _activity = null!;
+    private Action? _showAwardsCallback;
+
+    public AfternoonTeaActivity Tea => _activity;
+
+    public UIGotAward? AwardScreen { get; private set; }
+
+    public override void Init(Activity activity, Resolver? resolver)
+    {
+        KeepResolver(resolver);
+        _activity = (AfternoonTeaActivity)activity;
+        ResetAllDisplay();
+    }
+
+    public void ResetAllDisplay() => itemList.ForEach(item => item.SetCount(_activity));
+
+    public override void OnEnter()
+    {
+        if (_activity.data.state == ActivityState.WaitOpen)
+            _activity.OnUserOpened();
+        roleMeRig.RefreshCloth();
+        base.OnEnter();
+        _activity.CheckFinish();
+        ResetAllDisplay();
+        timer.Init(_activity);
+        timer.Show();
+        dialogManager.Hide();
+        UIManager.Instance.Block(true);
+        mainGroup.InitPlayIfNot(ActionElement.KeyEnter, ShowLastGetItem);
+    }
+
+    public override void OnEntered() => roleMeRig.Play(BlinkFace, isloop: false);
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        // A popup closed while it was still coming in, or amid a flight, gives input back with it.
+        UIManager.Instance.Block(false);
+        _activity.CheckFinish();
+        if (_activity.data.state == ActivityState.WaitComplete && _activity.FinishNpcID < 0)
+            _activity.Complete();
+    }
+
+    public void OnHelperClick()
+    {
+        UIManager.Instance.Block(true);
+        mainGroup.Play(ActionElement.KeyExit);
+        SceneObject.RunAfter(HelpDelay, () =>
+        {
+            ActivityHelpPopup.Open(HelperPopup, () => mainGroup.InitPlayIfNot(ActionElement.KeyEnter));
+            UIManager.Instance.Block(false);
+        });
+    }
+
+    /// <summary>Given to the dialog: shows the complete set's awards, and leaves the dialog's closing step for the click.</summary>
+    public void ShowAwardsPopup(Action callback)
+    {
+        _showAwardsCallback = callback;
+        var awards = _activity.GetAwardListForNpcID(_activity.FinishNpcID) ?? [];
+        UIManager.Instance.Block(false);
+        SoundManager.Instance.PlayEffect(GiftSound);
+        var screen = AssetsUtil.GetUiNormal<UIGotAward>("UIGotAward.prefab", parent: null);
+        screen.Transform.SetParent(Transform, keepWorldPlacement: false);
+        screen.Init([.. awards.Select(award => new UIGotAward.AwardData(award.itemID, award.count))]);
+        screen.OnContinueClick = OnContinueClicked;
+        screen.OnSaveAward = OnSaveAward;
+        screen.OnAwardShowEnd = OnGotAwardEnd;
+        screen.Show(isAfterClick: true);
+        AwardScreen = screen;
+    }
+
+    private void ShowLastGetItem()
+    {
+        UIManager.Instance.Block(false);
+        if (_activity.FinishNpcID < 0)
+            return;
+
+        UIManager.Instance.Block(true);
+        var tile = _activity.LaseGetItem is { } last ? itemList.Find(item => item.itemType == (int)last.type) : null;
+        if (tile is null)
+            OnAniCallback();
+        else
+            tile.ShowCurrentAnimation(OnAniCallback);
+    }
+
+    private void OnAniCallback()
+    {
+        if (_activity.FinishNpcID <= 0)
+            return;
+
+        SceneObject.RunAfter(DialogDelay, () =>
+        {
+            UIManager.Instance.Block(false);
+            dialogManager.OpenDialog(_activity, ShowAwardsPopup);
+        });
+    }
+
+    private void OnContinueClicked()
+    {
+        _showAwardsCallback?.Invoke();
+        mainGroup.PlayIfNot(ActionElement.KeyExit);
+    }
+
+    private void OnSaveAward() => _activity.GiveSetAwards();
+
+    private void OnGotAwardEnd()
+    {
+        ResetAllDisplay();
+        popup.Close();
+    }
+
+    protected override void OnCreate() =>
+        ActionHolder.Register(BasePopup.CustomPopupExitKey, done => mainGroup.PlayIfNot(ActionElement.KeyExit, done));
+}

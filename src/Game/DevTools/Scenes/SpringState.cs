@@ -1,0 +1,8 @@
+namespace Kestal.DevTools;
+
+/// <summary>Whether the spring rests or moves.</summary>
+public enum SpringState
+{
+    Idle,
+    Move,
+}

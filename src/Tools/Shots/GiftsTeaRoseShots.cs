@@ -1,0 +1,240 @@
+using Kestal.Activities;
+using Kestal.Config;
+using Kestal.Core;
+using Kestal.DevTools;
+using Kestal.Match;
+using Kestal.Player;
+using Kestal.Screens;
+using Kestal.UI;
+
+namespace Kestal.Tools;
+
+/// <summary>
+/// Ovela's gifts, the afternoon tea and the maid's roses as a player of level 8 meets them: their introductions, their icons,
+/// the tea served to a complete set with its awards, the roses watered until a box opens, and their pieces in a level.
+/// </summary>
+public sealed class GiftsTeaRoseShots : ShotSet
+{
+    private const int Level = 8;
+
+    /// <summary>A level without a lesson, whose board shows the tea beside its goals.</summary>
+    private const int PlainLevel = 12;
+
+    /// <summary>How long a move may take to count before it is taken as sent back.</summary>
+    private const float MoveSeconds = 2;
+    private const string Gifts = "PopupOvelaGifts(Clone)";
+    private const string Tea = "PopupActivityAfternoonTea(Clone)";
+    private const string Rose = "PopupActivityMaidAndRose(Clone)";
+
+    private const string Schedule = """
+        [
+          { "id": 14, "type": "PRESENT_OF_OVELA", "detail": {} },
+          { "id": 15, "type": "MAID_AND_ROSE", "detail": { "rewards_circle_count": 1,
+            "level1-1": { "rewards": [{ "item_key": 101, "item_count": 150 }] },
+            "level1-2": { "rewards": [{ "item_key": 104, "item_count": 1 }, { "item_key": 101, "item_count": 200 }] },
+            "level1-3": { "rewards": [{ "item_key": 105, "item_count": 1 }, { "item_key": 107, "item_count": 1 }, { "item_key": 101, "item_count": 300 }] },
+            "level1-4": { "rewards": [{ "item_key": 109, "item_count": 1800 }, { "item_key": 108, "item_count": 1 }] } } },
+          { "id": 16, "type": "AFTERNOON_TEA_PARTY", "detail": { "input_num": [2, 2, 2, 2, 1, 1, 1, 1, 1, 1],
+            "level1": { "rewards": [{ "item_key": 101, "item_count": 200 }, { "item_key": 104, "item_count": 1 }] },
+            "level2": { "rewards": [{ "item_key": 101, "item_count": 300 }, { "item_key": 105, "item_count": 1 }] },
+            "level3": { "rewards": [{ "item_key": 101, "item_count": 500 }, { "item_key": 106, "item_count": 1 }] },
+            "level4": { "rewards": [{ "item_key": 101, "item_count": 800 }, { "item_key": 109, "item_count": 3600 }] } } }
+        ]
+        """;
+
+    private static OvelaGiftsActivity GiftsActivity => ActivityManager.Instance.GetActivity<OvelaGiftsActivity>()!;
+
+    private static AfternoonTeaActivity TeaActivity => ActivityManager.Instance.GetActivity<AfternoonTeaActivity>()!;
+
+    private static MaidAndRoseActivity RoseActivity => ActivityManager.Instance.GetActivity<MaidAndRoseActivity>()!;
+
+    private static Transform Top => UIManager.Instance.Group[UILayerNames.Top].Transform;
+
+    public override IReadOnlyList<Shot> Shots =>
+    [
+        new("timed-gifts-intro", game =>
+        {
+            game.EnterGame();
+            game.WaitForHome();
+            UserDataReader.Info.levelInfo.level = Level;
+            UserDataReader.Info.basicInfo.nick = "Lily";
+            UserDataReader.Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now));
+            Serve();
+            game.RunUntil(() => ActivityManager.Instance.GetAllActivities().Count(IsMine) == 3);
+            UserEvtResolver.Instance.Resolve(_ => { });
+            game.RunUntil(() => game.World.Find(Gifts) is not null);
+            game.RunFor(2);
+        }),
+        Next("timed-rose-intro", Gifts, Rose),
+        Next("timed-tea-intro", Rose, Tea),
+        new("timed-activity-left-and-right-icons", game =>
+        {
+            game.Click($"{Tea}/Close");
+            game.RunUntil(() => !Popups.Instance.HasPopup);
+            game.RunFor(2);
+        }),
+        new("timed-gifts-step-two", game =>
+        {
+            GiftsActivity.MUserData.Step = 2;
+            game.Click("ActOvelaIcon(Clone)");
+            game.RunUntil(() => game.World.Find(Gifts) is not null);
+            game.RunFor(2);
+        }),
+        new("timed-gifts-level-start", game =>
+        {
+            game.Click($"{Gifts}/Play");
+            game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupEnterGame>() is not null);
+            game.RunFor(2.5f);
+        }),
+        new("timed-gifts-badge-and-warning", game =>
+        {
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            Place(GiftsActivity.GetCollectIcon(ActivityScreen.LevelComplete)!, 0, 120);
+            Place(GiftsActivity.GetCollectIcon(ActivityScreen.LevelStart)!, 0, 20);
+            Place(GiftsActivity.GetCollectIcon(ActivityScreen.Quit)!, 0, -100);
+            game.RunFor(1.5f);
+        }),
+        new("timed-tea-tiles", game =>
+        {
+            foreach (var badge in Placed)
+                badge.SceneObject.Destroy();
+            Hold(1, 3, 3, 5, 8);
+            game.Click("ActAfternoonTeaIcon(Clone)");
+            game.RunUntil(() => game.World.Find(Tea) is not null);
+            game.RunFor(2);
+        }),
+        new("timed-tea-help", game =>
+        {
+            game.Click($"{Tea}/Help");
+            game.RunFor(1.5f);
+        }),
+        new("timed-tea-guest", game =>
+        {
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            Hold(9);
+            WinWithTea(10);
+            game.Click("ActAfternoonTeaIcon(Clone)");
+            game.RunUntil(() => game.World.Find(Tea)?.GetComponent<PopupActivityAfternoonTea>()?.dialogManager.ClickStep == 1);
+            game.RunFor(2.5f);
+        }),
+        new("timed-tea-guest-awards", game =>
+        {
+            game.Click($"{Tea}/Dialog/Mask");
+            game.RunFor(2.5f);
+        }),
+        new("timed-rose-garden", game =>
+        {
+            game.Click("UIGotAward(Clone)");
+            game.RunUntil(() => !Popups.Instance.HasPopup);
+            game.RunFor(1);
+            RoseActivity.data.canUseCount = 3;
+            RoseActivity.ChangeRoseState(1, bloom: true);
+            RoseActivity.ChangeRoseState(3, bloom: true);
+            game.Click("ActMaidAndRoseIcon(Clone)");
+            game.RunUntil(() => game.World.Find(Rose) is not null);
+            game.RunFor(2);
+        }),
+        new("timed-rose-tip", game =>
+        {
+            game.Click($"{Rose}/Garden/Box3");
+            game.RunFor(1);
+        }),
+        new("timed-rose-watering", game =>
+        {
+            game.Click($"{Rose}/Garden/Rose2");
+            game.RunFor(0.9f);
+        }),
+        new("timed-rose-box-awards", game => game.RunFor(4)),
+        new("timed-tea-cup-in-level", game =>
+        {
+            game.Click("UIGotAward(Clone)");
+            game.RunFor(3);
+            Popups.Instance.CloseAll();
+            game.RunFor(2);
+            TeaActivity.RondemFromPropPool();
+            var start = new MatchSceneParam(PlainLevel);
+            foreach (var gift in OvelaGiftsActivity.GiftsOf(GiftsActivity.Step))
+                start.AddMatchBring(BringFrom.Ovela, gift);
+            GameSceneManager.Instance.ChangeScene(SceneType.Match, start);
+            game.RunFor(8);
+        }),
+        new("timed-tea-hourglass", game => MakeMoves(game, 3)),
+        new("timed-tea-cup-shown", game => MakeMoves(game, 2)),
+    ];
+
+    /// <summary>Makes moves by dragging the board, each the first that the board takes, and lets them settle.</summary>
+    private static void MakeMoves(GameDriver game, int count)
+    {
+        var match = ZentiMatch.Instance;
+        var steps = match.Services.stepsService;
+        var goal = steps.StepUsed + count;
+        var sentBack = new HashSet<(Int2, Int2)>();
+        while (steps.StepUsed < goal)
+        {
+            game.RunUntil(() => match.Contexts.game.hasMoveTip);
+            var move = new AI(match.Contexts).GetAllInputs()
+                .First(input => input.IsSwap && !sentBack.Contains((input.from, input.to)));
+            var used = steps.StepUsed;
+            game.Pointer.Drag(SketchedBoard.ScreenPointOf(move.from), SketchedBoard.ScreenPointOf(move.to), frames: 6);
+            for (var waited = 0f; steps.StepUsed == used && waited < MoveSeconds; waited += GameDriver.Step)
+                game.Tick();
+            if (steps.StepUsed == used)
+                sentBack.Add((move.from, move.to));
+        }
+
+        game.RunFor(1.2f);
+    }
+
+    private static bool IsMine(Activity activity) => activity is OvelaGiftsActivity or AfternoonTeaActivity or MaidAndRoseActivity;
+
+    /// <summary>The three kinds, running from now for three days, beside what the server serves.</summary>
+    private static void Serve()
+    {
+        var now = TimeUtil.GetUTCTimestamp(second: true);
+        var schedule = new MockActivityDataProvider();
+        foreach (var entry in KJSON.Deserialize(Schedule)!.Items)
+            schedule.Entries.Add(new ActivityItemConfig(entry.GetInt("id"), entry.GetString("type"), now - 10, now + (3 * 86400), 0, "", entry.Get("detail")));
+        ActivityManager.Instance.DataProvider = schedule;
+    }
+
+    private static void Hold(params int[] teas)
+    {
+        foreach (var tea in teas)
+        {
+            var item = TeaActivity.data.hasPropList[tea];
+            item.count = Math.Max(item.count, 0) + 1;
+        }
+    }
+
+    /// <summary>Draws a tea for a level and wins it, as the level would.</summary>
+    private static void WinWithTea(int tea)
+    {
+        var pool = TeaActivity.data.currentPropPool;
+        if (!pool.Contains(tea))
+            pool.Add(tea);
+        while (TeaActivity.RondemFromPropPool() >= 0 && TeaActivity.DrawnItem != tea)
+        {
+        }
+
+        TeaActivity.UseCachePropID();
+    }
+
+    private static List<ActivityUiElement> Placed { get; } = [];
+
+    private static void Place(ActivityUiElement element, float x, float y)
+    {
+        Placed.Add(element);
+        element.Transform.SetParent(Top, keepWorldPlacement: false);
+        element.Transform.LocalPosition = new Vector3(x, y, 0);
+        element.Enter();
+    }
+
+    private static Shot Next(string name, string leaving, string coming) => new(name, game =>
+    {
+        game.Click($"{leaving}/Close");
+        game.RunUntil(() => game.World.Find(coming) is not null);
+        game.RunFor(2);
+    });
+}

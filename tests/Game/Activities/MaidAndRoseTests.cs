@@ -1,0 +1,145 @@
+using Kestal.Activities;
+using static Kestal.Tests.Activities.KindDetails;
+
+namespace Kestal.Tests.Activities;
+
+public sealed class MaidAndRoseTests : ActivityStage
+{
+    private const string Popup = "PopupActivityMaidAndRose(Clone)";
+
+    private static MaidAndRoseActivity Garden => Registry.GetActivity<MaidAndRoseActivity>()!;
+
+    private static KJSONObject Saved => UserDataReader.activity_get(15)!.meta!;
+
+    private static int Coins => UserDataReader.package_get_cnt(ZentiItems.Coin);
+
+    [Fact]
+    public void WinsWhileOpenGiveWateringsAndTheBadgeAndNothingBefore()
+    {
+        Serve((15, Rose, RoseDetail()));
+        Win();
+        Assert.Empty(Registry.Borrow(ActivityScreen.LevelComplete, Manager.Group.Transform));
+        Garden.OnUserOpened();
+        Win();
+        Win();
+        EventManager.ExecuteEvent(EventKeys.On_LEVEL_PASSED, Played(GameResult.Failed));
+        Assert.Equal(2, Saved.GetInt("canUseCount"));
+        var badge = Assert.IsType<ActivityCollect>(Assert.Single(Registry.Borrow(ActivityScreen.LevelComplete, Manager.Group.Transform)));
+        Assert.Equal("+1", badge.title.Content);
+        Assert.Single(ContainerWidget.LeftData.icons);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2 }, "1")]
+    [InlineData(new[] { 5, 6 }, "")]
+    [InlineData(new[] { 3, 4, 5, 6, 7 }, "2 3")]
+    public void AGroupIsFinishedOnlyWhenAllItsRosesBloom(int[] bloomed, string groups)
+    {
+        Serve((15, Rose, RoseDetail()));
+        foreach (var rose in bloomed)
+            Assert.True(Garden.ChangeRoseState(rose, bloom: true));
+        Assert.False(Garden.ChangeRoseState(bloomed[0], bloom: true));
+        Assert.Equal(groups, string.Join(' ', Enumerable.Range(0, 5).Where(Garden.GetIsFinishForGroup)));
+        Assert.Equal((-1, false), (MaidAndRoseActivity.GetRoseGroup(8), Garden.AllAwardIsReceive()));
+    }
+
+    [Theory]
+    [InlineData(2, 5, 0)]
+    [InlineData(2, 1, 1)]
+    [InlineData(1, 1, 0)]
+    public void ASavedCircleOutsideTheConfiguredOnesStartsAgainFromTheFirst(int circles, int saved, int opened)
+    {
+        Serve((15, Rose, RoseDetail(circles)));
+        Garden.data.roundCount = saved;
+        Garden.SaveData();
+        Registry.Load();
+        Assert.Equal(opened, Garden.data.roundCount);
+        Assert.Equal((opened + 1) * 1000 + 10, Garden.GetCurrentRoseLevel(1).awardList[0].itemCount);
+    }
+
+    [Fact]
+    public void ADetailWithoutCirclesCannotOpen()
+    {
+        Serve((15, Rose, RoseDetail(circles: 0)));
+        Assert.Null(Registry.GetActivity<MaidAndRoseActivity>());
+        Assert.Empty(ContainerWidget.LeftData.icons);
+    }
+
+    [Fact]
+    public void TheBloomThatFinishesAGroupIsSavedOnlyWithItsAwardsSoAQuitBeforeThemTakesItBack()
+    {
+        Serve((15, Rose, RoseDetail()));
+        Garden.OnUserOpened();
+        Garden.data.canUseCount = 1;
+        Garden.ChangeRoseState(2, bloom: true);
+        Garden.SaveData();
+        var coins = Coins;
+        var popup = Open();
+
+        Pointer.Click($"{Popup}/Garden/Rose1");
+        TestGame.RunUntil(() => popup.AwardScreen is not null);
+        Assert.Equal((false, 1, coins), (Saved.GetBool("rose_1"), Saved.GetInt("canUseCount"), Coins));
+        Popups.Instance.CloseAll();
+        Registry.Load();
+        Assert.Equal((false, 1), (Garden.data.roseList[1].isBloom, Garden.data.canUseCount));
+
+        popup = Open();
+        Pointer.Click($"{Popup}/Garden/Rose1");
+        TestGame.RunUntil(() => popup.AwardScreen is not null);
+        Settle();
+        popup.AwardScreen!.OnContinueClicked();
+        Assert.Equal((true, 0, coins + 1010), (Saved.GetBool("rose_1"), Saved.GetInt("canUseCount"), Coins));
+        TestGame.RunUntil(() => !popup.IsAlive);
+    }
+
+    [Fact]
+    public void TheSeventhRoseAlsoGivesTheLastRewardAndTheNextCircleBeginsClosed()
+    {
+        Serve((15, Rose, RoseDetail()));
+        Garden.OnUserOpened();
+        Garden.data.canUseCount = 2;
+        foreach (var rose in new[] { 1, 2, 3, 4, 5, 6 })
+            Garden.ChangeRoseState(rose, bloom: true);
+        var (coins, energy) = (Coins, UserDataReader.energy_limitness_left);
+        var popup = Open();
+
+        Pointer.Click($"{Popup}/Garden/Rose7");
+        TestGame.RunUntil(() => popup.AwardScreen is not null);
+        Settle();
+        popup.AwardScreen!.OnContinueClicked();
+        TestGame.RunUntil(() => popup.AwardScreen?.IsAlive != true);
+        Settle();
+
+        Assert.Equal((coins + 1030 + 1040, energy + 3600), (Coins, UserDataReader.energy_limitness_left));
+        Assert.Equal((1, 0, 1), (Saved.GetInt("roundCount"), Garden.CurrentNumberOfBlooms, Saved.GetInt("canUseCount")));
+        Assert.True(popup.IsAlive);
+        Assert.Equal((null, null), (Garden.OnGetAwards()[0], Garden.OnGetAwards()[1]));
+    }
+
+    [Fact]
+    public void ATappedBoxShowsItsAwardsASecondTapHidesThemAndAnyHidingForgetsTheBox()
+    {
+        Serve((15, Rose, RoseDetail()));
+        Garden.OnUserOpened();
+        var popup = Open();
+
+        Pointer.Click($"{Popup}/Garden/Box3");
+        Settle();
+        Assert.Equal((3, true, 1), (popup.CurrentShowBoxID, popup.giftTip.IsActive, popup.TipItems.Count(item => item.SceneObject.IsActive)));
+        Pointer.Click($"{Popup}/Garden/Box3");
+        Assert.Equal(PopupActivityMaidAndRose.NoBox, popup.CurrentShowBoxID);
+
+        Pointer.Click($"{Popup}/Garden/Box2");
+        Pointer.Click($"{Popup}/Garden/Rose5");
+        Settle();
+        Pointer.Click($"{Popup}/Garden/Box2");
+        Assert.Equal(2, popup.CurrentShowBoxID);
+    }
+
+    private static PopupActivityMaidAndRose Open()
+    {
+        Garden.OpenActivityPage(resolver: null);
+        Settle();
+        return World.Current.Find(Popup)!.GetComponent<PopupActivityMaidAndRose>()!;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using Kestal.Activities;
+using static Kestal.Tests.Scenarios.LevelSteps;
+
+namespace Kestal.Tests.Scenarios;
+
+/// <summary>The hand party and the award box, as a player of level 8 meets them at home and in a won level.</summary>
+public sealed class HandBoxScenarios : IDisposable
+{
+    private const int Level = 8;
+    private const int PartyId = 11;
+    private const int BoxId = 12;
+
+    private readonly Installation _computer = new();
+
+    public HandBoxScenarios() => _computer.Play(session =>
+    {
+        session.Game.EnterGame();
+        UserDataReader.Info.levelInfo.level = Level;
+        UserDataReader.Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now)) + (60 * 86400);
+        UserInfoManager.Instance.SaveData();
+    });
+
+    public void Dispose() => _computer.Dispose();
+
+    [Fact]
+    public void EachIntroducesItselfOnceAWinCountsForBothAndARestartFindsTheirRecordsAndIconsAsTheyWere()
+    {
+        var records = _computer.Play(session =>
+        {
+            session.Game.Host.Time.Skip(TimeSpan.FromHours(1));
+            session.Game.EnterGame();
+            session.WaitForPopup<PopUpHandPartyAct>();
+            session.Game.Click("PopUpHandPartyAct(Clone)/Close");
+            session.WaitForPopup<PopupActivityDraw>();
+            session.Game.Click("PopupActivityDraw(Clone)/Close");
+            session.CloseTheActivityIntroductions();
+            Assert.Equal([BoxId, PartyId], LeftColumn());
+
+            session.StartLevel(Level);
+            session.Win(movesLeft: 0);
+            session.Game.RunUntil(() => Badges(session).Count(badge => badge.StartsWith('x')) == 2);
+            var party = ActivityManager.Instance.GetActivity<HandPartyActivity>()!;
+            var badges = Badges(session);
+            Assert.Contains("x1", badges);
+            Assert.Contains(KString.Format("x{0}", party.LevelCollect), badges);
+            Assert.Equal(party.LevelCollect, party.Data.collected.Values.Sum());
+            Assert.Equal(1, ActivityManager.Instance.GetActivity<AwardBoxActivity>()!.Data.badge);
+
+            var screen = session.Game.World.FindComponent<UILevelComplete>()!;
+            session.Game.RunUntil(() =>
+            {
+                screen.IfAlive()?.OnClick();
+                return GameSceneManager.Instance.curSceneType == SceneType.Home;
+            });
+            session.WaitForHome();
+            session.CloseTheActivityIntroductions();
+            Console.Write(Records());
+        });
+
+        var afterRestart = _computer.Play(session =>
+        {
+            session.Game.Host.Time.Skip(TimeSpan.FromHours(2));
+            session.Game.EnterGame();
+            session.WaitForHome();
+            session.Game.RunFor(3);
+            Assert.Null(Popups.Instance.topPopup?.SceneObject.Name);
+            Assert.Equal([BoxId, PartyId], LeftColumn());
+            Console.Write(Records());
+        });
+        Assert.Equal(records, afterRestart);
+        Assert.Contains("\"badge\":1", records);
+    }
+
+    private static List<string> Badges(Session session) =>
+        [.. session.Game.World.ActiveObjects().SelectMany(o => o.Components).OfType<ActivityCollect>().Select(badge => badge.title.Content)];
+
+    /// <summary>The ids of the left column's activity icons, top to bottom.</summary>
+    private static List<int> LeftColumn() =>
+    [
+        .. from item in ContainerWidget.LeftData.icons
+           where item.icon.IfAlive() is not null && item.id is PartyId or BoxId
+           orderby item.icon!.Transform.SiblingIndex
+           select item.id,
+    ];
+
+    private static string Records() => string.Join(' ', new[] { PartyId, BoxId }.Select(id =>
+        KString.Format("{0}:{1}", id.ToString(CultureInfo.InvariantCulture), UserDataReader.activity_get(id)?.meta?.ToString() ?? "none")));
+}
