@@ -71,29 +71,21 @@ public sealed class HomeBookLessonTests : InterfaceStage
         Assert.DoesNotContain(Lessons.nextCases, tc => tc.caseIndex == MakeDress);
     }
 
-    [Fact]
-    public void WithNoPairToComposeTheLessonWaitsAndAFirstCardThatCannotBeComposedGivesTheScreenBack()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void WhileTheFirstCardHasNoPairTheLessonWaitsAndTheWardrobeStaysFree(int laterPairs)
     {
         UserDataWriter.package_add(FirstCard, 1);
+        UserDataWriter.package_add(2230, laterPairs);
         Learned(MakeDress, 10103, StoryStatus.Unlocked);
         VisitHome();
         Assert.False(Lessons.IsAnyCaseOn || Guide.IsIntercepting);
 
-        // A pair of a later card lets the lesson start, but the first card, which it points at, has no pair.
-        UserDataWriter.package_add(2230, 2);
+        // Two of the first card start it at the next return home.
+        UserDataWriter.package_add(FirstCard, 1);
         VisitHome();
-        TestGame.RunUntil(() => IsWaitingForTheTap);
-        Pointer.Click(TutorialPaths.ClothersWidget + "/Main/Button");
-        TestGame.RunUntil(() => IsWaitingForTheTap);
-        Pointer.Click(TutorialPaths.ShowComposeButton);
-        TestGame.RunUntil(() => IsWaitingForTheTap);
-        Pointer.Click(Display.Size / 2);
-        TestGame.RunUntil(() => IsWaitingForTheTap);
-        Pointer.Click(World.Current.Find(TutorialPaths.FirstComposeCard)!.Transform.Parent!.SceneObject);
-
-        Assert.False(Lessons.IsAnyCaseOn || Guide.IsIntercepting || IsLearned(MakeDress));
-        Assert.Contains(Lessons.nextCases, tc => tc.caseIndex == MakeDress);
-        Assert.True(PointerDriver.CanReach(World.Current.Find(TutorialPaths.ComposeButton)!));
+        Assert.True(Lessons.IsCaseOn(MakeDress));
     }
 
     [Theory]

@@ -177,6 +177,12 @@ public sealed class ClothersPage : BaseUI
     /// <summary>Whether composing a dress would make a better one: two are owned and it is below the highest level.</summary>
     public static bool IsComposable(int cid) => IsPairOwned(cid) && !IsAtTopLevel(cid);
 
+    /// <summary>The dress on the compose table's first card: the plain dress owned that comes first by style and id.</summary>
+    public static int? FirstComposeCard() => UserDataReader.package_get_dresses()
+        .Where(item => item.cnt > 0 && !DressManager.IsSpecial(item.id))
+        .Select(item => (int?)item.id)
+        .MinBy(cid => TableOrder(cid!.Value));
+
     public void OnBtnCompose()
     {
         if (_curSelectedCloth is not { } selected || !IsPairOwned(selected.GetCid()))
@@ -216,6 +222,9 @@ public sealed class ClothersPage : BaseUI
 
     public void OnRoleFace() => me.Play(ChangeClothBlinkClip, loop: true);
 
+    /// <summary>Where a dress stands on a table: by style, then by id.</summary>
+    private static (int Style, int Id) TableOrder(int cid) => (DressManager.GetAttr(cid), cid);
+
     private static bool IsAtTopLevel(int cid) => DataManager.Instance.dataDressesRC1.Get(cid)?.level >= MaxClothLevel;
 
     private bool IsWearing => _curDressId is not (0 or CommonConfig.NO_CLOTH_ID);
@@ -249,7 +258,7 @@ public sealed class ClothersPage : BaseUI
     private void RefreshTableByAttr(ShowType type)
     {
         var source = type == ShowType.Compose ? _dressNormals : _dressAll;
-        source.Sort((a, b) => (DressManager.GetAttr(a), a).CompareTo((DressManager.GetAttr(b), b)));
+        source.Sort((a, b) => TableOrder(a).CompareTo(TableOrder(b)));
         foreach (var run in source.GroupBy(DressManager.GetAttr))
         {
             var cards = run.Select(cid => new PackageItem(cid, _clothes[cid].cnt)).ToList();

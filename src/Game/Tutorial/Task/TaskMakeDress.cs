@@ -25,9 +25,8 @@ public sealed class TaskMakeDress : TaskStepCase
     [NonSerialized] public SceneObject? itemGo;
     [NonSerialized] public SceneObject? composeLeftGo;
 
-    /// <summary>Whether the player owns a plain dress that composing would better.</summary>
-    public static bool HasComposable => UserDataReader.package_get_dresses()
-        .Exists(item => item.cnt > 0 && !DressManager.IsSpecial(item.id) && ClothersPage.IsComposable(item.id));
+    /// <summary>Whether the first card of the compose table, which the lesson points at, can be composed.</summary>
+    public static bool HasComposable => ClothersPage.FirstComposeCard() is { } first && ClothersPage.IsComposable(first);
 
     private static bool IsStoryPassed => UserDataReader.Info.taskInfo is { storyId: > AfterStory }
         or { storyId: AfterStory, status: >= StoryStatus.Over };
