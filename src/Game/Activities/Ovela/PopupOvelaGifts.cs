@@ -50,9 +50,11 @@ public sealed class PopupOvelaGifts : ActivityPopup
         PopupUtils.EnterGame(UserDataReader.Info.levelInfo.level);
     }
 
+    /// <summary>A popup closed amid its entry, or amid a step that blocked input, lets the input go.</summary>
     public override void OnExit()
     {
         base.OnExit();
+        UIManager.Instance.Block(false);
         _gifts.CheckState();
         if (_gifts.MUserData.State == ActivityState.WaitComplete)
             _gifts.Complete();

@@ -110,9 +110,11 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
         mainGroup.InitPlayIfNot(ActionElement.KeyEnter, () => UIManager.Instance.Block(false));
     }
 
+    /// <summary>A popup closed amid its entry, or amid a step that blocked input, lets the input go.</summary>
     public override void OnExit()
     {
         base.OnExit();
+        UIManager.Instance.Block(false);
         _exitCallback?.Invoke();
         if (_activity.data.state == ActivityState.WaitComplete)
             _activity.Complete();

@@ -55,9 +55,11 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
 
     public override void OnEntered() => roleMeRig.Play(BlinkFace, isloop: false);
 
+    /// <summary>A popup closed amid its entry, or amid a step that blocked input, lets the input go.</summary>
     public override void OnExit()
     {
         base.OnExit();
+        UIManager.Instance.Block(false);
         _activity.CheckFinish();
         if (_activity.data.state == ActivityState.WaitComplete && _activity.FinishNpcID < 0)
             _activity.Complete();
