@@ -173,10 +173,14 @@ public sealed class LocalServerTests : IDisposable
 
         // The schedule begins at the start of the first fetch's day, 08:00 before it.
         const long Start = 1_800_000_000 - (8 * 3600);
-        Assert.Equal([(13, Start, Start + (7 * Day)), (17, Start, Start + (3 * Day)), (18, Start, Start + (3 * Day))], first);
         Assert.Equal(
-            [(1013, Start + (14 * Day), Start + (21 * Day)), (1017, Start + (6 * Day), Start + (9 * Day)),
-                (1018, Start + (7 * Day), Start + (10 * Day))],
+            [(13, Start, Start + (7 * Day)), (14, Start, Start + (3 * Day)), (15, Start + (2 * Day), Start + (8 * Day)),
+                (16, Start + Day, Start + (6 * Day)), (17, Start, Start + (3 * Day)), (18, Start, Start + (3 * Day))],
+            first);
+        Assert.Equal(
+            [(1013, Start + (14 * Day), Start + (21 * Day)), (1014, Start + (6 * Day), Start + (9 * Day)),
+                (1015, Start + (14 * Day), Start + (20 * Day)), (1016, Start + (11 * Day), Start + (16 * Day)),
+                (1017, Start + (6 * Day), Start + (9 * Day)), (1018, Start + (7 * Day), Start + (10 * Day))],
             later);
 
         static List<(long, long, long)> Windows(JsonNode reply) =>

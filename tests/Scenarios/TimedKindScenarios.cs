@@ -132,8 +132,10 @@ public sealed class TimedKindScenarios : IDisposable
             session.Game.Host.Time.Skip(TimeSpan.FromHours(ThirdDay + Visits));
             session.Game.EnterGame();
             session.Game.RunUntil(() => ActivityManager.Instance.GetAllActivities().Count > 0);
+            Assert.Equal(Level + LevelsPlayed, Info.levelInfo.level);
             Console.Write(Records());
         }));
+        Assert.Equal(ActivityManager.TypeRegistry.Count, played.Split('\n').Length);
     }
 
     /// <summary>Comes back on the third day and wins five levels, then prints every activity's record.</summary>
