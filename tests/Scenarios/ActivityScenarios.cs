@@ -29,7 +29,7 @@ public sealed class ActivityScenarios : IDisposable
         {
             StartHoursLater(session, 1);
             DismissIntroductions(session);
-            Assert.Equal([100, 18, 17, 13], RightColumn(session));
+            Assert.Equal([100, 18, 17, 14, 13], RightColumn(session));
             var clock = session.Game.World.FindComponent<ActBankIcon>()!.timeLabel;
             Assert.Equal("6 days", clock.Content);
         });
@@ -39,7 +39,7 @@ public sealed class ActivityScenarios : IDisposable
             StartHoursLater(session, 2);
             session.WaitForHome();
             Assert.Null(Popups.Instance.topPopup?.SceneObject.Name);
-            Assert.Equal([100, 18, 17, 13], RightColumn(session));
+            Assert.Equal([100, 18, 17, 14, 13], RightColumn(session));
         });
     }
 
@@ -97,6 +97,8 @@ public sealed class ActivityScenarios : IDisposable
             StartHoursLater(session, 1);
             session.WaitForPopup<PopupActivityBank>();
             session.Game.Click("PopupActivityBank(Clone)/Close");
+            session.WaitForPopup<PopupOvelaGifts>();
+            session.Game.Click("PopupOvelaGifts(Clone)/Close");
             session.WaitForPopup<PopupActivityLimitedTimeSale>();
             session.Game.Click("PopupActivityLimitedTimeSale(Clone)/Panel/Buy");
             session.WaitForPopup<PopupSimulatedPayment>();
@@ -165,10 +167,10 @@ public sealed class ActivityScenarios : IDisposable
         session.Game.EnterGame();
     }
 
-    /// <summary>Closes the three introductions, which open at home by themselves one after another.</summary>
+    /// <summary>Closes the four introductions, which open at home by themselves one after another.</summary>
     private static void DismissIntroductions(Session session)
     {
-        foreach (var popup in new[] { "PopupActivityBank", "PopupActivityLimitedTimeSale", "PopupActivityDiscounts" })
+        foreach (var popup in new[] { "PopupActivityBank", "PopupOvelaGifts", "PopupActivityLimitedTimeSale", "PopupActivityDiscounts" })
         {
             session.Game.RunUntil(() => session.Game.World.Find($"{popup}(Clone)") is not null);
             session.Game.RunFor(1.5f);
