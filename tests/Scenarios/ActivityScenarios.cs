@@ -167,12 +167,11 @@ public sealed class ActivityScenarios : IDisposable
         session.Game.EnterGame();
     }
 
-    /// <summary>Closes the five introductions, which open at home by themselves one after another.</summary>
+    /// <summary>Closes the six introductions, which open at home by themselves one after another.</summary>
     private static void DismissIntroductions(Session session)
     {
         DismissIntroductions(session, "PopUpHandPartyAct", "PopupActivityDraw", "PopupActivityBank", "PopupOvelaGifts",
-            "PopupActivityLimitedTimeSale",
-            "PopupActivityDiscounts");
+            "PopupActivityLimitedTimeSale", "PopupActivityDiscounts");
         session.Game.RunUntil(() => !Popups.Instance.HasPopup);
         session.Game.RunFor(2);
     }

@@ -32,6 +32,9 @@ public sealed class TaskManager : Component
         ? RichText.Literal(nickname)
         : PlayerNameKey;
 
+    /// <summary>The player's nickname as typed, or <see cref="PlayerNameKey"/> while she has none, which the story calls her.</summary>
+    public static string NickOrStoryName => UserDataReader.basic_get_nick() is { Length: > 0 } nickname ? nickname : PlayerNameKey;
+
     /// <summary>Where the task graphs come from, by name: the content, unless a tool puts its own graphs in.</summary>
     public Func<string, NodeInfoGraph?> GraphSource { get; set; } = GraphManager.LoadAsset;
 

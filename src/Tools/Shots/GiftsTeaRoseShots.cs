@@ -162,6 +162,23 @@ public sealed class GiftsTeaRoseShots : ShotSet
         }),
         new("timed-tea-hourglass", game => MakeMoves(game, 3)),
         new("timed-tea-cup-shown", game => MakeMoves(game, 2)),
+        new("timed-gifts-quit-warning", game =>
+        {
+            MatchGameController.Instance!.ExitGame();
+            game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupGameExit>() is not null);
+            game.RunFor(1.5f);
+            game.Click("PopUpGameExit(Clone)/Content/Leave/Button");
+            game.RunFor(1);
+        }),
+        new("timed-level-won-badges", game =>
+        {
+            Popups.Instance.CloseAll();
+            ZentiMatch.Instance.ResumeMatch();
+            game.RunFor(1);
+            ZentiMatch.Instance.StopMatch(StopReason.LevelWin);
+            game.RunUntil(() => game.World.FindComponent<ActivityCollect>() is not null);
+            game.RunFor(2.5f);
+        }),
     ];
 
     /// <summary>Makes moves by dragging the board, each the first that the board takes, and lets them settle.</summary>

@@ -62,6 +62,16 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
+    public void AHintToAPlayerWithNoNameYetCallsHerByTheStorysName()
+    {
+        SetStory(StoryStatus.Unlocked, """{"r1_type": 1}""");
+        Visit();
+
+        var variants = Enumerable.Range(1, 3).Select(variant => LangUtil.Get($"k.ui_DailyTaskTip_Salon_{variant}"));
+        Assert.Contains(Book.lbContent.text, variants.Select(text => KString.Format(text, TaskManager.PlayerNameKey)));
+    }
+
+    [Fact]
     public void AnAwardWaitingShowsItsSealAndTheBookRests()
     {
         SetStory(StoryStatus.Award, "{}");

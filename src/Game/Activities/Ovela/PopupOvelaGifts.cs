@@ -11,7 +11,6 @@ public sealed class PopupOvelaGifts : ActivityPopup
 
     private OvelaGiftsActivity _gifts = null!;
     private bool _isBreak;
-    private bool _isEntering;
 
     public OvelaGiftsActivity Gifts => _gifts;
 
@@ -37,18 +36,7 @@ public sealed class PopupOvelaGifts : ActivityPopup
         timer.Show();
         mainGroup.Init(ActionElement.KeyEnter);
         UIManager.Instance.Block(true);
-        _isEntering = true;
-        mainGroup.Play(ActionElement.KeyEnter, StopBlocking);
-    }
-
-    /// <summary>Gives input back once the popup has come in, or as it leaves before it has.</summary>
-    private void StopBlocking()
-    {
-        if (!_isEntering)
-            return;
-
-        _isEntering = false;
-        UIManager.Instance.Block(false);
+        mainGroup.Play(ActionElement.KeyEnter, () => UIManager.Instance.Block(false));
     }
 
     /// <summary>Goes on to the level-start popup of the player's next level; the home queue stops there.</summary>
@@ -62,10 +50,11 @@ public sealed class PopupOvelaGifts : ActivityPopup
         PopupUtils.EnterGame(UserDataReader.Info.levelInfo.level);
     }
 
+    /// <summary>A popup closed amid its entry, or amid a step that blocked input, lets the input go.</summary>
     public override void OnExit()
     {
         base.OnExit();
-        StopBlocking();
+        UIManager.Instance.Block(false);
         _gifts.CheckState();
         if (_gifts.MUserData.State == ActivityState.WaitComplete)
             _gifts.Complete();

@@ -110,10 +110,10 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
         mainGroup.InitPlayIfNot(ActionElement.KeyEnter, () => UIManager.Instance.Block(false));
     }
 
+    /// <summary>A popup closed amid its entry, or amid a step that blocked input, lets the input go.</summary>
     public override void OnExit()
     {
         base.OnExit();
-        // A popup closed while it was still coming in, or amid a flight, gives input back with it.
         UIManager.Instance.Block(false);
         _exitCallback?.Invoke();
         if (_activity.data.state == ActivityState.WaitComplete)

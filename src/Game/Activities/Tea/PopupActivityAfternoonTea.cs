@@ -55,10 +55,10 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
 
     public override void OnEntered() => roleMeRig.Play(BlinkFace, isloop: false);
 
+    /// <summary>A popup closed amid its entry, or amid a step that blocked input, lets the input go.</summary>
     public override void OnExit()
     {
         base.OnExit();
-        // A popup closed while it was still coming in, or amid a flight, gives input back with it.
         UIManager.Instance.Block(false);
         _activity.CheckFinish();
         if (_activity.data.state == ActivityState.WaitComplete && _activity.FinishNpcID < 0)

@@ -334,7 +334,7 @@ public sealed class DailyTaskWidget : BaseUI
             return "";
 
         var variant = KString.Format("{0}{1}", key, Utils.GetRandom(Variants) + 1);
-        return KString.Format(LangUtil.Get(variant), UserDataReader.basic_get_nick());
+        return KString.Format(LangUtil.Get(variant), TaskManager.NickOrStoryName);
     }
 
     /// <summary>Widens the bubble in steps until its hint takes no more than two lines.</summary>

@@ -11,7 +11,7 @@ public static partial class NarratorLines
     /// <summary>The rows of a section; an empty list when it has none.</summary>
     public static List<DataDialog> Of(int sectionId) => DataManager.Instance.dataDialogs.DialogsOfSection(sectionId) ?? [];
 
-    public static Dictionary<string, string> Params() => new() { [NickKey] = RichText.Literal(UserDataReader.basic_get_nick()) };
+    public static Dictionary<string, string> Params() => new() { [NickKey] = RichText.Literal(TaskManager.NickOrStoryName) };
 
     /// <summary>
     /// The face is taken from the authored line before anything is put into it, so that a name can neither choose one nor

@@ -81,6 +81,18 @@ public sealed class StoryBookRecordTests : IDisposable
         Assert.Equal((7, false), (art.RecordValue, art.HasChange));
     }
 
+    [Theory]
+    [InlineData("", TaskManager.PlayerNameKey)]
+    [InlineData("Mia", "Mia")]
+    public void TheNarratorCallsThePlayerByHerNameOrWithNoneYetByTheStorysName(string nick, string called)
+    {
+        UserDataReader.Info.basicInfo.nick = nick;
+
+        var (text, _) = NarratorLines.Render("Well, {Jane}.", NarratorLines.Params());
+
+        Assert.Equal(StringManager.Parse("Well, {Jane}.", new Dictionary<string, string> { ["Jane"] = RichText.Literal(called) }), text);
+    }
+
     [Fact]
     public void AFaceIsTakenFromTheAuthoredLineAndANameGoesInAsTyped()
     {

@@ -235,6 +235,17 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
+    public void AMetRequirementsTickLeavesItsNameClear()
+    {
+        var page = Open(10103, StoryStatus.Unlocked, () => UserDataReader.Info.basicInfo.music = 30);
+
+        var met = page.Requires.Items.Single(item => item.complete.SceneObject.IsActive);
+        var (tick, name) = (met.complete.Transform.Box.ScreenRect(), met.title.Label.Transform.Box.ScreenRect());
+        Assert.False(tick.Overlaps(name), $"the tick {tick} covers the name {name}");
+        Assert.False(met.actionArea.SceneObject.IsActive);
+    }
+
+    [Fact]
     public void WithNoStarTheStartOffersALevelAndContinuingThereClosesTheBook()
     {
         var page = Open(FirstStory, StoryStatus.CanDo, () => UserDataReader.Info.packageInfo.star = 0);
