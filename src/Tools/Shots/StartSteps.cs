@@ -3,6 +3,7 @@ using Kestal.Boot;
 using Kestal.Player;
 using Kestal.Story;
 using Kestal.Tasks;
+using Kestal.Tutorial;
 using Kestal.UI;
 
 namespace Kestal.Tools;
@@ -18,6 +19,21 @@ public static class StartSteps
 
     /// <summary>How long home must stay without an introduction before they count as over.</summary>
     private const float QuietHomeSeconds = 2;
+
+    /// <summary>Records the lessons of home, the wardrobe, the story book and the dress-up screen as behind the player.</summary>
+    public static void PassTheHomeLessons()
+    {
+        var record = UserDataReader.Info.tutorialInfo;
+        foreach (var type in (CaseType[])[CaseType.Task, CaseType.Dynamic])
+        {
+            var (cases, first) = TutorialMgr.ListOf(type);
+            foreach (var id in Enumerable.Range(first, cases.Count).Where(id => !record.IsCompleted(id)))
+                record.OnTutorialCompleted(id);
+        }
+
+        UserInfoManager.Instance.SaveData();
+        TutorialMgr.Instance.Init();
+    }
 
     public static bool IsLoaderReady(World world) => world.Find("ClickArea") is { IsActiveInScene: true };
 
@@ -40,12 +56,17 @@ public static class StartSteps
             game.Click("Footer/Start");
         }
 
-        /// <summary>The whole way, which logs a new player in as a guest and reads the opening through.</summary>
-        public void EnterGame()
+        /// <summary>
+        /// The whole way, which logs a new player in as a guest and reads the opening through. Unless the home lessons are
+        /// asked for, the player has had them: home is then free, as on any later day.
+        /// </summary>
+        public void EnterGame(bool withHomeLessons = false)
         {
             game.LeaveLoader();
             game.ClickStart();
             game.RunUntil(() => UserInfoManager.Instance.syncer.State != UserInfoSyncer.Status.None);
+            if (!withHomeLessons)
+                PassTheHomeLessons();
             if (UserDataReader.Info.taskInfo.configId == 0 && !UserDataReader.basis_is_forbidden)
                 game.PlayOpening();
         }
