@@ -1,4 +1,5 @@
 using Kestal.Assets;
+using Kestal.Config;
 using Kestal.Dress;
 using Kestal.Home;
 using Kestal.I18n;
@@ -21,6 +22,8 @@ public sealed class HomeLessonShots : ShotSet
     private const int StoryBook = 102;
     private const int Recall = 110;
     private const int DressToWear = 1110;
+    private const int DressToTry = 4330;
+    private const int AskedStars = 3;
 
     public override IReadOnlyList<Shot> Shots =>
     [
@@ -79,6 +82,8 @@ public sealed class HomeLessonShots : ShotSet
         }),
         new("lesson-recall", game =>
         {
+            game.TapUntil(() => Lesson<TaskStoryOpen>() is null);
+            game.RunFor(1);
             Popups.Instance.CloseAll();
             UserDataReader.Info.tutorialInfo.IsSignUnlock = true;
             GoHome(game, [.. Enumerable.Range(Wardrobe, Recall - Wardrobe)]);
@@ -87,11 +92,14 @@ public sealed class HomeLessonShots : ShotSet
         }),
         new("lesson-dress-bar", game =>
         {
-            GoHome(game, [.. Enumerable.Range(Wardrobe, Kestal.Tutorial.Tutorial.TaskCases.Count)]);
-            game.RunFor(2);
+            Popups.Instance.CloseAll();
+            Lesson<TaskRecall>()?._tip.IfAlive()?.Hide();
+            Learn([.. Enumerable.Range(Wardrobe, Kestal.Tutorial.Tutorial.TaskCases.Count)]);
+            WidgetData.Create().ExitAll().Push();
             UserDataWriter.package_add(DressToWear, 1);
+            UserDataWriter.package_add(DressToTry, 1);
             var page = AssetsUtil.GetUiNormal<UIDress>(UIDress.TemplateName, UIManager.Instance.Group[UILayerNames.Default].Transform);
-            page.Init(null, []);
+            page.Init(null, [new ColorEvaluate(new DressAttr(DressAttrType.Color, AskedStars), DressColor.Pink)]);
             page.Show();
             game.RunUntil(() => Lesson<TaskWear>() is { } lesson && lesson.nextStep == lesson.Step_2 && IsWaitingForTheTap);
             game.RunFor(0.5f);
@@ -100,7 +108,8 @@ public sealed class HomeLessonShots : ShotSet
         {
             TapShade(game);
             game.RunFor(0.5f);
-            game.Click("UIDress(Clone)/Right/DressTable/Viewport/Content/ClothCategory_0/Clothers/ClothItem_0");
+            var page = game.World.FindComponent<UIDress>()!;
+            game.Pointer.Click(page.Categories.SelectMany(category => category.ShownItems).First(card => !card.IsSelected).Transform.ScreenCenter());
             game.RunUntil(() => Lesson<TaskWear>() is { } lesson && lesson.nextStep == lesson.Step_4 && IsWaitingForTheTap);
             game.RunFor(0.5f);
         }),
@@ -118,14 +127,20 @@ public sealed class HomeLessonShots : ShotSet
         game.RunFor(0.2f);
     }
 
-    /// <summary>Home again, for a player with these lessons behind her.</summary>
-    private static void GoHome(GameDriver game, params int[] learned)
+    /// <summary>A record with these lessons behind the player, and the lessons that follow them waiting.</summary>
+    private static void Learn(params int[] learned)
     {
         var record = UserDataReader.Info.tutorialInfo;
         record.CompletedCases.Clear();
         record.CompletedCases.AddRange(learned);
         UserInfoManager.Instance.SaveData();
         TutorialMgr.Instance.Init();
+    }
+
+    /// <summary>Home again, for a player with these lessons behind her.</summary>
+    private static void GoHome(GameDriver game, params int[] learned)
+    {
+        Learn(learned);
         var book = BookManager.Instance;
         if (book.sceneState.CurrScene.id != PageIds.Home)
         {
