@@ -59,6 +59,7 @@ public sealed class WholeGameScenarios : IDisposable
 
     private static void OpenNextLevel(Session session)
     {
+        session.Game.CloseTheStoryBook();
         session.Game.Click("Main/Play");
         session.WaitForPopup<PopupEnterGame>();
         session.Game.Click("MainContent/Play/Button");

@@ -17,6 +17,12 @@ public static class StartSteps
     /// <summary>Game time within which the opening is read through, page turns and cards included.</summary>
     private const float OpeningLimitSeconds = 240;
 
+    /// <summary>Game time within which home has opened the story book, when it does.</summary>
+    private const float BookOpensWithin = 1.5f;
+
+    private const string StoryBookKey = "story";
+    private const string StoryBookClose = "PopupStory2(Clone)/Book/Close";
+
     /// <summary>How long home must stay without an introduction before they count as over.</summary>
     private const float QuietHomeSeconds = 2;
 
@@ -99,9 +105,26 @@ public static class StartSteps
             }, limitSeconds);
         }
 
-        /// <summary>Waits until the home page is up and its widgets take clicks.</summary>
-        public void WaitForHome() =>
+        /// <summary>Waits until the home page is up and its widgets take clicks, closing the story book that it may open by itself.</summary>
+        public void WaitForHome()
+        {
             game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
+            game.CloseTheStoryBook();
+        }
+
+        /// <summary>
+        /// During the first section, home opens the story book by itself after a level or a story. This waits for home to
+        /// settle and closes the book with its close button, if it came.
+        /// </summary>
+        public void CloseTheStoryBook()
+        {
+            game.RunFor(BookOpensWithin);
+            if (!Popups.Instance.IsPopupOn(StoryBookKey))
+                return;
+
+            game.Click(StoryBookClose);
+            game.RunUntil(() => !Popups.Instance.IsPopupOn(StoryBookKey) && Widgets.Instance.WidgetData is { IsCommiting: false });
+        }
 
         /// <summary>Closes the activities' introductions, which the home page opens by itself one after another.</summary>
         public void CloseTheActivityIntroductions()

@@ -9,7 +9,7 @@ public sealed class TaskWear : TutorialCaseUI
     public const string BarLine = "k.tuto_task_clothchoose_1";
     public const string DegreeLine = "k.tuto_task_clothchoose_2";
 
-    /// <summary>The arrow stands this far right of the bar's middle, at its top.</summary>
+    /// <summary>The arrow stands this far right of the bar's middle.</summary>
     public const float BarArrowShift = 48;
 
     [NonSerialized] public Action<TutoMsgType, TutoMsgData?>? nextStep;
@@ -43,8 +43,9 @@ public sealed class TaskWear : TutorialCaseUI
         nextStep = null;
         var bar = Find(TutorialPaths.DressBar);
         scoreBar = bar;
+        // The bar's pivot is its centre: the arrow stands at its middle height, a little right of its middle.
         var size = SizeOf(bar);
-        var pos = PosOf(bar) + new Vector3(BarArrowShift, size.Y / 2, 0);
+        var pos = PosOf(bar) + new Vector3(BarArrowShift, 0, 0);
         FloatUp(bar);
         Explain(pos, Dir.Right, size, BarLine, Step_2);
     }
