@@ -28,6 +28,7 @@ public sealed class StoryBookScenarios : IDisposable
         {
             session.Game.EnterGame();
             session.Game.WaitForHome();
+            StartSteps.PassTheLastHomeLessons();
             (Info.levelInfo.level, Info.packageInfo.star) = (LevelReached, StarsWon);
             UserDataService.Save();
         });

@@ -26,17 +26,22 @@ public static class StartSteps
     /// <summary>How long home must stay without an introduction before they count as over.</summary>
     private const float QuietHomeSeconds = 2;
 
-    /// <summary>Records the lessons of home, the wardrobe, the story book and the dress-up screen as behind the player.</summary>
-    public static void PassTheHomeLessons()
+    /// <summary>
+    /// Records the lessons of home, the wardrobe, the story book and the dress-up screen as behind the player, up to the
+    /// recall page's: the daily reward and the activities, which wait for the last two, stay away as in the first days.
+    /// </summary>
+    public static void PassTheHomeLessons() =>
+        Learn([.. Enumerable.Range(Tutorial.Tutorial.TaskBase, TutorialMgr.RecallCase - Tutorial.Tutorial.TaskBase), Tutorial.Tutorial.DynamicBase]);
+
+    /// <summary>Records the last lessons of the task list, the recall page's and the second section's, which open the daily reward and the activities.</summary>
+    public static void PassTheLastHomeLessons() =>
+        Learn([.. Enumerable.Range(TutorialMgr.RecallCase, Tutorial.Tutorial.TaskBase + Tutorial.Tutorial.TaskCases.Count - TutorialMgr.RecallCase)]);
+
+    private static void Learn(IEnumerable<int> lessons)
     {
         var record = UserDataReader.Info.tutorialInfo;
-        foreach (var type in (CaseType[])[CaseType.Task, CaseType.Dynamic])
-        {
-            var (cases, first) = TutorialMgr.ListOf(type);
-            foreach (var id in Enumerable.Range(first, cases.Count).Where(id => !record.IsCompleted(id)))
-                record.OnTutorialCompleted(id);
-        }
-
+        foreach (var id in lessons.Where(id => !record.IsCompleted(id)))
+            record.OnTutorialCompleted(id);
         UserInfoManager.Instance.SaveData();
         TutorialMgr.Instance.Init();
     }
@@ -73,8 +78,14 @@ public static class StartSteps
             game.RunUntil(() => UserInfoManager.Instance.syncer.State != UserInfoSyncer.Status.None);
             if (!withHomeLessons)
                 PassTheHomeLessons();
-            if (UserDataReader.Info.taskInfo.configId == 0 && !UserDataReader.basis_is_forbidden)
-                game.PlayOpening();
+            if (UserDataReader.Info.taskInfo.configId != 0 || UserDataReader.basis_is_forbidden)
+                return;
+
+            game.PlayOpening();
+
+            // Past the lessons, home follows the opening with the story book, which the player closes.
+            if (!withHomeLessons)
+                game.WaitForHome();
         }
 
         /// <summary>Waits for the opening to start and taps through it, as a reader would, until it ends.</summary>
@@ -122,8 +133,20 @@ public static class StartSteps
             if (!Popups.Instance.IsPopupOn(StoryBookKey))
                 return;
 
-            game.Click(StoryBookClose);
-            game.RunUntil(() => !Popups.Instance.IsPopupOn(StoryBookKey) && Widgets.Instance.WidgetData is { IsCommiting: false });
+            // The book ignores its close button while it plays its first page in.
+            var sinceTap = TapEverySeconds;
+            game.RunUntil(() =>
+            {
+                sinceTap += GameDriver.Step;
+                if (Popups.Instance.IsPopupOn(StoryBookKey) && sinceTap >= TapEverySeconds
+                    && game.World.Find(StoryBookClose) is { } close && PointerDriver.CanReach(close))
+                {
+                    sinceTap = 0;
+                    game.Pointer.Click(StoryBookClose);
+                }
+
+                return !Popups.Instance.IsPopupOn(StoryBookKey) && Widgets.Instance.WidgetData is { IsCommiting: false };
+            }, OpeningLimitSeconds);
         }
 
         /// <summary>Closes the activities' introductions, which the home page opens by itself one after another.</summary>
