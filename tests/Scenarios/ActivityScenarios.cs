@@ -144,6 +144,7 @@ public sealed class ActivityScenarios : IDisposable
     private static void BecomeAPlayerOfLevelSix(Session session)
     {
         session.Game.EnterGame();
+        StartSteps.PassTheLastHomeLessons();
         Info.levelInfo.level = Level;
         Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now)) + (60 * 86400);
         Earn(0);

@@ -99,6 +99,7 @@ public sealed class LevelScenarios : IDisposable
     public void AfterTheLastLevelIsWonTheHomeSaysThatAllLevelsAreDone() => _computer.Play(session =>
     {
         session.Game.EnterGame();
+        StartSteps.PassTheLastHomeLessons();
         var last = LevelDataManager.Instance.MaxLevel;
         session.StartLevel(last);
         session.Win(movesLeft: 0);

@@ -28,6 +28,7 @@ public sealed class StoryBookScenarios : IDisposable
         {
             session.Game.EnterGame();
             session.Game.WaitForHome();
+            StartSteps.PassTheLastHomeLessons();
             (Info.levelInfo.level, Info.packageInfo.star) = (LevelReached, StarsWon);
             UserDataService.Save();
         });
@@ -74,9 +75,13 @@ public sealed class StoryBookScenarios : IDisposable
         Assert.Equal(shown, again);
     }
 
+    /// <summary>Home coming back from a story opens the book by itself while the first section runs; else the task book does.</summary>
     private static void OpenBook(Session session)
     {
-        session.Game.Click(TaskBook);
+        session.Game.RunUntil(() => Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey)
+            || session.Game.World.Find(TaskBook) is { } book && PointerDriver.CanReach(book));
+        if (!Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey))
+            session.Game.Click(TaskBook);
         session.Game.RunUntil(() => Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
 
         // The book takes its first status action once it has entered, and is busy until that ends.

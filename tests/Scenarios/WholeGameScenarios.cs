@@ -24,7 +24,13 @@ public sealed class WholeGameScenarios : IDisposable
             session.Game.EnterGame();
             session.WaitForHome();
             for (var level = 1; level <= LevelsWon; level++)
+            {
+                // The daily reward and the activities come once the last lessons of home are behind the player.
+                if (level == LevelsWon)
+                    StartSteps.PassTheLastHomeLessons();
                 WinNextLevel(session);
+            }
+
             Assert.All(Enumerable.Range(0, LevelsWon), lesson => Assert.True(Info.tutorialInfo.IsCompleted(200 + lesson)));
             Assert.Equal(FirstDayCoins, session.ClaimTheDailyReward());
             Assert.Equal(1, UserDataReader.sign_curr_week_count);
@@ -59,6 +65,7 @@ public sealed class WholeGameScenarios : IDisposable
 
     private static void OpenNextLevel(Session session)
     {
+        session.Game.CloseTheStoryBook();
         session.Game.Click("Main/Play");
         session.WaitForPopup<PopupEnterGame>();
         session.Game.Click("MainContent/Play/Button");

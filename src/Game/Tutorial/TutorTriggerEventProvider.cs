@@ -2,15 +2,11 @@ using Kestal.Tasks;
 
 namespace Kestal.Tutorial;
 
-/// <summary>
-/// The home events that send the player back into an interrupted lesson. The home page does not ask it yet, since the
-/// wardrobe and the story book that it leads to do not exist.
-/// </summary>
+/// <summary>The home events that send the player back into an interrupted lesson, or on to the story book.</summary>
 public sealed class TutorTriggerEventProvider(Action openFirstLevel, Action openStoryBook) : ResolveEventProvider
 {
     private const int Priority = 2;
     private const int WardrobeLesson = Tutorial.TaskBase;
-    private const int FirstLevelLesson = Tutorial.TaskBase + 1;
     private const int StoryBookLesson = Tutorial.TaskBase + 2;
     private const int SecondStoryLesson = Tutorial.TaskBase + 6;
     private const int FirstSection = 101;
@@ -26,7 +22,7 @@ public sealed class TutorTriggerEventProvider(Action openFirstLevel, Action open
     {
         if (Lessons.TutoSnap == WardrobeLesson)
             return Event("tutor_clothersnap", () => Pages.Instance.Go(Pages.Cloth));
-        if (IsDone(WardrobeLesson) && !IsDone(FirstLevelLesson))
+        if (TutorialMgr.Instance.IsTaskLevelOneOn)
             return Event("tutor_tasklevelone", openFirstLevel);
         return IsNeedAutoOpenStoryBook() ? Event("tutor_story", openStoryBook) : null;
     }

@@ -19,12 +19,8 @@ public sealed class TutorialMgr : Component
     public const int StoryTwoCase = 106;
     public const int StoryGetAwardCase = 108;
     public const int RecallCase = 110;
-    public const int LastTaskListCase = 111;
 
     public const string GuidePath = "Prefabs/UI/Tutorial/TutorialGuide.prefab";
-
-    /// <summary>The lessons of the task list are not given yet: winning this level stands for all of them.</summary>
-    private const int TaskListStandInLevel = 3;
 
     private const string UnlockLevelsUpTo = "GameLevel_211";
     private const string FacePrefix = "guide_";
@@ -83,8 +79,8 @@ public sealed class TutorialMgr : Component
     /// <summary>Whether the last lesson of the task list is behind the player, which opens the daily rewards.</summary>
     public bool IsUITaskCasesCompleted => IsCaseCompleted(TASK_CASE_INDEX_BASE + Tutorial.TaskCases.Count - 1);
 
-    /// <summary>Uploads wait for the opening lessons. Until the task lessons are given there is nothing to wait for.</summary>
-    public bool IsForceUITaskOver => true;
+    /// <summary>Uploads wait until the second story has been started under the lessons.</summary>
+    public bool IsForceUITaskOver => IsCaseCompleted(StoryTwoCase);
 
     public bool IsEnd => CurrentInfo.IsEnd || !IS_TUTORIAL_OPEN;
 
@@ -166,12 +162,8 @@ public sealed class TutorialMgr : Component
 
     public bool IsCaseSuspend(int index) => suspendCases.Exists(tc => tc.IfAlive()?.caseIndex == index);
 
-    /// <summary>
-    /// Whether a lesson is behind the player. Until the task lessons are given, winning their stand-in level passes them all,
-    /// and nothing is recorded for it.
-    /// </summary>
-    public bool IsCaseCompleted(int index) =>
-        _isEnd || !IS_TUTORIAL_OPEN || CurrentInfo.IsCompleted(index) || IsTaskListStoodIn(index);
+    /// <summary>Whether a lesson is behind the player, by the record.</summary>
+    public bool IsCaseCompleted(int index) => _isEnd || !IS_TUTORIAL_OPEN || CurrentInfo.IsCompleted(index);
 
     /// <summary>Marks every lesson as done, unlocks every feature and stops listening.</summary>
     public void ClearAllTuto()
@@ -248,10 +240,6 @@ public sealed class TutorialMgr : Component
 
     internal static SceneObject? DefaultTemplates(string path) =>
         ResManager.Instance.HasAsset(path) ? AssetsUtil.GetPrefab(path) : null;
-
-    private static bool IsTaskListStoodIn(int index) =>
-        index is >= TASK_CASE_INDEX_BASE and <= LastTaskListCase
-        && UserDataReader.Info.levelInfo.level > TaskListStandInLevel;
 
     private void LeaveCurrent(TutorialCaseBase tc)
     {

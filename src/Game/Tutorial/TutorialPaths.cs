@@ -10,6 +10,8 @@ public static class TutorialPaths
     public const string Moves = "CollectCanvas/Adapter/Default/LevelTargetBar/StepRoot";
     public const string EnterGameBooster = "PopUpEnterGame(Clone)/MainContent/props/PropSelectItem_{0}";
     public const string EnterGameSign = "PopUpEnterGame(Clone)/MainContent/diaopai";
+    public const string EnterGamePopup = "PopUpEnterGame(Clone)";
+
     public const string DailyWidget = "Canvas/Adapter/Widget/Daily";
     public const string ClothersWidget = "Canvas/Adapter/Widget/Clothers";
     public const string ClothersPage = "Canvas/Adapter/Default/ClothersPage(Clone)";
@@ -27,6 +29,9 @@ public static class TutorialPaths
 
     public const string ArtCard = "StoryRequireItem_Art";
     public const string AwardRoot = "AwardItemRoot";
+
+    /// <summary>What the story asks of the look, which fills as the outfit comes closer to it.</summary>
+    public const string DressBar = "Canvas/Adapter/Default/UIDress(Clone)/Top/Score";
 
     public static string Tool(MagicToolType type) => type == MagicToolType.MagicWand ? Hammer : Glove;
 

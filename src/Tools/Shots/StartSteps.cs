@@ -3,6 +3,7 @@ using Kestal.Boot;
 using Kestal.Player;
 using Kestal.Story;
 using Kestal.Tasks;
+using Kestal.Tutorial;
 using Kestal.UI;
 
 namespace Kestal.Tools;
@@ -16,8 +17,34 @@ public static class StartSteps
     /// <summary>Game time within which the opening is read through, page turns and cards included.</summary>
     private const float OpeningLimitSeconds = 240;
 
+    /// <summary>Game time within which home has opened the story book, when it does.</summary>
+    private const float BookOpensWithin = 1.5f;
+
+    private const string StoryBookKey = "story";
+    private const string StoryBookClose = "PopupStory2(Clone)/Book/Close";
+
     /// <summary>How long home must stay without an introduction before they count as over.</summary>
     private const float QuietHomeSeconds = 2;
+
+    /// <summary>
+    /// Records the lessons of home, the wardrobe, the story book and the dress-up screen as behind the player, up to the
+    /// recall page's: the daily reward and the activities, which wait for the last two, stay away as in the first days.
+    /// </summary>
+    public static void PassTheHomeLessons() =>
+        Learn([.. Enumerable.Range(Tutorial.Tutorial.TaskBase, TutorialMgr.RecallCase - Tutorial.Tutorial.TaskBase), Tutorial.Tutorial.DynamicBase]);
+
+    /// <summary>Records the last lessons of the task list, the recall page's and the second section's, which open the daily reward and the activities.</summary>
+    public static void PassTheLastHomeLessons() =>
+        Learn([.. Enumerable.Range(TutorialMgr.RecallCase, Tutorial.Tutorial.TaskBase + Tutorial.Tutorial.TaskCases.Count - TutorialMgr.RecallCase)]);
+
+    private static void Learn(IEnumerable<int> lessons)
+    {
+        var record = UserDataReader.Info.tutorialInfo;
+        foreach (var id in lessons.Where(id => !record.IsCompleted(id)))
+            record.OnTutorialCompleted(id);
+        UserInfoManager.Instance.SaveData();
+        TutorialMgr.Instance.Init();
+    }
 
     public static bool IsLoaderReady(World world) => world.Find("ClickArea") is { IsActiveInScene: true };
 
@@ -40,14 +67,25 @@ public static class StartSteps
             game.Click("Footer/Start");
         }
 
-        /// <summary>The whole way, which logs a new player in as a guest and reads the opening through.</summary>
-        public void EnterGame()
+        /// <summary>
+        /// The whole way, which logs a new player in as a guest and reads the opening through. Unless the home lessons are
+        /// asked for, the player has had them: home is then free, as on any later day.
+        /// </summary>
+        public void EnterGame(bool withHomeLessons = false)
         {
             game.LeaveLoader();
             game.ClickStart();
             game.RunUntil(() => UserInfoManager.Instance.syncer.State != UserInfoSyncer.Status.None);
-            if (UserDataReader.Info.taskInfo.configId == 0 && !UserDataReader.basis_is_forbidden)
-                game.PlayOpening();
+            if (!withHomeLessons)
+                PassTheHomeLessons();
+            if (UserDataReader.Info.taskInfo.configId != 0 || UserDataReader.basis_is_forbidden)
+                return;
+
+            game.PlayOpening();
+
+            // Past the lessons, home follows the opening with the story book, which the player closes.
+            if (!withHomeLessons)
+                game.WaitForHome();
         }
 
         /// <summary>Waits for the opening to start and taps through it, as a reader would, until it ends.</summary>
@@ -78,9 +116,38 @@ public static class StartSteps
             }, limitSeconds);
         }
 
-        /// <summary>Waits until the home page is up and its widgets take clicks.</summary>
-        public void WaitForHome() =>
+        /// <summary>Waits until the home page is up and its widgets take clicks, closing the story book that it may open by itself.</summary>
+        public void WaitForHome()
+        {
             game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
+            game.CloseTheStoryBook();
+        }
+
+        /// <summary>
+        /// During the first section, home opens the story book by itself after a level or a story. This waits for home to
+        /// settle and closes the book with its close button, if it came.
+        /// </summary>
+        public void CloseTheStoryBook()
+        {
+            game.RunFor(BookOpensWithin);
+            if (!Popups.Instance.IsPopupOn(StoryBookKey))
+                return;
+
+            // The book ignores its close button while it plays its first page in.
+            var sinceTap = TapEverySeconds;
+            game.RunUntil(() =>
+            {
+                sinceTap += GameDriver.Step;
+                if (Popups.Instance.IsPopupOn(StoryBookKey) && sinceTap >= TapEverySeconds
+                    && game.World.Find(StoryBookClose) is { } close && PointerDriver.CanReach(close))
+                {
+                    sinceTap = 0;
+                    game.Pointer.Click(StoryBookClose);
+                }
+
+                return !Popups.Instance.IsPopupOn(StoryBookKey) && Widgets.Instance.WidgetData is { IsCommiting: false };
+            }, OpeningLimitSeconds);
+        }
 
         /// <summary>Closes the activities' introductions, which the home page opens by itself one after another.</summary>
         public void CloseTheActivityIntroductions()

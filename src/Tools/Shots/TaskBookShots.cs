@@ -17,11 +17,12 @@ public sealed class TaskBookShots : ShotSet
     [
         new("taskbook-lock", game =>
         {
-            game.EnterGame();
+            game.EnterGame(withHomeLessons: true);
             game.WaitForHome();
         }),
         new("taskbook-main", game =>
         {
+            StartSteps.PassTheHomeLessons();
             UserDataReader.Info.levelInfo.level = 4;
             UserDataReader.Info.basicInfo.nick = LanguageManager.Instance.CurrLang == "zh" ? "简" : "Jane";
             Show(game, StoryStatus.CanDo, """{"a_music": 1}""");

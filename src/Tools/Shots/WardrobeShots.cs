@@ -7,7 +7,7 @@ namespace Kestal.Tools;
 /// <summary>The wardrobe: dressing up, the compose mode with a dress held twice, and the dress that composing makes.</summary>
 public sealed class WardrobeShots : ShotSet
 {
-    /// <summary>The lessons of the wardrobe stand open once this level is won.</summary>
+    /// <summary>A player a few levels in, past the wardrobe's lessons.</summary>
     private const int PastTheLessons = 4;
 
     internal static readonly (int Cid, int Count)[] Held = [(1110, 2), (2150, 1), (2230, 2), (3320, 1), (3460, 1), (4170, 1), (2370, 1)];

@@ -1,4 +1,5 @@
 using Kestal.Activities;
+using Kestal.Tutorial;
 
 namespace Kestal.Tests.Activities;
 
@@ -18,6 +19,7 @@ public sealed class ActivityRegistryTests : IDisposable
         TestGame.Boot();
         UserInfoManager.Instance.StartOver();
         UserDataReader.Info.levelInfo.level = 6;
+        UserDataReader.Info.tutorialInfo.OnTutorialCompleted(TutorialMgr.RecallCase);
         ActivityManager.Kinds[ProbeKind] = () => new Probe();
         Registry.DataProvider = _schedule;
         Registry.Load();
@@ -95,13 +97,13 @@ public sealed class ActivityRegistryTests : IDisposable
     {
         _schedule.Entries.Add(Entry(41, begin: Now - Day, end: Now + Day, level: 8));
         Check();
-        UserDataReader.Info.levelInfo.level = 2;
+        UserDataReader.Info.tutorialInfo.CompletedCases.Remove(TutorialMgr.RecallCase);
         _schedule.Entries[0] = Entry(41, begin: Now - Day, end: Now + Day);
         At(Now + 2);
         Check();
         Assert.Empty(Registry.GetAllActivities());
 
-        UserDataReader.Info.levelInfo.level = 8;
+        UserDataReader.Info.tutorialInfo.OnTutorialCompleted(TutorialMgr.RecallCase);
         At(Now - 100);
         Check();
         Assert.Empty(Registry.GetAllActivities());

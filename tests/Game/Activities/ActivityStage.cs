@@ -1,5 +1,6 @@
 using Kestal.Activities;
 using Kestal.Tests.UI;
+using Kestal.Tutorial;
 
 namespace Kestal.Tests.Activities;
 
@@ -18,6 +19,7 @@ public abstract class ActivityStage : InterfaceStage
     {
         UserInfoManager.Instance.StartOver();
         UserDataReader.Info.levelInfo.level = 6;
+        UserDataReader.Info.tutorialInfo.OnTutorialCompleted(TutorialMgr.RecallCase);
         TestGame.Host.Time.Set(DateTimeOffset.FromUnixTimeSeconds(Now));
         Registry.DataProvider = _schedule;
         Registry.Load();

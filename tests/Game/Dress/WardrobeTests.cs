@@ -6,7 +6,7 @@ namespace Kestal.Tests.Dress;
 
 public sealed class WardrobeTests : InterfaceStage
 {
-    /// <summary>The wardrobe's lessons stand passed once this level is won.</summary>
+    /// <summary>A player a few levels in, with the lessons of home behind her.</summary>
     private const int PastTheLessons = 4;
 
     private readonly List<BiParam> _reports = [];
@@ -15,6 +15,7 @@ public sealed class WardrobeTests : InterfaceStage
     {
         UserInfoManager.Instance.StartOver();
         UserDataReader.Info.levelInfo.level = PastTheLessons;
+        UserDataReader.Info.tutorialInfo.CompletedCases.AddRange(Enumerable.Range(Kestal.Tutorial.Tutorial.TaskBase, Kestal.Tutorial.Tutorial.TaskCases.Count));
         BiMgr.Reported += _reports.Add;
     }
 

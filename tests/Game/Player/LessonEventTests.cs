@@ -7,7 +7,7 @@ public sealed class LessonEventTests : PlayerStage
 {
     [Theory]
     [InlineData(100, new[] { 100 }, MainPageEnterType.None, "tutor_clothersnap")]
-    [InlineData(0, new[] { 100 }, MainPageEnterType.None, "tutor_tasklevelone")]
+    [InlineData(0, new[] { 100 }, MainPageEnterType.None, null)]
     [InlineData(0, new[] { 100, 101 }, MainPageEnterType.Match, null)]
     [InlineData(0, new[] { 101, 102 }, MainPageEnterType.AppStart, "tutor_story")]
     [InlineData(0, new[] { 101, 102, 106 }, MainPageEnterType.AppStart, null)]

@@ -48,18 +48,20 @@ public sealed class SignInTests : PlayerStage
 
     /// <summary>Level is the next level to play: 4 has won the third, which stands for the task list's lessons.</summary>
     [Theory]
-    [InlineData(3, false, false)]
-    [InlineData(4, false, true)]
-    [InlineData(4, true, false)]
-    public void TheDailyRewardWaitsForTheThirdLevelAndOnlyForADueDay(int level, bool isSigned, bool isOffered)
+    [InlineData(4, false, false, false)]
+    [InlineData(0, true, false, false)]
+    [InlineData(4, true, false, true)]
+    [InlineData(4, true, true, false)]
+    public void TheDailyRewardWaitsForTheLessonsAndTheSignInLevelAndOnlyForADueDay(int level, bool lessonsDone, bool isSigned, bool isOffered)
     {
         Info.levelInfo.level = level;
+        if (lessonsDone)
+            Info.tutorialInfo.CompletedCases.AddRange(Enumerable.Range(100, Kestal.Tutorial.Tutorial.TaskCases.Count));
         if (isSigned)
             UserDataService.TryDailySignIn();
 
         Assert.Equal(isOffered, new DailyRewardResolveEventProvider().GetEvent() is { } evt && evt.Priority == 5);
-        Assert.Equal(level > 3, TutorialMgr.Instance.IsUITaskCasesCompleted);
-        Assert.Empty(Info.tutorialInfo.CompletedCases);
+        Assert.Equal(lessonsDone, TutorialMgr.Instance.IsUITaskCasesCompleted);
     }
 
     /// <summary>To noon exactly, since the due time is compared with the clock rounded to the second.</summary>

@@ -1,4 +1,5 @@
 using Kestal.Sdk;
+using Kestal.Tutorial;
 using static Kestal.Player.UserInfoSyncer;
 
 namespace Kestal.Tests.Player;
@@ -7,6 +8,8 @@ public sealed class UploadTests : PlayerStage
 {
     public UploadTests()
     {
+        // Uploads wait for the lesson of the second story.
+        Info.tutorialInfo.OnTutorialCompleted(TutorialMgr.StoryTwoCase);
         Manager.RegisteredWith(AcctType.PlumcrestGuest, Guid.NewGuid().ToString("N"), "open");
         Syncer.StartSync();
         Manager.Sync();

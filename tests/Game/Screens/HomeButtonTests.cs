@@ -70,6 +70,7 @@ public sealed class HomeButtonTests : InterfaceStage
             Assert.False(Wardrobe.newMark.IsActive);
 
             level.level = 4;
+            UserDataReader.Info.tutorialInfo.OnTutorialCompleted(TutorialMgr.WardrobeSnapCase);
             Visit();
             Assert.Equal((1f, false, true), (Wardrobe.iconRoot.Alpha, Wardrobe.IsLocked, Wardrobe.newMark.IsActive));
             UserDataReader.Info.dressInfo.OnClearDressNewSign(2150);
@@ -88,6 +89,7 @@ public sealed class HomeButtonTests : InterfaceStage
         finally
         {
             level.level = before;
+            UserDataReader.Info.tutorialInfo.CompletedCases.Remove(TutorialMgr.WardrobeSnapCase);
             UserDataWriter.package_add(2150, -UserDataReader.package_get_cnt(2150));
         }
     }

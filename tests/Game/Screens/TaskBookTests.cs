@@ -21,6 +21,7 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
         DataManager.Instance.dataStorys.map.Remove(Story);
         DataManager.Instance.dataStoryAwards.map.Remove(Story);
         (Info.taskInfo.storyId, Info.taskInfo.status, Info.levelInfo.level, Info.basicInfo.nick) = (0, StoryStatus.None, 1, "");
+        Info.tutorialInfo.CompletedCases.Clear();
         Dispose();
     }
 
@@ -114,7 +115,7 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
         TestGame.RunFor(0.5f);
         Assert.Equal("k.ui_home_locked_tasks", Book.lockedNote.bubble.SceneObject.GetComponentInChildren<LangText>()!.LangKey);
 
-        Info.levelInfo.level = 4;
+        PassTheLessons();
         Visit(settle: false);
         Assert.False(Book.IsLocked);
         Assert.Equal(DailyTaskWidget.UnlockClip, Book.bookGraphic.Player.Current()?.Name);
@@ -142,9 +143,16 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
         Assert.Equal((TipType.Salon, 1003, false), (Book.TipType, Book.ShownRoleId, Book.rootBook.IsActive));
     }
 
-    private static void SetStory(StoryStatus status, string requires)
+    /// <summary>A player a few levels in, with the lessons of home behind her.</summary>
+    private static void PassTheLessons()
     {
         Info.levelInfo.level = 4;
+        Info.tutorialInfo.CompletedCases.AddRange(Enumerable.Range(Kestal.Tutorial.Tutorial.TaskBase, Kestal.Tutorial.Tutorial.TaskCases.Count));
+    }
+
+    private static void SetStory(StoryStatus status, string requires)
+    {
+        PassTheLessons();
         var row = KJSON.Deserialize(requires)!.Set("id", Story).Set("npc_id", Suitor).Set("title", "k.scene_1007");
         DataManager.Instance.dataStorys.map[Story] = DataStory.DeSerialize(row);
         (Info.taskInfo.storyId, Info.taskInfo.status) = (Story, status);

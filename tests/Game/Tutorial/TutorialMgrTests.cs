@@ -171,15 +171,19 @@ public sealed class TutorialMgrTests : PlayerStage
     }
 
     [Theory]
-    [InlineData(3, false)]
-    [InlineData(4, true)]
-    public void UntilTheTaskLessonsAreGivenWinningTheThirdLevelPassesThem(int level, bool passed)
+    [InlineData(105, false, false, false)]
+    [InlineData(106, true, false, false)]
+    [InlineData(110, true, true, false)]
+    [InlineData(111, true, true, true)]
+    public void TheTaskListsGatesAnswerFromTheRecordWhateverTheLevel(int lastDone, bool upload, bool activities, bool daily)
     {
-        Info.levelInfo.level = level;
+        Info.levelInfo.level = 40;
+        Info.tutorialInfo.CompletedCases.AddRange(Enumerable.Range(100, lastDone - 99));
         Lessons.Init();
 
-        Assert.Equal((passed, passed), (Lessons.IsTaskLevelOneDone, Lessons.IsUITaskCasesCompleted));
-        Assert.DoesNotContain(Info.tutorialInfo.CompletedCases, id => id < 200);
+        Assert.Equal(
+            (upload, activities, daily),
+            (Lessons.IsForceUITaskOver, Lessons.IsTaskRecallCompleted, Lessons.IsUITaskCasesCompleted));
     }
 
     private static void Script(string name, StandInScript script) => StandInCase.Scripts[name] = script;

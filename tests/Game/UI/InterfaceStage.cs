@@ -3,10 +3,12 @@ namespace Kestal.Tests.UI;
 /// <summary>The main canvas with its camera and curves, and nothing else of a scene.</summary>
 public abstract class InterfaceStage : IDisposable
 {
+    /// <summary>No lesson waits: a test that is about one starts the lessons itself.</summary>
     protected InterfaceStage()
     {
         TestGame.Tick();
         ChangeScene();
+        Kestal.Tutorial.TutorialMgr.Instance.Clear();
     }
 
     protected static UIManager Manager => UIManager.Instance;

@@ -21,7 +21,11 @@ public sealed class MainPage : BaseUI, IDragTarget
 
     public MainPageEnterType EnterType => (page.param as MainPageRouteParam)?.enterType ?? MainPageEnterType.None;
 
-    public override void OnEnter() => TutorialMgr.Instance.OnMsg(TutoMsgType.MainPageToEnter);
+    public override void OnEnter()
+    {
+        UserEvtResolver.Instance.TutorTriggerEventProvider.enterHomeType = EnterType;
+        TutorialMgr.Instance.OnMsg(TutoMsgType.MainPageToEnter);
+    }
 
     public override void OnEntered() => TryShowTurnTip();
 

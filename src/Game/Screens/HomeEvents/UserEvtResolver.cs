@@ -10,16 +10,19 @@ public sealed class UserEvtResolver : Singleton<UserEvtResolver>
 {
     private Resolver? currentResolver;
 
+    private const int FirstLevel = 1;
+
     public CakeRemindEventProvider CakeRemindEventProvider { get; } = new();
 
-    /// <summary>The lessons' home events, made on first use and kept.</summary>
+    /// <summary>The lessons' own events: back into an interrupted lesson, or on to the story book.</summary>
     public TutorTriggerEventProvider TutorTriggerEventProvider =>
-        field ??= new TutorTriggerEventProvider(() => PopupUtils.EnterGame(1), () => PopupUtils.Story());
+        field ??= new TutorTriggerEventProvider(() => PopupUtils.EnterGame(FirstLevel), () => PopupUtils.Story());
 
     private List<ResolveEventProvider> providers =>
         field ??=
         [
             CakeRemindEventProvider,
+            TutorTriggerEventProvider,
             new DailyRewardResolveEventProvider(),
             new ActivityIconEventResolveProvider(),
             new ActivityResolveProvider(),

@@ -39,13 +39,16 @@ public sealed class ClothersWidget : BaseUI
 
     public override void OnExited() => EventManager.UnregisterEvent(EventKeys.USER_CLOTH_NEWCLOTH, RefreshNewMark);
 
-    /// <summary>Not while the book turns, which would refuse to turn again. A locked button only says what it will open.</summary>
+    /// <summary>
+    /// Not while the book turns, which would refuse to turn again. A locked button only says what it will open; the
+    /// wardrobe's lesson fades the lock before it asks for the tap.
+    /// </summary>
     public void OnClicked()
     {
         if (!widget.TakesClicks || BookManager.Instance is { IsIdle: false })
             return;
 
-        if (!TutorialMgr.Instance.IsTaskClothersCompleted)
+        if (IsLocked)
         {
             lockedNote.Say();
             return;

@@ -106,7 +106,7 @@ public sealed class DailyTaskWidget : BaseUI
         mTaskTipType = WorkOutTipType();
         ShowTip(mTaskTipType);
 
-        // Until the story book's own lesson exists, its gate opening is what takes the lock off.
+        // A lock kept from before the lesson was recorded, as when the record was set by hand, comes off at once.
         if (mIsLocked && TutorialMgr.Instance.IsTaskStoryBookCompleted)
             Unlock(UnlockSeconds);
     }

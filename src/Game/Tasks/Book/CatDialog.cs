@@ -40,6 +40,9 @@ public sealed class CatDialog : BaseUI
 
     public bool IsAllSentencesShowed => _isAllSentencesShowed;
 
+    /// <summary>Whether a line is still fading in, during which taps are ignored.</summary>
+    public bool IsSentenceShowing => _isSentenceShowing;
+
     public int CurSentenceIdx => _curSentenceIdx;
 
     public void Init()

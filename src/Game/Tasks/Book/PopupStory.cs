@@ -103,11 +103,15 @@ public sealed class PopupStory : PopupElement
         TutorialMgr.Instance.OnMsg(TutoMsgType.StoryPagePreEnter);
     }
 
+    /// <summary>The book's opening lesson, while it runs, refreshes the page when it lets the book show.</summary>
     public override void OnEntered()
     {
         _isEntered = true;
         blockGroup.Block(GlobalGroup, false);
-        Refresh();
+        if (TutorialMgr.Instance.IsTaskStoryOpenOn && TutorialMgr.Instance.curCaseOn is TaskStoryOpen opening)
+            opening.GoStart(this, Refresh);
+        else
+            Refresh();
     }
 
     public override void OnExit()

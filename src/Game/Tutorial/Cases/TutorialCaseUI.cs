@@ -13,7 +13,10 @@ public abstract class TutorialCaseUI : TutorialCaseBase
 
     private readonly Dictionary<SceneObject, (bool OwnOrder, int Order)> _lifted = [];
 
-    protected TutorialGuide Guide => guide ?? throw new InvalidOperationException($"{caseName} has not started.");
+    /// <summary>The guide that the lesson took when it started, or the present one should a new scene have made it anew.</summary>
+    protected TutorialGuide Guide => guide.IfAlive() is { } taken
+        ? taken
+        : guide is null ? throw new InvalidOperationException($"{caseName} has not started.") : guide = Manager.Guide;
 
     public override void OnTutoStart()
     {

@@ -1,3 +1,5 @@
+using Kestal.Dress;
+
 namespace Kestal.Tutorial;
 
 /// <summary>A figure of the guide: a speaking character, or the arrow. A callback waits for the end of its own play only.</summary>
@@ -32,9 +34,11 @@ public sealed class TutoRig : Component
         rigGraph.Player.PlayEmpty(track);
     }
 
-    /// <summary>The player's own figure would put on what she wears now; the guide's figures keep their clothes.</summary>
+    /// <summary>The player's own figure puts on what she wears now; the other figures keep their clothes.</summary>
     public void RefreshCloth()
     {
+        if (rigType == TutoRigType.Me)
+            rigGraph.SecondAtlas = NpcRigDataManager.Instance.GetWornAtlas();
     }
 
     public void Test() => Play(TestKey, isloop: false);

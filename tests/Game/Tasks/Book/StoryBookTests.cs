@@ -18,6 +18,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     {
         FreshPlayer.Start();
         UserDataReader.Info.levelInfo.level = 5;
+        UserDataReader.Info.tutorialInfo.CompletedCases.AddRange(Enumerable.Range(Kestal.Tutorial.Tutorial.TaskBase, Kestal.Tutorial.Tutorial.TaskCases.Count));
     }
 
     private static TaskInfo Record => UserDataReader.Info.taskInfo;

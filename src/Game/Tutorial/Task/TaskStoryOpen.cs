@@ -1,0 +1,131 @@
+using Kestal.Analytics;
+using Kestal.Tasks;
+
+namespace Kestal.Tutorial;
+
+/// <summary>
+/// The story book's opening: the narrator cat wakes and speaks its lines, the player writes a name after the seventh,
+/// and the cat goes on with the new name. The story page hands itself over once it has entered, and refreshes when the
+/// lesson lets it.
+/// </summary>
+public sealed class TaskStoryOpen : TutorialCaseUI
+{
+    public const string FlowKey = "TT_3_Tomel";
+    public const string SpeechSubKey = "Tomel_2";
+    public const string AfterNameSubKey = "Tomel_3";
+
+    /// <summary>The section whose narrator lines open the book.</summary>
+    public const int OpeningSection = 100;
+
+    /// <summary>The line after which the name is asked for: the seventh.</summary>
+    public const int NameLine = 6;
+
+    [NonSerialized] public Action<TutoMsgType, TutoMsgData?>? nextStep;
+    [NonSerialized] public PopupStory? _story;
+    [NonSerialized] public List<string> _sentences = [];
+    [NonSerialized] public Action? _tutoEndCB;
+
+    private StoryCat Cat => _story!.StoryCat;
+
+    public override void Init(int index)
+    {
+        caseType = CaseType.Task;
+        caseName = Tutorial.TaskCases[index % 100];
+        base.Init(index);
+    }
+
+    /// <summary>Starts as the page begins to enter; the page itself drives it from there.</summary>
+    public override bool TryTriggerOnMsg(TutoMsgType msgType, TutoMsgData? data)
+    {
+        if (msgType != TutoMsgType.StoryPagePreEnter)
+            return false;
+
+        OnTutoStart();
+        nextStep = null;
+        return true;
+    }
+
+    public override void OnMsg(TutoMsgType msgType, TutoMsgData? data) => nextStep?.Invoke(msgType, data);
+
+    public void GoStart(PopupStory story, Action? endCB)
+    {
+        (_story, _tutoEndCB) = (story, endCB);
+        _sentences.Clear();
+        _sentences.AddRange(NarratorLines.Of(OpeningSection).Select(line => line.Content_i18n));
+        OnName();
+        BiMgr.Report(new TutorialFlowInfo(FlowKey, TutoType.Start, SpeechSubKey));
+    }
+
+    private void OnName() => SceneObject.RunFXAction(new SequenceAction(
+        new WaitAction(ShowStoryCat),
+        new WaitAction(ShowDialogBeforeName),
+        new WaitAction(ShowPopupName),
+        new WaitAction(CompletedTuto),
+        new WaitAction(ShowDialogAfterName)));
+
+    private void ShowStoryCat(Action completed)
+    {
+        Cat.Show(completed);
+        Cat.CatShow();
+        Cat.CatSleep();
+    }
+
+    /// <summary>Every tap on the shade moves the cat's lines on, until the tap after the seventh, which asks the name.</summary>
+    private void ShowDialogBeforeName(Action completed)
+    {
+        Cat.aeDialogBlack.SceneObject.SetActive(true);
+        Cat.aeDialogBlack.InitPlay(ActionElement.KeyEnter);
+        Cat.CatWake(() =>
+        {
+            Cat.CatHide();
+            var dialog = Cat.Dialog;
+            Guide.interactBtnCB = dialog.OnClicked;
+            dialog.ShowSentenceEnd = index =>
+            {
+                if (index == NameLine)
+                    Guide.interactBtnCB = completed;
+            };
+            dialog.Show(_sentences, OnDialogEnd);
+        });
+    }
+
+    private void ShowPopupName(Action completed)
+    {
+        Guide.Hide();
+        WidgetData.Create().ExitAll().Push();
+        PopupUtils.Name(PopupName.ShowType.New, completed);
+    }
+
+    private void CompletedTuto(Action completed)
+    {
+        OnCompleted();
+        completed();
+    }
+
+    /// <summary>The cat speaks on with the new name; from here its own dialog leads to the end.</summary>
+    private void ShowDialogAfterName(Action completed)
+    {
+        Guide.Show();
+        var dialog = Cat.Dialog;
+        Guide.interactBtnCB = dialog.OnClicked;
+        dialog.OnUserNickChanged();
+        dialog.OnClicked();
+        BiMgr.Report(new TutorialFlowInfo(FlowKey, TutoType.End, SpeechSubKey));
+        BiMgr.Report(new TutorialFlowInfo(FlowKey, TutoType.Start, AfterNameSubKey));
+    }
+
+    private void OnDialogEnd()
+    {
+        KLog.CS(">>> 对话完成 返回函数触发");
+        Cat.aeDialogBlack.Play(ActionElement.KeyExit);
+        Guide.Hide();
+        EndTuto();
+    }
+
+    private void EndTuto()
+    {
+        _tutoEndCB?.Invoke();
+        OnTutoEnd();
+        BiMgr.Report(new TutorialFlowInfo(FlowKey, TutoType.End, AfterNameSubKey));
+    }
+}

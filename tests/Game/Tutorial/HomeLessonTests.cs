@@ -1,0 +1,264 @@
+using Kestal.Dress;
+using Kestal.Tasks;
+using Kestal.Tests.UI;
+using Kestal.Tutorial;
+
+namespace Kestal.Tests.Tutorial;
+
+/// <summary>The lessons at home and in the wardrobe, played by pointer from the record of a player who has come to them.</summary>
+public sealed class HomeLessonTests : InterfaceStage
+{
+    private const int Wardrobe = 100;
+    private const int FirstLevel = 101;
+    private const int StoryBook = 102;
+    private const int StoryOpen = 103;
+    private const int Recall = 110;
+    private const int Dressing = 400;
+
+    public HomeLessonTests()
+    {
+        UserInfoManager.Instance.StartOver();
+        Lessons.Init();
+    }
+
+    private static TutorialMgr Lessons => TutorialMgr.Instance;
+
+    private static TutorialInfo Record => UserDataReader.Info.tutorialInfo;
+
+    private static TutorialInfo Saved => UserInfoManager.Instance.Init().tutorialInfo;
+
+    private static bool IsWaitingForTheTap => Lessons.Guide is { hole.SceneObject.IsActive: true, IsIntercepting: false };
+
+    private static Vector2 Shade => new(Display.Size.X / 2, 8);
+
+    [Fact]
+    public void ANewPlayerSeesTheWardrobeFlyInToItsButtonAndTheWardrobeExplained()
+    {
+        GoHome();
+        Assert.True(Lessons.IsCaseOn(Wardrobe));
+        var lesson = (TaskClothers)Lessons.curCaseOn!;
+        TestGame.RunUntil(() => lesson.nextStep == lesson.Step_2);
+        var icon = lesson.dressIcon!;
+        Assert.Equal((1.2f, 1f), (icon.Transform.LocalScale.X, icon.GetOpacity()));
+
+        Pointer.Click(Shade);
+        TestGame.RunUntil(() => IsWaitingForTheTap && lesson.nextStep == lesson.Step_4);
+        var widget = World.Current.Find(TutorialPaths.ClothersWidget)!.RequireComponent<ClothersWidget>();
+        Assert.False(icon.IsActive);
+        Assert.Equal((false, 1f), (widget.IsLocked, widget.iconRoot.Alpha));
+        Assert.Equal(TutoWidgetState.Show, Lessons.Guide.arrow.state);
+
+        // A tap beside the widget asks for the widget again.
+        Pointer.Click(Shade);
+        TestGame.RunFor(0.5f);
+        Assert.Null(ClothersPage.Current);
+
+        Pointer.Click(widget.iconRoot.Transform.ScreenCenter());
+        TestGame.RunUntil(() => ClothersPage.Current is { IsChanging: false } && IsWaitingForTheTap);
+        Assert.Equal(Wardrobe, Saved.TutoSnap);
+        Assert.Equal(CommonConfig.NO_CLOTH_ID, ClothersPage.Current!.CurDressId);
+        Assert.False(ClothersPage.Current.rootBtnToCompose.SceneObject.IsActive);
+
+        Pointer.Click(Shade);
+        Assert.Equal((0, true), (Saved.TutoSnap, Saved.IsCompleted(Wardrobe)));
+        Assert.Contains(Lessons.nextCases, tc => tc.caseIndex == FirstLevel);
+    }
+
+    [Fact]
+    public void AGameClosedOnTheWardrobePageGoesBackThereUndressesAndExplainsIt()
+    {
+        Record.TutoSnap = Wardrobe;
+        Lessons.Init();
+        Assert.Equal("tutor_clothersnap", UserEvtResolver.Instance.TutorTriggerEventProvider.GetEvent()?.EvtName);
+
+        // The home page does not start the lesson while the snapshot stands; its event routes to the wardrobe.
+        GoHome();
+        TestGame.RunUntil(() => ClothersPage.Current is { IsChanging: false } && IsWaitingForTheTap);
+        Assert.True(Lessons.IsCaseOn(Wardrobe));
+        Assert.Equal(CommonConfig.NO_CLOTH_ID, ClothersPage.Current!.CurDressId);
+
+        Pointer.Click(Shade);
+        Assert.Equal((0, true), (Saved.TutoSnap, Saved.IsCompleted(Wardrobe)));
+    }
+
+    [Fact]
+    public void TheFirstLevelIsGivenAgainAfterALossAndRecordedByAWin()
+    {
+        Record.OnTutorialCompleted(Wardrobe);
+        Lessons.Init();
+        GoHome();
+        Assert.True(Lessons.IsCaseOn(FirstLevel));
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Assert.NotNull(World.Current.Find(TutorialPaths.EnterGamePopup)?.GetComponent<PopupEnterGame>());
+
+        Lessons.OnMsg(TutoMsgType.ButtonClicked, new TutoMsgData(other: TaskLevelOne.PlayClicked));
+        Assert.True(Lessons.IsCaseSuspend(FirstLevel) && Lessons.IsTaskLevelOneOn);
+
+        // Home before any result leaves the lesson aside; home after a loss gives it again.
+        Lessons.OnMsg(TutoMsgType.MainPageToEnter);
+        Assert.False(Lessons.IsAnyCaseOn);
+        Lessons.OnMsg(TutoMsgType.GameLevelFail, new TutoMsgData(1));
+        Lessons.OnMsg(TutoMsgType.MainPageToEnter);
+        Assert.True(Lessons.IsCaseOn(FirstLevel));
+
+        Lessons.OnMsg(TutoMsgType.PopUpEntered, new TutoMsgData(1, TaskLevelOne.PopupName));
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Lessons.OnMsg(TutoMsgType.ButtonClicked, new TutoMsgData(other: TaskLevelOne.PlayClicked));
+        Lessons.OnMsg(TutoMsgType.GameLevelWin, new TutoMsgData(1));
+        Assert.True(Saved.IsCompleted(FirstLevel));
+        Assert.False(Lessons.IsTaskLevelOneOn);
+        Assert.Contains(Lessons.nextCases, tc => tc.caseIndex == StoryBook);
+    }
+
+    [Fact]
+    public void APlayerPastTheFirstLevelHasItsLessonRecordedAtTheStart()
+    {
+        Record.OnTutorialCompleted(Wardrobe);
+        UserDataReader.Info.levelInfo.level = 2;
+        Lessons.Init();
+        Assert.True(Saved.IsCompleted(FirstLevel));
+        Assert.Contains(Lessons.nextCases, tc => tc.caseIndex == StoryBook);
+    }
+
+    [Fact]
+    public void TheTaskBookFliesIntoItsButtonAndTheCatAsksANameAndUsesIt()
+    {
+        Record.OnTutorialCompleted(Wardrobe);
+        Record.OnTutorialCompleted(FirstLevel);
+        UserDataReader.Info.levelInfo.level = 2;
+        Lessons.Init();
+        GoHome();
+        var lesson = (TaskStoryBook)Lessons.curCaseOn!;
+        TestGame.RunUntil(() => lesson.nextStep == lesson.Step_2);
+
+        Pointer.Click(Shade);
+        TestGame.RunUntil(() => IsWaitingForTheTap && lesson.nextStep == lesson.Step_4);
+        var widget = World.Current.Find(TutorialPaths.DailyWidget)!.RequireComponent<DailyTaskWidget>();
+        Assert.False(widget.IsLocked);
+
+        Pointer.Click(widget.rootBook.Transform.ScreenCenter());
+        Assert.True(Saved.IsCompleted(StoryBook));
+        TestGame.RunUntil(() => Lessons.IsCaseOn(StoryOpen));
+        CatDialog? dialog = null;
+        TestGame.RunUntil(() => (dialog = Popups.Instance.topPopup?.GetComponent<PopupStory>()?.StoryCat.Dialog) is { IsShowed: true });
+
+        PopupName? naming = null;
+        TestGame.RunUntil(() =>
+        {
+            Pointer.Click(Display.Size / 2);
+            TestGame.RunFor(0.5f);
+            return (naming = Popups.Instance.topPopup?.GetComponent<PopupName>()) is not null;
+        });
+        Assert.Equal(TaskStoryOpen.NameLine, dialog!.CurSentenceIdx - 1);
+        Assert.False(naming!.rootBtnClose.IsActive);
+
+        naming.iptName.Content = "Mira";
+        naming.OnClickBtnSure();
+        TestGame.RunUntil(() => Saved.IsCompleted(StoryOpen));
+        TestGame.RunUntil(() => dialog.lbSentence.Label.Content.Contains("Mira", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheDressUpLessonExplainsTheBarAndTheMatchAndWaitsAgainWhenTheScreenClosesHalfway()
+    {
+        var page = OpenDressUp();
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        var lesson = (TaskWear)Lessons.curCaseOn!;
+        var bar = World.Current.Find(TutorialPaths.DressBar)!;
+        Assert.NotNull(bar.GetComponent<Canvas>());
+        Assert.Equal(lesson.nextStep, lesson.Step_2);
+
+        // A match before the bar has been explained does nothing; after it, touches pass while the lesson waits.
+        Lessons.OnMsg(TutoMsgType.UIDressMatchDegreeEntered, new TutoMsgData(obj: page.rootMatchDegree));
+        Assert.Equal(lesson.nextStep, lesson.Step_2);
+        Pointer.Click(Shade);
+        Assert.True(Lessons.IsCaseOn(Dressing));
+        Assert.False(Lessons.Guide.IsIntercepting);
+
+        page.Hide();
+        TestGame.RunFor(0.2f);
+        Assert.False(Lessons.IsAnyCaseOn);
+        Assert.Contains(Lessons.nextCases, tc => tc.caseIndex == Dressing);
+
+        page = OpenDressUp();
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Pointer.Click(Shade);
+        var again = (TaskWear)Lessons.curCaseOn!;
+        Assert.Equal(again.nextStep, again.Step_3);
+        page.Categories.SelectMany(category => category.ShownItems).First(card => !card.IsSelected).OnClicked();
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Assert.NotNull(page.rootMatchDegree.SceneObject.GetComponent<Canvas>());
+        Pointer.Click(Shade);
+        Assert.True(Saved.IsCompleted(Dressing));
+        Assert.False(Lessons.IsAnyCaseOn);
+    }
+
+    [Fact]
+    public void TheRecallLessonWaitsForTheSignInStartsOnceAndEndsAsTheRecallPageOpens()
+    {
+        var lesson = new SceneObject("Recall").AddComponent<TaskRecall>();
+        lesson.Init(Recall);
+        Assert.False(lesson.TryTriggerOnMsg(TutoMsgType.DailyRewardExited, null));
+
+        Record.IsSignUnlock = true;
+        Assert.True(lesson.TryTriggerOnMsg(TutoMsgType.DailyRewardExited, null));
+        Assert.False(lesson.TryTriggerOnMsg(TutoMsgType.MainPageTurnTipShowed, null));
+        TestGame.RunUntil(() => lesson.nextStep is not null);
+        Assert.False(Lessons.Guide.IsIntercepting);
+        Assert.NotNull(lesson._tip.IfAlive());
+
+        lesson.OnMsg(TutoMsgType.StoryPagePreEnter, null);
+        lesson.OnMsg(TutoMsgType.RecallPagePreEnter, null);
+        TestGame.Tick();
+        Assert.True(Saved.IsCompleted(Recall));
+        Assert.Null(lesson._tip.IfAlive());
+    }
+
+    [Fact]
+    public void TheHomePathsOfTheLessonsAreOnTheirScreens()
+    {
+        Record.CompletedCases.AddRange(Enumerable.Range(Wardrobe, Kestal.Tutorial.Tutorial.TaskCases.Count));
+        Lessons.Init();
+        GoHome();
+        TestGame.RunFor(2);
+        Assert.All([TutorialPaths.DailyWidget, TutorialPaths.ClothersWidget], path => Assert.NotNull(World.Current.Find(path)));
+
+        Pages.Instance.Go(Pages.Cloth);
+        TestGame.RunUntil(() => ClothersPage.Current is { IsChanging: false });
+        Assert.NotNull(World.Current.Find(TutorialPaths.ClothersPage));
+    }
+
+    public override void Dispose()
+    {
+        Lessons.Clear();
+        Popups.Instance.CloseAll();
+        UserInfoManager.Instance.StartOver();
+        base.Dispose();
+    }
+
+    private static UIDress OpenDressUp()
+    {
+        UserDataWriter.package_add(1110, 1);
+        UserDataWriter.package_add(4330, 1);
+        HomeWorld.GetOrCreate().Init();
+        var page = AssetsUtil.GetUiNormal<UIDress>(UIDress.TemplateName, UIManager.Instance.Group[UILayerNames.Default].Transform);
+        page.Init(null, []);
+        page.Show();
+        TestGame.RunUntil(() => BookManager.Instance.IsIdle && page.rootDressRight.SceneObject.IsActive);
+        return page;
+    }
+
+    private static void GoHome()
+    {
+        HomeWorld.GetOrCreate().Init();
+        var book = BookManager.Instance;
+        if (book.sceneState.CurrScene.id != PageIds.Home)
+        {
+            book.AutoFlipTo(PageIds.Home, FlipDir.Right);
+            TestGame.RunUntil(() => book.IsIdle);
+        }
+
+        Pages.Instance.Go(Pages.Main, new MainPageRouteParam(MainPageEnterType.AppStart));
+        TestGame.RunFor(0.2f);
+    }
+}
