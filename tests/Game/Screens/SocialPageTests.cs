@@ -8,6 +8,9 @@ public sealed class SocialPageTests : Kestal.Tests.Player.PlayerStage
 
     private static bool IsIconRegistered => ContainerWidget.TopData.icons.Exists(icon => icon.id == FaceBookmanager.MainIconId);
 
+    // The icon list outlives a stage, and another test's home may have put the icon there.
+    public SocialPageTests() => FaceBookmanager.HideIcon();
+
     public override void Dispose()
     {
         FaceBookmanager.HideIcon();
