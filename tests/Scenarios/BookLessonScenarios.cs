@@ -13,6 +13,7 @@ public sealed class BookLessonScenarios : IDisposable
     private const string ArtCard = Page + "/Requires/StoryRequires(Clone)/Cards/StoryRequireItem_Art";
     private const string Claim = Page + "/Awards/StoryAwards(Clone)/Claim";
     private const float TaskSeconds = 300;
+    private const float BookOpensWithin = 4;
     private const int LevelReached = 2;
     private const int StarsWon = 9;
     private const int FirstBookLesson = 105;
@@ -35,23 +36,24 @@ public sealed class BookLessonScenarios : IDisposable
             session.Game.EnterGame();
             session.Game.WaitForHome();
             (Info.levelInfo.level, Info.packageInfo.star) = (LevelReached, StarsWon);
-            for (var lesson = Kestal.Tutorial.Tutorial.TaskBase; lesson < FirstBookLesson; lesson++)
-                Info.tutorialInfo.OnTutorialCompleted(lesson);
+
+            // Past the home lessons, but not the book's.
+            Info.tutorialInfo.CompletedCases.RemoveAll(id => id is >= FirstBookLesson and <= LastComposeLesson);
             UserDataService.Save();
         });
 
         var learned = _computer.Play(session =>
         {
             var game = session.Game;
-            game.EnterGame();
+            game.EnterGame(withHomeLessons: true);
             game.WaitForHome();
             session.CloseTheActivityIntroductions();
 
             // The first story waits at its start, which the study's lesson leaves free.
+            OpenLevelPopup(session);
             OpenBook(session);
             game.Click(Start);
             PlayTask<StoryTask>(session);
-            OpenLevelPopup(session);
 
             // The story's text goes at a tap on the shade; the cards come, and Diz points at art.
             OpenBook(session);
@@ -62,13 +64,11 @@ public sealed class BookLessonScenarios : IDisposable
             game.RunUntil(() => IsWaitingForTheTap);
             game.Click(ArtCard);
             PlayTask<StudyTask>(session);
-            OpenLevelPopup(session);
 
             OpenBook(session);
             game.RunUntil(() => IsWaitingForTheTap);
             game.Click(Start);
             PlayTask<StoryTask>(session);
-            OpenLevelPopup(session);
 
             // The award's three lines, then the claim, which an arrow shows.
             OpenBook(session);
@@ -106,7 +106,13 @@ public sealed class BookLessonScenarios : IDisposable
             game.RunFor(2);
             game.Click(TutorialPaths.ClothersPage + "/MainContent/Back");
             game.RunUntil(() => Pages.Instance.IsIn(Pages.Main));
-            game.RunFor(2);
+
+            // Composing learned, home opens the story book by itself, once.
+            game.RunUntil(() => TopScreen<UIStoryDesc>() is { IsClickable: true });
+            game.Pointer.Click(TopScreen<UIStoryDesc>()!.SceneObject);
+            game.RunUntil(() => Popups.Instance.PopupIsOn(DailyTaskWidget.StoryPopupKey)?.SceneObject
+                .RequireComponent<PopupStory>().IsAtRest == true);
+            game.CloseTheStoryBook();
             OpenLevelPopup(session);
 
             Console.WriteLine(string.Join(" ", Info.tutorialInfo.CompletedCases.Where(id => id >= FirstBookLesson && id < 200).Order()));
@@ -129,9 +135,12 @@ public sealed class BookLessonScenarios : IDisposable
         session.Game.RunFor(1);
     }
 
+    /// <summary>During the first section home opens the book by itself after a story; otherwise the task book opens it.</summary>
     private static void OpenBook(Session session)
     {
-        session.Game.Click(TaskBook);
+        session.Game.RunFor(BookOpensWithin);
+        if (!Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey))
+            session.Game.Click(TaskBook);
         session.Game.RunUntil(() => Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
         session.Game.RunFor(1);
     }
@@ -141,8 +150,7 @@ public sealed class BookLessonScenarios : IDisposable
     {
         session.Game.RunUntil(() => TaskManager.Instance.TaskContext?.Task is T);
         session.Game.TapThroughTask(TaskSeconds);
-        session.Game.WaitForHome();
-        session.CloseTheActivityIntroductions();
+        session.Game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
     }
 
     private static T? TopScreen<T>()

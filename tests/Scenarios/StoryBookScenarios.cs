@@ -104,7 +104,9 @@ public sealed class StoryBookScenarios : IDisposable
     {
         session.Game.RunUntil(() => TaskManager.Instance.TaskContext?.Task is T);
         session.Game.TapThroughTask(TaskSeconds);
-        session.Game.WaitForHome();
+
+        // Home then opens the book by itself, during the first section, which the next step takes up.
+        session.Game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
     }
 
     private static T? TopScreen<T>()
