@@ -25,6 +25,10 @@ public sealed class Animator : Component
     [Authored]
     public bool Loop { get; set; } = true;
 
+    /// <inheritdoc cref="Rig.IdleBeats"/>
+    [Authored]
+    public int IdleBeats { get; set; }
+
     /// <summary>What the events of its clips call, by name. Each carries its name.</summary>
     [Authored]
     public Dictionary<string, Signal<string>> Events { get; set; } = [];
@@ -67,7 +71,7 @@ public sealed class Animator : Component
         if (Current is not { IsOver: false })
             return;
 
-        _player.Advance(_pace.Take(deltaTime, _player.OnlyLoops));
+        _player.Advance(_pace.Take(deltaTime, _player.OnlyLoops, IdleBeats));
         if (Current is { IsOver: false } playback)
             Pose(playback);
     }

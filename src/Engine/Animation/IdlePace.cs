@@ -10,10 +10,13 @@ public struct IdlePace
     private float _held;
 
     /// <summary>The time to move on by in this frame: all that was held, on a beat or when not only looping; else none.</summary>
-    public float Take(float deltaTime, bool onlyLoops)
+    /// <param name="beatsPerSecond">
+    /// Fewer beats than the clock's, for a loop that changes so slowly that it is seen as well at them; 0 for the clock's.
+    /// </param>
+    public float Take(float deltaTime, bool onlyLoops, int beatsPerSecond = 0)
     {
         _held += deltaTime;
-        if (onlyLoops && !Clock.IsIdleBeat)
+        if (onlyLoops && !Clock.IsIdleBeatOf(beatsPerSecond))
             return 0;
 
         var taken = _held;

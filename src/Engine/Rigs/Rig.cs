@@ -44,6 +44,13 @@ public sealed class Rig : PixelDrawable
     [Authored]
     public bool CastsShadow { get; set; }
 
+    /// <summary>
+    /// How many times a second at most it moves on while it only loops: fewer than the window's idle beats for a slow
+    /// change, which is seen as well at them; 0 for the window's.
+    /// </summary>
+    [Authored]
+    public int IdleBeats { get; set; }
+
     public ClipPlayer Player { get; }
 
     /// <inheritdoc cref="ClipPlayer.Play"/>
@@ -70,7 +77,7 @@ public sealed class Rig : PixelDrawable
             Play(Clip, Loop);
     }
 
-    protected override void OnAnimate(float deltaTime) => Player.Advance(_pace.Take(deltaTime, Player.OnlyLoops));
+    protected override void OnAnimate(float deltaTime) => Player.Advance(_pace.Take(deltaTime, Player.OnlyLoops, IdleBeats));
 
     private protected override void PaintPixels(IPainter painter, in Matrix4x4 pixelsToWorld, Color tint)
     {

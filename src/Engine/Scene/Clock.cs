@@ -26,6 +26,19 @@ public static class Clock
     /// <summary>Whether this frame is one on which idle loops move on.</summary>
     public static bool IsIdleBeat { get; private set; } = true;
 
+    /// <summary>The times of the idle beat before the last one, and of the last one.</summary>
+    private static double _beatBefore, _lastBeat;
+
+    /// <summary>
+    /// Whether this frame is one on which a loop that moves on at most so many times a second moves on: on every idle
+    /// beat for as many as <see cref="IdleBeatsPerSecond"/> or more, or for 0; else on the idle beat that begins each of
+    /// its own.
+    /// </summary>
+    public static bool IsIdleBeatOf(int beatsPerSecond) =>
+        beatsPerSecond <= 0 || beatsPerSecond >= IdleBeatsPerSecond
+            ? IsIdleBeat
+            : IsIdleBeat && Math.Floor(Time * beatsPerSecond) != Math.Floor(_beatBefore * beatsPerSecond);
+
     internal static void Advance(float seconds)
     {
         RealDeltaTime = seconds;
@@ -35,11 +48,13 @@ public static class Clock
         Time += DeltaTime;
         Frame++;
         IsIdleBeat = IdleBeatsPerSecond <= 0 || Math.Floor(Time * IdleBeatsPerSecond) != Math.Floor(before * IdleBeatsPerSecond);
+        if (IsIdleBeat)
+            (_beatBefore, _lastBeat) = (_lastBeat, Time);
     }
 
     internal static void Reset()
     {
-        RealTime = Time = RealDeltaTime = DeltaTime = Frame = 0;
+        RealTime = Time = _beatBefore = _lastBeat = RealDeltaTime = DeltaTime = Frame = 0;
         Scale = 1;
         IdleBeatsPerSecond = 0;
         IsIdleBeat = true;

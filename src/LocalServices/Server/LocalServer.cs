@@ -20,6 +20,14 @@ public sealed class LocalServer : IDisposable
     /// <summary>Stands in for the store's rating view.</summary>
     public const string RatePage = "/rate";
 
+    /// <summary>Marks the request that the server sends itself once it has started, which no interceptor sees.</summary>
+    private const string WarmingHeader = "x-warming";
+
+    /// <summary>Where the server's own request goes: the number of the update, which only reads.</summary>
+    private const string WarmingPath = "/zenti/local/local/local/update.json";
+
+    private static readonly TimeSpan WarmingTimeout = TimeSpan.FromSeconds(5);
+
     private readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly Database _database;
     private readonly Gateway _gateway;
@@ -64,6 +72,7 @@ public sealed class LocalServer : IDisposable
         {
             var application = Build();
             await application.StartAsync();
+            await WarmUpAsync();
             return application;
         }
         catch (Exception error) when (error is IOException or SocketException)
@@ -71,6 +80,26 @@ public sealed class LocalServer : IDisposable
             Log.Warning($"The local server did not start: {error.Message}");
             _socket.Dispose();
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Sends the server one request of its own, beside the game's start, so that the code of a request on both ends is
+    /// compiled before the game's first request waits on it.
+    /// </summary>
+    private async Task WarmUpAsync()
+    {
+        try
+        {
+            using var client = new HttpClient { Timeout = WarmingTimeout };
+            using var request = new HttpRequestMessage(HttpMethod.Get, Address + WarmingPath);
+            request.Headers.Add(WarmingHeader, "1");
+            using var reply = await client.SendAsync(request);
+            await reply.Content.ReadAsByteArrayAsync();
+        }
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        {
+            Log.Warning($"The local server did not answer itself: {error.Message}");
         }
     }
 
@@ -88,7 +117,10 @@ public sealed class LocalServer : IDisposable
             });
 
         var application = builder.Build();
-        application.Use((context, next) => Interceptor is { } intercept ? intercept(context, next) : next(context));
+        application.Use((context, next) =>
+            Interceptor is { } intercept && !context.Request.Headers.ContainsKey(WarmingHeader)
+                ? intercept(context, next)
+                : next(context));
         application.MapPost("/", JsonEndpoint((request, body) => _gateway.Answer(body, request.Headers["sign"])));
         application.MapPost(NameFilter.Route, JsonEndpoint((_, body) => NameFilter.Answer(body)));
         application.MapGet(UpdateFolder.Route, Updates.ServeAsync);

@@ -31,4 +31,30 @@ public sealed class IdlePaceTests : IDisposable
         Assert.Equal(moves * Frame * (beatsPerSecond == 0 ? 1 : 6), looped.Sum(), precision: 3);
         Assert.Equal(15 * Frame, onceMoved, precision: 4);
     }
+
+    [Theory]
+    [InlineData(4, 3)]
+    [InlineData(5, 4)]
+    [InlineData(20, 9)]
+    [InlineData(0, 9)]
+    public void ASlowerLoopMovesOnOnlyOnTheClocksBeatsThatBeginEachOfItsOwn(int ownBeats, int moves)
+    {
+        Clock.IdleBeatsPerSecond = 10;
+        var slow = default(IdlePace);
+        var (moved, held) = (0, 0f);
+        for (var frame = 0; frame < 57; frame++)
+        {
+            _world.Tick(Frame);
+            held += Frame;
+            var step = slow.Take(Frame, onlyLoops: true, ownBeats);
+            if (step == 0)
+                continue;
+
+            Assert.True(Clock.IsIdleBeat);
+            Assert.Equal(held, step, precision: 4);
+            (moved, held) = (moved + 1, 0);
+        }
+
+        Assert.Equal(moves, moved);
+    }
 }

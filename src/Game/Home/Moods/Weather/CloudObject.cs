@@ -7,6 +7,9 @@ public sealed class CloudObject : Component
 
     private const float FadeInSeconds = 5;
 
+    /// <summary>How often a second a drifting cloud moves on: so slow a change is seen as well at this beat.</summary>
+    private const int DriftBeats = 5;
+
     /// <summary>Where, in widths of the screen, all of it is out of sight.</summary>
     private const float OutOfSight = -0.2f;
 
@@ -30,8 +33,7 @@ public sealed class CloudObject : Component
         if (_gone is not { } gone)
             return;
 
-        // A drifting cloud is seen well enough at the beat of the other idle stirrings.
-        deltaTime = _pace.Take(deltaTime, onlyLoops: true);
+        deltaTime = _pace.Take(deltaTime, onlyLoops: true, DriftBeats);
         if (deltaTime == 0)
             return;
 
