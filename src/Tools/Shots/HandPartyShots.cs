@@ -1,4 +1,5 @@
 using Kestal.Activities;
+using Kestal.Assets;
 using Kestal.Core;
 using Kestal.Match;
 using Kestal.Player;
@@ -124,6 +125,16 @@ public sealed class HandPartyShots : ShotSet
             }
 
             game.RunFor(1);
+        }),
+        new("handbox-box-complete", game =>
+        {
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            var screen = AssetsUtil.GetUiNormal<UIActivityComplete>(
+                UIActivityComplete.Template, UIManager.Instance.Group[UILayerNames.Top].Transform);
+            screen.Init((int)ActivityType.DRAW_WITH_LUKE);
+            screen.Show();
+            game.RunFor(2.5f);
         }),
     ];
 

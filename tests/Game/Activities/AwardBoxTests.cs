@@ -135,6 +135,24 @@ public sealed class AwardBoxTests : ActivityStage
         Assert.False(Box.IsClose);
     }
 
+    [Theory]
+    [InlineData("Painting")]
+    [InlineData("Awards")]
+    public void WhileABoxWaitsATapOnThePopupItselfClaimsIt(string part)
+    {
+        Serve((12, "DRAW_WITH_LUKE", DrawDetail(1, 2, 3)));
+        Box.OnUserOpened();
+        Box.OnLevelPassed();
+        var coins = UserDataReader.package_get_cnt(ZentiItems.Coin);
+        Box.Show(resolver: null);
+        var popup = World.Current.Find(Popup)!.GetComponent<PopupActivityDraw>()!;
+
+        TestGame.RunUntil(() => popup.TakesClaim);
+        Pointer.Click(World.Current.Find($"{Popup}/{part}")!.Transform.ScreenCenter());
+        Assert.Equal((coins + 100, 1), (UserDataReader.package_get_cnt(ZentiItems.Coin), Box.Data.awardStatus));
+        TestGame.RunUntil(() => !popup.IsAlive);
+    }
+
     [Fact]
     public void TheThirdClaimShowsTheCompletionScreenAndThenClosesThePopupAndTheActivity()
     {

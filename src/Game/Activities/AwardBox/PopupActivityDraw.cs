@@ -39,6 +39,9 @@ public sealed class PopupActivityDraw : ActivityPopup
     public ActionElement aeClose = null!;
     public ActionElement newPattingAct = null!;
     public ActionElement failedAct = null!;
+
+    /// <summary>Covers the popup while a box waits, so that a tap anywhere on it claims the box as a tap on the mask does.</summary>
+    public SceneObject claimTap = null!;
     public float awardDelayAdd = 0.1f;
     public float awardDelayBase = 0.1f;
 
@@ -83,6 +86,7 @@ public sealed class PopupActivityDraw : ActivityPopup
     {
         var action = _clickMask;
         _clickMask = null;
+        claimTap.SetActive(false);
         action?.Invoke();
     }
 
@@ -207,6 +211,7 @@ public sealed class PopupActivityDraw : ActivityPopup
                 _continue ??= UIManager.Spawn<UIContinue>("Elements/UIContinue");
                 _continue?.Show(Transform);
                 _clickMask = _OnUserClaimed;
+                claimTap.SetActive(true);
             })));
     }
 
