@@ -12,6 +12,7 @@ public sealed class DebugItemTests : InterfaceStage
     private readonly (int Cash, int Star) _package;
     private readonly int[] _lessons;
     private readonly bool _lessonsEnded;
+    private readonly int _level;
 
     public DebugItemTests()
     {
@@ -19,6 +20,7 @@ public sealed class DebugItemTests : InterfaceStage
         _package = (info.packageInfo.cash, info.packageInfo.star);
         _lessons = [.. info.tutorialInfo.CompletedCases];
         _lessonsEnded = info.tutorialInfo.IsEnd;
+        _level = info.levelInfo.level;
     }
 
     private static DebugMenu Menu => World.Current.Roots.Last(root => root.Name == "Canvas").Find("DebugMenu")!.RequireComponent<DebugMenu>();
@@ -28,6 +30,8 @@ public sealed class DebugItemTests : InterfaceStage
     [Fact]
     public void LessonsBelowTheEnteredIdAreCompletedAndNoneOtherAndAnEndedTutorialCanBeReset()
     {
+        // Past the first two levels, whose lessons the start of a game records as done.
+        UserDataReader.Info.levelInfo.level = 3;
         Common.turtorInput.SetQuietly("1000");
         Common.OnUpdateTutorId();
         Assert.Equal(Kestal.Tutorial.Tutorial.CaseCount, UserDataReader.Info.tutorialInfo.CompletedCases.Count);
@@ -42,6 +46,10 @@ public sealed class DebugItemTests : InterfaceStage
         Common.OnUpdateTutorId();
         Assert.Empty(UserDataReader.Info.tutorialInfo.CompletedCases);
         Assert.False(TutorialMgr.Instance.IsEnd);
+
+        // The lessons still wait where the player stands: the third level's, not the first's.
+        Assert.Contains(Kestal.Tutorial.Tutorial.CaseOfLevel(3), TutorialMgr.Instance.nextCases.Select(tc => tc.caseIndex));
+        Assert.DoesNotContain(Kestal.Tutorial.Tutorial.CaseOfLevel(1), TutorialMgr.Instance.nextCases.Select(tc => tc.caseIndex));
     }
 
     [Theory]
@@ -113,6 +121,7 @@ public sealed class DebugItemTests : InterfaceStage
         info.tutorialInfo.CompletedCases.Clear();
         info.tutorialInfo.CompletedCases.AddRange(_lessons);
         info.tutorialInfo.IsEnd = _lessonsEnded;
+        info.levelInfo.level = _level;
         UserDataService.Save();
         TutorialMgr.Instance.Clear();
     }
