@@ -86,12 +86,25 @@ public sealed class TutorialMgr : Component
 
     private static TutorialInfo CurrentInfo => UserDataReader.Info.tutorialInfo;
 
-    /// <summary>Takes up the loaded record: unlocks what its player passed without a lesson, then queues the open lessons.</summary>
-    public void Init()
+    /// <summary>
+    /// Takes up the loaded record: unlocks what its player passed without a lesson and records those lessons as done,
+    /// then queues the open lessons.
+    /// </summary>
+    public void Init() => Init(recordPassed: true);
+
+    /// <summary>
+    /// Takes up a record whose lessons were just set by hand: queues the open lessons as <see cref="Init()"/> does, but
+    /// leaves the record as it was written, so a lesson of a level already passed stays open until the next start.
+    /// </summary>
+    public void InitAsWritten() => Init(recordPassed: false);
+
+    public void Reload() => Init();
+
+    private void Init(bool recordPassed)
     {
         Clear();
         info = CurrentInfo;
-        if (info.CheckUnlockBug())
+        if (recordPassed && info.CheckUnlockBug())
             UserInfoManager.Instance.SaveData();
 
         _isEnd = IsEnd;
@@ -99,10 +112,8 @@ public sealed class TutorialMgr : Component
             return;
 
         InitCaseRoot();
-        InitCases();
+        InitCases(recordPassed);
     }
-
-    public void Reload() => Init();
 
     public void Clear()
     {
@@ -253,7 +264,7 @@ public sealed class TutorialMgr : Component
             caseRoot = new SceneObject("tutorials", Transform);
     }
 
-    private void InitCases()
+    private void InitCases(bool recordPassed)
     {
         foreach (var type in QueuedOneAtATime)
         {
@@ -270,7 +281,9 @@ public sealed class TutorialMgr : Component
                     break;
                 }
 
-                OnTutoCompleted(tc);
+                if (recordPassed)
+                    OnTutoCompleted(tc);
+                tc.SceneObject.Destroy();
             }
         }
 

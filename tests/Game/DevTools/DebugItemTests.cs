@@ -12,6 +12,7 @@ public sealed class DebugItemTests : InterfaceStage
     private readonly (int Cash, int Star) _package;
     private readonly int[] _lessons;
     private readonly bool _lessonsEnded;
+    private readonly int _level;
 
     public DebugItemTests()
     {
@@ -19,6 +20,7 @@ public sealed class DebugItemTests : InterfaceStage
         _package = (info.packageInfo.cash, info.packageInfo.star);
         _lessons = [.. info.tutorialInfo.CompletedCases];
         _lessonsEnded = info.tutorialInfo.IsEnd;
+        _level = info.levelInfo.level;
     }
 
     private static DebugMenu Menu => World.Current.Roots.Last(root => root.Name == "Canvas").Find("DebugMenu")!.RequireComponent<DebugMenu>();
@@ -28,6 +30,8 @@ public sealed class DebugItemTests : InterfaceStage
     [Fact]
     public void LessonsBelowTheEnteredIdAreCompletedAndNoneOtherAndAnEndedTutorialCanBeReset()
     {
+        // Past the first two levels, whose lessons the start of a game records as done.
+        UserDataReader.Info.levelInfo.level = 3;
         Common.turtorInput.SetQuietly("1000");
         Common.OnUpdateTutorId();
         Assert.Equal(Kestal.Tutorial.Tutorial.CaseCount, UserDataReader.Info.tutorialInfo.CompletedCases.Count);
@@ -42,6 +46,10 @@ public sealed class DebugItemTests : InterfaceStage
         Common.OnUpdateTutorId();
         Assert.Empty(UserDataReader.Info.tutorialInfo.CompletedCases);
         Assert.False(TutorialMgr.Instance.IsEnd);
+
+        // The lessons still wait where the player stands: the third level's, not the first's.
+        Assert.Contains(Kestal.Tutorial.Tutorial.CaseOfLevel(3), TutorialMgr.Instance.nextCases.Select(tc => tc.caseIndex));
+        Assert.DoesNotContain(Kestal.Tutorial.Tutorial.CaseOfLevel(1), TutorialMgr.Instance.nextCases.Select(tc => tc.caseIndex));
     }
 
     [Theory]
@@ -63,36 +71,55 @@ public sealed class DebugItemTests : InterfaceStage
     [Fact]
     public void TheServerSwitchMakesOneServerAndShowsWhetherItRunsAlsoWhenItCouldNotStart()
     {
-        using var debug = new SettingsOverride(Env.Settings with { Mode = RunningMode.DEBUG });
-        var port = DebugBasicItem.Port;
-        using var taken = new TcpListener(IPAddress.Loopback, 0);
-        taken.Start();
-        DebugBasicItem.Port = ((IPEndPoint)taken.LocalEndpoint).Port;
-        var kept = Zenti.httpServer;
-        Zenti.httpServer = null;
-        try
-        {
-            var item = Menu.items.OfType<DebugBasicItem>().Single();
-            item.OnClick();
-            var server = DebugBasicItem.Server;
-            item.httpToggle.IsOn = true;
-            Assert.False(server.IsRunning);
-            Assert.False(item.httpToggle.IsOn);
-            Assert.NotEmpty(server.Failure);
+        using var own = new ServerOfItsOwn();
+        var item = Menu.items.OfType<DebugBasicItem>().Single();
+        item.OnClick();
+        var server = DebugBasicItem.Server;
+        item.httpToggle.IsOn = true;
+        Assert.False(server.IsRunning);
+        Assert.False(item.httpToggle.IsOn);
+        Assert.NotEmpty(server.Failure);
+        Assert.Equal(server.Failure, item.httpAddress.Content);
 
-            taken.Stop();
-            item.httpToggle.IsOn = true;
-            Assert.Same(server, DebugBasicItem.Server);
-            Assert.True(server.IsRunning && item.httpToggle.IsOn);
-            Assert.Equal($"http://127.0.0.1:{DebugBasicItem.Port}/", item.httpAddress.Content);
-            item.httpToggle.IsOn = false;
-            Assert.False(server.IsRunning);
-        }
-        finally
-        {
-            Zenti.httpServer?.Stop();
-            (Zenti.httpServer, DebugBasicItem.Port) = (kept, port);
-        }
+        own.FreePort();
+        item.httpToggle.IsOn = true;
+        Assert.Same(server, DebugBasicItem.Server);
+        Assert.True(server.IsRunning && item.httpToggle.IsOn);
+        Assert.Equal(own.Home, item.httpAddress.Content);
+        item.httpToggle.IsOn = false;
+        Assert.False(server.IsRunning);
+    }
+
+    [Fact]
+    public void TheShareSwitchStartsTheRunningServerAgainOnTheNetworkWithItsTokenInTheAddress()
+    {
+        using var own = new ServerOfItsOwn();
+        own.FreePort();
+        using var client = new HttpClient();
+        HttpStatusCode Status(string address) => client.Send(new HttpRequestMessage(HttpMethod.Get, address)).StatusCode;
+        var item = Menu.items.OfType<DebugBasicItem>().Single();
+        item.OnClick();
+        item.httpToggle.IsOn = true;
+        Assert.Equal(own.Home, item.httpAddress.Content);
+        Assert.Equal(HttpStatusCode.OK, Status(own.Home));
+
+        item.shareToggle.IsOn = true;
+        var server = DebugBasicItem.Server;
+        Assert.True(server.IsRunning && server.IsShared && item.httpToggle.IsOn);
+        Assert.EndsWith($":{DebugBasicItem.Port}/?token={server.Token}", item.httpAddress.Content);
+        Assert.Equal(HttpStatusCode.Forbidden, Status(own.Home));
+        Assert.Equal(HttpStatusCode.OK, Status($"{own.Home}?token={server.Token}"));
+
+        // Stopped and started again, it stays shared, with a token of its own.
+        var token = server.Token;
+        item.httpToggle.IsOn = false;
+        item.httpToggle.IsOn = true;
+        Assert.True(server.IsShared && item.shareToggle.IsOn);
+        Assert.NotEqual(token, server.Token);
+
+        item.shareToggle.IsOn = false;
+        Assert.True(server.IsRunning && !server.IsShared);
+        Assert.Equal(own.Home, item.httpAddress.Content);
     }
 
     [Fact]
@@ -113,7 +140,36 @@ public sealed class DebugItemTests : InterfaceStage
         info.tutorialInfo.CompletedCases.Clear();
         info.tutorialInfo.CompletedCases.AddRange(_lessons);
         info.tutorialInfo.IsEnd = _lessonsEnded;
+        info.levelInfo.level = _level;
         UserDataService.Save();
         TutorialMgr.Instance.Clear();
+    }
+
+    /// <summary>A debug run whose menu makes its server anew on a port of its own, taken by another listener until freed.</summary>
+    private sealed class ServerOfItsOwn : IDisposable
+    {
+        private readonly SettingsOverride _debug = new(Env.Settings with { Mode = RunningMode.DEBUG });
+        private readonly TcpListener _taken = new(IPAddress.Loopback, 0);
+        private readonly int _port = DebugBasicItem.Port;
+        private readonly SimpleHTTPServer? _kept = Zenti.httpServer;
+
+        public ServerOfItsOwn()
+        {
+            _taken.Start();
+            DebugBasicItem.Port = ((IPEndPoint)_taken.LocalEndpoint).Port;
+            Zenti.httpServer = null;
+        }
+
+        public string Home => $"http://127.0.0.1:{DebugBasicItem.Port}/";
+
+        public void FreePort() => _taken.Stop();
+
+        public void Dispose()
+        {
+            Zenti.httpServer?.Stop();
+            (Zenti.httpServer, DebugBasicItem.Port) = (_kept, _port);
+            _taken.Dispose();
+            _debug.Dispose();
+        }
     }
 }

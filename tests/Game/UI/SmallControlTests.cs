@@ -29,6 +29,22 @@ public sealed class SmallControlTests : CanvasTest
         }
     }
 
+    [Fact]
+    public void ASwitchShowsItsStateAlsoWhenItIsSetQuietly()
+    {
+        var toggle = ResManager.Instance.Find<SceneObject>("Kit/Switch")!.Instantiate(Canvas).RequireComponent<Toggle>();
+        var knob = toggle.SceneObject.Find("Knob")!.Transform.Box;
+        var lit = toggle.SceneObject.Find("Lit")!.RequireComponent<Image>();
+        var off = (knob.AnchoredPosition.X, lit.Color);
+
+        toggle.SetQuietly(true);
+        Assert.True(knob.AnchoredPosition.X > off.X);
+        Assert.NotEqual(off.Color, lit.Color);
+
+        toggle.SetQuietly(false);
+        Assert.Equal(off, (knob.AnchoredPosition.X, lit.Color));
+    }
+
     [Theory]
     [InlineData(false, 1136)]
     [InlineData(true, 1076)]

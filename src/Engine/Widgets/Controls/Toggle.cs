@@ -11,6 +11,9 @@ public sealed class Toggle : Control, IClickTarget
     /// <summary>Raised for every change, by the player or by code.</summary>
     [Authored] public Signal<bool> Changed { get; private set; } = new();
 
+    /// <summary>Raised whenever its state is set, quietly too, so that a picture of it other than its mark can follow.</summary>
+    public event Action<bool>? Shown;
+
     public bool IsOn
     {
         get => _isOn;
@@ -28,6 +31,7 @@ public sealed class Toggle : Control, IClickTarget
     {
         _isOn = isOn;
         Mark?.Enabled = isOn;
+        Shown?.Invoke(isOn);
     }
 
     public void OnClick(PointerEvent pointer)

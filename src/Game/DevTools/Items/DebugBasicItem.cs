@@ -1,6 +1,9 @@
 namespace Kestal.DevTools;
 
-/// <summary>The switch of the data-folder file server, with the address at which a browser reaches it.</summary>
+/// <summary>
+/// The switches of the data-folder file server, one to run it and one to share it on the network, with the address at
+/// which a browser reaches it, or why it could not start.
+/// </summary>
 public sealed class DebugBasicItem : DebugMenuBaseItem
 {
     private const float TipSeconds = 3;
@@ -8,7 +11,11 @@ public sealed class DebugBasicItem : DebugMenuBaseItem
     public static int Port = 8080;
 
     public Toggle httpToggle = null!;
+    public Toggle shareToggle = null!;
     public Text httpAddress = null!;
+
+    /// <summary>Whether the server is to answer other computers too, kept for the rest of the process like the server.</summary>
+    public static bool IsShareChosen { get; private set; }
 
     /// <summary>The server that the root keeps for the rest of the process, made on first use.</summary>
     public static SimpleHTTPServer Server => Zenti.httpServer ??= new SimpleHTTPServer(World.Current.Host.DataFolder, Port);
@@ -19,14 +26,23 @@ public sealed class DebugBasicItem : DebugMenuBaseItem
         KLog.D("OnHttpGoggleChanged 11 {0}", isOn);
         var server = Server;
         if (isOn && !server.IsRunning)
-        {
-            var started = server.Start();
-            KLog.D("Start Result ====> {0}", started);
-            if (!started)
-                UIManager.Instance.ShowTip(server.Failure, TipSeconds);
-        }
+            StartServer(server);
         else if (!isOn && server.IsRunning)
             server.Stop();
+
+        _Refresh();
+    }
+
+    /// <summary>Chooses whether the server is shared; a running server starts again that way, with a new token.</summary>
+    public void OnShareChanged(bool isShared)
+    {
+        IsShareChosen = isShared;
+        var server = Server;
+        if (server.IsRunning && server.IsShared != isShared)
+        {
+            server.Stop();
+            StartServer(server);
+        }
 
         _Refresh();
     }
@@ -37,10 +53,19 @@ public sealed class DebugBasicItem : DebugMenuBaseItem
         _Refresh();
     }
 
+    private static void StartServer(SimpleHTTPServer server)
+    {
+        var started = server.Start(IsShareChosen);
+        KLog.D("Start Result ====> {0}", started);
+        if (!started)
+            UIManager.Instance.ShowTip(server.Failure, TipSeconds);
+    }
+
     private void _Refresh()
     {
         var server = Server;
         httpToggle.SetQuietly(server.IsRunning);
-        httpAddress.Content = server.Address;
+        shareToggle.SetQuietly(IsShareChosen);
+        httpAddress.Content = !server.IsRunning && server.Failure.Length > 0 ? server.Failure : server.Address;
     }
 }

@@ -67,7 +67,10 @@ public sealed class DebugCommonMenuItem : DebugMenuBaseItem
 
     public void SaveBg() => _CloseMenu();
 
-    /// <summary>Counts every lesson below the entered id as completed, and none other; 0 clears all progress.</summary>
+    /// <summary>
+    /// Counts every lesson below the entered id as completed, and none other; 0 clears all progress. The lessons of
+    /// levels already passed are left as typed, not recorded again.
+    /// </summary>
     public void OnUpdateTutorId()
     {
         if (DebugFields.Whole(turtorInput, "tutorial") is not { } below)
@@ -85,7 +88,7 @@ public sealed class DebugCommonMenuItem : DebugMenuBaseItem
         info.CompletedCases.AddRange(bases.SelectMany(row => Enumerable.Range(row.Item1, row.Item2.Count)).Where(id => id < below));
         info.IsEnd = info.CompletedCases.Count == Tutorial.Tutorial.CaseCount;
         UserDataService.Save();
-        TutorialMgr.Instance.Init();
+        TutorialMgr.Instance.InitAsWritten();
     }
 
     public void OnComplpeteTutorial() => TutorialMgr.Instance.ClearAllTuto();

@@ -13,7 +13,7 @@ public sealed class ToggleSwitch : Component
     protected override void OnCreate()
     {
         var toggle = SceneObject.RequireComponent<Toggle>();
-        toggle.Changed.Add(Show);
+        toggle.Shown += Show;
         Show(toggle.IsOn);
     }
 
