@@ -16,6 +16,8 @@ public sealed class HandBoxScenarios : IDisposable
     public HandBoxScenarios() => _computer.Play(session =>
     {
         session.Game.EnterGame();
+        StartSteps.PassTheLastHomeLessons();
+        StartSteps.PassTheGuidedStories();
         UserDataReader.Info.levelInfo.level = Level;
         UserDataReader.Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now)) + (60 * 86400);
         UserInfoManager.Instance.SaveData();

@@ -100,6 +100,7 @@ public sealed class LevelScenarios : IDisposable
     {
         session.Game.EnterGame();
         StartSteps.PassTheLastHomeLessons();
+        StartSteps.PassTheGuidedStories();
         var last = LevelDataManager.Instance.MaxLevel;
         session.StartLevel(last);
         session.Win(movesLeft: 0);

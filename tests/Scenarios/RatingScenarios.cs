@@ -21,7 +21,10 @@ public sealed class RatingScenarios : IDisposable
     {
         var answers = _computer.Play(session =>
         {
+            // A player of the prompt's level is past the lessons and the stories that home opens the book for.
             session.Game.EnterGame();
+            StartSteps.PassTheLastHomeLessons();
+            StartSteps.PassTheGuidedStories();
             session.WaitForHome();
             foreach (var (stars, button, hours) in new[] { (3, "Rate", 300), (4, "Rate", 300), (2, "Later", 23), (0, "No", 168) })
             {

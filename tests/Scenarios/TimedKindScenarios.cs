@@ -156,6 +156,8 @@ public sealed class TimedKindScenarios : IDisposable
     private static void BecomeAPlayerOfLevelEight(Session session)
     {
         session.Game.EnterGame();
+        StartSteps.PassTheLastHomeLessons();
+        StartSteps.PassTheGuidedStories();
         Info.levelInfo.level = Level;
         Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now)) + (60 * 86400);
         Earn(0);

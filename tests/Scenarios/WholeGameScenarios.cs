@@ -25,9 +25,14 @@ public sealed class WholeGameScenarios : IDisposable
             session.WaitForHome();
             for (var level = 1; level <= LevelsWon; level++)
             {
-                // The daily reward and the activities come once the last lessons of home are behind the player.
+                // The daily reward and the activities come once the last lessons of home and the stories that home opens
+                // the book for are behind the player.
                 if (level == LevelsWon)
+                {
                     StartSteps.PassTheLastHomeLessons();
+                    StartSteps.PassTheGuidedStories();
+                }
+
                 WinNextLevel(session);
             }
 

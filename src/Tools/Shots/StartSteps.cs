@@ -20,6 +20,9 @@ public static class StartSteps
     /// <summary>Game time within which home has opened the story book, when it does.</summary>
     private const float BookOpensWithin = 1.5f;
 
+    /// <summary>The second story, the last of the first section's that home leads the player to by opening the book.</summary>
+    private const int LastGuidedStory = 10102;
+
     private const string StoryBookKey = "story";
     private const string StoryBookClose = "PopupStory2(Clone)/Book/Close";
 
@@ -36,6 +39,22 @@ public static class StartSteps
     /// <summary>Records the last lessons of the task list, the recall page's and the second section's, which open the daily reward and the activities.</summary>
     public static void PassTheLastHomeLessons() =>
         Learn([.. Enumerable.Range(TutorialMgr.RecallCase, Tutorial.Tutorial.TaskBase + Tutorial.Tutorial.TaskCases.Count - TutorialMgr.RecallCase)]);
+
+    /// <summary>
+    /// Records the player's story as past the stories that home opens the book for by itself, the second one's dress
+    /// given, as for a player who has played her first levels and stories: home is then free after a level.
+    /// </summary>
+    public static void PassTheGuidedStories()
+    {
+        var story = UserDataReader.Info.taskInfo;
+        if (story.storyId < LastGuidedStory || story is { storyId: LastGuidedStory, status: < StoryStatus.Over })
+        {
+            UserDataWriter.task_start(LastGuidedStory);
+            UserDataWriter.task_status(StoryStatus.Over);
+        }
+
+        UserInfoManager.Instance.SaveData();
+    }
 
     private static void Learn(IEnumerable<int> lessons)
     {
