@@ -24,6 +24,8 @@ public sealed class ActivityShots : ShotSet
         {
             game.EnterGame();
             game.WaitForHome();
+            StartSteps.PassTheLastHomeLessons();
+            StartSteps.PassTheGuidedStories();
             UserDataReader.Info.levelInfo.level = Level;
             UserDataReader.Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now));
             game.RunUntil(() => ActivityManager.Instance.GetActivity<BankActivity>() is not null);
@@ -37,7 +39,18 @@ public sealed class ActivityShots : ShotSet
             });
             game.RunFor(2);
         }),
-        Next("activity-sale-intro", Bank, "PopupActivityLimitedTimeSale(Clone)"),
+        new("activity-sale-intro", game =>
+        {
+            game.Click($"{Bank}/Close");
+            game.RunUntil(() =>
+            {
+                // Ovela's gifts introduce themselves between the bank and the sale.
+                if (Popups.Instance.topPopup?.GetComponent<PopupOvelaGifts>() is { } gifts)
+                    gifts.popup.Close();
+                return game.World.Find("PopupActivityLimitedTimeSale(Clone)") is not null;
+            });
+            game.RunFor(2);
+        }),
         Next("activity-discounts-intro", "PopupActivityLimitedTimeSale(Clone)", "PopupActivityDiscounts(Clone)"),
         new("activity-home-icons", game =>
         {

@@ -56,6 +56,8 @@ public sealed class GiftsTeaRoseShots : ShotSet
         {
             game.EnterGame();
             game.WaitForHome();
+            StartSteps.PassTheLastHomeLessons();
+            StartSteps.PassTheGuidedStories();
             UserDataReader.Info.levelInfo.level = Level;
             UserDataReader.Info.basicInfo.nick = "Lily";
             UserDataReader.Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now));

@@ -25,6 +25,8 @@ public sealed class HandPartyShots : ShotSet
         {
             game.EnterGame();
             game.WaitForHome();
+            StartSteps.PassTheLastHomeLessons();
+            StartSteps.PassTheGuidedStories();
             UserDataReader.Info.levelInfo.level = Level;
             UserDataReader.Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now));
             game.RunUntil(() => ActivityManager.Instance.GetActivity<AwardBoxActivity>() is not null);
