@@ -12,19 +12,15 @@ public sealed class HomeShots : ShotSet
             game.EnterGame();
             game.WaitForHome();
         }),
-        new("home-locked-tasks", game =>
+        new("home-task-book", game =>
         {
+            // Past its lessons the task book opens the story book; the profiles have their own shots.
             game.Click("Daily/Main/Button");
-            game.RunFor(0.5f);
-        }),
-        new("home-locked-profiles", game =>
-        {
-            game.RunFor(3);
-            game.Click("Profiles/Main/Button");
-            game.RunFor(0.5f);
+            game.RunFor(1.5f);
         }),
         new("home-level-start", game =>
         {
+            game.CloseTheStoryBook();
             game.Click("Main/Play");
             game.RunFor(1.5f);
         }),
