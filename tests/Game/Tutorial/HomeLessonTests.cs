@@ -156,6 +156,7 @@ public sealed class HomeLessonTests : InterfaceStage
         naming.OnClickBtnSure();
         TestGame.RunUntil(() => Saved.IsCompleted(StoryOpen));
         TestGame.RunUntil(() => dialog.lbSentence.Label.Content.Contains("Mira", StringComparison.Ordinal));
+        Assert.True(Lessons.Guide.IsIntercepting);
     }
 
     [Fact]
