@@ -11,6 +11,7 @@ namespace Kestal.Tools;
 /// </summary>
 /// <remarks>
 /// Most inputs go to what a player can reach on screen: its buttons and the cells of a board in play. Some go anywhere.
+/// An empty text field that has the focus is typed into.
 /// </remarks>
 public sealed class Soak : IDisposable
 {
@@ -24,6 +25,8 @@ public sealed class Soak : IDisposable
     private const float RestLimitSeconds = 60;
 
     private const int TrailLength = 12;
+    private const int MinWordLength = 3;
+    private const int Letters = 26;
 
     private readonly GameDriver _game;
     private readonly Random _random;
@@ -59,6 +62,14 @@ public sealed class Soak : IDisposable
     private void NextInput()
     {
         Note();
+        if (PointerRouter.Current.Focused?.GetComponent<TextField>() is { IsFocused: true, Content.Length: 0 })
+        {
+            var word = RandomWord();
+            Say($"type {word}");
+            _game.Pointer.Type(word);
+            return;
+        }
+
         var roll = _random.Next(100);
         if (roll < 30 && GoodMove() is var (from, onto))
         {
@@ -140,6 +151,10 @@ public sealed class Soak : IDisposable
         Vector2[] ways = [new(step, 0), new(-step, 0), new(0, step), new(0, -step)];
         return ways[_random.Next(ways.Length)];
     }
+
+    /// <summary>A few random letters, such as a player types where a name is asked for.</summary>
+    private string RandomWord() =>
+        new([.. Enumerable.Range(0, MinWordLength + _random.Next(MinWordLength)).Select(_ => (char)('a' + _random.Next(Letters)))]);
 
     private Vector2 AnyPoint() => new Vector2(_random.NextSingle(), _random.NextSingle()) * Display.Size;
 

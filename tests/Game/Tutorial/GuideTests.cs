@@ -144,6 +144,21 @@ public sealed class GuideTests : IDisposable
         Assert.Equal(words, shown);
     }
 
+    [Theory]
+    [InlineData("k.tuto_tomel_1_1")]
+    [InlineData("k.tuto_tomel_2_1")]
+    [InlineData("k.tuto_tomel_2_2")]
+    [InlineData("k.tuto_tomel_3_1")]
+    [InlineData("k.tuto_tomel_4_1")]
+    [InlineData("k.tuto_tomel_4_2")]
+    [InlineData("k.tuto_tomel_4_3")]
+    public void TheStoryPagesCatHasTheFaceThatEachOfItsLinesAsksFor(string line)
+    {
+        var face = TutorialDialog.FaceOf(LangUtil.Get(line), out _);
+        var cat = AssetsUtil.Get<TutoRig>(TutorialDialog.RigPath(TutoRigType.Cat), Guide.uiRoot);
+        Assert.NotNull(cat.rigGraph.Data!.FindClip(face));
+    }
+
     [Fact]
     public void ADialogShownAgainChangesItsWordsAtOnceAndAPropPutsThemBesideItsPicture()
     {

@@ -156,6 +156,31 @@ public sealed class HomeLessonTests : InterfaceStage
         naming.OnClickBtnSure();
         TestGame.RunUntil(() => Saved.IsCompleted(StoryOpen));
         TestGame.RunUntil(() => dialog.lbSentence.Label.Content.Contains("Mira", StringComparison.Ordinal));
+        Assert.True(Lessons.Guide.IsIntercepting);
+    }
+
+    [Fact]
+    public void ATapOnTheTaskBookWhileItFliesInIsSwallowedAndTheLessonStillEndsAtItsTap()
+    {
+        Record.OnTutorialCompleted(Wardrobe);
+        Record.OnTutorialCompleted(FirstLevel);
+        UserDataReader.Info.levelInfo.level = 2;
+        Lessons.Init();
+        GoHome();
+        var lesson = (TaskStoryBook)Lessons.curCaseOn!;
+        TestGame.RunUntil(() => lesson.nextStep == lesson.Step_2);
+        var widget = World.Current.Find(TutorialPaths.DailyWidget)!.RequireComponent<DailyTaskWidget>();
+
+        Pointer.Click(Shade);
+        TestGame.RunUntil(() => !widget.IsLocked);
+        Assert.NotEqual(lesson.Step_4, lesson.nextStep);
+        Pointer.Click(widget.rootBook.Transform.ScreenCenter());
+        Assert.False(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+
+        TestGame.RunUntil(() => IsWaitingForTheTap && lesson.nextStep == lesson.Step_4);
+        Pointer.Click(widget.rootBook.Transform.ScreenCenter());
+        Assert.True(Saved.IsCompleted(StoryBook));
+        Assert.True(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
     }
 
     [Fact]

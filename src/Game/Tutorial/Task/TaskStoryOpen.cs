@@ -77,6 +77,10 @@ public sealed class TaskStoryOpen : TutorialCaseUI
         Cat.aeDialogBlack.InitPlay(ActionElement.KeyEnter);
         Cat.CatWake(() =>
         {
+            // A page closed while its cat woke leaves the lesson to start again when the book opens.
+            if (_story.IfAlive() is null)
+                return;
+
             Cat.CatHide();
             var dialog = Cat.Dialog;
             Guide.interactBtnCB = dialog.OnClicked;
@@ -105,7 +109,9 @@ public sealed class TaskStoryOpen : TutorialCaseUI
     /// <summary>The cat speaks on with the new name; from here its own dialog leads to the end.</summary>
     private void ShowDialogAfterName(Action completed)
     {
+        // The name popup's way hid the catcher: it takes the taps again, which move the cat's lines on rather than reach the book.
         Guide.Show();
+        Guide.InterceptClick(true);
         var dialog = Cat.Dialog;
         Guide.interactBtnCB = dialog.OnClicked;
         dialog.OnUserNickChanged();
