@@ -145,6 +145,7 @@ public sealed class ActivityScenarios : IDisposable
     {
         session.Game.EnterGame();
         StartSteps.PassTheLastHomeLessons();
+        StartSteps.PassTheGuidedStories();
         Info.levelInfo.level = Level;
         Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now)) + (60 * 86400);
         Earn(0);
