@@ -181,6 +181,16 @@ public sealed class GiftsTeaRoseShots : ShotSet
             game.RunUntil(() => game.World.FindComponent<ActivityCollect>() is not null);
             game.RunFor(2.5f);
         }),
+        new("timed-tea-time-out", game =>
+        {
+            MatchGameController.Instance!.GoHomeScene();
+            game.WaitForHome();
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            TeaActivity.Expired();
+            PopupUtils.ActivityPopup<PopupActivityAfternoonTea>(AfternoonTeaActivity.PopupName, TeaActivity, resolver: null);
+            game.RunFor(2.5f);
+        }),
     ];
 
     /// <summary>Makes moves by dragging the board, each the first that the board takes, and lets them settle.</summary>

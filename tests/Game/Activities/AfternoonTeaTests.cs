@@ -145,6 +145,7 @@ public sealed class AfternoonTeaTests : ActivityStage
 
         var shown = PopupUtils.ActivityPopup<PopupActivityAfternoonTea>(AfternoonTeaActivity.PopupName, tea, resolver: null)!;
         Settle();
+        Assert.Equal(1f, TimeOutStamp()?.Alpha);
         shown.Close();
         Settle();
         Assert.Equal((false, 7), (tea.IsClose, tea.PendingPriority));
@@ -167,6 +168,7 @@ public sealed class AfternoonTeaTests : ActivityStage
         (TeaParty.data.hasPropList[2].count, TeaParty.data.hasPropList[3].count, TeaParty.data.hasPropList[4].count) = (0, 1, 3);
         PopupUtils.ActivityPopup<PopupActivityAfternoonTea>(AfternoonTeaActivity.PopupName, TeaParty, resolver: null);
         Settle();
+        Assert.Null(TimeOutStamp());
         var tiles = World.Current.Find(Popup)!.GetComponent<PopupActivityAfternoonTea>()!.itemList;
         Assert.Equal(
             ["black", "grey", "color", "color 3"],
@@ -178,4 +180,10 @@ public sealed class AfternoonTeaTests : ActivityStage
                 _ => "color",
             }));
     }
+
+    /// <summary>The stamp that says the tea is over, while it shows.</summary>
+    private static CanvasGroup? TimeOutStamp() =>
+        World.Current.Find(Popup)!.GetComponent<PopupActivityAfternoonTea>()!.timeOut.SceneObject is { IsActiveInScene: true } stamp
+            ? stamp.GetComponent<CanvasGroup>()
+            : null;
 }

@@ -79,6 +79,11 @@ public sealed class OvelaGiftsTests : ActivityStage
         Settle();
         Assert.Equal(false, queue.Broken);
 
+        var icon = Assert.IsType<ActOvelaIcon>(Assert.Single(ContainerWidget.RightData.icons).provider());
+        var collected = 0;
+        icon.CheckCollect(() => collected += Manager.IsBlocked ? 10 : 1);
+        Assert.Equal((1, false), (collected, Manager.IsBlocked));
+
         Pages.Instance.Go(Pages.Main);
         Ovela.Expired();
         Assert.Equal((ActivityState.WaitComplete, 7), (Ovela.MUserData.State, Ovela.PendingPriority));

@@ -15,4 +15,7 @@ public sealed class ActOvelaIcon : TimedActivityIcon
         gifts.Show(resolver: null);
         ReportClick();
     }
+
+    /// <summary>The gifts have nothing to count into the icon after a win, so the home queue goes on at once.</summary>
+    public void CheckCollect(Action completed) => completed();
 }

@@ -12,11 +12,13 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
     public const string HelperPopup = "PopupActivityAfternoonTea_Helper";
     public const string GiftSound = "UI/event_tea_gift_show";
     public const string BlinkFace = "blink";
+    public const string TimeOutClip = "timeout";
 
     private const float DialogDelay = 0.8f;
     private const float HelpDelay = 0.3f;
 
     public UIActTimer timer = null!;
+    public ActionElement timeOut = null!;
     public RigMe roleMeRig = null!;
     public List<AfternoonTeaTaskItem> itemList = [];
     public AfternoonTeaDialog dialogManager = null!;
@@ -48,6 +50,9 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
         ResetAllDisplay();
         timer.Init(_activity);
         timer.Show();
+        timeOut.SceneObject.SetActive(_activity.IsExpired);
+        if (_activity.IsExpired)
+            timeOut.InitPlay(TimeOutClip);
         dialogManager.Hide();
         UIManager.Instance.Block(true);
         mainGroup.InitPlayIfNot(ActionElement.KeyEnter, ShowLastGetItem);
