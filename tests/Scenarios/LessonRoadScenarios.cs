@@ -1,4 +1,6 @@
+using Kestal.Activities;
 using Kestal.DevTools;
+using Kestal.Shop;
 using Kestal.Tasks;
 using Kestal.Tutorial;
 using static Kestal.Tests.Scenarios.AccountSteps;
@@ -6,12 +8,14 @@ using static Kestal.Tests.Scenarios.LevelSteps;
 
 namespace Kestal.Tests.Scenarios;
 
-/// <summary>A new player's way through every lesson of home, the wardrobe and the story book, with the pointer and keys alone.</summary>
+/// <summary>A new player's way through the lessons of home, the wardrobe and the story book, with the pointer and keys alone.</summary>
 public sealed class LessonRoadScenarios : IDisposable
 {
     private const float TapEverySeconds = 0.5f;
     private const float LessonSeconds = 300;
     private const string PlayerName = "Mira";
+    private const string Claim = "PopupStory2(Clone)/Book/Awards/StoryAwards(Clone)/Claim";
+    private const string Start = "PopupStory2(Clone)/Book/Requires/StoryRequires(Clone)/Do/Start";
     private const string FirstDress = TutorialPaths.ClothersPage + "/MainContent/Right/DressTable/Viewport/Content/ClothCategory_0/Clothers/ClothItem_0";
 
     private readonly Installation _computer = new();
@@ -21,7 +25,7 @@ public sealed class LessonRoadScenarios : IDisposable
     public void Dispose() => _computer.Dispose();
 
     [Fact]
-    public void ANewPlayerIsLedThroughEveryLessonByPointerAndEachLeavesTheLevelButtonFree()
+    public void ANewPlayerIsLedByPointerFromTheWelcomeToComposingAndHerRecordGoesUpOnlyPastTheForcedLessons()
     {
         var printed = _computer.Play(static session =>
         {
@@ -35,7 +39,6 @@ public sealed class LessonRoadScenarios : IDisposable
             game.RunFor(1);
             game.Click(TutorialPaths.ClothersPage + "/MainContent/Bar/Wear");
             game.WaitForHome();
-            Step(session, "home");
 
             // The first level: followed to its board, given up once, and then won.
             Follow(session, () => GameSceneManager.Instance.curSceneType == SceneType.Match);
@@ -54,9 +57,65 @@ public sealed class LessonRoadScenarios : IDisposable
             Step(session, "102");
             Follow(session, () => Lessons.IsCaseCompleted(103) && !Lessons.IsCaseOn(103));
             Step(session, "103");
-            Console.WriteLine($"name {Info.basicInfo.nick}");
+            Assert.Equal(PlayerName, Info.basicInfo.nick);
+
+            // The first story's title and start, then the story.
+            Follow(session, () => TaskManager.Instance.TaskContext?.Task is StoryTask);
+            Step(session, "104");
+            PlayTask<StoryTask>(session);
+            Step(session, "story 1");
+            session.OpenBook();
+            Follow(session, () => TaskManager.Instance.TaskContext?.Task is StudyTask);
+            Step(session, "105");
+            PlayTask<StudyTask>(session);
+            StartTheStory(session);
+            Step(session, "106");
+            PlayTask<StoryTask>(session);
+            Step(session, "story 2");
+            session.OpenBook();
+            Follow(session, () => Lessons.IsCaseCompleted(108) && !Lessons.IsCaseOn(108));
+            Step(session, "108");
+
+            // The award claimed where the book's tip points, Tracy teaches composing in the wardrobe.
+            game.Click(Claim);
+            Follow(session, () => IsOnTop<Kestal.Dress.PopupComposeResult>() || Lessons.IsCaseCompleted(109));
+            game.RunUntil(() => !IsOnTop<Kestal.Dress.PopupComposeResult>() || Lessons.Guide is { IsIntercepting: false, dialog.CurrentRig: not null });
+            game.RunFor(1);
+            if (IsOnTop<Kestal.Dress.PopupComposeResult>())
+                game.Click("PopUpComposeResult(Clone)/Close");
+            Follow(session, () => Lessons.IsCaseCompleted(109) && !Lessons.IsAnyCaseOn);
+            Step(session, "109");
+            game.Click(TutorialPaths.ClothersPage + "/RootCompose/ToDress/Button");
+            game.RunFor(2);
+            game.Click(TutorialPaths.ClothersPage + "/MainContent/Back");
+
+            // Composing learned, home opens the story book by itself, on the next story's text.
+            game.RunUntil(() => TopScreen<UIStoryDesc>() is { IsClickable: true });
+            game.Pointer.Click(TopScreen<UIStoryDesc>()!.SceneObject);
+            game.RunUntil(() => IsBookAtRest);
+            game.CloseTheStoryBook();
+            OpenLevelPopup(session);
+
+            // Past the forced lessons the record goes up, with them.
+            session.WaitForUploads();
+            Assert.True(session.ServerCopy!.tutorialInfo.IsCompleted(TutorialMgr.StoryTwoCase));
         });
-        Console.WriteLine(printed);
+        Assert.Equal(
+            """
+            opening:
+            100: 100
+            lost: 100
+            won: 100 101
+            102: 100 101 102
+            103: 100 101 102 103
+            104: 100 101 102 103 104
+            story 1: 100 101 102 103 104
+            105: 100 101 102 103 104 105
+            106: 100 101 102 103 104 105 106
+            story 2: 100 101 102 103 104 105 106
+            108: 100 101 102 103 104 105 106 108
+            109: 100 101 102 103 104 105 106 108 109
+            """, printed);
     }
 
     /// <summary>Makes the automatic player's poorest move until the moves run out, and leaves the level, which counts as a loss.</summary>
@@ -117,8 +176,84 @@ public sealed class LessonRoadScenarios : IDisposable
     private static Vector2 ScreenPointOf(Int2 cell) =>
         CameraManager.Instance.MatchCamera!.main.WorldToScreen(Running.Contexts.Slots[cell]!.position.pos).XY();
 
-    private static void Step(Session session, string name) =>
-        Console.WriteLine($"{name}: learned {string.Join(' ', Info.tutorialInfo.CompletedCases.Order())}; on {Lessons.curCaseOn.IfAlive()?.caseIndex}; uploaded {session.ServerCopy is not null}; scene {GameSceneManager.Instance.curSceneType}; option {session.Game.World.Find("GameOption/Root/Toggle") is not null}; lesson {Lessons.curCaseOn.IfAlive()?.GetType().Name}");
+    /// <summary>Opens the book and starts its story as the lessons show, first earning in levels the stars it asks for.</summary>
+    private static void StartTheStory(Session session)
+    {
+        var game = session.Game;
+        while (true)
+        {
+            session.OpenBook();
+            Follow(session, () => IsStoryOn || IsOnTop<PopUpActionNotEnough>() || (!Lessons.IsAnyCaseOn && IsBookAtRest));
+            if (!IsStoryOn && !IsOnTop<PopUpActionNotEnough>())
+            {
+                game.Click(Start);
+                game.RunUntil(() => IsStoryOn || IsOnTop<PopUpActionNotEnough>());
+            }
+
+            if (IsStoryOn)
+                return;
+
+            game.Click("PopUpActionNotEnough(Clone)/Continue");
+            game.CloseTheStoryBook();
+            WinALevel(session);
+        }
+    }
+
+    private static bool IsStoryOn => TaskManager.Instance.TaskContext?.Task is StoryTask;
+
+    private static bool IsBookAtRest =>
+        Popups.Instance.PopupIsOn(DailyTaskWidget.StoryPopupKey)?.SceneObject.GetComponent<PopupStory>() is { IsAtRest: true };
+
+    /// <summary>Nothing a lesson leaves behind keeps the level button from opening the level's popup.</summary>
+    private static void OpenLevelPopup(Session session)
+    {
+        session.Game.RunFor(2);
+        session.Game.Click("Main/Play");
+        session.WaitForPopup<PopupEnterGame>();
+        session.Game.Click("PopUpEnterGame(Clone)/MainContent/Close");
+        session.Game.RunFor(1);
+    }
+
+    private static T? TopScreen<T>()
+        where T : Component =>
+        UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<T>();
+
+    private static bool IsOnTop<T>()
+        where T : Component => Popups.Instance.topPopup?.GetComponent<T>() is not null;
+
+    /// <summary>Plays the next level from the home page's level button, following its lesson, and wins it.</summary>
+    private static void WinALevel(Session session)
+    {
+        var game = session.Game;
+        game.RunFor(1);
+        if (!IsOnTop<PopupEnterGame>())
+            game.Click("Main/Play");
+        session.WaitForPopup<PopupEnterGame>();
+        session.PressPlay();
+        Win(session);
+    }
+
+    /// <summary>Taps through the story or study that has started, at a reader's pace, and waits for home.</summary>
+    private static void PlayTask<T>(Session session)
+        where T : Kestal.Tasks.Task
+    {
+        session.Game.RunUntil(() => TaskManager.Instance.TaskContext?.Task is T);
+        session.Game.TapThroughTask(LessonSeconds);
+        session.Game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
+    }
+
+    /// <summary>
+    /// What holds after each lesson: the record reaches the server only once the story book's forced lessons are over, and
+    /// the daily reward and the activities wait for the last lessons.
+    /// </summary>
+    private static void Step(Session session, string passed)
+    {
+        Console.WriteLine($"{passed}: {string.Join(' ', Info.tutorialInfo.CompletedCases.Where(id => id is >= Tutorial.Tutorial.TaskBase and < Tutorial.Tutorial.LevelBase or >= Tutorial.Tutorial.DynamicBase).Order())}".TrimEnd());
+        if (!Lessons.IsForceUITaskOver)
+            Assert.Null(session.ServerCopy);
+        Assert.False(IsOnTop<PopupDailyReward>(), $"The daily reward was offered after {passed}.");
+        Assert.Empty(ActivityManager.Instance.GetAllActivities());
+    }
 
     /// <summary>
     /// Does what the lesson on the screen asks, at a reader's pace, until the condition holds: taps the part that its guide
@@ -128,6 +263,7 @@ public sealed class LessonRoadScenarios : IDisposable
     {
         var game = session.Game;
         var sinceTap = 0f;
+        var isOnHole = false;
         game.RunUntil(() =>
         {
             sinceTap += GameDriver.Step;
@@ -141,7 +277,7 @@ public sealed class LessonRoadScenarios : IDisposable
                     game.Pointer.Type(PlayerName);
                     game.Pointer.Click(naming.btnSure.SceneObject);
                 }
-                else if (guide is { hole.SceneObject.IsActiveInScene: true, IsIntercepting: false })
+                else if (guide is { hole.SceneObject.IsActiveInScene: true, IsIntercepting: false } && (isOnHole = !isOnHole))
                     game.Pointer.Click(guide.hole.hole.ScreenCenter());
                 else
                     game.Pointer.Click(new Vector2(Display.Size.X / 2, 8));
