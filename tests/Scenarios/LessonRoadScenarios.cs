@@ -1,6 +1,8 @@
 using Kestal.Activities;
 using Kestal.DevTools;
+using Kestal.Dress;
 using Kestal.Shop;
+using static Kestal.Tests.Scenarios.ShopSteps;
 using Kestal.Tasks;
 using Kestal.Tutorial;
 using static Kestal.Tests.Scenarios.AccountSteps;
@@ -14,6 +16,9 @@ public sealed class LessonRoadScenarios : IDisposable
     private const float TapEverySeconds = 0.5f;
     private const float LessonSeconds = 300;
     private const string PlayerName = "Mira";
+    private const float TaskStartsWithin = 5;
+    private const float QuietHomeSeconds = 2;
+    private const float BookOpensWithin = 4;
     private const string Claim = "PopupStory2(Clone)/Book/Awards/StoryAwards(Clone)/Claim";
     private const string Start = "PopupStory2(Clone)/Book/Requires/StoryRequires(Clone)/Do/Start";
     private const string FirstDress = TutorialPaths.ClothersPage + "/MainContent/Right/DressTable/Viewport/Content/ClothCategory_0/Clothers/ClothItem_0";
@@ -25,7 +30,7 @@ public sealed class LessonRoadScenarios : IDisposable
     public void Dispose() => _computer.Dispose();
 
     [Fact]
-    public void ANewPlayerIsLedByPointerFromTheWelcomeToComposingAndHerRecordGoesUpOnlyPastTheForcedLessons()
+    public void ANewPlayerIsLedByPointerThroughTheFirstSectionsLessonsWithHerRecordUploadedOnlyPastTheForcedOnes()
     {
         var printed = _computer.Play(static session =>
         {
@@ -78,10 +83,10 @@ public sealed class LessonRoadScenarios : IDisposable
 
             // The award claimed where the book's tip points, Tracy teaches composing in the wardrobe.
             game.Click(Claim);
-            Follow(session, () => IsOnTop<Kestal.Dress.PopupComposeResult>() || Lessons.IsCaseCompleted(109));
-            game.RunUntil(() => !IsOnTop<Kestal.Dress.PopupComposeResult>() || Lessons.Guide is { IsIntercepting: false, dialog.CurrentRig: not null });
+            Follow(session, () => IsOnTop<PopupComposeResult>() || Lessons.IsCaseCompleted(109));
+            game.RunUntil(() => !IsOnTop<PopupComposeResult>() || Lessons.Guide is { IsIntercepting: false, dialog.CurrentRig: not null });
             game.RunFor(1);
-            if (IsOnTop<Kestal.Dress.PopupComposeResult>())
+            if (IsOnTop<PopupComposeResult>())
                 game.Click("PopUpComposeResult(Clone)/Close");
             Follow(session, () => Lessons.IsCaseCompleted(109) && !Lessons.IsAnyCaseOn);
             Step(session, "109");
@@ -95,6 +100,21 @@ public sealed class LessonRoadScenarios : IDisposable
             game.RunUntil(() => IsBookAtRest);
             game.CloseTheStoryBook();
             OpenLevelPopup(session);
+            PlayTheBookOn(session, () => Lessons.IsCaseOn(TutorialMgr.RecallCase) || Lessons.IsTaskRecallCompleted);
+
+            // The recall page's tip: a leftward swipe over home turns back to it.
+            game.RunUntil(() => Lessons.curCaseOn is TaskRecall { nextStep: not null });
+            game.RunFor(1);
+            game.Pointer.Drag(new Vector2(Display.Size.X * 0.8f, Display.Size.Y / 2), new Vector2(Display.Size.X * 0.2f, Display.Size.Y / 2));
+            game.RunUntil(() => Lessons.IsTaskRecallCompleted);
+            Step(session, "110");
+            game.Click("RecallPage(Clone)/Back");
+            game.WaitForHome();
+            CloseTheIntroductions(session);
+            OpenLevelPopup(session);
+
+            // Past the recall page's lesson the activities come.
+            Assert.NotEmpty(ActivityManager.Instance.GetAllActivities());
 
             // Past the forced lessons the record goes up, with them.
             session.WaitForUploads();
@@ -115,6 +135,8 @@ public sealed class LessonRoadScenarios : IDisposable
             story 2: 100 101 102 103 104 105 106
             108: 100 101 102 103 104 105 106 108
             109: 100 101 102 103 104 105 106 108 109
+            reward: 100 101 102 103 104 105 106 107 108 109
+            110: 100 101 102 103 104 105 106 107 108 109 110 111
             """, printed);
     }
 
@@ -201,8 +223,125 @@ public sealed class LessonRoadScenarios : IDisposable
 
     private static bool IsStoryOn => TaskManager.Instance.TaskContext?.Task is StoryTask;
 
+    private static bool IsBookOpen => Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey);
+
     private static bool IsBookAtRest =>
         Popups.Instance.PopupIsOn(DailyTaskWidget.StoryPopupKey)?.SceneObject.GetComponent<PopupStory>() is { IsAtRest: true };
+
+    /// <summary>
+    /// Plays on in the book as its tips show, until the condition holds: a claim, else an open requirement's card, else
+    /// the start button; each task tapped through, and levels won for the stars that the book asks for.
+    /// </summary>
+    private static void PlayTheBookOn(Session session, Func<bool> until)
+    {
+        var game = session.Game;
+        while (!until())
+        {
+            game.RunUntil(() => IsOnTop<PopupDailyReward>() || (Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false }));
+            game.RunFor(BookOpensWithin);
+            if (!IsBookOpen)
+                CloseTheIntroductions(session);
+            if (IsOnTop<PopupDailyReward>())
+            {
+                // The first section's end unlocks the daily sign-in and offers its reward, before the recall page's lesson.
+                Console.WriteLine($"reward: {Learned}");
+                session.ClaimTheDailyReward();
+                continue;
+            }
+
+            session.OpenBook();
+            Follow(session, () => IsOnTop<PopUpActionNotEnough>() || (!Lessons.IsAnyCaseOn && IsBookAtRest && TopScreen<UIStoryDesc>() is null) || !IsBookOpen);
+            if (!IsBookOpen)
+                continue;
+            if (!IsOnTop<PopUpActionNotEnough>())
+            {
+                var book = Popups.Instance.PopupIsOn(DailyTaskWidget.StoryPopupKey)!.SceneObject;
+                var card = book.GetComponentsInChildren<StoryRequireItem>().FirstOrDefault(each => each.actionArea.SceneObject.IsActiveInScene);
+                if (game.World.Find(Claim) is { IsActiveInScene: true } claim)
+                    game.Pointer.Click(claim);
+                else if (card is not null)
+                    game.Pointer.Click(card.SceneObject);
+                else
+                    game.Click(Start);
+                // A claim closes the book; a card or the start begins a task, some after the book has closed.
+                var waited = 0f;
+                game.RunUntil(() => TaskManager.Instance.TaskContext is not null || IsOnTop<PopUpActionNotEnough>()
+                    || (waited += GameDriver.Step) > TaskStartsWithin);
+            }
+
+            if (IsOnTop<PopUpActionNotEnough>())
+            {
+                game.Click("PopUpActionNotEnough(Clone)/Continue");
+                game.CloseTheStoryBook();
+                WinALevel(session);
+            }
+            else if (TaskManager.Instance.TaskContext is not null)
+            {
+                PlayTask(session);
+            }
+
+        }
+    }
+
+    /// <summary>Taps through the running task, dressing where it asks for a look: a first piece put on, and confirmed.</summary>
+    private static void PlayTask(Session session)
+    {
+        var game = session.Game;
+        var sinceTap = 0f;
+        game.RunUntil(() =>
+        {
+            sinceTap += GameDriver.Step;
+            if (sinceTap >= TapEverySeconds)
+            {
+                sinceTap = 0;
+                if (Lessons.IsAnyCaseOn && Lessons is { IsGuideCreated: true, Guide.SceneObject.IsActiveInScene: true })
+                    game.Pointer.Click(new Vector2(Display.Size.X / 2, 8));
+                else if (game.World.FindComponent<UIDress>() is { SceneObject.IsActiveInScene: true } page)
+                    Dress(session, page);
+                else
+                    game.Pointer.Click(Display.Size / 2);
+            }
+
+            return TaskManager.Instance.TaskContext is null;
+        }, LessonSeconds);
+        game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
+    }
+
+    private static void Dress(Session session, UIDress page)
+    {
+        if (page.Categories.SelectMany(category => category.ShownItems).FirstOrDefault(card => !card.IsSelected) is { } card
+            && !page.Categories.SelectMany(category => category.ShownItems).Any(each => each.IsSelected))
+            session.Game.Pointer.Click(card.Transform.ScreenCenter());
+        else if (session.Game.World.Find("UIDress(Clone)/Bar/Confirm") is { IsActiveInScene: true } confirm && PointerDriver.CanReach(confirm))
+            session.Game.Pointer.Click(confirm);
+    }
+
+    /// <summary>Closes by their close buttons the activities' introductions and offers, which home opens one after another.</summary>
+    private static void CloseTheIntroductions(Session session)
+    {
+        var (quiet, sinceTap) = (0f, 0f);
+        session.Game.RunUntil(() =>
+        {
+            if (Popups.Instance.topPopup is { } introduction && !IsBookOpen && !IsOnTop<PopupDailyReward>()
+                && introduction.SceneObject.GetComponentsInChildren<Button>().FirstOrDefault(button => button.SceneObject.Name == "Close") is { } close)
+            {
+                // A tap on the close button may land on a claim that covers the popup first.
+                if ((sinceTap += GameDriver.Step) >= TapEverySeconds)
+                {
+                    sinceTap = 0;
+                    session.Game.Pointer.Click(close.Transform.ScreenCenter());
+                }
+
+                quiet = 0;
+            }
+            else
+            {
+                quiet += GameDriver.Step;
+            }
+
+            return quiet >= QuietHomeSeconds;
+        });
+    }
 
     /// <summary>Nothing a lesson leaves behind keeps the level button from opening the level's popup.</summary>
     private static void OpenLevelPopup(Session session)
@@ -229,6 +368,7 @@ public sealed class LessonRoadScenarios : IDisposable
         if (!IsOnTop<PopupEnterGame>())
             game.Click("Main/Play");
         session.WaitForPopup<PopupEnterGame>();
+        game.FollowTheEntryLesson();
         session.PressPlay();
         Win(session);
     }
@@ -246,13 +386,18 @@ public sealed class LessonRoadScenarios : IDisposable
     /// What holds after each lesson: the record reaches the server only once the story book's forced lessons are over, and
     /// the daily reward and the activities wait for the last lessons.
     /// </summary>
+    /// <summary>The lessons of home, the wardrobe and the story book that the record holds as learned.</summary>
+    private static string Learned => string.Join(' ', Info.tutorialInfo.CompletedCases
+        .Where(id => id is >= Tutorial.Tutorial.TaskBase and < Tutorial.Tutorial.LevelBase or >= Tutorial.Tutorial.DynamicBase).Order());
+
     private static void Step(Session session, string passed)
     {
-        Console.WriteLine($"{passed}: {string.Join(' ', Info.tutorialInfo.CompletedCases.Where(id => id is >= Tutorial.Tutorial.TaskBase and < Tutorial.Tutorial.LevelBase or >= Tutorial.Tutorial.DynamicBase).Order())}".TrimEnd());
+        Console.WriteLine($"{passed}: {Learned}".TrimEnd());
         if (!Lessons.IsForceUITaskOver)
             Assert.Null(session.ServerCopy);
         Assert.False(IsOnTop<PopupDailyReward>(), $"The daily reward was offered after {passed}.");
-        Assert.Empty(ActivityManager.Instance.GetAllActivities());
+        if (!Lessons.IsTaskRecallCompleted)
+            Assert.Empty(ActivityManager.Instance.GetAllActivities());
     }
 
     /// <summary>
@@ -267,7 +412,18 @@ public sealed class LessonRoadScenarios : IDisposable
         game.RunUntil(() =>
         {
             sinceTap += GameDriver.Step;
-            if (sinceTap >= TapEverySeconds && Lessons.IsAnyCaseOn && Lessons is { IsGuideCreated: true, Guide.SceneObject.IsActiveInScene: true })
+            if (sinceTap >= TapEverySeconds && !Lessons.IsAnyCaseOn && TopScreen<UIStoryDesc>() is { IsClickable: true } text)
+            {
+                sinceTap = 0;
+                game.Pointer.Click(text.SceneObject);
+            }
+            else if (sinceTap >= TapEverySeconds && !Lessons.IsAnyCaseOn && IsBookOpen && !IsBookAtRest)
+            {
+                // The book's cat speaks while the book moves on by itself.
+                sinceTap = 0;
+                game.Pointer.Click(Display.Size / 2);
+            }
+            else if (sinceTap >= TapEverySeconds && Lessons.IsAnyCaseOn && Lessons is { IsGuideCreated: true, Guide.SceneObject.IsActiveInScene: true })
             {
                 sinceTap = 0;
                 var guide = Lessons.Guide;
