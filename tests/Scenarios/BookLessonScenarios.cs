@@ -6,14 +6,12 @@ namespace Kestal.Tests.Scenarios;
 /// <summary>The story book's lessons of the first section and composing, played with the pointer from a player past the home lessons.</summary>
 public sealed class BookLessonScenarios : IDisposable
 {
-    private const string TaskBook = "Widget/Daily/Main/Button";
     private const string Wardrobe = "Widget/Clothers/Main/Button";
     private const string Page = "PopupStory2(Clone)/Book";
     private const string Start = Page + "/Requires/StoryRequires(Clone)/Do/Start";
     private const string ArtCard = Page + "/Requires/StoryRequires(Clone)/Cards/StoryRequireItem_Art";
     private const string Claim = Page + "/Awards/StoryAwards(Clone)/Claim";
     private const float TaskSeconds = 300;
-    private const float BookOpensWithin = 4;
     private const int LevelReached = 2;
     private const int StarsWon = 9;
     private const int FirstBookLesson = 105;
@@ -51,12 +49,12 @@ public sealed class BookLessonScenarios : IDisposable
 
             // The first story waits at its start, which the study's lesson leaves free.
             OpenLevelPopup(session);
-            OpenBook(session);
+            session.OpenBook();
             game.Click(Start);
             PlayTask<StoryTask>(session);
 
             // The story's text goes at a tap on the shade; the cards come, and Diz points at art.
-            OpenBook(session);
+            session.OpenBook();
             game.RunUntil(() => TopScreen<UIStoryDesc>() is { IsClickable: true });
             TapAnywhere(session);
             game.RunUntil(() => IsWaitingForTheTap);
@@ -65,13 +63,13 @@ public sealed class BookLessonScenarios : IDisposable
             game.Click(ArtCard);
             PlayTask<StudyTask>(session);
 
-            OpenBook(session);
+            session.OpenBook();
             game.RunUntil(() => IsWaitingForTheTap);
             game.Click(Start);
             PlayTask<StoryTask>(session);
 
             // The award's three lines, then the claim, which an arrow shows.
-            OpenBook(session);
+            session.OpenBook();
             for (var line = 0; line < 3; line++)
             {
                 game.RunUntil(() => IsWaitingForTheTap);
@@ -132,16 +130,6 @@ public sealed class BookLessonScenarios : IDisposable
         session.Game.Click("Main/Play");
         session.WaitForPopup<PopupEnterGame>();
         session.Game.Click("PopUpEnterGame(Clone)/MainContent/Close");
-        session.Game.RunFor(1);
-    }
-
-    /// <summary>During the first section home opens the book by itself after a story; otherwise the task book opens it.</summary>
-    private static void OpenBook(Session session)
-    {
-        session.Game.RunFor(BookOpensWithin);
-        if (!Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey))
-            session.Game.Click(TaskBook);
-        session.Game.RunUntil(() => Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
         session.Game.RunFor(1);
     }
 

@@ -31,7 +31,7 @@ public static class TutorialPaths
     public const string AwardRoot = "AwardItemRoot";
 
     /// <summary>What the story asks of the look, which fills as the outfit comes closer to it.</summary>
-    public const string DressBar = "Canvas/Adapter/Default/UIDress(Clone)/Top/Score";
+    public const string DressBar = "Canvas/Adapter/Default/UIDress(Clone)/Right/DressBar";
 
     public static string Tool(MagicToolType type) => type == MagicToolType.MagicWand ? Hammer : Glove;
 

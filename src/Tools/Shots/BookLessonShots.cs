@@ -87,13 +87,15 @@ public sealed class BookLessonShots : ShotSet
         }),
     ];
 
-    /// <summary>A player whose task lessons are learned up to one, standing at a story.</summary>
+    /// <summary>A player whose task lessons are learned up to one and not from it on, standing at a story.</summary>
     private static void Before(GameDriver game, int lesson, int story, StoryStatus status, Action? setUp = null)
     {
         Popups.Instance.CloseAll();
         TutorialMgr.Instance.Clear();
         game.RunFor(1);
+        // The way in passed every lesson of home and the book: those from this one on wait again.
         var record = UserDataReader.Info.tutorialInfo;
+        record.CompletedCases.RemoveAll(id => id >= lesson && id < Kestal.Tutorial.Tutorial.TaskBase + Kestal.Tutorial.Tutorial.TaskCases.Count);
         for (var id = Kestal.Tutorial.Tutorial.TaskBase; id < lesson; id++)
         {
             if (!record.IsCompleted(id))

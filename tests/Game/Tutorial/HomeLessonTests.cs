@@ -193,6 +193,14 @@ public sealed class HomeLessonTests : InterfaceStage
         Assert.NotNull(bar.GetComponent<Canvas>());
         Assert.Equal(lesson.nextStep, lesson.Step_2);
 
+        // The bar comes in with the dresses: it is explained once it stands where it stays, beside the arrow.
+        var explained = bar.Transform.ScreenCenter();
+        TestGame.RunFor(1);
+        Assert.Equal(explained, bar.Transform.ScreenCenter());
+        var arrow = Lessons.Guide.arrow.Transform.ScreenCenter();
+        Assert.InRange(arrow.X - explained.X, TaskWear.BarArrowShift - 1, TaskWear.BarArrowShift + 1);
+        Assert.InRange(arrow.Y, explained.Y - 1, explained.Y + 1);
+
         // A match before the bar has been explained does nothing; after it, touches pass while the lesson waits.
         Lessons.OnMsg(TutoMsgType.UIDressMatchDegreeEntered, new TutoMsgData(obj: page.rootMatchDegree));
         Assert.Equal(lesson.nextStep, lesson.Step_2);

@@ -166,8 +166,8 @@ public sealed class UIDress : BaseUI
         rootDressRight.SceneObject.SetActive(true);
         SoundManager.Instance?.PlayEffect(UISounds.Enter);
         aeDressLeft.Play(ActionElement.KeyEnter);
-        aeDressRight.Play(ActionElement.KeyEnter);
-        aeDressBar.Play(ActionElement.KeyEnter, () => TutorialMgr.Instance.OnMsg(TutoMsgType.UIDressScoreBarEntered));
+        aeDressRight.Play(ActionElement.KeyEnter, () => TutorialMgr.Instance.OnMsg(TutoMsgType.UIDressScoreBarEntered));
+        aeDressBar.Play(ActionElement.KeyEnter);
         aniHolder.Fire(UIAnimationType.Enter, 0, delayCategoryBase);
     }
 
