@@ -16,4 +16,22 @@ public class MatchDebugMenuTests
         menu.Close();
         Assert.False(level.Match.IsPause);
     }
+
+    [Fact]
+    public void TheOptionMenusWayOutTakesTheLevelOffAndGoesHome()
+    {
+        var data = LevelSketch.Parse("R R G R\nG B Y B", refill: false);
+        data.level.id.Value = 2;
+        using var level = Play(data);
+        TestGame.RunFor(1);
+        foreach (var button in new[] { "GameOption/Root/Toggle", "GameOption/Root/Leave" })
+        {
+            level.Pointer.Click(button);
+            TestGame.RunFor(0.5f);
+        }
+
+        Assert.False(level.Match.HasBoard);
+        TestGame.RunUntil(() => World.Current.Scenes.Current == SceneNames.Home);
+        Assert.Equal(SceneType.Home, GameSceneManager.Instance.curSceneType);
+    }
 }

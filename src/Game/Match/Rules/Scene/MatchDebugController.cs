@@ -10,6 +10,9 @@ public sealed class MatchDebugController : MatchController
     /// <summary>The automatic player that the debug menu switched on for the level being played, if any.</summary>
     public AITestMachine? AITestMachine { get; set; }
 
+    /// <summary>What the option menu's way out does in place of going home, as the level editor's trial sets it.</summary>
+    public Action? Leave { get; set; }
+
     /// <summary>Loads the debug scene and starts a level in it.</summary>
     public static MatchDebugController Open(LevelData level)
     {
@@ -59,6 +62,13 @@ public sealed class MatchDebugController : MatchController
         ZentiMatch.Services.shuffleService.Shuffle();
     }
 
+    /// <summary>Takes the level off the board and goes home, as a level of normal play is left.</summary>
+    private void GoHome()
+    {
+        EndGame();
+        GameSceneManager.Instance.ChangeScene(SceneType.Home);
+    }
+
     private void DropMachine()
     {
         if (AITestMachine is { IsAIOpen: true } machine)
@@ -79,12 +89,16 @@ public sealed class MatchDebugController : MatchController
     {
         base.OnCreate();
         Instance = this;
+        GameOption.OnExitGame(() => (Leave ?? GoHome)());
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (Instance == this)
-            Instance = null;
+        if (Instance != this)
+            return;
+
+        Instance = null;
+        GameOption.OnExitGame(null);
     }
 }
