@@ -17,12 +17,16 @@ public class MatchDebugMenuTests
         Assert.False(level.Match.IsPause);
     }
 
-    [Fact]
-    public void TheOptionMenusWayOutTakesTheLevelOffAndGoesHome()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOptionMenusWayOutTakesTheLevelOffAndGoesHomeAlsoFromAStoppedLevel(bool isStopped)
     {
         var data = LevelSketch.Parse("R R G R\nG B Y B", refill: false);
         data.level.id.Value = 2;
         using var level = Play(data);
+        if (isStopped)
+            level.Match.StopMatch(StopReason.LevelWin);
         TestGame.RunFor(1);
         foreach (var button in new[] { "GameOption/Root/Toggle", "GameOption/Root/Leave" })
         {

@@ -2,7 +2,10 @@ using Kestal.DevTools;
 
 namespace Kestal.Match;
 
-/// <summary>Plays any level directly. It leaves the player's record alone, and a level that ends simply stops.</summary>
+/// <summary>
+/// Plays any level directly. It leaves the player's record alone, and a level that ends simply stops, with the option menu's
+/// way out still open.
+/// </summary>
 public sealed class MatchDebugController : MatchController
 {
     public static MatchDebugController? Instance { get; private set; }
@@ -89,7 +92,7 @@ public sealed class MatchDebugController : MatchController
     {
         base.OnCreate();
         Instance = this;
-        GameOption.OnExitGame(() => (Leave ?? GoHome)());
+        GameOption.OnExitGame(() => (Leave ?? GoHome)(), opensOnceStopped: true);
     }
 
     protected override void OnDestroy()
