@@ -23,7 +23,8 @@ public class MatchDebugMenuTests
     public void TheOptionMenusWayOutTakesTheLevelOffAndGoesHomeAlsoFromAStoppedLevel(bool isStopped)
     {
         var data = LevelSketch.Parse("R R G R\nG B Y B", refill: false);
-        data.level.id.Value = 2;
+        // Past the first level, which has no option menu, and on one that teaches nothing.
+        data.level.id.Value = 10;
         using var level = Play(data);
         if (isStopped)
             level.Match.StopMatch(StopReason.LevelWin);
@@ -36,6 +37,6 @@ public class MatchDebugMenuTests
 
         Assert.False(level.Match.HasBoard);
         TestGame.RunUntil(() => World.Current.Scenes.Current == SceneNames.Home);
-        Assert.Equal(SceneType.Home, GameSceneManager.Instance.curSceneType);
+        Assert.Equal((SceneType.Home, SceneType.Match), (GameSceneManager.Instance.curSceneType, GameSceneManager.Instance.lastSceneType));
     }
 }

@@ -20,6 +20,7 @@ public sealed class MatchDebugController : MatchController
     public static MatchDebugController Open(LevelData level)
     {
         World.Current.Scenes.Load(SceneNames.MatchTest);
+        GameSceneManager.Instance.EnterDirectly(SceneType.Match);
         var controller = Instance ?? throw new ContentException($"The scene '{SceneNames.MatchTest}' has no controller.");
         controller.StartGame(level);
         return controller;
