@@ -277,6 +277,7 @@ public sealed class LEEditorManager : Component
         _isTrying = true;
         desk.SetActive(false);
         trialBar.SetActive(true);
+        controller.Leave = OnBackToEditor;
         controller.StartGame(0);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Kestal.DevTools;
@@ -79,7 +80,8 @@ public sealed class DebugItemTests : InterfaceStage
         Assert.False(server.IsRunning);
         Assert.False(item.httpToggle.IsOn);
         Assert.NotEmpty(server.Failure);
-        Assert.Equal(server.Failure, item.httpAddress.Content);
+        Assert.Contains(server.Failure, item.httpAddress.Content, StringComparison.Ordinal);
+        Assert.Contains(DebugBasicItem.Port.ToString(CultureInfo.InvariantCulture), item.httpAddress.Content, StringComparison.Ordinal);
 
         own.FreePort();
         item.httpToggle.IsOn = true;

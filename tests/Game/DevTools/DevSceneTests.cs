@@ -42,9 +42,15 @@ public sealed class DevSceneTests : InterfaceStage
             menu.SceneObject.SetActive(true);
             TestGame.Tick();
             Assert.False(menu.SceneObject.IsActive);
-            Assert.False(new SimpleHTTPServer(TestGame.Host.DataFolder, 0).Start());
+            Assert.False(new SimpleHTTPServer(TestGame.Host.DataFolder, FileServerTests.FreePort()).Start());
             Assert.All(DevScenes.Names, scene => Assert.False(DevScenes.Open(scene)));
             Assert.Equal(SceneNames.Home, World.Current.Scenes.Current);
+
+            World.Current.Scenes.Load(SceneNames.Match);
+            var matchMenu = World.Current.Roots.Last(root => root.Name == "Canvas").Find("DebugMenu")!.RequireComponent<MatchDebugMenu>();
+            matchMenu.SceneObject.SetActive(true);
+            TestGame.Tick();
+            Assert.False(matchMenu.SceneObject.IsActive);
         }
         finally
         {

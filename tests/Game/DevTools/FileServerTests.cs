@@ -179,7 +179,7 @@ public sealed class FileServerTests : IDisposable
     [InlineData(3L << 40, "3 TB")]
     public void SizesReadAsPeopleCount(long bytes, string text) => Assert.Equal(text, FolderListing.GetBytesReadable(bytes));
 
-    private static int FreePort()
+    internal static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();

@@ -16,4 +16,27 @@ public class MatchDebugMenuTests
         menu.Close();
         Assert.False(level.Match.IsPause);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOptionMenusWayOutTakesTheLevelOffAndGoesHomeAlsoFromAStoppedLevel(bool isStopped)
+    {
+        var data = LevelSketch.Parse("R R G R\nG B Y B", refill: false);
+        // Past the first level, which has no option menu, and on one that teaches nothing.
+        data.level.id.Value = 10;
+        using var level = Play(data);
+        if (isStopped)
+            level.Match.StopMatch(StopReason.LevelWin);
+        TestGame.RunFor(1);
+        foreach (var button in new[] { "GameOption/Root/Toggle", "GameOption/Root/Leave" })
+        {
+            level.Pointer.Click(button);
+            TestGame.RunFor(0.5f);
+        }
+
+        Assert.False(level.Match.HasBoard);
+        TestGame.RunUntil(() => World.Current.Scenes.Current == SceneNames.Home);
+        Assert.Equal((SceneType.Home, SceneType.Match), (GameSceneManager.Instance.curSceneType, GameSceneManager.Instance.lastSceneType));
+    }
 }

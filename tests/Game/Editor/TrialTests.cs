@@ -42,6 +42,23 @@ public sealed class TrialTests : EditorStage
     }
 
     [Fact]
+    public void TheOptionMenusWayOutOfATrialBringsTheEditorBackRatherThanGoingHome()
+    {
+        Open("trial.json", Playable);
+        Editor.OnTryPlay();
+        TestGame.RunUntil(() => ZentiMatch.Instance is { state: MatchState.Start, Contexts.game.isStable: true });
+        foreach (var button in new[] { "GameOption/Root/Toggle", "GameOption/Root/Leave" })
+        {
+            Pointer.Click(button);
+            TestGame.RunFor(0.5f);
+        }
+
+        Assert.True(Editor.desk.IsActive);
+        Assert.False(ZentiMatch.Instance.HasBoard);
+        Assert.Equal(SceneNames.LevelEditor, World.Current.Scenes.Current);
+    }
+
+    [Fact]
     public void ALevelThatCannotBeBuiltIsNotTried()
     {
         Open("empty.json");

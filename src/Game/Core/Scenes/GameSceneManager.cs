@@ -38,6 +38,9 @@ public sealed class GameSceneManager : Component
             SceneObject.RunFXAction(action);
     }
 
+    /// <summary>Records a scene that was loaded by name rather than switched to, so that the next switch starts from it.</summary>
+    public void EnterDirectly(SceneType type) => (lastSceneType, curSceneType) = (curSceneType, type);
+
     /// <summary>Lets the player in, after the welcome screen, a change of language or a replaced record.</summary>
     /// <remarks>
     /// A player who has not finished the opening plays it from its start, on the home street; anyone else comes to the

@@ -6,6 +6,7 @@ namespace Kestal.DevTools;
 /// </summary>
 public sealed class DebugBasicItem : DebugMenuBaseItem
 {
+    public const string FailedKey = "k.debug_server_failed";
     private const float TipSeconds = 3;
 
     public static int Port = 8080;
@@ -58,7 +59,7 @@ public sealed class DebugBasicItem : DebugMenuBaseItem
         var started = server.Start(IsShareChosen);
         KLog.D("Start Result ====> {0}", started);
         if (!started)
-            UIManager.Instance.ShowTip(server.Failure, TipSeconds);
+            UIManager.Instance.ShowTip(Why(server), TipSeconds);
     }
 
     private void _Refresh()
@@ -66,6 +67,9 @@ public sealed class DebugBasicItem : DebugMenuBaseItem
         var server = Server;
         httpToggle.SetQuietly(server.IsRunning);
         shareToggle.SetQuietly(IsShareChosen);
-        httpAddress.Content = !server.IsRunning && server.Failure.Length > 0 ? server.Failure : server.Address;
+        httpAddress.Content = !server.IsRunning && server.Failure.Length > 0 ? Why(server) : server.Address;
     }
+
+    /// <summary>Why the server could not start, with the port it asked for, which another program may hold.</summary>
+    private static string Why(SimpleHTTPServer server) => LangUtil.Format(FailedKey, DebugFields.Text(Port), server.Failure);
 }

@@ -11,6 +11,7 @@ public sealed class GameOption : BaseUI
     private static readonly Vector2 CollapseSize = new(59, 59);
 
     private static Action? _onExitGame;
+    private static bool _opensOnceStopped;
 
     public Box optionRoot = null!;
     public Box hideOrigin = null!;
@@ -44,7 +45,9 @@ public sealed class GameOption : BaseUI
     public bool IsBusy => _state is State.Opening or State.Closing;
 
     /// <summary>Sets the way out for every menu to come: one that leaves in mid-level goes back to the pool.</summary>
-    public static void OnExitGame(Action? onExit) => _onExitGame = onExit;
+    /// <param name="opensOnceStopped">Whether the menu still opens on a stopped play, where nothing else leads away from it.</param>
+    public static void OnExitGame(Action? onExit, bool opensOnceStopped = false) =>
+        (_onExitGame, _opensOnceStopped) = (onExit, opensOnceStopped);
 
     /// <summary>Leaves as the menu's way out would, when the menu offers one now.</summary>
     /// <returns>False while there is no menu, it moves, the play has stopped or the board has not come to rest.</returns>
@@ -52,7 +55,7 @@ public sealed class GameOption : BaseUI
     {
         var match = ZentiMatch.Instance;
         if (instance is not { SceneObject.IsActiveInScene: true, IsBusy: false } menu || _onExitGame is not { } leave
-            || match.PlayMatchInfo.IsStop || !match.Contexts.game.isStable)
+            || IsStopped(match) || !match.Contexts.game.isStable)
             return false;
 
         if (menu._state == State.Opened)
@@ -83,7 +86,7 @@ public sealed class GameOption : BaseUI
 
     public void OnBtnClick()
     {
-        if (IsBusy || ZentiMatch.Instance.PlayMatchInfo.IsStop)
+        if (IsBusy || IsStopped(ZentiMatch.Instance))
             return;
 
         if (_state == State.Opened)
@@ -127,6 +130,8 @@ public sealed class GameOption : BaseUI
         foreach (var (icon, _) in _icons)
             (icon.Alpha, icon.TakesPointer, icon.Box.AnchoredPosition) = (0, false, hideOrigin.AnchoredPosition);
     }
+
+    private static bool IsStopped(ZentiMatch match) => match.PlayMatchInfo.IsStop && !_opensOnceStopped;
 
     private void RegisterSlide(string key, UICurveAction slide)
     {

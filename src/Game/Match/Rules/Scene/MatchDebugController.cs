@@ -2,7 +2,10 @@ using Kestal.DevTools;
 
 namespace Kestal.Match;
 
-/// <summary>Plays any level directly. It leaves the player's record alone, and a level that ends simply stops.</summary>
+/// <summary>
+/// Plays any level directly. It leaves the player's record alone, and a level that ends simply stops, with the option menu's
+/// way out still open.
+/// </summary>
 public sealed class MatchDebugController : MatchController
 {
     public static MatchDebugController? Instance { get; private set; }
@@ -10,10 +13,14 @@ public sealed class MatchDebugController : MatchController
     /// <summary>The automatic player that the debug menu switched on for the level being played, if any.</summary>
     public AITestMachine? AITestMachine { get; set; }
 
+    /// <summary>What the option menu's way out does in place of going home, as the level editor's trial sets it.</summary>
+    public Action? Leave { get; set; }
+
     /// <summary>Loads the debug scene and starts a level in it.</summary>
     public static MatchDebugController Open(LevelData level)
     {
         World.Current.Scenes.Load(SceneNames.MatchTest);
+        GameSceneManager.Instance.EnterDirectly(SceneType.Match);
         var controller = Instance ?? throw new ContentException($"The scene '{SceneNames.MatchTest}' has no controller.");
         controller.StartGame(level);
         return controller;
@@ -59,6 +66,13 @@ public sealed class MatchDebugController : MatchController
         ZentiMatch.Services.shuffleService.Shuffle();
     }
 
+    /// <summary>Takes the level off the board and goes home, as a level of normal play is left.</summary>
+    private void GoHome()
+    {
+        EndGame();
+        GameSceneManager.Instance.ChangeScene(SceneType.Home);
+    }
+
     private void DropMachine()
     {
         if (AITestMachine is { IsAIOpen: true } machine)
@@ -79,12 +93,16 @@ public sealed class MatchDebugController : MatchController
     {
         base.OnCreate();
         Instance = this;
+        GameOption.OnExitGame(() => (Leave ?? GoHome)(), opensOnceStopped: true);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (Instance == this)
-            Instance = null;
+        if (Instance != this)
+            return;
+
+        Instance = null;
+        GameOption.OnExitGame(null);
     }
 }
