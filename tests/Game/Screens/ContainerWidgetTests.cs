@@ -45,9 +45,38 @@ public sealed class ContainerWidgetTests : InterfaceStage
         }
     }
 
-    private ContainerIconProvider Icon(int id) => () =>
+    [Fact]
+    public void AColumnTooLongForItsPlaceShrinksClearOfTheLevelAndGrowsBackAsIconsLeave()
+    {
+        try
+        {
+            foreach (var id in Enumerable.Range(1, 5))
+                RightData.Register(id, id, Icon(id, height: 84));
+            Widgets.Instance.SetDefault();
+            Settle();
+
+            var level = World.Current.Find("Widget/Level/Main/Play")!.Transform.Box.ScreenRect();
+            var lowest = Column.Children.Select(icon => icon.Box.ScreenRect()).MaxBy(rect => rect.Max.Y);
+            Assert.True(lowest.Max.Y < level.Min.Y || lowest.Min.Y > level.Max.Y, $"{lowest} overlaps {level}");
+            Assert.True(Column.LocalScale.X < 1);
+
+            foreach (var id in new[] { 5, 4, 3 })
+                RightData.UnRegister(id);
+            Settle();
+            Assert.Equal(1, Column.LocalScale.X);
+        }
+        finally
+        {
+            RightData.icons.Clear();
+        }
+    }
+
+    private ContainerIconProvider Icon(int id, float height = 0) => () =>
     {
         _made.Add(id);
-        return new SceneObject($"Icon{id}").AddComponent<BaseUI>();
+        var icon = new SceneObject($"Icon{id}").AddComponent<BaseUI>();
+        if (height > 0)
+            icon.Transform.Box.Size = new Vector2(84, height);
+        return icon;
     };
 }

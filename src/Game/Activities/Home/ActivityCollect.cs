@@ -10,6 +10,10 @@ public class ActivityCollect : ActivityUiElement
     /// <summary>How long the badge takes to leave.</summary>
     private const float ExitSeconds = 0.7f;
 
+    /// <summary>Where the thing stands, and how large, when no amount takes the badge's right half.</summary>
+    private static readonly Vector2 AloneAt = new(24, 0);
+    private static readonly Vector2 AloneSize = new(96, 64);
+
     public Image actIcon = null!;
     public Image icon = null!;
     public Text title = null!;
@@ -23,6 +27,13 @@ public class ActivityCollect : ActivityUiElement
         badge.icon.Sprite = SpritePackManager.Instance.GetFrom(atlas, thingPicture);
         badge.title.Content = amount;
         return badge;
+    }
+
+    /// <summary>Lets the thing's picture take the room of the amount, for a badge that shows no amount.</summary>
+    public void ShowThingAlone()
+    {
+        title.Content = "";
+        (icon.Transform.Box.AnchoredPosition, icon.Transform.Box.Size) = (AloneAt, AloneSize);
     }
 
     public override void OnEnter() => animator.Play(EnterClip, loop: false);

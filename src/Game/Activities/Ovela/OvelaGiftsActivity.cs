@@ -72,7 +72,7 @@ public sealed class OvelaGiftsActivity : IconActivity
                 var badge = AssetsUtil.GetUiNormal<ActivityCollect>(ActivityCollect.Template, parent: null);
                 badge.actIcon.Sprite = Sprite(StartBadgeIcon);
                 badge.icon.Sprite = Sprite(KString.Format(GiftPicture, Step + 1));
-                badge.title.Content = "";
+                badge.ShowThingAlone();
                 return badge;
             case ActivityScreen.Quit or ActivityScreen.StepOver:
                 var tip = AssetsUtil.GetUiNormal<ActOvelaExitTip>(ExitTipTemplate, parent: null);

@@ -57,6 +57,8 @@ public sealed class ContainerWidget : BaseUI
         KLog.D("Container Register {0} {1}", containerWidgetType, change.item.id);
         if (change.type == ChangeEvtType.Add)
             CheckNewAddedActivity();
+        else
+            FitColumn();
     }
 
     private void CheckNewAddedActivity()
@@ -76,6 +78,21 @@ public sealed class ContainerWidget : BaseUI
 
         if (isAnyMade)
             viewData.Resort();
+        FitColumn();
+    }
+
+    /// <summary>A column taller than its place shrinks as a whole, so that its last icon stays clear of what lies below.</summary>
+    private void FitColumn()
+    {
+        if (viewData is null || mainTransform.SceneObject.GetComponent<ColumnLayout>() is not { } column)
+            return;
+
+        var heights = viewData.icons.Select(item => item.icon.IfAlive()).OfType<BaseUI>()
+            .Select(icon => icon.Transform.Box.Size.Y).ToList();
+        var needed = heights.Sum() + (column.Spacing * Math.Max(0, heights.Count - 1));
+        var room = mainTransform.Box.Size.Y;
+        var scale = needed > room ? room / needed : 1;
+        mainTransform.LocalScale = new Vector3(scale, scale, 1);
     }
 
     /// <summary>A registered icon; <see cref="prioity"/> the smaller sorts first.</summary>
