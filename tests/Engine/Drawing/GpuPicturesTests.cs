@@ -32,6 +32,31 @@ public sealed class GpuPicturesTests : DrawingTest
     }
 
     [WindowFact]
+    public void APictureOnTheCardKeepsNoBytesOfItsFileAndReadsThemAgainWhenItIsShownAgain()
+    {
+        using var window = new GameWindow("Pictures");
+        var (png, reads) = (Quarters.ToPng(), 0);
+        var square = SquareOf(new Texture("Quarters", png, () =>
+        {
+            reads++;
+            return png;
+        }));
+        DrawFrames(window, frames: 1);
+        var first = window.Renderer.ReadPixels();
+        Assert.Equal(0, reads);
+
+        square.SceneObject.SetActive(false);
+        DrawFrames(window, frames: GpuTextures.UnusedFrames + 60);
+        square.SceneObject.SetActive(true);
+        DrawFrames(window, frames: 2);
+        Assert.Equal(1, reads);
+        var again = window.Renderer.ReadPixels();
+        var middle = (X: first.Width / 2, Y: first.Height / 2);
+        foreach (var (x, y) in new[] { (-8, 8), (8, 8), (-8, -8), (8, -8) })
+            Assert.Equal(first.GetPixel(middle.X + x, middle.Y + y), again.GetPixel(middle.X + x, middle.Y + y));
+    }
+
+    [WindowFact]
     public void TheWindowLetsGoOfThePicturesThatANewSceneDoesNotShow()
     {
         using var window = new GameWindow("Pictures");

@@ -7,7 +7,8 @@ namespace Kestal.Engine;
 /// A picture. Its pixels are only decoded when it is first drawn or read. Drawn on a graphics card, a picture from a file
 /// lives only there, and is decoded again when it is needed after the card let it go. The card holds it at the least
 /// resolution that its frames show: halved once or twice where it is drawn at half its size or less, as its finer levels
-/// would not be sampled there, and whole again as soon as it is drawn larger.
+/// would not be sampled there, and whole again as soon as it is drawn larger. One that can read its file again keeps no
+/// copy of the file's bytes either while a card holds it.
 /// </summary>
 public class Texture : IAsset
 {
@@ -25,13 +26,16 @@ public class Texture : IAsset
     private static long LastSerial;
 
     private readonly ulong _serial = (ulong)Interlocked.Increment(ref LastSerial);
-    private readonly byte[]? _encoded;
+    private readonly bool _isFromFile;
+    private readonly Func<byte[]>? _readAgain;
+    private byte[]? _encoded;
     private SKImage? _image;
     private (SKImage Image, bool Repeats, SKShader Shader)? _sampler;
     private (GpuTextures Card, SKImage Image, float Resolution)? _uploaded;
 
     /// <summary>Wraps a PNG file.</summary>
-    public Texture(string name, byte[] png)
+    /// <param name="readAgain">Reads the same file again, so that its bytes need not be kept while a card holds it.</param>
+    public Texture(string name, byte[] png, Func<byte[]>? readAgain = null)
     {
         if (png is not [0x89, (byte)'P', (byte)'N', (byte)'G', ..] || png.Length < PngSizeOffset + 2 * sizeof(int))
             throw new ContentException($"'{name}' is not a PNG picture.");
@@ -39,7 +43,7 @@ public class Texture : IAsset
         Name = name;
         Width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(PngSizeOffset));
         Height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(PngSizeOffset + sizeof(int)));
-        _encoded = png;
+        (_encoded, _readAgain, _isFromFile) = (png, readAgain, true);
     }
 
     private protected Texture(string name, int width, int height) => (Name, Width, Height) = (name, width, height);
@@ -102,7 +106,7 @@ public class Texture : IAsset
     /// or more, 0.5 where it is drawn at half its size.
     /// </param>
     internal virtual SKShader ShaderFor(DrawTarget target, float detail) =>
-        ShaderOf(target.Card is { } card && _encoded is not null ? UploadedTo(card, detail) : Image);
+        ShaderOf(target.Card is { } card && _isFromFile ? UploadedTo(card, detail) : Image);
 
     /// <summary>The resolution, as a share of its own, at which it is held on the card.</summary>
     internal float ResolutionOnCard => _uploaded?.Resolution ?? 0;
@@ -146,6 +150,8 @@ public class Texture : IAsset
         card.Hold(this);
         Forget(_image!);
         _image = null;
+        if (_readAgain is not null)
+            _encoded = null;
         return uploaded;
     }
 
@@ -191,7 +197,7 @@ public class Texture : IAsset
 
     private SKImage Decode()
     {
-        using var encoded = SKImage.FromEncodedData(_encoded);
+        using var encoded = SKImage.FromEncodedData(_encoded ?? _readAgain!());
         return encoded?.ToRasterImage(ensurePixelData: true) ?? throw new ContentException($"The picture '{Name}' is damaged.");
     }
 }
