@@ -6,7 +6,8 @@ public sealed class AssetDecoder(ComponentCatalog catalog, DataBinder binder)
     private readonly TemplateReader _templates = new(catalog, binder);
 
     /// <summary>Answers null when a file of the key's kind cannot give the type.</summary>
-    public object? Decode(string key, byte[] bytes, Type type)
+    /// <param name="readAgain">Reads the bytes again, so that a picture need not keep them while a graphics card holds it.</param>
+    public object? Decode(string key, byte[] bytes, Type type, Func<byte[]>? readAgain = null)
     {
         var name = Path.GetFileNameWithoutExtension(key);
         return Path.GetExtension(key) switch
@@ -14,7 +15,7 @@ public sealed class AssetDecoder(ComponentCatalog catalog, DataBinder binder)
             ".prefab" or ".asset" or ".mat" when type == typeof(DataNode) => DataFormat.Read(bytes),
             ".prefab" when type == typeof(SceneObject) => _templates.Read(name, DataFormat.Read(bytes)),
             ".asset" or ".mat" when IsData(type) => binder.ReadResource(type, DataFormat.Read(bytes)),
-            ".png" when type == typeof(PictureSheet) => new PictureSheet(name, PackedSheet.Read(bytes)),
+            ".png" when type == typeof(PictureSheet) => new PictureSheet(name, PackedSheet.Read(bytes), readAgain),
             ".ogg" or ".mp3" when type == typeof(AudioClip) => new AudioClip(name, bytes),
             ".ttf" when type == typeof(Font) => Font.Read(DataFormat.Read(bytes)),
             _ => null,

@@ -41,7 +41,7 @@ public sealed class BuiltResources(Func<string, byte[]> read)
 
         try
         {
-            return decoder.Decode(key, read(key), type);
+            return decoder.Decode(key, read(key), type, () => read(key));
         }
         finally
         {

@@ -5,9 +5,15 @@ public sealed class PictureSheet : IAsset
 {
     private readonly OrderedDictionary<string, Sprite> _sprites = [];
 
-    public PictureSheet(string name, PackedSheet packed)
+    /// <param name="readAgain">Reads the packed sheet again, for pages that let their bytes go while on a graphics card.</param>
+    public PictureSheet(string name, PackedSheet packed, Func<byte[]>? readAgain = null)
     {
-        Textures = [.. packed.Pages.Select(png => new Texture(name, png))];
+        Textures =
+        [
+            .. packed.Pages.Select((png, page) => readAgain is null
+                ? new Texture(name, png)
+                : new Texture(name, png, () => PackedSheet.Read(readAgain()).Pages[page])),
+        ];
         foreach (var (spriteName, frame) in packed.Pictures)
         {
             _sprites[spriteName] = new Sprite(spriteName, Textures[frame.Page], frame.Area)

@@ -32,6 +32,31 @@ public sealed class GpuPicturesTests : DrawingTest
     }
 
     [WindowFact]
+    public void APictureOnTheCardKeepsNoBytesOfItsFileAndReadsThemAgainWhenItIsShownAgain()
+    {
+        using var window = new GameWindow("Pictures");
+        var (png, reads) = (Quarters.ToPng(), 0);
+        var square = SquareOf(new Texture("Quarters", png, () =>
+        {
+            reads++;
+            return png;
+        }));
+        DrawFrames(window, frames: 1);
+        var first = window.Renderer.ReadPixels();
+        Assert.Equal(0, reads);
+
+        square.SceneObject.SetActive(false);
+        DrawFrames(window, frames: GpuTextures.UnusedFrames + 60);
+        square.SceneObject.SetActive(true);
+        DrawFrames(window, frames: 2);
+        Assert.Equal(1, reads);
+        var again = window.Renderer.ReadPixels();
+        var middle = (X: first.Width / 2, Y: first.Height / 2);
+        foreach (var (x, y) in new[] { (-8, 8), (8, 8), (-8, -8), (8, -8) })
+            Assert.Equal(first.GetPixel(middle.X + x, middle.Y + y), again.GetPixel(middle.X + x, middle.Y + y));
+    }
+
+    [WindowFact]
     public void TheWindowLetsGoOfThePicturesThatANewSceneDoesNotShow()
     {
         using var window = new GameWindow("Pictures");
@@ -68,6 +93,48 @@ public sealed class GpuPicturesTests : DrawingTest
                 Assert.Equal(whole.GetPixel(x, y), kept.GetPixel(x, y));
         }
     }
+
+    [WindowFact]
+    public void TheWindowHoldsAPictureNoFinerThanItIsShownAndSharpensItWhenItIsDrawnLarger()
+    {
+        using var window = new GameWindow("Pictures");
+        const int Side = 512;
+        var pixelsPerUnit = new Letterbox(window.PixelSize).Scale;
+        var cases = new (float Shown, float Held)[] { (0.2f, 0.25f), (0.5f, 0.5f), (0.75f, 1), (1, 1), (3, 1) };
+        foreach (var (shown, held) in cases)
+        {
+            var picture = FromFile(Checks(Side));
+            var square = SquareOf(picture);
+            square.Size = new Vector2(Side * shown / pixelsPerUnit);
+            DrawFrames(window, frames: 1);
+            Assert.True(held == picture.ResolutionOnCard, $"Shown at {shown}, it is held at {picture.ResolutionOnCard}.");
+            square.SceneObject.SetActive(false);
+        }
+
+        var atItsSize = new Vector2(Side / pixelsPerUnit);
+        var first = SquareOf(FromFile(Checks(Side)));
+        first.Size = atItsSize;
+        DrawFrames(window, frames: 1);
+        var whole = window.Renderer.ReadPixels();
+        first.SceneObject.SetActive(false);
+
+        var later = FromFile(Checks(Side));
+        var small = SquareOf(later);
+        small.Size = atItsSize / 4;
+        DrawFrames(window, frames: 1);
+        small.Size = atItsSize;
+        DrawFrames(window, frames: 1);
+        Assert.Equal(1, later.ResolutionOnCard);
+        var again = window.Renderer.ReadPixels();
+        for (var y = 0; y < whole.Height; y += 3)
+        {
+            for (var x = 0; x < whole.Width; x += 3)
+                Assert.Equal(whole.GetPixel(x, y), again.GetPixel(x, y));
+        }
+    }
+
+    /// <summary>Squares of one pixel, which show any loss of resolution.</summary>
+    private static Texture Checks(int side) => Picture(side, (x, y) => (x + y) % 2 == 0 ? Color.Red : Blue);
 
     private static Texture FromFile(Texture picture) => new(picture.Name, picture.ToPng());
 

@@ -43,7 +43,7 @@ public sealed class RenderTexture(int width, int height) : Texture("RenderTextur
         (_recording, _content) = (recorder.EndRecording(), content);
     }
 
-    internal override SKShader ShaderFor(DrawTarget target)
+    internal override SKShader ShaderFor(DrawTarget target, float detail)
     {
         if (_shown?.Target != target)
         {

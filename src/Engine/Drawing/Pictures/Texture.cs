@@ -5,22 +5,37 @@ namespace Kestal.Engine;
 
 /// <summary>
 /// A picture. Its pixels are only decoded when it is first drawn or read. Drawn on a graphics card, a picture from a file
-/// lives only there, and is decoded again when it is needed after the card let it go.
+/// lives only there, and is decoded again when it is needed after the card let it go. The card holds it at the least
+/// resolution that its frames show: halved once or twice where it is drawn at half its size or less, as its finer levels
+/// would not be sampled there, and whole again as soon as it is drawn larger. One that can read its file again keeps no
+/// copy of the file's bytes either while a card holds it.
 /// </summary>
 public class Texture : IAsset
 {
     private const int PngSizeOffset = 16;
 
+    /// <summary>The most times that a picture on the card is halved.</summary>
+    private const int MostHalvings = 2;
+
+    /// <summary>
+    /// How much larger than its pixels a halved picture may be drawn before it is held finer: the overshoot of an eased
+    /// scale, which would otherwise make it whole for a few frames.
+    /// </summary>
+    private const float Stretch = 1.1f;
+
     private static long LastSerial;
 
     private readonly ulong _serial = (ulong)Interlocked.Increment(ref LastSerial);
-    private readonly byte[]? _encoded;
+    private readonly bool _isFromFile;
+    private readonly Func<byte[]>? _readAgain;
+    private byte[]? _encoded;
     private SKImage? _image;
     private (SKImage Image, bool Repeats, SKShader Shader)? _sampler;
-    private (GpuTextures Card, SKImage Image)? _uploaded;
+    private (GpuTextures Card, SKImage Image, float Resolution)? _uploaded;
 
     /// <summary>Wraps a PNG file.</summary>
-    public Texture(string name, byte[] png)
+    /// <param name="readAgain">Reads the same file again, so that its bytes need not be kept while a card holds it.</param>
+    public Texture(string name, byte[] png, Func<byte[]>? readAgain = null)
     {
         if (png is not [0x89, (byte)'P', (byte)'N', (byte)'G', ..] || png.Length < PngSizeOffset + 2 * sizeof(int))
             throw new ContentException($"'{name}' is not a PNG picture.");
@@ -28,7 +43,7 @@ public class Texture : IAsset
         Name = name;
         Width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(PngSizeOffset));
         Height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(PngSizeOffset + sizeof(int)));
-        _encoded = png;
+        (_encoded, _readAgain, _isFromFile) = (png, readAgain, true);
     }
 
     private protected Texture(string name, int width, int height) => (Name, Width, Height) = (name, width, height);
@@ -86,8 +101,15 @@ public class Texture : IAsset
     }
 
     /// <summary>Samples it by texture coordinates.</summary>
-    internal virtual SKShader ShaderFor(DrawTarget target) =>
-        ShaderOf(target.Card is { } card && _encoded is not null ? UploadedTo(card) : Image);
+    /// <param name="detail">
+    /// The largest share of its pixels that the frame shows along a side: 1 where a pixel of it covers a pixel of the frame
+    /// or more, 0.5 where it is drawn at half its size.
+    /// </param>
+    internal virtual SKShader ShaderFor(DrawTarget target, float detail) =>
+        ShaderOf(target.Card is { } card && _isFromFile ? UploadedTo(card, detail) : Image);
+
+    /// <summary>The resolution, as a share of its own, at which it is held on the card.</summary>
+    internal float ResolutionOnCard => _uploaded?.Resolution ?? 0;
 
     /// <summary>Frees its copy on a card; the next frame there that draws it uploads it again.</summary>
     internal void ReleaseUpload(GpuTextures card)
@@ -111,22 +133,55 @@ public class Texture : IAsset
         return _sampler.Value.Shader;
     }
 
-    private SKImage UploadedTo(GpuTextures card)
+    private SKImage UploadedTo(GpuTextures card, float detail)
     {
         LastDrawnFrame = card.Frame;
-        if (_uploaded?.Card == card)
-            return _uploaded.Value.Image;
+        var resolution = ResolutionFor(detail);
+        if (_uploaded is { } held && held.Card == card && held.Resolution >= resolution)
+            return held.Image;
 
-        if (_uploaded is { } elsewhere)
-            ReleaseUpload(elsewhere.Card);
-        if (Image.ToTextureImage(card.Context, mipmapped: true, budgeted: true) is not { } uploaded)
+        if (_uploaded is { } other)
+            ReleaseUpload(other.Card);
+        using var reduced = Halved(Image, resolution);
+        if ((reduced ?? Image).ToTextureImage(card.Context, mipmapped: true, budgeted: true) is not { } uploaded)
             return Image;
 
-        _uploaded = (card, uploaded);
+        _uploaded = (card, uploaded, resolution);
         card.Hold(this);
         Forget(_image!);
         _image = null;
+        if (_readAgain is not null)
+            _encoded = null;
         return uploaded;
+    }
+
+    /// <summary>The coarsest resolution, a power of two, that shows as much as the frame does.</summary>
+    private static float ResolutionFor(float detail)
+    {
+        var resolution = 1f;
+        for (var halvings = 0; halvings < MostHalvings && resolution / 2 * Stretch >= detail; halvings++)
+            resolution /= 2;
+        return resolution;
+    }
+
+    /// <summary>
+    /// Halves a picture as often as the resolution says, each time by averaging squares of four pixels, as the levels that
+    /// a card makes of a picture for drawing it smaller do; null for the whole resolution.
+    /// </summary>
+    private static SKImage? Halved(SKImage image, float resolution)
+    {
+        SKImage? halved = null;
+        for (var share = 1f; share > resolution; share /= 2)
+        {
+            var source = halved ?? image;
+            var info = new SKImageInfo((source.Width + 1) / 2, (source.Height + 1) / 2, source.ColorType, source.AlphaType);
+            using var pixels = new SKBitmap(info);
+            source.ScalePixels(pixels.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+            halved?.Dispose();
+            halved = SKImage.FromBitmap(pixels);
+        }
+
+        return halved;
     }
 
     private void Forget(SKImage image)
@@ -142,7 +197,7 @@ public class Texture : IAsset
 
     private SKImage Decode()
     {
-        using var encoded = SKImage.FromEncodedData(_encoded);
+        using var encoded = SKImage.FromEncodedData(_encoded ?? _readAgain!());
         return encoded?.ToRasterImage(ensurePixelData: true) ?? throw new ContentException($"The picture '{Name}' is damaged.");
     }
 }

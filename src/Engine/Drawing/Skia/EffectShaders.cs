@@ -25,15 +25,16 @@ internal static partial class EffectShaders
         paint.ColorFilter = material?.Effect == MaterialEffect.Grey ? Grey : null;
     }
 
+    /// <param name="detail">How much of the main texture's resolution the triangles show; the others are shown whole.</param>
     /// <returns>Null when the plain texture will do.</returns>
-    public static SKShader? Create(Material? material, Texture? main, in Matrix3x2 secondUv, DrawTarget target)
+    public static SKShader? Create(Material? material, Texture? main, in Matrix3x2 secondUv, DrawTarget target, float detail)
     {
         if (material is null || ProgramOf(material.Effect) is not { } program)
             return null;
 
         using var children = new SKRuntimeEffectChildren(program.Effect);
         foreach (var name in program.Effect.Children)
-            children[name] = TextureOf(name).ShaderFor(target);
+            children[name] = TextureOf(name).ShaderFor(target, name == Material.MainTexture ? detail : 1);
 
         using var uniforms = new SKRuntimeEffectUniforms(program.Effect);
         foreach (var name in program.Effect.Uniforms)

@@ -65,7 +65,8 @@ internal sealed class FrameRenderer(PaintRegions? regions = null)
     private void DrawFiltered(SKCanvas canvas, Camera camera, Rect pixels, Material filter)
     {
         var seen = new RenderTexture((int)camera.ScreenSize.X, (int)camera.ScreenSize.Y);
-        seen.Record(recording => DrawSeen(recording, camera, new Rect(Vector2.Zero, seen.Size), parts: null));
+        seen.Record(recording =>
+            DrawSeen(recording, camera, new Rect(Vector2.Zero, seen.Size), parts: null, pixelsPerUnit: _target.Scale));
 
         regions?.BeginPart(camera, PartRole.Content, Filter);
         _painter.Begin(canvas, _target, camera: null, pixels);
@@ -76,10 +77,10 @@ internal sealed class FrameRenderer(PaintRegions? regions = null)
         seen.Release();
     }
 
-    private void DrawSeen(SKCanvas canvas, Camera? camera, Rect pixels, PaintRegions? parts)
+    private void DrawSeen(SKCanvas canvas, Camera? camera, Rect pixels, PaintRegions? parts, float pixelsPerUnit = 1)
     {
         World.Current.Get<Stage>().Collect(camera, _shown);
-        _painter.Begin(canvas, _target, camera, pixels);
+        _painter.Begin(canvas, _target, camera, pixels, pixelsPerUnit);
         _painter.Regions = parts;
         foreach (var (_, drawable) in _shown)
             _painter.Paint(drawable);

@@ -26,11 +26,12 @@ internal sealed class SkiaPainter : IPainter, IPaintParts
 
     private Matrix4x4 LocalToPixels => _localToWorld * _projection.Matrix;
 
-    public void Begin(SKCanvas canvas, DrawTarget target, Camera? camera, Rect pixels)
+    /// <param name="pixelsPerUnit">The target's pixels to a unit of the area, where it is drawn to be scaled later.</param>
+    public void Begin(SKCanvas canvas, DrawTarget target, Camera? camera, Rect pixels, float pixelsPerUnit = 1)
     {
         (_canvas, Camera) = (canvas, camera);
         _projection = camera is null ? Projection.OfScreen(pixels) : Projection.Of(camera, pixels);
-        _batch.Begin(canvas, target);
+        _batch.Begin(canvas, target, pixelsPerUnit);
     }
 
     public void End() => _batch.Flush();

@@ -17,8 +17,12 @@ internal sealed class TriangleBatch
     private Material? _material;
     private Matrix3x2 _secondUvMap;
     private int _count;
+    private float _detail;
+    private float _pixelsPerUnit = 1;
 
-    public void Begin(SKCanvas canvas, DrawTarget target) => (_canvas, _target, _count) = (canvas, target, 0);
+    /// <param name="pixelsPerUnit">The target's pixels to a unit of the triangles, where they are drawn to be scaled later.</param>
+    public void Begin(SKCanvas canvas, DrawTarget target, float pixelsPerUnit = 1) =>
+        (_canvas, _target, _count, _pixelsPerUnit) = (canvas, target, 0, pixelsPerUnit);
 
     public void Use(Texture? texture, Material? material, in Matrix3x2 secondUvMap)
     {
@@ -40,9 +44,30 @@ internal sealed class TriangleBatch
         if (_count == _gathered.Points.Length)
             Flush();
 
+        if (_texture is not null)
+            _detail = MathF.Max(_detail, DetailOf(a, b, c, _texture.Size / _pixelsPerUnit));
         Add(a);
         Add(b);
         Add(c);
+    }
+
+    /// <summary>
+    /// The share of a texture's resolution that a triangle shows: frame pixels to a texture pixel along the direction in
+    /// which it shrinks most, which is what chooses the level of a picture that a card samples.
+    /// </summary>
+    internal static float DetailOf(in ProjectedVertex a, in ProjectedVertex b, in ProjectedVertex c, Vector2 textureSize)
+    {
+        var (pixelsB, pixelsC) = (b.Pixel - a.Pixel, c.Pixel - a.Pixel);
+        var (texelsB, texelsC) = ((b.Uv - a.Uv) * textureSize, (c.Uv - a.Uv) * textureSize);
+        var area = pixelsB.X * pixelsC.Y - pixelsC.X * pixelsB.Y;
+        if (area == 0)
+            return 0;
+
+        // Texture pixels crossed by a step of one frame pixel across and one up.
+        var across = (texelsB * pixelsC.Y - texelsC * pixelsB.Y) / area;
+        var up = (texelsC * pixelsB.X - texelsB * pixelsC.X) / area;
+        var texelsPerPixel = MathF.Max(across.Length(), up.Length());
+        return texelsPerPixel > 0 ? MathF.Min(1, 1 / texelsPerPixel) : 0;
     }
 
     public void Flush()
@@ -51,8 +76,10 @@ internal sealed class TriangleBatch
             return;
 
         var corners = TakeGathered();
-        using var effect = EffectShaders.Create(_material, _texture, _secondUvMap, _target);
-        var shader = effect ?? _texture?.ShaderFor(_target);
+        var detail = _detail;
+        _detail = 0;
+        using var effect = EffectShaders.Create(_material, _texture, _secondUvMap, _target, detail);
+        var shader = effect ?? _texture?.ShaderFor(_target, detail);
         _paint.Shader = shader;
         EffectShaders.SetBlending(_paint, _material);
         var uvs = shader is null ? null : corners.Uvs;
