@@ -10,15 +10,17 @@ static int Play(LaunchOptions options)
     {
         using var log = new ConsoleLog(options.Debug ? LogKind.Info : LogKind.Warning);
         using var data = new DataFolderLock(options.DataFolder);
-        using var window = new GameWindow("Zenti");
+        using var window = GameWindow.Prepare("Zenti");
         using var services = new DesktopServices();
         using var host = new DesktopHost(data.Folder, options.Seed) { Services = services };
-        if (WindowPlacement.Parse(host.Preferences.GetText(WindowPlacement.PreferenceKey)) is { } placement)
-            window.MoveTo(placement);
-
-        var (world, exitCode) = Start(options, host, window);
-        using (world)
+        var exitCode = 0;
+        using (var world = window.OpenWhile(() => Start(options, host, out exitCode)))
+        {
+            if (WindowPlacement.Parse(host.Preferences.GetText(WindowPlacement.PreferenceKey)) is { } placement)
+                window.MoveTo(placement);
             new FrameLoop(window, world).Run();
+        }
+
         host.Preferences.Set(WindowPlacement.PreferenceKey, window.Placement.ToString());
         return exitCode;
     }
@@ -29,24 +31,25 @@ static int Play(LaunchOptions options)
     }
 }
 
-// A game that cannot start says why in its window too, until the player closes it or it has been read.
-static (World World, int ExitCode) Start(LaunchOptions options, DesktopHost host, GameWindow window)
+// A game that cannot start says why in its window too, until the player closes it or it has been read. It starts at the
+// design size, and the first frame gives it the window's.
+static World Start(LaunchOptions options, DesktopHost host, out int exitCode)
 {
+    exitCode = 0;
     try
     {
-        var world = (options.Level, options.Graph) switch
+        return (options.Level, options.Graph) switch
         {
-            _ when options.Editor is { } file =>
-                ZentiApp.StartEditor(file.Length == 0 ? null : file, host, options.Debug, window.ScreenSize),
-            ({ } level, _) => ZentiApp.StartLevel(level, host, options.Debug, window.ScreenSize),
-            (_, { } graph) => ZentiApp.StartGraph(graph, options.Npc, host, options.Debug, window.ScreenSize, options.Kind),
-            _ => ZentiApp.Start(host, options.Debug, window.ScreenSize),
+            _ when options.Editor is { } file => ZentiApp.StartEditor(file.Length == 0 ? null : file, host, options.Debug),
+            ({ } level, _) => ZentiApp.StartLevel(level, host, options.Debug),
+            (_, { } graph) => ZentiApp.StartGraph(graph, options.Npc, host, options.Debug, kind: options.Kind),
+            _ => ZentiApp.Start(host, options.Debug),
         };
-        return (world, 0);
     }
     catch (GameStartException refusal)
     {
         Console.Error.WriteLine(refusal.Message);
-        return (ZentiApp.ShowStartFailure(host, refusal, window.ScreenSize), 1);
+        exitCode = 1;
+        return ZentiApp.ShowStartFailure(host, refusal);
     }
 }

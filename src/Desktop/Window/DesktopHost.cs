@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Kestal.Desktop;
 
-/// <summary>The real computer. Make it after the <see cref="GameWindow"/>, and dispose it before.</summary>
+/// <summary>The real computer. Make it after the <see cref="GameWindow"/>, opened or only prepared, and dispose it before.</summary>
 public sealed class DesktopHost : IHost, IDisposable
 {
     private readonly Random _seeds;

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -9,36 +10,80 @@ public sealed unsafe class GameWindow : IDisposable
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
-    private readonly SDL_Window* _window;
-    private readonly SDL_GLContextState* _context;
+    /// <summary>How much stack the thread of a start beside the window gets: as much as a process's main thread.</summary>
+    private const int StartStackBytes = 8 << 20;
+
+    private readonly string _title;
+    private SDL_Window* _window;
+    private SDL_GLContextState* _context;
+    private GlRenderer? _renderer;
     private bool? _verticalSync;
     private Rect? _textEntryArea;
-    private WindowPlacement _windowed;
+    private WindowPlacement _windowed = null!;
 
     /// <exception cref="DesktopException">There is no display, or no OpenGL.</exception>
     public GameWindow(string title)
+        : this(title, open: true)
     {
+    }
+
+    private GameWindow(string title, bool open)
+    {
+        _title = title;
         LargeAllocations.ReturnToSystemWhenFreed();
         SDL_SetAppMetadata(title, (string?)null, title.ToLowerInvariant());
         SetHints();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new DesktopException($"{title} needs a display, and none could be opened.");
-
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlRenderer.StencilBits);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        var size = Display.DesignSize * MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
-        _window = SDL_CreateWindow(title, (int)size.X, (int)size.Y, Flags);
-        _context = _window is null ? null : SDL_GL_CreateContext(_window);
-        Renderer = (_context is null ? null : GlRenderer.TryCreate(name => SDL_GL_GetProcAddress(name)))
-            ?? throw new DesktopException($"{title} needs OpenGL, which this display does not offer. {SDL_GetError()}".TrimEnd());
-
-        Renderer.PicturesReleased += LargeAllocations.GiveBackFreedMemory;
-        SDL_SetWindowMinimumSize(_window, (int)Display.DesignSize.X / 4, (int)Display.DesignSize.Y / 4);
-        SDL_SyncWindow(_window);
-        _windowed = Measured();
+        if (open)
+            Open();
     }
 
-    public GlRenderer Renderer { get; }
+    /// <summary>Starts the display for a window that opens later, in <see cref="OpenWhile"/>.</summary>
+    /// <exception cref="DesktopException">There is no display.</exception>
+    public static GameWindow Prepare(string title) => new(title, open: false);
+
+    /// <summary>
+    /// Opens the window while a start runs on a thread of its own: the window waits on the display and its drawing, the
+    /// start mostly on files, and neither needs the other. What the start makes is disposed if the window fails.
+    /// </summary>
+    /// <exception cref="DesktopException">There is no OpenGL.</exception>
+    public T OpenWhile<T>(Func<T> start)
+        where T : class, IDisposable
+    {
+        T? started = null;
+        ExceptionDispatchInfo? failure = null;
+        var starting = new Thread(Start, StartStackBytes) { Name = "Start" };
+        starting.Start();
+        try
+        {
+            Open();
+        }
+        catch
+        {
+            starting.Join();
+            started?.Dispose();
+            throw;
+        }
+
+        starting.Join();
+        failure?.Throw();
+        return started!;
+
+        void Start()
+        {
+            try
+            {
+                started = start();
+            }
+            catch (Exception error)
+            {
+                failure = ExceptionDispatchInfo.Capture(error);
+            }
+        }
+    }
+
+    public GlRenderer Renderer => _renderer ?? throw new InvalidOperationException("The window is not open yet.");
 
     /// <summary>In the units of pointer positions.</summary>
     public Vector2 Size
@@ -60,6 +105,22 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Its place and size the last time it was an ordinary window, and whether it is maximised now.</summary>
     public WindowPlacement Placement => _windowed with { IsMaximized = Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) };
+
+    private void Open()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlRenderer.StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var size = Display.DesignSize * MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        _window = SDL_CreateWindow(_title, (int)size.X, (int)size.Y, Flags);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        _renderer = (_context is null ? null : GlRenderer.TryCreate(name => SDL_GL_GetProcAddress(name)))
+            ?? throw new DesktopException($"{_title} needs OpenGL, which this display does not offer. {SDL_GetError()}".TrimEnd());
+
+        _renderer.PicturesReleased += LargeAllocations.GiveBackFreedMemory;
+        SDL_SetWindowMinimumSize(_window, (int)Display.DesignSize.X / 4, (int)Display.DesignSize.Y / 4);
+        SDL_SyncWindow(_window);
+        _windowed = Measured();
+    }
 
     public void ToggleFullscreen()
     {
@@ -123,9 +184,11 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        Renderer.Dispose();
-        SDL_GL_DestroyContext(_context);
-        SDL_DestroyWindow(_window);
+        _renderer?.Dispose();
+        if (_context is not null)
+            SDL_GL_DestroyContext(_context);
+        if (_window is not null)
+            SDL_DestroyWindow(_window);
         SDL_Quit();
     }
 

@@ -45,10 +45,10 @@ public sealed class StartBenchmark : IBenchmark
 
     private static double TimeStart(string folder)
     {
-        using var window = new GameWindow("Zenti");
+        using var window = GameWindow.Prepare("Zenti");
         using var services = new DesktopServices();
         using var host = new DesktopHost(folder, null) { Services = services };
-        using var world = ZentiApp.Start(host, displaySize: window.ScreenSize);
+        using var world = window.OpenWhile(() => ZentiApp.Start(host));
         var loop = new FrameLoop(window, world);
         for (var frame = Stopwatch.StartNew(); !StartSteps.IsLoaderReady(world);)
         {

@@ -9,10 +9,10 @@ public static class ShippedData
     /// Makes the data folder readable for this start: unpacks the shipped data when it is newer, and also when a file of the
     /// folder cannot be read, which is first kept aside. The player's record lies elsewhere and is never touched.
     /// </summary>
+    /// <param name="damaged">What <see cref="DataFolderCheck.FindDamaged"/> finds in the data folder.</param>
     /// <exception cref="InvalidDataException">The shipped data itself cannot be read.</exception>
-    public static void Prepare(string shippedFolder, string dataFolder)
+    public static void Prepare(string shippedFolder, string dataFolder, IReadOnlyCollection<string> damaged)
     {
-        var damaged = DataFolderCheck.FindDamaged(dataFolder);
         foreach (var file in damaged)
             DamagedFile.KeepAside(file);
         if (damaged.Count > 0)

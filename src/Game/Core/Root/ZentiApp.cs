@@ -130,8 +130,10 @@ public static class ZentiApp
     /// <summary>Reads the applied data version: before the first scene, which is content too, and after an update.</summary>
     internal static void LoadContent()
     {
+        // The check of the data folder only reads, as the root's managers do as they come up, so the two go side by side.
+        var damaged = Task.Run(() => DataFolderCheck.FindDamaged(GameConfig.DataPath));
         var root = Zenti.Instance;
-        ShippedData.Prepare(GameConfig.InnerPath, GameConfig.DataPath);
+        ShippedData.Prepare(GameConfig.InnerPath, GameConfig.DataPath, damaged.GetAwaiter().GetResult());
         root.updateManager.Reload(GameConfig.VersionInData);
         root.bundleManager.ReInitBundle();
         root.dependencyManager.Init();
