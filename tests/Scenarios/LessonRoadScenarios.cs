@@ -2,11 +2,11 @@ using Kestal.Activities;
 using Kestal.DevTools;
 using Kestal.Dress;
 using Kestal.Shop;
-using static Kestal.Tests.Scenarios.ShopSteps;
 using Kestal.Tasks;
 using Kestal.Tutorial;
 using static Kestal.Tests.Scenarios.AccountSteps;
 using static Kestal.Tests.Scenarios.LevelSteps;
+using static Kestal.Tests.Scenarios.ShopSteps;
 
 namespace Kestal.Tests.Scenarios;
 
@@ -16,6 +16,7 @@ public sealed class LessonRoadScenarios : IDisposable
     private const float TapEverySeconds = 0.5f;
     private const float LessonSeconds = 300;
     private const string PlayerName = "Mira";
+    private const float NextLineSeconds = 3;
     private const float TaskStartsWithin = 5;
     private const float QuietHomeSeconds = 2;
     private const float BookOpensWithin = 4;
@@ -60,9 +61,13 @@ public sealed class LessonRoadScenarios : IDisposable
             // The task book flies in and opens the story book, whose cat asks for a name.
             Follow(session, () => Lessons.IsCaseCompleted(102) && Lessons.IsCaseOn(103));
             Step(session, "102");
-            Follow(session, () => Lessons.IsCaseCompleted(103) && !Lessons.IsCaseOn(103));
-            Step(session, "103");
+            Follow(session, () => Lessons.IsCaseCompleted(103));
             Assert.Equal(PlayerName, Info.basicInfo.nick);
+
+            // The cat's next line calls her by it.
+            game.RunUntil(() => CatLine() is { } line && line.Contains(PlayerName, StringComparison.Ordinal), NextLineSeconds);
+            Follow(session, () => !Lessons.IsCaseOn(103));
+            Step(session, "103");
 
             // The first story's title and start, then the story.
             Follow(session, () => TaskManager.Instance.TaskContext?.Task is StoryTask);
@@ -144,13 +149,12 @@ public sealed class LessonRoadScenarios : IDisposable
     private static void Lose(Session session)
     {
         var game = session.Game;
-        while (Popups.Instance.topPopup?.GetComponent<PopupStepOver>() is null)
+        while (!IsOnTop<PopupStepOver>())
         {
             Assert.False(Play.IsRecorded, "The level was won with the poorest moves.");
             var goals = Running.Services.collectService;
             MakeMove(session, new AI(Running.Contexts).GetAllInputs().MinBy(move => move.Result.Eliminates.Count(cell => goals.IsCollectable(cell.Piece)))!);
-            game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupStepOver>() is not null
-                || Running is { state: MatchState.Start, Contexts.game.isStable: true });
+            game.RunUntil(() => IsOnTop<PopupStepOver>() || Running is { state: MatchState.Start, Contexts.game.isStable: true });
         }
 
         game.RunFor(1);
@@ -263,6 +267,7 @@ public sealed class LessonRoadScenarios : IDisposable
                     game.Pointer.Click(card.SceneObject);
                 else
                     game.Click(Start);
+
                 // A claim closes the book; a card or the start begins a task, some after the book has closed.
                 var waited = 0f;
                 game.RunUntil(() => TaskManager.Instance.TaskContext is not null || IsOnTop<PopUpActionNotEnough>()
@@ -279,41 +284,14 @@ public sealed class LessonRoadScenarios : IDisposable
             {
                 PlayTask(session);
             }
-
         }
     }
 
-    /// <summary>Taps through the running task, dressing where it asks for a look: a first piece put on, and confirmed.</summary>
+    /// <summary>Taps through the running story or study at a reader's pace, and waits for home.</summary>
     private static void PlayTask(Session session)
     {
-        var game = session.Game;
-        var sinceTap = 0f;
-        game.RunUntil(() =>
-        {
-            sinceTap += GameDriver.Step;
-            if (sinceTap >= TapEverySeconds)
-            {
-                sinceTap = 0;
-                if (Lessons.IsAnyCaseOn && Lessons is { IsGuideCreated: true, Guide.SceneObject.IsActiveInScene: true })
-                    game.Pointer.Click(new Vector2(Display.Size.X / 2, 8));
-                else if (game.World.FindComponent<UIDress>() is { SceneObject.IsActiveInScene: true } page)
-                    Dress(session, page);
-                else
-                    game.Pointer.Click(Display.Size / 2);
-            }
-
-            return TaskManager.Instance.TaskContext is null;
-        }, LessonSeconds);
-        game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
-    }
-
-    private static void Dress(Session session, UIDress page)
-    {
-        if (page.Categories.SelectMany(category => category.ShownItems).FirstOrDefault(card => !card.IsSelected) is { } card
-            && !page.Categories.SelectMany(category => category.ShownItems).Any(each => each.IsSelected))
-            session.Game.Pointer.Click(card.Transform.ScreenCenter());
-        else if (session.Game.World.Find("UIDress(Clone)/Bar/Confirm") is { IsActiveInScene: true } confirm && PointerDriver.CanReach(confirm))
-            session.Game.Pointer.Click(confirm);
+        session.Game.TapThroughTask(LessonSeconds);
+        session.Game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
     }
 
     /// <summary>Closes by their close buttons the activities' introductions and offers, which home opens one after another.</summary>
@@ -353,6 +331,12 @@ public sealed class LessonRoadScenarios : IDisposable
         session.Game.RunFor(1);
     }
 
+    /// <summary>What the story page's cat says now, if it speaks.</summary>
+    private static string? CatLine() =>
+        Popups.Instance.PopupIsOn(DailyTaskWidget.StoryPopupKey)?.SceneObject.GetComponent<PopupStory>()?.StoryCat.Dialog is { IsShowed: true } dialog
+            ? dialog.lbSentence.Label.Content
+            : null;
+
     private static T? TopScreen<T>()
         where T : Component =>
         UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<T>();
@@ -373,23 +357,22 @@ public sealed class LessonRoadScenarios : IDisposable
         Win(session);
     }
 
-    /// <summary>Taps through the story or study that has started, at a reader's pace, and waits for home.</summary>
+    /// <summary>Waits for a story or study of the kind to start, and plays it through.</summary>
     private static void PlayTask<T>(Session session)
         where T : Kestal.Tasks.Task
     {
         session.Game.RunUntil(() => TaskManager.Instance.TaskContext?.Task is T);
-        session.Game.TapThroughTask(LessonSeconds);
-        session.Game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
+        PlayTask(session);
     }
+
+    /// <summary>The lessons of home, the wardrobe and the story book that the record holds as learned.</summary>
+    private static string Learned => string.Join(' ', Info.tutorialInfo.CompletedCases
+        .Where(id => id is >= Tutorial.Tutorial.TaskBase and < Tutorial.Tutorial.LevelBase or >= Tutorial.Tutorial.DynamicBase).Order());
 
     /// <summary>
     /// What holds after each lesson: the record reaches the server only once the story book's forced lessons are over, and
     /// the daily reward and the activities wait for the last lessons.
     /// </summary>
-    /// <summary>The lessons of home, the wardrobe and the story book that the record holds as learned.</summary>
-    private static string Learned => string.Join(' ', Info.tutorialInfo.CompletedCases
-        .Where(id => id is >= Tutorial.Tutorial.TaskBase and < Tutorial.Tutorial.LevelBase or >= Tutorial.Tutorial.DynamicBase).Order());
-
     private static void Step(Session session, string passed)
     {
         Console.WriteLine($"{passed}: {Learned}".TrimEnd());
