@@ -31,7 +31,7 @@ public sealed class LessonRoadScenarios : IDisposable
     public void Dispose() => _computer.Dispose();
 
     [Fact]
-    public void ANewPlayerIsLedByPointerThroughTheFirstSectionsLessonsWithHerRecordUploadedOnlyPastTheForcedOnes()
+    public void ANewPlayerIsLedByPointerThroughEveryLessonOfHomeTheWardrobeAndTheBookWithHerRecordUploadedOnlyPastTheForcedOnes()
     {
         var printed = _computer.Play(static session =>
         {
@@ -105,6 +105,8 @@ public sealed class LessonRoadScenarios : IDisposable
             game.RunUntil(() => IsBookAtRest);
             game.CloseTheStoryBook();
             OpenLevelPopup(session);
+
+            // The first section's last stories, with levels won for their stars, up to the daily reward at its end.
             PlayTheBookOn(session, () => Lessons.IsCaseOn(TutorialMgr.RecallCase) || Lessons.IsTaskRecallCompleted);
 
             // The recall page's tip: a leftward swipe over home turns back to it.
@@ -118,8 +120,12 @@ public sealed class LessonRoadScenarios : IDisposable
             CloseTheIntroductions(session);
             OpenLevelPopup(session);
 
-            // Past the recall page's lesson the activities come.
+            // Past the recall page's lesson the activities come. The second section's stories lead to the first story
+            // dress-up, which explains itself; levels lost on the way are left and tried again, cakes bought with coins.
             Assert.NotEmpty(ActivityManager.Instance.GetAllActivities());
+            PlayTheBookOn(session, () => Lessons.IsCaseCompleted(Tutorial.Tutorial.DynamicBase));
+            Step(session, "400");
+            OpenLevelPopup(session);
 
             // Past the forced lessons the record goes up, with them.
             session.WaitForUploads();
@@ -142,6 +148,7 @@ public sealed class LessonRoadScenarios : IDisposable
             109: 100 101 102 103 104 105 106 108 109
             reward: 100 101 102 103 104 105 106 107 108 109
             110: 100 101 102 103 104 105 106 107 108 109 110 111
+            400: 100 101 102 103 104 105 106 107 108 109 110 111 400
             """, printed);
     }
 
@@ -157,29 +164,54 @@ public sealed class LessonRoadScenarios : IDisposable
             game.RunUntil(() => IsOnTop<PopupStepOver>() || Running is { state: MatchState.Start, Contexts.game.isStable: true });
         }
 
-        game.RunFor(1);
-        game.Click("Content/Leave/Button");
-        game.RunUntil(() => Play.IsRecorded);
-        session.WaitForPopup<PopupTryAgain>();
-        game.Click("Close");
-        session.WaitForHome();
+        Leave(session);
     }
 
     /// <summary>Makes the automatic player's choice of move with the pointer until the level is won, and comes home.</summary>
-    private static void Win(Session session)
+    private static void Win(Session session) => Assert.True(PlayOut(session), "The level was lost.");
+
+    /// <summary>Makes the automatic player's choice of move until the level stops, and comes home. Answers whether it was won.</summary>
+    private static bool PlayOut(Session session)
     {
         var game = session.Game;
-        while (!Play.IsRecorded)
+        while (!Play.IsRecorded && !IsOnTop<PopupStepOver>())
         {
             MakeMove(session, new AI(Running.Contexts).GetAllInputs()[0]);
-            game.RunUntil(() => Play.IsRecorded || Running is { state: MatchState.Start, Contexts.game.isStable: true });
+            game.RunUntil(() => Play.IsRecorded || IsOnTop<PopupStepOver>() || Running is { state: MatchState.Start, Contexts.game.isStable: true });
         }
 
-        Assert.Equal(GameResult.Success, Play.result);
+        if (IsOnTop<PopupStepOver>())
+        {
+            Leave(session);
+            return false;
+        }
+
         game.RunUntil(() =>
         {
             if (game.World.Find("UILevelComplete(Clone)") is { } screen && PointerDriver.CanReach(screen))
                 game.Pointer.Click(screen);
+            return GameSceneManager.Instance.curSceneType == SceneType.Home;
+        });
+        session.WaitForHome();
+        return true;
+    }
+
+    /// <summary>Leaves a level whose moves have run out, closing the offers that follow: to try again, or to bring a booster.</summary>
+    private static void Leave(Session session)
+    {
+        var game = session.Game;
+        game.RunFor(1);
+        session.ClickTwice("Content/Leave/Button");
+        game.RunUntil(() => Play.IsRecorded);
+        var sinceTap = 0f;
+        game.RunUntil(() =>
+        {
+            if ((sinceTap += GameDriver.Step) >= TapEverySeconds && CloseButtonOnTop() is { } close)
+            {
+                sinceTap = 0;
+                game.Pointer.Click(close.Transform.ScreenCenter());
+            }
+
             return GameSceneManager.Instance.curSceneType == SceneType.Home;
         });
         session.WaitForHome();
@@ -287,11 +319,39 @@ public sealed class LessonRoadScenarios : IDisposable
         }
     }
 
-    /// <summary>Taps through the running story or study at a reader's pace, and waits for home.</summary>
+    /// <summary>
+    /// Taps through the running story or study at a reader's pace, and waits for home. Where it asks for a look, the lesson
+    /// is followed, a first dress put on and the look confirmed.
+    /// </summary>
     private static void PlayTask(Session session)
     {
-        session.Game.TapThroughTask(LessonSeconds);
-        session.Game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
+        var game = session.Game;
+        var sinceTap = 0f;
+        game.RunUntil(() =>
+        {
+            if ((sinceTap += GameDriver.Step) >= TapEverySeconds)
+            {
+                sinceTap = 0;
+                if (game.World.FindComponent<UIDress>() is not { SceneObject.IsActiveInScene: true } page)
+                    game.Pointer.Click(Display.Size / 2);
+                else if (Lessons is { IsAnyCaseOn: true, IsGuideCreated: true, Guide.IsIntercepting: true })
+                    game.Pointer.Click(new Vector2(Display.Size.X / 2, 8));
+                else
+                    Dress(session, page);
+            }
+
+            return TaskManager.Instance.TaskContext is null;
+        }, LessonSeconds);
+        game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
+    }
+
+    private static void Dress(Session session, UIDress page)
+    {
+        var cards = page.Categories.SelectMany(category => category.ShownItems).ToList();
+        if (!cards.Exists(card => card.IsSelected))
+            session.Game.Pointer.Click(cards[0].Transform.ScreenCenter());
+        else if (session.Game.World.Find("UIDress(Clone)/Bar/Confirm") is { IsActiveInScene: true } confirm)
+            session.Game.Pointer.Click(confirm.Transform.ScreenCenter());
     }
 
     /// <summary>Closes by their close buttons the activities' introductions and offers, which home opens one after another.</summary>
@@ -300,8 +360,7 @@ public sealed class LessonRoadScenarios : IDisposable
         var (quiet, sinceTap) = (0f, 0f);
         session.Game.RunUntil(() =>
         {
-            if (Popups.Instance.topPopup is { } introduction && !IsBookOpen && !IsOnTop<PopupDailyReward>()
-                && introduction.SceneObject.GetComponentsInChildren<Button>().FirstOrDefault(button => button.SceneObject.Name == "Close") is { } close)
+            if (!IsBookOpen && !IsOnTop<PopupDailyReward>() && CloseButtonOnTop() is { } close)
             {
                 // A tap on the close button may land on a claim that covers the popup first.
                 if ((sinceTap += GameDriver.Step) >= TapEverySeconds)
@@ -320,6 +379,10 @@ public sealed class LessonRoadScenarios : IDisposable
             return quiet >= QuietHomeSeconds;
         });
     }
+
+    /// <summary>The way to put off the popup on top: its close button, or the rating prompt's "later".</summary>
+    private static Button? CloseButtonOnTop() =>
+        Popups.Instance.topPopup?.SceneObject.GetComponentsInChildren<Button>().FirstOrDefault(button => button.SceneObject.Name is "Close" or "Later");
 
     /// <summary>Nothing a lesson leaves behind keeps the level button from opening the level's popup.</summary>
     private static void OpenLevelPopup(Session session)
@@ -344,17 +407,40 @@ public sealed class LessonRoadScenarios : IDisposable
     private static bool IsOnTop<T>()
         where T : Component => Popups.Instance.topPopup?.GetComponent<T>() is not null;
 
-    /// <summary>Plays the next level from the home page's level button, following its lesson, and wins it.</summary>
+    /// <summary>
+    /// Plays the next level from the home page's level button, following its lesson, until it is won; cakes run short are
+    /// bought with coins.
+    /// </summary>
     private static void WinALevel(Session session)
     {
         var game = session.Game;
-        game.RunFor(1);
-        if (!IsOnTop<PopupEnterGame>())
-            game.Click("Main/Play");
-        session.WaitForPopup<PopupEnterGame>();
-        game.FollowTheEntryLesson();
-        session.PressPlay();
-        Win(session);
+        var isWon = false;
+        while (!isWon)
+        {
+            game.RunFor(1);
+            if (!IsOnTop<PopupEnterGame>() && !IsOnTop<PopupEnergy>())
+                game.Click("Main/Play");
+            game.RunUntil(() => IsOnTop<PopupEnterGame>() || IsOnTop<PopupEnergy>());
+            if (IsOnTop<PopupEnterGame>())
+            {
+                game.RunFor(1);
+                game.FollowTheEntryLesson();
+                session.ClickTwice("MainContent/Play/Button");
+                game.RunUntil(() => IsOnTop<PopupEnergy>() || GameSceneManager.Instance.curSceneType == SceneType.Match);
+            }
+
+            if (IsOnTop<PopupEnergy>())
+            {
+                game.RunFor(1);
+                game.Click("PopUpEnergy(Clone)/Footer/Buy");
+                game.RunUntil(() => !IsOnTop<PopupEnergy>());
+                continue;
+            }
+
+            session.WaitForBoard();
+            game.FollowTheLesson();
+            isWon = PlayOut(session);
+        }
     }
 
     /// <summary>Waits for a story or study of the kind to start, and plays it through.</summary>
