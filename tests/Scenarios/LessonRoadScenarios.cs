@@ -2,11 +2,11 @@ using Kestal.Activities;
 using Kestal.DevTools;
 using Kestal.Dress;
 using Kestal.Shop;
-using static Kestal.Tests.Scenarios.ShopSteps;
 using Kestal.Tasks;
 using Kestal.Tutorial;
 using static Kestal.Tests.Scenarios.AccountSteps;
 using static Kestal.Tests.Scenarios.LevelSteps;
+using static Kestal.Tests.Scenarios.ShopSteps;
 
 namespace Kestal.Tests.Scenarios;
 
@@ -16,6 +16,7 @@ public sealed class LessonRoadScenarios : IDisposable
     private const float TapEverySeconds = 0.5f;
     private const float LessonSeconds = 300;
     private const string PlayerName = "Mira";
+    private const float NextLineSeconds = 3;
     private const float TaskStartsWithin = 5;
     private const float QuietHomeSeconds = 2;
     private const float BookOpensWithin = 4;
@@ -30,7 +31,7 @@ public sealed class LessonRoadScenarios : IDisposable
     public void Dispose() => _computer.Dispose();
 
     [Fact]
-    public void ANewPlayerIsLedByPointerThroughTheFirstSectionsLessonsWithHerRecordUploadedOnlyPastTheForcedOnes()
+    public void ANewPlayerIsLedByPointerThroughEveryLessonOfHomeTheWardrobeAndTheBookWithHerRecordUploadedOnlyPastTheForcedOnes()
     {
         var printed = _computer.Play(static session =>
         {
@@ -60,9 +61,13 @@ public sealed class LessonRoadScenarios : IDisposable
             // The task book flies in and opens the story book, whose cat asks for a name.
             Follow(session, () => Lessons.IsCaseCompleted(102) && Lessons.IsCaseOn(103));
             Step(session, "102");
-            Follow(session, () => Lessons.IsCaseCompleted(103) && !Lessons.IsCaseOn(103));
-            Step(session, "103");
+            Follow(session, () => Lessons.IsCaseCompleted(103));
             Assert.Equal(PlayerName, Info.basicInfo.nick);
+
+            // The cat's next line calls her by it.
+            game.RunUntil(() => CatLine() is { } line && line.Contains(PlayerName, StringComparison.Ordinal), NextLineSeconds);
+            Follow(session, () => !Lessons.IsCaseOn(103));
+            Step(session, "103");
 
             // The first story's title and start, then the story.
             Follow(session, () => TaskManager.Instance.TaskContext?.Task is StoryTask);
@@ -100,6 +105,8 @@ public sealed class LessonRoadScenarios : IDisposable
             game.RunUntil(() => IsBookAtRest);
             game.CloseTheStoryBook();
             OpenLevelPopup(session);
+
+            // The first section's last stories, with levels won for their stars, up to the daily reward at its end.
             PlayTheBookOn(session, () => Lessons.IsCaseOn(TutorialMgr.RecallCase) || Lessons.IsTaskRecallCompleted);
 
             // The recall page's tip: a leftward swipe over home turns back to it.
@@ -113,8 +120,12 @@ public sealed class LessonRoadScenarios : IDisposable
             CloseTheIntroductions(session);
             OpenLevelPopup(session);
 
-            // Past the recall page's lesson the activities come.
+            // Past the recall page's lesson the activities come. The second section's stories lead to the first story
+            // dress-up, which explains itself; levels lost on the way are left and tried again, cakes bought with coins.
             Assert.NotEmpty(ActivityManager.Instance.GetAllActivities());
+            PlayTheBookOn(session, () => Lessons.IsCaseCompleted(Tutorial.Tutorial.DynamicBase));
+            Step(session, "400");
+            OpenLevelPopup(session);
 
             // Past the forced lessons the record goes up, with them.
             session.WaitForUploads();
@@ -137,6 +148,7 @@ public sealed class LessonRoadScenarios : IDisposable
             109: 100 101 102 103 104 105 106 108 109
             reward: 100 101 102 103 104 105 106 107 108 109
             110: 100 101 102 103 104 105 106 107 108 109 110 111
+            400: 100 101 102 103 104 105 106 107 108 109 110 111 400
             """, printed);
     }
 
@@ -144,38 +156,62 @@ public sealed class LessonRoadScenarios : IDisposable
     private static void Lose(Session session)
     {
         var game = session.Game;
-        while (Popups.Instance.topPopup?.GetComponent<PopupStepOver>() is null)
+        while (!IsOnTop<PopupStepOver>())
         {
             Assert.False(Play.IsRecorded, "The level was won with the poorest moves.");
             var goals = Running.Services.collectService;
             MakeMove(session, new AI(Running.Contexts).GetAllInputs().MinBy(move => move.Result.Eliminates.Count(cell => goals.IsCollectable(cell.Piece)))!);
-            game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupStepOver>() is not null
-                || Running is { state: MatchState.Start, Contexts.game.isStable: true });
+            game.RunUntil(() => IsOnTop<PopupStepOver>() || Running is { state: MatchState.Start, Contexts.game.isStable: true });
         }
 
-        game.RunFor(1);
-        game.Click("Content/Leave/Button");
-        game.RunUntil(() => Play.IsRecorded);
-        session.WaitForPopup<PopupTryAgain>();
-        game.Click("Close");
-        session.WaitForHome();
+        Leave(session);
     }
 
     /// <summary>Makes the automatic player's choice of move with the pointer until the level is won, and comes home.</summary>
-    private static void Win(Session session)
+    private static void Win(Session session) => Assert.True(PlayOut(session), "The level was lost.");
+
+    /// <summary>Makes the automatic player's choice of move until the level stops, and comes home. Answers whether it was won.</summary>
+    private static bool PlayOut(Session session)
     {
         var game = session.Game;
-        while (!Play.IsRecorded)
+        while (!Play.IsRecorded && !IsOnTop<PopupStepOver>())
         {
             MakeMove(session, new AI(Running.Contexts).GetAllInputs()[0]);
-            game.RunUntil(() => Play.IsRecorded || Running is { state: MatchState.Start, Contexts.game.isStable: true });
+            game.RunUntil(() => Play.IsRecorded || IsOnTop<PopupStepOver>() || Running is { state: MatchState.Start, Contexts.game.isStable: true });
         }
 
-        Assert.Equal(GameResult.Success, Play.result);
+        if (IsOnTop<PopupStepOver>())
+        {
+            Leave(session);
+            return false;
+        }
+
         game.RunUntil(() =>
         {
             if (game.World.Find("UILevelComplete(Clone)") is { } screen && PointerDriver.CanReach(screen))
                 game.Pointer.Click(screen);
+            return GameSceneManager.Instance.curSceneType == SceneType.Home;
+        });
+        session.WaitForHome();
+        return true;
+    }
+
+    /// <summary>Leaves a level whose moves have run out, closing the offers that follow: to try again, or to bring a booster.</summary>
+    private static void Leave(Session session)
+    {
+        var game = session.Game;
+        game.RunFor(1);
+        session.ClickTwice("Content/Leave/Button");
+        game.RunUntil(() => Play.IsRecorded);
+        var sinceTap = 0f;
+        game.RunUntil(() =>
+        {
+            if ((sinceTap += GameDriver.Step) >= TapEverySeconds && CloseButtonOnTop() is { } close)
+            {
+                sinceTap = 0;
+                game.Pointer.Click(close.Transform.ScreenCenter());
+            }
+
             return GameSceneManager.Instance.curSceneType == SceneType.Home;
         });
         session.WaitForHome();
@@ -263,6 +299,7 @@ public sealed class LessonRoadScenarios : IDisposable
                     game.Pointer.Click(card.SceneObject);
                 else
                     game.Click(Start);
+
                 // A claim closes the book; a card or the start begins a task, some after the book has closed.
                 var waited = 0f;
                 game.RunUntil(() => TaskManager.Instance.TaskContext is not null || IsOnTop<PopUpActionNotEnough>()
@@ -279,27 +316,28 @@ public sealed class LessonRoadScenarios : IDisposable
             {
                 PlayTask(session);
             }
-
         }
     }
 
-    /// <summary>Taps through the running task, dressing where it asks for a look: a first piece put on, and confirmed.</summary>
+    /// <summary>
+    /// Taps through the running story or study at a reader's pace, and waits for home. Where it asks for a look, the lesson
+    /// is followed, a first dress put on and the look confirmed.
+    /// </summary>
     private static void PlayTask(Session session)
     {
         var game = session.Game;
         var sinceTap = 0f;
         game.RunUntil(() =>
         {
-            sinceTap += GameDriver.Step;
-            if (sinceTap >= TapEverySeconds)
+            if ((sinceTap += GameDriver.Step) >= TapEverySeconds)
             {
                 sinceTap = 0;
-                if (Lessons.IsAnyCaseOn && Lessons is { IsGuideCreated: true, Guide.SceneObject.IsActiveInScene: true })
-                    game.Pointer.Click(new Vector2(Display.Size.X / 2, 8));
-                else if (game.World.FindComponent<UIDress>() is { SceneObject.IsActiveInScene: true } page)
-                    Dress(session, page);
-                else
+                if (game.World.FindComponent<UIDress>() is not { SceneObject.IsActiveInScene: true } page)
                     game.Pointer.Click(Display.Size / 2);
+                else if (Lessons is { IsAnyCaseOn: true, IsGuideCreated: true, Guide.IsIntercepting: true })
+                    game.Pointer.Click(new Vector2(Display.Size.X / 2, 8));
+                else
+                    Dress(session, page);
             }
 
             return TaskManager.Instance.TaskContext is null;
@@ -309,11 +347,11 @@ public sealed class LessonRoadScenarios : IDisposable
 
     private static void Dress(Session session, UIDress page)
     {
-        if (page.Categories.SelectMany(category => category.ShownItems).FirstOrDefault(card => !card.IsSelected) is { } card
-            && !page.Categories.SelectMany(category => category.ShownItems).Any(each => each.IsSelected))
-            session.Game.Pointer.Click(card.Transform.ScreenCenter());
-        else if (session.Game.World.Find("UIDress(Clone)/Bar/Confirm") is { IsActiveInScene: true } confirm && PointerDriver.CanReach(confirm))
-            session.Game.Pointer.Click(confirm);
+        var cards = page.Categories.SelectMany(category => category.ShownItems).ToList();
+        if (!cards.Exists(card => card.IsSelected))
+            session.Game.Pointer.Click(cards[0].Transform.ScreenCenter());
+        else if (session.Game.World.Find("UIDress(Clone)/Bar/Confirm") is { IsActiveInScene: true } confirm)
+            session.Game.Pointer.Click(confirm.Transform.ScreenCenter());
     }
 
     /// <summary>Closes by their close buttons the activities' introductions and offers, which home opens one after another.</summary>
@@ -322,8 +360,7 @@ public sealed class LessonRoadScenarios : IDisposable
         var (quiet, sinceTap) = (0f, 0f);
         session.Game.RunUntil(() =>
         {
-            if (Popups.Instance.topPopup is { } introduction && !IsBookOpen && !IsOnTop<PopupDailyReward>()
-                && introduction.SceneObject.GetComponentsInChildren<Button>().FirstOrDefault(button => button.SceneObject.Name == "Close") is { } close)
+            if (!IsBookOpen && !IsOnTop<PopupDailyReward>() && CloseButtonOnTop() is { } close)
             {
                 // A tap on the close button may land on a claim that covers the popup first.
                 if ((sinceTap += GameDriver.Step) >= TapEverySeconds)
@@ -343,6 +380,10 @@ public sealed class LessonRoadScenarios : IDisposable
         });
     }
 
+    /// <summary>The way to put off the popup on top: its close button, or the rating prompt's "later".</summary>
+    private static Button? CloseButtonOnTop() =>
+        Popups.Instance.topPopup?.SceneObject.GetComponentsInChildren<Button>().FirstOrDefault(button => button.SceneObject.Name is "Close" or "Later");
+
     /// <summary>Nothing a lesson leaves behind keeps the level button from opening the level's popup.</summary>
     private static void OpenLevelPopup(Session session)
     {
@@ -353,6 +394,12 @@ public sealed class LessonRoadScenarios : IDisposable
         session.Game.RunFor(1);
     }
 
+    /// <summary>What the story page's cat says now, if it speaks.</summary>
+    private static string? CatLine() =>
+        Popups.Instance.PopupIsOn(DailyTaskWidget.StoryPopupKey)?.SceneObject.GetComponent<PopupStory>()?.StoryCat.Dialog is { IsShowed: true } dialog
+            ? dialog.lbSentence.Label.Content
+            : null;
+
     private static T? TopScreen<T>()
         where T : Component =>
         UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<T>();
@@ -360,36 +407,58 @@ public sealed class LessonRoadScenarios : IDisposable
     private static bool IsOnTop<T>()
         where T : Component => Popups.Instance.topPopup?.GetComponent<T>() is not null;
 
-    /// <summary>Plays the next level from the home page's level button, following its lesson, and wins it.</summary>
+    /// <summary>
+    /// Plays the next level from the home page's level button, following its lesson, until it is won; cakes run short are
+    /// bought with coins.
+    /// </summary>
     private static void WinALevel(Session session)
     {
         var game = session.Game;
-        game.RunFor(1);
-        if (!IsOnTop<PopupEnterGame>())
-            game.Click("Main/Play");
-        session.WaitForPopup<PopupEnterGame>();
-        game.FollowTheEntryLesson();
-        session.PressPlay();
-        Win(session);
+        var isWon = false;
+        while (!isWon)
+        {
+            game.RunFor(1);
+            if (!IsOnTop<PopupEnterGame>() && !IsOnTop<PopupEnergy>())
+                game.Click("Main/Play");
+            game.RunUntil(() => IsOnTop<PopupEnterGame>() || IsOnTop<PopupEnergy>());
+            if (IsOnTop<PopupEnterGame>())
+            {
+                game.RunFor(1);
+                game.FollowTheEntryLesson();
+                session.ClickTwice("MainContent/Play/Button");
+                game.RunUntil(() => IsOnTop<PopupEnergy>() || GameSceneManager.Instance.curSceneType == SceneType.Match);
+            }
+
+            if (IsOnTop<PopupEnergy>())
+            {
+                game.RunFor(1);
+                game.Click("PopUpEnergy(Clone)/Footer/Buy");
+                game.RunUntil(() => !IsOnTop<PopupEnergy>());
+                continue;
+            }
+
+            session.WaitForBoard();
+            game.FollowTheLesson();
+            isWon = PlayOut(session);
+        }
     }
 
-    /// <summary>Taps through the story or study that has started, at a reader's pace, and waits for home.</summary>
+    /// <summary>Waits for a story or study of the kind to start, and plays it through.</summary>
     private static void PlayTask<T>(Session session)
         where T : Kestal.Tasks.Task
     {
         session.Game.RunUntil(() => TaskManager.Instance.TaskContext?.Task is T);
-        session.Game.TapThroughTask(LessonSeconds);
-        session.Game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
+        PlayTask(session);
     }
+
+    /// <summary>The lessons of home, the wardrobe and the story book that the record holds as learned.</summary>
+    private static string Learned => string.Join(' ', Info.tutorialInfo.CompletedCases
+        .Where(id => id is >= Tutorial.Tutorial.TaskBase and < Tutorial.Tutorial.LevelBase or >= Tutorial.Tutorial.DynamicBase).Order());
 
     /// <summary>
     /// What holds after each lesson: the record reaches the server only once the story book's forced lessons are over, and
     /// the daily reward and the activities wait for the last lessons.
     /// </summary>
-    /// <summary>The lessons of home, the wardrobe and the story book that the record holds as learned.</summary>
-    private static string Learned => string.Join(' ', Info.tutorialInfo.CompletedCases
-        .Where(id => id is >= Tutorial.Tutorial.TaskBase and < Tutorial.Tutorial.LevelBase or >= Tutorial.Tutorial.DynamicBase).Order());
-
     private static void Step(Session session, string passed)
     {
         Console.WriteLine($"{passed}: {Learned}".TrimEnd());
