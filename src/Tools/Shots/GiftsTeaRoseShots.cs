@@ -12,7 +12,7 @@ namespace Kestal.Tools;
 /// <summary>
 /// Ovela's gifts, the afternoon tea and the maid's roses as a player of level 8 meets them: their introductions, their icons,
 /// the gifts of each step, the tea coloured in and served to a complete set with its awards, the roses watered until a box
-/// opens, and their pieces in a level.
+/// opens and until the circle's last reward, and their pieces in a level.
 /// </summary>
 public sealed class GiftsTeaRoseShots : ShotSet
 {
@@ -26,6 +26,8 @@ public sealed class GiftsTeaRoseShots : ShotSet
 
     /// <summary>How long after the tea's popup opens its last won tea is halfway coloured in.</summary>
     private const float ColouringSeconds = 0.6f;
+    /// <summary>The rose whose bloom finishes the circle and brings its last reward.</summary>
+    private const int LastRose = 7;
     private const string Gifts = "PopupOvelaGifts(Clone)";
     private const string Tea = "PopupActivityAfternoonTea(Clone)";
     private const string Rose = "PopupActivityMaidAndRose(Clone)";
@@ -154,6 +156,22 @@ public sealed class GiftsTeaRoseShots : ShotSet
             game.RunFor(0.9f);
         }),
         new("timed-rose-box-awards", game => game.RunFor(4)),
+        new("timed-rose-final-reward", game =>
+        {
+            game.Click("UIGotAward(Clone)");
+            game.RunFor(3);
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            RoseActivity.data.canUseCount = 1;
+            foreach (var rose in Enumerable.Range(1, LastRose - 1))
+                RoseActivity.ChangeRoseState(rose, bloom: true);
+            game.Click("ActMaidAndRoseIcon(Clone)");
+            game.RunUntil(() => game.World.Find(Rose) is not null);
+            game.RunFor(2);
+            game.Click($"{Rose}/Garden/Rose{LastRose}");
+            game.RunUntil(() => game.World.Find("UIGotAward(Clone)") is not null);
+            game.RunFor(2.5f);
+        }),
         new("timed-tea-cup-in-level", game =>
         {
             game.Click("UIGotAward(Clone)");
