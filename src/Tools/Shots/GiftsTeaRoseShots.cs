@@ -11,7 +11,8 @@ namespace Kestal.Tools;
 
 /// <summary>
 /// Ovela's gifts, the afternoon tea and the maid's roses as a player of level 8 meets them: their introductions, their icons,
-/// the tea served to a complete set with its awards, the roses watered until a box opens, and their pieces in a level.
+/// the gifts of each step, the tea coloured in and served to a complete set with its awards, the roses watered until a box
+/// opens and until the circle's last reward, and their pieces in a level.
 /// </summary>
 public sealed class GiftsTeaRoseShots : ShotSet
 {
@@ -22,6 +23,11 @@ public sealed class GiftsTeaRoseShots : ShotSet
 
     /// <summary>How long a move may take to count before it is taken as sent back.</summary>
     private const float MoveSeconds = 2;
+
+    /// <summary>How long after the tea's popup opens its last won tea is halfway coloured in.</summary>
+    private const float ColouringSeconds = 0.6f;
+    /// <summary>The rose whose bloom finishes the circle and brings its last reward.</summary>
+    private const int LastRose = 7;
     private const string Gifts = "PopupOvelaGifts(Clone)";
     private const string Tea = "PopupActivityAfternoonTea(Clone)";
     private const string Rose = "PopupActivityMaidAndRose(Clone)";
@@ -75,13 +81,9 @@ public sealed class GiftsTeaRoseShots : ShotSet
             game.RunUntil(() => !Popups.Instance.HasPopup);
             game.RunFor(2);
         }),
-        new("timed-gifts-step-two", game =>
-        {
-            GiftsActivity.MUserData.Step = 2;
-            game.Click("ActOvelaIcon(Clone)");
-            game.RunUntil(() => game.World.Find(Gifts) is not null);
-            game.RunFor(2);
-        }),
+        GiftsAt("timed-gifts-step-one", 1),
+        GiftsAt("timed-gifts-step-two", 2),
+        GiftsAt("timed-gifts-step-three", 3),
         new("timed-gifts-level-start", game =>
         {
             game.Click($"{Gifts}/Play");
@@ -111,14 +113,19 @@ public sealed class GiftsTeaRoseShots : ShotSet
             game.Click($"{Tea}/Help");
             game.RunFor(1.5f);
         }),
-        new("timed-tea-guest", game =>
+        new("timed-tea-coloured", game =>
         {
             Popups.Instance.CloseAll();
             game.RunFor(1);
             Hold(9);
             WinWithTea(10);
             game.Click("ActAfternoonTeaIcon(Clone)");
-            game.RunUntil(() => game.World.Find(Tea)?.GetComponent<PopupActivityAfternoonTea>()?.dialogManager.ClickStep == 1);
+            game.RunUntil(() => game.World.Find(Tea) is not null);
+            game.RunFor(ColouringSeconds);
+        }),
+        new("timed-tea-guest", game =>
+        {
+            game.RunUntil(() => game.World.Find(Tea)!.GetComponent<PopupActivityAfternoonTea>()!.dialogManager.ClickStep == 1);
             game.RunFor(2.5f);
         }),
         new("timed-tea-guest-awards", game =>
@@ -149,6 +156,22 @@ public sealed class GiftsTeaRoseShots : ShotSet
             game.RunFor(0.9f);
         }),
         new("timed-rose-box-awards", game => game.RunFor(4)),
+        new("timed-rose-final-reward", game =>
+        {
+            game.Click("UIGotAward(Clone)");
+            game.RunFor(3);
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            RoseActivity.data.canUseCount = 1;
+            foreach (var rose in Enumerable.Range(1, LastRose - 1))
+                RoseActivity.ChangeRoseState(rose, bloom: true);
+            game.Click("ActMaidAndRoseIcon(Clone)");
+            game.RunUntil(() => game.World.Find(Rose) is not null);
+            game.RunFor(2);
+            game.Click($"{Rose}/Garden/Rose{LastRose}");
+            game.RunUntil(() => game.World.Find("UIGotAward(Clone)") is not null);
+            game.RunFor(2.5f);
+        }),
         new("timed-tea-cup-in-level", game =>
         {
             game.Click("UIGotAward(Clone)");
@@ -259,6 +282,17 @@ public sealed class GiftsTeaRoseShots : ShotSet
         element.Transform.LocalPosition = new Vector3(x, y, 0);
         element.Enter();
     }
+
+    /// <summary>The gifts' popup after as many wins in a row as the step says.</summary>
+    private static Shot GiftsAt(string name, int step) => new(name, game =>
+    {
+        Popups.Instance.CloseAll();
+        game.RunFor(1);
+        GiftsActivity.MUserData.Step = step;
+        game.Click("ActOvelaIcon(Clone)");
+        game.RunUntil(() => game.World.Find(Gifts) is not null);
+        game.RunFor(2);
+    });
 
     private static Shot Next(string name, string leaving, string coming) => new(name, game =>
     {

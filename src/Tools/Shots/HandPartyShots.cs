@@ -11,7 +11,7 @@ namespace Kestal.Tools;
 /// <summary>
 /// The hand party and the award box as a player of level 8 meets them at home: their introductions, their icons in the left
 /// column, a covered recipe breathing and filled, a gift box giving its awards and its tip, the refusal, the bucket of draws,
-/// a box of awards, the icon's brush after a win, and the two badges of a won level.
+/// a box of awards, the icon's brush after a win, the two badges of a won level, and the screens that say each is complete.
 /// </summary>
 public sealed class HandPartyShots : ShotSet
 {
@@ -128,17 +128,27 @@ public sealed class HandPartyShots : ShotSet
 
             game.RunFor(1);
         }),
-        new("handbox-box-complete", game =>
-        {
-            Popups.Instance.CloseAll();
-            game.RunFor(1);
-            var screen = AssetsUtil.GetUiNormal<UIActivityComplete>(
-                UIActivityComplete.Template, UIManager.Instance.Group[UILayerNames.Top].Transform);
-            screen.Init((int)ActivityType.DRAW_WITH_LUKE);
-            screen.Show();
-            game.RunFor(2.5f);
-        }),
+        Complete("handbox-box-complete", ActivityType.DRAW_WITH_LUKE),
+        Complete("handbox-party-complete", ActivityType.HANDCRAFT_PARTY),
     ];
+
+    /// <summary>The screen that says the kind is complete, over the home page.</summary>
+    private static Shot Complete(string name, ActivityType kind) => new(name, game =>
+    {
+        Popups.Instance.CloseAll();
+        if (game.World.FindComponent<UIActivityComplete>() is { } shown)
+        {
+            shown.OnContinueClicked();
+            game.RunUntil(() => game.World.FindComponent<UIActivityComplete>() is null);
+        }
+
+        game.RunFor(1);
+        var screen = AssetsUtil.GetUiNormal<UIActivityComplete>(
+            UIActivityComplete.Template, UIManager.Instance.Group[UILayerNames.Top].Transform);
+        screen.Init((int)kind);
+        screen.Show();
+        game.RunFor(2.5f);
+    });
 
     private static void Stock(ColorType color, int count) =>
         ActivityManager.Instance.GetActivity<HandPartyActivity>()!.Data.collected[color] = count;

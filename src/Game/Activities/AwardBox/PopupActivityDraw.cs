@@ -40,8 +40,14 @@ public sealed class PopupActivityDraw : ActivityPopup
     public ActionElement newPattingAct = null!;
     public ActionElement failedAct = null!;
 
+    /// <summary>The timer's dark backing, shown once the box has expired.</summary>
+    public SceneObject timerRinging = null!;
+
     /// <summary>Covers the popup while a box waits, so that a tap anywhere on it claims the box as a tap on the mask does.</summary>
     public SceneObject claimTap = null!;
+
+    /// <summary>Where the "continue" prompt lies, raised so that its strip stays inside the frame.</summary>
+    public Transform continueAt = null!;
     public float awardDelayAdd = 0.1f;
     public float awardDelayBase = 0.1f;
 
@@ -164,6 +170,7 @@ public sealed class PopupActivityDraw : ActivityPopup
             StopTicking();
             lbTimer.Content = _act.TimeRange.TimeRemainingString;
             lbTimer.Color = UIActTimer.RingingColor;
+            timerRinging.SetActive(true);
             failedAct.InitPlay(TimeoutClip);
         }
         else
@@ -209,7 +216,7 @@ public sealed class PopupActivityDraw : ActivityPopup
             {
                 UIManager.Instance.Block(false);
                 _continue ??= UIManager.Spawn<UIContinue>("Elements/UIContinue");
-                _continue?.Show(Transform);
+                _continue?.Show(continueAt);
                 _clickMask = _OnUserClaimed;
                 claimTap.SetActive(true);
             })));

@@ -11,12 +11,19 @@ public sealed class UIActTimer : BaseUI
     public ActionElement aeClock = null!;
     public Text lbTime = null!;
 
+    /// <summary>Shown behind the label once the clock rings.</summary>
+    public SceneObject ringing = null!;
+
     private Activity? _activity;
     private bool _isRinging;
 
     public bool IsRinging => _isRinging;
 
-    public void Init(Activity activity) => (_activity, _isRinging) = (activity, false);
+    public void Init(Activity activity)
+    {
+        (_activity, _isRinging) = (activity, false);
+        ringing.SetActive(false);
+    }
 
     public void Show()
     {
@@ -41,6 +48,7 @@ public sealed class UIActTimer : BaseUI
 
         _isRinging = true;
         lbTime.Color = RingingColor;
+        ringing.SetActive(true);
         aeClock.Play(DingClip);
     }
 }

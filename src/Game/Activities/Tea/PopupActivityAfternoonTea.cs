@@ -24,6 +24,9 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
     public AfternoonTeaDialog dialogManager = null!;
     public ActionElementGroup mainGroup = null!;
 
+    /// <summary>The info button, which leaves while a guest is at tea, as the guest's table does not cover it.</summary>
+    public ActionElement help = null!;
+
     private AfternoonTeaActivity _activity = null!;
     private Action? _showAwardsCallback;
 
@@ -120,6 +123,7 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
         SceneObject.RunAfter(DialogDelay, () =>
         {
             UIManager.Instance.Block(false);
+            help.PlayIfNot(ActionElement.KeyExit);
             dialogManager.OpenDialog(_activity, ShowAwardsPopup);
         });
     }

@@ -7,6 +7,9 @@ public sealed class UIGotAward : BaseUI
     public UIAnimationHolder aniHolder = null!;
     public ActionElement backdrop = null!;
 
+    /// <summary>Where the "continue" prompt lies: a little raised, so that its strip clears the frame of a popup beneath.</summary>
+    public Transform promptAt = null!;
+
     /// <summary>Seconds between the pops of two awards.</summary>
     public float delayAdd = 0.2f;
 
@@ -71,7 +74,7 @@ public sealed class UIGotAward : BaseUI
     private void ShowPrompt()
     {
         _prompt = UIManager.Spawn<UIContinue>("Elements/UIContinue");
-        _prompt?.Show(Transform);
+        _prompt?.Show(promptAt);
     }
 
     private void ShowWidgets() =>
