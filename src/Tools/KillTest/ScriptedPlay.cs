@@ -68,7 +68,9 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
         game.FollowTheLesson();
 
         MakeMove();
-        if (isWon)
+        if (Play.IsStop && Play.StopReason == StopReason.LevelWin)
+            LeaveTheWin();
+        else if (isWon)
             Win();
         else
             Lose();
@@ -87,12 +89,16 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
         foreach (var goal in Play.targets)
             goal.Left = 0;
 
+        LeaveTheWin();
+    }
+
+    /// <summary>Taps through the level's end, also of one that the lesson's swaps or the first move had already won.</summary>
+    private void LeaveTheWin() =>
         game.RunUntil(() =>
         {
             game.World.FindComponent<UILevelComplete>()?.OnClick();
             return GameSceneManager.Instance.curSceneType != SceneType.Match;
         });
-    }
 
     /// <summary>Runs out of moves and gives up, and leaves the offer of another try.</summary>
     /// <remarks>Some pieces give moves back, and then it makes the last move again.</remarks>
