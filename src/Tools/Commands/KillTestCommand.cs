@@ -47,7 +47,8 @@ public static class KillTestCommand
         }
         catch (KillTestFault fault)
         {
-            Console.Error.WriteLine($"Seed {seed}: {fault.Message}");
+            data.Keep();
+            Console.Error.WriteLine($"Seed {seed}: {fault.Message} The data folder is kept: {data.Path}");
             return 1;
         }
 

@@ -122,7 +122,8 @@ public sealed class KillTest(string folder, int seed)
         {
             child.WaitForExit(StartLimit);
             var code = child.HasExited ? $", with exit code {child.ExitCode}" : "";
-            return new KillTestFault($"Round {round}: the play {what}{code}.");
+            var start = Record is { } record ? $" It had started with {record.Describe()}." : "";
+            return new KillTestFault($"Round {round}: the play {what}{code}.{start}");
         }
     }
 
