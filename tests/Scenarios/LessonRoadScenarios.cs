@@ -465,6 +465,11 @@ public sealed class LessonRoadScenarios : IDisposable
         if (!Lessons.IsForceUITaskOver)
             Assert.Null(session.ServerCopy);
         Assert.False(IsOnTop<PopupDailyReward>(), $"The daily reward was offered after {passed}.");
+
+        // An ended lesson leaves no shade that swallows taps: only a lesson that is on may hold the screen.
+        Assert.False(
+            !Lessons.IsAnyCaseOn && Lessons is { IsGuideCreated: true, Guide: { SceneObject.IsActiveInScene: true, IsIntercepting: true } },
+            $"After {passed} the guide swallowed taps with no lesson on.");
         if (!Lessons.IsTaskRecallCompleted)
             Assert.Empty(ActivityManager.Instance.GetAllActivities());
     }
