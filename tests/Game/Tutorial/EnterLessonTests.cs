@@ -61,6 +61,24 @@ public sealed class EnterLessonTests : IDisposable
     }
 
     [Fact]
+    public void TheStripedBombsLessonGivenAgainWaitsOnceItsGiftIsUsedUpSoThatItsPopupStaysFree()
+    {
+        OpenPopupAt(10);
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Popups.Instance.CloseAll();
+        InterfaceStage.ChangeScene();
+        UserDataWriter.package_add(ZentiItems.FromBombBring(MatchBringType.Bomb_Hor), -3);
+
+        Lessons.Init();
+        PopupUtils.EnterGame(10);
+        TestGame.RunFor(2);
+
+        Assert.False(Lessons.IsAnyCaseOn);
+        Assert.True(PointerDriver.CanReach(World.Current.Find("PopUpEnterGame(Clone)/MainContent/Play/Button")!));
+        Assert.False(UserInfoManager.Instance.Init().tutorialInfo.IsCompleted(Kestal.Tutorial.Tutorial.MatchEnterBase));
+    }
+
+    [Fact]
     public void TheUnlistedTipOfTheGoalsSignPointsAtItOnLevelSixAndEndsOnATapAnywhere()
     {
         OpenPopupAt(MatchEnterTipSkill.TipLevel);

@@ -18,6 +18,9 @@ public abstract class EnterGameUnlock : TutorialCaseUI
     /// <summary>The place of the booster's toggle on the popup.</summary>
     protected abstract int ToggleIndex { get; }
 
+    /// <summary>The booster that the lesson unlocks.</summary>
+    protected abstract MatchBringType Booster { get; }
+
     protected abstract string DialogKey { get; }
 
     /// <summary>Whether the lesson counts as learned once it points at the booster.</summary>
@@ -37,13 +40,19 @@ public abstract class EnterGameUnlock : TutorialCaseUI
 
     public override bool TryTriggerOnMsg(TutoMsgType msgType, TutoMsgData? data)
     {
-        if (msgType != TutoMsgType.PopUpPreEnter || data?.level != UnlockLevel)
+        if (msgType != TutoMsgType.PopUpPreEnter || data?.level != UnlockLevel || IsGiftUsedUp)
             return false;
 
         OnTutoStart();
         nextStep = Step_0;
         return true;
     }
+
+    /// <summary>
+    /// Given again on a level not yet passed, after the gift has been used up, the lesson would point at an empty booster,
+    /// whose tap offers to buy it, and take the screen back each time the offer closed; it waits for a booster to point at.
+    /// </summary>
+    private bool IsGiftUsedUp => PropSelectItem.IsUnlocked(Booster) && UserDataReader.package_get_bomb_cnt(Booster) < 1;
 
     public override void OnMsg(TutoMsgType msgType, TutoMsgData? data) => nextStep?.Invoke(msgType, data);
 

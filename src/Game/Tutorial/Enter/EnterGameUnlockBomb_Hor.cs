@@ -8,6 +8,8 @@ public sealed class EnterGameUnlockBomb_Hor : EnterGameUnlock
 {
     public override int UnlockLevel => CommonConfig.Unlock_Level_Bomb_Hor;
 
+    protected override MatchBringType Booster => MatchBringType.Bomb_Hor;
+
     protected override int ToggleIndex => 0;
 
     protected override string DialogKey => "k.tuto_match_1_1";

@@ -5,6 +5,8 @@ public sealed class EnterGameUnlockColor : EnterGameUnlock
 {
     public override int UnlockLevel => CommonConfig.Unlock_Level_Color;
 
+    protected override MatchBringType Booster => MatchBringType.Color;
+
     protected override int ToggleIndex => 1;
 
     protected override string DialogKey => "k.tuto_match_2_1";

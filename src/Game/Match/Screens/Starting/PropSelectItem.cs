@@ -101,7 +101,8 @@ public sealed class PropSelectItem : Component
 
     protected override void OnCreate() => aniAware.AddListener(OnAniEvent);
 
-    private static bool IsUnlocked(MatchBringType kind) => kind switch
+    /// <summary>Whether the record holds the booster's lock as opened.</summary>
+    public static bool IsUnlocked(MatchBringType kind) => kind switch
     {
         MatchBringType.Bomb_Hor => UserDataReader.Info.tutorialInfo.IsPropBombUnlock,
         MatchBringType.Color => UserDataReader.Info.tutorialInfo.IsPropColorUnlock,
