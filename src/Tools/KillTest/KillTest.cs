@@ -105,9 +105,10 @@ public sealed class KillTest(string folder, int seed)
 
         bool Follow(Func<string, bool> until, TimeSpan limit)
         {
-            for (var deadline = clock.Elapsed + limit; clock.Elapsed < deadline;)
+            var deadline = clock.Elapsed + limit;
+            for (var left = limit; left > TimeSpan.Zero; left = deadline - clock.Elapsed)
             {
-                if (!lines.TryTake(out var line, deadline - clock.Elapsed))
+                if (!lines.TryTake(out var line, left))
                     return false;
 
                 Hear(round, line);
