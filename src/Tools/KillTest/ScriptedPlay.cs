@@ -3,6 +3,7 @@ using Kestal.Core;
 using Kestal.DevTools;
 using Kestal.Match;
 using Kestal.Player;
+using Kestal.Shop;
 using Kestal.UI;
 
 namespace Kestal.Tools;
@@ -127,11 +128,23 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
         game.Click("Content/Leave/Button");
         game.RunUntil(() => Play.IsRecorded);
         Say(ProgressLine.Lost);
-        game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupTryAgain>() is not null
-            || GameSceneManager.Instance.curSceneType != SceneType.Match);
+        game.RunUntil(() => IsOnTop<PopupTryAgain>() || IsBoosterOffered || GameSceneManager.Instance.curSceneType != SceneType.Match);
+
+        // A player who keeps failing a level is offered its booster first, to take or to buy; the play declines.
+        if (IsBoosterOffered)
+        {
+            game.Click($"{Popups.Instance.topPopup!.SceneObject.Name}/Close");
+            game.RunUntil(() => IsOnTop<PopupTryAgain>() || GameSceneManager.Instance.curSceneType != SceneType.Match);
+        }
+
         if (Popups.Instance.HasPopup)
             game.Click("Close");
     }
+
+    private static bool IsBoosterOffered => IsOnTop<PopupRecommendBomb>() || IsOnTop<PopupBuyItem>();
+
+    private static bool IsOnTop<T>()
+        where T : Component => Popups.Instance.topPopup?.GetComponent<T>() is not null;
 
     /// <summary>
     /// The automatic player's first choice, made with the pointer, once the board has come to rest. A move that the board
