@@ -78,9 +78,19 @@ public static class ZentiApp
             if (debug)
                 Env.Settings = Env.Settings with { Mode = RunningMode.DEBUG };
 
-            StartServices(host);
-            world.Scenes.Source = name => Zenti.Instance.resManager.Load<SceneObject>($"Scenes/{name}.prefab");
-            LoadContent();
+            // The local services open beside the managers and the content, which need them only once a scene runs.
+            var opening = Task.Run(() => StartServices(host));
+            try
+            {
+                world.Scenes.Source = name => Zenti.Instance.resManager.Load<SceneObject>($"Scenes/{name}.prefab");
+                LoadContent();
+            }
+            finally
+            {
+                opening.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            }
+
+            opening.GetAwaiter().GetResult();
             if (scene is not null)
                 world.Scenes.Load(scene);
             return world;
@@ -118,6 +128,13 @@ public static class ZentiApp
             Env.LocalServer = services.StartServer(host, GameConfig.ServerSign, Env.IsDebug);
         var sdk = services.StartSdk(host, Path.Combine(GameConfig.DataFilesPath, DataManager.FileName));
         KWBridge.Channel = new DesktopChannel(sdk);
+
+        // The loader's first answer from the SDK and its first secret would otherwise wait on their libraries' first use.
+        Task.Run(() =>
+        {
+            SdkUtil.PrepareMappings();
+            Vault.PrepareCipher();
+        });
     }
 
     /// <summary>Gives up every update, and goes back to the content that came with the program.</summary>
