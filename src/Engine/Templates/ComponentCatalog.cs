@@ -22,6 +22,9 @@ public sealed class ComponentCatalog
         _declared = new(() => _assemblies.SelectMany(DeclaredTypes).ToLookup(type => type.Name, type => type.FullName));
     }
 
+    /// <summary>Reads the names of the assemblies' types now, which the first template would otherwise wait on.</summary>
+    public void Prepare() => _ = _declared.Value;
+
     public Component Create(string name, DataNode source) => _found.GetOrAdd(name, Find) switch
     {
         [var type] => (Component)Activator.CreateInstance(type, nonPublic: true)!,

@@ -7,6 +7,24 @@ namespace Kestal.Core;
 /// <summary>The way into the game for the window, tools and tests. Tick the world it answers; dispose it to quit.</summary>
 public static class ZentiApp
 {
+    /// <summary>
+    /// Begins, beside whatever the caller does next, the part of a start that needs no host: the settings' reader and the
+    /// names of the component types come ready to the start that follows.
+    /// </summary>
+    public static void Prepare() => Task.Run(() =>
+    {
+        try
+        {
+            GameSettings.Load();
+        }
+        catch (InvalidDataException)
+        {
+            // The start itself reads them again, and refuses them.
+        }
+
+        BundleAssetSource.PrepareCatalog();
+    });
+
     /// <summary>Starts the game as a player meets it, in the home scene.</summary>
     /// <exception cref="GameStartException">The settings, the shipped content or the data folder cannot be used.</exception>
     public static World Start(IHost host, bool debug = false, Vector2? displaySize = null) =>
