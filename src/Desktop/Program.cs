@@ -8,6 +8,7 @@ static int Play(LaunchOptions options)
 {
     try
     {
+        ZentiApp.Prepare();
         using var log = new ConsoleLog(options.Debug ? LogKind.Info : LogKind.Warning);
         using var data = new DataFolderLock(options.DataFolder);
         using var window = GameWindow.Prepare("Zenti");

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -49,7 +50,7 @@ public sealed class Preferences
 
         try
         {
-            if (JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) is { } values)
+            if (Parse(File.ReadAllBytes(file)) is { } values)
                 return values;
         }
         catch (JsonException e)
@@ -66,6 +67,42 @@ public sealed class Preferences
         return null;
     }
 
+    /// <summary>An object of texts; null for the JSON null.</summary>
+    /// <exception cref="JsonException">It is not JSON, or not such an object.</exception>
+    private static Dictionary<string, string>? Parse(byte[] json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var root = document.RootElement;
+        if (root.ValueKind == JsonValueKind.Null)
+            return null;
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new JsonException("The preferences are not an object.");
+
+        var values = new Dictionary<string, string>();
+        foreach (var value in root.EnumerateObject())
+        {
+            values[value.Name] = value.Value.ValueKind == JsonValueKind.String
+                ? value.Value.GetString()!
+                : throw new JsonException($"The preference '{value.Name}' is not text.");
+        }
+
+        return values;
+    }
+
+    private static byte[] Serialize(Dictionary<string, string> values)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in values)
+                json.WriteString(key, value);
+            json.WriteEndObject();
+        }
+
+        return buffer.WrittenSpan.ToArray();
+    }
+
     private void Write()
     {
         if (_file is null)
@@ -74,7 +111,7 @@ public sealed class Preferences
         try
         {
             var draft = _file + "_temp";
-            File.WriteAllBytes(draft, JsonSerializer.SerializeToUtf8Bytes(_values));
+            File.WriteAllBytes(draft, Serialize(_values));
             File.Move(draft, _file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -25,10 +25,16 @@ internal static class FrameSteps
         return steps;
     }
 
-    private static FrameStep[] Overridden(Type type) =>
-    [
-        .. Enum.GetValues<FrameStep>().Where(step =>
-            type.GetMethod(HookNames[(int)step], BindingFlags.Instance | BindingFlags.NonPublic, [typeof(float)])?.DeclaringType
-            != typeof(Component)),
-    ];
+    private static FrameStep[] Overridden(Type type)
+    {
+        var steps = new List<FrameStep>(Count);
+        for (var step = 0; step < Count; step++)
+        {
+            var hook = type.GetMethod(HookNames[step], BindingFlags.Instance | BindingFlags.NonPublic, [typeof(float)]);
+            if (hook?.DeclaringType != typeof(Component))
+                steps.Add((FrameStep)step);
+        }
+
+        return [.. steps];
+    }
 }

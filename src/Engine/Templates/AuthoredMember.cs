@@ -9,6 +9,9 @@ public sealed class AuthoredMember
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, AuthoredMember[]> Known = [];
+    private static readonly Dictionary<Type, Dictionary<string, AuthoredMember>> KnownByName = [];
+
+    private bool? _isRequired;
 
     private AuthoredMember(MemberInfo info, Type type)
     {
@@ -25,7 +28,7 @@ public sealed class AuthoredMember
     public Type Type { get; }
 
     /// <summary>Whether its declaration promises that it is never null.</summary>
-    public bool IsRequired => !Type.IsValueType && Nullability.ReadState == NullabilityState.NotNull;
+    public bool IsRequired => _isRequired ??= !Type.IsValueType && Nullability.ReadState == NullabilityState.NotNull;
 
     internal ValueShape Shape { get; }
 
@@ -45,8 +48,22 @@ public sealed class AuthoredMember
     }
 
     /// <summary>Finds a member by name, whatever its case.</summary>
-    public static AuthoredMember? Find(Type type, string name) =>
-        Of(type).LastOrDefault(member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+    public static AuthoredMember? Find(Type type, string name)
+    {
+        var members = Of(type);
+        lock (KnownByName)
+        {
+            if (!KnownByName.TryGetValue(type, out var byName))
+            {
+                // A member of a derived type hides one of the same name in its base, which comes before it.
+                KnownByName[type] = byName = new(StringComparer.OrdinalIgnoreCase);
+                foreach (var member in members)
+                    byName[member.Name] = member;
+            }
+
+            return byName.GetValueOrDefault(name);
+        }
+    }
 
     public object? Get(object target) => Info is FieldInfo field ? field.GetValue(target) : ((PropertyInfo)Info).GetValue(target);
 

@@ -73,6 +73,7 @@ public sealed class LocalServer : IDisposable
             var application = Build();
             await application.StartAsync();
             await WarmUpAsync();
+            _database.OpenAhead();
             return application;
         }
         catch (Exception error) when (error is IOException or SocketException)

@@ -45,6 +45,7 @@ public sealed class StartBenchmark : IBenchmark
 
     private static double TimeStart(string folder)
     {
+        ZentiApp.Prepare();
         using var window = GameWindow.Prepare("Zenti");
         using var services = new DesktopServices();
         using var host = new DesktopHost(folder, null) { Services = services };

@@ -27,6 +27,7 @@ public sealed class PreferencesTests : IDisposable
     [Theory]
     [InlineData("{\"lang\": \"zh\"")]
     [InlineData("[1, 2]")]
+    [InlineData("{\"lang\": 1}")]
     [InlineData("")]
     [InlineData("null")]
     public void ADamagedFileIsKeptAsideAndTheSettingsStartAnew(string damaged)

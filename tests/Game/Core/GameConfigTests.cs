@@ -33,12 +33,34 @@ public class GameConfigTests
         Assert.DoesNotContain(GameConfig.ServerSign, Env.Settings.ToString());
     }
 
-    [Fact]
-    public void BadSettingsAreRefusedByTheFilesName()
+    [Theory]
+    [InlineData("""{ "signPrefix": "a", "salt": "b", "mdoe": "DEBUG" }""")]
+    [InlineData("""{ "signPrefix": "a" }""")]
+    [InlineData("""{ "signPrefix": "a", "salt": null }""")]
+    [InlineData("""{ "signPrefix": "a", "salt": "b", "testServer": 7 }""")]
+    [InlineData("""{ "signPrefix": "a", "salt": "b", "mode": "LOUD" }""")]
+    [InlineData("""{ "signPrefix": "a", "salt": "b", "mode": "0" }""")]
+    [InlineData("""{ "signPrefix": "a", "salt": "b", "appId": "one" }""")]
+    [InlineData("""["signPrefix", "salt"]""")]
+    [InlineData("""{ "signPrefix": "a", "salt": "b" """)]
+    public void BadSettingsAreRefusedByTheFilesName(string json)
     {
         using var folder = new TempFolder();
-        var path = folder.Write("settings.json", """{ "signPrefix": "a", "salt": "b", "mdoe": "DEBUG" }""");
+        var path = folder.Write("settings.json", json);
         Assert.Contains(path, Assert.Throws<InvalidDataException>(() => GameSettings.Load(path)).Message);
+    }
+
+    [Fact]
+    public void SettingsAreNamedInAnyCaseAroundCommentsAndTheRestKeepTheirDefaults()
+    {
+        using var folder = new TempFolder();
+        var path = folder.Write("settings.json", """
+            // A deployment of one's own.
+            { "SignPrefix": "a", "SALT": "b", "mode": "debug", "appId": "12", /* the rest */ "testStore": "https://store" }
+            """);
+        Assert.Equal(
+            new GameSettings { SignPrefix = "a", Salt = "b", Mode = RunningMode.DEBUG, AppId = 12, TestStore = "https://store" },
+            GameSettings.Load(path));
     }
 
     [Theory]

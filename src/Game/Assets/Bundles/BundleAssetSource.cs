@@ -14,6 +14,9 @@ internal sealed class BundleAssetSource : AssetSource
         _decoder = new AssetDecoder(Catalog, new DataBinder(this));
     }
 
+    /// <summary>Gets the component types that templates name ready to be looked up.</summary>
+    public static void PrepareCatalog() => Catalog.Prepare();
+
     public object? LoadKey(Type type, string key)
     {
         var bundle = _registry.GetBundleByAssetName(key);

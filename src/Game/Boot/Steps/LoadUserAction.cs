@@ -11,6 +11,7 @@ public sealed class LoadUserAction(float step, ProgressData progressData) : Load
     {
         KLog.D("[User] >> Start");
         UserInfoManager.Instance.Init();
+        LevelDataManager.Instance.ReadAhead(UserDataReader.Info.levelInfo.level);
         SDKManager.Instance.Init();
         TutorialMgr.Instance.Init();
         ActivityManager.Instance.Load();

@@ -7,6 +7,24 @@ namespace Kestal.Core;
 /// <summary>The way into the game for the window, tools and tests. Tick the world it answers; dispose it to quit.</summary>
 public static class ZentiApp
 {
+    /// <summary>
+    /// Begins, beside whatever the caller does next, the part of a start that needs no host: the settings' reader and the
+    /// names of the component types come ready to the start that follows.
+    /// </summary>
+    public static void Prepare() => Task.Run(() =>
+    {
+        try
+        {
+            GameSettings.Load();
+        }
+        catch (InvalidDataException)
+        {
+            // The start itself reads them again, and refuses them.
+        }
+
+        BundleAssetSource.PrepareCatalog();
+    });
+
     /// <summary>Starts the game as a player meets it, in the home scene.</summary>
     /// <exception cref="GameStartException">The settings, the shipped content or the data folder cannot be used.</exception>
     public static World Start(IHost host, bool debug = false, Vector2? displaySize = null) =>
@@ -78,9 +96,19 @@ public static class ZentiApp
             if (debug)
                 Env.Settings = Env.Settings with { Mode = RunningMode.DEBUG };
 
-            StartServices(host);
-            world.Scenes.Source = name => Zenti.Instance.resManager.Load<SceneObject>($"Scenes/{name}.prefab");
-            LoadContent();
+            // The local services open beside the managers and the content, which need them only once a scene runs.
+            var opening = Task.Run(() => StartServices(host));
+            try
+            {
+                world.Scenes.Source = name => Zenti.Instance.resManager.Load<SceneObject>($"Scenes/{name}.prefab");
+                LoadContent();
+            }
+            finally
+            {
+                opening.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            }
+
+            opening.GetAwaiter().GetResult();
             if (scene is not null)
                 world.Scenes.Load(scene);
             return world;
@@ -118,6 +146,13 @@ public static class ZentiApp
             Env.LocalServer = services.StartServer(host, GameConfig.ServerSign, Env.IsDebug);
         var sdk = services.StartSdk(host, Path.Combine(GameConfig.DataFilesPath, DataManager.FileName));
         KWBridge.Channel = new DesktopChannel(sdk);
+
+        // The loader's first answer from the SDK and its first secret would otherwise wait on their libraries' first use.
+        Task.Run(() =>
+        {
+            SdkUtil.PrepareMappings();
+            Vault.PrepareCipher();
+        });
     }
 
     /// <summary>Gives up every update, and goes back to the content that came with the program.</summary>

@@ -10,10 +10,11 @@ public sealed class LevelDataManager : Component
     private static readonly int[] EasyAtFailures = [5, 9, 12, 14];
 
     private readonly LevelPack _pack = new(Path.Combine(GameConfig.DataFilesPath, LevelPack.FileName));
+    private Task? _readingAhead;
 
     public static LevelDataManager Instance => Zenti.Instance.levelDataMgr;
 
-    public int MaxLevel => _pack.Count;
+    public int MaxLevel => Pack.Count;
 
     /// <summary>The level last served.</summary>
     public int CurLevel { get; private set; }
@@ -53,7 +54,7 @@ public sealed class LevelDataManager : Component
             return GetEditedLevel(path, grade);
         }
 
-        (CurLevel, CurLevelGrade, var data) = _pack.Read(level, GetNewLevelGrade());
+        (CurLevel, CurLevelGrade, var data) = Pack.Read(level, GetNewLevelGrade());
         return data;
     }
 
@@ -63,10 +64,41 @@ public sealed class LevelDataManager : Component
         if (!int.TryParse(name, CultureInfo.InvariantCulture, out var level))
             return GetLevelCfgByPath(name);
 
-        return _pack.Has(level)
+        return Pack.Has(level)
             ? GetLevelCfg(level)
             : throw new InvalidLevelException($"There is no level {level}; the last is {MaxLevel}.");
     }
 
-    public LevelInfoConfig GetLevelInfo(int level) => _pack.Read(level, GetNewLevelGrade()).Data.level;
+    public LevelInfoConfig GetLevelInfo(int level) => Pack.Read(level, GetNewLevelGrade()).Data.level;
+
+    /// <summary>
+    /// Starts reading and checking the level that the player will be served next, beside the frames, so that serving it
+    /// later finds it read. A level that cannot be read is left to be refused when it is served.
+    /// </summary>
+    public void ReadAhead(int level)
+    {
+        var grade = GetNewLevelGrade();
+        var pack = Pack;
+        _readingAhead = Task.Run(() =>
+        {
+            try
+            {
+                pack.Read(level, grade);
+            }
+            catch (InvalidLevelException)
+            {
+            }
+        });
+    }
+
+    /// <summary>The pack, once a read ahead of it is over: it serves one reader at a time.</summary>
+    private LevelPack Pack
+    {
+        get
+        {
+            _readingAhead?.Wait();
+            _readingAhead = null;
+            return _pack;
+        }
+    }
 }

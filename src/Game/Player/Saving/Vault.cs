@@ -19,6 +19,12 @@ public sealed class Vault(string keyFile)
 
     private byte[]? Key => _key ??= ReadOrCreateKey();
 
+    /// <summary>Loads the cipher's library, which the first secret sealed or opened would otherwise wait on.</summary>
+    public static void PrepareCipher()
+    {
+        using var cipher = new AesGcm(new byte[KeySize], TagSize);
+    }
+
     /// <summary>The text, encrypted and marked as such. Null when there is no key and none can be stored.</summary>
     public string? Seal(string text)
     {

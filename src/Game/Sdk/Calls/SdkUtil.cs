@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Kestal.Sdk;
 
@@ -19,7 +20,11 @@ public static class SdkUtil
     {
         try
         {
-            return json.Length == 0 ? null : JsonSerializer.Deserialize<T>(json);
+            if (json.Length == 0)
+                return null;
+            return SdkJson.Default.GetTypeInfo(typeof(T)) is JsonTypeInfo<T> mapping
+                ? JsonSerializer.Deserialize(json, mapping)
+                : JsonSerializer.Deserialize<T>(json);
         }
         catch (JsonException error)
         {
@@ -27,6 +32,9 @@ public static class SdkUtil
             return null;
         }
     }
+
+    /// <summary>Works out the mapping of answers, which the first answer of all would otherwise wait on.</summary>
+    public static void PrepareMappings() => JsonSerializer.Deserialize("{}", SdkJson.Default.CallbackResult);
 
     public static void InvokeAction<T>(Action<T>? callback, T record)
     {

@@ -3,7 +3,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Kestal.LocalServices;
 
-/// <summary>The server's SQLite file, opened on first use. Every hole of an interpolated statement is a parameter.</summary>
+/// <summary>
+/// The server's SQLite file, opened ahead of its first use or at it. Every hole of an interpolated statement is a parameter.
+/// </summary>
 internal sealed class Database(string path) : IDisposable
 {
     private const string Schema = """
@@ -40,6 +42,21 @@ internal sealed class Database(string path) : IDisposable
             while (reader.Read())
                 rows.Add(read(reader));
             return rows;
+        }
+    }
+
+    /// <summary>Opens the file before its first use, which then need not wait on it; a failure is left to that use.</summary>
+    public void OpenAhead()
+    {
+        lock (_turn)
+        {
+            try
+            {
+                _connection ??= Open();
+            }
+            catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+            {
+            }
         }
     }
 
