@@ -48,11 +48,16 @@ public sealed class GlRenderer : IDisposable
     /// <returns>Whether it drew; a frame that was not drawn is not to be shown.</returns>
     public bool DrawIfChanged(Vector2 pixelSize)
     {
-        var isChanged = _kept.Draw(pixelSize).Count > 0;
+        var window = CanvasOf(pixelSize);
+        var isChanged = _kept.DrawFor(window, pixelSize).Count > 0;
         if (isChanged)
         {
-            using var shown = _kept.Surface.Snapshot();
-            CanvasOf(pixelSize).DrawImage(shown, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+            if (!_kept.IsDrawnStraight)
+            {
+                using var shown = _kept.Surface.Snapshot();
+                window.DrawImage(shown, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+            }
+
             Flush();
         }
 
