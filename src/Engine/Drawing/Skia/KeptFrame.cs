@@ -19,6 +19,7 @@ internal sealed class KeptFrame : IDisposable
     private readonly Func<SKImageInfo, SKSurface?> _makeSurface;
     private readonly GpuTextures? _card;
     private SKSurface? _surface;
+    private (SKPicture Frame, Rect Screen, IReadOnlyList<Rect> Changed)? _recorded;
 
     /// <summary>Whether the window shows a frame that the kept one does not, so that the next kept frame is drawn whole.</summary>
     private bool _isBehind;
@@ -42,32 +43,46 @@ internal sealed class KeptFrame : IDisposable
 
     /// <summary>Draws the world where it changed since the last frame.</summary>
     /// <returns>The areas drawn again, in pixels; none when the frame paints what the last did.</returns>
-    public IReadOnlyList<Rect> Draw(Vector2 pixelSize) => Draw(pixelSize, window: null);
+    public IReadOnlyList<Rect> Draw(Vector2 pixelSize)
+    {
+        var changed = Record(pixelSize);
+        DrawRecorded(window: null);
+        return changed;
+    }
 
-    /// <summary>
-    /// Draws the world where it changed since the last frame, for a window that shows it. A frame that changed over most of
-    /// its area is drawn whole straight onto the window, rather than into the kept frame and then out again.
-    /// </summary>
-    /// <returns>The areas that changed, in pixels; none when the frame paints what the last did.</returns>
-    public IReadOnlyList<Rect> DrawFor(SKCanvas window, Vector2 pixelSize) => Draw(pixelSize, window);
-
-    private IReadOnlyList<Rect> Draw(Vector2 pixelSize, SKCanvas? window)
+    /// <summary>Records the world's frame, to be drawn by <see cref="DrawRecorded"/>, and finds where it changed.</summary>
+    /// <returns>The areas that changed since the last frame, in pixels; none when the frame paints what the last did.</returns>
+    public IReadOnlyList<Rect> Record(Vector2 pixelSize)
     {
         using var recorder = new SKPictureRecorder();
         // The tree of bounds lets each area's pass skip what lies outside it.
         _frames.Draw(recorder.BeginRecording(SKRect.Create(pixelSize.X, pixelSize.Y), useRTree: true), pixelSize, _card);
-        using var frame = recorder.EndRecording();
+        _recorded?.Frame.Dispose();
         var screen = new Rect(Vector2.Zero, pixelSize);
         var changed = _regions.Changed(screen);
+        _recorded = (recorder.EndRecording(), screen, changed);
+        return changed;
+    }
+
+    /// <summary>
+    /// Draws the recorded frame where it changed. A frame that changed over most of its area is drawn whole straight onto
+    /// the window, when there is one, rather than into the kept frame and then out again.
+    /// </summary>
+    /// <param name="window">The canvas of the window that shows the frame, if any.</param>
+    public void DrawRecorded(SKCanvas? window)
+    {
+        var (frame, screen, changed) = _recorded ?? throw new InvalidOperationException("No frame has been recorded.");
+        using var _ = frame;
+        _recorded = null;
         IsDrawnStraight = changed.Count > 0 && window is not null && ShareOf(changed, screen) >= StraightShare;
         if (IsDrawnStraight)
         {
             window!.DrawPicture(frame);
             _isBehind = true;
-            return changed;
+            return;
         }
 
-        var surface = SurfaceOf(pixelSize);
+        var surface = SurfaceOf(screen.Size);
         IReadOnlyList<Rect> drawn = _isBehind && changed.Count > 0 ? [screen] : changed;
         foreach (var area in drawn)
         {
@@ -78,7 +93,6 @@ internal sealed class KeptFrame : IDisposable
         }
 
         _isBehind &= changed.Count == 0;
-        return changed;
     }
 
     /// <summary>Whether the last frame drawn went straight onto the window, so that the kept frame does not hold it.</summary>
@@ -87,7 +101,11 @@ internal sealed class KeptFrame : IDisposable
     /// <summary>Has the next frame drawn whole, as what it was kept for no longer shows it.</summary>
     public void Forget() => _regions.Forget();
 
-    public void Dispose() => _surface?.Dispose();
+    public void Dispose()
+    {
+        _recorded?.Frame.Dispose();
+        _surface?.Dispose();
+    }
 
     private static float ShareOf(IReadOnlyList<Rect> areas, Rect screen)
     {
