@@ -47,6 +47,10 @@ public sealed class GpuPicturesTests : DrawingTest
 
         square.SceneObject.SetActive(false);
         DrawFrames(window, frames: GpuTextures.UnusedFrames + 60);
+        Assert.Equal(0, reads);
+
+        // Decoded ahead of the frame that shows it, it is read once still.
+        square.Sprite!.Texture.DecodeAhead();
         square.SceneObject.SetActive(true);
         DrawFrames(window, frames: 2);
         Assert.Equal(1, reads);
