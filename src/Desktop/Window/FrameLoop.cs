@@ -33,6 +33,7 @@ public sealed class FrameLoop(GameWindow window, World world)
     private TimeSpan _nextFrameDue;
     private bool _isPaused;
     private bool _wasShown;
+    private bool _isDrawnUnshown;
     private bool _hadInput;
     private int _quietFrames;
 
@@ -66,6 +67,18 @@ public sealed class FrameLoop(GameWindow window, World world)
             _previousFrame = now;
             WaitForNextFrame();
         }
+
+        ShowDrawn();
+    }
+
+    /// <summary>Shows the frame last drawn, if it is not shown yet.</summary>
+    private void ShowDrawn()
+    {
+        if (!_isDrawnUnshown)
+            return;
+
+        _isDrawnUnshown = false;
+        window.Present(Display.VerticalSync);
     }
 
     /// <summary>Runs and shows one frame.</summary>
@@ -79,10 +92,11 @@ public sealed class FrameLoop(GameWindow window, World world)
         world.Tick(deltaTime);
         window.SetTextEntry(Input.TextEntryArea is { } area ? new Letterbox(window.Size).ToWindow(area) : null);
 
-        // A frame that paints what the window shows already is not drawn again.
-        _wasShown = window.Renderer.DrawIfChanged(window.PixelSize);
-        if (_wasShown)
-            window.Present(Display.VerticalSync);
+        // The frame drawn in the step before is shown only once this one is recorded, so that the driver draws it while
+        // the game ticks. A frame that paints what the window shows already is not drawn again.
+        window.Renderer.Record(window.PixelSize);
+        ShowDrawn();
+        _wasShown = _isDrawnUnshown = window.Renderer.DrawRecorded();
         _quietFrames = _hadInput || (_wasShown && !Clock.IsIdleBeat) ? 0 : _quietFrames + 1;
         _hadInput = false;
     }
@@ -148,6 +162,7 @@ public sealed class FrameLoop(GameWindow window, World world)
         if (!_isPaused && _quietFrames >= QuietFramesBeforeRest && Clock.IdleBeatsPerSecond > 0)
         {
             var beats = Clock.IdleBeatsPerSecond;
+            ShowDrawn();
             var toBeat = (Math.Floor(Clock.Time * beats) + 1) / beats - Clock.Time;
             SDL_WaitEventTimeout(null, (int)Math.Ceiling(toBeat / Math.Max(Clock.Scale, float.Epsilon) * 1000));
             _nextFrameDue = _clock.Elapsed;
@@ -157,6 +172,12 @@ public sealed class FrameLoop(GameWindow window, World world)
         var rate = Display.TargetFrameRate > 0 || _wasShown ? Display.TargetFrameRate : UnshownFrameRate;
         _nextFrameDue += _isPaused ? PausedNap : rate > 0 ? TimeSpan.FromSeconds(1.0 / rate) : TimeSpan.Zero;
         var spare = _nextFrameDue - _clock.Elapsed;
+        if (spare > TimeSpan.Zero)
+        {
+            ShowDrawn();
+            spare = _nextFrameDue - _clock.Elapsed;
+        }
+
         if (spare > TimeSpan.Zero)
             SDL_DelayNS((ulong)spare.TotalNanoseconds);
         else

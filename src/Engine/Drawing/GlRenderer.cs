@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kestal.Engine;
@@ -14,13 +15,14 @@ public sealed class GlRenderer : IDisposable
     private readonly GpuTextures _textures;
     private readonly FrameRenderer _frames = new();
     private readonly KeptFrame _kept;
+    private readonly GlFlush _glFlush;
     private SKSurface? _surface;
     private Vector2 _size;
+    private (Vector2 PixelSize, bool IsChanged)? _recorded;
 
-
-    private GlRenderer(GRContext gpu)
+    private GlRenderer(GRContext gpu, GlFlush glFlush)
     {
-        _gpu = gpu;
+        (_gpu, _glFlush) = (gpu, glFlush);
         _textures = new GpuTextures(gpu);
         _kept = new KeptFrame(info => SKSurface.Create(gpu, budgeted: true, info), _textures);
         gpu.SetResourceCacheLimit(TextureCacheBytes);
@@ -33,7 +35,10 @@ public sealed class GlRenderer : IDisposable
         // Some drivers answer every name, and Skia would then call EGL functions that are not there.
         using var gl = GRGlInterface.CreateOpenGl(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
-        return gl is not null && GRContext.CreateGl(gl) is { } gpu ? new GlRenderer(gpu) : null;
+        var flush = findFunction("glFlush");
+        return gl is not null && flush != 0 && GRContext.CreateGl(gl) is { } gpu
+            ? new GlRenderer(gpu, Marshal.GetDelegateForFunctionPointer<GlFlush>(flush))
+            : null;
     }
 
     public void Draw(Vector2 pixelSize)
@@ -48,11 +53,35 @@ public sealed class GlRenderer : IDisposable
     /// <returns>Whether it drew; a frame that was not drawn is not to be shown.</returns>
     public bool DrawIfChanged(Vector2 pixelSize)
     {
-        var isChanged = _kept.Draw(pixelSize).Count > 0;
+        Record(pixelSize);
+        return DrawRecorded();
+    }
+
+    /// <summary>
+    /// Records the world's frame for <see cref="DrawRecorded"/>. The two are apart so that the window can show the frame
+    /// before while this one is being recorded.
+    /// </summary>
+    public void Record(Vector2 pixelSize) => _recorded = (pixelSize, _kept.Record(pixelSize).Count > 0);
+
+    /// <summary>
+    /// Draws the recorded frame again only where it paints otherwise than the frame before, and the whole into the window's
+    /// buffer. The driver goes on drawing after this returns.
+    /// </summary>
+    /// <returns>Whether it drew; a frame that was not drawn is not to be shown.</returns>
+    public bool DrawRecorded()
+    {
+        var (pixelSize, isChanged) = _recorded ?? throw new InvalidOperationException("No frame has been recorded.");
+        _recorded = null;
+        var window = CanvasOf(pixelSize);
+        _kept.DrawRecorded(isChanged ? window : null);
         if (isChanged)
         {
-            using var shown = _kept.Surface.Snapshot();
-            CanvasOf(pixelSize).DrawImage(shown, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+            if (!_kept.IsDrawnStraight)
+            {
+                using var shown = _kept.Surface.Snapshot();
+                window.DrawImage(shown, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+            }
+
             Flush();
         }
 
@@ -113,5 +142,13 @@ public sealed class GlRenderer : IDisposable
         return _surface.Canvas;
     }
 
-    internal void Flush() => _gpu.Flush();
+    /// <summary>Hands what Skia gathered to the driver, and has the driver start on it at once.</summary>
+    internal void Flush()
+    {
+        _gpu.Flush();
+        _glFlush();
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void GlFlush();
 }

@@ -47,6 +47,10 @@ public sealed class GpuPicturesTests : DrawingTest
 
         square.SceneObject.SetActive(false);
         DrawFrames(window, frames: GpuTextures.UnusedFrames + 60);
+        Assert.Equal(0, reads);
+
+        // Decoded ahead of the frame that shows it, it is read once still.
+        square.Sprite!.Texture.DecodeAhead();
         square.SceneObject.SetActive(true);
         DrawFrames(window, frames: 2);
         Assert.Equal(1, reads);
@@ -78,19 +82,30 @@ public sealed class GpuPicturesTests : DrawingTest
     public void AFrameDrawnAgainOnlyWhereItChangedShowsWhatAWholeFrameShows()
     {
         using var window = new GameWindow("Pictures");
+        var backdrop = Add(new SpriteRenderer { Sprite = new Sprite(Texture.White), Size = new Vector2(100), SortingOrder = -1 }, 50, 50);
         var square = SquareOf(FromFile(Quarters));
         Assert.True(window.Renderer.DrawIfChanged(window.PixelSize));
         Assert.False(window.Renderer.DrawIfChanged(window.PixelSize));
 
-        square.Transform.Position += new Vector3(7, 3, 0);
-        Assert.True(window.Renderer.DrawIfChanged(window.PixelSize));
-        var kept = window.Renderer.ReadPixels();
-        window.Renderer.Draw(window.PixelSize);
-        var whole = window.Renderer.ReadPixels();
-        for (var y = 0; y < whole.Height; y += 2)
+        // A frame that changed over most of the window goes straight to it, and the kept frame then lags behind it.
+        foreach (var (backdropColor, moves) in new[] { (Color.Green, 1), (Blue, 2) })
         {
-            for (var x = 0; x < whole.Width; x += 2)
-                Assert.Equal(whole.GetPixel(x, y), kept.GetPixel(x, y));
+            backdrop.Color = backdropColor;
+            Assert.True(window.Renderer.DrawIfChanged(window.PixelSize));
+            for (var move = 0; move < moves; move++)
+            {
+                square.Transform.Position += new Vector3(7, 3, 0);
+                Assert.True(window.Renderer.DrawIfChanged(window.PixelSize));
+            }
+
+            var kept = window.Renderer.ReadPixels();
+            window.Renderer.Draw(window.PixelSize);
+            var whole = window.Renderer.ReadPixels();
+            for (var y = 0; y < whole.Height; y += 2)
+            {
+                for (var x = 0; x < whole.Width; x += 2)
+                    Assert.Equal(whole.GetPixel(x, y), kept.GetPixel(x, y));
+            }
         }
     }
 

@@ -52,16 +52,19 @@ public sealed class KeptFrameTests : DrawingTest, IDisposable
     }
 
     [Fact]
-    public void PartsThatTradePlacesOrALostWindowHaveTheWholeFrameDrawn()
+    public void PartsThatTradePlacesAreDrawnAgainWhereTheyPaintAndALostWindowWhole()
     {
+        Small(Color.Green, x: 15, y: 15);
         var back = Square(Color.Red);
         var front = Square(Blue);
         front.SortingOrder = 1;
         Draw();
 
         (back.SortingOrder, front.SortingOrder) = (1, 0);
-        Assert.Equal([Whole], Draw());
+        var changed = Assert.Single(Draw());
+        Assert.False(changed.Overlaps(new Rect(7, 7, 16, 16)), $"{changed} takes in the square that kept its place.");
         AssertShows(_kept.Picture(), (50, 50, Color.Red));
+        AssertSameAsWhole();
 
         _kept.Forget();
         Assert.Equal([Whole], Draw());

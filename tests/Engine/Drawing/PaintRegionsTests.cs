@@ -37,4 +37,23 @@ public sealed class PaintRegionsTests
         foreach (var part in parts)
             Assert.Contains(changed, area => area.Contains(part.Min) && area.Contains(part.Max));
     }
+
+    [Fact]
+    public void APartThatMovesToTheFrontIsTheOnlyOneDrawnAgain()
+    {
+        var regions = new PaintRegions();
+        var parts = Enumerable.Range(0, 5).Select(i => (Key: new object(), Area: new Rect(i * 80, 0, 20, 20))).ToArray();
+        IReadOnlyList<Rect> changed = [];
+        foreach (var order in (int[][])[[0, 1, 2, 3, 4], [4, 0, 1, 2, 3]])
+        {
+            regions.Begin();
+            foreach (var i in order)
+                regions.AddWhole(parts[i].Key, view: null, hash: 1, parts[i].Area);
+            changed = regions.Changed(Screen);
+        }
+
+        var moved = Assert.Single(changed);
+        Assert.True(moved.Contains(parts[4].Area.Min) && moved.Contains(parts[4].Area.Max), $"{moved}");
+        Assert.DoesNotContain(parts[..4], part => moved.Overlaps(part.Area));
+    }
 }

@@ -88,6 +88,24 @@ public sealed class PainterTests : DrawingTest
     }
 
     [Fact]
+    public void DrawsOfTwoKindsThatTakeTurnsKeepTheirOrderWhereTheyOverlap()
+    {
+        var additive = new Material { Blend = BlendMode.Additive };
+        Painting(painter =>
+        {
+            painter.DrawSprite(null, new Rect(5, 5, 30, 30), Color.Red);
+            painter.DrawSprite(null, new Rect(25, 5, 30, 30), Color.Green, additive);
+            painter.DrawSprite(null, new Rect(45, 5, 30, 30), Blue);
+            painter.DrawSprite(null, new Rect(5, 60, 30, 30), Color.Green, additive);
+            painter.DrawSprite(null, new Rect(60, 60, 30, 30), Color.Red);
+            painter.DrawSprite(null, new Rect(50, 25, 30, 50), Color.Green, additive);
+        });
+
+        AssertShows((15, 20, Color.Red), (30, 20, new Color(1, 1, 0)), (40, 20, Color.Green), (50, 15, Blue));
+        AssertShows((20, 75, Color.Green), (85, 85, Color.Red), (70, 65, new Color(1, 1, 0)), (70, 30, new Color(0, 1, 1)));
+    }
+
+    [Fact]
     public void ClipsTurnWithTheirObjectNestAndEnd()
     {
         Painting(painter =>

@@ -30,6 +30,7 @@ public class Texture : IAsset
     private readonly Func<byte[]>? _readAgain;
     private byte[]? _encoded;
     private SKImage? _image;
+    private Task<SKImage>? _decoding;
     private (SKImage Image, bool Repeats, SKShader Shader)? _sampler;
     private (GpuTextures Card, SKImage Image, float Resolution)? _uploaded;
 
@@ -61,7 +62,7 @@ public class Texture : IAsset
     /// <summary>Whether texture coordinates outside 0 to 1 repeat the picture; otherwise they stretch its edge.</summary>
     public bool Repeats { get; set; }
 
-    internal virtual SKImage Image => _image ??= Decode();
+    internal virtual SKImage Image => _image ??= TakeDecoded() ?? Decode(_encoded ?? _readAgain!());
 
     /// <summary>Tells what it paints: a texture that paints otherwise has another stamp.</summary>
     internal virtual ulong Stamp => _serial << 1 | (Repeats ? 1UL : 0);
@@ -82,6 +83,19 @@ public class Texture : IAsset
     }
 
     internal static Texture FromImage(string name, SKImage image) => new(name, image.Width, image.Height) { _image = image };
+
+    /// <summary>
+    /// Starts decoding its pixels on another thread, so that the frame that first draws it has only to hand them to the
+    /// card. A large picture, such as a backdrop that a scene opens with, takes longer to decode than a frame lasts.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (!_isFromFile || _image is not null || _uploaded is not null || _decoding is not null)
+            return;
+
+        var encoded = _encoded ?? _readAgain!();
+        _decoding = Task.Run(() => Decode(encoded));
+    }
 
     /// <summary>The pixel at a place counted from the bottom-left corner; clear outside the picture.</summary>
     public Color GetPixel(int x, int y)
@@ -195,9 +209,18 @@ public class Texture : IAsset
         image.Dispose();
     }
 
-    private SKImage Decode()
+    private SKImage? TakeDecoded()
     {
-        using var encoded = SKImage.FromEncodedData(_encoded ?? _readAgain!());
+        if (_decoding is not { } decoding)
+            return null;
+
+        _decoding = null;
+        return decoding.GetAwaiter().GetResult();
+    }
+
+    private SKImage Decode(byte[] png)
+    {
+        using var encoded = SKImage.FromEncodedData(png);
         return encoded?.ToRasterImage(ensurePixelData: true) ?? throw new ContentException($"The picture '{Name}' is damaged.");
     }
 }

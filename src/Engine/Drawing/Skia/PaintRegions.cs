@@ -17,6 +17,10 @@ internal sealed class PaintRegions
 
     private readonly Dictionary<Key, (int Index, Entry Entry)> _before = [];
     private readonly List<Rect> _changed = [];
+    private readonly List<(Entry Now, Entry Before, int Index)> _kept = [];
+    private readonly List<int> _piles = [];
+    private bool[] _inOrder = [];
+    private int[] _previous = [];
     private List<Entry> _last = [];
     private List<Entry> _now = [];
     private bool _isKnown;
@@ -61,11 +65,10 @@ internal sealed class PaintRegions
     public IReadOnlyList<Rect> Changed(Rect screen)
     {
         _changed.Clear();
-        if (!_isKnown || !Compare())
-        {
-            _changed.Clear();
+        if (_isKnown)
+            Compare();
+        else
             _changed.Add(screen);
-        }
 
         (_last, _now, _isKnown) = (_now, _last, true);
         for (var i = 0; i < _changed.Count; i++)
@@ -81,36 +84,70 @@ internal sealed class PaintRegions
         return _changed;
     }
 
-    /// <summary>Gathers the changed areas; false when the parts changed their order, which may change any pixel.</summary>
-    private bool Compare()
+    /// <summary>
+    /// Gathers the changed areas. Where parts changed their order, the fewest that can be taken out to leave the rest in
+    /// their old order count as changed: what shows on top elsewhere is as it was.
+    /// </summary>
+    private void Compare()
     {
         _before.Clear();
         for (var i = 0; i < _last.Count; i++)
             _before.TryAdd(_last[i].Key, (i, _last[i]));
 
-        var lastIndex = -1;
+        _kept.Clear();
         foreach (var entry in _now)
         {
-            if (!_before.Remove(entry.Key, out var before))
-            {
+            if (_before.Remove(entry.Key, out var before))
+                _kept.Add((entry, before.Entry, before.Index));
+            else
                 Include(entry.Covered);
-                continue;
-            }
-
-            // Two parts that trade places may trade what shows on top anywhere they overlap.
-            if (before.Index < lastIndex)
-                return false;
-            lastIndex = before.Index;
-            if (before.Entry.Hash == entry.Hash)
-                continue;
-
-            Include(before.Entry.Covered);
-            Include(entry.Covered);
         }
 
         foreach (var (_, gone) in _before.Values)
             Include(gone.Covered);
-        return true;
+
+        MarkLongestInOrder();
+        for (var i = 0; i < _kept.Count; i++)
+        {
+            var (now, before, _) = _kept[i];
+            if (_inOrder[i] && before.Hash == now.Hash)
+                continue;
+
+            Include(before.Covered);
+            Include(now.Covered);
+        }
+    }
+
+    /// <summary>Marks the longest run of the parts of both frames that keeps their old order, by patience sorting.</summary>
+    private void MarkLongestInOrder()
+    {
+        if (_inOrder.Length < _kept.Count)
+            (_inOrder, _previous) = (new bool[_kept.Count * 2], new int[_kept.Count * 2]);
+
+        // Each pile ends in the part with the earliest old place that ends a run of its length.
+        _piles.Clear();
+        for (var i = 0; i < _kept.Count; i++)
+        {
+            var (low, high) = (0, _piles.Count);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (_kept[_piles[middle]].Index < _kept[i].Index)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+
+            _previous[i] = low > 0 ? _piles[low - 1] : -1;
+            if (low == _piles.Count)
+                _piles.Add(i);
+            else
+                _piles[low] = i;
+        }
+
+        Array.Clear(_inOrder, 0, _kept.Count);
+        for (var i = _piles.Count > 0 ? _piles[^1] : -1; i >= 0; i = _previous[i])
+            _inOrder[i] = true;
     }
 
     /// <summary>

@@ -46,7 +46,10 @@ public sealed class MatchBackGround : Component
             index = pending;
 
         CurrentBgIndex = index;
-        meshRenderer.OwnMaterial.Texture = GetTexture(index);
+        var picture = GetTexture(index);
+        // The level is built over the next frames, and the first that shows it would otherwise wait for the picture.
+        picture?.DecodeAhead();
+        meshRenderer.OwnMaterial.Texture = picture;
     }
 
     private static int Clamped(int index) => Math.Clamp(index, 0, Bgs.Length - 1);
