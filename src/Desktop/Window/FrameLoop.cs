@@ -80,9 +80,10 @@ public sealed class FrameLoop(GameWindow window, World world)
         window.SetTextEntry(Input.TextEntryArea is { } area ? new Letterbox(window.Size).ToWindow(area) : null);
 
         // A frame that paints what the window shows already is not drawn again.
-        _wasShown = window.Renderer.DrawIfChanged(window.PixelSize);
+        var changed = window.Renderer.DrawIfChanged(window.PixelSize, window.KeepsLastFrame);
+        _wasShown = changed.Count > 0;
         if (_wasShown)
-            window.Present(Display.VerticalSync);
+            window.Present(changed, Display.VerticalSync);
         _quietFrames = _hadInput || (_wasShown && !Clock.IsIdleBeat) ? 0 : _quietFrames + 1;
         _hadInput = false;
     }

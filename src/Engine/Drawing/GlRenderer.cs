@@ -44,20 +44,38 @@ public sealed class GlRenderer : IDisposable
         _kept.Forget();
     }
 
-    /// <summary>Draws the world again only where it paints otherwise than in the frame before, and shows the whole.</summary>
-    /// <returns>Whether it drew; a frame that was not drawn is not to be shown.</returns>
-    public bool DrawIfChanged(Vector2 pixelSize)
+    /// <summary>
+    /// Draws the world again only where it paints otherwise than in the frame before, and puts the frame in the window's
+    /// back buffer: whole, or only where it changed when the back buffer still holds the frame before.
+    /// </summary>
+    /// <param name="keepsLastFrame">Whether the back buffer holds the frame drawn last, as a swap does not leave it.</param>
+    /// <returns>
+    /// The areas that changed, in pixels from the top left; none when the frame paints what the last did, and is not to be
+    /// shown.
+    /// </returns>
+    public IReadOnlyList<Rect> DrawIfChanged(Vector2 pixelSize, bool keepsLastFrame = false)
     {
-        var isChanged = _kept.Draw(pixelSize).Count > 0;
-        if (isChanged)
+        var changed = _kept.Draw(pixelSize);
+        if (changed.Count > 0)
         {
             using var shown = _kept.Surface.Snapshot();
-            CanvasOf(pixelSize).DrawImage(shown, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+            var (canvas, sampling) = (CanvasOf(pixelSize), new SKSamplingOptions(SKFilterMode.Nearest));
+            if (!keepsLastFrame)
+                canvas.DrawImage(shown, 0, 0, sampling);
+            else
+            {
+                foreach (var area in changed)
+                {
+                    var pixels = SKRect.Create(area.X, area.Y, area.Width, area.Height);
+                    canvas.DrawImage(shown, pixels, pixels, sampling);
+                }
+            }
+
             Flush();
         }
 
         _textures.EndFrame(World.Current.Scenes.Loads);
-        return isChanged;
+        return changed;
     }
 
     /// <summary>Has the next <see cref="DrawIfChanged"/> draw the whole frame, as the window lost what it showed.</summary>

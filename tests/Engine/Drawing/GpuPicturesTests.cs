@@ -75,22 +75,33 @@ public sealed class GpuPicturesTests : DrawingTest
     }
 
     [WindowFact]
-    public void AFrameDrawnAgainOnlyWhereItChangedShowsWhatAWholeFrameShows()
+    public void AFrameDrawnAndShownOnlyWhereItChangedShowsWhatAWholeFrameShows()
     {
         using var window = new GameWindow("Pictures");
         var square = SquareOf(FromFile(Quarters));
-        Assert.True(window.Renderer.DrawIfChanged(window.PixelSize));
-        Assert.False(window.Renderer.DrawIfChanged(window.PixelSize));
+        var other = SquareOf(FromFile(Picture(16, (_, _) => Color.Green)));
+        Assert.NotEmpty(Show(window));
+        Assert.Empty(Show(window));
 
-        square.Transform.Position += new Vector3(7, 3, 0);
-        Assert.True(window.Renderer.DrawIfChanged(window.PixelSize));
-        var kept = window.Renderer.ReadPixels();
+        // The first change is copied whole into a back buffer that a swap left undefined, the others only where they are.
+        var moves = new[] { (square, new Vector3(7, 3, 0)), (other, new(-20, 11, 0)), (square, new(0.5f, 0.25f, 0)) };
+        foreach (var (moved, by) in moves)
+        {
+            moved.Transform.Position += by;
+            Assert.NotEmpty(Show(window));
+            Assert.True(window.KeepsLastFrame);
+        }
+
+        var (back, shown) = (window.Renderer.ReadPixels(), window.ReadShown());
         window.Renderer.Draw(window.PixelSize);
         var whole = window.Renderer.ReadPixels();
         for (var y = 0; y < whole.Height; y += 2)
         {
             for (var x = 0; x < whole.Width; x += 2)
-                Assert.Equal(whole.GetPixel(x, y), kept.GetPixel(x, y));
+            {
+                Assert.Equal(whole.GetPixel(x, y), back.GetPixel(x, y));
+                Assert.Equal(whole.GetPixel(x, y), shown.GetPixel(x, y));
+            }
         }
     }
 
@@ -140,6 +151,14 @@ public sealed class GpuPicturesTests : DrawingTest
 
     private static SpriteRenderer SquareOf(Texture picture) =>
         Add(new SpriteRenderer { Sprite = new Sprite(picture), Size = new Vector2(40) }, 50, 50);
+
+    private static IReadOnlyList<Rect> Show(GameWindow window)
+    {
+        var changed = window.Renderer.DrawIfChanged(window.PixelSize, window.KeepsLastFrame);
+        if (changed.Count > 0)
+            window.Present(changed, verticalSync: false);
+        return changed;
+    }
 
     private static void DrawFrames(GameWindow window, int frames)
     {
