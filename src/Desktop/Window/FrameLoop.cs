@@ -33,7 +33,8 @@ public sealed class FrameLoop(GameWindow window, World world)
     private TimeSpan _nextFrameDue;
     private bool _isPaused;
     private bool _wasShown;
-    private bool _isDrawnUnshown;
+    /// <summary>Where the frame drawn last and not yet shown changed, if there is one.</summary>
+    private IReadOnlyList<Rect>? _drawnUnshown;
     private bool _hadInput;
     private int _quietFrames;
 
@@ -74,11 +75,11 @@ public sealed class FrameLoop(GameWindow window, World world)
     /// <summary>Shows the frame last drawn, if it is not shown yet.</summary>
     private void ShowDrawn()
     {
-        if (!_isDrawnUnshown)
+        if (_drawnUnshown is not { } changed)
             return;
 
-        _isDrawnUnshown = false;
-        window.Present(Display.VerticalSync);
+        _drawnUnshown = null;
+        window.Present(changed, Display.VerticalSync);
     }
 
     /// <summary>Runs and shows one frame.</summary>
@@ -96,7 +97,9 @@ public sealed class FrameLoop(GameWindow window, World world)
         // the game ticks. A frame that paints what the window shows already is not drawn again.
         window.Renderer.Record(window.PixelSize);
         ShowDrawn();
-        _wasShown = _isDrawnUnshown = window.Renderer.DrawRecorded();
+        var changed = window.Renderer.DrawRecorded(window.KeepsLastFrame);
+        _wasShown = changed.Count > 0;
+        _drawnUnshown = _wasShown ? changed : null;
         _quietFrames = _hadInput || (_wasShown && !Clock.IsIdleBeat) ? 0 : _quietFrames + 1;
         _hadInput = false;
     }

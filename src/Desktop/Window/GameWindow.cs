@@ -13,10 +13,17 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>How much stack the thread of a start beside the window gets: as much as a process's main thread.</summary>
     private const int StartStackBytes = 8 << 20;
 
+    /// <summary>
+    /// The share of the window that changed areas may cover and still be shown alone; a frame that changed more is swapped
+    /// in whole, in step with the display.
+    /// </summary>
+    private const float MostShownInPart = 0.5f;
+
     private readonly string _title;
     private SDL_Window* _window;
     private SDL_GLContextState* _context;
     private GlRenderer? _renderer;
+    private X11Presenter? _x11;
     private bool? _verticalSync;
     private Rect? _textEntryArea;
     private WindowPlacement _windowed = null!;
@@ -117,6 +124,7 @@ public sealed unsafe class GameWindow : IDisposable
             ?? throw new DesktopException($"{_title} needs OpenGL, which this display does not offer. {SDL_GetError()}".TrimEnd());
 
         _renderer.PicturesReleased += LargeAllocations.GiveBackFreedMemory;
+        _x11 = X11Presenter.TryCreate(_window);
         SDL_SetWindowMinimumSize(_window, (int)Display.DesignSize.X / 4, (int)Display.DesignSize.Y / 4);
         SDL_SyncWindow(_window);
         _windowed = Measured();
@@ -155,6 +163,12 @@ public sealed unsafe class GameWindow : IDisposable
             _windowed = Measured();
     }
 
+    /// <summary>
+    /// Whether the back buffer still holds the frame last shown, so that the next need be drawn into it only where it
+    /// changes. A swap leaves the back buffer undefined; showing only some areas keeps it.
+    /// </summary>
+    public bool KeepsLastFrame { get; private set; }
+
     /// <summary>Shows what has been drawn.</summary>
     public void Present(bool verticalSync)
     {
@@ -162,6 +176,36 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_GL_SetSwapInterval(verticalSync ? 1 : 0);
         _verticalSync = verticalSync;
         SDL_GL_SwapWindow(_window);
+        KeepsLastFrame = false;
+    }
+
+    /// <summary>
+    /// Shows what has been drawn where it changed: only those areas, where the display can copy them alone and they are a
+    /// small part of the window, without waiting for the display; else the whole.
+    /// </summary>
+    /// <param name="changed">The areas that changed since the frame shown last, in pixels from the top left.</param>
+    public void Present(IReadOnlyList<Rect> changed, bool verticalSync)
+    {
+        var pixels = PixelSize;
+        var area = 0f;
+        foreach (var part in changed)
+            area += part.Width * part.Height;
+        if (_x11 is null || area > pixels.X * pixels.Y * MostShownInPart)
+        {
+            Present(verticalSync);
+            return;
+        }
+
+        _x11.Show(changed, (int)pixels.Y);
+        KeepsLastFrame = true;
+    }
+
+    /// <summary>Reads what the window shows on the display, where nothing covers it.</summary>
+    /// <exception cref="NotSupportedException">The display cannot tell.</exception>
+    public Texture ReadShown()
+    {
+        var (pixels, x11) = (PixelSize, _x11 ?? throw new NotSupportedException("Only an X display tells what a window shows."));
+        return x11.Read((int)pixels.X, (int)pixels.Y);
     }
 
     /// <summary>Turns typing and the input method on for an area of the window, or off for none.</summary>

@@ -18,7 +18,7 @@ public sealed class GlRenderer : IDisposable
     private readonly GlFlush _glFlush;
     private SKSurface? _surface;
     private Vector2 _size;
-    private (Vector2 PixelSize, bool IsChanged)? _recorded;
+    private (Vector2 PixelSize, IReadOnlyList<Rect> Changed)? _recorded;
 
     private GlRenderer(GRContext gpu, GlFlush glFlush)
     {
@@ -49,44 +49,50 @@ public sealed class GlRenderer : IDisposable
         _kept.Forget();
     }
 
-    /// <summary>Draws the world again only where it paints otherwise than in the frame before, and shows the whole.</summary>
-    /// <returns>Whether it drew; a frame that was not drawn is not to be shown.</returns>
-    public bool DrawIfChanged(Vector2 pixelSize)
+    /// <summary>
+    /// Draws the world again only where it paints otherwise than in the frame before, and puts the frame in the window's
+    /// back buffer: whole, or only where it changed when the back buffer still holds the frame before.
+    /// </summary>
+    /// <param name="keepsLastFrame">Whether the back buffer holds the frame drawn last, as a swap does not leave it.</param>
+    /// <returns>
+    /// The areas that changed, in pixels from the top left; none when the frame paints what the last did, and is not to be
+    /// shown.
+    /// </returns>
+    public IReadOnlyList<Rect> DrawIfChanged(Vector2 pixelSize, bool keepsLastFrame = false)
     {
         Record(pixelSize);
-        return DrawRecorded();
+        return DrawRecorded(keepsLastFrame);
     }
 
     /// <summary>
     /// Records the world's frame for <see cref="DrawRecorded"/>. The two are apart so that the window can show the frame
     /// before while this one is being recorded.
     /// </summary>
-    public void Record(Vector2 pixelSize) => _recorded = (pixelSize, _kept.Record(pixelSize).Count > 0);
+    public void Record(Vector2 pixelSize) => _recorded = (pixelSize, _kept.Record(pixelSize));
 
     /// <summary>
-    /// Draws the recorded frame again only where it paints otherwise than the frame before, and the whole into the window's
-    /// buffer. The driver goes on drawing after this returns.
+    /// Draws the recorded frame again only where it paints otherwise than the frame before, and puts it in the window's back
+    /// buffer, as <see cref="DrawIfChanged"/> does. The driver goes on drawing after this returns.
     /// </summary>
-    /// <returns>Whether it drew; a frame that was not drawn is not to be shown.</returns>
-    public bool DrawRecorded()
+    /// <param name="keepsLastFrame">Whether the back buffer holds the frame drawn last, as a swap does not leave it.</param>
+    /// <returns>The areas that changed, in pixels from the top left; the whole window for a frame drawn straight onto it.</returns>
+    public IReadOnlyList<Rect> DrawRecorded(bool keepsLastFrame = false)
     {
-        var (pixelSize, isChanged) = _recorded ?? throw new InvalidOperationException("No frame has been recorded.");
+        var (pixelSize, changed) = _recorded ?? throw new InvalidOperationException("No frame has been recorded.");
         _recorded = null;
         var window = CanvasOf(pixelSize);
-        _kept.DrawRecorded(isChanged ? window : null);
-        if (isChanged)
+        _kept.DrawRecorded(changed.Count > 0 ? window : null);
+        if (changed.Count > 0)
         {
-            if (!_kept.IsDrawnStraight)
-            {
-                using var shown = _kept.Surface.Snapshot();
-                window.DrawImage(shown, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
-            }
-
+            if (_kept.IsDrawnStraight)
+                changed = [new Rect(Vector2.Zero, pixelSize)];
+            else
+                CopyKept(window, changed, keepsLastFrame);
             Flush();
         }
 
         _textures.EndFrame(World.Current.Scenes.Loads);
-        return isChanged;
+        return changed;
     }
 
     /// <summary>Has the next <see cref="DrawIfChanged"/> draw the whole frame, as the window lost what it showed.</summary>
@@ -126,6 +132,24 @@ public sealed class GlRenderer : IDisposable
         _textures.Dispose();
         _gpu.AbandonContext(releaseResources: true);
         _gpu.Dispose();
+    }
+
+    /// <summary>Copies the kept frame into the window's back buffer: whole, or only where it changed.</summary>
+    private void CopyKept(SKCanvas window, IReadOnlyList<Rect> changed, bool keepsLastFrame)
+    {
+        using var shown = _kept.Surface.Snapshot();
+        var sampling = new SKSamplingOptions(SKFilterMode.Nearest);
+        if (!keepsLastFrame)
+        {
+            window.DrawImage(shown, 0, 0, sampling);
+            return;
+        }
+
+        foreach (var area in changed)
+        {
+            var pixels = SKRect.Create(area.X, area.Y, area.Width, area.Height);
+            window.DrawImage(shown, pixels, pixels, sampling);
+        }
     }
 
     internal SKCanvas CanvasOf(Vector2 pixelSize)

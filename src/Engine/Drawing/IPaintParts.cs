@@ -6,5 +6,6 @@ namespace Kestal.Engine;
 internal interface IPaintParts
 {
     /// <summary>What is painted from here on, until the next piece begins, belongs to this object.</summary>
-    void BeginPart(object part, PartRole role);
+    /// <param name="piece">Tells apart the pieces of one object's painting, such as the bones of a rig; 0 for the whole.</param>
+    void BeginPart(object part, PartRole role, int piece = 0);
 }

@@ -31,6 +31,9 @@ public sealed class ParticleEmitter : PixelDrawable
 
     [Authored] public bool Loop { get; set; }
 
+    /// <inheritdoc cref="Rig.IdleBeats"/>
+    [Authored] public int IdleBeats { get; set; }
+
     /// <summary>Seconds for which it seems to have been playing already when it starts.</summary>
     [Authored] public float Prewarm { get; set; }
 
@@ -134,7 +137,7 @@ public sealed class ParticleEmitter : PixelDrawable
     protected override void OnAnimate(float deltaTime)
     {
         if (_flow.IsBusy)
-            _flow.Advance(_pace.Take(deltaTime, Loop));
+            _flow.Advance(_pace.Take(deltaTime, Loop, IdleBeats));
         else if (AutoDestroy && _flow.Now > 0 && !IsPlaying)
             SceneObject.Destroy();
     }

@@ -85,17 +85,23 @@ public sealed class Rig : PixelDrawable
             return;
 
         if (CastsShadow)
-            PaintBones(painter, skin, new Matrix4x4(ShadowShift) * pixelsToWorld, tint * ShadowTint);
-        PaintBones(painter, skin, pixelsToWorld, tint);
+            PaintBones(painter, skin, new Matrix4x4(ShadowShift) * pixelsToWorld, tint * ShadowTint, firstPiece: 1);
+        PaintBones(painter, skin, pixelsToWorld, tint, firstPiece: 1 + skin.Bones.Length);
     }
 
-    private void PaintBones(IPainter painter, RigSkin skin, in Matrix4x4 pixelsToWorld, Color tint)
+    /// <param name="firstPiece">
+    /// Where the numbers begin that tell each bone's picture apart, so that a bone that moves alone is drawn again alone.
+    /// </param>
+    private void PaintBones(IPainter painter, RigSkin skin, in Matrix4x4 pixelsToWorld, Color tint, int firstPiece)
     {
+        var parts = painter as IPaintParts;
         foreach (var index in skin.DrawOrder)
         {
             var (bone, pose) = (skin.Bones[index], _pose.Local[index]);
             if (pose.Picture is not { } picture || pose.Color.A <= 0 || _pose.ToRig[index].GetDeterminant() == 0)
                 continue;
+
+            parts?.BeginPart(this, PartRole.Content, firstPiece + index);
 
             var sprite = SecondAtlas?[picture.Name] ?? picture.Sprite;
             var size = bone.Size ?? sprite.Size;

@@ -79,34 +79,40 @@ public sealed class GpuPicturesTests : DrawingTest
     }
 
     [WindowFact]
-    public void AFrameDrawnAgainOnlyWhereItChangedShowsWhatAWholeFrameShows()
+    public void AFrameDrawnAndShownOnlyWhereItChangedShowsWhatAWholeFrameShows()
     {
         using var window = new GameWindow("Pictures");
         var backdrop = Add(new SpriteRenderer { Sprite = new Sprite(Texture.White), Size = new Vector2(100), SortingOrder = -1 }, 50, 50);
         var square = SquareOf(FromFile(Quarters));
-        Assert.True(window.Renderer.DrawIfChanged(window.PixelSize));
-        Assert.False(window.Renderer.DrawIfChanged(window.PixelSize));
+        var other = SquareOf(FromFile(Picture(16, (_, _) => Color.Green)));
+        Assert.NotEmpty(Show(window));
+        Assert.Empty(Show(window));
 
         // A frame that changed over most of the window goes straight to it, and the kept frame then lags behind it.
-        foreach (var (backdropColor, moves) in new[] { (Color.Green, 1), (Blue, 2) })
+        foreach (var (backdropColor, steps) in new[] { (Color.Green, 1), (Blue, 2) })
         {
             backdrop.Color = backdropColor;
-            Assert.True(window.Renderer.DrawIfChanged(window.PixelSize));
-            for (var move = 0; move < moves; move++)
+            Assert.NotEmpty(Show(window));
+            for (var step = 0; step < steps; step++)
             {
                 square.Transform.Position += new Vector3(7, 3, 0);
-                Assert.True(window.Renderer.DrawIfChanged(window.PixelSize));
+                Assert.NotEmpty(Show(window));
             }
 
-            var kept = window.Renderer.ReadPixels();
-            window.Renderer.Draw(window.PixelSize);
-            var whole = window.Renderer.ReadPixels();
-            for (var y = 0; y < whole.Height; y += 2)
-            {
-                for (var x = 0; x < whole.Width; x += 2)
-                    Assert.Equal(whole.GetPixel(x, y), kept.GetPixel(x, y));
-            }
+            AssertShowsAWholeFrame(window);
         }
+
+        // The first change is copied whole into a back buffer that a swap left undefined, the others only where they are.
+        Assert.NotEmpty(Show(window));
+        var moves = new[] { (square, new Vector3(7, 3, 0)), (other, new(-20, 11, 0)), (square, new(0.5f, 0.25f, 0)) };
+        foreach (var (moved, by) in moves)
+        {
+            moved.Transform.Position += by;
+            Assert.NotEmpty(Show(window));
+            Assert.True(window.KeepsLastFrame);
+        }
+
+        AssertShowsAWholeFrame(window);
     }
 
     [WindowFact]
@@ -155,6 +161,30 @@ public sealed class GpuPicturesTests : DrawingTest
 
     private static SpriteRenderer SquareOf(Texture picture) =>
         Add(new SpriteRenderer { Sprite = new Sprite(picture), Size = new Vector2(40) }, 50, 50);
+
+    /// <summary>The back buffer and the window hold what a whole frame drawn anew paints.</summary>
+    private static void AssertShowsAWholeFrame(GameWindow window)
+    {
+        var (back, shown) = (window.Renderer.ReadPixels(), window.ReadShown());
+        window.Renderer.Draw(window.PixelSize);
+        var whole = window.Renderer.ReadPixels();
+        for (var y = 0; y < whole.Height; y += 2)
+        {
+            for (var x = 0; x < whole.Width; x += 2)
+            {
+                Assert.Equal(whole.GetPixel(x, y), back.GetPixel(x, y));
+                Assert.Equal(whole.GetPixel(x, y), shown.GetPixel(x, y));
+            }
+        }
+    }
+
+    private static IReadOnlyList<Rect> Show(GameWindow window)
+    {
+        var changed = window.Renderer.DrawIfChanged(window.PixelSize, window.KeepsLastFrame);
+        if (changed.Count > 0)
+            window.Present(changed, verticalSync: false);
+        return changed;
+    }
 
     private static void DrawFrames(GameWindow window, int frames)
     {

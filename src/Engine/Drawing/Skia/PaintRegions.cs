@@ -24,7 +24,7 @@ internal sealed class PaintRegions
     private List<Entry> _last = [];
     private List<Entry> _now = [];
     private bool _isKnown;
-    private (object Part, PartRole Role, object? View)? _open;
+    private Key? _open;
 
     /// <summary>Starts gathering a frame.</summary>
     public void Begin() => _now.Clear();
@@ -33,22 +33,23 @@ internal sealed class PaintRegions
     /// Starts gathering one part of the picture, and ends the part before: a drawable, or one piece of what a drawable
     /// paints, as one view shows it.
     /// </summary>
-    public void BeginPart(object part, PartRole role, object? view)
+    /// <param name="piece">Tells apart the pieces of one object's painting, such as the bones of a rig.</param>
+    public void BeginPart(object part, PartRole role, object? view, int piece = 0)
     {
         EndPart();
-        _open = (part, role, view);
+        _open = new Key(part, role, view, piece);
         PaintFingerprint.Begin(coversPixels: true);
     }
 
     /// <summary>Ends the part being gathered, if any.</summary>
     public void EndPart()
     {
-        if (_open is not var (part, role, view))
+        if (_open is not { } key)
             return;
 
         _open = null;
         var (hash, covered) = PaintFingerprint.End();
-        _now.Add(new Entry(new Key(part, role, view), hash, covered));
+        _now.Add(new Entry(key, hash, covered));
     }
 
     /// <summary>A part that covers a whole area, as a view's background does.</summary>
@@ -203,7 +204,7 @@ internal sealed class PaintRegions
 
     private static Rect Join(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
-    private readonly record struct Key(object Part, PartRole Role, object? View);
+    private readonly record struct Key(object Part, PartRole Role, object? View, int Piece = 0);
 
     private readonly record struct Entry(Key Key, ulong Hash, Rect? Covered);
 }

@@ -47,7 +47,7 @@ internal sealed class SkiaPainter : IPainter, IPaintParts
         Regions?.EndPart();
     }
 
-    public void BeginPart(object part, PartRole role) => Regions?.BeginPart(part, role, Camera);
+    public void BeginPart(object part, PartRole role, int piece = 0) => Regions?.BeginPart(part, role, Camera, piece);
 
     public void SetTransform(in Matrix4x4 localToWorld) => _localToWorld = localToWorld;
 
