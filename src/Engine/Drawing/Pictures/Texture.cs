@@ -173,40 +173,32 @@ public class Texture : IAsset
     }
 
     /// <summary>
-    /// The picture at a lower resolution, averaged as the levels that a card makes of a picture for drawing it smaller
-    /// are; null for the whole resolution.
+    /// The picture at a lower resolution: halved as often as it says, each time by averaging squares of four pixels, as the
+    /// levels that a card makes of a picture for drawing it smaller are, after a step between two halvings where it is one;
+    /// null for the whole resolution.
     /// </summary>
     private static SKImage? Reduced(SKImage image, float resolution)
     {
-        if (resolution >= 1)
-            return null;
-
-        // Halvings average squares of four pixels; a step between them is resampled by a cubic, which keeps edges.
-        var halvings = (int)MathF.Floor(MathF.Log2(1 / resolution) + 0.01f);
-        var between = resolution * (1 << halvings);
         SKImage? reduced = null;
-        if (between < 0.99f)
-            reduced = Scaled(image, between, new SKSamplingOptions(SKCubicResampler.Mitchell));
-        if (halvings > 0)
-        {
-            var source = reduced ?? image;
-            reduced = Scaled(source, 1f / (1 << halvings), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            if (source != image)
-                source.Dispose();
-        }
-
+        var share = 1f;
+        for (; share / 2 >= resolution * 0.99f; share /= 2)
+            reduced = Scaled(reduced ?? image, 0.5f, disposeSource: reduced is not null);
+        if (share > resolution * 1.01f)
+            reduced = Scaled(reduced ?? image, resolution / share, disposeSource: reduced is not null);
         return reduced;
     }
 
-    private static SKImage Scaled(SKImage image, float share, SKSamplingOptions sampling)
+    private static SKImage Scaled(SKImage source, float share, bool disposeSource)
     {
         var info = new SKImageInfo(
-            Math.Max(1, (int)MathF.Round(image.Width * share)),
-            Math.Max(1, (int)MathF.Round(image.Height * share)),
-            image.ColorType,
-            image.AlphaType);
+            Math.Max(1, (int)MathF.Round(source.Width * share)),
+            Math.Max(1, (int)MathF.Round(source.Height * share)),
+            source.ColorType,
+            source.AlphaType);
         using var pixels = new SKBitmap(info);
-        image.ScalePixels(pixels.PeekPixels(), sampling);
+        source.ScalePixels(pixels.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        if (disposeSource)
+            source.Dispose();
         return SKImage.FromBitmap(pixels);
     }
 
