@@ -102,7 +102,7 @@ public sealed class GpuPicturesTests : DrawingTest
         var pixelsPerUnit = new Letterbox(window.PixelSize).Scale;
         var cases = new (float Shown, float Held)[]
         {
-            (0.2f, 0.25f), (0.3f, 0.354f), (0.5f, 0.5f), (0.65f, 0.707f), (0.75f, 0.707f), (0.85f, 1), (1, 1), (3, 1),
+            (0.2f, 0.25f), (0.3f, 0.5f), (0.5f, 0.5f), (0.65f, 0.707f), (0.75f, 0.707f), (0.85f, 1), (1, 1), (3, 1),
         };
         foreach (var (shown, held) in cases)
         {

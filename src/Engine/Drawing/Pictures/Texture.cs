@@ -6,8 +6,8 @@ namespace Kestal.Engine;
 /// <summary>
 /// A picture. Its pixels are only decoded when it is first drawn or read. Drawn on a graphics card, a picture from a file
 /// lives only there, and is decoded again when it is needed after the card let it go. The card holds it at the least
-/// resolution that its frames show, in steps of half its area down to a sixteenth, as its finer levels would not be
-/// sampled there, and finer again as soon as it is drawn larger. One that can read its file again keeps no copy of the
+/// resolution that its frames show, in steps of half its area down to a quarter and then a sixteenth, as its finer levels
+/// would not be sampled there, and finer again as soon as it is drawn larger. One that can read its file again keeps no copy of the
 /// file's bytes either while a card holds it.
 /// </summary>
 public class Texture : IAsset
@@ -15,10 +15,11 @@ public class Texture : IAsset
     private const int PngSizeOffset = 16;
 
     /// <summary>
-    /// The resolutions at which a picture may be held on the card, finest first: each step halves its area, and the last
-    /// is a quarter of each side.
+    /// The resolutions at which a picture may be held on the card, finest first: from the whole to a half, each step halves
+    /// its area. Below that the steps stay halvings of each side, as a window of the design size shows what is packed at
+    /// twice the size at a half: what eases in from smaller would otherwise be made again on its way there.
     /// </summary>
-    private static readonly float[] Steps = [1, MathF.Sqrt(0.5f), 0.5f, MathF.Sqrt(0.125f), 0.25f];
+    private static readonly float[] Steps = [1, MathF.Sqrt(0.5f), 0.5f, 0.25f];
 
     /// <summary>
     /// How much larger than its pixels a reduced picture may be drawn before it is held finer: the overshoot of an eased
