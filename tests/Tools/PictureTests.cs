@@ -69,6 +69,26 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void PicturesOfAPageNameSharePagesApartFromTheRestOfTheirSheet()
+    {
+        using var content = new SampleContent(("Sprites/kit.svg", Drawing("""
+            <symbol id="button" viewBox="0 0 40 20"><rect width="40" height="20" fill="red"/></symbol>
+            <symbol id="glow" viewBox="0 0 16 16" data-page="soft"><rect width="16" height="16" fill="blue"/></symbol>
+            <symbol id="lock" viewBox="0 0 10 12"><rect width="10" height="12" fill="red"/></symbol>
+            <symbol id="rays" viewBox="0 0 24 24" data-page="soft"><rect width="24" height="24" fill="blue"/></symbol>
+            """)));
+
+        var atlas = content.Assets().LoadAtlas("kit")!;
+
+        var (button, padlock, glow, rays) = (atlas["button"]!, atlas["lock"]!, atlas["glow"]!, atlas["rays"]!);
+        Assert.Equal((2, button.Texture, glow.Texture), (atlas.Textures.Count, padlock.Texture, rays.Texture));
+        Assert.Equal((new Vector2(116, 48), new Vector2(96, 56)), (button.Texture.Size, glow.Texture.Size));
+        Assert.Equal(
+            (Red, Blue, Red, Blue),
+            (PixelOf(button, 40, 20), PixelOf(glow, 16, 16), PixelOf(padlock, 10, 12), PixelOf(rays, 24, 24)));
+    }
+
+    [Fact]
     public void AChangeInTheLibraryRedrawsThePicturesThatUseIt()
     {
         using var content = new SampleContent(

@@ -121,15 +121,43 @@ public sealed class GpuPicturesTests : DrawingTest
         using var window = new GameWindow("Pictures");
         const int Side = 512;
         var pixelsPerUnit = new Letterbox(window.PixelSize).Scale;
-        var cases = new (float Shown, float Held)[] { (0.2f, 0.25f), (0.5f, 0.5f), (0.75f, 1), (1, 1), (3, 1) };
+        var cases = new (float Shown, float Held)[]
+        {
+            (0.2f, 0.25f), (0.3f, 0.5f), (0.5f, 0.5f), (0.65f, 0.707f), (0.75f, 0.707f), (0.85f, 1), (1, 1), (3, 1),
+        };
         foreach (var (shown, held) in cases)
         {
-            var picture = FromFile(Checks(Side));
+            var size = new Vector2(Side * shown / pixelsPerUnit);
+            var picture = FromFile(Blocks(Side));
             var square = SquareOf(picture);
-            square.Size = new Vector2(Side * shown / pixelsPerUnit);
+            square.Size = size;
             DrawFrames(window, frames: 1);
-            Assert.True(held == picture.ResolutionOnCard, $"Shown at {shown}, it is held at {picture.ResolutionOnCard}.");
+            Assert.True(MathF.Abs(held - picture.ResolutionOnCard) < 0.001f, $"Shown at {shown}, it is held at {picture.ResolutionOnCard}.");
+            var reduced = window.Renderer.ReadPixels();
             square.SceneObject.SetActive(false);
+
+            // The same picture from memory, which the card holds whole. A copy between two halvings is sampled from levels
+            // of its own, so that its edges come out a little sharper; a shifted or a blurred copy differs far more.
+            var fromMemory = SquareOf(Blocks(Side));
+            fromMemory.Size = size;
+            DrawFrames(window, frames: 1);
+            var expected = window.Renderer.ReadPixels();
+            fromMemory.SceneObject.SetActive(false);
+            var (differing, sampled) = (0f, 0);
+            for (var y = 0; y < expected.Height; y += 2)
+            {
+                for (var x = 0; x < expected.Width; x += 2)
+                {
+                    var (now, then) = (reduced.GetPixel(x, y), expected.GetPixel(x, y));
+                    if (then == Color.Black)
+                        continue;
+                    var off = now - then;
+                    differing += MathF.Max(MathF.Abs(off.R), MathF.Abs(off.B));
+                    sampled++;
+                }
+            }
+
+            Assert.True(differing / sampled < 0.15f, $"Shown at {shown}, it differs by {differing / sampled} a pixel.");
         }
 
         var atItsSize = new Vector2(Side / pixelsPerUnit);
@@ -156,6 +184,9 @@ public sealed class GpuPicturesTests : DrawingTest
 
     /// <summary>Squares of one pixel, which show any loss of resolution.</summary>
     private static Texture Checks(int side) => Picture(side, (x, y) => (x + y) % 2 == 0 ? Color.Red : Blue);
+
+    /// <summary>Squares of eight pixels, whose edges blur if a reduced copy is sampled otherwise than the whole.</summary>
+    private static Texture Blocks(int side) => Picture(side, (x, y) => (x / 8 + y / 8) % 2 == 0 ? Color.Red : Blue);
 
     private static Texture FromFile(Texture picture) => new(picture.Name, picture.ToPng());
 

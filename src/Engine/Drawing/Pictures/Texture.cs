@@ -6,19 +6,23 @@ namespace Kestal.Engine;
 /// <summary>
 /// A picture. Its pixels are only decoded when it is first drawn or read. Drawn on a graphics card, a picture from a file
 /// lives only there, and is decoded again when it is needed after the card let it go. The card holds it at the least
-/// resolution that its frames show: halved once or twice where it is drawn at half its size or less, as its finer levels
-/// would not be sampled there, and whole again as soon as it is drawn larger. One that can read its file again keeps no
-/// copy of the file's bytes either while a card holds it.
+/// resolution that its frames show, in steps of half its area down to a quarter and then a sixteenth, as its finer levels
+/// would not be sampled there, and finer again as soon as it is drawn larger. One that can read its file again keeps no copy of the
+/// file's bytes either while a card holds it.
 /// </summary>
 public class Texture : IAsset
 {
     private const int PngSizeOffset = 16;
 
-    /// <summary>The most times that a picture on the card is halved.</summary>
-    private const int MostHalvings = 2;
+    /// <summary>
+    /// The resolutions at which a picture may be held on the card, finest first: from the whole to a half, each step halves
+    /// its area. Below that the steps stay halvings of each side, as a window of the design size shows what is packed at
+    /// twice the size at a half: what eases in from smaller would otherwise be made again on its way there.
+    /// </summary>
+    private static readonly float[] Steps = [1, MathF.Sqrt(0.5f), 0.5f, 0.25f];
 
     /// <summary>
-    /// How much larger than its pixels a halved picture may be drawn before it is held finer: the overshoot of an eased
+    /// How much larger than its pixels a reduced picture may be drawn before it is held finer: the overshoot of an eased
     /// scale, which would otherwise make it whole for a few frames.
     /// </summary>
     private const float Stretch = 1.1f;
@@ -155,8 +159,13 @@ public class Texture : IAsset
             return held.Image;
 
         if (_uploaded is { } other)
+        {
+            // The context would keep the coarser copy's memory for a picture of just its size, which seldom comes.
             ReleaseUpload(other.Card);
-        using var reduced = Halved(Image, resolution);
+            other.Card.Context.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
+
+        using var reduced = Reduced(Image, resolution);
         if ((reduced ?? Image).ToTextureImage(card.Context, mipmapped: true, budgeted: true) is not { } uploaded)
             return Image;
 
@@ -169,33 +178,43 @@ public class Texture : IAsset
         return uploaded;
     }
 
-    /// <summary>The coarsest resolution, a power of two, that shows as much as the frame does.</summary>
+    /// <summary>The coarsest of the steps that shows as much as the frame does.</summary>
     private static float ResolutionFor(float detail)
     {
-        var resolution = 1f;
-        for (var halvings = 0; halvings < MostHalvings && resolution / 2 * Stretch >= detail; halvings++)
-            resolution /= 2;
-        return resolution;
+        var step = 0;
+        while (step + 1 < Steps.Length && Steps[step + 1] * Stretch >= detail)
+            step++;
+        return Steps[step];
     }
 
     /// <summary>
-    /// Halves a picture as often as the resolution says, each time by averaging squares of four pixels, as the levels that
-    /// a card makes of a picture for drawing it smaller do; null for the whole resolution.
+    /// The picture at a lower resolution: halved as often as it says, each time by averaging squares of four pixels, as the
+    /// levels that a card makes of a picture for drawing it smaller are, after a step between two halvings where it is one;
+    /// null for the whole resolution.
     /// </summary>
-    private static SKImage? Halved(SKImage image, float resolution)
+    private static SKImage? Reduced(SKImage image, float resolution)
     {
-        SKImage? halved = null;
-        for (var share = 1f; share > resolution; share /= 2)
-        {
-            var source = halved ?? image;
-            var info = new SKImageInfo((source.Width + 1) / 2, (source.Height + 1) / 2, source.ColorType, source.AlphaType);
-            using var pixels = new SKBitmap(info);
-            source.ScalePixels(pixels.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
-            halved?.Dispose();
-            halved = SKImage.FromBitmap(pixels);
-        }
+        SKImage? reduced = null;
+        var share = 1f;
+        for (; share / 2 >= resolution * 0.99f; share /= 2)
+            reduced = Scaled(reduced ?? image, 0.5f, disposeSource: reduced is not null);
+        if (share > resolution * 1.01f)
+            reduced = Scaled(reduced ?? image, resolution / share, disposeSource: reduced is not null);
+        return reduced;
+    }
 
-        return halved;
+    private static SKImage Scaled(SKImage source, float share, bool disposeSource)
+    {
+        var info = new SKImageInfo(
+            Math.Max(1, (int)MathF.Round(source.Width * share)),
+            Math.Max(1, (int)MathF.Round(source.Height * share)),
+            source.ColorType,
+            source.AlphaType);
+        using var pixels = new SKBitmap(info);
+        source.ScalePixels(pixels.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        if (disposeSource)
+            source.Dispose();
+        return SKImage.FromBitmap(pixels);
     }
 
     private void Forget(SKImage image)

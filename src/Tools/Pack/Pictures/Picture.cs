@@ -25,6 +25,8 @@ internal sealed class Picture
             ? variant.Fill(sheet.Value, drawing)
             : null;
 
+        Page = drawing.AncestorsAndSelf().Attributes("data-page").FirstOrDefault()?.Value;
+
         var view = ReadView();
         var density = Setting("data-scale", 1)?[0] ?? DefaultDensity;
         Width = (int)MathF.Ceiling(view.Width * density);
@@ -47,6 +49,13 @@ internal sealed class Picture
 
     /// <summary>The sheet that its variant sends it to, in place of the file's own.</summary>
     public string? Sheet { get; }
+
+    /// <summary>
+    /// The pages of its sheet that it shares, with the pictures of the same name only. A card holds a page as fine as its
+    /// most enlarged picture: a glow or a stretched panel, drawn larger than its pixels, is put apart so that the rest of
+    /// the sheet can be held coarser.
+    /// </summary>
+    public string? Page { get; }
 
     public SourcePlace Place { get; }
 

@@ -12,26 +12,31 @@ internal sealed class SheetBuilder(PackCache cache)
         var large = pictures
             .Where(picture => pictures.Count == 1 || Math.Max(picture.Width, picture.Height) > LargestSharedSide)
             .ToList();
-        var small = pictures.Except(large).ToList();
-        var layout = new AtlasLayout(small.ConvertAll(picture => new SKSizeI(picture.Width, picture.Height)));
-        var placed = small.Zip(layout.Places, (picture, place) => (Picture: picture, place.Page, place.Area)).ToList();
+        var pages = new List<byte[]>();
+        var frames = new List<(string, PackedFrame)>();
+        foreach (var group in pictures.Except(large).GroupBy(picture => picture.Page).OrderBy(group => group.Key is not null))
+        {
+            var small = group.ToList();
+            var layout = new AtlasLayout(small.ConvertAll(picture => new SKSizeI(picture.Width, picture.Height)));
+            var placed = small.Zip(layout.Places, (picture, place) => (Picture: picture, place.Page, place.Area)).ToList();
+            var first = pages.Count;
+            pages.AddRange(layout.Pages.Select((size, page) =>
+                Compose(size, [.. placed.Where(entry => entry.Page == page).Select(entry => (Draw(entry.Picture), entry.Area))])));
+            frames.AddRange(placed.Select(entry => (entry.Picture.Name, FrameOf(entry.Picture, first + entry.Page, entry.Area, layout.Pages[entry.Page]))));
+        }
 
-        var sharedPages = layout.Pages.Select((size, page) =>
-            Compose(size, [.. placed.Where(entry => entry.Page == page).Select(entry => (Draw(entry.Picture), entry.Area))]));
-        var ownPages = large.Select(Draw);
-        var frames = placed
-            .Select(entry => (entry.Picture.Name, FrameOf(entry.Picture, entry.Page, entry.Area, layout)))
-            .Concat(large.Select((picture, i) => (picture.Name, picture.Frame with { Page = layout.Pages.Count + i })));
-        return new PackedSheet([.. sharedPages, .. ownPages], [.. frames]).Write();
+        frames.AddRange(large.Select((picture, i) => (picture.Name, picture.Frame with { Page = pages.Count + i })));
+        pages.AddRange(large.Select(Draw));
+        return new PackedSheet([.. pages], [.. frames]).Write();
     }
 
     /// <summary>The picture as a PNG file.</summary>
     public byte[] Draw(Picture picture) => cache.GetOrMake(picture.Svg, () => SvgPainter.Paint(picture));
 
-    private static PackedFrame FrameOf(Picture picture, int page, SKRectI area, AtlasLayout layout) => picture.Frame with
+    private static PackedFrame FrameOf(Picture picture, int page, SKRectI area, SKSizeI pageSize) => picture.Frame with
     {
         Page = page,
-        Area = new Rect(area.Left, layout.Pages[page].Height - area.Bottom, area.Width, area.Height),
+        Area = new Rect(area.Left, pageSize.Height - area.Bottom, area.Width, area.Height),
     };
 
     private byte[] Compose(SKSizeI size, List<(byte[] Png, SKRectI Area)> parts)
