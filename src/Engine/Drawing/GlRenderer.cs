@@ -68,7 +68,12 @@ public sealed class GlRenderer : IDisposable
     /// Records the world's frame for <see cref="DrawRecorded"/>. The two are apart so that the window can show the frame
     /// before while this one is being recorded.
     /// </summary>
-    public void Record(Vector2 pixelSize) => _recorded = (pixelSize, _kept.Record(pixelSize));
+    public void Record(Vector2 pixelSize)
+    {
+        // The areas are the frame's own: the window shows them after the next frame has been recorded.
+        var changed = _kept.Record(pixelSize);
+        _recorded = (pixelSize, changed.Count > 0 ? [.. changed] : []);
+    }
 
     /// <summary>
     /// Draws the recorded frame again only where it paints otherwise than the frame before, and puts it in the window's back

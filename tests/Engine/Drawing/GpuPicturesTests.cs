@@ -116,6 +116,26 @@ public sealed class GpuPicturesTests : DrawingTest
     }
 
     [WindowFact]
+    public void AFrameKeepsItsChangedAreasWhileTheNextIsRecordedBeforeItIsShown()
+    {
+        using var window = new GameWindow("Pictures");
+        var square = SquareOf(FromFile(Quarters));
+        var other = SquareOf(FromFile(Picture(16, (_, _) => Color.Green)));
+        Assert.NotEmpty(Show(window));
+
+        square.Transform.Position += new Vector3(7, 3, 0);
+        window.Renderer.Record(window.PixelSize);
+        var drawn = window.Renderer.DrawRecorded(window.KeepsLastFrame);
+        var areas = drawn.ToArray();
+        other.Transform.Position += new Vector3(-20, 11, 0);
+        window.Renderer.Record(window.PixelSize);
+
+        Assert.Equal(areas, drawn);
+        window.Present(drawn, verticalSync: false);
+        Assert.NotEmpty(window.Renderer.DrawRecorded(window.KeepsLastFrame));
+    }
+
+    [WindowFact]
     public void TheWindowHoldsAPictureNoFinerThanItIsShownAndSharpensItWhenItIsDrawnLarger()
     {
         using var window = new GameWindow("Pictures");
