@@ -28,6 +28,15 @@ public sealed class GlRenderer : IDisposable
         gpu.SetResourceCacheLimit(TextureCacheBytes);
     }
 
+    /// <summary>
+    /// Loads the drawing library and reads the computer's list of fonts, beside whatever the caller does next: the first
+    /// renderer, the first picture and the first text would each wait on them.
+    /// </summary>
+    public static void Prepare() => Task.Run(() =>
+    {
+        using var paint = new SKPaint();
+    });
+
     /// <param name="findFunction">Looks up an OpenGL function by its name.</param>
     /// <returns>Null when the context cannot do what drawing needs.</returns>
     public static GlRenderer? TryCreate(Func<string, nint> findFunction)

@@ -8,10 +8,16 @@ namespace Kestal.Core;
 public static class ZentiApp
 {
     /// <summary>
-    /// Begins, beside whatever the caller does next, the part of a start that needs no host: the settings' reader and the
-    /// names of the component types come ready to the start that follows.
+    /// Begins, beside whatever the caller does next, the part of a start that needs no host: the drawing library, the
+    /// settings' reader and the names of the component types come ready to the start that follows.
     /// </summary>
-    public static void Prepare() => Task.Run(() =>
+    public static void Prepare()
+    {
+        GlRenderer.Prepare();
+        Task.Run(PrepareContent);
+    }
+
+    private static void PrepareContent()
     {
         try
         {
@@ -23,7 +29,7 @@ public static class ZentiApp
         }
 
         BundleAssetSource.PrepareCatalog();
-    });
+    }
 
     /// <summary>Starts the game as a player meets it, in the home scene.</summary>
     /// <exception cref="GameStartException">The settings, the shipped content or the data folder cannot be used.</exception>

@@ -9,7 +9,12 @@ public sealed class LoadGameAction : SceneLoadAction
 
     protected override IEnumerator Load()
     {
-        ResManager.Instance.Load<SceneObject>(LoaderPath)?.Instantiate(UIManager.Instance.MainCanvas?.Transform);
+        if (ResManager.Instance.Load<SceneObject>(LoaderPath) is not { } loader)
+            yield break;
+
+        // The loader's backdrop, logo and bar are large: they decode side by side while the loader is built.
+        loader.DecodePicturesAhead();
+        loader.Instantiate(UIManager.Instance.MainCanvas?.Transform);
         yield break;
     }
 }
