@@ -211,7 +211,10 @@ public class Texture : IAsset
             source.ColorType,
             source.AlphaType);
         using var pixels = new SKBitmap(info);
-        source.ScalePixels(pixels.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        using var target = pixels.PeekPixels();
+        using var from = source.PeekPixels();
+        if (from is null || !PixelScaling.TryScale(from, target))
+            source.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
         if (disposeSource)
             source.Dispose();
         return SKImage.FromBitmap(pixels);
