@@ -26,7 +26,7 @@ public sealed class DebugItemTests : InterfaceStage
 
     private static DebugMenu Menu => World.Current.Roots.Last(root => root.Name == "Canvas").Find("DebugMenu")!.RequireComponent<DebugMenu>();
 
-    private static DebugCommonMenuItem Common => Menu.items.OfType<DebugCommonMenuItem>().Single();
+    private static DebugCommonMenuItem Common => Menu.Items.OfType<DebugCommonMenuItem>().Single();
 
     [Fact]
     public void LessonsBelowTheEnteredIdAreCompletedAndNoneOtherAndAnEndedTutorialCanBeReset()
@@ -73,7 +73,7 @@ public sealed class DebugItemTests : InterfaceStage
     public void TheServerSwitchMakesOneServerAndShowsWhetherItRunsAlsoWhenItCouldNotStart()
     {
         using var own = new ServerOfItsOwn();
-        var item = Menu.items.OfType<DebugBasicItem>().Single();
+        var item = Menu.Items.OfType<DebugBasicItem>().Single();
         item.OnClick();
         var server = DebugBasicItem.Server;
         item.httpToggle.IsOn = true;
@@ -99,7 +99,7 @@ public sealed class DebugItemTests : InterfaceStage
         own.FreePort();
         using var client = new HttpClient();
         HttpStatusCode Status(string address) => client.Send(new HttpRequestMessage(HttpMethod.Get, address)).StatusCode;
-        var item = Menu.items.OfType<DebugBasicItem>().Single();
+        var item = Menu.Items.OfType<DebugBasicItem>().Single();
         item.OnClick();
         item.httpToggle.IsOn = true;
         Assert.Equal(own.Home, item.httpAddress.Content);
@@ -127,7 +127,7 @@ public sealed class DebugItemTests : InterfaceStage
     [Fact]
     public void TheRatingButtonOpensTheRatingPromptAtOnce()
     {
-        var button = Menu.menuArea.Children[Menu.items.FindIndex(item => item is DebugEvaluate)];
+        var button = Menu.menuArea.Children[Menu.Items.FindIndex(item => item is DebugEvaluate)];
         button.SceneObject.RequireComponent<Button>().Click.Raise();
         Settle();
         Assert.NotNull(Popups.Instance.topPopup!.GetComponent<PopupEvaluate>());

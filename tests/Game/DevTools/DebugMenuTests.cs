@@ -87,12 +87,15 @@ public sealed class DebugMenuTests : InterfaceStage
             menuArea = column,
         });
 
+        // A release run builds them only when they are asked for.
+        Assert.Empty(column.Children);
+        Assert.Equal(2, menu.Items.Count);
         Assert.Equal(["A", "B"], column.Children.Select(row => row.SceneObject.GetComponentInChildren<Text>()!.Content));
         Assert.Equal(TracedItem.Red, column.Children[0].SceneObject.RequireComponent<Image>().Color);
         column.Children[0].SceneObject.RequireComponent<Button>().Click.Raise();
         column.Children[1].SceneObject.RequireComponent<Button>().Click.Raise();
         Assert.Equal((false, true), (panelA.IsActive, panelB.IsActive));
-        Assert.Equal([1, 1], menu.items.Cast<TracedItem>().Select(item => item.Refreshed));
+        Assert.Equal([1, 1], menu.Items.Cast<TracedItem>().Select(item => item.Refreshed));
         menu.SceneObject.DestroyNow();
         area.SceneObject.DestroyNow();
         column.SceneObject.DestroyNow();

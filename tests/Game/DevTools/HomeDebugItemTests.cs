@@ -21,7 +21,7 @@ public sealed class HomeDebugItemTests : InterfaceStage
     private static DebugMenu Menu => World.Current.Roots.Last(root => root.Name == "Canvas").Find("DebugMenu")!.RequireComponent<DebugMenu>();
 
     private static T Item<T>()
-        where T : DebugMenuBaseItem => Menu.items.OfType<T>().Single();
+        where T : DebugMenuBaseItem => Menu.Items.OfType<T>().Single();
 
     [Fact]
     public void TheHomeMenuListsItsItemsInOrder() => Assert.Equal(
@@ -30,7 +30,7 @@ public sealed class HomeDebugItemTests : InterfaceStage
             typeof(DebugDailyTaskMenuItem), typeof(DebugRelationMenuItem), typeof(DebugEvaluate), typeof(DebugMenuEditorItem),
             typeof(DebugLevelMenuItem), typeof(DebugDevScenesItem),
         ],
-        Menu.items.Select(item => item.GetType()));
+        Menu.Items.Select(item => item.GetType()));
 
     [Fact]
     public void SavedEnergyIsTheOneTypedEvenAboveTheMaximumAndNoUnlimitedSecondsEndUnlimitedEnergy()
@@ -148,7 +148,7 @@ public sealed class HomeDebugItemTests : InterfaceStage
     [Fact]
     public void TheEditorButtonOpensTheLevelEditorOnANewLevelAndItsCloseLeadsHome()
     {
-        Menu.menuArea.Children[Menu.items.FindIndex(item => item is DebugMenuEditorItem)].SceneObject.RequireComponent<Button>().Click.Raise();
+        Menu.menuArea.Children[Menu.Items.FindIndex(item => item is DebugMenuEditorItem)].SceneObject.RequireComponent<Button>().Click.Raise();
         TestGame.Tick(2);
         var editor = LevelEditor.LEEditorManager.instance!;
         Assert.True(editor.ReturnsHome && !editor.IsChanged);

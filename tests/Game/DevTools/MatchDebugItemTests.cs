@@ -9,7 +9,7 @@ public sealed class MatchDebugItemTests
         World.Current.Roots.Last(root => root.Name == "Canvas").Find("DebugMenu")!.RequireComponent<MatchDebugMenu>();
 
     private static T Item<T>()
-        where T : DebugMenuBaseItem => Menu.items.OfType<T>().Single();
+        where T : DebugMenuBaseItem => Menu.Items.OfType<T>().Single();
 
     [Fact]
     public void TheMatchMenuListsItsItemsAndTheTimeScaleButtonIsRed()
@@ -20,8 +20,8 @@ public sealed class MatchDebugItemTests
                 typeof(DebugMatchCommon), typeof(DebugMenuSettingItem), typeof(DebugTimeScalerMenuItem), typeof(DebugAIMenuItem),
                 typeof(DebugAIAutoMenuItem), typeof(DebugLevelMenuItem),
             ],
-            Menu.items.Select(item => item.GetType()));
-        var scaler = Menu.items.FindIndex(item => item is DebugTimeScalerMenuItem);
+            Menu.Items.Select(item => item.GetType()));
+        var scaler = Menu.Items.FindIndex(item => item is DebugTimeScalerMenuItem);
         Assert.Equal(Color.Red, Menu.menuArea.Children[scaler].SceneObject.RequireComponent<Image>().Color);
     }
 

@@ -17,6 +17,8 @@ public abstract class SlidingDebugMenu : DebugMenuBase
     public State state = State.Closed;
 
     private Vector3 _closedPosition;
+    private bool _holdsItsPlace;
+    private bool _isBuilt;
 
     /// <summary>Where the slide stands.</summary>
     public enum State
@@ -33,6 +35,19 @@ public abstract class SlidingDebugMenu : DebugMenuBase
     public Vector3 ClosedPosition => _closedPosition;
 
     public Vector3 OpenPosition => _closedPosition - new Vector3(SlideDistance, 0, 0);
+
+    /// <summary>
+    /// The items, built with their buttons when first needed: a debug run builds them as the menu comes, a release run,
+    /// which never shows the menu, only when asked, so that its start does not wait on them.
+    /// </summary>
+    public List<DebugMenuBaseItem> Items
+    {
+        get
+        {
+            BuildOnce();
+            return items;
+        }
+    }
 
     public static Vector2 GetContentSize() => Vector2.Zero;
 
@@ -81,8 +96,9 @@ public abstract class SlidingDebugMenu : DebugMenuBase
         base.OnCreate();
         state = State.Closed;
         _closedPosition = Transform.LocalPosition;
-        if (Claim())
-            _InitMenus();
+        _holdsItsPlace = Claim();
+        if (Env.IsDebug)
+            BuildOnce();
     }
 
     /// <summary>A release run shows no debug menu, whatever the runtime switch says.</summary>
@@ -91,6 +107,8 @@ public abstract class SlidingDebugMenu : DebugMenuBase
         base.OnEnable();
         if (!Env.IsDebug)
             SceneObject.SetActive(false);
+        else
+            BuildOnce();
     }
 
     /// <summary>Takes the place of the one menu of its kind; false when another holds it and this one goes.</summary>
@@ -101,8 +119,15 @@ public abstract class SlidingDebugMenu : DebugMenuBase
     {
     }
 
+    private void BuildOnce()
+    {
+        if (_holdsItsPlace && !_isBuilt)
+            _InitMenus();
+    }
+
     private void _InitMenus()
     {
+        _isBuilt = true;
         items = [];
         foreach (var prefab in prefabs)
         {
