@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 using Kestal.Update;
 
@@ -12,6 +13,9 @@ public static class DataFolderCheck
 {
     private const string ArchiveExtension = ".zip";
     private const string BundleExtension = ".bundle";
+
+    /// <summary>How much of an unpacked file is compared at a time: less than makes a large object.</summary>
+    private const int PieceBytes = 64 << 10;
 
     /// <summary>The damaged files, the manifest first. A file that should have been unpacked from an archive may be missing.</summary>
     public static List<string> FindDamaged(string dataFolder)
@@ -31,20 +35,23 @@ public static class DataFolderCheck
             return [manifest];
         }
 
+        // Each file is read on a thread of its own, and the start waits on the slowest only; its damage keeps its place.
         var folder = Path.Combine(dataFolder, GameConfig.FilesFolder);
-        List<string> damaged = [];
-        foreach (var file in version.files.Where(file => file.HasPlainName && File.Exists(file.PathIn(folder))))
-        {
-            var path = file.PathIn(folder);
-            if (!file.IsWholeIn(folder))
-                damaged.Add(path);
-            else if (file.name.EndsWith(ArchiveExtension, StringComparison.Ordinal))
-                damaged.AddRange(Attempt(path, () => UnpackedDifferently(path, folder)));
-            else
-                damaged.AddRange(Attempt(path, () => Open(file.name, path)));
-        }
+        var checks = version.files
+            .Where(file => file.HasPlainName && File.Exists(file.PathIn(folder)))
+            .Select(file => Task.Run(() => Check(file, folder)))
+            .ToList();
+        return [.. checks.SelectMany(check => check.GetAwaiter().GetResult())];
+    }
 
-        return damaged;
+    private static List<string> Check(UpdateFile file, string folder)
+    {
+        var path = file.PathIn(folder);
+        if (!file.IsWholeIn(folder))
+            return [path];
+        return file.name.EndsWith(ArchiveExtension, StringComparison.Ordinal)
+            ? [.. Attempt(path, () => UnpackedDifferently(path, folder))]
+            : [.. Attempt(path, () => Open(file.name, path))];
     }
 
     /// <returns>What the work found, or the file itself when it could not be read.</returns>
@@ -77,23 +84,40 @@ public static class DataFolderCheck
         List<string> differing = [];
         foreach (var entry in archive.Entries.Where(entry => !Path.EndsInDirectorySeparator(entry.FullName)))
         {
-            var expected = Contents(entry);
-            if (SafePath.TryCombine(folder, entry.FullName) is { } unpacked && !IsHeldIn(unpacked, expected))
+            var unpacked = SafePath.TryCombine(folder, entry.FullName);
+            if (!IsHeldIn(unpacked, entry) && unpacked is not null)
                 differing.Add(unpacked);
         }
 
         return differing;
     }
 
-    private static byte[] Contents(ZipArchiveEntry entry)
+    /// <summary>
+    /// Whether the file holds just what the entry does, compared a piece at a time, so that no copy of a large table is made.
+    /// The entry is read to its end all the same, where a damaged archive shows.
+    /// </summary>
+    private static bool IsHeldIn(string? path, ZipArchiveEntry entry)
     {
         using var contents = entry.Open();
-        using var bytes = new MemoryStream();
-        contents.CopyTo(bytes);
-        return bytes.ToArray();
-    }
+        using var file = path is not null && new FileInfo(path) is { Exists: true } held && held.Length == entry.Length
+            ? File.OpenRead(path)
+            : null;
+        var (expected, found) = (ArrayPool<byte>.Shared.Rent(PieceBytes), ArrayPool<byte>.Shared.Rent(PieceBytes));
+        try
+        {
+            var same = file is not null;
+            for (int read; (read = contents.ReadAtLeast(expected.AsSpan(0, PieceBytes), PieceBytes, throwOnEndOfStream: false)) > 0;)
+            {
+                same = same && file!.ReadAtLeast(found.AsSpan(0, read), read, throwOnEndOfStream: false) == read
+                    && found.AsSpan(0, read).SequenceEqual(expected.AsSpan(0, read));
+            }
 
-    private static bool IsHeldIn(string path, byte[] expected) =>
-        new FileInfo(path) is { Exists: true } file && file.Length == expected.Length
-        && File.ReadAllBytes(path).AsSpan().SequenceEqual(expected);
+            return same;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(expected);
+            ArrayPool<byte>.Shared.Return(found);
+        }
+    }
 }
