@@ -176,9 +176,20 @@ public static class ZentiApp
         var root = Zenti.Instance;
         ShippedData.Prepare(GameConfig.InnerPath, GameConfig.DataPath, damaged.GetAwaiter().GetResult());
         root.updateManager.Reload(GameConfig.VersionInData);
-        root.bundleManager.ReInitBundle();
-        root.dependencyManager.Init();
-        LanguageManager.Instance.Init();
-        DataManager.Reload();
+
+        // The tables are a file of their own, read beside the bundles and the texts.
+        Task tables = Task.Run(DataManager.Reload);
+        try
+        {
+            root.bundleManager.ReInitBundle();
+            root.dependencyManager.Init();
+            LanguageManager.Instance.Init();
+        }
+        finally
+        {
+            tables.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        }
+
+        tables.GetAwaiter().GetResult();
     }
 }
