@@ -8,9 +8,10 @@ static int Play(LaunchOptions options)
 {
     try
     {
+        using var data = new DataFolderLock(options.DataFolder);
+        StartProfile.Begin(data.Folder);
         ZentiApp.Prepare();
         using var log = new ConsoleLog(options.Debug ? LogKind.Info : LogKind.Warning);
-        using var data = new DataFolderLock(options.DataFolder);
         using var window = GameWindow.Prepare("Zenti");
         using var services = new DesktopServices();
         using var host = new DesktopHost(data.Folder, options.Seed) { Services = services };

@@ -33,6 +33,14 @@ public sealed class LaunchTests : IDisposable
     public void WithoutADisplayItSaysSo() => AssertRefused(_folder, "needs a display");
 
     [Fact]
+    public void AStartLeavesTheNextTheListOfCodeItCompiled()
+    {
+        AssertRefused(_folder, "needs a display");
+
+        Assert.True(new FileInfo(Path.Combine(_folder, StartProfile.FileName)) is { Exists: true, Length: > 0 });
+    }
+
+    [Fact]
     public void ASecondGameOnOneFolderIsRefused()
     {
         using var first = new DataFolderLock(_folder);

@@ -8,7 +8,10 @@ using Kestal.LocalServices;
 
 namespace Kestal.Tools;
 
-/// <summary>How long a returning player waits from the start of the process to the loader's enter button.</summary>
+/// <summary>
+/// How long a returning player waits from the start of the process to the loader's enter button. Such a player has started
+/// the game in its window before, which leaves the data folder as the next start finds it: that first start runs untimed.
+/// </summary>
 public sealed class StartBenchmark : IBenchmark
 {
     private const string CommandName = "time-start";
@@ -30,7 +33,11 @@ public sealed class StartBenchmark : IBenchmark
     {
         using var data = new ScratchFolder();
         StartForTheFirstTime(data.Path);
+
+        // The first start in the window notes what the next finds: the device, and the code that the start compiled.
         var (succeeded, output) = ChildProcess.Run(CommandName, data.Path);
+        if (succeeded)
+            (succeeded, output) = ChildProcess.Run(CommandName, data.Path);
         return succeeded
             ? new() { ["start_s"] = double.Parse(output, CultureInfo.InvariantCulture) }
             : throw new DesktopException("The game did not reach the end of its loader.");
@@ -45,6 +52,7 @@ public sealed class StartBenchmark : IBenchmark
 
     private static double TimeStart(string folder)
     {
+        StartProfile.Begin(folder);
         ZentiApp.Prepare();
         using var window = GameWindow.Prepare("Zenti");
         using var services = new DesktopServices();
