@@ -8,27 +8,31 @@ namespace Kestal.Tests.Drawing;
 public sealed class GpuPicturesTests : DrawingTest
 {
     [WindowFact]
-    public void TheWindowLetsGoOfAPictureNoLongerShownAndShowsItAgainFromItsFile()
+    public void TheWindowLetsGoOfAPictureNoLongerShownAfterAWhileAtAnyRateAndShowsItAgainFromItsFile()
     {
         using var window = new GameWindow("Pictures");
         var square = SquareOf(FromFile(Quarters));
         DrawFrames(window, frames: 1);
-        Assert.Equal(1, window.Renderer.HeldPictures);
         var first = window.Renderer.ReadPixels();
 
-        square.SceneObject.SetActive(false);
-        DrawFrames(window, frames: GpuTextures.UnusedFrames - 60);
-        Assert.Equal(1, window.Renderer.HeldPictures);
-        DrawFrames(window, frames: 120);
-        Assert.Equal(0, window.Renderer.HeldPictures);
+        // At the full rate, and at the few frames a second of a window at rest.
+        foreach (var perSecond in new[] { 60, 5 })
+        {
+            Assert.Equal(1, window.Renderer.HeldPictures);
+            square.SceneObject.SetActive(false);
+            DrawFor(window, GpuTextures.UnusedSeconds - 1, perSecond);
+            Assert.Equal(1, window.Renderer.HeldPictures);
+            DrawFor(window, seconds: 2, perSecond);
+            Assert.Equal(0, window.Renderer.HeldPictures);
 
-        square.SceneObject.SetActive(true);
-        DrawFrames(window, frames: 1);
-        Assert.Equal(1, window.Renderer.HeldPictures);
-        var again = window.Renderer.ReadPixels();
-        var middle = (X: first.Width / 2, Y: first.Height / 2);
-        foreach (var (x, y) in new[] { (-8, 8), (8, 8), (-8, -8), (8, -8) })
-            Assert.Equal(first.GetPixel(middle.X + x, middle.Y + y), again.GetPixel(middle.X + x, middle.Y + y));
+            square.SceneObject.SetActive(true);
+            DrawFrames(window, frames: 1);
+            Assert.Equal(1, window.Renderer.HeldPictures);
+            var again = window.Renderer.ReadPixels();
+            var middle = (X: first.Width / 2, Y: first.Height / 2);
+            foreach (var (x, y) in new[] { (-8, 8), (8, 8), (-8, -8), (8, -8) })
+                Assert.Equal(first.GetPixel(middle.X + x, middle.Y + y), again.GetPixel(middle.X + x, middle.Y + y));
+        }
     }
 
     [WindowFact]
@@ -46,7 +50,7 @@ public sealed class GpuPicturesTests : DrawingTest
         Assert.Equal(0, reads);
 
         square.SceneObject.SetActive(false);
-        DrawFrames(window, frames: GpuTextures.UnusedFrames + 60);
+        DrawFor(window, GpuTextures.UnusedSeconds + 1, perSecond: 60);
         Assert.Equal(0, reads);
 
         // Decoded ahead of the frame that shows it, it is read once still.
@@ -235,6 +239,16 @@ public sealed class GpuPicturesTests : DrawingTest
         if (changed.Count > 0)
             window.Present(changed, verticalSync: false);
         return changed;
+    }
+
+    /// <summary>Draws a frame after each tick of the clock, so many a second.</summary>
+    private static void DrawFor(GameWindow window, double seconds, int perSecond)
+    {
+        for (var i = 0; i < seconds * perSecond; i++)
+        {
+            World.Current.Tick(1f / perSecond);
+            window.Renderer.Draw(window.PixelSize);
+        }
     }
 
     private static void DrawFrames(GameWindow window, int frames)

@@ -4,25 +4,33 @@ namespace Kestal.Engine;
 
 /// <summary>
 /// The pictures that one graphics context holds. A picture on the card keeps no copy in memory. One that no frame has drawn
-/// for <see cref="UnusedFrames"/> frames is let go, and so is one that a new scene has not drawn by its
+/// for <see cref="UnusedSeconds"/> of the clock is let go, and so is one that a new scene has not drawn by its
 /// <see cref="SceneSettleFrames"/>th frame: a level's pictures leave with the level. What the context caches by itself
 /// goes when no frame has used it for <see cref="UnusedMilliseconds"/>.
 /// </summary>
 internal sealed class GpuTextures(GRContext context) : IDisposable
 {
-    /// <summary>About five seconds at the window's rate.</summary>
-    public const int UnusedFrames = 300;
+    /// <summary>
+    /// Counted on the clock rather than in frames: a window at rest draws only a few frames a second, and a picture that
+    /// none of them shows has no more reason to stay than at the full rate.
+    /// </summary>
+    public const double UnusedSeconds = 5;
 
     /// <summary>Long enough for a scene to have shown what it opens with.</summary>
     public const int SceneSettleFrames = 30;
 
     private const long UnusedMilliseconds = 5000;
 
-    private const int FramesBetweenSweeps = 60;
+    private const double SecondsBetweenSweeps = 1;
 
     private readonly HashSet<Texture> _held = [];
     private int _scene = -1;
     private long _sceneFrame;
+
+    /// <summary>The frames of the last <see cref="UnusedSeconds"/>, with the clock's time of each, oldest first.</summary>
+    private readonly Queue<(long Frame, double Time)> _recentFrames = new();
+
+    private double _newest, _lastSweep = double.NegativeInfinity;
 
     /// <summary>Raised after a sweep has let go of pictures.</summary>
     public event Action? Released;
@@ -42,12 +50,30 @@ internal sealed class GpuTextures(GRContext context) : IDisposable
         if (scene != _scene)
             (_scene, _sceneFrame) = (scene, Frame);
 
+        var now = Clock.RealTime;
+        if (now < _newest)
+        {
+            // A new world started the clock again.
+            _recentFrames.Clear();
+            _lastSweep = double.NegativeInfinity;
+        }
+
+        // Frames drawn with no time between them count as the first of them.
+        if (_recentFrames.Count == 0 || now > _newest)
+            _recentFrames.Enqueue((Frame, now));
+        _newest = now;
         Frame++;
         if (Frame == _sceneFrame + SceneSettleFrames)
-            Sweep(drawnBefore: _sceneFrame);
-        else if (Frame % FramesBetweenSweeps == 0)
         {
-            Sweep(drawnBefore: Frame - UnusedFrames);
+            Sweep(drawnBefore: _sceneFrame);
+        }
+        else if (now - _lastSweep >= SecondsBetweenSweeps)
+        {
+            _lastSweep = now;
+            var drawnBefore = long.MinValue;
+            while (_recentFrames.Peek().Time < now - UnusedSeconds)
+                drawnBefore = _recentFrames.Dequeue().Frame + 1;
+            Sweep(drawnBefore);
             context.PurgeUnusedResources(UnusedMilliseconds);
         }
     }

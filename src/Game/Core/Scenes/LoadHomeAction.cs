@@ -11,6 +11,7 @@ public sealed class LoadHomeAction : SceneLoadAction
     {
         BundleManager.Instance.UnloadBundleAsset();
         yield return World.Current.Scenes.BeginLoad(SceneNames.Home);
+        CollectTheSceneLeft();
         var world = HomeWorld.GetOrCreate();
         world.Init();
         if (world.bookManager.sceneState.CurrScene.id == PageIds.Blank)

@@ -18,6 +18,7 @@ public sealed class LoadMatchAction(SceneParam? param) : SceneLoadAction
 
         SoundManager.Instance.StopBgMusic();
         yield return World.Current.Scenes.BeginLoad(SceneNames.Match);
+        CollectTheSceneLeft();
 
         CameraManager.Instance.HomeCamera?.SceneObject.SetActive(false);
 

@@ -13,6 +13,13 @@ public abstract class SceneLoadAction : IntervalAction
 
     protected abstract IEnumerator Load();
 
+    /// <summary>
+    /// Collects what the scene just left behind, and hands the room it held back to the system. The frame that loads a
+    /// scene is long anyway, and the heap never holds more garbage than then.
+    /// </summary>
+    protected static void CollectTheSceneLeft() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     private IEnumerator LoadAndComplete()
     {
         yield return Load();
