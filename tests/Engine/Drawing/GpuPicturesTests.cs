@@ -206,6 +206,34 @@ public sealed class GpuPicturesTests : DrawingTest
         }
     }
 
+    [WindowFact]
+    public void TheCardMakesAPictureItsSmallerLevelsOnlyOnceAFrameDrawsItFarSmallerThanItHoldsIt()
+    {
+        using var window = new GameWindow("Pictures");
+        const int Side = 512;
+        var pixelsPerUnit = new Letterbox(window.PixelSize).Scale;
+
+        // Each picture is drawn at these sizes in turn; once it has its levels, it keeps them.
+        var runs = new (float Shown, bool HasLevels)[][]
+        {
+            [(1, false), (0.6f, false), (0.4f, true), (1, true)],
+            [(0.2f, false), (0.15f, false), (0.1f, true), (0.2f, true)],
+        };
+        foreach (var run in runs)
+        {
+            var picture = FromFile(Checks(Side));
+            var square = SquareOf(picture);
+            foreach (var (shown, hasLevels) in run)
+            {
+                square.Size = new Vector2(Side * shown / pixelsPerUnit);
+                DrawFrames(window, frames: 1);
+                Assert.True(hasLevels == picture.HasLevelsOnCard, $"Shown at {shown}, it has levels: {picture.HasLevelsOnCard}.");
+            }
+
+            square.SceneObject.SetActive(false);
+        }
+    }
+
     /// <summary>Squares of one pixel, which show any loss of resolution.</summary>
     private static Texture Checks(int side) => Picture(side, (x, y) => (x + y) % 2 == 0 ? Color.Red : Blue);
 

@@ -8,7 +8,9 @@ namespace Kestal.Engine;
 /// lives only there, and is decoded again when it is needed after the card let it go. The card holds it at the least
 /// resolution that its frames show, in steps of half its area down to a quarter and then a sixteenth, as its finer levels
 /// would not be sampled there, and finer again as soon as it is drawn larger. One that can read its file again keeps no copy of the
-/// file's bytes either while a card holds it.
+/// file's bytes either while a card holds it. The card makes it the smaller levels for drawing it smaller only once a frame
+/// draws it at less than <see cref="FinestWithoutLevels"/> of what it holds: a third more memory that most pictures, held
+/// about as fine as they are shown, never sample.
 /// </summary>
 public class Texture : IAsset
 {
@@ -27,6 +29,12 @@ public class Texture : IAsset
     /// </summary>
     private const float Stretch = 1.1f;
 
+    /// <summary>
+    /// The smallest share of its held pixels along a side at which a picture is drawn from them alone: down to half,
+    /// sampling between four of them loses little; smaller, fine lines and edges would break up and shimmer as they move.
+    /// </summary>
+    private const float FinestWithoutLevels = 0.5f;
+
     private static long LastSerial;
 
     private readonly ulong _serial = (ulong)Interlocked.Increment(ref LastSerial);
@@ -36,7 +44,7 @@ public class Texture : IAsset
     private SKImage? _image;
     private Task<SKImage>? _decoding;
     private (SKImage Image, bool Repeats, SKShader Shader)? _sampler;
-    private (GpuTextures Card, SKImage Image, float Resolution)? _uploaded;
+    private (GpuTextures Card, SKImage Image, float Resolution, bool HasLevels)? _uploaded;
 
     /// <summary>Wraps a PNG file.</summary>
     /// <param name="readAgain">Reads the same file again, so that its bytes need not be kept while a card holds it.</param>
@@ -124,10 +132,13 @@ public class Texture : IAsset
     /// or more, 0.5 where it is drawn at half its size.
     /// </param>
     internal virtual SKShader ShaderFor(DrawTarget target, float detail) =>
-        ShaderOf(target.Card is { } card && _isFromFile ? UploadedTo(card, detail) : Image);
+        target.Card is { } card && _isFromFile ? UploadedShader(card, detail) : ShaderOf(Image);
 
     /// <summary>The resolution, as a share of its own, at which it is held on the card.</summary>
     internal float ResolutionOnCard => _uploaded?.Resolution ?? 0;
+
+    /// <summary>Whether the card holds the smaller levels of it, for drawing it much smaller than it holds it.</summary>
+    internal bool HasLevelsOnCard => _uploaded?.HasLevels ?? false;
 
     /// <summary>Frees its copy on a card; the next frame there that draws it uploads it again.</summary>
     internal void ReleaseUpload(GpuTextures card)
@@ -139,7 +150,11 @@ public class Texture : IAsset
         _uploaded = null;
     }
 
-    private protected SKShader ShaderOf(SKImage image)
+    /// <param name="hasLevels">
+    /// False for a copy on a card without smaller levels, which is sampled from its own pixels alone: asked for levels it
+    /// has not, the drawing library would make a copy with them.
+    /// </param>
+    private protected SKShader ShaderOf(SKImage image, bool hasLevels = true)
     {
         if (_sampler is { } known && known.Image == image && known.Repeats == Repeats)
             return known.Shader;
@@ -147,29 +162,39 @@ public class Texture : IAsset
         _sampler?.Shader.Dispose();
         var edge = Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
         var pixelsToUv = SKMatrix.CreateScaleTranslation(1f / image.Width, -1f / image.Height, 0, 1);
-        _sampler = (image, Repeats, image.ToShader(edge, edge, SkiaConversions.Sampling, pixelsToUv));
+        var sampling = hasLevels ? SkiaConversions.Sampling : SkiaConversions.SamplingWithoutLevels;
+        _sampler = (image, Repeats, image.ToShader(edge, edge, sampling, pixelsToUv));
         return _sampler.Value.Shader;
+    }
+
+    private SKShader UploadedShader(GpuTextures card, float detail)
+    {
+        var image = UploadedTo(card, detail);
+        return ShaderOf(image, hasLevels: _uploaded is not { } held || held.Image != image || held.HasLevels);
     }
 
     private SKImage UploadedTo(GpuTextures card, float detail)
     {
         LastDrawnFrame = card.Frame;
         var resolution = ResolutionFor(detail);
-        if (_uploaded is { } held && held.Card == card && held.Resolution >= resolution)
+        var finestHeld = _uploaded is { } same && same.Card == card ? same.Resolution : 0;
+        var hasLevels = _uploaded is { HasLevels: true } || detail < MathF.Max(resolution, finestHeld) * FinestWithoutLevels;
+        if (_uploaded is { } held && held.Card == card && held.Resolution >= resolution && (held.HasLevels || !hasLevels))
             return held.Image;
 
         if (_uploaded is { } other)
         {
-            // The context would keep the coarser copy's memory for a picture of just its size, which seldom comes.
+            // The context would keep the older copy's memory for a picture of just its size, which seldom comes.
             ReleaseUpload(other.Card);
             other.Card.Context.PurgeUnlockedResources(scratchResourcesOnly: true);
         }
 
+        resolution = MathF.Max(resolution, finestHeld);
         using var reduced = Reduced(Image, resolution);
-        if ((reduced ?? Image).ToTextureImage(card.Context, mipmapped: true, budgeted: true) is not { } uploaded)
+        if ((reduced ?? Image).ToTextureImage(card.Context, mipmapped: hasLevels, budgeted: true) is not { } uploaded)
             return Image;
 
-        _uploaded = (card, uploaded, resolution);
+        _uploaded = (card, uploaded, resolution, hasLevels);
         card.Hold(this);
         Forget(_image!);
         _image = null;

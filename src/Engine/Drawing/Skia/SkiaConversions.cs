@@ -7,6 +7,9 @@ internal static class SkiaConversions
 {
     public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
+    /// <summary>For a picture on a card that holds no smaller levels of it.</summary>
+    public static readonly SKSamplingOptions SamplingWithoutLevels = new(SKFilterMode.Linear, SKMipmapMode.None);
+
     public static SKBlendMode ToSkia(this BlendMode blend) => blend switch
     {
         BlendMode.Additive => SKBlendMode.Plus,
