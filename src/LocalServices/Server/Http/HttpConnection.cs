@@ -24,7 +24,6 @@ internal sealed class HttpConnection : IDisposable
     public HttpConnection(Socket socket, TimeSpan idleTimeout, CancellationToken stopping)
     {
         _socket = socket;
-        _socket.NoDelay = true;
         _idleTimeout = idleTimeout;
         _ended = CancellationTokenSource.CreateLinkedTokenSource(stopping);
         _reading = CancellationTokenSource.CreateLinkedTokenSource(stopping);

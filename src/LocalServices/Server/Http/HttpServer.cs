@@ -52,6 +52,17 @@ internal sealed class HttpServer(Socket listener, ExchangeHandler handler, long 
                 return;
             }
 
+            // A head and its body go out in two sends, which must not wait on the client's acknowledgement between them.
+            try
+            {
+                client.NoDelay = true;
+            }
+            catch (SocketException)
+            {
+                client.Dispose();
+                continue;
+            }
+
             var connection = new HttpConnection(client, idleTimeout, _stopping.Token);
             var served = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             _open[connection] = served.Task;
