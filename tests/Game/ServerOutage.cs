@@ -1,4 +1,4 @@
-using Microsoft.AspNetCore.Http;
+using Kestal.LocalServices;
 
 namespace Kestal.Tests;
 
@@ -10,14 +10,14 @@ public sealed class ServerOutage : IDisposable
     {
     }
 
-    public ServerOutage(Func<HttpContext, RequestDelegate, Task> behaviour) => TestGame.Services.Server.Interceptor = behaviour;
+    public ServerOutage(Func<HttpExchange, ExchangeHandler, Task> behaviour) => TestGame.Services.Server.Interceptor = behaviour;
 
     /// <summary>A server that answers every request with this body.</summary>
     public static ServerOutage Answering(string body) => new((context, _) => context.Response.WriteAsync(body));
 
     public void Dispose() => TestGame.Services.Server.Interceptor = null;
 
-    private static Task Drop(HttpContext context, RequestDelegate server)
+    private static Task Drop(HttpExchange context, ExchangeHandler server)
     {
         context.Abort();
         return Task.CompletedTask;

@@ -102,7 +102,7 @@ public sealed class ActivityScenarios : IDisposable
             session.WaitForPopup<PopupActivityLimitedTimeSale>();
             session.Game.Click("PopupActivityLimitedTimeSale(Clone)/Panel/Buy");
             session.WaitForPopup<PopupSimulatedPayment>();
-            session.Server.Interceptor = (context, _) => Task.Delay(Timeout.Infinite, context.RequestAborted);
+            session.Server.Interceptor = (context, _) => Task.Delay(Timeout.Infinite, context.Aborted);
             session.Game.Click("PopupSimulatedPayment(Clone)/Ok");
             session.Game.RunUntil(() => session.OpenOrders.Count == 1);
             Console.WriteLine(Counts(SaleItems));

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Kestal.LocalServices;
 using Kestal.Screens;
-using Microsoft.AspNetCore.Http;
 using static Kestal.Tests.Scenarios.LevelSteps;
 
 namespace Kestal.Tests.Scenarios;
@@ -49,7 +49,6 @@ public sealed class MailScenarios : IDisposable
 
         session.Server.Interceptor = async (context, next) =>
         {
-            context.Request.EnableBuffering();
             var body = await new StreamReader(context.Request.Body, leaveOpen: true).ReadToEndAsync();
             context.Request.Body.Position = 0;
             await next(context);

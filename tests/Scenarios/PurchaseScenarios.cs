@@ -72,7 +72,7 @@ public sealed class PurchaseScenarios : IDisposable
         _computer.PlayUntilKilled(session =>
         {
             OrderFirstPack(session);
-            session.Server.Interceptor = (context, _) => Task.Delay(Timeout.Infinite, context.RequestAborted);
+            session.Server.Interceptor = (context, _) => Task.Delay(Timeout.Infinite, context.Aborted);
             session.Game.Click("PopupSimulatedPayment(Clone)/Ok");
             session.Game.RunUntil(() => session.OpenOrders.Count == 1);
             Assert.Equal(StartCoins, Purse.cash);

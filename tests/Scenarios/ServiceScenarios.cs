@@ -1,6 +1,6 @@
 using Kestal.Analytics;
+using Kestal.LocalServices;
 using Kestal.Update;
-using Microsoft.AspNetCore.Http;
 
 namespace Kestal.Tests.Scenarios;
 
@@ -62,9 +62,9 @@ public sealed class ServiceScenarios : IDisposable
         }));
     }
 
-    private static async Task StallInMidFile(HttpContext context, RequestDelegate server)
+    private static async Task StallInMidFile(HttpExchange context, ExchangeHandler server)
     {
-        if (!context.Request.Path.Value!.Contains(Chapter.StoredName))
+        if (!context.Request.Path.Contains(Chapter.StoredName))
         {
             await server(context);
             return;
@@ -72,6 +72,6 @@ public sealed class ServiceScenarios : IDisposable
 
         context.Response.ContentLength = Chapter.size;
         await context.Response.WriteAsync("on");
-        await Task.Delay(Timeout.Infinite, context.RequestAborted);
+        await Task.Delay(Timeout.Infinite, context.Aborted);
     }
 }

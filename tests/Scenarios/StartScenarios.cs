@@ -1,5 +1,5 @@
 using Kestal.Boot;
-using Microsoft.AspNetCore.Http;
+using Kestal.LocalServices;
 using static Kestal.Tests.Scenarios.AccountSteps;
 
 namespace Kestal.Tests.Scenarios;
@@ -74,7 +74,7 @@ public sealed class StartScenarios : IDisposable
 
         _computer.Play(session =>
         {
-            session.Server.Interceptor = (context, next) => HttpMethods.IsPost(context.Request.Method)
+            session.Server.Interceptor = (context, next) => context.Request.Method == "POST"
                 ? context.Response.WriteAsync("""{"code":0,"data":<html>""")
                 : next(context);
             session.Game.EnterGame();
@@ -85,7 +85,7 @@ public sealed class StartScenarios : IDisposable
 
         _computer.Play(session =>
         {
-            session.Server.Interceptor = (context, next) => HttpMethods.IsPost(context.Request.Method)
+            session.Server.Interceptor = (context, next) => context.Request.Method == "POST"
                 ? CloseInMidReply(context)
                 : next(context);
             session.Game.EnterGame();
@@ -96,7 +96,7 @@ public sealed class StartScenarios : IDisposable
             Assert.Equal(2006, session.ServerCopy?.packageInfo.cash);
         });
 
-        static async Task CloseInMidReply(HttpContext context)
+        static async Task CloseInMidReply(HttpExchange context)
         {
             context.Response.ContentLength = 40;
             await context.Response.WriteAsync("""{"code":0,"data":{"gam""");

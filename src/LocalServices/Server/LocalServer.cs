@@ -1,10 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Hosting;
 
 namespace Kestal.LocalServices;
 
@@ -26,12 +21,20 @@ public sealed class LocalServer : IDisposable
     /// <summary>Where the server's own request goes: the number of the update, which only reads.</summary>
     private const string WarmingPath = "/zenti/local/local/local/update.json";
 
+    private const string Get = "GET";
+    private const string Post = "POST";
+
     private static readonly TimeSpan WarmingTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long a client may keep silent while it sends its request.</summary>
+    private static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(30);
 
     private readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly Database _database;
     private readonly Gateway _gateway;
-    private readonly Task<WebApplication?> _started;
+    private readonly Dictionary<string, (string Method, ExchangeHandler Answer)> _routes;
+    private readonly HttpServer _http;
+    private readonly Task _started;
 
     /// <summary>Takes a port at once and starts behind the caller's back; early requests wait in the socket's queue.</summary>
     public LocalServer(ServerOptions options)
@@ -46,6 +49,17 @@ public sealed class LocalServer : IDisposable
         Orders = new Orders(_database);
         Updates = new UpdateFolder(Path.Combine(options.Folder, "updates"));
         _gateway = new Gateway(options, Accounts, Mailbox, Orders, new Schedule(_database, options.Time));
+        _routes = new(StringComparer.OrdinalIgnoreCase)
+        {
+            ["/"] = (Post, JsonEndpoint((request, body) => _gateway.Answer(body, request.Headers["sign"]))),
+            [NameFilter.Route] = (Post, JsonEndpoint((_, body) => NameFilter.Answer(body))),
+            ["/terms"] = (Get, Page("terms.html")),
+            ["/privacy"] = (Get, Page("privacy.html")),
+            [Mailbox.SurveyRoute] = (Get, Page("survey.html")),
+            ["/social"] = (Get, Page("social.html")),
+            [RatePage] = (Get, Page("rate.html")),
+        };
+        _http = new HttpServer(_socket, Intercepted, LargestRequest, IdleTimeout);
         _started = Task.Run(StartAsync);
     }
 
@@ -56,32 +70,24 @@ public sealed class LocalServer : IDisposable
     public UpdateFolder Updates { get; }
 
     /// <summary>Sees every request first and may answer it in the server's place, which is how tests stage faults.</summary>
-    public Func<HttpContext, RequestDelegate, Task>? Interceptor { get; set; }
+    public Func<HttpExchange, ExchangeHandler, Task>? Interceptor { get; set; }
 
+    /// <summary>Stops the server, without waiting long for exchanges that are still held, and closes its database.</summary>
     public void Dispose()
     {
-        if (_started.GetAwaiter().GetResult() is IDisposable application)
-            application.Dispose();
+        _http.Dispose();
+        _started.GetAwaiter().GetResult();
         _socket.Dispose();
         _database.Dispose();
     }
 
-    private async Task<WebApplication?> StartAsync()
+    private async Task StartAsync()
     {
-        try
-        {
-            var application = Build();
-            await application.StartAsync();
-            await WarmUpAsync();
+        var accepting = _http.RunAsync();
+        await WarmUpAsync();
+        if (!_http.Stopping.IsCancellationRequested)
             _database.OpenAhead();
-            return application;
-        }
-        catch (Exception error) when (error is IOException or SocketException)
-        {
-            Log.Warning($"The local server did not start: {error.Message}");
-            _socket.Dispose();
-            return null;
-        }
+        await accepting;
     }
 
     /// <summary>
@@ -95,63 +101,53 @@ public sealed class LocalServer : IDisposable
             using var client = new HttpClient { Timeout = WarmingTimeout };
             using var request = new HttpRequestMessage(HttpMethod.Get, Address + WarmingPath);
             request.Headers.Add(WarmingHeader, "1");
-            using var reply = await client.SendAsync(request);
-            await reply.Content.ReadAsByteArrayAsync();
+            using var reply = await client.SendAsync(request, _http.Stopping);
+            await reply.Content.ReadAsByteArrayAsync(_http.Stopping);
         }
-        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
         {
-            Log.Warning($"The local server did not answer itself: {error.Message}");
+            if (!_http.Stopping.IsCancellationRequested)
+                Log.Warning($"The local server did not answer itself: {error.Message}");
         }
     }
 
-    private WebApplication Build()
-    {
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
-        builder.WebHost
-            .UseKestrelCore()
-            .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => _socket)
-            .ConfigureKestrel(server =>
-            {
-                server.Limits.MaxRequestBodySize = LargestRequest;
-                server.Listen(_socket.LocalEndPoint!);
-            });
+    private Task Intercepted(HttpExchange exchange) =>
+        Interceptor is { } intercept && !exchange.Request.Headers.Contains(WarmingHeader)
+            ? intercept(exchange, Route)
+            : Route(exchange);
 
-        var application = builder.Build();
-        application.Use((context, next) =>
-            Interceptor is { } intercept && !context.Request.Headers.ContainsKey(WarmingHeader)
-                ? intercept(context, next)
-                : next(context));
-        application.MapPost("/", JsonEndpoint((request, body) => _gateway.Answer(body, request.Headers["sign"])));
-        application.MapPost(NameFilter.Route, JsonEndpoint((_, body) => NameFilter.Answer(body)));
-        application.MapGet(UpdateFolder.Route, Updates.ServeAsync);
-        application.MapGet("/terms", Page("terms.html"));
-        application.MapGet("/privacy", Page("privacy.html"));
-        application.MapGet(Mailbox.SurveyRoute, Page("survey.html"));
-        application.MapGet("/social", Page("social.html"));
-        application.MapGet(RatePage, Page("rate.html"));
-        return application;
+    /// <summary>Paths are found in any case, with or without a closing "/"; a known path asked with another method is refused.</summary>
+    private Task Route(HttpExchange exchange)
+    {
+        var request = exchange.Request;
+        var path = request.Path.Length > 1 ? request.Path.TrimEnd('/') : request.Path;
+        if (_routes.TryGetValue(path, out var route))
+            return request.Method == route.Method ? route.Answer(exchange) : Refuse(exchange, route.Method);
+        if (UpdateFolder.FileNamed(request.Segments) is { } file)
+            return request.Method == Get ? Updates.ServeAsync(exchange, file) : Refuse(exchange, Get);
+
+        exchange.Response.StatusCode = HttpStatus.NotFound;
+        return Task.CompletedTask;
     }
 
-    private static RequestDelegate JsonEndpoint(Func<HttpRequest, string, JsonObject> answer) => async context =>
+    private static Task Refuse(HttpExchange exchange, string allowed)
     {
-        using var body = new StreamReader(context.Request.Body);
-        var reply = answer(context.Request, await body.ReadToEndAsync(context.RequestAborted));
-        context.Response.ContentType = "application/json";
-        await context.Response.WriteAsync(reply.ToJsonString());
-    };
-
-    private static RequestDelegate Page(string name) => context =>
-    {
-        context.Response.ContentType = "text/html; charset=utf-8";
-        return context.Response.WriteAsync(ServerContent.Read(name));
-    };
-
-    /// <summary>The process is the game's: the server leaves its signals alone.</summary>
-    private sealed class GuestLifetime : IHostLifetime
-    {
-        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
-
-        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+        exchange.Response.StatusCode = HttpStatus.MethodNotAllowed;
+        exchange.Response.AddField("Allow", allowed);
+        return Task.CompletedTask;
     }
+
+    private static ExchangeHandler JsonEndpoint(Func<ExchangeRequest, string, JsonObject> answer) => exchange =>
+    {
+        using var body = new StreamReader(exchange.Request.OpenContent());
+        var reply = answer(exchange.Request, body.ReadToEnd());
+        exchange.Response.ContentType = "application/json";
+        return exchange.Response.WriteAsync(reply.ToJsonString());
+    };
+
+    private static ExchangeHandler Page(string name) => exchange =>
+    {
+        exchange.Response.ContentType = "text/html; charset=utf-8";
+        return exchange.Response.WriteAsync(ServerContent.Read(name));
+    };
 }

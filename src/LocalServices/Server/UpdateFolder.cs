@@ -1,12 +1,10 @@
-using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.FileProviders;
-
 namespace Kestal.LocalServices;
 
 /// <summary>Serves data updates from a folder that holds "update.json", "version_N.json" and "files".</summary>
 public sealed class UpdateFolder(string root)
 {
-    internal const string Route = "/zenti/{environment}/{platform}/{application}/{**file}";
+    /// <summary>The first segment of an update's path, which an environment, a platform and a version follow.</summary>
+    private const string Prefix = "zenti";
 
     private const string NumberFile = "update.json";
 
@@ -26,23 +24,51 @@ public sealed class UpdateFolder(string root)
 
     public void Withdraw() => File.Delete(Path.Combine(Root, NumberFile));
 
-    internal async Task ServeAsync(HttpContext context)
+    /// <summary>The file that a path of "/zenti/{environment}/{platform}/{version}/{file...}" asks for, or null for another path.</summary>
+    internal static string? FileNamed(IReadOnlyList<string> segments) =>
+        segments.Count >= 4 && segments[0].Equals(Prefix, StringComparison.OrdinalIgnoreCase) && segments.Take(4).All(s => s.Length > 0)
+            ? string.Join('/', segments.Skip(4))
+            : null;
+
+    /// <summary>Where a name sent by a client leads inside the folder; null for a name that would leave it or is hidden.</summary>
+    internal string? PathOf(string name)
     {
-        // The provider finds nothing outside its root.
-        using var folder = new PhysicalFileProvider(Root);
-        var name = context.Request.RouteValues["file"] as string ?? "";
-        if (folder.GetFileInfo(name) is { Exists: true } file)
+        if (name.Length == 0 || name.Contains('\\', StringComparison.Ordinal) || name.Any(char.IsControl)
+            || name.Split('/').Any(segment => segment.Length == 0 || segment.StartsWith('.')))
         {
-            context.Response.ContentLength = file.Length;
-            await context.Response.SendFileAsync(file);
+            return null;
+        }
+
+        var path = Path.GetFullPath(Path.Combine(Root, name));
+        return path.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? path : null;
+    }
+
+    internal async Task ServeAsync(HttpExchange exchange, string name)
+    {
+        if (Open(name) is { } file)
+        {
+            await using (file)
+                await exchange.Response.SendFileAsync(file);
         }
         else if (name == NumberFile)
         {
-            await context.Response.WriteAsync(Number(0));
+            await exchange.Response.WriteAsync(Number(0));
         }
         else
         {
-            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            exchange.Response.StatusCode = HttpStatus.NotFound;
+        }
+    }
+
+    private FileStream? Open(string name)
+    {
+        try
+        {
+            return PathOf(name) is { } path ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete) : null;
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 

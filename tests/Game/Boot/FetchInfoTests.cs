@@ -1,5 +1,5 @@
 using Kestal.Boot;
-using Microsoft.AspNetCore.Http;
+using Kestal.LocalServices;
 
 namespace Kestal.Tests.Boot;
 
@@ -19,7 +19,7 @@ public sealed class FetchInfoTests
         {
             using var server = new ServerOutage((context, next) => habit switch
             {
-                "stalls" => Task.Delay(Timeout.Infinite, context.RequestAborted),
+                "stalls" => Task.Delay(Timeout.Infinite, context.Aborted),
                 "closes" => Task.Run(context.Abort),
                 _ => context.Response.WriteAsync("""{"code":0,"data":<html>"""),
             });

@@ -1,5 +1,5 @@
+using Kestal.LocalServices;
 using Kestal.Net;
-using Microsoft.AspNetCore.Http;
 
 namespace Kestal.Tests.Net;
 

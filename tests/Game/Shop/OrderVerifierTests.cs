@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
+using Kestal.LocalServices;
 using Kestal.Shop;
 using Kestal.Tests.Player;
-using Microsoft.AspNetCore.Http;
 
 namespace Kestal.Tests.Shop;
 

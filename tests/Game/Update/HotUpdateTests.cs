@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
 using System.IO.Compression;
 using Kestal.Boot;
+using Kestal.LocalServices;
 using Kestal.Update;
-using Microsoft.AspNetCore.Http;
 
 namespace Kestal.Tests.Update;
 
@@ -54,7 +54,7 @@ public sealed class HotUpdateTests : IDisposable
     public void ADownloadKilledInMidFileResumesWithThatFile()
     {
         Offer(Next, First, Second);
-        using (ForFile(Second, context => SendHalf(context, then: () => Task.Delay(Timeout.Infinite, context.RequestAborted))))
+        using (ForFile(Second, context => SendHalf(context, then: () => Task.Delay(Timeout.Infinite, context.Aborted))))
         {
             var task = new SceneObject("UpdateTask").AddComponent<ZentiUpdateTask>();
             task.Init();
@@ -159,9 +159,9 @@ public sealed class HotUpdateTests : IDisposable
     public void ABadServerHoldsNothingUpAndChangesNothing(string path, string habit)
     {
         Offer(Next, First);
-        using var server = new ServerOutage((context, next) => (context.Request.Path.Value!.Contains(path) ? habit : "") switch
+        using var server = new ServerOutage((context, next) => (context.Request.Path.Contains(path) ? habit : "") switch
         {
-            "stalls" => Task.Delay(Timeout.Infinite, context.RequestAborted),
+            "stalls" => Task.Delay(Timeout.Infinite, context.Aborted),
             "closes" => SendHalf(context, then: () => Task.Run(context.Abort)),
             "babbles" => context.Response.WriteAsync("""{"updateNum":[],"version":"<html>"}"""),
             _ => next(context),
@@ -196,10 +196,10 @@ public sealed class HotUpdateTests : IDisposable
         }
     }
 
-    private static ServerOutage ForFile(UpdateFile file, RequestDelegate answer) =>
-        new((context, next) => context.Request.Path.Value!.Contains(file.StoredName) ? answer(context) : next(context));
+    private static ServerOutage ForFile(UpdateFile file, ExchangeHandler answer) =>
+        new((context, next) => context.Request.Path.Contains(file.StoredName) ? answer(context) : next(context));
 
-    private static async Task SendHalf(HttpContext context, Func<Task> then)
+    private static async Task SendHalf(HttpExchange context, Func<Task> then)
     {
         context.Response.ContentLength = 4;
         await context.Response.WriteAsync("{{");
@@ -208,7 +208,7 @@ public sealed class HotUpdateTests : IDisposable
 
     private ServerOutage Watching() => new((context, next) =>
     {
-        if (context.Request.Path.Value!.Split("/files/") is [_, var name])
+        if (context.Request.Path.Split("/files/") is [_, var name])
             _fetched.Enqueue(name);
         return next(context);
     });
