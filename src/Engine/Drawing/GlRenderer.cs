@@ -11,6 +11,13 @@ public sealed class GlRenderer : IDisposable
 
     private const long TextureCacheBytes = 768 << 20;
 
+    /// <summary>
+    /// The size that the atlas of drawn glyphs is laid out for. Its pages are made as text needs them, and their size
+    /// follows from this: the library's own figure, four times as large, made a first page of 4 MB for the game's few
+    /// fonts and sizes.
+    /// </summary>
+    private const int GlyphAtlasBytes = 2 << 20;
+
     private readonly GRContext _gpu;
     private readonly GpuTextures _textures;
     private readonly FrameRenderer _frames = new();
@@ -45,7 +52,7 @@ public sealed class GlRenderer : IDisposable
         using var gl = GRGlInterface.CreateOpenGl(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
         var flush = findFunction("glFlush");
-        return gl is not null && flush != 0 && GRContext.CreateGl(gl) is { } gpu
+        return gl is not null && flush != 0 && GRContext.CreateGl(gl, new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphAtlasBytes }) is { } gpu
             ? new GlRenderer(gpu, Marshal.GetDelegateForFunctionPointer<GlFlush>(flush))
             : null;
     }

@@ -234,6 +234,44 @@ public sealed class GpuPicturesTests : DrawingTest
         }
     }
 
+    [WindowFact]
+    public void APictureThatLeavesTheCardLeavesTheProcessAlsoWhereTheDriverDrawsOnTheProcessor()
+    {
+        if (!NativeHeap.CanBeRead)
+            return;
+
+        using var window = new GameWindow("Pictures");
+        const int Side = 2048;
+        var pixelsPerUnit = new Letterbox(window.PixelSize).Scale;
+        var backdrop = Add(new SpriteRenderer { Sprite = new Sprite(Texture.White), Size = new Vector2(100), SortingOrder = -1 }, 50, 50);
+        var png = Checks(Side).ToPng();
+        DrawFor(window, seconds: 1, perSecond: 60);
+        Show(window);
+        var before = HeapAfterCollecting();
+
+        // Shown whole in a kept frame, then gone while frames are drawn straight onto the window.
+        var picture = new Texture("Checks", png);
+        var square = SquareOf(picture);
+        square.Size = new Vector2(Side / pixelsPerUnit);
+        backdrop.Color = Blue;
+        Show(window);
+        Assert.Equal(1, picture.ResolutionOnCard);
+        square.SceneObject.SetActive(false);
+        DrawFor(window, GpuTextures.UnusedSeconds + 1, perSecond: 60);
+
+        Assert.Equal(0, window.Renderer.HeldPictures);
+        var left = HeapAfterCollecting() - before;
+        Assert.True(left < Side * Side * 2, $"{left >> 20} MB of the {Side * Side * 4 >> 20} MB picture are still in use.");
+    }
+
+    /// <summary>What the C library has handed out once pictures no longer referred to have had their memory back.</summary>
+    private static long HeapAfterCollecting()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return NativeHeap.BytesInUse();
+    }
+
     /// <summary>Squares of one pixel, which show any loss of resolution.</summary>
     private static Texture Checks(int side) => Picture(side, (x, y) => (x + y) % 2 == 0 ? Color.Red : Blue);
 

@@ -32,6 +32,9 @@ internal sealed class GpuTextures(GRContext context) : IDisposable
 
     private double _newest, _lastSweep = double.NegativeInfinity;
 
+    /// <summary>Two small surfaces of the context's own, drawn on after a sweep: see <see cref="LetTheDriverGo"/>.</summary>
+    private (SKSurface First, SKSurface Second)? _spare;
+
     /// <summary>Raised after a sweep has let go of pictures.</summary>
     public event Action? Released;
 
@@ -93,8 +96,31 @@ internal sealed class GpuTextures(GRContext context) : IDisposable
         if (released > 0)
         {
             context.PurgeUnlockedResources(scratchResourcesOnly: true);
+            LetTheDriverGo();
             Released?.Invoke();
         }
+    }
+
+    /// <summary>
+    /// Has the driver free the pictures just let go of. A software driver keeps each batch of work that it drew, with the
+    /// pictures that batch read, until it takes up that batch again for new work, and a frame drawn on one surface takes up
+    /// only the first: a picture deleted after it left the screen could stay in memory for as long as no frame draws on two
+    /// surfaces. A little work on each of two surfaces of our own, handed over one after the other, takes up the batches
+    /// that frames use. It costs two tiny draws where a driver does not keep its batches.
+    /// </summary>
+    private void LetTheDriverGo()
+    {
+        _spare ??= (Spare(), Spare());
+        using var paint = new SKPaint { Color = SKColors.Transparent, BlendMode = SKBlendMode.Src };
+        foreach (var surface in (SKSurface[])[_spare.Value.First, _spare.Value.Second])
+        {
+            surface.Canvas.DrawRect(0, 0, 1, 1, paint);
+            context.Flush(submit: true);
+        }
+
+        SKSurface Spare() =>
+            SKSurface.Create(context, budgeted: false, new SKImageInfo(4, 4))
+            ?? throw new InvalidOperationException("The context cannot make a surface.");
     }
 
     /// <summary>Lets go of all, while the context is still there to free them.</summary>
@@ -103,5 +129,8 @@ internal sealed class GpuTextures(GRContext context) : IDisposable
         foreach (var texture in _held)
             texture.ReleaseUpload(this);
         _held.Clear();
+        _spare?.First.Dispose();
+        _spare?.Second.Dispose();
+        _spare = null;
     }
 }

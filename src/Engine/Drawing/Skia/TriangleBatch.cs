@@ -167,6 +167,9 @@ internal sealed class TriangleBatch
         var uvs = shader is null ? null : corners.Uvs;
         using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, corners.Points, uvs, corners.Colors);
         _canvas.DrawVertices(vertices, SKBlendMode.Modulate, _paint);
+
+        // The paint is kept for the next draw; its shader would keep the picture on the card after the picture let go of it.
+        _paint.Shader = null;
     }
 
     // Skia takes whole arrays only. A few sizes are kept for reuse, and filled up with triangles that have no area.
