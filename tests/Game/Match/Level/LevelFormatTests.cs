@@ -57,11 +57,12 @@ public class LevelFormatTests
 
     /// <summary>Cells of the wrong kind show that they were not read: the sizes are refused first.</summary>
     [Theory]
-    [InlineData(1000, 1000, 1_000_000, "{}", "grids: 1000 x 1000 is larger than 12 x 9")]
-    [InlineData(13, 9, 117, "7", "grids: 13 x 9 is larger than 12 x 9")]
-    [InlineData(9, 2_000_000_000_000, 1, "{\"items\":\"none\"}", "grids: 9 x 2000000000000 is larger than 12 x 9")]
-    [InlineData(12, 9, LevelSizes.MaxEntries + 1, "{}", "cells: 109 entries in one list are more than a level holds (108)")]
-    public void AFileLargerThanABoardIsRefusedBeforeItsCellsAreRead(int cols, long rows, int count, string cell, string fault)
+    [InlineData("1000", 1000, 1_000_000, "{}", "grids: 1000 x 1000 is larger than 12 x 9")]
+    [InlineData("13", 9, 117, "7", "grids: 13 x 9 is larger than 12 x 9")]
+    [InlineData("9", 2_000_000_000_000, 1, "{\"items\":\"none\"}", "grids: 9 x 2000000000000 is larger than 12 x 9")]
+    [InlineData("2.5e9", 1, 1, "[]", "grids: 2500000000 x 1 is larger than 12 x 9")]
+    [InlineData("12", 9, LevelSizes.MaxEntries + 1, "{}", "cells: 109 entries in one list are more than a level holds (108)")]
+    public void AFileLargerThanABoardIsRefusedBeforeItsCellsAreRead(string cols, long rows, int count, string cell, string fault)
     {
         using var folder = new TempFolder();
         var path = folder.Write("large.json", $$"""

@@ -15,7 +15,7 @@ public static class LevelCheck
         InfoFaults(data.level).Concat(LayoutFaults(data.seed)).Concat(GeneratorFaults(data.seed)).Concat(PieceFaults(data.seed))
             .Concat(ObstacleChecks.Faults(data));
 
-    /// <summary>The fault of a board larger than the screen holds, if it is.</summary>
+    /// <summary>The fault of a board larger than any board can be, if it is.</summary>
     public static string? SizeFault(long columns, long rows) => columns > MaxColumns || rows > MaxRows
         ? FormattableString.Invariant($"grids: {columns} x {rows} is larger than {MaxColumns} x {MaxRows}")
         : null;

@@ -36,8 +36,13 @@ public static class LevelSizes
         where seed.isDict && seed.Get("grids") is { isDict: true }
         select seed.Get("grids")!;
 
-    /// <summary>A whole number of rows or columns; anything else is left to the reading of the grid.</summary>
-    private static long Size(KJSONObject grid, string key) => grid.Get(key)?.o is long size ? size : 0;
+    /// <summary>The number of rows or columns; what is no number is left to the reading of the grid.</summary>
+    private static long Size(KJSONObject grid, string key) => grid.Get(key)?.o switch
+    {
+        long whole => whole,
+        double real => (long)Math.Clamp(real, long.MinValue, long.MaxValue),
+        _ => 0,
+    };
 
     /// <summary>The longest list or the largest object, with the key that holds it or the container it lies in.</summary>
     private static (string Key, int Entries) Longest(KJSONObject? json, string key)
