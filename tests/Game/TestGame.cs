@@ -16,7 +16,12 @@ public static class TestGame
             services.Dispose();
             folder.Dispose();
         };
-        return ZentiApp.Boot(new HeadlessHost(folder.Root) { Services = services });
+        var world = ZentiApp.Boot(new HeadlessHost(folder.Root) { Services = services });
+
+        // The game's first frame puts up the loader when it finds the home scene; here it finds none, whichever test
+        // comes first.
+        world.Tick(Step);
+        return world;
     });
 
     public static HeadlessHost Host => (HeadlessHost)Boot().Host;

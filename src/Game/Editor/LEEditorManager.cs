@@ -105,6 +105,8 @@ public sealed class LEEditorManager : Component
         Refresh();
         _lastJson = CurrentJson();
         LevelDataManager.Instance.EditorFile = curFilePath.Length > 0 ? (curFilePath, levelGrade) : null;
+        if (curFilePath.Length > 0 && LELevelFile.SourceOf(curFilePath, head) is { } source)
+            simpleDlg.Show(LangUtil.Format("k.editor_made_from_source", Path.GetFileName(curFilePath), source));
     }
 
     /// <summary>Binds every panel to the level and the grade shown, in one order, and closes every floating editor.</summary>

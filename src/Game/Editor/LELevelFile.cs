@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Kestal.LevelEditor;
 
@@ -6,7 +7,12 @@ namespace Kestal.LevelEditor;
 public static class LELevelFile
 {
     private const string TempSuffix = ".saving";
+    private const string MadeBefore = "Made by pack from ";
+    private const string MadeAfter = ": change that, not this.";
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    private static readonly Regex MadeLine = new(
+        $@"^\s*//\s*{Regex.Escape(MadeBefore)}(?<source>.+?){Regex.Escape(MadeAfter)}\s*$", RegexOptions.Multiline);
 
     /// <summary>The level and the comment lines that stand before its first brace.</summary>
     /// <exception cref="InvalidLevelException">The file cannot be read, or is no level.</exception>
@@ -66,6 +72,19 @@ public static class LELevelFile
         from grade in Enumerable.Range(0, level.seeds.Count)
         from fault in LevelReview.Faults(new LevelData(level.info, level.seeds[grade]))
         select $"[{(LevelGrade)grade}] {fault}";
+
+    /// <summary>The comment by which the packer marks a level file that it writes from a source, beside the file.</summary>
+    public static string MadeFrom(string source) => MadeBefore + source + MadeAfter;
+
+    /// <summary>The source that the next build writes the file from again, when the head names one that is there.</summary>
+    public static string? SourceOf(string path, string head)
+    {
+        if (MadeLine.Match(head) is not { Success: true } made)
+            return null;
+
+        var source = Path.GetFullPath(made.Groups["source"].Value, Path.GetDirectoryName(Path.GetFullPath(path))!);
+        return File.Exists(source) ? source : null;
+    }
 
     /// <summary>The lines before the first brace, where every line is a comment or blank.</summary>
     public static string HeadOf(string text)

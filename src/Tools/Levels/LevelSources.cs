@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestal.LevelEditor;
 
 namespace Kestal.Tools;
 
@@ -27,7 +28,7 @@ public static class LevelSources
                     throw new SourcePlace(path, 1).Error("A level source is named after its number, as in 061.level.");
 
                 var source = LevelSource.Read(path, number);
-                var comments = new[] { source.Idea, $"Made by pack from {Folder}/{Path.GetFileName(path)}: change that, not this." };
+                var comments = new[] { source.Idea, LELevelFile.MadeFrom($"{Folder}/{Path.GetFileName(path)}") };
                 return new Made(path, Path.Combine(levels, $"{name}.json"), LevelFileWriter.Write(source.ToLevel(), comments));
             }),
         ];

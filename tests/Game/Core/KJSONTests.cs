@@ -70,6 +70,43 @@ public class KJSONTests
         Damage.Of("""{"a":[1,-2.5e3,"x\u00e9\n",{"b":null}], # note"""u8.ToArray().Concat("\n\"c\":true}"u8.ToArray()).ToArray())
             .Sample(bytes => { KJSON.Deserialize(Encoding.UTF8.GetString(bytes)); }, iter: 3000);
 
+    [Fact]
+    public void AnOutlineBuildsDownToItsDepthAndOnlyCountsWhatLiesBelow() => Gen.Select(AnyContainer(depth: 3), Gen.Int[0, 3])
+        .Sample((value, depth) => AssertOutline(KJSON.Deserialize(value.ToString()), KJSON.Outline(value.ToString(), depth), depth));
+
+    [Fact]
+    public void AnOutlineSkimsTheDialect()
+    {
+        const string text = "{\"a\":[1,, // \"]\" and a comment\n\"b\\\"]\", {\"c\":[] ,}], \"d\":2}";
+        var outline = KJSON.Outline(text, builtDepth: 1)!;
+        Assert.Equal(3, Assert.IsType<KJSONSkimmed>(outline["a"]!.o).MostEntries);
+        Assert.Equal(2, outline.GetInt("d"));
+    }
+
+    private static void AssertOutline(KJSONObject? full, KJSONObject? outline, int depth)
+    {
+        if (full is not { count: >= 0 })
+        {
+            Assert.Equal(full?.o, outline?.o);
+            return;
+        }
+
+        if (depth == 0)
+        {
+            Assert.Equal(MostEntries(full), Assert.IsType<KJSONSkimmed>(outline?.o).MostEntries);
+            return;
+        }
+
+        Assert.Equal(full.dict?.Keys.ToArray(), outline?.dict?.Keys.ToArray());
+        Assert.Equal(full.count, outline!.count);
+        Assert.All(EntriesOf(full).Zip(EntriesOf(outline)), pair => AssertOutline(pair.First, pair.Second, depth - 1));
+
+        static int MostEntries(KJSONObject json) =>
+            EntriesOf(json).OfType<KJSONObject>().Where(entry => entry.count >= 0).Select(MostEntries).Append(json.count).Max();
+    }
+
+    private static IEnumerable<KJSONObject?> EntriesOf(KJSONObject json) => json.list ?? [.. json.dict!.Values];
+
     private static Gen<KJSONObject> AnyContainer(int depth)
     {
         var entry = depth == 0 ? AnyScalar : Gen.OneOf(AnyScalar, AnyContainer(depth - 1).Select(json => (object?)json));
@@ -89,7 +126,5 @@ public class KJSONTests
             Assert.All(EntriesOf(written).Zip(EntriesOf(read!)), pair => AssertSame(pair.First, pair.Second));
         else
             Assert.Equal(written?.o, read?.o);
-
-        static IEnumerable<KJSONObject?> EntriesOf(KJSONObject json) => json.list ?? [.. json.dict!.Values];
     }
 }

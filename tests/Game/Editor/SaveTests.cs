@@ -56,6 +56,27 @@ public sealed class SaveTests : EditorStage
     private static IEnumerable<T> Shown<TRow, T>(LEListPanel<TRow, T> panel) where TRow : LEListRow<T> where T : class =>
         panel.Rows.Where(row => row.SceneObject.IsActive).Select(row => row.itemCfg!);
 
+    /// <summary>Levels from 61 on are written by the packer from sources; a copy away from its source is the designer's own.</summary>
+    [Theory]
+    [InlineData("Sources/061.level", true)]
+    [InlineData("Elsewhere/061.level", false)]
+    public void AFileThatTheBuildWritesFromASourceSaysSoOnOpeningAndStillSaves(string source, bool isMade)
+    {
+        var path = Folder.Write("061.json", File.ReadAllText(Path.Combine(ShippedLevels, "061.json")));
+        var sourcePath = Folder.Write(source, "");
+        Open("061.json");
+
+        Assert.Equal(isMade, Editor.simpleDlg.IsShown);
+        if (isMade)
+            Assert.Equal(LangUtil.Format("k.editor_made_from_source", "061.json", sourcePath), Editor.simpleDlg.lb_content.Content);
+
+        Editor.simpleDlg.OnClickBtnConfirm();
+        Editor.infoConfig.moves.Value += 1;
+        Editor.OnSave();
+        Assert.Equal(Editor.infoConfig.moves.Value, LevelConfig.Load(path).info.moves.Value);
+        Assert.StartsWith(LELevelFile.HeadOf(File.ReadAllText(Path.Combine(ShippedLevels, "061.json"))), SavedText(path));
+    }
+
     [Fact]
     public void ASaveWritesEveryGradeCompactlyWithEscapesAndNoByteOrderMark()
     {

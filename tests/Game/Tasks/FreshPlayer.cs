@@ -5,6 +5,7 @@ internal static class FreshPlayer
 {
     public static void Start()
     {
+        TestGame.Boot();
         var manager = UserInfoManager.Instance;
         manager.OnLogout();
         manager.syncer.StopSync();

@@ -5,14 +5,24 @@ public static class KJSON
 {
     /// <summary>Reads the first value of the text. Bad input gives null when <paramref name="omitError"/> is set.</summary>
     /// <exception cref="FormatException">The text is not valid and <paramref name="omitError"/> is not set.</exception>
-    public static KJSONObject? Deserialize(string? jsonString, bool omitError = true)
+    public static KJSONObject? Deserialize(string? jsonString, bool omitError = true) =>
+        Read(jsonString, omitError, int.MaxValue);
+
+    /// <summary>
+    /// Reads the first value down to a depth of containers, the outermost being 1. Each container below that depth is
+    /// walked without being built, and stands as a <see cref="KJSONSkimmed"/>.
+    /// </summary>
+    /// <exception cref="FormatException">The text is not valid.</exception>
+    public static KJSONObject? Outline(string? jsonString, int builtDepth) => Read(jsonString, omitError: false, builtDepth);
+
+    private static KJSONObject? Read(string? jsonString, bool omitError, int builtDepth)
     {
         if (string.IsNullOrEmpty(jsonString))
             return omitError ? null : throw new FormatException("Invalid JSON: json string is null or empty.");
 
         try
         {
-            return new KJSONParser(jsonString).ParseValue();
+            return new KJSONParser(jsonString, builtDepth).ParseValue();
         }
         catch (FormatException) when (omitError)
         {

@@ -5,7 +5,8 @@ using System.Text;
 namespace Kestal.Core;
 
 /// <summary>Reads one text of the <see cref="KJSON"/> dialect. Every failure is a <see cref="FormatException"/>.</summary>
-internal sealed class KJSONParser(string text)
+/// <param name="builtDepth">How deep containers are built, the outermost being 1; deeper ones are only walked.</param>
+internal sealed class KJSONParser(string text, int builtDepth = int.MaxValue)
 {
     private const int MaxDepth = 256;
     private const int EscapeDigits = 4;
@@ -42,9 +43,65 @@ internal sealed class KJSONParser(string text)
             throw Invalid();
 
         _position++;
-        var container = opening == Token.CurlyOpen ? ParseMembers() : ParseElements();
+        var container = _depth > builtDepth
+            ? new KJSONObject(new KJSONSkimmed(Skim(opening)))
+            : opening == Token.CurlyOpen ? ParseMembers() : ParseElements();
         _depth--;
         return container;
+    }
+
+    /// <summary>Walks to the end of a container without building anything of it.</summary>
+    /// <returns>The most entries that it or any container within it holds.</returns>
+    private int Skim(Token opening)
+    {
+        var isDict = opening == Token.CurlyOpen;
+        var closing = isDict ? Token.CurlyClose : Token.SquaredClose;
+        var (entries, most) = (0, 0);
+        while (NextTokenAfterComments() is var token && token != closing)
+        {
+            if (token == Token.Comma)
+                continue;
+
+            if (isDict)
+            {
+                SkipString();
+                if (NextToken() != Token.Colon)
+                    throw Invalid();
+                _position++;
+                token = NextTokenAfterComments();
+            }
+            else if (token == Token.Colon)
+            {
+                throw Invalid();
+            }
+
+            entries++;
+            most = Math.Max(most, SkimValue(token));
+        }
+
+        return Math.Max(entries, most);
+    }
+
+    private int SkimValue(Token token)
+    {
+        switch (token)
+        {
+            case Token.CurlyOpen or Token.SquaredOpen:
+                if (++_depth > MaxDepth)
+                    throw Invalid();
+                _position++;
+                var most = Skim(token);
+                _depth--;
+                return most;
+            case Token.String:
+                SkipString();
+                return 0;
+            case Token.Number:
+                NextWord();
+                return 0;
+            default:
+                return 0;
+        }
     }
 
     private KJSONObject ParseMembers()
@@ -95,6 +152,18 @@ internal sealed class KJSONParser(string text)
         }
 
         return _buffer.ToString();
+    }
+
+    private void SkipString()
+    {
+        if (!AtEnd)
+            _position++;
+
+        while (!AtEnd && text[_position++] is var next and not '"')
+        {
+            if (next == '\\' && !AtEnd)
+                _position++;
+        }
     }
 
     private char? ParseEscape() => text[_position++] switch

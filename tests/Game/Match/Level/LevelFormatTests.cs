@@ -55,5 +55,38 @@ public class LevelFormatTests
     public void ABadFieldIsNamed(string good, string bad, string message) =>
         Assert.StartsWith(message, Assert.Throws<InvalidLevelException>(() => Read(EveryKey.Replace(good, bad))).Message);
 
+    /// <summary>Cells of the wrong kind show that they were not read: the sizes are refused first.</summary>
+    [Theory]
+    [InlineData("1000", 1000, 1_000_000, "{}", "grids: 1000 x 1000 is larger than 12 x 9")]
+    [InlineData("13", 9, 117, "7", "grids: 13 x 9 is larger than 12 x 9")]
+    [InlineData("9", 2_000_000_000_000, 1, "{\"items\":\"none\"}", "grids: 9 x 2000000000000 is larger than 12 x 9")]
+    [InlineData("2.5e9", 1, 1, "[]", "grids: 2500000000 x 1 is larger than 12 x 9")]
+    [InlineData("12", 9, LevelSizes.MaxEntries + 1, "{}", "cells: 109 entries in one list are more than a level holds (108)")]
+    public void AFileLargerThanABoardIsRefusedBeforeItsCellsAreRead(string cols, long rows, int count, string cell, string fault)
+    {
+        using var folder = new TempFolder();
+        var path = folder.Write("large.json", $$"""
+            {"info":{"id":1,"moves":9,"targets":[{"type":1,"sub":1,"count":9}]},
+            "seeds":[{"grids":{"cells":[{{string.Join(',', Enumerable.Repeat(cell, count))}}],"row":{{rows}},"col":{{cols}}},
+            "weights":[]}]}
+            """);
+
+        Assert.Equal($"{path}: {fault}", Assert.Throws<InvalidLevelException>(() => LevelConfig.Load(path)).Message);
+    }
+
+    [Fact]
+    public void AListDeepInAGeneratorLongerThanAnyLevelNeedsIsRefused()
+    {
+        using var folder = new TempFolder();
+        const string entry = """{"type":1,"sub":3,"extra":2101}""";
+        var queue = string.Join(',', Enumerable.Repeat(entry, LevelSizes.MaxEntries + 1));
+        var path = folder.Write("long.json", EveryKey.Replace($"\"queue\":[{entry}]", $"\"queue\":[{queue}]"));
+
+        Assert.Equal(
+            $"{path}: generators: {LevelSizes.MaxEntries + 1} entries in one list are more than a level holds ({LevelSizes.MaxEntries})",
+            Assert.Throws<InvalidLevelException>(() => LevelConfig.Load(path)).Message);
+        Assert.Equal(EveryKey.ReplaceLineEndings(""), LevelConfig.Load(folder.Write("every.json", EveryKey)).ToJson().ToString());
+    }
+
     private static LevelConfig Read(string json) => new(KJSON.Deserialize(json, omitError: false));
 }

@@ -15,6 +15,11 @@ public static class LevelCheck
         InfoFaults(data.level).Concat(LayoutFaults(data.seed)).Concat(GeneratorFaults(data.seed)).Concat(PieceFaults(data.seed))
             .Concat(ObstacleChecks.Faults(data));
 
+    /// <summary>The fault of a board larger than any board can be, if it is.</summary>
+    public static string? SizeFault(long columns, long rows) => columns > MaxColumns || rows > MaxRows
+        ? FormattableString.Invariant($"grids: {columns} x {rows} is larger than {MaxColumns} x {MaxRows}")
+        : null;
+
     private static IEnumerable<string> InfoFaults(LevelInfoConfig info)
     {
         if (info.moves.Value < 1)
@@ -37,8 +42,8 @@ public static class LevelCheck
     {
         var grid = seed.gridConfig;
         var cells = grid.AllCells.Where(cell => !cell.IsHole).ToList();
-        if (grid.col.Value > MaxColumns || grid.row.Value > MaxRows)
-            yield return $"grids: {grid.col.Value} x {grid.row.Value} is larger than {MaxColumns} x {MaxRows}";
+        if (SizeFault(grid.col.Value, grid.row.Value) is { } tooLarge)
+            yield return tooLarge;
         if (cells.Count == 0)
             yield return "cells: there are only holes";
 

@@ -10,7 +10,9 @@ public sealed class LevelConfig(KJSONObject? json = null)
     /// <exception cref="InvalidLevelException">The file cannot be read, or is no level.</exception>
     public static LevelConfig Load(string path) => InvalidLevelException.Naming(path, () =>
     {
-        var json = KJSON.Deserialize(File.ReadAllText(path), omitError: false);
+        var text = File.ReadAllText(path);
+        LevelSizes.Check(text);
+        var json = KJSON.Deserialize(text, omitError: false);
         var level = new LevelConfig(json ?? KJSONObject.CreateDict());
         return level.seeds.Count > 0 ? level : throw new InvalidLevelException("seeds: is empty");
     });
