@@ -8,11 +8,14 @@ public sealed class LocalServerTests : IDisposable
 {
     private const string Prefix = "prefix__";
 
+    /// <summary>What the game stands for here: every upload but this one is a record that it could load.</summary>
+    private const string NoRecord = "{}";
+
     private readonly TempFolder _folder = new();
     private readonly HttpClient _client = new();
     private LocalServer _server;
 
-    public LocalServerTests() => _server = new LocalServer(new ServerOptions(_folder.Root, Prefix, TimeProvider.System));
+    public LocalServerTests() => _server = Started(TimeProvider.System);
 
     public void Dispose()
     {
@@ -137,6 +140,16 @@ public sealed class LocalServerTests : IDisposable
     }
 
     [Fact]
+    public async Task AnUploadThatIsNoRecordIsRefusedAndTheCopyKept()
+    {
+        var version = await Text("userDataSync", "rosa", new { gameUserData = "first" }, "newDataVersion");
+
+        Assert.Equal(19, await Code("userDataSync", "rosa", new { gameUserData = NoRecord, dataVersion = version }));
+        Assert.Equal(19, await Code("userDataSync", "rosa", new { gameUserData = NoRecord, dataVersion = "1234" }));
+        Assert.Equal(("first", version), (await Text("login", "rosa", null, "gameUserData"), _server.Accounts.Get("rosa").DataVersion));
+    }
+
+    [Fact]
     public async Task ADamagedDatabaseIsAFailedCommand()
     {
         _folder.Write("server.db", "These are not the pages of a database.");
@@ -163,12 +176,12 @@ public sealed class LocalServerTests : IDisposable
         const long Day = 86400;
         var clock = new StoppedClock(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
         _server.Dispose();
-        _server = new LocalServer(new ServerOptions(_folder.Root, Prefix, clock));
+        _server = Started(clock);
         var first = Windows(await Send("fetchConfig", ""));
 
         clock.Now += TimeSpan.FromDays(8);
         _server.Dispose();
-        _server = new LocalServer(new ServerOptions(_folder.Root, Prefix, clock));
+        _server = Started(clock);
         var later = Windows(await Send("fetchConfig", ""));
 
         // The schedule begins at the start of the first fetch's day, 08:00 before it.
@@ -195,8 +208,11 @@ public sealed class LocalServerTests : IDisposable
     private void Restart()
     {
         _server.Dispose();
-        _server = new LocalServer(new ServerOptions(_folder.Root, Prefix, TimeProvider.System));
+        _server = Started(TimeProvider.System);
     }
+
+    private LocalServer Started(TimeProvider clock) =>
+        new(new ServerOptions(_folder.Root, Prefix, clock, record => record != NoRecord));
 
     private Task<string> Bind(string token) => Text("thirdPartyBind", "", new { token }, "gameUserId");
 

@@ -97,7 +97,7 @@ public sealed class UserInfoManager : Component, IUpdate
     /// <summary>Replaces the record by a copy from the server. False, with nothing changed, when that is no record.</summary>
     public bool OverWrite(string dataInBase64)
     {
-        if (UserInfo.TryParse(SyncConflict.Decode(dataInBase64)) is not { } copy)
+        if (UserInfo.FromCopy(dataInBase64) is not { } copy)
             return false;
 
         Adopt(copy);
