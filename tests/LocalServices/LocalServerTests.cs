@@ -149,11 +149,37 @@ public sealed class LocalServerTests : IDisposable
         Assert.Equal(("first", version), (await Text("login", "rosa", null, "gameUserData"), _server.Accounts.Get("rosa").DataVersion));
     }
 
-    [Fact]
-    public async Task ADamagedDatabaseIsAFailedCommand()
+    [Theory]
+    [InlineData("no database")]
+    [InlineData("damaged pages")]
+    [InlineData("truncated")]
+    public async Task ADamagedDatabaseIsKeptAsideAndMadeAgainAndTakesTheDevicesRecordAsAFirstUpload(string damage)
     {
-        _folder.Write("server.db", "These are not the pages of a database.");
-        Assert.Equal(999, await Code("login", "rosa", null));
+        var version = await Text("userDataSync", "rosa", new { gameUserData = "first" }, "newDataVersion");
+        _server.Dispose();
+        var path = _folder["server.db"];
+        var damaged = Damaged(File.ReadAllBytes(path), damage);
+        File.WriteAllBytes(path, damaged);
+
+        _server = Started(TimeProvider.System);
+        Assert.Equal(("0", ""), (await Text("login", "rosa", null, "dataVersion"), await Text("login", "rosa", null, "gameUserData")));
+        Assert.Contains(_server.Orders.RecordPayment("rosa", "3").Id, await Text("getUncheckOrder", "rosa", null, "order_list"));
+        Assert.Equal(0, await Code("userDataSync", "rosa", new { gameUserData = "second", dataVersion = version }));
+        Assert.Equal("second", await Text("login", "rosa", null, "gameUserData"));
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged-1"));
+
+        static byte[] Damaged(byte[] whole, string damage)
+        {
+            // The file's first page is its header and schema; the tables' pages follow.
+            const int PageSize = 4096;
+            var garbage = Enumerable.Range(0, PageSize).Select(i => (byte)((i * 7919) + 13)).ToArray();
+            return damage switch
+            {
+                "no database" => garbage,
+                "damaged pages" => [.. whole[..PageSize], .. garbage, .. whole[(2 * PageSize)..]],
+                _ => [.. whole[..(PageSize + 100)]],
+            };
+        }
     }
 
     [Theory]
