@@ -34,7 +34,7 @@ public sealed class UserInfoManager : Component, IUpdate
 
     /// <summary>
     /// A record that no account holds yet: a new player's, or one begun on a device that lost or damaged its save. At login
-    /// it gives way to the account's copy on the server, if there is one.
+    /// it gives way to the account's progress, if there is any: a snapshot that still waits for upload, or the server's copy.
     /// </summary>
     public bool IsNewDeviceRecord => Info.userId.Length == 0;
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Kestal.Story;
 using Kestal.Tasks;
 
 namespace Kestal.Tests.Player;
@@ -121,6 +122,26 @@ public sealed class RecordTests : PlayerStage
         var before = Info;
         Assert.False(Manager.OverWrite(StringUtil.ToBase64String(text)));
         Assert.Same(before, Info);
+    }
+
+    [Fact]
+    public void ARecordThatTakesTheOldOnesPlaceIsNeverAnsweredFromTheOldOnesLookups()
+    {
+        const int Suitor = 2001;
+        var copy = UserInfo.Create(Info.SerializeToJson());
+        copy.relationInfo.relations.Add(new Relation(Suitor) { favor = 7 });
+        var copyOfServer = StringUtil.ToBase64String(copy.SerializeToJson().ToString());
+        UserDataWriter.relation_update(Suitor, RelationProgress.Recognize);
+        UserDataWriter.package_add(ZentiItems.PropGlove, 3);
+        Assert.True(UserDataReader.relation_is_know(Suitor) && UserDataReader.package_get_cnt(ZentiItems.PropGlove) == 3);
+
+        Manager.StartOver();
+        Assert.False(UserDataReader.relation_is_know(Suitor) || UserDataReader.package_get(ZentiItems.PropGlove) is not null);
+
+        UserDataWriter.relation_update(Suitor, RelationProgress.Visitable);
+        Assert.True(Manager.OverWrite(copyOfServer));
+        Assert.Equal(7, UserDataReader.relation_get_favor(Suitor));
+        Assert.Same(Info.relationInfo.relations.Single(), UserDataReader.relation_get(Suitor));
     }
 
     [Fact]
