@@ -146,7 +146,7 @@ public sealed class LocalServerTests : IDisposable
 
         Assert.Equal(19, await Code("userDataSync", "rosa", new { gameUserData = NoRecord, dataVersion = version }));
         Assert.Equal(19, await Code("userDataSync", "rosa", new { gameUserData = NoRecord, dataVersion = "1234" }));
-        Assert.Equal(("first", version), (await Text("login", "rosa", null, "gameUserData"), _server.Accounts.Get("rosa").DataVersion));
+        Assert.Equal(new Account("rosa", version, "first"), _server.Accounts.Get("rosa"));
     }
 
     [Theory]
@@ -162,7 +162,7 @@ public sealed class LocalServerTests : IDisposable
         File.WriteAllBytes(path, damaged);
 
         _server = Started(TimeProvider.System);
-        Assert.Equal(("0", ""), (await Text("login", "rosa", null, "dataVersion"), await Text("login", "rosa", null, "gameUserData")));
+        Assert.Equal(new Account("rosa"), _server.Accounts.Get("rosa"));
         Assert.Contains(_server.Orders.RecordPayment("rosa", "3").Id, await Text("getUncheckOrder", "rosa", null, "order_list"));
         Assert.Equal(0, await Code("userDataSync", "rosa", new { gameUserData = "second", dataVersion = version }));
         Assert.Equal("second", await Text("login", "rosa", null, "gameUserData"));

@@ -34,7 +34,8 @@ public sealed class EconomyTests : PlayerStage
         UserDataWriter.relation_add_favor(Suitor, held);
         UserDataWriter.basic_set_attr(attr, held);
 
-        UserDataService.AddAward(attr == UserAttr.Favor ? AwardConf.CreateFavor(Suitor, award) : AwardConf.CreateAttr(attr, award));
+        var given = attr == UserAttr.Favor ? AwardConf.CreateFavor(Suitor, award) : AwardConf.CreateAttr(attr, award);
+        UserDataService.AddAward(given);
 
         Manager.Init();
         var raised = attr == UserAttr.Favor ? UserDataReader.relation_get_favor(Suitor) : UserDataReader.basic_get_attr(attr);
