@@ -12,9 +12,9 @@ public sealed class DesktopServices : IPlatformServices, IDisposable
 
     public SdkStandIn Sdk => _sdk ?? throw new InvalidOperationException("The SDK's stand-in was not started.");
 
-    public string StartServer(IHost host, string signPrefix, bool isDevelopment)
+    public string StartServer(IHost host, string signPrefix, Predicate<string> isRecord, bool isDevelopment)
     {
-        _server = new LocalServer(new ServerOptions(FolderOf(host), signPrefix, host.Time, isDevelopment));
+        _server = new LocalServer(new ServerOptions(FolderOf(host), signPrefix, host.Time, isRecord, isDevelopment));
         return _server.Address;
     }
 

@@ -13,7 +13,7 @@ public sealed class HttpLayerTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly LocalServer _server;
 
-    public HttpLayerTests() => _server = new LocalServer(new ServerOptions(_folder.Root, "prefix__", TimeProvider.System));
+    public HttpLayerTests() => _server = new LocalServer(new ServerOptions(_folder.Root, "prefix__", TimeProvider.System, _ => true));
 
     public void Dispose()
     {

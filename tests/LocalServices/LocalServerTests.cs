@@ -8,11 +8,14 @@ public sealed class LocalServerTests : IDisposable
 {
     private const string Prefix = "prefix__";
 
+    /// <summary>What the game stands for here: every upload but this one is a record that it could load.</summary>
+    private const string NoRecord = "{}";
+
     private readonly TempFolder _folder = new();
     private readonly HttpClient _client = new();
     private LocalServer _server;
 
-    public LocalServerTests() => _server = new LocalServer(new ServerOptions(_folder.Root, Prefix, TimeProvider.System));
+    public LocalServerTests() => _server = Started(TimeProvider.System);
 
     public void Dispose()
     {
@@ -137,10 +140,46 @@ public sealed class LocalServerTests : IDisposable
     }
 
     [Fact]
-    public async Task ADamagedDatabaseIsAFailedCommand()
+    public async Task AnUploadThatIsNoRecordIsRefusedAndTheCopyKept()
     {
-        _folder.Write("server.db", "These are not the pages of a database.");
-        Assert.Equal(999, await Code("login", "rosa", null));
+        var version = await Text("userDataSync", "rosa", new { gameUserData = "first" }, "newDataVersion");
+
+        Assert.Equal(19, await Code("userDataSync", "rosa", new { gameUserData = NoRecord, dataVersion = version }));
+        Assert.Equal(19, await Code("userDataSync", "rosa", new { gameUserData = NoRecord, dataVersion = "1234" }));
+        Assert.Equal(new Account("rosa", version, "first"), _server.Accounts.Get("rosa"));
+    }
+
+    [Theory]
+    [InlineData("no database")]
+    [InlineData("damaged pages")]
+    [InlineData("truncated")]
+    public async Task ADamagedDatabaseIsKeptAsideAndMadeAgainAndTakesTheDevicesRecordAsAFirstUpload(string damage)
+    {
+        var version = await Text("userDataSync", "rosa", new { gameUserData = "first" }, "newDataVersion");
+        _server.Dispose();
+        var path = _folder["server.db"];
+        var damaged = Damaged(File.ReadAllBytes(path), damage);
+        File.WriteAllBytes(path, damaged);
+
+        _server = Started(TimeProvider.System);
+        Assert.Equal(new Account("rosa"), _server.Accounts.Get("rosa"));
+        Assert.Contains(_server.Orders.RecordPayment("rosa", "3").Id, await Text("getUncheckOrder", "rosa", null, "order_list"));
+        Assert.Equal(0, await Code("userDataSync", "rosa", new { gameUserData = "second", dataVersion = version }));
+        Assert.Equal("second", await Text("login", "rosa", null, "gameUserData"));
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged-1"));
+
+        static byte[] Damaged(byte[] whole, string damage)
+        {
+            // The file's first page is its header and schema; the tables' pages follow.
+            const int PageSize = 4096;
+            var garbage = Enumerable.Range(0, PageSize).Select(i => (byte)((i * 7919) + 13)).ToArray();
+            return damage switch
+            {
+                "no database" => garbage,
+                "damaged pages" => [.. whole[..PageSize], .. garbage, .. whole[(2 * PageSize)..]],
+                _ => [.. whole[..(PageSize + 100)]],
+            };
+        }
     }
 
     [Theory]
@@ -163,12 +202,12 @@ public sealed class LocalServerTests : IDisposable
         const long Day = 86400;
         var clock = new StoppedClock(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
         _server.Dispose();
-        _server = new LocalServer(new ServerOptions(_folder.Root, Prefix, clock));
+        _server = Started(clock);
         var first = Windows(await Send("fetchConfig", ""));
 
         clock.Now += TimeSpan.FromDays(8);
         _server.Dispose();
-        _server = new LocalServer(new ServerOptions(_folder.Root, Prefix, clock));
+        _server = Started(clock);
         var later = Windows(await Send("fetchConfig", ""));
 
         // The schedule begins at the start of the first fetch's day, 08:00 before it.
@@ -195,8 +234,11 @@ public sealed class LocalServerTests : IDisposable
     private void Restart()
     {
         _server.Dispose();
-        _server = new LocalServer(new ServerOptions(_folder.Root, Prefix, TimeProvider.System));
+        _server = Started(TimeProvider.System);
     }
+
+    private LocalServer Started(TimeProvider clock) =>
+        new(new ServerOptions(_folder.Root, Prefix, clock, record => record != NoRecord));
 
     private Task<string> Bind(string token) => Text("thirdPartyBind", "", new { token }, "gameUserId");
 

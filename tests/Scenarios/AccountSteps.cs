@@ -20,7 +20,7 @@ public static class AccountSteps
     {
         public Account Account => session.Server.Accounts.Get(Info.userId);
 
-        public UserInfo? ServerCopy => UserInfo.TryParse(SyncConflict.Decode(session.Account.Data));
+        public UserInfo? ServerCopy => UserInfo.FromCopy(session.Account.Data);
 
         public void WaitForUploads() => session.Game.RunUntil(() => Uploader.Queue.Snapshots.Count == 0, limitSeconds: 120);
 

@@ -167,6 +167,32 @@ public sealed class PurchaseScenarios : IDisposable
         }
     });
 
+    [Fact]
+    public void WithTheServersDatabaseDamagedAPackIsBoughtAndTheDevicesRecordBecomesTheAccountsCopy()
+    {
+        _computer.Play(session =>
+        {
+            session.Game.EnterGame();
+            Info.levelInfo.level = 6;
+            Earn(5);
+            session.WaitForUploads();
+        });
+        File.WriteAllText(_computer.PathOf("Services/server.db"), "These are not the pages of a database.");
+
+        _computer.Play(session =>
+        {
+            OrderFirstPack(session);
+            session.DoubleClick("PopupSimulatedPayment(Clone)/Ok");
+            Assert.Equal("Thank you!", session.WaitForPopup<PopupPurchaseResult>().title.text);
+            session.Game.RunUntil(() => session.OpenOrders.Count == 0);
+            session.WaitForUploads();
+            var copy = session.ServerCopy;
+            Assert.Equal((6, StartCoins + 5 + FirstPackCoins), (copy?.levelInfo.level, copy?.packageInfo.cash));
+        });
+        Assert.Equal(
+            "These are not the pages of a database.", File.ReadAllText(_computer.PathOf("Services/server.db.damaged-1")));
+    }
+
     private static void OrderFirstPack(Session session)
     {
         session.ArriveAtCounters();

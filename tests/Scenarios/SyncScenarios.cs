@@ -1,3 +1,5 @@
+using System.Globalization;
+using Kestal.Boot;
 using static Kestal.Tests.Scenarios.AccountSteps;
 
 namespace Kestal.Tests.Scenarios;
@@ -37,6 +39,47 @@ public sealed class SyncScenarios : IDisposable
 
             Assert.Equal([2001, 2002, 2003], stored);
         });
+    }
+
+    [Theory]
+    [InlineData("stored", 2123)]
+    [InlineData("stored, but its answer lost", 2123)]
+    [InlineData("lost with the server's database", 2123)]
+    [InlineData("played on elsewhere", 50)]
+    public void ADamagedSaveGivesWayToTheSnapshotThatWaitedForUploadWhenItIsNewerThanTheServersCopy(string copy, int coins)
+    {
+        _computer.Play(session =>
+        {
+            session.Game.EnterGame();
+            Earn(100);
+            session.WaitForUploads();
+            if (session.Arguments[0] == "stored, but its answer lost")
+                session.Server.Interceptor = async (context, server) => { await server(context); context.Abort(); };
+            else
+                session.SetServerDown(true);
+            Earn(20);
+            Earn(3);
+            session.Game.RunUntil(() => session.Logged.Exists(line => line.Contains("with http error")));
+            Assert.Equal(2, Uploader.Queue.Snapshots.Count);
+            if (session.Arguments[0] == "played on elsewhere")
+                session.PlayElsewhere(level: 20, coins: 50);
+        }, copy);
+        File.WriteAllText(_computer.PathOf("User/user.json"), "{\"userId\":");
+        if (copy == "lost with the server's database")
+            File.WriteAllText(_computer.PathOf("Services/server.db"), "no pages");
+
+        _computer.Play(session =>
+        {
+            session.Game.LeaveLoader();
+            session.WaitForPopup<PopupDamagedSave>();
+            session.Game.Click("Ok");
+            session.Game.ClickStart();
+            session.Game.RunUntil(() => Uploader.State == UserInfoSyncer.Status.Idle);
+            var coins = int.Parse(session.Arguments[0], CultureInfo.InvariantCulture);
+            Assert.Equal(coins, Info.packageInfo.cash);
+            session.WaitForUploads();
+            Assert.Equal(coins, session.ServerCopy?.packageInfo.cash);
+        }, coins.ToString(CultureInfo.InvariantCulture));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class UserInfoManager : Component, IUpdate
 
     /// <summary>
     /// A record that no account holds yet: a new player's, or one begun on a device that lost or damaged its save. At login
-    /// it gives way to the account's copy on the server, if there is one.
+    /// it gives way to the account's progress, if there is any: a snapshot that still waits for upload, or the server's copy.
     /// </summary>
     public bool IsNewDeviceRecord => Info.userId.Length == 0;
 
@@ -97,7 +97,7 @@ public sealed class UserInfoManager : Component, IUpdate
     /// <summary>Replaces the record by a copy from the server. False, with nothing changed, when that is no record.</summary>
     public bool OverWrite(string dataInBase64)
     {
-        if (UserInfo.TryParse(SyncConflict.Decode(dataInBase64)) is not { } copy)
+        if (UserInfo.FromCopy(dataInBase64) is not { } copy)
             return false;
 
         Adopt(copy);

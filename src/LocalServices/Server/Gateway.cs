@@ -79,7 +79,7 @@ internal sealed class Gateway(ServerOptions options, Accounts accounts, Mailbox 
 
     private JsonObject Sync(Account user, JsonNode? data)
     {
-        if (data.Text("gameUserData") is not { Length: > 0 } record)
+        if (data.Text("gameUserData") is not { Length: > 0 } record || !options.IsRecord(record))
             return Reply(ReplyCode.NoUserData);
 
         return accounts.TryStore(user.Id, record, data.Text("dataVersion"), out var held)

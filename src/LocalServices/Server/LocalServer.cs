@@ -4,7 +4,11 @@ using System.Net.Sockets;
 namespace Kestal.LocalServices;
 
 /// <summary>Where a server keeps its state, what it shares with the game, and whether it allows unproven accounts.</summary>
-public sealed record ServerOptions(string Folder, string SignPrefix, TimeProvider Time, bool IsDevelopment = false);
+/// <param name="IsRecord">
+/// The game's own check of an uploaded record, as it travels: the server stores no copy that the game could not load.
+/// </param>
+public sealed record ServerOptions(
+    string Folder, string SignPrefix, TimeProvider Time, Predicate<string> IsRecord, bool IsDevelopment = false);
 
 /// <summary>The game server, name filter, update server and legal pages, on a loopback port of this computer.</summary>
 public sealed class LocalServer : IDisposable

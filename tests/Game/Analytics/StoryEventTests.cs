@@ -66,7 +66,7 @@ public sealed class StoryEventTests : IDisposable
         Assert.Equal([$"{plotId} 4"], _events.Of("plot_end", "sub_dungeon_battle_id", "duration"));
         Assert.Equal([plotId], _events.Of("question_end", "battle_id"));
         Assert.Equal(["Study_Music 1 2"], _events.Of("plot_start", "sub_dungeon_id", "action", "use_feather"));
-        Assert.Equal("", BiMgr.Instance.Persistence.PlotUniqueId);
+        Assert.Equal(("", ""), (BiMgr.Instance.Persistence.PlotUniqueId, BiPersistence.Load(BiMgr.PersistencePath).PlotUniqueId));
     }
 
     [Theory]

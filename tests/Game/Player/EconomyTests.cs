@@ -1,4 +1,5 @@
 using Kestal.Analytics;
+using Kestal.Story;
 using Kestal.Tutorial;
 
 namespace Kestal.Tests.Player;
@@ -19,6 +20,26 @@ public sealed class EconomyTests : PlayerStage
     {
         UserDataWriter.package_add(item, delta);
         Assert.Equal(expected, UserDataReader.package_get_cnt(item));
+    }
+
+    [Theory]
+    [InlineData(UserAttr.Art, 3, -10, 0)]
+    [InlineData(UserAttr.Reputation, int.MaxValue - 5, 100, int.MaxValue)]
+    [InlineData(UserAttr.Favor, 3, -10, 0)]
+    [InlineData(UserAttr.Favor, int.MaxValue - 5, 100, int.MaxValue)]
+    public void AttributesAndFavourAreRaisedLikeCounts(UserAttr attr, int held, int award, int expected)
+    {
+        const int Suitor = 2001;
+        UserDataWriter.relation_update(Suitor, RelationProgress.Recognize);
+        UserDataWriter.relation_add_favor(Suitor, held);
+        UserDataWriter.basic_set_attr(attr, held);
+
+        var given = attr == UserAttr.Favor ? AwardConf.CreateFavor(Suitor, award) : AwardConf.CreateAttr(attr, award);
+        UserDataService.AddAward(given);
+
+        Manager.Init();
+        var raised = attr == UserAttr.Favor ? UserDataReader.relation_get_favor(Suitor) : UserDataReader.basic_get_attr(attr);
+        Assert.Equal(expected, raised);
     }
 
     [Fact]

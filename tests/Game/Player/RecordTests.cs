@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Kestal.Story;
 using Kestal.Tasks;
 
 namespace Kestal.Tests.Player;
@@ -71,14 +72,20 @@ public sealed class RecordTests : PlayerStage
         UserInfo? info = null;
         var logged = TestGame.LogOf(() => info = UserInfo.TryParse("""
             {"levelInfo":{"level":3},"packageJson":{"cash":-500,"cake":-2,"star":3000000000,"limitlessEnergy":60,
-             "items":[{"id":104,"cnt":-4},{"id":105,"cnt":2147483647},{"id":105,"cnt":9},{"id":106,"cnt":7}]}}
+             "items":[{"id":104,"cnt":-4},{"id":105,"cnt":2147483647},{"id":105,"cnt":9},{"id":106,"cnt":7}]},
+             "basicInfo":{"art":-5,"music":9,"letter":1e12,"fashion":2147483648,"reputation":-2147483649},
+             "relationInfo":{"relations":[{"npcId":2001,"favor":-3},{"npcId":3003,"favor":40}]}}
             """));
 
-        var package = info!.packageInfo;
+        var (package, basic) = (info!.packageInfo, info.basicInfo);
         Assert.Equal((0, 0, int.MaxValue, 60), (package.cash, package.cake, package.star, package.limitlessEnergy));
         Assert.Equal([0, int.MaxValue, 7], package.items.Select(item => item.cnt));
         Assert.Equal(
-            ["-500 coins", "-2 cakes", "3000000000 stars", "-4 of item 104"],
+            (0, 9, int.MaxValue, int.MaxValue, 0), (basic.art, basic.music, basic.letter, basic.fashion, basic.reputation));
+        Assert.Equal([0, 40], info.relationInfo.relations.Select(relation => relation.favor));
+        Assert.Equal(
+            ["1000000000000 letter", "-5 art", "2147483648 fashion", "-2147483649 reputation", "-500 coins", "-2 cakes",
+                "3000000000 stars", "-4 of item 104", "-3 favour of character 2001"],
             logged.Select(entry => Regex.Match(entry.Message, "holds (.*), which").Groups[1].Value));
     }
 
@@ -115,6 +122,26 @@ public sealed class RecordTests : PlayerStage
         var before = Info;
         Assert.False(Manager.OverWrite(StringUtil.ToBase64String(text)));
         Assert.Same(before, Info);
+    }
+
+    [Fact]
+    public void ARecordThatTakesTheOldOnesPlaceIsNeverAnsweredFromTheOldOnesLookups()
+    {
+        const int Suitor = 2001;
+        var copy = UserInfo.Create(Info.SerializeToJson());
+        copy.relationInfo.relations.Add(new Relation(Suitor) { favor = 7 });
+        var copyOfServer = StringUtil.ToBase64String(copy.SerializeToJson().ToString());
+        UserDataWriter.relation_update(Suitor, RelationProgress.Recognize);
+        UserDataWriter.package_add(ZentiItems.PropGlove, 3);
+        Assert.True(UserDataReader.relation_is_know(Suitor) && UserDataReader.package_get_cnt(ZentiItems.PropGlove) == 3);
+
+        Manager.StartOver();
+        Assert.False(UserDataReader.relation_is_know(Suitor) || UserDataReader.package_get(ZentiItems.PropGlove) is not null);
+
+        UserDataWriter.relation_update(Suitor, RelationProgress.Visitable);
+        Assert.True(Manager.OverWrite(copyOfServer));
+        Assert.Equal(7, UserDataReader.relation_get_favor(Suitor));
+        Assert.Same(Info.relationInfo.relations.Single(), UserDataReader.relation_get(Suitor));
     }
 
     [Fact]

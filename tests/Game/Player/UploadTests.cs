@@ -1,3 +1,4 @@
+using Kestal.Net;
 using Kestal.Sdk;
 using Kestal.Tutorial;
 using static Kestal.Player.UserInfoSyncer;
@@ -34,6 +35,24 @@ public sealed class UploadTests : PlayerStage
 
         Upload();
         Assert.Equal(isSilent ? (Status.Idle, "77") : (Status.Waiting, null), (Syncer.State, Syncer.Queue.version));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"levelInfo":{"level":0}}""")]
+    [InlineData("""{"levelInfo":{"level":3},"packageJson":[]}""")]
+    public void AnUploadThatTheGameCouldNotLoadIsRefusedAndTheServersCopyKept(string record)
+    {
+        Upload();
+        var held = TestGame.Services.Server.Accounts.Get(Info.userId);
+
+        ZentiServerResponse? reply = null;
+        ZentiServer.Sync(StringUtil.ToBase64String(record), "1234", answer => reply = answer);
+        TestGame.RunUntil(() => reply is not null);
+
+        Assert.Equal(SrvCode.ERR_USERINFO_EMPTY, reply!.ec);
+        Assert.Equal(held, TestGame.Services.Server.Accounts.Get(Info.userId));
+        Assert.Equal(Package.cash, UserInfo.FromCopy(held.Data)?.packageInfo.cash);
     }
 
     [Fact]

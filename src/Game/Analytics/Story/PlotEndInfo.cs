@@ -6,7 +6,7 @@ namespace Kestal.Analytics;
 
 /// <summary>
 /// A task has completed, before its awards are given: what it earns, the most the round could earn, and whether it reaches
-/// the story's requirement. Its plot id and timer end here.
+/// the story's requirement. Its plot id, saved too, and its timer end here.
 /// </summary>
 public sealed record PlotEndInfo : PlotInfo
 {
@@ -96,6 +96,7 @@ public sealed record PlotEndInfo : PlotInfo
             ["duration"] = Plot.DurationForTask.TimeSec,
         };
         Counters.PlotUniqueId = "";
+        BiMgr.Instance.Save();
         Plot.Reset();
         return model;
     }

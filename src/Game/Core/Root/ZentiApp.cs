@@ -148,8 +148,9 @@ public static class ZentiApp
         if (host.Services is not { } services)
             return;
 
+        // The server keeps no copy of the record that the game, reading it back, would refuse.
         if (Env.UsesLocalServer)
-            Env.LocalServer = services.StartServer(host, GameConfig.ServerSign, Env.IsDebug);
+            Env.LocalServer = services.StartServer(host, GameConfig.ServerSign, IsRecord, Env.IsDebug);
         var sdk = services.StartSdk(host, Path.Combine(GameConfig.DataFilesPath, DataManager.FileName));
         KWBridge.Channel = new DesktopChannel(sdk);
 
@@ -160,6 +161,8 @@ public static class ZentiApp
             Vault.PrepareCipher();
         });
     }
+
+    private static bool IsRecord(string copy) => UserInfo.FromCopy(copy) is not null;
 
     /// <summary>Gives up every update, and goes back to the content that came with the program.</summary>
     internal static void RestoreShippedContent()

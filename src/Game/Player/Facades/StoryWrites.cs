@@ -60,7 +60,11 @@ public static class StoryWrites
                 relation_get(npcId)?.keyIds.Add(keyId);
         }
 
-        public static void relation_add_favor(int npcId, int favor) => relation_get(npcId)?.favor += favor;
+        public static void relation_add_favor(int npcId, int favor)
+        {
+            if (relation_get(npcId) is { } relation)
+                relation.favor = Counts.Add(relation.favor, favor);
+        }
 
         public static void relation_add_rose(int npcId, int rose) => relation_get(npcId)?.rose += rose;
 

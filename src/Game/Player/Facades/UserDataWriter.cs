@@ -16,18 +16,10 @@ public static class UserDataWriter
 
     private static PackageInfo Package => Info.packageInfo;
 
-    public static void basic_set_attr(UserAttr attr, int val) => basic_add_attr(attr, val - basic_get_attr(attr));
+    public static void basic_set_attr(UserAttr attr, int val) => StoreAttr(attr, Counts.Add(0, val));
 
-    /// <summary>Answers the new value; 0 for an attribute that the player does not have.</summary>
-    public static int basic_add_attr(UserAttr attr, int add) => attr switch
-    {
-        UserAttr.Art => Info.basicInfo.art += add,
-        UserAttr.Music => Info.basicInfo.music += add,
-        UserAttr.Letter => Info.basicInfo.letter += add,
-        UserAttr.Fashion => Info.basicInfo.fashion += add,
-        UserAttr.Reputation => Info.basicInfo.reputation += add,
-        _ => 0,
-    };
+    /// <summary>Answers the new value, held like a count; 0 for an attribute that the player does not have.</summary>
+    public static int basic_add_attr(UserAttr attr, int add) => StoreAttr(attr, Counts.Add(basic_get_attr(attr), add));
 
     public static void level_passed(int coin, int star)
     {
@@ -166,4 +158,14 @@ public static class UserDataWriter
         if (Info.activityInfo.acts.RemoveAll(activity => activity.id == actId) > 0)
             activity_purge_cache();
     }
+
+    private static int StoreAttr(UserAttr attr, int value) => attr switch
+    {
+        UserAttr.Art => Info.basicInfo.art = value,
+        UserAttr.Music => Info.basicInfo.music = value,
+        UserAttr.Letter => Info.basicInfo.letter = value,
+        UserAttr.Fashion => Info.basicInfo.fashion = value,
+        UserAttr.Reputation => Info.basicInfo.reputation = value,
+        _ => 0,
+    };
 }

@@ -99,23 +99,37 @@ public static class UserService
     private static void Register(AcctType type, ServerBindResult bind, ServerLoginResult login) =>
         Manager.RegisteredWith(type, login.userId, bind.sdk_open_id);
 
-    /// <summary>A record that no account holds yet gives way to the account's copy on the server, as on a new device.</summary>
+    /// <summary>
+    /// A record that no account holds yet gives way to the account's progress, as on a new device: to a snapshot that this
+    /// device had not uploaded yet, or else to the copy on the server.
+    /// </summary>
     private static bool TookCopyAsNewDevice(ServerBindResult bind, ServerLoginResult login)
     {
-        if (!Manager.IsNewDeviceRecord || !login.HasCopy || !TryTakeGuestCopy(bind, login))
+        if (!Manager.IsNewDeviceRecord)
             return false;
 
-        KLog.W("[GuestBind] the device held no saved game of account {0} and took the server's copy", login.userId);
+        var unsent = Manager.syncer.Queue.NewestBeyond(
+            login.userId, login.dataVersion, login.HasCopy ? login.userDataInBase64 : "");
+        if ((unsent is null && !login.HasCopy) || !TryTakeGuestCopy(bind, login, unsent))
+            return false;
+
+        KLog.W(
+            "[GuestBind] the device held no saved game of account {0} and took {1}",
+            login.userId,
+            unsent is null ? "the server's copy" : "its snapshot that waited for upload");
         return true;
     }
 
-    /// <summary>Takes the guest account's progress on the server, or none when it holds none. False when its copy is no record.</summary>
-    private static bool TryTakeGuestCopy(ServerBindResult bind, ServerLoginResult login)
+    /// <summary>
+    /// Takes the guest account's progress: the given snapshot, which is then uploaded on top of the server's copy, or that
+    /// copy, or none when the server holds none. False when what was to be taken is no record.
+    /// </summary>
+    private static bool TryTakeGuestCopy(ServerBindResult bind, ServerLoginResult login, string? unsent = null)
     {
         var token = Manager.Info.token;
-        if (!login.HasCopy)
+        if (unsent is null && !login.HasCopy)
             Manager.StartOver();
-        else if (!Manager.OverWrite(login.userDataInBase64))
+        else if (!Manager.OverWrite(unsent ?? login.userDataInBase64))
             return false;
 
         // The record now carries the guest's id, so registering would not notice that the queue is another account's.
@@ -125,6 +139,8 @@ public static class UserService
         Manager.syncer.UpdateVersion(login.dataVersion, force: true);
         TutorialMgr.Instance.Reload();
         ActivityManager.Instance.Load();
+        if (unsent is not null)
+            Manager.Sync();
         return true;
     }
 }

@@ -1,6 +1,6 @@
 namespace Kestal.Player;
 
-/// <summary>The player's nickname, attributes and ban flag.</summary>
+/// <summary>The player's nickname, attributes and ban flag. Attributes are held like counts.</summary>
 public sealed class BasicInfo
 {
     public string? nick;
@@ -25,11 +25,11 @@ public sealed class BasicInfo
     public void Deserialize(KJSONObject json)
     {
         nick = json.GetString("nick");
-        letter = json.GetInt("letter");
-        art = json.GetInt("art");
-        fashion = json.GetInt("fashion");
-        music = json.GetInt("music");
-        reputation = json.GetInt("reputation");
+        letter = Counts.Read(json, "letter", "letter");
+        art = Counts.Read(json, "art", "art");
+        fashion = Counts.Read(json, "fashion", "fashion");
+        music = Counts.Read(json, "music", "music");
+        reputation = Counts.Read(json, "reputation", "reputation");
         isForbidden = json.GetInt("isForbidden");
     }
 }

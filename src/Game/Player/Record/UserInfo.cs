@@ -96,6 +96,10 @@ public sealed class UserInfo
         }
     }
 
+    /// <summary>The record in a copy as it travels to and from the server, the Base64 of its JSON text; null as above.</summary>
+    /// <remarks>The local server checks uploads with it, on a thread of its own.</remarks>
+    public static UserInfo? FromCopy(string base64) => TryParse(SyncConflict.Decode(base64));
+
     public void DeserializeFromJson(KJSONObject json)
     {
         devId = json.GetString("devId") is { Length: > 0 } id ? id : GameConfig.GetUniqueDeviceIdentifier();

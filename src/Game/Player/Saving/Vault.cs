@@ -13,11 +13,23 @@ public sealed class Vault(string keyFile)
     private const int TagSize = 16;
     private const int HeadSize = NonceSize + TagSize;
 
+    private static readonly Lazy<Vault> Installed = new(() => new Vault(Path.Combine(GameConfig.UserPath, "install.key")));
+
+    private readonly Lock _keying = new();
     private byte[]? _key;
 
-    public static Vault Current => field ??= new Vault(Path.Combine(GameConfig.UserPath, "install.key"));
+    /// <summary>This installation's vault, which the local server's thread also opens records with.</summary>
+    public static Vault Current => Installed.Value;
 
-    private byte[]? Key => _key ??= ReadOrCreateKey();
+    /// <summary>Made once, whichever thread asks first, so that no two keys are ever written.</summary>
+    private byte[]? Key
+    {
+        get
+        {
+            lock (_keying)
+                return _key ??= ReadOrCreateKey();
+        }
+    }
 
     /// <summary>Loads the cipher's library, which the first secret sealed or opened would otherwise wait on.</summary>
     public static void PrepareCipher()

@@ -47,6 +47,22 @@ public sealed class UserSyncData(string path)
         Save();
     }
 
+    /// <summary>
+    /// The newest snapshot of the account when it holds more than the server's copy: when it was queued on top of that copy,
+    /// after the copy itself (stored, but its answer lost), or when the server holds none. Null otherwise.
+    /// </summary>
+    /// <param name="copy">The server's copy as it travels; empty for none.</param>
+    public string? NewestBeyond(string userId, string copyVersion, string copy)
+    {
+        if (infos.Count == 0)
+            return null;
+
+        var snapshots = infos.ToList();
+        var stored = snapshots.LastIndexOf(copy);
+        var isBeyond = copy.Length == 0 || version == copyVersion || (stored >= 0 && stored < snapshots.Count - 1);
+        return isBeyond && UserInfo.FromCopy(snapshots[^1])?.userId == userId ? snapshots[^1] : null;
+    }
+
     public void HandleSyncComplete(string newVersion, string sent)
     {
         if (infos.TryPeek(out var oldest) && oldest == sent)

@@ -38,7 +38,7 @@ public sealed class Relation(int npcId = 0)
     {
         weight = json.GetInt("weight", InitialWeight),
         newMark = json.GetInt("newMark"),
-        favor = json.GetInt("favor"),
+        favor = Counts.Read(json, "favor", KString.Format("favour of character {0}", json.GetInt("npcId"))),
         rose = json.GetInt("rose"),
         progress = (RelationProgress)json.GetInt("progress"),
         keyIds = Utils.IntListFromString(json.GetString("keyIds")),

@@ -5,6 +5,7 @@ namespace Kestal.LocalServices;
 
 /// <summary>
 /// The server's SQLite file, opened ahead of its first use or at it. Every hole of an interpolated statement is a parameter.
+/// A file that is no whole database is kept aside and made again.
 /// </summary>
 internal sealed class Database(string path) : IDisposable
 {
@@ -18,6 +19,13 @@ internal sealed class Database(string path) : IDisposable
             id TEXT PRIMARY KEY, user TEXT NOT NULL, product TEXT NOT NULL, delivered INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS schedule (id INTEGER PRIMARY KEY, anchor INTEGER NOT NULL);
         """;
+
+    /// <summary>SQLite's codes for a file that is damaged, or no database at all.</summary>
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
+    /// <summary>What SQLite writes beside the file while it changes it, which belongs to the file's old pages.</summary>
+    private static readonly string[] Companions = ["-journal", "-wal", "-shm"];
 
     private readonly Lock _turn = new();
     private SqliteConnection? _connection;
@@ -87,13 +95,33 @@ internal sealed class Database(string path) : IDisposable
         alter.ExecuteNonQuery();
     }
 
+    /// <summary>A damaged file gives way to a new one; any other failure, such as a file in use, is left to the caller.</summary>
     private SqliteConnection Open()
+    {
+        try
+        {
+            return Connect();
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            Log.Warning($"The local server's database is damaged: {error.Message}");
+            if (DamagedFile.KeepAside(path) is null)
+                throw;
+
+            foreach (var companion in Companions)
+                DamagedFile.KeepAside(path + companion);
+            return Connect();
+        }
+    }
+
+    private SqliteConnection Connect()
     {
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         var connection = new SqliteConnection(settings.ToString());
         try
         {
             connection.Open();
+            CheckWhole(connection);
             using var schema = new SqliteCommand(Schema, connection);
             schema.ExecuteNonQuery();
             AddHandledMarks(connection);
@@ -104,5 +132,13 @@ internal sealed class Database(string path) : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Reads every page once, so that damage shows now rather than in the middle of a command.</summary>
+    private static void CheckWhole(SqliteConnection connection)
+    {
+        using var check = new SqliteCommand("PRAGMA quick_check(1)", connection);
+        if (check.ExecuteScalar() is string verdict and not "ok")
+            throw new SqliteException($"The integrity check found: {verdict}", Corrupt);
     }
 }
