@@ -79,9 +79,10 @@ public abstract class Activity : Component
             OnOpen();
     }
 
+    /// <summary>Expires the activity once its window is over; a window still to come, after the clock went back, is not.</summary>
     public void CheckTime(int now)
     {
-        if (!IsExpired && !TimeRange.Contain(now))
+        if (!IsExpired && TimeRange.IsOver(now))
             Expired();
     }
 
@@ -126,7 +127,14 @@ public abstract class Activity : Component
         Save();
     }
 
+    /// <summary>The schedule no longer lists the activity: it ends with this run, and the saved window stays for a clock set back.</summary>
+    public void Unlist() => TimeRange.Update(0, 0);
+
     public override string ToString() => KString.Format("[Activity] {0} {1} {2}", Id, ActType, TimeRange);
+
+    /// <summary>A state that waited for an end which the clock has since taken back: the activity runs again as it was.</summary>
+    protected ActivityState Resumed(ActivityState state) =>
+        state == ActivityState.WaitComplete && !IsExpired ? ActivityState.Open : state;
 
     /// <summary>On start and on every reload of an activity that is not closed: read the saved state, register what shows.</summary>
     protected virtual void OnOpen()
