@@ -33,9 +33,10 @@ public sealed class MovedClockTests : ActivityStage
     [InlineData(false)]
     public void ASessionSixDaysAheadAndBackKeepsEachOccurrenceAndGivesNoAwardTwice(bool endedAhead)
     {
-        Registry.DataProvider = new Recurring(
+        var schedule = new Recurring(
             (PartyId, "HANDCRAFT_PARTY", 0, 5 * Day, 10 * Day, HandPartyTests.PartyDetail(1, 1, 1, 1)),
             (BoxId, "DRAW_WITH_LUKE", 0, 4 * Day, 8 * Day, AwardBoxTests.DrawDetail(1, 1, 1)));
+        Registry.DataProvider = schedule;
         StartAt(Now);
         Party!.OnUserOpen();
         Box!.OnUserOpened();
@@ -60,7 +61,11 @@ public sealed class MovedClockTests : ActivityStage
         }
 
         var ahead = Records();
+        schedule.KeptFrom = Now + (6 * Day);
         StartAt(Now + (2 * Hour));
+        Assert.Equal(ahead, Records());
+        schedule.KeptFrom = null;
+        Check(Now + (2 * Hour) + (2 * CheckSeconds));
         Assert.Equal(ahead, Records());
         coins = Coins;
         if (endedAhead)
@@ -111,6 +116,24 @@ public sealed class MovedClockTests : ActivityStage
         Assert.Equal((false, false), (popup.timer.IsRinging, popup.timeOut.SceneObject.IsActiveInScene));
         Assert.Equal(tea.TimeRange.TimeRemainingString, popup.timer.lbTime.Content);
         Assert.NotEqual(LangUtil.Get(TimeRange.TimeOutKey), popup.timer.lbTime.Content);
+    }
+
+    [Fact]
+    public void AnOccurrenceEndedWithinItsWindowKeepsItsSavedStateWhenTheWindowPassesInALaterRun()
+    {
+        Serve((PartyId, "HANDCRAFT_PARTY", HandPartyTests.PartyDetail()));
+        Party!.OnUserOpen();
+        Party.Data.collected[ColorType.Red] = 12;
+        Party.Data.collected[ColorType.Yellow] = 8;
+        Party.FillRequest(Party.ActConfig.requests[0]);
+        Party.Complete();
+        var ended = Records();
+
+        StartAt(Now + Hour);
+        Check(Now + (4 * Day));
+        Assert.Equal(1, UserDataReader.activity_get(PartyId)!.isExpired);
+        Assert.Equal(ended, Records());
+        Assert.Contains("\"badge\":1", ended);
     }
 
     [Theory]
@@ -219,18 +242,22 @@ public sealed class MovedClockTests : ActivityStage
 
     /// <summary>
     /// Serves each listed activity's running occurrence, or else its next, under the listed id plus a thousand for each
-    /// occurrence before it.
+    /// occurrence before it: as of now, or as of the time of a copy kept from an earlier run until this run's arrives.
     /// </summary>
     private sealed class Recurring(params (int Id, string Type, int Starts, int Lasts, int Every, KJSONObject Detail)[] listed)
         : IActivityDataProider
     {
         private const int OccurrenceIdStep = 1000;
 
+        public int? KeptFrom { get; set; }
+
         public bool IsDirty => true;
+
+        public bool IsCurrent => KeptFrom is null;
 
         public IReadOnlyList<ActivityItemConfig> GetData()
         {
-            var now = TimeUtil.GetUTCTimestamp(second: true);
+            var now = KeptFrom ?? TimeUtil.GetUTCTimestamp(second: true);
             return [.. listed.Select(entry =>
             {
                 var first = Anchor + entry.Starts;

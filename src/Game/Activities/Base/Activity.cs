@@ -27,6 +27,9 @@ public abstract class Activity : Component
 
     private UserActivity _record = null!;
 
+    /// <summary>Whether the kind has read the record's meta: one that has not would save its empty state over it.</summary>
+    private bool _isRead;
+
     public int Id => _record.id;
 
     public int Type => _record.actType;
@@ -75,8 +78,11 @@ public abstract class Activity : Component
 
     public void Open()
     {
-        if (!IsClose)
-            OnOpen();
+        if (IsClose)
+            return;
+
+        OnOpen();
+        _isRead = true;
     }
 
     /// <summary>Expires the activity once its window is over; a window still to come, after the clock went back, is not.</summary>
@@ -103,10 +109,12 @@ public abstract class Activity : Component
 
     public void Reset() => OnReset();
 
+    /// <summary>Saves the kind's state, and the record's flags with it; a kind that never opened keeps the saved meta.</summary>
     public void Save()
     {
-        _record.meta = GetDetail();
-        UserDataService.UpdateActivity(Id, _record.meta);
+        if (_isRead)
+            _record.meta = GetDetail();
+        UserDataService.UpdateActivity(Id, _record.meta ?? KJSONObject.CreateDict());
     }
 
     /// <summary>Gives awards and saves the kind's state in the same write, so that a kill gives them exactly once.</summary>

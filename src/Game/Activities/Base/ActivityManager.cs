@@ -230,7 +230,7 @@ public sealed class ActivityManager : Component, IUpdate
         }
     }
 
-    /// <summary>An activity that the schedule no longer lists gets an empty window for this run, and so expires at the next check.</summary>
+    /// <summary>An activity that this run's schedule no longer lists gets an empty window for the run, and so expires at the next check.</summary>
     private void UpdateActivityTimeRange()
     {
         var entries = DataProvider.GetData();
@@ -238,7 +238,7 @@ public sealed class ActivityManager : Component, IUpdate
         {
             if (entries.FirstOrDefault(entry => entry.id == activity.Id) is { } entry)
                 activity.UpdateTimeRange(entry.begin, entry.end);
-            else
+            else if (DataProvider.IsCurrent)
                 activity.Unlist();
         }
     }
