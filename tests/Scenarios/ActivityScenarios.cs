@@ -115,7 +115,7 @@ public sealed class ActivityScenarios : IDisposable
     }
 
     [Fact]
-    public void TheBankEndsAtTheNextArrivalAtHomeAtOnceInALevelAndComesBackUnderANewIdWhenDue() => _computer.Play(session =>
+    public void TheBankEndsAtTheNextArrivalAtHomeAtOnceInALevelKeepsItsRecordAndComesBackUnderANewIdWhenDue() => _computer.Play(session =>
     {
         StartHoursLater(session, 1);
         DismissIntroductions(session);
@@ -126,7 +126,8 @@ public sealed class ActivityScenarios : IDisposable
         Assert.Contains(BankId, RightColumn(session));
 
         WinALevel(session);
-        Assert.Null(UserDataReader.activity_get(BankId));
+        Assert.Equal((1, 1), (UserDataReader.activity_get(BankId)!.isClose, UserDataReader.activity_get(BankId)!.isExpired));
+        Assert.Null(ActivityManager.Instance.ActivityById(BankId));
         Assert.DoesNotContain(BankId, RightColumn(session));
 
         session.Game.Host.Time.Skip(Week);
@@ -137,7 +138,7 @@ public sealed class ActivityScenarios : IDisposable
         session.StartLevel(Level);
         session.Game.Host.Time.Skip(Week);
         session.Game.RunFor(3);
-        Assert.Null(UserDataReader.activity_get(NextBankId));
+        Assert.Equal((1, 1), (UserDataReader.activity_get(NextBankId)!.isClose, UserDataReader.activity_get(NextBankId)!.isExpired));
         Assert.False(next.IsAlive);
     });
 

@@ -60,18 +60,47 @@ public sealed class HandBoxScenarios : IDisposable
             Console.Write(Records());
         });
 
-        var afterRestart = _computer.Play(session =>
-        {
-            session.Game.Host.Time.Skip(TimeSpan.FromHours(2));
-            session.Game.EnterGame();
-            session.WaitForHome();
-            session.Game.RunFor(3);
-            Assert.Null(Popups.Instance.topPopup?.SceneObject.Name);
-            Assert.Equal([BoxId, PartyId], LeftColumn());
-            Console.Write(Records());
-        });
+        var afterRestart = _computer.Play(session => StartQuietly(session, 2, BoxId, PartyId));
         Assert.Equal(records, afterRestart);
         Assert.Contains("\"badge\":1", records);
+    }
+
+    [Fact]
+    public void AfterASessionSixDaysAheadTheRealDayFindsBothEndedAsTheyWereAndOffersNeitherAgain()
+    {
+        _computer.Play(session =>
+        {
+            session.Game.Host.Time.Skip(TimeSpan.FromHours(1));
+            session.Game.EnterGame();
+            session.CloseTheActivityIntroductions();
+            Assert.Equal([BoxId, PartyId], LeftColumn());
+        });
+
+        var ahead = _computer.Play(session =>
+        {
+            session.Game.Host.Time.Skip(TimeSpan.FromDays(6));
+            session.Game.EnterGame();
+            session.CloseTheActivityIntroductions();
+            session.Game.RunFor(3);
+            Assert.Empty(LeftColumn());
+            Console.Write(Records());
+        });
+
+        var back = _computer.Play(session => StartQuietly(session, 2));
+        Assert.Equal(ahead, back);
+        Assert.Equal(2, ahead.Split("\"state\":4").Length - 1);
+    }
+
+    /// <summary>A run some hours after the first arrives home with no popup and with those icons, and prints the two records.</summary>
+    private static void StartQuietly(Session session, int hours, params int[] icons)
+    {
+        session.Game.Host.Time.Skip(TimeSpan.FromHours(hours));
+        session.Game.EnterGame();
+        session.WaitForHome();
+        session.Game.RunFor(3);
+        Assert.Null(Popups.Instance.topPopup?.SceneObject.Name);
+        Assert.Equal(icons, LeftColumn());
+        Console.Write(Records());
     }
 
     private static List<string> Badges(Session session) =>

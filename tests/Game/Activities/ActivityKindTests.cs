@@ -118,7 +118,7 @@ public sealed class ActivityKindTests : ActivityStage
     }
 
     [Fact]
-    public void AnActivityThatTheServerDropsEndsAtTheNextCheckAndAwayFromHomeIsClosedAndForgottenAtOnce()
+    public void AnActivityThatTheServerDropsEndsAtTheNextCheckAndAwayFromHomeIsClosedAtOnceAndKeptAsEnded()
     {
         ServeAll();
         Bank.OnUserOpened();
@@ -131,7 +131,7 @@ public sealed class ActivityKindTests : ActivityStage
         TestGame.Host.Time.Set(DateTimeOffset.FromUnixTimeSeconds(Now + 6));
         TestGame.Tick();
         Assert.Empty(Registry.GetAllActivities());
-        Assert.Empty(UserDataReader.activity_get_all());
+        Assert.Equal([13, 17, 18], UserDataReader.activity_get_all().Where(record => record is { isClose: 1, isExpired: 1 }).Select(record => record.id));
         Assert.Empty(ContainerWidget.RightData.icons);
     }
 

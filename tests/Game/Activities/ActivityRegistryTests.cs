@@ -59,7 +59,7 @@ public sealed class ActivityRegistryTests : IDisposable
         _schedule.Entries.RemoveAt(0);
         At(Now + Day);
         Check();
-        Assert.Null(UserDataReader.activity_get(21));
+        Assert.Equal((1, 1), (UserDataReader.activity_get(21)!.isClose, UserDataReader.activity_get(21)!.isExpired));
         Assert.False(first.IsAlive);
         Assert.Equal(22, Assert.Single(Registry.GetAllActivities()).Id);
         Assert.Equal(["open 21", "close 21", "open 22"], Calls);

@@ -135,7 +135,7 @@ public sealed class HandPartyTests : ActivityStage
         TestGame.Host.Time.Set(DateTimeOffset.FromUnixTimeSeconds(Now + (3 * Day) + 20));
         Settle();
         Assert.Null(Registry.GetActivity<HandPartyActivity>());
-        Assert.Null(UserDataReader.activity_get(11));
+        Assert.Equal((1, 1), (UserDataReader.activity_get(11)!.isClose, UserDataReader.activity_get(11)!.isExpired));
     }
 
     [Fact]

@@ -35,12 +35,14 @@ public sealed class TimeRangeTests : IDisposable
     }
 
     [Fact]
-    public void AWindowThatIsStillAheadReadsAsEndedUntilItStarts()
+    public void AWindowThatIsStillAheadShowsTheTimeToItsEndAndReadsAsEndedOnlyOnceItIsOver()
     {
         using var range = TimeRange.Create(Now + 10, Now + Day);
-        Assert.Equal("Ended", range.TimeRemainingString);
+        Assert.Equal("1d 0h", range.TimeRemainingString);
         TestGame.Host.Time.Set(DateTimeOffset.FromUnixTimeSeconds(Now + 10));
         Assert.Equal("23h 59m", range.TimeRemainingString);
+        TestGame.Host.Time.Set(DateTimeOffset.FromUnixTimeSeconds(Now + Day));
+        Assert.Equal("Ended", range.TimeRemainingString);
     }
 
     [Theory]

@@ -27,6 +27,9 @@ public abstract class Activity : Component
 
     private UserActivity _record = null!;
 
+    /// <summary>Whether the kind has read the record's meta: one that has not would save its empty state over it.</summary>
+    private bool _isRead;
+
     public int Id => _record.id;
 
     public int Type => _record.actType;
@@ -75,13 +78,17 @@ public abstract class Activity : Component
 
     public void Open()
     {
-        if (!IsClose)
-            OnOpen();
+        if (IsClose)
+            return;
+
+        OnOpen();
+        _isRead = true;
     }
 
+    /// <summary>Expires the activity once its window is over; a window still to come, after the clock went back, is not.</summary>
     public void CheckTime(int now)
     {
-        if (!IsExpired && !TimeRange.Contain(now))
+        if (!IsExpired && TimeRange.IsOver(now))
             Expired();
     }
 
@@ -102,10 +109,12 @@ public abstract class Activity : Component
 
     public void Reset() => OnReset();
 
+    /// <summary>Saves the kind's state, and the record's flags with it; a kind that never opened keeps the saved meta.</summary>
     public void Save()
     {
-        _record.meta = GetDetail();
-        UserDataService.UpdateActivity(Id, _record.meta);
+        if (_isRead)
+            _record.meta = GetDetail();
+        UserDataService.UpdateActivity(Id, _record.meta ?? KJSONObject.CreateDict());
     }
 
     /// <summary>Gives awards and saves the kind's state in the same write, so that a kill gives them exactly once.</summary>
@@ -126,7 +135,14 @@ public abstract class Activity : Component
         Save();
     }
 
+    /// <summary>The schedule no longer lists the activity: it ends with this run, and the saved window stays for a clock set back.</summary>
+    public void Unlist() => TimeRange.Update(0, 0);
+
     public override string ToString() => KString.Format("[Activity] {0} {1} {2}", Id, ActType, TimeRange);
+
+    /// <summary>A state that waited for an end which the clock has since taken back: the activity runs again as it was.</summary>
+    protected ActivityState Resumed(ActivityState state) =>
+        state == ActivityState.WaitComplete && !IsExpired ? ActivityState.Open : state;
 
     /// <summary>On start and on every reload of an activity that is not closed: read the saved state, register what shows.</summary>
     protected virtual void OnOpen()

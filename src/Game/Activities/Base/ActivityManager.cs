@@ -4,7 +4,8 @@ namespace Kestal.Activities;
 
 /// <summary>
 /// Turns the server's scheduled activities into saved records and running activities, one of each kind at a time; keeps their
-/// windows in line with the schedule, expires those whose window is over and forgets those that are expired and closed.
+/// windows in line with the schedule, expires those whose window is over and stops running those that are expired and closed.
+/// A served id keeps its record for good, so that an occurrence that has ended never comes back new when the clock goes back.
 /// </summary>
 public sealed class ActivityManager : Component, IUpdate
 {
@@ -17,6 +18,9 @@ public sealed class ActivityManager : Component, IUpdate
 
     private readonly List<Activity> _activities = [];
     private readonly List<Activity> _toRemove = [];
+
+    /// <summary>Saved records whose window had not begun at the last load, in saved order; each starts when it begins.</summary>
+    private readonly List<UserActivity> _waiting = [];
     private int _lastCheck;
 
     /// <summary>The kinds built so far, each with the component that runs it. Entries of other kinds are skipped.</summary>
@@ -55,8 +59,18 @@ public sealed class ActivityManager : Component, IUpdate
     public void Load()
     {
         Clear();
+        var now = TimeUtil.GetUTCTimestamp(second: true);
         foreach (var record in UserDataReader.activity_get_all().ToList())
-            StartActiviy(record);
+        {
+            // Open, ended or still to come follows from the window and the clock now, not from a mark left while it stood elsewhere.
+            if (now < record.endUtcTimeStamp)
+                record.isExpired = 0;
+            if (now < record.startUtcTimeStamp)
+                _waiting.Add(record);
+            else
+                StartActiviy(record);
+        }
+
         StartTick();
     }
 
@@ -86,6 +100,7 @@ public sealed class ActivityManager : Component, IUpdate
         foreach (var activity in _activities.ToList())
             activity.CheckTime(now);
         RemoveCloseAndExpiredActivity();
+        StartBegun(now);
         if (!DataProvider.IsDirty)
             return;
 
@@ -116,6 +131,7 @@ public sealed class ActivityManager : Component, IUpdate
         foreach (var activity in _activities)
             TearDown(activity);
         _activities.Clear();
+        _waiting.Clear();
     }
 
     private static void TearDown(Activity activity)
@@ -165,6 +181,7 @@ public sealed class ActivityManager : Component, IUpdate
 
     private void StartTick() => Zenti.Instance.RegisterUpdate(this);
 
+    /// <summary>The record stays saved: it is what tells an occurrence that has ended from a new one under the same id.</summary>
     private void RemoveCloseAndExpiredActivity()
     {
         _toRemove.AddRange(_activities.Where(activity => activity.IsClose && activity.IsExpired));
@@ -172,11 +189,23 @@ public sealed class ActivityManager : Component, IUpdate
         {
             _activities.Remove(activity);
             KLog.D("[Activity] [Removed] {0}", activity.Id);
-            UserDataService.RemoveActivity(activity.Id);
             activity.SceneObject.Destroy();
         }
 
         _toRemove.Clear();
+    }
+
+    /// <summary>Starts the waiting records whose window has begun, each once no other of its kind runs.</summary>
+    private void StartBegun(int now)
+    {
+        foreach (var record in _waiting.Where(record => record.startUtcTimeStamp <= now).ToList())
+        {
+            if (GetActivityByType(record.actType) is not null)
+                continue;
+
+            _waiting.Remove(record);
+            StartActiviy(record);
+        }
     }
 
     private void RefreshActivityConfigToManager(int now)
@@ -201,14 +230,16 @@ public sealed class ActivityManager : Component, IUpdate
         }
     }
 
-    /// <summary>An activity that the schedule no longer lists gets an empty window, and so expires at the next check.</summary>
+    /// <summary>An activity that this run's schedule no longer lists gets an empty window for the run, and so expires at the next check.</summary>
     private void UpdateActivityTimeRange()
     {
         var entries = DataProvider.GetData();
         foreach (var activity in _activities)
         {
-            var entry = entries.FirstOrDefault(entry => entry.id == activity.Id);
-            activity.UpdateTimeRange(entry?.begin ?? 0, entry?.end ?? 0);
+            if (entries.FirstOrDefault(entry => entry.id == activity.Id) is { } entry)
+                activity.UpdateTimeRange(entry.begin, entry.end);
+            else if (DataProvider.IsCurrent)
+                activity.Unlist();
         }
     }
 }

@@ -8,6 +8,12 @@ public interface IActivityDataProider
 
     IReadOnlyList<ActivityItemConfig> GetData();
 
+    /// <summary>
+    /// Whether the schedule was served in this run. One kept from an earlier run may have been served while the clock stood
+    /// elsewhere, so an activity that it leaves out is not ended by that.
+    /// </summary>
+    bool IsCurrent { get; }
+
     /// <summary>Told after each look.</summary>
     void Used();
 }

@@ -7,6 +7,8 @@ public sealed class MockActivityDataProvider : IActivityDataProider
 
     public bool IsDirty => true;
 
+    public bool IsCurrent => true;
+
     public IReadOnlyList<ActivityItemConfig> GetData() => Entries;
 
     public void Used()

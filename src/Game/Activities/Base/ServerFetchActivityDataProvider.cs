@@ -5,6 +5,8 @@ public sealed class ServerFetchActivityDataProvider : IActivityDataProider
 {
     public bool IsDirty => true;
 
+    public bool IsCurrent => DynamicDataManager.fetchId > 0;
+
     public IReadOnlyList<ActivityItemConfig> GetData() => DynamicDataManager.Config.activities;
 
     public void Used()

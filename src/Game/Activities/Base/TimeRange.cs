@@ -44,12 +44,13 @@ public sealed class TimeRange : IDisposable
     /// <summary>Seconds to the end; negative once it has passed.</summary>
     public int TimeRemaining => End - TimeUtil.GetUTCTimestamp(second: true);
 
+    /// <summary>The time to the end; a window still to come shows it too, since it has not ended.</summary>
     public string TimeRemainingString
     {
         get
         {
             var remaining = TimeRemaining;
-            if (remaining < 1 || TimeUtil.GetUTCTimestamp(second: true) < Start)
+            if (remaining < 1)
                 return LangUtil.Get(TimeOutKey);
 
             var left = TimeSpan.FromSeconds(remaining);
@@ -65,6 +66,9 @@ public sealed class TimeRange : IDisposable
 
     /// <summary>Strictly inside: neither bound itself belongs to the window.</summary>
     public bool Contain(int time) => Start < time && time < End;
+
+    /// <summary>Whether the window has come to its end by that time; a window still to come is not over.</summary>
+    public bool IsOver(int time) => time >= End;
 
     public void Update(int start, int end) => (Start, End) = (start, end);
 

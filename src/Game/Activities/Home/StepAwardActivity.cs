@@ -42,6 +42,7 @@ public abstract class StepAwardActivity : Activity
     {
         if (State is ActivityState.Close or ActivityState.Complete)
             return;
+        State = Resumed(State);
         if (State == ActivityState.Idle)
             State = ActivityState.WaitOpen;
         if (IsExpired)

@@ -99,6 +99,7 @@ public sealed class OvelaGiftsActivity : IconActivity
     {
         if (MUserData.State is ActivityState.Complete or ActivityState.Close)
             return;
+        MUserData.State = Resumed(MUserData.State);
         if (MUserData.State == ActivityState.Idle)
             MUserData.State = ActivityState.WaitOpen;
         if (IsExpired)

@@ -61,6 +61,7 @@ public abstract class OfferActivity : Activity
     protected override void OnOpen()
     {
         _isRegisterIcon = false;
+        State = Resumed(State);
         if (State == ActivityState.Idle)
             State = ActivityState.WaitOpen;
         if (State != ActivityState.WaitOpen)

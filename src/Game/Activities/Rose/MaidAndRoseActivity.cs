@@ -187,6 +187,7 @@ public sealed class MaidAndRoseActivity : IconActivity
         data.Parse(Record.meta);
         if (data.roundCount < 0 || data.roundCount >= config.awardsList.Count)
             data.roundCount = 0;
+        data.state = Resumed(data.state);
         if (data.state == ActivityState.Idle)
             data.state = ActivityState.WaitOpen;
         if (data.state != ActivityState.WaitOpen)

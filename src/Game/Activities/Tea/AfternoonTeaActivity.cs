@@ -177,6 +177,7 @@ public sealed class AfternoonTeaActivity : IconActivity
         (config, data) = (Config.Parse(Record.config), new UserData());
         ResetProgress();
         data.Parse(Record.meta);
+        data.state = Resumed(data.state);
         if (data.state == ActivityState.Idle)
             data.state = ActivityState.WaitOpen;
         if (data.state != ActivityState.WaitOpen)
