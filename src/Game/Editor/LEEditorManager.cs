@@ -103,6 +103,7 @@ public sealed class LEEditorManager : Component
         curFilePath = path;
         _head = head;
         Refresh();
+        gridPanel.ZoomForNewBoard();
         _lastJson = CurrentJson();
         LevelDataManager.Instance.EditorFile = curFilePath.Length > 0 ? (curFilePath, levelGrade) : null;
     }
