@@ -149,9 +149,14 @@ public sealed class LEEditorManager : Component
             _Save(curFilePath);
     }
 
-    /// <summary>Writes the whole record, every grade, and says so; a failure leaves the old file and is shown.</summary>
+    /// <summary>
+    /// Writes the whole record, every grade, and says so, with what the file leaves out; a failure leaves the old file and
+    /// is shown.
+    /// </summary>
     /// <returns>Whether the file was written.</returns>
-    public bool _Save(string fullFilePath)
+    public bool _Save(string fullFilePath) => Write(fullFilePath, withNotes: true);
+
+    private bool Write(string fullFilePath, bool withNotes)
     {
         var text = LELevelFile.TextOf(levelConfig, _head);
         try
@@ -169,7 +174,7 @@ public sealed class LEEditorManager : Component
         KLog.D("保存数据成功");
         simpleTip.Show(LangUtil.Get("k.editor_saved"));
         var notes = LELevelFile.SaveWarnings(levelConfig).Concat(LELevelFile.Faults(levelConfig)).ToList();
-        if (notes.Count > 0)
+        if (withNotes && notes.Count > 0)
             simpleDlg.Show(string.Join('\n', notes));
         return true;
     }
@@ -262,7 +267,8 @@ public sealed class LEEditorManager : Component
             return;
         }
 
-        if (!_Save(curFilePath))
+        // A trial saves without the notes of a save: the dialog would wait behind the match and greet the way back.
+        if (!Write(curFilePath, withNotes: false))
             return;
 
         var faults = LevelCheck.Faults(new LevelData(infoConfig, seedConfig)).ToList();
