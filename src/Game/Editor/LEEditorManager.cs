@@ -210,12 +210,12 @@ public sealed class LEEditorManager : Component
     {
         if (levelGrade == LevelGrade.Normal)
         {
-            simpleDlg.Show(LangUtil.Get("k.editor_normal_stays"));
+            simpleDlg.Show(LangUtil.Format("k.editor_normal_stays", LEUtil.NameOf(LevelGrade.Normal)));
             return;
         }
 
         var grade = levelGrade;
-        simpleDlg.Show(LangUtil.Format("k.editor_delete_grade", grade), () =>
+        simpleDlg.Show(LangUtil.Format("k.editor_delete_grade", LEUtil.NameOf(grade)), () =>
         {
             OnGradeChanged((int)LevelGrade.Normal);
             levelConfig.seeds.RemoveAt((int)grade);

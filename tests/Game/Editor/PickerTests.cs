@@ -19,7 +19,7 @@ public sealed class PickerTests : EditorStage
         picker.OnItemSelected(503);
         Assert.Equal([(ItemType.Box, 3, 2101), (ItemType.Box, 3, 0)], picked);
         Assert.True(picker.IsShown);
-        Assert.Equal(["None", "Gluewater"], picker.dd_attachtype.Options);
+        Assert.Equal(["None", "Glue"], picker.dd_attachtype.Options);
     }
 
     [Fact]
