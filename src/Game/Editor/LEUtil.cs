@@ -100,6 +100,15 @@ public static class LEUtil
     /// <summary>The editor's picture of a piece: how its board template shows it at rest, kept after the first time.</summary>
     public static LEItemLook? GetItemSprite(ItemType type, int subType, int hp) => LEItemLook.Of(type, subType, hp);
 
+    /// <summary>What a level file means by a number it leaves unset: no id, no limit, no count.</summary>
+    public const int Unset = -1;
+
+    /// <summary>A number as a field shows it: an unset one as an empty field, whose hint says so.</summary>
+    public static string ShowOptional(int value) => value == Unset ? "" : Show(value);
+
+    /// <summary>Reads a field that may be left empty, which unsets its number; any other text as <see cref="ReadInt"/>.</summary>
+    public static int? ReadOptional(string text) => string.IsNullOrWhiteSpace(text) ? Unset : ReadInt(text);
+
     /// <summary>Reads a typed whole number; a text that is not one gives null and a line in the log.</summary>
     public static int? ReadInt(string text)
     {

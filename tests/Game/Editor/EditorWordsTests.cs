@@ -47,4 +47,18 @@ public sealed class EditorWordsTests : EditorStage
             LanguageManager.Instance.SwitchTo("en");
         }
     }
+
+    [Fact]
+    public void AnUnsetNumberShowsAnEmptyFieldAndEmptyingAFieldUnsetsIt()
+    {
+        Open("unset.json");
+        ClickCell(1, 1);
+        Assert.Equal(("", ""), (Cells.ipt_genId.Content, Cells.ipt_gatewayId.Content));
+        Cells.OnGenIdEditEnd("4");
+        Assert.Equal("4", Cells.ipt_genId.Content);
+        Cells.OnGenIdEditEnd(" ");
+        Assert.Equal((LEUtil.Unset, ""), (Layout.cells[1][1].genId.Value, Cells.ipt_genId.Content));
+        Cells.OnGenIdEditEnd("x4");
+        Assert.Equal(LEUtil.Unset, Layout.cells[1][1].genId.Value);
+    }
 }

@@ -100,7 +100,7 @@ public sealed class GeneratorTests : EditorStage
         panel.OnNewItemClicked();
         panel.OnNewItemClicked();
         var limits = Editor.seedConfig.genGodConfig.generators[0].condDefault.limits;
-        Assert.All(panel.Rows[0].SceneObject.GetComponentsInChildren<TextField>(), field => Assert.Equal("-1", field.Content));
+        Assert.All(panel.Rows[0].SceneObject.GetComponentsInChildren<TextField>(), field => Assert.Equal("", field.Content));
 
         TestGame.Tick();
         Pointer.Click(panel.Rows[1].SceneObject.Find("Tile")!);
