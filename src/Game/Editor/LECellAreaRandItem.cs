@@ -44,8 +44,8 @@ public sealed class LECellAreaRandItem : Component
             return;
 
         iptCnt.Interactable = true;
-        lbIdx.Content = LEUtil.Show(entry.area.Value);
-        iptCnt.SetQuietly(LEUtil.Show(entry.cnt.Value));
+        lbIdx.Content = LEUtil.ShowOptional(entry.area.Value);
+        iptCnt.SetQuietly(LEUtil.ShowOptional(entry.cnt.Value));
     }
 
     public void _AddWatches()
@@ -60,7 +60,7 @@ public sealed class LECellAreaRandItem : Component
 
     public void OnCntEditEnd(string text)
     {
-        if (_disRandCfg is { } entry && LEUtil.ReadInt(text) is { } count)
+        if (_disRandCfg is { } entry && LEUtil.ReadOptional(text) is { } count)
             entry.cnt.Value = count;
     }
 

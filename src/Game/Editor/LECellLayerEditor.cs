@@ -117,7 +117,7 @@ public sealed class LECellLayerEditor : Component
 
     private void EditInt(string attr, string text)
     {
-        if (!_isValueChangedBySetUI && _item is not null && LEUtil.ReadInt(text) is { } value)
+        if (!_isValueChangedBySetUI && _item is not null && LEUtil.ReadOptional(text) is { } value)
             _item.OnAttrChanged(attr, value);
     }
 
@@ -141,10 +141,10 @@ public sealed class LECellLayerEditor : Component
         dd_subType.SetQuietly(layer.subType.Value);
         dd_attachtype.SetQuietly(LEUtil.PositionOf(layer.attachType.Value));
         dd_attachsubType.SetQuietly(layer.attachSubType.Value);
-        ipt_area.SetQuietly(LEUtil.Show(layer.area.Value));
+        ipt_area.SetQuietly(LEUtil.ShowOptional(layer.area.Value));
         ipt_extra.Label.RichText = false;
         ipt_extra.SetQuietly(layer.extra.Value);
-        ipt_carryCnt.SetQuietly(LEUtil.Show(layer.carryCnt.Value));
+        ipt_carryCnt.SetQuietly(LEUtil.ShowOptional(layer.carryCnt.Value));
         ipt_hp.SetQuietly(LEUtil.Show(shown.hp));
         ipt_col.SetQuietly(LEUtil.Show(shown.colspan));
         ipt_row.SetQuietly(LEUtil.Show(shown.rowspan));

@@ -215,7 +215,7 @@ public sealed class LECellPanel : Component
             (CellSign.None, CellPuzzle.None, PaletteType.None, false);
     });
 
-    public void OnBookCntEditEnd(string text) => EditOne(text, (cell, count) => cell.bookCnt.Value = count);
+    public void OnBookCntEditEnd(string text) => EditOne(text, (cell, count) => cell.bookCnt.Value = count, isOptional: true);
 
     public void OnIsGiftBoxChanged(bool isOn) => EditObject(anchor =>
     {
@@ -332,7 +332,7 @@ public sealed class LECellPanel : Component
             dgravity.SetQuietly((int)cell.dgravity.Value);
             gravity.SetQuietly((int)cell.gravity.Value);
             tog_isExit.SetQuietly(cell.isExit.Value);
-            ipt_genId.SetQuietly(LEUtil.Show(cell.genId.Value));
+            ipt_genId.SetQuietly(LEUtil.ShowOptional(cell.genId.Value));
             ddGenType.SetQuietly((int)cell.genType.Value);
         }
 
@@ -387,7 +387,7 @@ public sealed class LECellPanel : Component
             conds[i].Type.SetQuietly(LEUtil.PositionOf(cond.type.Value));
             conds[i].Sub.Options = CondSubTypeOps(cond.type.Value);
             conds[i].Sub.SetQuietly(cond.subType.Value);
-            conds[i].Count.SetQuietly(LEUtil.Show(cond.cnt.Value));
+            conds[i].Count.SetQuietly(LEUtil.ShowOptional(cond.cnt.Value));
             conds[i].Type.Interactable = conds[i].Sub.Interactable = conds[i].Count.Interactable = isOn;
         }
 
@@ -402,7 +402,7 @@ public sealed class LECellPanel : Component
             return;
 
         ddGateway.SetQuietly((int)cell.gateway.Value);
-        ipt_gatewayId.SetQuietly(LEUtil.Show(cell.gatewayId.Value));
+        ipt_gatewayId.SetQuietly(LEUtil.ShowOptional(cell.gatewayId.Value));
     }
 
     /// <summary>The shown cell's area: its discs, and the line that the line bar's delete clears.</summary>
@@ -421,7 +421,7 @@ public sealed class LECellPanel : Component
         var fits = cell is not null && _cells.Count == 1 && _gridCfg is { } grid && LEBlock.Fits(grid, cell)
             && cell.puzzle.Value == CellPuzzle.None;
         tog_isBookrack.SetQuietly(cell?.isBookrack.Value ?? false);
-        ipt_bookcnt.SetQuietly(LEUtil.Show(cell?.bookCnt.Value ?? -1));
+        ipt_bookcnt.SetQuietly(LEUtil.ShowOptional(cell?.bookCnt.Value ?? LEUtil.Unset));
         tog_isBookrack.Interactable = ipt_bookcnt.Interactable =
             fits && cell!.paletteType.Value == PaletteType.None && !cell.isGiftBox.Value;
         tog_isGiftBox.SetQuietly(cell?.isGiftBox.Value ?? false);
@@ -514,15 +514,17 @@ public sealed class LECellPanel : Component
         _RefreshUI();
     }
 
+    /// <summary>Stores a typed number, or unset for an empty field, in every selected cell.</summary>
     private void EditInt(string log, string text, Action<CellConfig, int> apply)
     {
-        if (LEUtil.ReadInt(text) is { } value)
+        if (LEUtil.ReadOptional(text) is { } value)
             Edit(log, value, cell => apply(cell, value));
     }
 
-    private void EditOne(string text, Action<CellConfig, int> apply)
+    private void EditOne(string text, Action<CellConfig, int> apply, bool isOptional = false)
     {
-        if (!_isValueChangedBySetUI && _cellCfg is { } cell && LEUtil.ReadInt(text) is { } value)
+        var read = isOptional ? LEUtil.ReadOptional(text) : LEUtil.ReadInt(text);
+        if (!_isValueChangedBySetUI && _cellCfg is { } cell && read is { } value)
             apply(cell, value);
     }
 

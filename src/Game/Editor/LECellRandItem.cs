@@ -31,7 +31,7 @@ public sealed class LECellRandItem : Component
             return;
 
         img.Show(rand.type.Value, rand.subType.Value, 1);
-        iptCnt.SetQuietly(LEUtil.Show(rand.cnt.Value));
+        iptCnt.SetQuietly(LEUtil.ShowOptional(rand.cnt.Value));
     }
 
     public void _AddWatches()
@@ -66,7 +66,7 @@ public sealed class LECellRandItem : Component
 
     public void OnCntEditEnd(string text)
     {
-        if (_randCfg is { } rand && LEUtil.ReadInt(text) is { } count)
+        if (_randCfg is { } rand && LEUtil.ReadOptional(text) is { } count)
             rand.cnt.Value = count;
     }
 

@@ -103,6 +103,7 @@ public sealed class LEEditorManager : Component
         curFilePath = path;
         _head = head;
         Refresh();
+        gridPanel.ZoomForNewBoard();
         _lastJson = CurrentJson();
         LevelDataManager.Instance.EditorFile = curFilePath.Length > 0 ? (curFilePath, levelGrade) : null;
         if (curFilePath.Length > 0 && LELevelFile.SourceOf(curFilePath, head) is { } source)
@@ -150,9 +151,14 @@ public sealed class LEEditorManager : Component
             _Save(curFilePath);
     }
 
-    /// <summary>Writes the whole record, every grade, and says so; a failure leaves the old file and is shown.</summary>
+    /// <summary>
+    /// Writes the whole record, every grade, and says so, with what the file leaves out; a failure leaves the old file and
+    /// is shown.
+    /// </summary>
     /// <returns>Whether the file was written.</returns>
-    public bool _Save(string fullFilePath)
+    public bool _Save(string fullFilePath) => Write(fullFilePath, withNotes: true);
+
+    private bool Write(string fullFilePath, bool withNotes)
     {
         var text = LELevelFile.TextOf(levelConfig, _head);
         try
@@ -170,7 +176,7 @@ public sealed class LEEditorManager : Component
         KLog.D("保存数据成功");
         simpleTip.Show(LangUtil.Get("k.editor_saved"));
         var notes = LELevelFile.SaveWarnings(levelConfig).Concat(LELevelFile.Faults(levelConfig)).ToList();
-        if (notes.Count > 0)
+        if (withNotes && notes.Count > 0)
             simpleDlg.Show(string.Join('\n', notes));
         return true;
     }
@@ -206,12 +212,12 @@ public sealed class LEEditorManager : Component
     {
         if (levelGrade == LevelGrade.Normal)
         {
-            simpleDlg.Show(LangUtil.Get("k.editor_normal_stays"));
+            simpleDlg.Show(LangUtil.Format("k.editor_normal_stays", LEUtil.NameOf(LevelGrade.Normal)));
             return;
         }
 
         var grade = levelGrade;
-        simpleDlg.Show(LangUtil.Format("k.editor_delete_grade", grade), () =>
+        simpleDlg.Show(LangUtil.Format("k.editor_delete_grade", LEUtil.NameOf(grade)), () =>
         {
             OnGradeChanged((int)LevelGrade.Normal);
             levelConfig.seeds.RemoveAt((int)grade);
@@ -263,7 +269,8 @@ public sealed class LEEditorManager : Component
             return;
         }
 
-        if (!_Save(curFilePath))
+        // A trial saves without the notes of a save: the dialog would wait behind the match and greet the way back.
+        if (!Write(curFilePath, withNotes: false))
             return;
 
         var faults = LevelCheck.Faults(new LevelData(infoConfig, seedConfig)).ToList();

@@ -7,9 +7,15 @@ public sealed class LEGridPanel : Component
     public const float MinScale = 0.25f;
     public const float MaxScale = 4;
 
+    /// <summary>Where the zoom chosen last is kept, in thousandths, so that the next board opens at it.</summary>
+    public const string ZoomKey = "editor.zoom";
+
     private const float LineDelay = 0.5f;
-    private static readonly Vector2 ContentMargin = new(44, 174);
-    private static readonly Vector2 ContentLeast = new(544, 674);
+    private const float PerMille = 1000;
+    private const float Percent = 100;
+
+    /// <summary>The room around the board inside the scrolled content, on each side.</summary>
+    private static readonly Vector2 ContentMargin = new(8, 8);
 
     public int padding = 4;
     public float width = CellSize;
@@ -26,6 +32,9 @@ public sealed class LEGridPanel : Component
     /// <summary>The view that the plain wheel scrolls; with Ctrl the wheel zooms instead.</summary>
     public ScrollView? boardScroll;
 
+    /// <summary>The zoom button's text: the zoom shown, in percent.</summary>
+    public Text? zoomLabel;
+
     /// <summary>The knots of the board: line number, then place on the line, to cell view.</summary>
     public readonly Dictionary<int, SortedDictionary<int, LECellItem>> lines = [];
 
@@ -33,6 +42,7 @@ public sealed class LEGridPanel : Component
     private readonly OrderedDictionary<int, LECellPos> _selectIdDict = [];
     private GridConfig? _gridCfg;
     private float _scale = 1;
+    private float? _scaleWhenLaidOut;
     private Routine? _showLines;
 
     public IReadOnlyList<LECellItem> CellItems => _cellItems;
@@ -99,15 +109,42 @@ public sealed class LEGridPanel : Component
         _showLines = After(LineDelay, ShowLines);
     }
 
-    /// <summary>The board's size from its cells, and the scrolled content's from the zoomed board.</summary>
+    /// <summary>
+    /// The board's size from its cells, and the scrolled content's from the zoomed board: at least the view, so that a
+    /// small board rests in the middle and a large one scrolls exactly to its edges.
+    /// </summary>
     public void RefreshSize()
     {
-        var size = new Vector2((Cols * width) + (padding * (Cols + 1)), (Rows * height) + (padding * (Rows + 1)));
+        var size = BoardSize();
         board.Size = size;
-        parentContent.Size = Vector2.Max((size * _scale) + ContentMargin, ContentLeast);
+        var view = boardScroll is { } scroll ? scroll.Viewport.Size : Vector2.Zero;
+        parentContent.Size = Vector2.Max((size * _scale) + (2 * ContentMargin), view);
         board.Transform.LocalScale = new Vector3(_scale, _scale, 1);
         selectMask.cellWidth = width + padding;
         selectMask.cellHeight = height + padding;
+        zoomLabel?.Content = KString.Format("{0}%", (int)MathF.Round(_scale * Percent));
+    }
+
+    /// <summary>
+    /// Shows a board just opened at the zoom chosen last, or, before any was chosen, at the largest zoom up to 100% that
+    /// shows it whole; it waits for the view to be laid out.
+    /// </summary>
+    public void ZoomForNewBoard()
+    {
+        var preferences = World.Current.Host.Preferences;
+        _scaleWhenLaidOut = preferences.Has(ZoomKey) ? preferences.GetInt(ZoomKey) / PerMille : float.NaN;
+        ZoomWhenLaidOut();
+    }
+
+    /// <summary>The largest zoom, up to 100%, that shows the whole board in the view; 100% before the view has a size.</summary>
+    public float FitScale()
+    {
+        var view = (boardScroll?.Viewport.Size ?? Vector2.Zero) - (2 * ContentMargin);
+        var size = BoardSize();
+        if (view.X <= 0 || view.Y <= 0 || size.X <= 0 || size.Y <= 0)
+            return 1;
+
+        return Math.Clamp(MathF.Min(view.X / size.X, view.Y / size.Y), MinScale, 1);
     }
 
     public LECellItem GetCellItem(int idx)
@@ -190,19 +227,9 @@ public sealed class LEGridPanel : Component
         }
     }
 
-    public void OnScaleUpdate(float delta)
-    {
-        _scale = Math.Clamp(_scale + delta, MinScale, MaxScale);
-        RefreshSize();
-        LEEditorManager.instance?.lineRenderer.RefreshAllLine();
-    }
+    public void OnScaleUpdate(float delta) => SetScale(_scale + delta, remember: true);
 
-    public void OnScaleNormal()
-    {
-        _scale = 1;
-        RefreshSize();
-        LEEditorManager.instance?.lineRenderer.RefreshAllLine();
-    }
+    public void OnScaleNormal() => SetScale(1, remember: true);
 
     public void OnScrollRectScrolled(Vector2 vec) => LEEditorManager.instance?.lineRenderer.RefreshAllLine();
 
@@ -306,8 +333,11 @@ public sealed class LEGridPanel : Component
             editor.mouseScrollEvent += OnScaleUpdate;
     }
 
-    protected override void OnFrame(float deltaTime) =>
+    protected override void OnFrame(float deltaTime)
+    {
         boardScroll?.WheelSensitivity = LEEditorManager.HeldHotKey() == HotKey.Ctrl ? 0 : 1;
+        ZoomWhenLaidOut();
+    }
 
     protected override void OnDestroy()
     {
@@ -315,6 +345,28 @@ public sealed class LEGridPanel : Component
         selectMask.selected -= OnCellSelected;
         LEEditorManager.instance?.mouseScrollEvent -= OnScaleUpdate;
     }
+
+    private void SetScale(float scale, bool remember)
+    {
+        _scaleWhenLaidOut = null;
+        _scale = Math.Clamp(scale, MinScale, MaxScale);
+        RefreshSize();
+        LEEditorManager.instance?.lineRenderer.RefreshAllLine();
+        if (remember)
+            World.Current.Host.Preferences.Set(ZoomKey, (int)MathF.Round(_scale * PerMille));
+    }
+
+    /// <summary>Sets the zoom kept for a new board once the view has its size, and shows the middle of the board.</summary>
+    private void ZoomWhenLaidOut()
+    {
+        if (_scaleWhenLaidOut is not { } wanted || boardScroll is not { } scroll || scroll.Viewport.Size.X <= 0)
+            return;
+
+        SetScale(float.IsNaN(wanted) ? FitScale() : wanted, remember: false);
+        scroll.NormalizedPosition = new Vector2(0.5f, 0.5f);
+    }
+
+    private Vector2 BoardSize() => new((Cols * width) + (padding * (Cols + 1)), (Rows * height) + (padding * (Rows + 1)));
 
     private Vector2 PlaceOf(int r, int c) =>
         new(padding + (c * (width + padding)) + (width / 2), padding + (r * (height + padding)) + (height / 2));

@@ -32,7 +32,7 @@ public sealed class LEInfoPanel : Component
 
     public static List<string> GetLevelGradeOps() =>
         [.. Enumerable.Range(0, LEEditorManager.instance?.levelConfig.seeds.Count ?? 1)
-            .Select(grade => ((LevelGrade)grade).ToString())];
+            .Select(grade => LEUtil.NameOf((LevelGrade)grade))];
 
     public void Refresh()
     {

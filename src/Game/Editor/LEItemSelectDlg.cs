@@ -43,7 +43,7 @@ public sealed class LEItemSelectDlg : Component
         _CancelPreSelect();
         _selectKey = Prefix + LEUtil.Show(key);
         Mark(_selectKey, true);
-        _onSelected?.Invoke((ItemType)(key / LEUtil.KeysPerType), key % LEUtil.KeysPerType, _GetExtraInfo());
+        _onSelected?.Invoke(TypeOf(key), SubOf(key), _GetExtraInfo());
     }
 
     public void Close()
@@ -68,7 +68,8 @@ public sealed class LEItemSelectDlg : Component
     protected override void OnCreate()
     {
         itemPrefab.SceneObject.SetActive(false);
-        foreach (var key in LEUtil.PickerKeys())
+        // A kind that the board has no figure for cannot be played, so it is not offered.
+        foreach (var key in LEUtil.PickerKeys().Where(key => LEItemLook.Of(TypeOf(key), SubOf(key), 1) is not null))
             AddButton(key);
 
         dd_attachtype.Options = LEUtil.GetAttachDropDownOps();
@@ -81,8 +82,7 @@ public sealed class LEItemSelectDlg : Component
         var button = itemPrefab.SceneObject.Instantiate(itemsRoot);
         button.Name = name;
         button.SetActive(true);
-        var type = (ItemType)(key / LEUtil.KeysPerType);
-        var sub = key % LEUtil.KeysPerType;
+        var (type, sub) = (TypeOf(key), SubOf(key));
         Part<LEItemPicture>(button, PictureName).Show(type, sub, ConfigUtil.GetHp(type, sub));
         var clicked = button.RequireComponent<Button>();
         clicked.Click.Add(() => OnItemSelected(key));
@@ -120,6 +120,10 @@ public sealed class LEItemSelectDlg : Component
     private bool _IsAttached() => _attachType >= 1 && _attachSubType >= 1;
 
     private int _GetAttachKey() => (_attachType * LEUtil.KeysPerType) + _attachSubType;
+
+    private static ItemType TypeOf(int key) => (ItemType)(key / LEUtil.KeysPerType);
+
+    private static int SubOf(int key) => key % LEUtil.KeysPerType;
 
     private static T Part<T>(SceneObject button, string name) where T : Component =>
         button.Find(name)?.GetComponent<T>()

@@ -56,14 +56,15 @@ public static class LELevelFile
     private static IEnumerable<string> GradeWarnings(LevelGrade grade, LevelSeedConfig seed)
     {
         foreach (var cell in seed.gridConfig.AllCells.Where(cell => !cell.IsHole && cell.isBookrack.Value && cell.bookCnt.Value < 1))
-            yield return LangUtil.Format("k.editor_warn_bookrack", grade, cell.rowIdx.Value, cell.colIdx.Value);
+            yield return LangUtil.Format("k.editor_warn_bookrack", LEUtil.NameOf(grade), cell.rowIdx.Value, cell.colIdx.Value);
 
         foreach (var generator in seed.genGodConfig.generators)
         {
             var dropped = generator.condRound.rounds.Cast<SpawnEntry>().Concat(generator.condSpecial.specials)
                 .Where(entry => entry.maxSpawnPerRound.Value == SpawnEntry.Unset || entry.maxSpawnTotal.Value == SpawnEntry.Unset);
             foreach (var entry in dropped)
-                yield return LangUtil.Format("k.editor_warn_unset_limit", grade, generator.id.Value, entry.type.Value, entry.subType.Value);
+                yield return LangUtil.Format("k.editor_warn_unset_limit", LEUtil.NameOf(grade), generator.id.Value,
+                    LEUtil.PieceName(entry.type.Value, entry.subType.Value));
         }
     }
 
@@ -71,7 +72,7 @@ public static class LELevelFile
     public static IEnumerable<string> Faults(LevelConfig level) =>
         from grade in Enumerable.Range(0, level.seeds.Count)
         from fault in LevelReview.Faults(new LevelData(level.info, level.seeds[grade]))
-        select $"[{(LevelGrade)grade}] {fault}";
+        select $"[{LEUtil.NameOf((LevelGrade)grade)}] {fault}";
 
     /// <summary>The comment by which the packer marks a level file that it writes from a source, beside the file.</summary>
     public static string MadeFrom(string source) => MadeBefore + source + MadeAfter;

@@ -23,7 +23,7 @@ public sealed class LELineBar : Component
     {
         btnLine.Color = isLineDrawing ? DrawingColor : Color.White;
         btnLineDesc.Content = LangUtil.Get(isLineDrawing ? "k.editor_line_drawing" : "k.editor_line_draw");
-        iptCnt.SetQuietly(LEUtil.Show(curSign));
+        iptCnt.SetQuietly(LEUtil.ShowOptional(curSign));
     }
 
     public void UpdateSign(int sign)
@@ -34,10 +34,10 @@ public sealed class LELineBar : Component
 
     public void OnCntEditEnd(string cnt)
     {
-        if (LEUtil.ReadInt(cnt) is { } sign)
+        if (LEUtil.ReadOptional(cnt) is { } sign)
             curSign = sign;
         else
-            iptCnt.SetQuietly(LEUtil.Show(curSign));
+            iptCnt.SetQuietly(LEUtil.ShowOptional(curSign));
     }
 
     public void OnBtnLine()

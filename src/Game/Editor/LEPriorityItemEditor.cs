@@ -26,7 +26,7 @@ public sealed class LEPriorityItemEditor : LEItemEditor<LEPriorityItem, Priority
         var others = LEEditorManager.instance?.infoConfig.priorities.Where(each => each != priority) ?? [];
         if (others.Any(each => each.type.Value == type))
         {
-            Refuse("k.editor_priority_repeat", type);
+            Refuse("k.editor_priority_repeat", LEUtil.NameOf(type));
             return;
         }
 

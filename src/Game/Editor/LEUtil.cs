@@ -7,25 +7,65 @@ public static class LEUtil
 {
     public const int Phases = 5;
 
-    /// <summary>The names of an enumeration in the order of its values.</summary>
-    public static List<string> GetDropDownOps(Type type) => [.. Enum.GetValues(type).Cast<object>()
-        .OrderBy(value => Convert.ToInt64(value, CultureInfo.InvariantCulture)).Select(value => value.ToString()!)];
+    private const string NoneKey = "k.editor_none";
+
+    /// <summary>Enumerations whose values are codes that a level's designer gives them, such as the signs A to F.</summary>
+    private static readonly HashSet<Type> Coded =
+        [typeof(CellSign), typeof(CellPuzzle), typeof(CellWrapper), typeof(CellPainting)];
+
+    /// <summary>Values that the game names elsewhere: the editor says what the player reads.</summary>
+    private static readonly Dictionary<Enum, string> Borrowed = new()
+    {
+        [MatchBringType.Bomb_Hor] = "k.item_bomb_stripe",
+        [MatchBringType.Color] = "k.item_color_ball",
+        [MatchBringType.DoubleSquare] = "k.item_butterflies",
+    };
+
+    /// <summary>The names of an enumeration in the order of its values, in the language shown.</summary>
+    public static List<string> GetDropDownOps(Type type) => [.. Enum.GetValues(type).Cast<Enum>()
+        .OrderBy(value => Convert.ToInt64(value, CultureInfo.InvariantCulture)).Select(NameOf)];
+
+    /// <summary>
+    /// What the editor calls a value, in the language shown: a code as it is, a value the game names by the game's name,
+    /// any other by its text in the editor's texts.
+    /// </summary>
+    public static string NameOf(Enum value)
+    {
+        var name = value.ToString();
+        if (Coded.Contains(value.GetType()))
+            return name == nameof(CellSign.None) ? LangUtil.Get(NoneKey) : name;
+
+        return LangUtil.Get(Borrowed.GetValueOrDefault(value) ?? KeyOf(value));
+    }
+
+    /// <summary>The text key of a named value: its enumeration and its name, in lower case.</summary>
+    public static string KeyOf(Enum value) =>
+        $"k.editor_{value.GetType().Name.ToLowerInvariant()}_{value.ToString().ToLowerInvariant()}";
+
+    /// <summary>The name of a sub type of a kind, as its dropdown shows it; a number outside the list as it is.</summary>
+    public static string SubTypeName(ItemType type, int subType) =>
+        SubTypeOps(type) is var names && subType >= 0 && subType < names.Count ? names[subType] : Show(subType);
+
+    /// <summary>A kind with its sub type, as a notice names it: the sub type only where it is one of the kind's.</summary>
+    public static string PieceName(ItemType type, int subType) => subType >= 1 && subType < SubTypeOps(type).Count
+        ? LangUtil.Format("k.editor_piece_sub", NameOf(type), SubTypeName(type, subType))
+        : NameOf(type);
 
     /// <summary>"None", then a phase for each strength: the position is the sub type.</summary>
     public static List<string> GetDropDownOpsOfPhase() =>
-        ["None", .. Enumerable.Range(1, Phases).Select(phase => LangUtil.Format("k.editor_phase", phase))];
+        [LangUtil.Get(NoneKey), .. Enumerable.Range(1, Phases).Select(phase => LangUtil.Format("k.editor_phase", phase))];
 
     /// <summary>What can be attached to a piece: nothing or glue water, stored as 0 or 21.</summary>
     public static IReadOnlyList<ItemType> AttachTypes { get; } = [ItemType.None, ItemType.Gluewater];
 
-    public static List<string> GetAttachDropDownOps() => [.. AttachTypes.Select(type => type.ToString())];
+    public static List<string> GetAttachDropDownOps() => [.. AttachTypes.Select(type => NameOf(type))];
 
     /// <summary>The kinds a piece list offers, from nothing to mail; the priority list also has the two covered kinds.</summary>
     public static IReadOnlyList<ItemType> ItemTypes(bool withCovered = false) => [.. Enum.GetValues<ItemType>()
         .Where(type => withCovered || type <= ItemType.Mail)];
 
     public static List<string> ItemTypeOps(bool withCovered = false) =>
-        [.. ItemTypes(withCovered).Select(type => type.ToString())];
+        [.. ItemTypes(withCovered).Select(type => NameOf(type))];
 
     /// <summary>The position of a kind in <see cref="ItemTypes"/>; the kinds it lacks show as nothing.</summary>
     public static int PositionOf(ItemType type, bool withCovered = false)
@@ -59,6 +99,15 @@ public static class LEUtil
 
     /// <summary>The editor's picture of a piece: how its board template shows it at rest, kept after the first time.</summary>
     public static LEItemLook? GetItemSprite(ItemType type, int subType, int hp) => LEItemLook.Of(type, subType, hp);
+
+    /// <summary>What a level file means by a number it leaves unset: no id, no limit, no count.</summary>
+    public const int Unset = -1;
+
+    /// <summary>A number as a field shows it: an unset one as an empty field, whose hint says so.</summary>
+    public static string ShowOptional(int value) => value == Unset ? "" : Show(value);
+
+    /// <summary>Reads a field that may be left empty, which unsets its number; any other text as <see cref="ReadInt"/>.</summary>
+    public static int? ReadOptional(string text) => string.IsNullOrWhiteSpace(text) ? Unset : ReadInt(text);
 
     /// <summary>Reads a typed whole number; a text that is not one gives null and a line in the log.</summary>
     public static int? ReadInt(string text)

@@ -22,7 +22,7 @@ public sealed class LEWeightItemEditor : LEKindItemEditor<LEWeightItem, WeightCo
         if (type == ItemType.None || !others.Any(each => each.type.Value == type && each.subType.Value == subType))
             return false;
 
-        Refuse("k.editor_weight_repeat", type, subType);
+        Refuse("k.editor_weight_repeat", LEUtil.PieceName(type, subType));
         return true;
     }
 

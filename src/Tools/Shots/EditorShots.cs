@@ -5,7 +5,10 @@ using Kestal.Match;
 
 namespace Kestal.Tools;
 
-/// <summary>The level editor on shipped levels: its panels, the layer editor, the picker, the file dialog and a trial.</summary>
+/// <summary>
+/// The level editor on shipped levels: its panels, the layer editor, the picker, the file dialog, a save's notes, a trial
+/// and a zoomed board.
+/// </summary>
 public sealed class EditorShots : ShotSet
 {
     private const string KnotLevel = "181.json";
@@ -66,15 +69,36 @@ public sealed class EditorShots : ShotSet
             picker.OnItemSelected(503);
             game.RunFor(0.5f);
         }),
+        new("editor-picker-end", game =>
+        {
+            var list = Editor.itemSelectDlg.contentRectT.Transform.SceneObject.GetComponentInParents<ScrollView>()!;
+            list.NormalizedPosition = Vector2.Zero;
+            game.RunFor(0.5f);
+        }),
         new("editor-file-dialog", game =>
         {
             Editor.itemSelectDlg.Close();
             Editor.OnSaveNew();
             game.RunFor(0.5f);
         }),
-        new("editor-trial", game =>
+        new("editor-notes", game =>
         {
             LEEditorManager.FileDialog.OnCancel();
+            var generator = Editor.seedConfig.genGodConfig.generators[0];
+            foreach (var type in new[] { ItemType.Jelly, ItemType.Bomb, ItemType.Box, ItemType.Ring, ItemType.Knot, ItemType.Lamp })
+            {
+                var round = new RoundCond();
+                (round.type.Value, round.subType.Value) = (type, 1);
+                generator.condRound.rounds.Add(round);
+            }
+
+            Editor.OnSave();
+            game.RunFor(0.5f);
+        }),
+        new("editor-trial", game =>
+        {
+            Editor.simpleDlg.OnClickBtnConfirm();
+            Editor.seedConfig.genGodConfig.generators[0].condRound.rounds.Clear();
             Editor.OnTryPlay();
             game.RunUntil(() => ZentiMatch.Instance is { state: MatchState.Start, Contexts.game.isStable: true });
             game.RunFor(1);
@@ -84,7 +108,17 @@ public sealed class EditorShots : ShotSet
             Editor.OnBackToEditor();
             game.RunFor(0.5f);
         }),
-        new("editor-bookracks", game => OpenShipped(game, BookrackLevel)),
+        new("editor-zoomed", game =>
+        {
+            Editor.gridPanel.OnScaleUpdate(0.5f);
+            Editor.gridPanel.boardScroll!.NormalizedPosition = Vector2.One;
+            game.RunFor(0.5f);
+        }),
+        new("editor-bookracks", game =>
+        {
+            game.Host.Preferences.Remove(LEGridPanel.ZoomKey);
+            OpenShipped(game, BookrackLevel);
+        }),
         new("editor-palettes", game => OpenShipped(game, PaletteLevel)),
         new("editor-goals", game =>
         {

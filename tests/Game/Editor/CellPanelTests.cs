@@ -110,8 +110,8 @@ public sealed class CellPanelTests : EditorStage
     {
         Open("types.json");
         ClickCell(0, 0);
-        Assert.Equal(ItemType.Mail.ToString(), Cells.ddWrapperCond_1.Options[^1]);
-        Assert.DoesNotContain(nameof(ItemType.ChainCovered), Editor.cellLayerEditor.dd_type.Options);
+        Assert.Equal(LEUtil.NameOf(ItemType.Mail), Cells.ddWrapperCond_1.Options[^1]);
+        Assert.DoesNotContain(LEUtil.NameOf(ItemType.ChainCovered), Editor.cellLayerEditor.dd_type.Options);
         Cells.ddWrapper.Value = (int)CellWrapper.W3;
         Cells.ddWrapperCond_1.Value = Cells.ddWrapperCond_1.Options.Count - 1;
         Assert.Equal(ItemType.Mail, Layout.cells[0][0].wrapper.conds[0].type.Value);

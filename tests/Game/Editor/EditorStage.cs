@@ -9,6 +9,7 @@ public abstract class EditorStage : IDisposable
     protected EditorStage()
     {
         TestGame.Tick();
+        World.Current.Host.Preferences.Remove(LEGridPanel.ZoomKey);
         Folder = new TempFolder();
     }
 

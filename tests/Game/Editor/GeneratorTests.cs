@@ -76,15 +76,15 @@ public sealed class GeneratorTests : EditorStage
         Generator.specialPanel.Rows[0].OnMaxSpawnPerRound("2");
         Editor._Save(path);
         var notes = Editor.simpleDlg.lb_content.Content;
-        Assert.Contains(LangUtil.Format("k.editor_warn_unset_limit", LevelGrade.Normal, 1, ItemType.Jelly, 0), notes);
-        Assert.Equal(2, notes.Split(LangUtil.Format("k.editor_warn_unset_limit", LevelGrade.Normal, 1, ItemType.Jelly, 0)).Length - 1);
+        Assert.Contains(LangUtil.Format("k.editor_warn_unset_limit", "Normal", 1, "Piece"), notes);
+        Assert.Equal(2, notes.Split(LangUtil.Format("k.editor_warn_unset_limit", "Normal", 1, "Piece")).Length - 1);
         Editor.simpleDlg.Close();
 
         row.OnMaxPRoundEditor("1");
         row.OnMaxTotalEditor("4");
         Generator.specialPanel.Rows[0].OnMaxSpawnTotal("6");
         Editor._Save(path);
-        Assert.DoesNotContain(LangUtil.Format("k.editor_warn_unset_limit", LevelGrade.Normal, 1, ItemType.Jelly, 0),
+        Assert.DoesNotContain(LangUtil.Format("k.editor_warn_unset_limit", "Normal", 1, "Piece"),
             Editor.simpleDlg.lb_content.Content);
         var saved = LevelConfig.Load(path).seeds[0].genGodConfig.generators[0];
         Assert.Equal([3, 5, 8], saved.condRound.rounds[0].initCountDown);
@@ -100,7 +100,7 @@ public sealed class GeneratorTests : EditorStage
         panel.OnNewItemClicked();
         panel.OnNewItemClicked();
         var limits = Editor.seedConfig.genGodConfig.generators[0].condDefault.limits;
-        Assert.All(panel.Rows[0].SceneObject.GetComponentsInChildren<TextField>(), field => Assert.Equal("-1", field.Content));
+        Assert.All(panel.Rows[0].SceneObject.GetComponentsInChildren<TextField>(), field => Assert.Equal("", field.Content));
 
         TestGame.Tick();
         Pointer.Click(panel.Rows[1].SceneObject.Find("Tile")!);

@@ -90,7 +90,7 @@ public sealed class GoalTests : EditorStage
         editor.dd_type.Value = LEUtil.PositionOf(ItemType.Jelly, withCovered: true);
         Assert.Equal(ItemType.Bomb, priorities[1].type.Value);
         Assert.Equal(LEUtil.PositionOf(ItemType.Bomb, withCovered: true), editor.dd_type.Value);
-        Assert.Equal(LangUtil.Format("k.editor_priority_repeat", ItemType.Jelly), Editor.simpleTip.content.Content);
+        Assert.Equal(LangUtil.Format("k.editor_priority_repeat", "Piece"), Editor.simpleTip.content.Content);
         editor.dd_type.Value = LEUtil.PositionOf(ItemType.ChainCovered, withCovered: true);
         Assert.Equal(ItemType.ChainCovered, priorities[1].type.Value);
         Assert.Contains("\"type\":1000", KJSON.Serialize(priorities[1].ToJson()));
@@ -101,7 +101,7 @@ public sealed class GoalTests : EditorStage
         var weight = Editor.weightItemEditor;
         weight.dd_subType.Value = 1;
         Assert.Equal(2, weights[1].subType.Value);
-        Assert.Equal(LangUtil.Format("k.editor_weight_repeat", ItemType.Jelly, 1), Editor.simpleTip.content.Content);
+        Assert.Equal(LangUtil.Format("k.editor_weight_repeat", "Piece (Red)"), Editor.simpleTip.content.Content);
         weight.dd_type.Value = LEUtil.PositionOf(ItemType.Bomb);
         weight.dd_subType.Value = 3;
         Assert.Equal((ItemType.Bomb, 3), (weights[1].type.Value, weights[1].subType.Value));

@@ -44,7 +44,7 @@ public sealed class GradeTests : EditorStage
         Assert.Equal(LevelGrade.Normal, Editor.levelGrade);
         Assert.Single(LevelConfig.Load(path).seeds);
         Editor.OnDelCurGrade();
-        Assert.Equal(LangUtil.Get("k.editor_normal_stays"), Editor.simpleDlg.lb_content.Content);
+        Assert.Equal(LangUtil.Format("k.editor_normal_stays", "Normal"), Editor.simpleDlg.lb_content.Content);
         Editor.simpleDlg.OnClickBtnConfirm();
         Assert.Single(Editor.levelConfig.seeds);
     }

@@ -19,18 +19,20 @@ public sealed class PickerTests : EditorStage
         picker.OnItemSelected(503);
         Assert.Equal([(ItemType.Box, 3, 2101), (ItemType.Box, 3, 0)], picked);
         Assert.True(picker.IsShown);
-        Assert.Equal(["None", "Gluewater"], picker.dd_attachtype.Options);
+        Assert.Equal(["None", "Glue"], picker.dd_attachtype.Options);
     }
 
     [Fact]
-    public void EveryKindFromJellyToMailHasAButtonWithItsLook()
+    public void EveryKindFromJellyToMailThatTheBoardCanShowHasAButtonWithItsLook()
     {
         Open("kinds.json");
         var keys = Editor.itemSelectDlg.Buttons.Keys.ToList();
         foreach (var type in Enum.GetValues<ItemType>().Where(type => type is >= ItemType.Jelly and <= ItemType.Mail))
         {
             var prefix = $"item{(int)type}";
-            Assert.Contains(keys, key => key.StartsWith(prefix, StringComparison.Ordinal) && key.Length == prefix.Length + 2);
+            var isShown = ResManager.Instance.HasAsset(AssetsUtil.GetPrefabPathOfItem(type, 1));
+            Assert.True(isShown == keys.Exists(key => key.StartsWith(prefix, StringComparison.Ordinal) && key.Length == prefix.Length + 2),
+                $"{type} has a figure: {isShown}");
         }
 
         Assert.Contains("item106", keys);
@@ -40,6 +42,27 @@ public sealed class PickerTests : EditorStage
             && ResManager.Instance.HasAsset(AssetsUtil.GetPrefabPathOfItem(type, 1)));
         Assert.Equal([], built.Where(type => LEItemLook.Of(type, 1, 1) is null).ToArray());
         Assert.NotNull(LEItemLook.Of(ItemType.Carpet, 1, 1)!.Picture);
+    }
+
+    [Fact]
+    public void ThePickersListShowsWholeRowsFromItsFirstToItsLast()
+    {
+        Open("rows.json");
+        var picker = Editor.itemSelectDlg;
+        picker.Show(null);
+        var list = picker.contentRectT.Transform.SceneObject.GetComponentInParents<ScrollView>()!;
+        foreach (var end in new[] { Vector2.One, Vector2.Zero })
+        {
+            list.NormalizedPosition = end;
+            TestGame.Tick();
+            var view = list.Viewport.ScreenRect();
+            var cut = picker.Buttons.Values.Select(button => button.Transform.Box.ScreenRect())
+                .Where(tile => view.Overlaps(tile) && !(view.Contains(tile.Min) && view.Contains(tile.Max - Vector2.One)));
+            Assert.Empty(cut);
+        }
+
+        var last = picker.Buttons.Values.Last().Transform.Box.ScreenRect();
+        Assert.True(list.Viewport.ScreenRect().Contains(last.Center));
     }
 
     [Fact]

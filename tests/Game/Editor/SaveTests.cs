@@ -19,6 +19,33 @@ public sealed class SaveTests : EditorStage
     }
 
     [Fact]
+    public void ALongNoteScrollsInItsWellAboveTheButtonsAndItsLastLineCanBeRead()
+    {
+        Open("notes.json");
+        var dialog = Editor.simpleDlg;
+        dialog.Show(string.Join('\n', Enumerable.Range(1, 30).Select(line => $"Note {line}")));
+        TestGame.Tick(2);
+        var well = dialog.lb_content.Transform.SceneObject.GetComponentInParents<ScrollView>()!;
+        var mask = dialog.lb_content.Transform.SceneObject.GetComponentInParents<RectMask>();
+        Assert.NotNull(mask);
+        var view = mask.Transform.Box.ScreenRect();
+        foreach (var button in new[] { "Confirm", "Cancel" })
+            Assert.False(view.Overlaps(dialog.SceneObject.Find($"Panel/{button}")!.Transform.Box.ScreenRect()), button);
+
+        Assert.True(dialog.lb_content.Transform.Box.Size.Y > well.Viewport.Size.Y);
+        var ends = new[] { Vector2.One, Vector2.Zero }.Select(end =>
+        {
+            well.NormalizedPosition = end;
+            TestGame.Tick();
+            var text = dialog.lb_content.Transform.Box.ScreenRect();
+            return (First: IsWithin(text.Y + 1), Last: IsWithin(text.YMax - 1));
+        }).ToList();
+        Assert.True(ends[0] != ends[1] && ends.All(end => end.First != end.Last), "both ends of the note come into view");
+
+        bool IsWithin(float y) => y >= view.Y && y <= view.YMax;
+    }
+
+    [Fact]
     public void EveryShippedLevelSavesAsItWasReadWithItsHeadAndEscapes()
     {
         Open("new.json");

@@ -42,6 +42,23 @@ public sealed class TrialTests : EditorStage
     }
 
     [Fact]
+    public void TheNotesOfASaveAreShownByTheSaveAndNotAgainOnTheWayBackFromATrial()
+    {
+        Open("trial.json", Playable);
+        Editor.seedConfig.genGodConfig.generators[0].condRound.rounds.Add(new RoundCond());
+        Editor.OnSave();
+        Assert.True(Editor.simpleDlg.IsShown);
+        Editor.simpleDlg.OnClickBtnConfirm();
+
+        Editor.OnTryPlay();
+        TestGame.RunUntil(() => ZentiMatch.Instance is { state: MatchState.Start, Contexts.game.isStable: true });
+        Pointer.Hit(KeyCode.Escape);
+        TestGame.Tick();
+        Assert.True(Editor.desk.IsActive);
+        Assert.False(Editor.simpleDlg.IsShown);
+    }
+
+    [Fact]
     public void TheOptionMenusWayOutOfATrialBringsTheEditorBackRatherThanGoingHome()
     {
         Open("trial.json", Playable);

@@ -36,7 +36,7 @@ public abstract class LEGenCondRow<T> : LEListRow<T> where T : SpawnEntry
         else
             imgAttach.Hide();
         foreach (var (field, value) in Numbers(entry))
-            field.SetQuietly(LEUtil.Show(value.Value));
+            field.SetQuietly(LEUtil.ShowOptional(value.Value));
         FillOthers(entry);
         _isValueChangedBySetUI = false;
     }
@@ -52,10 +52,10 @@ public abstract class LEGenCondRow<T> : LEListRow<T> where T : SpawnEntry
     protected override IEnumerable<INotifyValueChanged> Watched(T config) =>
         [config.type, config.subType, config.extra, .. Numbers(config).Select(each => each.Value)];
 
-    /// <summary>Stores a typed whole number; any other text changes nothing.</summary>
+    /// <summary>Stores a typed whole number, or unset for an empty field; any other text changes nothing.</summary>
     protected void Edit(string text, Func<T, KProperty<int>> field)
     {
-        if (!_isValueChangedBySetUI && _config is { } entry && LEUtil.ReadInt(text) is { } value)
+        if (!_isValueChangedBySetUI && _config is { } entry && LEUtil.ReadOptional(text) is { } value)
             field(entry).Value = value;
     }
 }

@@ -26,5 +26,5 @@ public sealed class LEGenDefaultItem : LEGenCondRow<DefaultLimit>
     ];
 
     protected override void FillOthers(DefaultLimit entry) =>
-        ipt_redurate.SetQuietly(entry.reductionRate.Value.ToString(CultureInfo.InvariantCulture));
+        ipt_redurate.SetQuietly(entry.reductionRate.Value < 0 ? "" : entry.reductionRate.Value.ToString(CultureInfo.InvariantCulture));
 }
