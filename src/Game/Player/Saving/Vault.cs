@@ -7,6 +7,8 @@ namespace Kestal.Player;
 /// <summary>Encrypts secrets for the disk, with this installation's random key, in a file only its user can read.</summary>
 public sealed class Vault(string keyFile)
 {
+    public const string KeyFileName = "install.key";
+
     private const string Mark = "sealed:";
     private const int KeySize = 32;
     private const int NonceSize = 12;
@@ -15,7 +17,7 @@ public sealed class Vault(string keyFile)
 
     private byte[]? _key;
 
-    public static Vault Current => field ??= new Vault(Path.Combine(GameConfig.UserPath, "install.key"));
+    public static Vault Current => field ??= new Vault(Path.Combine(GameConfig.UserPath, KeyFileName));
 
     private byte[]? Key => _key ??= ReadOrCreateKey();
 
