@@ -156,7 +156,7 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
             }
             catch (Exception e)
             {
-                KLog.W("The file server could not answer {0}: {1}: {2}", context.Request.RawUrl, e.GetType().Name, e.Message);
+                KLog.W("The file server could not answer {0}: {1}: {2}", context.Request.RawUrl?.Split('?')[0], e.GetType().Name, e.Message);
                 TryAnswer(context.Response, 500);
             }
         }
