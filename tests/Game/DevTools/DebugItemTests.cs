@@ -90,6 +90,7 @@ public sealed class DebugItemTests : InterfaceStage
         Assert.Equal($"{own.Home}?token={server.Token}", item.httpAddress.Content);
         item.httpToggle.IsOn = false;
         Assert.False(server.IsRunning);
+        Assert.Equal(own.Home, item.httpAddress.Content);
     }
 
     [Fact]

@@ -43,16 +43,16 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
     /// <summary>Whether it answers other computers too, which then need the token.</summary>
     public bool IsShared { get; private set; }
 
-    /// <summary>Made at each start; every link of the server carries it.</summary>
+    /// <summary>Made at each start and forgotten at the stop; every link of the server carries it.</summary>
     public string Token { get; private set; } = "";
 
     /// <summary>Why the last start failed, or empty.</summary>
     public string Failure { get; private set; } = "";
 
-    /// <summary>Where a browser reaches the server, with the token.</summary>
+    /// <summary>Where a browser reaches the server, with the token while it runs.</summary>
     public string Address => $"http://{(IsShared ? GetAddressIP() : Loopback)}:{_httpPort}/{TokenQuery}";
 
-    private string TokenQuery => $"?{TokenName}={Token}";
+    private string TokenQuery => Token.Length > 0 ? $"?{TokenName}={Token}" : "";
 
     public MimeTypes Mime => _mime;
 
@@ -98,6 +98,7 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
         catch (HttpListenerException e)
         {
             listener.Close();
+            Token = "";
             Failure = e.Message;
             return false;
         }
@@ -112,6 +113,7 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
     {
         var listener = _httpListener;
         _httpListener = null;
+        Token = "";
         listener?.Close();
     }
 
@@ -233,8 +235,10 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
             && _hosts.Contains(origin["http://".Length..])))
             return false;
 
-        return CryptographicOperations.FixedTimeEquals(
-            Encoding.UTF8.GetBytes(request.QueryString[TokenName] ?? ""), Encoding.UTF8.GetBytes(Token));
+        // A stopped server has no token, and then nothing matches it.
+        var token = Token;
+        return token.Length > 0 && CryptographicOperations.FixedTimeEquals(
+            Encoding.UTF8.GetBytes(request.QueryString[TokenName] ?? ""), Encoding.UTF8.GetBytes(token));
     }
 
     /// <summary>The file or folder that a path below the root names, or null when it leads out of the root.</summary>
