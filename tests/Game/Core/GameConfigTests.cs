@@ -29,7 +29,7 @@ public class GameConfigTests
     public void TheShippedSettingsPointAtTheLocalServerAndPrintNoSecret()
     {
         using var settings = new SettingsOverride(GameSettings.Load());
-        Assert.All([Env.GameServer, Env.UpdateJsonServer, Env.CDNServer], server => Assert.Equal(Env.LocalServer, server));
+        Assert.All([Env.GameServer, Env.UpdateJsonServer, Env.CDNServer, Env.SurveyServer], server => Assert.Equal(Env.LocalServer, server));
         Assert.DoesNotContain(GameConfig.ServerSign, Env.Settings.ToString());
     }
 

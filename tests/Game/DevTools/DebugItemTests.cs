@@ -87,9 +87,10 @@ public sealed class DebugItemTests : InterfaceStage
         item.httpToggle.IsOn = true;
         Assert.Same(server, DebugBasicItem.Server);
         Assert.True(server.IsRunning && item.httpToggle.IsOn);
-        Assert.Equal(own.Home, item.httpAddress.Content);
+        Assert.Equal($"{own.Home}?token={server.Token}", item.httpAddress.Content);
         item.httpToggle.IsOn = false;
         Assert.False(server.IsRunning);
+        Assert.Equal(own.Home, item.httpAddress.Content);
     }
 
     [Fact]
@@ -102,11 +103,12 @@ public sealed class DebugItemTests : InterfaceStage
         var item = Menu.Items.OfType<DebugBasicItem>().Single();
         item.OnClick();
         item.httpToggle.IsOn = true;
-        Assert.Equal(own.Home, item.httpAddress.Content);
-        Assert.Equal(HttpStatusCode.OK, Status(own.Home));
+        var server = DebugBasicItem.Server;
+        Assert.Equal($"{own.Home}?token={server.Token}", item.httpAddress.Content);
+        Assert.Equal(HttpStatusCode.OK, Status(item.httpAddress.Content));
+        Assert.Equal(HttpStatusCode.Forbidden, Status(own.Home));
 
         item.shareToggle.IsOn = true;
-        var server = DebugBasicItem.Server;
         Assert.True(server.IsRunning && server.IsShared && item.httpToggle.IsOn);
         Assert.EndsWith($":{DebugBasicItem.Port}/?token={server.Token}", item.httpAddress.Content);
         Assert.Equal(HttpStatusCode.Forbidden, Status(own.Home));
@@ -121,7 +123,7 @@ public sealed class DebugItemTests : InterfaceStage
 
         item.shareToggle.IsOn = false;
         Assert.True(server.IsRunning && !server.IsShared);
-        Assert.Equal(own.Home, item.httpAddress.Content);
+        Assert.Equal($"{own.Home}?token={server.Token}", item.httpAddress.Content);
     }
 
     [Fact]

@@ -29,6 +29,8 @@ public sealed class FileServerTests : IDisposable
 
     private string Home => $"http://127.0.0.1:{_port}/";
 
+    private string Token => $"?token={_server.Token}";
+
     public void Dispose()
     {
         _server.Stop();
@@ -41,20 +43,41 @@ public sealed class FileServerTests : IDisposable
     public void ItListsTheDataFolderOnTheLoopbackAddressWithEscapedLinksThatStayInsideAFolderAskedForWithoutItsSlash()
     {
         Assert.True(_server.Start());
-        Assert.Equal(Home, _server.Address);
+        Assert.Equal(Home + Token, _server.Address);
         var root = Get("");
         Assert.Equal((HttpStatusCode.OK, "text/html"), (root.StatusCode, root.Content.Headers.ContentType!.MediaType));
         var page = Text(root);
-        Assert.Contains("<a href=\"/\">[HOME]/</a></h2>", page);
-        Assert.Contains("<form id=\"upload-form\" action=\"/\"", page);
-        Assert.Contains("<li style=\"background: #eeeeee;\"><a href=\"/save/\">save/</a>", page);
-        Assert.Contains("<a href=\"/x%26%3Cy%3E.txt\">x&amp;&lt;y&gt;.txt</a><span>3&nbsp; B &nbsp;&nbsp; ", page);
+        Assert.Contains($"<a href=\"/{Token}\">[HOME]/</a></h2>", page);
+        Assert.Contains($"<form id=\"upload-form\" action=\"/{Token}\"", page);
+        Assert.Contains($"<li style=\"background: #eeeeee;\"><a href=\"/save/{Token}\">save/</a>", page);
+        Assert.Contains($"<a href=\"/x%26%3Cy%3E.txt{Token}\">x&amp;&lt;y&gt;.txt</a><span>3&nbsp; B &nbsp;&nbsp; ", page);
         Assert.Contains("value=\"上传\"", page);
 
         var save = Get("save", language: "en-US");
-        Assert.Contains("<a href=\"/save/user.json\">user.json</a>", Text(save));
-        Assert.Contains("action=\"/save/\"", Text(save));
+        Assert.Contains($"<a href=\"/save/user.json{Token}\">user.json</a>", Text(save));
+        Assert.Contains($"action=\"/save/{Token}\"", Text(save));
         Assert.Contains("value=\"Upload\"", Text(save));
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1")]
+    [InlineData("localhost")]
+    [InlineData("LocalHost")]
+    public void OnTheLoopbackAddressUnderEitherOfItsNamesItServesOnlyWithTheTokenOfItsStart(string host)
+    {
+        Assert.True(_server.Start());
+        HttpStatusCode Status(string query) => _client.Send(
+            new HttpRequestMessage(HttpMethod.Get, $"{Home}save/user.json{query}") { Headers = { Host = $"{host}:{_port}" } }).StatusCode;
+
+        Assert.Equal(HttpStatusCode.OK, Status(Token));
+        Assert.Equal(HttpStatusCode.Forbidden, Status(""));
+        Assert.Equal(HttpStatusCode.Forbidden, Status("?token="));
+        Assert.Equal(HttpStatusCode.Forbidden, Status(Token[..^1]));
+
+        var token = _server.Token;
+        _server.Stop();
+        Assert.True(_server.Start());
+        Assert.Equal(HttpStatusCode.Forbidden, Status($"?token={token}"));
     }
 
     [Theory]
@@ -68,6 +91,19 @@ public sealed class FileServerTests : IDisposable
         Assert.Equal((type, body), (answer.Content.Headers.ContentType!.MediaType, Text(answer)));
     }
 
+    [Fact]
+    public void TheTypeTableTakesNewTypesAndTypesOfOtherExtensions()
+    {
+        _server.Mime.SetMimeType(".json", "text/x-record");
+        _server.Mime.SetMimeTypeEqualTo(".png", ".txt");
+        _server.Mime.SetMimeTypeEqualTo(".htm", ".nothing");
+        _server.Start();
+
+        Assert.Equal("text/x-record", Get("save/user.json").Content.Headers.ContentType!.MediaType);
+        Assert.Equal("text/plain", Get("a.PNG").Content.Headers.ContentType!.MediaType);
+        Assert.Equal((null, "text/html"), (_server.Mime.GetMimeType(".htm"), _server.Mime.GetMimeType(".html")));
+    }
+
     [Theory]
     [InlineData("../")]
     [InlineData("%2e%2e/")]
@@ -77,9 +113,79 @@ public sealed class FileServerTests : IDisposable
     public void PathsOutsideTheRootOrMissingAreNotFound(string path)
     {
         _server.Start();
-        var answer = Raw($"GET /{path} HTTP/1.1\r\nHost: 127.0.0.1:{_port}\r\nConnection: close\r\n\r\n");
+        var answer = RawGet(path);
         Assert.StartsWith("HTTP/1.1 404", answer);
         Assert.EndsWith("404 Not Found", answer);
+    }
+
+    [Theory]
+    [InlineData("save/user.json%00.png", 400)]
+    [InlineData("save/user.json%00", 400)]
+    [InlineData("save/%0auser.json", 400)]
+    [InlineData("save/user%2.json", 400)]
+    [InlineData("save/user.json%", 400)]
+    [InlineData("save/%zzuser.json", 400)]
+    [InlineData("save/user.json%C3%28", 404)]
+    public void AMalformedPathIsAnsweredWithAnErrorAndTheNextRequestIsServed(string path, int status)
+    {
+        _server.Start();
+        Assert.StartsWith($"HTTP/1.1 {status}", RawGet(path));
+        Assert.Equal("{}", Text(Get("save/user.json")));
+    }
+
+    [Fact]
+    public void ARequestThatFailsWhileItIsAnsweredIsAnsweredWithAServerErrorAndTheNextIsServed()
+    {
+        // A socket is listed as a file, but it cannot be opened as one.
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Bind(new UnixDomainSocketEndPoint(_folder["save/socket"]));
+        _server.Start();
+        Assert.StartsWith("HTTP/1.1 500", RawGet("save/socket"));
+        Assert.Equal("{}", Text(Get("save/user.json")));
+    }
+
+    [Theory]
+    [InlineData("User/install.key", 403)]
+    [InlineData("user/INSTALL.KEY", 403)]
+    [InlineData("%55ser/install.key", 403)]
+    [InlineData("User//install.key.", 403)]
+    [InlineData("Services/sdk.json", 403)]
+    [InlineData("Services/Sdk.Json%20", 403)]
+    [InlineData("Services/server.db", 403)]
+    [InlineData("Services/server.db-wal", 403)]
+    [InlineData("Services/server.db-journal", 403)]
+    [InlineData("Services/events.jsonl", 200)]
+    [InlineData("User/user.json", 200)]
+    public void TheKeyOfTheLoginTokenAndTheServicesFilesThatHoldAccountsAreNeverSentEvenWithTheToken(string path, int status)
+    {
+        foreach (var file in new[] { "User/install.key", "User/user.json", "Services/sdk.json", "Services/server.db",
+            "Services/server.db-wal", "Services/server.db-journal", "Services/events.jsonl" })
+            _folder.Write(file, "secret");
+        _server.Start();
+        Assert.StartsWith($"HTTP/1.1 {status}", RawGet(path));
+    }
+
+    [Fact]
+    public void AnUploadNeitherWritesThroughALinkNorReplacesALinkOrASecret()
+    {
+        using var outside = new TempFolder();
+        var target = outside.Write("target.txt", "mine");
+        _folder.Write("sub/kept.txt", "kept");
+        File.CreateSymbolicLink(_folder["sub/note.txt.upload"], target);
+        File.CreateSymbolicLink(_folder["sub/link.txt"], target);
+        _folder.Write("User/install.key", "key");
+        _server.Start();
+
+        Assert.Equal(HttpStatusCode.OK, Upload("sub/", ("note.txt", "new"u8.ToArray())).StatusCode);
+        Assert.Equal("new", File.ReadAllText(_folder["sub/note.txt"]));
+        Assert.Equal(HttpStatusCode.Forbidden, Upload("sub/", ("link.txt", "new"u8.ToArray())).StatusCode);
+        Assert.Equal(HttpStatusCode.Forbidden, Upload("User/", ("install.key", "new"u8.ToArray())).StatusCode);
+
+        Assert.Equal("mine", File.ReadAllText(target));
+        Assert.Equal(target, new FileInfo(_folder["sub/link.txt"]).LinkTarget);
+        Assert.Equal("key", File.ReadAllText(_folder["User/install.key"]));
+        Assert.Equal(["sub/kept.txt", "sub/link.txt", "sub/note.txt", "sub/note.txt.upload"],
+            _folder.Files.Where(file => file.StartsWith("sub/", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -98,7 +204,7 @@ public sealed class FileServerTests : IDisposable
     public void ARequestNamingAForeignHostOrOriginIsRefusedEvenWithTheToken(string header, string value)
     {
         _server.Start(shared: true);
-        var request = new HttpRequestMessage(HttpMethod.Get, $"{Home}?token={_server.Token}");
+        var request = new HttpRequestMessage(HttpMethod.Get, Home + Token);
         if (header == "Host")
             request.Headers.Host = value;
         else
@@ -111,10 +217,10 @@ public sealed class FileServerTests : IDisposable
     {
         Assert.True(_server.Start(shared: true));
         var token = _server.Token;
-        Assert.Contains($"?token={token}", _server.Address);
-        Assert.Equal(HttpStatusCode.Forbidden, Get("").StatusCode);
-        Assert.Equal(HttpStatusCode.Forbidden, Get("?token=wrong").StatusCode);
-        var page = Text(Get($"?token={token}"));
+        Assert.EndsWith($":{_port}/?token={token}", _server.Address);
+        Assert.Equal(HttpStatusCode.Forbidden, Get("", token: "").StatusCode);
+        Assert.Equal(HttpStatusCode.Forbidden, Get("", token: "?token=wrong").StatusCode);
+        var page = Text(Get(""));
         Assert.Contains($"<a href=\"/save/?token={token}\">", page);
         Assert.Contains($"action=\"/?token={token}\"", page);
 
@@ -148,7 +254,7 @@ public sealed class FileServerTests : IDisposable
     {
         _server.Start();
         var head = $"--{Boundary}\r\nContent-Disposition: form-data; name=\"file\"; filename=\"user.json\"\r\n\r\nbroken";
-        var answer = Raw($"POST /save/ HTTP/1.1\r\nHost: 127.0.0.1:{_port}\r\nContent-Type: multipart/form-data; boundary={Boundary}\r\n"
+        var answer = Raw($"POST /save/{Token} HTTP/1.1\r\nHost: 127.0.0.1:{_port}\r\nContent-Type: multipart/form-data; boundary={Boundary}\r\n"
             + $"Content-Length: {head.Length}\r\nConnection: close\r\n\r\n{head}");
         Assert.StartsWith("HTTP/1.1 400", answer);
         Assert.Equal(["a.PNG", "noext", "save/user.json", "x&<y>.txt"], _folder.Files);
@@ -188,9 +294,10 @@ public sealed class FileServerTests : IDisposable
 
     private static string Text(HttpResponseMessage answer) => answer.Content.ReadAsStringAsync().Result;
 
-    private HttpResponseMessage Get(string path, string? language = null)
+    /// <summary>Asks for a path below the root, with the server's token unless another query is given.</summary>
+    private HttpResponseMessage Get(string path, string? language = null, string? token = null)
     {
-        var request = new HttpRequestMessage(HttpMethod.Get, Home + path);
+        var request = new HttpRequestMessage(HttpMethod.Get, Home + path + (token ?? Token));
         if (language is not null)
             request.Headers.AcceptLanguage.Add(new StringWithQualityHeaderValue(language));
         return _client.Send(request);
@@ -210,8 +317,11 @@ public sealed class FileServerTests : IDisposable
         body.Write(Encoding.UTF8.GetBytes($"--{Boundary}--\r\n"));
         var content = new ByteArrayContent(body.ToArray());
         content.Headers.TryAddWithoutValidation("Content-Type", $"multipart/form-data; boundary={Boundary}");
-        return _client.Send(new HttpRequestMessage(HttpMethod.Post, Home + folder) { Content = content });
+        return _client.Send(new HttpRequestMessage(HttpMethod.Post, Home + folder + Token) { Content = content });
     }
+
+    /// <summary>Asks for a path as written, with the token.</summary>
+    private string RawGet(string path) => Raw($"GET /{path}{Token} HTTP/1.1\r\nHost: 127.0.0.1:{_port}\r\nConnection: close\r\n\r\n");
 
     /// <summary>Sends a request as written and reads the answer until the server closes it.</summary>
     private string Raw(string request)

@@ -8,6 +8,9 @@ namespace Kestal.Tests.Screens;
 
 public sealed class MailTests : Kestal.Tests.Player.PlayerStage
 {
+    private const string Surveys = "https://survey.example";
+    private const string LocalSurveys = "http://127.0.0.1:4000";
+
     private readonly string _user = Guid.NewGuid().ToString("N");
 
     public MailTests() => Manager.RegisteredWith(AcctType.PlumcrestGuest, _user, "open");
@@ -84,14 +87,36 @@ public sealed class MailTests : Kestal.Tests.Player.PlayerStage
         Assert.Empty(Box.GetMails());
     }
 
+    [Fact]
+    public void TheLocalServersOwnSurveyPageIsTheSurveyServerOfTheShippedSettings()
+    {
+        using var shipped = new SettingsOverride(GameSettings.Load());
+        Post("survey");
+        Fetch();
+        var link = Box.GetFirstMail()!.redirect_url;
+        Assert.StartsWith(Env.LocalServer + "/", link, StringComparison.Ordinal);
+        Assert.Equal($"{link}&access_token=t&role_id=r&server_id=7&device_id=d", PopUpUserMail.SurveyUrl(link, Env.SurveyServer, "t", "r", 7, "d"));
+    }
+
     [Theory]
-    [InlineData("https://example.org/s?x=1", "https://example.org/s?x=1&access_token=a%2Bb%26c&role_id=r%201&server_id=7&device_id=d%3D")]
-    [InlineData("http://127.0.0.1:4000/survey?mail=3", "http://127.0.0.1:4000/survey?mail=3&access_token=a%2Bb%26c&role_id=r%201&server_id=7&device_id=d%3D")]
-    [InlineData("http://example.org/s?x=1", null)]
-    [InlineData("javascript:alert(1)", null)]
-    [InlineData("/survey?mail=3", null)]
-    public void ASurveyOpensOnlyASafeLinkWithItsFourKeysEscaped(string link, string? expected) =>
-        Assert.Equal(expected, PopUpUserMail.SurveyUrl(link, "a+b&c", "r 1", 7, "d="));
+    [InlineData(Surveys, "https://survey.example/s?x=1", "https://survey.example/s?x=1&{keys}")]
+    [InlineData(Surveys, "https://SURVEY.example:443/s", "https://SURVEY.example:443/s?{keys}")]
+    [InlineData(Surveys, "https://survey.example/s?", "https://survey.example/s?{keys}")]
+    [InlineData(Surveys, "https://survey.example/s?x=1#end", "https://survey.example/s?x=1&{keys}#end")]
+    [InlineData(Surveys, "https://evil.example/steal?x=1", "https://evil.example/steal?x=1")]
+    [InlineData(Surveys, "https://evil.example/steal", "https://evil.example/steal")]
+    [InlineData(Surveys, "https://survey.example.evil.example/s", "https://survey.example.evil.example/s")]
+    [InlineData(Surveys, "https://survey.example@evil.example/s", "https://survey.example@evil.example/s")]
+    [InlineData(Surveys, "https://survey.example:8443/s", "https://survey.example:8443/s")]
+    [InlineData("http://survey.example", "http://survey.example/s?x=1", null)]
+    [InlineData(Surveys, "javascript:alert(1)", null)]
+    [InlineData(Surveys, "/survey?mail=3", null)]
+    [InlineData(LocalSurveys, "http://127.0.0.1:4000/survey?mail=3", "http://127.0.0.1:4000/survey?mail=3&{keys}")]
+    [InlineData(LocalSurveys, "http://127.0.0.1:4001/survey?mail=3", "http://127.0.0.1:4001/survey?mail=3")]
+    [InlineData(LocalSurveys, "https://survey.example/s", "https://survey.example/s")]
+    public void ASurveyTakesItsFourKeysEscapedOnlyToTheSurveyServerAndOpensOnlyAWebPage(string server, string link, string? expected) =>
+        Assert.Equal(expected?.Replace("{keys}", "access_token=a%2Bb%26c&role_id=r%201&server_id=7&device_id=d%3D", StringComparison.Ordinal),
+            PopUpUserMail.SurveyUrl(link, server, "a+b&c", "r 1", 7, "d="));
 
     private void Post(string kind, int importance = 0, IReadOnlyList<MailItem>? items = null) =>
         Server.Post(_user, new Mail("title", "content", kind) { IsImportance = importance, ItemList = items ?? [] });

@@ -45,6 +45,22 @@ public sealed class AwardDisplayTests : InterfaceStage
         Assert.Equal(["save", "end"], Trace);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMailsItemShowsTheIconOfItsRowAndADressItsOwn(bool isDress)
+    {
+        var id = isDress ? DataManager.Instance.dataDressesRC1.datas[0].id : ZentiItems.Coin;
+        var item = AssetsUtil.GetUiElement<UIPropItem>("UIMailPropItem", Top);
+        item.SetItemAward(id, 1);
+
+        var expected = isDress ? AssetsUtil.GetClothSmallIcon(id)
+            : SpritePackManager.Instance.GetFrom(DataManager.Instance.dataItems.Get(id)!.samesizeImg);
+        Assert.NotNull(expected);
+        Assert.Same(expected, item.icon.Sprite);
+        item.SceneObject.Destroy();
+    }
+
     [Fact]
     public void AnAwardWithoutAWidgetOrACurveArrivesAtOnce()
     {

@@ -47,6 +47,9 @@ public static class Env
     /// <summary>The host of the name filter and of the legal pages.</summary>
     public static string PublisherServer => Resolve(Settings.PublisherServer);
 
+    /// <summary>The host of the surveys, to whose pages alone a survey takes the player's token and ids.</summary>
+    public static string SurveyServer => Resolve(Settings.SurveyServer);
+
     private static string Choose(string qa, string production, string other) => Resolve(Environment switch
     {
         RunningEnv.QA => qa,

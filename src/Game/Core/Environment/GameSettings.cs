@@ -17,6 +17,9 @@ public sealed record GameSettings
     public string ContentServer { get; init; } = Local;
     public string TestStore { get; init; } = Local;
     public string PublisherServer { get; init; } = Local;
+
+    /// <summary>The host of the surveys, the one place to which a survey link takes the player's login token.</summary>
+    public string SurveyServer { get; init; } = Local;
     public int AppId { get; init; }
     public required string SignPrefix { get; init; }
     public required string Salt { get; init; }
@@ -63,6 +66,7 @@ public sealed record GameSettings
                 "contentserver" => settings with { ContentServer = TextOf(setting) },
                 "teststore" => settings with { TestStore = TextOf(setting) },
                 "publisherserver" => settings with { PublisherServer = TextOf(setting) },
+                "surveyserver" => settings with { SurveyServer = TextOf(setting) },
                 "appid" => settings with { AppId = NumberOf(setting) },
                 "signprefix" => settings with { SignPrefix = TextOf(setting) },
                 "salt" => settings with { Salt = TextOf(setting) },

@@ -55,19 +55,21 @@ public sealed class MimeTypes
         .SelectMany(row => row.Extensions.Select(extension => (extension, row.Type)))
         .ToDictionary(pair => pair.extension, pair => pair.Type);
 
-    public string? this[string extension] => _types.GetValueOrDefault(extension);
+    /// <summary>The type of an extension with its dot, or null for one that is not in the table.</summary>
+    public string? GetMimeType(string extension) => _types.GetValueOrDefault(extension);
 
-    public void Set(string extension, string type) => _types[extension] = type;
+    public void SetMimeType(string extension, string type) => _types[extension] = type;
 
-    public void SetEqualTo(string extension, string other)
+    /// <summary>Gives an extension the type of another; without one, the extension leaves the table.</summary>
+    public void SetMimeTypeEqualTo(string extension, string other)
     {
-        if (this[other] is { } type)
-            Set(extension, type);
+        if (GetMimeType(other) is { } type)
+            SetMimeType(extension, type);
         else
             _types.Remove(extension);
     }
 
     /// <summary>The type of a file by its extension in lower case, or that of plain bytes.</summary>
     public string OfFile(string path) =>
-        this[Path.GetExtension(path).ToLowerInvariant()] ?? _types[Binary];
+        GetMimeType(Path.GetExtension(path).ToLowerInvariant()) ?? _types[Binary];
 }

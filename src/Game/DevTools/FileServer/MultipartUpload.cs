@@ -1,14 +1,18 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Kestal.DevTools;
 
 /// <summary>Stores the files of a multipart form body in a folder, byte for byte.</summary>
-/// <remarks>Each file is written to a temporary file first and moved into place only when its closing delimiter has
-/// come, so a body that breaks off leaves the old file as it was.</remarks>
-public sealed class MultipartUpload(Stream body, string boundary, string folder)
+/// <remarks>Each file is written to a new temporary file of a name nobody can foresee, which is never opened through a
+/// link, and moved into place only when its closing delimiter has come, so a body that breaks off leaves the old file
+/// as it was.</remarks>
+/// <param name="mayStore">Whether a file of a name may be made or replaced in the folder; a part refused is skipped.</param>
+public sealed class MultipartUpload(Stream body, string boundary, string folder, Func<string, bool> mayStore)
 {
     public const int BufferSize = 4096;
-    private const string TempSuffix = ".upload";
+    public const string TempSuffix = ".upload";
+    private const int TempNameBytes = 8;
     private const string FileNameMark = "filename=\"";
 
     private static readonly byte[] LineEnd = "\r\n"u8.ToArray();
@@ -20,6 +24,9 @@ public sealed class MultipartUpload(Stream body, string boundary, string folder)
 
     /// <summary>The names of the files stored, in body order.</summary>
     public List<string> Stored { get; } = [];
+
+    /// <summary>The names of the files that were not to be stored, in body order.</summary>
+    public List<string> Refused { get; } = [];
 
     /// <summary>Reads the whole body; false when it broke off or was not well formed, and then the unfinished file is dropped.</summary>
     public bool Run()
@@ -85,11 +92,20 @@ public sealed class MultipartUpload(Stream body, string boundary, string folder)
         if (name is null)
             return CopyUntil(_delimiter, Stream.Null);
 
+        if (name.Any(char.IsControl) || !mayStore(name))
+        {
+            Refused.Add(name);
+            return CopyUntil(_delimiter, Stream.Null);
+        }
+
         var target = Path.Combine(folder, name);
-        var temp = target + TempSuffix;
+        var temp = Path.Combine(folder, $".{name}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TempNameBytes))}{TempSuffix}");
+
+        // A new file only: whatever lies under that name, a link above all, is not opened.
+        var output = new FileStream(temp, FileMode.CreateNew, FileAccess.Write);
         try
         {
-            using (var output = new FileStream(temp, FileMode.Create, FileAccess.Write))
+            using (output)
             {
                 if (!CopyUntil(_delimiter, output))
                     return false;

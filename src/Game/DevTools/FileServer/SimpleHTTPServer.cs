@@ -7,9 +7,11 @@ namespace Kestal.DevTools;
 
 /// <summary>Serves the data folder to a browser: its folders as pages, its files for download, and uploads into any folder.</summary>
 /// <remarks>
-/// It listens on the loopback address unless it is shared on the network, and then every request must carry the token
-/// made at its start. A request whose Host or Origin names another place is refused, so a web page cannot reach it
-/// through the player's browser. It only ever serves in a debug run.
+/// It listens on the loopback address unless it is shared on the network, and every request must carry the token made
+/// at its start, since other programs and users of the computer reach the loopback address too. A request whose Host
+/// or Origin names another place is refused, so a web page cannot reach it through the player's browser, and the
+/// <see cref="SecretFiles"/> are refused to everyone. Each request is answered on its own: one that fails is answered
+/// with an error and the next is served. It only ever serves in a debug run.
 /// </remarks>
 public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandlerNum = 1)
 {
@@ -18,6 +20,7 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
     private const int ChunkSize = 4096;
     private const string FormType = "multipart/form-data; boundary=";
     private const string Loopback = "127.0.0.1";
+    private const string LoopbackName = "localhost";
 
     private static readonly Dictionary<int, string> _status = new()
     {
@@ -40,16 +43,16 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
     /// <summary>Whether it answers other computers too, which then need the token.</summary>
     public bool IsShared { get; private set; }
 
-    /// <summary>Made at each start; every link of a shared server carries it.</summary>
+    /// <summary>Made at each start and forgotten at the stop; every link of the server carries it.</summary>
     public string Token { get; private set; } = "";
 
     /// <summary>Why the last start failed, or empty.</summary>
     public string Failure { get; private set; } = "";
 
-    /// <summary>Where a browser reaches the server, with the token when it is shared.</summary>
-    public string Address => IsShared
-        ? $"http://{GetAddressIP()}:{_httpPort}/?{TokenName}={Token}"
-        : $"http://{Loopback}:{_httpPort}/";
+    /// <summary>Where a browser reaches the server, with the token while it runs.</summary>
+    public string Address => $"http://{(IsShared ? GetAddressIP() : Loopback)}:{_httpPort}/{TokenQuery}";
+
+    private string TokenQuery => Token.Length > 0 ? $"?{TokenName}={Token}" : "";
 
     public MimeTypes Mime => _mime;
 
@@ -86,7 +89,8 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
         Token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TokenBytes));
         _hosts = AllowedHosts(shared);
         var listener = new HttpListener();
-        listener.Prefixes.Add(shared ? $"http://+:{_httpPort}/" : $"http://{Loopback}:{_httpPort}/");
+        foreach (var host in shared ? ["+"] : new[] { Loopback, LoopbackName })
+            listener.Prefixes.Add($"http://{host}:{_httpPort}/");
         try
         {
             listener.Start();
@@ -94,6 +98,7 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
         catch (HttpListenerException e)
         {
             listener.Close();
+            Token = "";
             Failure = e.Message;
             return false;
         }
@@ -108,12 +113,13 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
     {
         var listener = _httpListener;
         _httpListener = null;
+        Token = "";
         listener?.Close();
     }
 
     private HashSet<string> AllowedHosts(bool shared)
     {
-        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { Loopback, "localhost", "[::1]" };
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { Loopback, LoopbackName, "[::1]" };
         if (shared)
         {
             names.Add(Dns.GetHostName());
@@ -145,13 +151,14 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
                 return;
             }
 
+            // Whatever one request does, the next is served.
             try
             {
                 Answer(context);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or HttpListenerException)
+            catch (Exception e)
             {
-                KLog.W("The file server could not answer {0}: {1}", context.Request.RawUrl, e.Message);
+                KLog.W("The file server could not answer {0}: {1}: {2}", context.Request.RawUrl?.Split('?')[0], e.GetType().Name, e.Message);
                 TryAnswer(context.Response, 500);
             }
         }
@@ -166,24 +173,38 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
             return;
         }
 
-        if (ResolveTarget(request.RawUrl!.Split('?')[0]) is not { } resolved)
+        if (RequestPath.Pieces(request.RawUrl!.Split('?')[0]) is not { } pieces)
+        {
+            Reply(response, 400);
+            return;
+        }
+
+        if (SecretFiles.Holds(pieces))
+        {
+            Reply(response, 403);
+            return;
+        }
+
+        if (ResolveTarget(pieces) is not { } target)
         {
             Reply(response, 404);
             return;
         }
 
-        var (target, pieces) = resolved;
         if (Directory.Exists(target))
         {
-            if (request.HttpMethod == "POST" && request.ContentType is { } type && type.StartsWith(FormType, StringComparison.Ordinal)
-                && !new MultipartUpload(request.InputStream, type[FormType.Length..], target).Run())
+            if (request.HttpMethod == "POST" && request.ContentType is { } type && type.StartsWith(FormType, StringComparison.Ordinal))
             {
-                Reply(response, 400);
-                return;
+                var upload = new MultipartUpload(request.InputStream, type[FormType.Length..], target, name => MayStore(pieces, name));
+                if (!upload.Run() || upload.Refused.Count > 0)
+                {
+                    Reply(response, upload.Refused.Count > 0 ? 403 : 400);
+                    return;
+                }
             }
 
-            var page = FolderListing.Write(target, pieces, LanguageOf(request), IsShared ? $"?{TokenName}={Token}" : "");
-            Send(response, 200, _mime[MimeTypes.Html]!, Encoding.UTF8.GetBytes(page));
+            var page = FolderListing.Write(target, pieces, LanguageOf(request), TokenQuery);
+            Send(response, 200, _mime.GetMimeType(MimeTypes.Html)!, Encoding.UTF8.GetBytes(page));
         }
         else if (File.Exists(target))
         {
@@ -198,7 +219,14 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
             Reply(response, 404);
     }
 
-    /// <summary>A request names this server as its host, comes from no foreign page, and carries the token when shared.</summary>
+    /// <summary>An upload may make or replace a file of a folder unless it is a secret or a link, which could lead out of the root.</summary>
+    private bool MayStore(string[] folder, string name)
+    {
+        var target = Path.Combine([_docRoot, .. folder, name]);
+        return !SecretFiles.Holds([.. folder, name]) && IsInside(Path.GetFullPath(target)) && new FileInfo(target).LinkTarget is null;
+    }
+
+    /// <summary>A request names this server as its host, comes from no foreign page, and carries the token.</summary>
     private bool IsFromHere(HttpListenerRequest request)
     {
         if (request.Headers["Host"] is not { } host || !_hosts.Contains(host))
@@ -207,20 +235,20 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
             && _hosts.Contains(origin["http://".Length..])))
             return false;
 
-        return !IsShared || CryptographicOperations.FixedTimeEquals(
-            Encoding.ASCII.GetBytes(request.QueryString[TokenName] ?? ""), Encoding.ASCII.GetBytes(Token));
+        // A stopped server has no token, and then nothing matches it.
+        var token = Token;
+        return token.Length > 0 && CryptographicOperations.FixedTimeEquals(
+            Encoding.UTF8.GetBytes(request.QueryString[TokenName] ?? ""), Encoding.UTF8.GetBytes(token));
     }
 
-    /// <summary>The file or folder a path names inside the root, with the names below the root; null outside it.</summary>
-    private (string Target, string[] Pieces)? ResolveTarget(string rawPath)
+    /// <summary>The file or folder that a path below the root names, or null when it leads out of the root.</summary>
+    private string? ResolveTarget(string[] pieces)
     {
-        var pieces = Uri.UnescapeDataString(rawPath).Split('/', '\\').Where(piece => piece.Length > 0).ToArray();
         if (pieces.Any(piece => piece is "." or ".." || piece.Contains(':')))
             return null;
 
         var target = Path.GetFullPath(Path.Combine([_docRoot, .. pieces]));
-        var root = _docRoot + Path.DirectorySeparatorChar;
-        if (target != _docRoot && !target.StartsWith(root, StringComparison.Ordinal))
+        if (!IsInside(target))
             return null;
 
         // A link inside the root must not lead out of it.
@@ -230,8 +258,11 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
                 return null;
         }
 
-        return (target, pieces);
+        return target;
     }
+
+    private bool IsInside(string fullPath) =>
+        fullPath == _docRoot || fullPath.StartsWith(_docRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     private static string LanguageOf(HttpListenerRequest request)
     {
@@ -240,7 +271,7 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
     }
 
     private void Reply(HttpListenerResponse response, int code) =>
-        Send(response, code, _mime[MimeTypes.PlainText]!, Encoding.UTF8.GetBytes($"{code} {_status[code]}"));
+        Send(response, code, _mime.GetMimeType(MimeTypes.PlainText)!, Encoding.UTF8.GetBytes($"{code} {_status[code]}"));
 
     private void TryAnswer(HttpListenerResponse response, int code)
     {
@@ -250,7 +281,9 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
         }
         catch (Exception e) when (e is IOException or HttpListenerException or InvalidOperationException or ObjectDisposedException)
         {
+            // The answer had begun, or the client is gone: cut the connection, which the client sees as the failure.
             KLog.W("The file server lost a client: {0}", e.Message);
+            response.Abort();
         }
     }
 

@@ -7,13 +7,15 @@ namespace Kestal.Player;
 /// <summary>Encrypts secrets for the disk, with this installation's random key, in a file only its user can read.</summary>
 public sealed class Vault(string keyFile)
 {
+    public const string KeyFileName = "install.key";
+
     private const string Mark = "sealed:";
     private const int KeySize = 32;
     private const int NonceSize = 12;
     private const int TagSize = 16;
     private const int HeadSize = NonceSize + TagSize;
 
-    private static readonly Lazy<Vault> Installed = new(() => new Vault(Path.Combine(GameConfig.UserPath, "install.key")));
+    private static readonly Lazy<Vault> Installed = new(() => new Vault(Path.Combine(GameConfig.UserPath, KeyFileName)));
 
     private readonly Lock _keying = new();
     private byte[]? _key;

@@ -13,7 +13,7 @@ public sealed class UIPropItem : UiAwardItem
     public override void SetItemAward(int itemId, int count)
     {
         ItemDataId = itemId;
-        icon.Sprite = SpritePackManager.Instance.GetFrom(DataManager.Instance.dataItems.Get(itemId)?.samesizeImg);
+        icon.Sprite = IconOf(itemId, item => item.samesizeImg);
         desc.Content = Utils.ItemDisplayNum(itemId, count);
         base.SetItemAward(AwardConf.CreateItem(itemId, count));
     }

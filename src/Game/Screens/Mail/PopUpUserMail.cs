@@ -84,16 +84,27 @@ public sealed class PopUpUserMail : PopupElement
         popup.Close();
     }
 
-    /// <summary>The link of a survey with the player's four keys, or null for a link that may not be opened.</summary>
-    public static string? SurveyUrl(string redirectUrl, string token, string roleId, int serverId, string deviceId)
+    /// <summary>
+    /// The link to open for a survey: with the player's four keys only on the survey server over https (or on the local
+    /// server, which is this computer's own), without them on any other web page, and null for a link that is no web page.
+    /// </summary>
+    public static string? SurveyUrl(string redirectUrl, string surveyServer, string token, string roleId, int serverId, string deviceId)
     {
         if (!Uri.TryCreate(redirectUrl, UriKind.Absolute, out var link)
             || !(link.Scheme == SecureScheme || (link.Scheme == PlainScheme && link.IsLoopback)))
             return null;
 
-        return KString.Format(
-            "{0}&access_token={1}&role_id={2}&server_id={3}&device_id={4}", redirectUrl, Uri.EscapeDataString(token),
-            Uri.EscapeDataString(roleId), serverId, Uri.EscapeDataString(deviceId));
+        if (!Uri.TryCreate(surveyServer, UriKind.Absolute, out var server) || !(link.Scheme == SecureScheme || link.IsLoopback)
+            || Uri.Compare(link, server, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) != 0)
+            return redirectUrl;
+
+        var keys = KString.Format(
+            "access_token={0}&role_id={1}&server_id={2}&device_id={3}", Uri.EscapeDataString(token), Uri.EscapeDataString(roleId),
+            serverId, Uri.EscapeDataString(deviceId));
+        var fragment = redirectUrl.IndexOf('#') is var at and >= 0 ? redirectUrl[at..] : "";
+        var page = redirectUrl[..^fragment.Length];
+        var joint = !page.Contains('?') ? "?" : page.EndsWith('?') || page.EndsWith('&') ? "" : "&";
+        return page + joint + keys + fragment;
     }
 
     private void RefreshUI()
@@ -153,7 +164,8 @@ public sealed class PopUpUserMail : PopupElement
     private void OpenSurvey(Mail mail)
     {
         var info = UserDataReader.Info;
-        var url = SurveyUrl(mail.redirect_url, info.token, ZentiServer.UserId ?? "", Env.ServerId, SDKManager.Instance.DeviceId);
+        var url = SurveyUrl(
+            mail.redirect_url, Env.SurveyServer, info.token, ZentiServer.UserId ?? "", Env.ServerId, SDKManager.Instance.DeviceId);
         if (url is null)
         {
             KLog.W("[Mail] a survey link that is not opened: {0}", mail.redirect_url);

@@ -42,9 +42,14 @@ public class UiAwardItem : Component
 
     public virtual void SetItemAward(int itemId, int count)
     {
-        icon.Sprite = SpritePackManager.Instance.GetFrom(DataManager.Instance.dataItems.Get(itemId)?.img);
+        icon.Sprite = IconOf(itemId, item => item.img);
         desc.Content = Utils.ItemDisplayNum(itemId, count);
     }
+
+    /// <summary>A dress's own small icon, or the picture of an item's row that <paramref name="picture"/> chooses.</summary>
+    public static Sprite? IconOf(int itemId, Func<DataItem, string> picture) => PackageItem.GetType(itemId) == ZentiItemType.Cloth
+        ? AssetsUtil.GetClothSmallIcon(itemId)
+        : SpritePackManager.Instance.GetFrom(DataManager.Instance.dataItems.Get(itemId) is { } item ? picture(item) : null);
 
     public virtual void SetItemAward(AwardConf award) => AwardConf = award;
 
