@@ -160,6 +160,31 @@ public sealed class HomeLessonTests : InterfaceStage
     }
 
     [Fact]
+    public void ABookClosedWhileTheNamePopupGoesOutEndsTheOpeningLearnedAndGivesTheScreenBack()
+    {
+        Record.CompletedCases.AddRange([Wardrobe, FirstLevel, StoryBook]);
+        UserDataReader.Info.levelInfo.level = 2;
+        Lessons.Init();
+        GoHome();
+        PopupStory? book = null;
+        TestGame.RunUntil(() => (book = Popups.Instance.topPopup?.GetComponent<PopupStory>()) is { StoryCat.Dialog.IsShowed: true });
+        PopupName? naming = null;
+        TestGame.RunUntil(() =>
+        {
+            Pointer.Click(Display.Size / 2);
+            TestGame.RunFor(0.5f);
+            return (naming = Popups.Instance.topPopup?.GetComponent<PopupName>()) is not null;
+        });
+
+        naming!.iptName.Content = "Mira";
+        naming.OnClickBtnSure();
+        book!.OnCloseClicked();
+        TestGame.RunUntil(() => !Popups.Instance.HasPopup && !Lessons.IsCaseOn(StoryOpen));
+        Assert.True(Saved.IsCompleted(StoryOpen));
+        Assert.False(Lessons.Guide.IsIntercepting);
+    }
+
+    [Fact]
     public void ATapOnTheTaskBookWhileItFliesInIsSwallowedAndTheLessonStillEndsAtItsTap()
     {
         Record.OnTutorialCompleted(Wardrobe);
