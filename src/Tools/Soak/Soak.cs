@@ -208,13 +208,13 @@ public sealed class Soak : IDisposable
     /// <summary>The scene, the page and the popups, from the bottom up.</summary>
     private static string Screen()
     {
-        var scene = GameSceneManager.Instance.curSceneType.ToString();
+        var scene = $"the {GameSceneManager.Instance.curSceneType} scene";
         if (!UIManager.Instance.IsEnable)
             return scene;
 
-        var page = Pages.Instance.Current?.key ?? "no page";
-        var popups = Popups.Instance.stack.Select(popup => popup.popupKey);
-        return string.Join(" / ", [scene, $"{page} page", .. popups]);
+        var page = Pages.Instance.Current is { } current ? [$"the {current.key} page"] : Array.Empty<string>();
+        var popups = Popups.Instance.stack.Select(popup => $"the popup {popup.SceneObject.Name}");
+        return string.Join(", ", [scene, .. page, .. popups]);
     }
 
     /// <summary>A save that changes the record counts as a way on, as a new screen does.</summary>
