@@ -103,6 +103,23 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     [Fact]
+    public void AStrayInputWhileTheGlovesLessonWaitsForItsSwapLeavesTheGloveArmedForIt()
+    {
+        using var level = Open(CommonConfig.Unlock_level_Glove);
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+        Act(level, Lesson!.steps[0]);
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
+        var taught = Lesson!.steps[1];
+
+        level.Contexts.input.CreateEntity().AddPlayerSwapInvalid(level.Contexts.Slots[taught.from], null);
+        TestGame.RunFor(0.5f);
+        Assert.True(MagicToolBar.Instance.IsGloveToUse);
+
+        level.Swap(taught.from, taught.to);
+        TestGame.RunUntil(() => Lesson is not { curStepIdx: 1 });
+    }
+
+    [Fact]
     public void TheLessonsFindTheirTargetsOnTheMatchScreen()
     {
         using var level = Open(11);
