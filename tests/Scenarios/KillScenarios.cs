@@ -62,6 +62,34 @@ public sealed class KillScenarios(KillScenarios.UnkilledRuns unkilled) : IClassF
             seen);
     }
 
+    /// <summary>The kill test's play from a record at the last level or past it wins what is left, and stops there.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheKillTestsPlayStopsOnceTheLastLevelIsWon(int levelsPastTheLast)
+    {
+        using var computer = new Installation();
+        var last = int.Parse(computer.Play(PutTheRecordPastTheLastLevel, $"{levelsPastTheLast}"), CultureInfo.InvariantCulture);
+
+        var said = computer.Play(static session => new ScriptedPlay(session.Game).Run())
+            .Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split(' ')[0]);
+
+        string[] wins = levelsPastTheLast == 0 ? ["playing", "winning", "won"] : [];
+        Assert.Equal(["start", .. wins, "all-won"], said);
+        Assert.StartsWith($"level {last + 1},", computer.Play(ReadProgress), StringComparison.Ordinal);
+    }
+
+    /// <summary>Puts the record so many levels past the last, and says which level is the last.</summary>
+    private static void PutTheRecordPastTheLastLevel(Session session)
+    {
+        session.Game.EnterGame();
+        var last = LevelDataManager.Instance.MaxLevel;
+        Info.levelInfo.level = last + int.Parse(session.Arguments[0], CultureInfo.InvariantCulture);
+        UserInfoManager.Instance.SaveData();
+        Console.Write(last);
+    }
+
     private static string ProgressAfterKill(string ending, string kill)
     {
         using var computer = new Installation();

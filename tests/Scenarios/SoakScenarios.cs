@@ -26,6 +26,19 @@ public sealed class SoakScenarios : IDisposable
         Assert.Superset(new SortedSet<string> { DailyTaskWidget.StoryPopupKey, nameof(StoryTask), nameof(StudyTask) }, soak.Seen);
     });
 
+    /// <summary>
+    /// This seed taps the wardrobe button while the wardrobe's lesson flies its icon in, within its first thousand inputs;
+    /// that once left it on the wardrobe page for good, which the soak calls stuck.
+    /// </summary>
+    [Fact]
+    public void ASoakThatTapsTheWardrobeWhileItsIconFliesInGoesOnToPlayALevel() => _computer.Play(session =>
+    {
+        const int toTheWardrobe = 1000;
+        using var soak = new Soak(session.Game, seed: 11);
+        soak.Run(Soak.StuckInputs + toTheWardrobe);
+        Assert.Contains("Match", soak.Seen);
+    });
+
     [Fact]
     public void ADragToTheLeftOnTheHomePageOpensTheRecallPage() => _computer.Play(session =>
     {

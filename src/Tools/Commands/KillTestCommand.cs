@@ -27,7 +27,7 @@ public static class KillTestCommand
             rounds, Seed, Play,
         };
         command.SetAction(given => given.GetValue(Play) is { } folder
-            ? PlayForEver(folder, given.GetValue(Seed))
+            ? PlayToTheLastLevel(folder, given.GetValue(Seed))
             : Run(given.GetValue(rounds), given.GetValue(Seed)));
         return command;
     }
@@ -55,11 +55,12 @@ public static class KillTestCommand
         Console.WriteLine($"{test.Kills} kills and restarts with seed {seed} ({clock.Elapsed.TotalSeconds:0} s): "
             + $"{test.Wins} wins, {test.WinsFoundSaved} of them saved before the play could say so, {test.Losses} losses, "
             + $"{test.LevelsCutShort} levels cut short, {test.KillsAfterAnEnd} kills soon after a level's end.");
-        Console.WriteLine($"No win lost, none counted twice, no cake held after a start. The record: {test.Record?.Describe()}.");
+        var end = test.IsAllWon ? " Every level is won." : "";
+        Console.WriteLine($"No win lost, none counted twice, no cake held after a start. The record: {test.Record?.Describe()}.{end}");
         return 0;
     }
 
-    private static int PlayForEver(string folder, int seed)
+    private static int PlayToTheLastLevel(string folder, int seed)
     {
         using var services = new DesktopServices();
         using var world = ZentiApp.Start(new HeadlessHost(folder, seed) { Services = services });

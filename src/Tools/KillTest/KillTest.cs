@@ -39,17 +39,24 @@ public sealed class KillTest(string folder, int seed)
     public int KillsAfterAnEnd { get; private set; }
     public ProgressLine? Record { get; private set; }
 
-    /// <summary>Kills and restarts so many times, and checks the record at each start and once more at the end.</summary>
+    /// <summary>Whether the play has won the last level, after which it stops by itself and the test ends.</summary>
+    public bool IsAllWon { get; private set; }
+
+    /// <summary>
+    /// Kills and restarts so many times, or until the last level is won, and checks the record at each start and once more at
+    /// the end.
+    /// </summary>
     /// <exception cref="KillTestFault">A start found a win lost or doubled, or a held cake, or the play failed.</exception>
     public void Run(int rounds, Action<int>? progress = null)
     {
-        for (var round = 1; round <= rounds; round++)
+        var round = 1;
+        for (; round <= rounds && !IsAllWon; round++)
         {
             PlayUntilKilled(round, isLast: false);
             progress?.Invoke(round);
         }
 
-        PlayUntilKilled(rounds + 1, isLast: true);
+        PlayUntilKilled(round, isLast: true);
     }
 
     private void PlayUntilKilled(int round, bool isLast)
@@ -92,15 +99,17 @@ public sealed class KillTest(string folder, int seed)
         }
 
         Follow(until: _ => false, left - clock.Elapsed);
-        if (lines.IsAddingCompleted || child.HasExited)
-            throw Stopped("stopped by itself");
-
-        child.Kill();
+        var isKilled = !lines.IsAddingCompleted && !child.HasExited;
+        if (isKilled)
+            child.Kill();
         child.WaitForExit();
         foreach (var line in lines.GetConsumingEnumerable())
             Hear(round, line);
-        Kills += isLast ? 0 : 1;
-        LevelsCutShort += _isInLevel && !isLast ? 1 : 0;
+        if (!isKilled && !IsAllWon)
+            throw Stopped("stopped by itself");
+
+        Kills += isKilled && !isLast ? 1 : 0;
+        LevelsCutShort += _isInLevel && isKilled && !isLast ? 1 : 0;
         _isInLevel = false;
 
         bool Follow(Func<string, bool> until, TimeSpan limit)
@@ -151,6 +160,9 @@ public sealed class KillTest(string folder, int seed)
             case [ProgressLine.Lost]:
                 _isInLevel = false;
                 Losses++;
+                break;
+            case [ProgressLine.AllWon]:
+                IsAllWon = true;
                 break;
             case [ProgressLine.Start, ..]:
                 Check(round, ProgressLine.TryParse(line)!);

@@ -15,6 +15,9 @@ public sealed record ProgressLine(int Level, int Coins, int Stars, int Cakes, in
     public const string Won = "won";
     public const string Lost = "lost";
 
+    /// <summary>Said when the record is past the last level, and there is nothing left to play.</summary>
+    public const string AllWon = "all-won";
+
     public static ProgressLine Of(UserInfo info) => new(
         info.levelInfo.level, info.packageInfo.cash, info.packageInfo.star, info.packageInfo.cake, info.energyInfo.holdEnergy);
 

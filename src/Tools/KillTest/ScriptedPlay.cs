@@ -9,8 +9,9 @@ using Kestal.UI;
 namespace Kestal.Tools;
 
 /// <summary>
-/// Plays level after level for ever, as a killed and restarted game, and says on its output what a kill may cost: the record
-/// that it found at the start, each level that it plays, each win as it is asked for and once it has stopped, and each loss.
+/// Plays level after level up to the last, as a killed and restarted game, and says on its output what a kill may cost: the
+/// record that it found at the start, each level that it plays, each win as it is asked for and once it has stopped, each
+/// loss, and that every level is won.
 /// </summary>
 /// <remarks>Which levels it loses follows from the record, so that a restarted play goes on with the same plan.</remarks>
 public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
@@ -30,13 +31,14 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
 
     private static PlayMatchInfo Play => Running.PlayMatchInfo;
 
-    /// <summary>Never returns.</summary>
+    /// <summary>Returns once the last level is won: a level played again would count as one beyond it.</summary>
     public void Run()
     {
         game.EnterGame();
         Say(ProgressLine.Of(Info).ToString());
-        while (true)
+        while (!UserDataReader.level_is_all_complete)
             PlayNextLevel();
+        Say(ProgressLine.AllWon);
     }
 
     /// <summary>A win is asked for just before it is recorded, and has stopped just after.</summary>
@@ -60,7 +62,7 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
             UserDataService.AddAward(AwardConf.CreateItem(ZentiItems.Energy, CommonConfig.energyMax));
 
         var isWon = (Info.levelInfo.level + Info.levelInfo.failedCount) % LossEvery != 0;
-        PopupUtils.EnterGame(Math.Min(Info.levelInfo.level, LevelDataManager.Instance.MaxLevel));
+        PopupUtils.EnterGame(Info.levelInfo.level);
         game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupEnterGame>() is not null);
         game.FollowTheEntryLesson();
         game.Click("MainContent/Play/Button");

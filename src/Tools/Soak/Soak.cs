@@ -1,7 +1,9 @@
 using Kestal.Core;
 using Kestal.DevTools;
 using Kestal.Match;
+using Kestal.Player;
 using Kestal.Tasks;
+using Kestal.Tutorial;
 using Kestal.UI;
 
 namespace Kestal.Tools;
@@ -11,7 +13,8 @@ namespace Kestal.Tools;
 /// </summary>
 /// <remarks>
 /// Most inputs go to what a player can reach on screen: its buttons and the cells of a board in play. Some go anywhere.
-/// An empty text field that has the focus is typed into.
+/// An empty text field that has the focus is typed into. The game is stuck when it does not come to rest, or when the
+/// screen and the player's record stay as they are for <see cref="StuckInputs"/> inputs.
 /// </remarks>
 public sealed class Soak : IDisposable
 {
@@ -20,6 +23,12 @@ public sealed class Soak : IDisposable
 
     /// <summary>How many inputs pass between two checks that the game comes to rest.</summary>
     public const int CheckEvery = 40;
+
+    /// <summary>
+    /// How many inputs may leave the scene, the page, the popups and the player's record as they are before the game counts
+    /// as stuck: far more than any level or popup takes, so that only a screen with no way out runs into it.
+    /// </summary>
+    public const int StuckInputs = 20000;
 
     /// <summary>The game time that an animation, a board or a change of screen may take to come to rest.</summary>
     private const float RestLimitSeconds = 60;
@@ -32,11 +41,15 @@ public sealed class Soak : IDisposable
     private readonly Random _random;
     private readonly Queue<string> _trail = new();
     private readonly List<string> _errors = [];
+    private string _screen = "";
+    private string _record = "";
+    private int _sameSince;
 
     public Soak(GameDriver game, int seed)
     {
         (_game, _random) = (game, new Random(seed));
         Log.Written += Hear;
+        UserInfoManager.Instance.Saved += NoteRecord;
     }
 
     public int Inputs { get; private set; }
@@ -44,7 +57,11 @@ public sealed class Soak : IDisposable
     /// <summary>The popups, pages, scenes and kinds of task that it has seen, by name.</summary>
     public SortedSet<string> Seen { get; } = [];
 
-    public void Dispose() => Log.Written -= Hear;
+    public void Dispose()
+    {
+        Log.Written -= Hear;
+        UserInfoManager.Instance.Saved -= NoteRecord;
+    }
 
     /// <exception cref="SoakFault">An error was logged or thrown, or the game did not come to rest.</exception>
     public void Run(int inputs, Action<int>? progress = null)
@@ -53,6 +70,7 @@ public sealed class Soak : IDisposable
         {
             Guard(NextInput);
             Inputs++;
+            Guard(CheckMovesOn);
             if (Inputs % CheckEvery == 0)
                 Guard(CheckComesToRest);
             progress?.Invoke(Inputs);
@@ -170,6 +188,41 @@ public sealed class Soak : IDisposable
             _game.Tick();
         if (trouble is not null)
             throw new SoakFault($"The game is stuck: {trouble}.");
+    }
+
+    /// <summary>Fails when the screen and the record have stayed as they are for too many inputs.</summary>
+    private void CheckMovesOn()
+    {
+        var screen = Screen();
+        if (screen != _screen)
+            (_screen, _sameSince) = (screen, Inputs);
+        if (Inputs - _sameSince < StuckInputs)
+            return;
+
+        var why = TutorialMgr.Instance.curCaseOn.IfAlive() is { } lesson
+            ? $"while the lesson {lesson.caseName} waits"
+            : "and nothing that the soak tried there led out";
+        throw Fault($"The game is stuck: for {StuckInputs} inputs it stayed at {screen}, with the same record, {why}.", null);
+    }
+
+    /// <summary>The scene, the page and the popups, from the bottom up.</summary>
+    private static string Screen()
+    {
+        var scene = $"the {GameSceneManager.Instance.curSceneType} scene";
+        if (!UIManager.Instance.IsEnable)
+            return scene;
+
+        var page = Pages.Instance.Current is { } current ? [$"the {current.key} page"] : Array.Empty<string>();
+        var popups = Popups.Instance.stack.Select(popup => $"the popup {popup.SceneObject.Name}");
+        return string.Join(", ", [scene, .. page, .. popups]);
+    }
+
+    /// <summary>A save that changes the record counts as a way on, as a new screen does.</summary>
+    private void NoteRecord()
+    {
+        var record = UserDataReader.Info.SerializeToJson().ToString();
+        if (record != _record)
+            (_record, _sameSince) = (record, Inputs);
     }
 
     private static string? Trouble()

@@ -51,10 +51,12 @@ public sealed class PlayedLevel : IDisposable, IMatchEventListener
     }
 
     /// <summary>Plays in the scene of normal play, where an ending has consequences.</summary>
-    public static PlayedLevel PlayForReal(LevelData level, MatchSceneParam? param = null)
+    /// <param name="beforeStart">What the player does on the match screen before its level starts.</param>
+    public static PlayedLevel PlayForReal(LevelData level, MatchSceneParam? param = null, Action? beforeStart = null)
     {
         Reseed(1);
         TestGame.Boot().Scenes.Load(SceneNames.Match);
+        beforeStart?.Invoke();
         MatchGameController.Instance!.StartGame(level, param ?? new MatchSceneParam());
         return new PlayedLevel(ZentiMatch.Instance);
     }

@@ -160,6 +160,31 @@ public sealed class HomeLessonTests : InterfaceStage
     }
 
     [Fact]
+    public void ABookClosedWhileTheNamePopupGoesOutEndsTheOpeningLearnedAndGivesTheScreenBack()
+    {
+        Record.CompletedCases.AddRange([Wardrobe, FirstLevel, StoryBook]);
+        UserDataReader.Info.levelInfo.level = 2;
+        Lessons.Init();
+        GoHome();
+        PopupStory? book = null;
+        TestGame.RunUntil(() => (book = Popups.Instance.topPopup?.GetComponent<PopupStory>()) is { StoryCat.Dialog.IsShowed: true });
+        PopupName? naming = null;
+        TestGame.RunUntil(() =>
+        {
+            Pointer.Click(Display.Size / 2);
+            TestGame.RunFor(0.5f);
+            return (naming = Popups.Instance.topPopup?.GetComponent<PopupName>()) is not null;
+        });
+
+        naming!.iptName.Content = "Mira";
+        naming.OnClickBtnSure();
+        book!.OnCloseClicked();
+        TestGame.RunUntil(() => !Popups.Instance.HasPopup && !Lessons.IsCaseOn(StoryOpen));
+        Assert.True(Saved.IsCompleted(StoryOpen));
+        Assert.False(Lessons.Guide.IsIntercepting);
+    }
+
+    [Fact]
     public void ATapOnTheTaskBookWhileItFliesInIsSwallowedAndTheLessonStillEndsAtItsTap()
     {
         Record.OnTutorialCompleted(Wardrobe);
@@ -168,19 +193,30 @@ public sealed class HomeLessonTests : InterfaceStage
         Lessons.Init();
         GoHome();
         var lesson = (TaskStoryBook)Lessons.curCaseOn!;
-        TestGame.RunUntil(() => lesson.nextStep == lesson.Step_2);
         var widget = World.Current.Find(TutorialPaths.DailyWidget)!.RequireComponent<DailyTaskWidget>();
-
-        Pointer.Click(Shade);
-        TestGame.RunUntil(() => !widget.IsLocked);
-        Assert.NotEqual(lesson.Step_4, lesson.nextStep);
-        Pointer.Click(widget.rootBook.Transform.ScreenCenter());
+        TapTheButtonInFlight(() => lesson.nextStep == lesson.Step_2, () => !widget.IsLocked, () => lesson.nextStep != lesson.Step_4, widget.rootBook.Transform);
         Assert.False(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
 
         TestGame.RunUntil(() => IsWaitingForTheTap && lesson.nextStep == lesson.Step_4);
         Pointer.Click(widget.rootBook.Transform.ScreenCenter());
         Assert.True(Saved.IsCompleted(StoryBook));
         Assert.True(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+    }
+
+    [Fact]
+    public void ATapOnTheWardrobeWhileItsIconFliesInGoesToTheShadeAndTheLessonStillOpensTheWardrobeAtItsTap()
+    {
+        GoHome();
+        var lesson = (TaskClothers)Lessons.curCaseOn!;
+        var widget = World.Current.Find(TutorialPaths.ClothersWidget)!.RequireComponent<ClothersWidget>();
+        TapTheButtonInFlight(() => lesson.nextStep == lesson.Step_2, () => !widget.IsLocked, () => lesson.dressIcon!.IsActive, widget.iconRoot.Transform);
+        TestGame.RunFor(0.5f);
+        Assert.Null(ClothersPage.Current);
+
+        TestGame.RunUntil(() => IsWaitingForTheTap && lesson.nextStep == lesson.Step_4);
+        Pointer.Click(widget.iconRoot.Transform.ScreenCenter());
+        TestGame.RunUntil(() => ClothersPage.Current is { IsChanging: false } && IsWaitingForTheTap);
+        Assert.Equal(Wardrobe, Saved.TutoSnap);
     }
 
     [Fact]
@@ -279,6 +315,16 @@ public sealed class HomeLessonTests : InterfaceStage
         page.Show();
         TestGame.RunUntil(() => BookManager.Instance.IsIdle && page.rootDressRight.SceneObject.IsActive);
         return page;
+    }
+
+    /// <summary>Sends the lesson's icon off with a tap on the shade, and taps its button while the icon is still on the way.</summary>
+    private void TapTheButtonInFlight(Func<bool> isIconIn, Func<bool> isUnlocked, Func<bool> isFlying, Transform button)
+    {
+        TestGame.RunUntil(isIconIn);
+        Pointer.Click(Shade);
+        TestGame.RunUntil(isUnlocked);
+        Assert.True(isFlying());
+        Pointer.Click(button.ScreenCenter());
     }
 
     private static void GoHome()

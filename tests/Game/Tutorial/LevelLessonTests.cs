@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestal.Core;
+using Kestal.Shop;
 using Kestal.Tests.Match;
 using Kestal.Tutorial;
 
@@ -78,6 +79,44 @@ public sealed class LevelLessonTests : IDisposable
         Assert.Equal((board, 0, 0), (level.Board, level.MovesUsed, Lesson!.curStepIdx));
         level.Swap((4, 4), (4, 3));
         TestGame.RunUntil(() => Lesson?.curStepIdx > 0);
+    }
+
+    [Fact]
+    public void APopupOpenedAsTheLevelComesInIsClosedByPointerBeforeTheLessonTakesTheBoard()
+    {
+        TestGame.Boot();
+        UserInfoManager.Instance.StartOver();
+        UserDataReader.Info.levelInfo.level = 2;
+        Lessons.Init();
+        BasePopup? offer = null;
+        using var level = PlayedLevel.PlayForReal(
+            LevelDataManager.Instance.GetLevelCfg(2),
+            new MatchSceneParam(2),
+            beforeStart: () => offer = PopupUtils.PopupBuyItem(Utils.GetShopId(MagicToolType.MagicWand)));
+        TestGame.RunUntil(() => level.Match.HasBoard && Lesson is not null);
+        TestGame.RunFor(1);
+        Assert.Equal((-1, false), (Lesson!.curStepIdx, Lessons.Guide.IsIntercepting));
+
+        level.Pointer.Click(World.Current.Find($"{offer!.SceneObject.Name}/Close")!.Transform.ScreenCenter());
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+        Assert.Equal((0, false), (Lesson!.curStepIdx, Popups.Instance.HasPopup));
+    }
+
+    [Fact]
+    public void AStrayInputWhileTheGlovesLessonWaitsForItsSwapLeavesTheGloveArmedForIt()
+    {
+        using var level = Open(CommonConfig.Unlock_level_Glove);
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+        Act(level, Lesson!.steps[0]);
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
+        var taught = Lesson!.steps[1];
+
+        level.Contexts.input.CreateEntity().AddPlayerSwapInvalid(level.Contexts.Slots[taught.from], null);
+        TestGame.RunFor(0.5f);
+        Assert.True(MagicToolBar.Instance.IsGloveToUse);
+
+        level.Swap(taught.from, taught.to);
+        TestGame.RunUntil(() => Lesson is not { curStepIdx: 1 });
     }
 
     [Fact]

@@ -52,6 +52,10 @@ public sealed class MainPage : BaseUI, IDragTarget
         DynamicDataManager.Fetch(isForce: true);
         UserEvtResolver.Instance.Resolve(isBreak =>
         {
+            // The events may end after the page has gone with its scene, as when one of them took the player to a level.
+            if (!IsAlive)
+                return;
+
             if (isBreak)
                 StartRoutine(FinishOnceLeftHere(entered));
             else

@@ -125,10 +125,6 @@ public sealed class DailyTaskWidget : BaseUI
         if (!widget.TakesClicks)
             return;
 
-        // While the lesson brings the book in, the widget stands above its shade: a tap waits until the lesson asks for it.
-        if (TutorialMgr.Instance.curCaseOn.IfAlive() is TaskStoryBook { AwaitsTheTap: false })
-            return;
-
         if (mIsLocked)
         {
             lockedNote.Say();

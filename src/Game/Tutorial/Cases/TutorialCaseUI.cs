@@ -11,7 +11,7 @@ public abstract class TutorialCaseUI : TutorialCaseBase
     /// <summary>The order of the layer that a lifted element gets, above the guide.</summary>
     public const int FloatOrder = 10;
 
-    private readonly Dictionary<SceneObject, (bool OwnOrder, int Order)> _lifted = [];
+    private readonly Dictionary<SceneObject, (bool OwnOrder, int Order, bool TakesPointer)> _lifted = [];
 
     /// <summary>The guide that the lesson took when it started, or the present one should a new scene have made it anew.</summary>
     protected TutorialGuide Guide => guide.IfAlive() is { } taken
@@ -72,15 +72,19 @@ public abstract class TutorialCaseUI : TutorialCaseBase
 
     public virtual void HideDialog() => Guide.HideDialog();
 
-    /// <summary>Lifts a real element above the shade, where it is seen and takes taps while the guide swallows the rest.</summary>
+    /// <summary>
+    /// Lifts a real element above the shade, where it is seen at once. It takes taps while the lesson has a hole open for
+    /// them, and while the guide stands aside; until then they go to the shade.
+    /// </summary>
     public virtual void FloatUp(SceneObject go)
     {
         if (go.GetComponent<Canvas>() is { } own)
-            _lifted.TryAdd(go, (own.HasOwnOrder, own.SortingOrder));
+            _lifted.TryAdd(go, (own.HasOwnOrder, own.SortingOrder, own.TakesPointer));
         var canvas = go.GetOrAddComponent<Canvas>();
         canvas.HasOwnOrder = true;
         canvas.SortingLayer = canvas.Root.SortingLayer;
         canvas.SortingOrder = FloatOrder;
+        Guide.Lift(canvas);
     }
 
     /// <summary>Puts a lifted element back in the order it had.</summary>
@@ -89,8 +93,9 @@ public abstract class TutorialCaseUI : TutorialCaseBase
         if (go.GetComponent<Canvas>() is not { } canvas)
             return;
 
+        Guide.Lower(canvas);
         if (_lifted.Remove(go, out var before))
-            (canvas.HasOwnOrder, canvas.SortingOrder) = before;
+            (canvas.HasOwnOrder, canvas.SortingOrder, canvas.TakesPointer) = before;
         else
             canvas.DestroyNow();
     }

@@ -22,6 +22,8 @@ public sealed class TutorialGuide : Component
     [NonSerialized] public TutorialStage stage = TutorialStage.UI;
     [NonSerialized] public Action? interactBtnCB;
 
+    private readonly List<Canvas> _lifted = [];
+
     public bool Interactable
     {
         get => btnInteract.Interactable;
@@ -31,6 +33,12 @@ public sealed class TutorialGuide : Component
     /// <summary>Whether the full-screen catcher takes taps now.</summary>
     public bool IsIntercepting => btnInteract.SceneObject.IsActive && btnInteract.Interactable;
 
+    /// <summary>
+    /// Whether the elements lifted above the shade take taps now: while a hole is open for the player to tap through, and
+    /// once the guide stands aside. While the guide swallows taps, or asks for a tap anywhere, they go to the shade.
+    /// </summary>
+    public bool LetsLiftedTaps => !IsIntercepting && !(hole.SceneObject.IsActive && hole.IsEmpty);
+
     public void Show() => SceneObject.SetActive(true);
 
     public void Hide()
@@ -38,6 +46,7 @@ public sealed class TutorialGuide : Component
         btnInteract.SceneObject.SetActive(false);
         HideFigures();
         interactBtnCB = null;
+        PassLiftedTaps();
     }
 
     /// <summary>Shows nothing and swallows every tap.</summary>
@@ -53,7 +62,22 @@ public sealed class TutorialGuide : Component
         btnInteract.Interactable = isIntercept;
         if (btnInteract.Face is { } face)
             face.TakesPointer = isIntercept;
+        PassLiftedTaps();
     }
+
+    /// <summary>
+    /// Takes an element that a lesson has lifted above the shade. It is seen at once, but is tapped only when the lesson asks
+    /// for it: a tap that came before, while the lesson's figures come in, would leave the lesson waiting for it.
+    /// </summary>
+    public void Lift(Canvas lifted)
+    {
+        if (!_lifted.Contains(lifted))
+            _lifted.Add(lifted);
+        PassLiftedTaps();
+    }
+
+    /// <summary>Gives a lifted element back to the lesson that puts it where it was.</summary>
+    public void Lower(Canvas lifted) => _lifted.Remove(lifted);
 
     public void OnClicked()
     {
@@ -85,9 +109,14 @@ public sealed class TutorialGuide : Component
         InterceptClick(false);
         hole.ClickCB = OnMaskClicked;
         hole.Show(pos, size);
+        PassLiftedTaps();
     }
 
-    public void HideHoleThrough() => hole.Hide();
+    public void HideHoleThrough()
+    {
+        hole.Hide();
+        PassLiftedTaps();
+    }
 
     public void ShowArrow(Vector3 pos, int dir, Vector2 size, Action? completed) => arrow.Show(pos, dir, size, completed);
 
@@ -137,6 +166,13 @@ public sealed class TutorialGuide : Component
     }
 
     public void Delay(float delay, Action endCB) => SceneObject.RunAfter(delay, endCB);
+
+    private void PassLiftedTaps()
+    {
+        _lifted.RemoveAll(canvas => canvas.IfAlive() is null);
+        foreach (var canvas in _lifted)
+            canvas.TakesPointer = LetsLiftedTaps;
+    }
 
     private void HideFigures()
     {

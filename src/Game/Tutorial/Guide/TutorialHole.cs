@@ -8,6 +8,9 @@ public sealed class TutorialHole : Component
 
     [NonSerialized] public Action? ClickCB;
 
+    /// <summary>Whether the hole lets nothing through, so that every tap is reported.</summary>
+    public bool IsEmpty => hole.Box.Size is { X: <= 0 } or { Y: <= 0 };
+
     public void Show(Vector3 pos, Vector2 size)
     {
         SceneObject.SetActive(true);

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Kestal.Tutorial;
 
 /// <summary>
@@ -138,7 +140,24 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         guide.stage = TutorialStage.Match;
         globalData = ZentiMatch.Instance.Contexts.Global;
         LockOrNotMoveTip(true);
-        OnPreStart(() => GoStep(0));
+        OnPreStart(() => StartRoutine(AfterThePopups(() => GoStep(0))));
+    }
+
+    /// <summary>
+    /// A popup opened as the level came in, such as the offer of a tool tapped before the board was in play, would lie under
+    /// the lesson's shade with no way to close it: the lesson takes the board once it has closed.
+    /// </summary>
+    public IEnumerator AfterThePopups(Action then)
+    {
+        if (Popups.Instance.HasPopup)
+        {
+            while (Popups.Instance.HasPopup)
+                yield return null;
+            if (Manager.curCaseOn != this)
+                yield break;
+        }
+
+        then();
     }
 
     public void OnPreStart(Action endCB)

@@ -28,9 +28,6 @@ public sealed class TaskStoryBook : TutorialCaseUI
     [NonSerialized] public Vector3 handPos;
     [NonSerialized] public DailyTaskWidget? dailyWidget;
 
-    /// <summary>Whether the lesson has come to its last step, where the player taps the widget to open the story book.</summary>
-    public bool AwaitsTheTap => nextStep == Step_4;
-
     public override void Init(int index)
     {
         caseType = CaseType.Task;

@@ -109,6 +109,15 @@ public sealed class TaskStoryOpen : TutorialCaseUI
     /// <summary>The cat speaks on with the new name; from here its own dialog leads to the end.</summary>
     private void ShowDialogAfterName(Action completed)
     {
+        // The book may have been closed while the name popup went out, and its cat with it: the lesson, learned, ends here.
+        if (_story.IfAlive() is not { popup.IsClosing: false })
+        {
+            Guide.Hide();
+            OnTutoEnd();
+            BiMgr.Report(new TutorialFlowInfo(FlowKey, TutoType.End, SpeechSubKey));
+            return;
+        }
+
         // The name popup's way hid the catcher: it takes the taps again, which move the cat's lines on rather than reach the book.
         Guide.Show();
         Guide.InterceptClick(true);

@@ -1,6 +1,9 @@
 namespace Kestal.Match;
 
-/// <summary>Hands the player's swap to the armed glove. Any other input but choosing a piece puts it away.</summary>
+/// <summary>
+/// Hands the player's swap to the armed glove. Any other input but choosing a piece puts it away, except while a lesson holds
+/// the board.
+/// </summary>
 public sealed class GloveTriggerSystem(Contexts contexts) : ToolTriggerSystem(
     contexts,
     GameMatcher.GloveTrigger,
@@ -19,6 +22,10 @@ public sealed class GloveTriggerSystem(Contexts contexts) : ToolTriggerSystem(
         }
 
         if (frame.TrueForAll(input => input.hasInputClick && Services.slotService.IsSwapable(input.inputClick.pos)))
+            return false;
+
+        // A lesson that teaches the glove lets only its swap through, and waits for it: anything else leaves the glove armed.
+        if (ZentiMatch.Instance.Contexts.Global.isTutorial)
             return false;
 
         ZentiMatch.Instance.Fire(ZentiEvent.GloveCanceled);
