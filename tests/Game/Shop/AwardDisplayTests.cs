@@ -45,6 +45,30 @@ public sealed class AwardDisplayTests : InterfaceStage
         Assert.Equal(["save", "end"], Trace);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AwardsInAPopupLeaveNoEmptyFrameAndGiveItBackToAPopupThatStays(bool closesAfter)
+    {
+        var popup = PopupUtils.Notice("News")!;
+        var frame = popup.SceneObject.RequireComponent<Image>();
+        var words = popup.SceneObject.GetComponentInChildren<Text>()!;
+        Settle();
+        var screen = ShowAwards(popup.Transform, ZentiItems.Coin);
+        screen.OnAwardShowEnd = () =>
+        {
+            if (closesAfter)
+                popup.Close();
+        };
+        Settle();
+        Assert.Equal((0, 1), (frame.Color.A, words.Color.A));
+
+        Pointer.Click(Screen);
+        TestGame.RunUntil(() => !screen.IsAlive);
+        Settle();
+        Assert.Equal(closesAfter ? 0 : 1, frame.Color.A);
+    }
+
     [Fact]
     public void AnAwardWithoutAWidgetOrACurveArrivesAtOnce()
     {
@@ -103,9 +127,11 @@ public sealed class AwardDisplayTests : InterfaceStage
         int Shown() => int.Parse(counter.val.Content, CultureInfo.InvariantCulture);
     }
 
-    private UIGotAward ShowAwards(params int[] items)
+    private UIGotAward ShowAwards(params int[] items) => ShowAwards(Top, items);
+
+    private UIGotAward ShowAwards(Transform parent, params int[] items)
     {
-        var screen = AssetsUtil.GetUiNormal<UIGotAward>("UIGotAward.prefab", Top);
+        var screen = AssetsUtil.GetUiNormal<UIGotAward>("UIGotAward.prefab", parent);
         screen.Init([.. items.Select(item => new UIGotAward.AwardData(item, 2))]);
         screen.OnSaveAward = () => Trace.Add("save");
         screen.OnAwardShowEnd = () => Trace.Add("end");

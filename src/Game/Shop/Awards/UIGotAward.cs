@@ -21,6 +21,9 @@ public sealed class UIGotAward : BaseUI
     private UIContinue? _prompt;
     private WidgetData? _layout;
 
+    /// <summary>The popup whose content it stands in for, if it was shown in one.</summary>
+    private BasePopup? _inPopup;
+
     public Action? OnContinueClick { get; set; }
 
     /// <summary>Called on the click, for the caller to give the awards.</summary>
@@ -48,6 +51,8 @@ public sealed class UIGotAward : BaseUI
     public void Show(bool isAfterClick = false)
     {
         SoundManager.Instance.PlayEffect("UI/ui_bonus_show");
+        _inPopup = SceneObject.Parent?.GetComponentInParents<BasePopup>();
+        _inPopup?.ShowFrame(false);
         backdrop.InitPlay(ActionElement.KeyEnter);
         aniHolder.Fire(UIAnimationType.Pop, delayAdd);
         if (!isAfterClick)
@@ -95,6 +100,8 @@ public sealed class UIGotAward : BaseUI
     private void Finish()
     {
         OnAwardShowEnd?.Invoke();
+        if (_inPopup.IfAlive() is { IsClosing: false } popup)
+            popup.ShowFrame(true);
         SceneObject.Destroy();
         CashWidget.dataOwner.Refill();
         _layout?.Pop();
