@@ -44,6 +44,9 @@ public sealed class PopupStory : PopupElement
     private bool _isClaimed;
     private bool _isEntered;
 
+    /// <summary>A close asked for while the page was blocked, done once it is free.</summary>
+    private bool _isCloseHeld;
+
     public BlockGroup blockGroup = new();
 
     public StoryPageViewData viewData = new();
@@ -93,6 +96,7 @@ public sealed class PopupStory : PopupElement
     {
         _widgetData = WidgetData.Create().ExitAll().Enter(WidgetType.W_Star).Interactable(false).Push();
         _isEntered = false;
+        _isCloseHeld = false;
         blockGroup = new BlockGroup();
         blockGroup.AddKey(GlobalGroup, BlockCloseKey);
         blockGroup.Block(GlobalGroup, true);
@@ -221,10 +225,13 @@ public sealed class PopupStory : PopupElement
             new QXCallFunc(() => completed?.Invoke())));
     }
 
+    /// <summary>Closes the book, or, while it opens or an action runs, as soon as that has ended.</summary>
     public void OnCloseClicked()
     {
         if (!blockGroup.IsBlock(BlockCloseKey))
             popup.Close();
+        else if (!popup.IsClosing)
+            _isCloseHeld = true;
     }
 
     protected override void OnCreate()
@@ -299,6 +306,8 @@ public sealed class PopupStory : PopupElement
     {
         _runningActions = Math.Max(0, _runningActions + (isBlock ? 1 : -1));
         blockGroup.Block(GlobalGroup, _runningActions > 0);
+        if (_isCloseHeld && !blockGroup.IsBlock(BlockCloseKey))
+            popup.Close();
     }
 
     private T Part<T>(ref T? part, string name, Transform root, Action<T> created)

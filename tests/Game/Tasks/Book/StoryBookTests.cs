@@ -47,6 +47,18 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
+    public void ACloseClickedWhileTheBookOpensClosesItOnceItsOpeningHasEnded()
+    {
+        var page = Open(FirstStory, StoryStatus.NewSection, opened: 0.1f);
+        Assert.True(page.blockGroup.IsBlock(PopupStory.BlockCloseKey));
+        Pointer.Click(page.SceneObject.Find("Book/Close")!);
+        Assert.True(Popups.Instance.IsPopupOn("story"));
+
+        TestGame.RunFor(Opened);
+        Assert.Equal((false, StoryStatus.CanDo), (Popups.Instance.IsPopupOn("story"), Record.status));
+    }
+
+    [Fact]
     public void ARequirementMetSinceTheLastShowingCountsUpAndTurnsTheStoryToCanDo()
     {
         UserDataWriter.basic_set_attr(UserAttr.Art, 5);
