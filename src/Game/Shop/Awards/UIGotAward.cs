@@ -21,7 +21,7 @@ public sealed class UIGotAward : BaseUI
     private UIContinue? _prompt;
     private WidgetData? _layout;
 
-    /// <summary>The popup whose content it stands in for, if it was shown in one.</summary>
+    /// <summary>The popup whose content it stands in for, while that has left.</summary>
     private BasePopup? _inPopup;
 
     public Action? OnContinueClick { get; set; }
@@ -30,6 +30,9 @@ public sealed class UIGotAward : BaseUI
     public Action? OnSaveAward { get; set; }
 
     public Action? OnAwardShowEnd { get; set; }
+
+    /// <summary>Whether the popup that it is shown in has sent its content away for it: the frame then leaves too.</summary>
+    public bool ReplacesPopupContent { get; set; }
 
     public void Init(IReadOnlyList<AwardData> awards)
     {
@@ -51,7 +54,7 @@ public sealed class UIGotAward : BaseUI
     public void Show(bool isAfterClick = false)
     {
         SoundManager.Instance.PlayEffect("UI/ui_bonus_show");
-        _inPopup = SceneObject.Parent?.GetComponentInParents<BasePopup>();
+        _inPopup = ReplacesPopupContent ? SceneObject.Parent?.GetComponentInParents<BasePopup>() : null;
         _inPopup?.ShowFrame(false);
         backdrop.InitPlay(ActionElement.KeyEnter);
         aniHolder.Fire(UIAnimationType.Pop, delayAdd);
