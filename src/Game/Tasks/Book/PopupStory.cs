@@ -225,12 +225,15 @@ public sealed class PopupStory : PopupElement
             new QXCallFunc(() => completed?.Invoke())));
     }
 
-    /// <summary>Closes the book, or, while it opens or an action runs, as soon as that has ended.</summary>
+    /// <summary>
+    /// Closes the book, or, while it opens or an action runs, as soon as that has ended; but never under a lesson, which
+    /// leads the book through its parts.
+    /// </summary>
     public void OnCloseClicked()
     {
         if (!blockGroup.IsBlock(BlockCloseKey))
             popup.Close();
-        else if (!popup.IsClosing)
+        else if (!popup.IsClosing && !TutorialMgr.Instance.IsAnyCaseOn)
             _isCloseHeld = true;
     }
 
@@ -306,7 +309,7 @@ public sealed class PopupStory : PopupElement
     {
         _runningActions = Math.Max(0, _runningActions + (isBlock ? 1 : -1));
         blockGroup.Block(GlobalGroup, _runningActions > 0);
-        if (_isCloseHeld && !blockGroup.IsBlock(BlockCloseKey))
+        if (_isCloseHeld && !blockGroup.IsBlock(BlockCloseKey) && !TutorialMgr.Instance.IsAnyCaseOn)
             popup.Close();
     }
 
