@@ -47,7 +47,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
-    public void ACloseClickedWhileTheBookOpensClosesItOnceItsOpeningHasEnded()
+    public void ACloseClickedWhileTheBookOpensClosesItAsSoonAsItHasOpenedAndLeavesTheStatusToTheNextOpening()
     {
         var page = Open(FirstStory, StoryStatus.NewSection, opened: 0.1f);
         Assert.True(page.blockGroup.IsBlock(PopupStory.BlockCloseKey));
@@ -55,7 +55,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.True(Popups.Instance.IsPopupOn("story"));
 
         TestGame.RunFor(Opened);
-        Assert.Equal((false, StoryStatus.CanDo), (Popups.Instance.IsPopupOn("story"), Record.status));
+        Assert.Equal((false, StoryStatus.NewSection), (Popups.Instance.IsPopupOn("story"), Record.status));
     }
 
     [Fact]
