@@ -44,7 +44,7 @@ public sealed class PopupStory : PopupElement
     private bool _isClaimed;
     private bool _isEntered;
 
-    /// <summary>A close asked for while the book was opening, done once it has opened.</summary>
+    /// <summary>A close asked for while the page was blocked, done once it is free.</summary>
     private bool _isCloseHeld;
 
     public BlockGroup blockGroup = new();
@@ -112,12 +112,6 @@ public sealed class PopupStory : PopupElement
     {
         _isEntered = true;
         blockGroup.Block(GlobalGroup, false);
-        if (_isCloseHeld && !TutorialMgr.Instance.IsAnyCaseOn)
-        {
-            popup.Close();
-            return;
-        }
-
         if (TutorialMgr.Instance.IsTaskStoryOpenOn && TutorialMgr.Instance.curCaseOn is TaskStoryOpen opening)
             opening.GoStart(this, Refresh);
         else
@@ -232,14 +226,14 @@ public sealed class PopupStory : PopupElement
     }
 
     /// <summary>
-    /// Closes the book; while it opens, as soon as it has opened, before its status action starts. Never under a lesson,
-    /// which leads the book through its parts, and not while an action runs.
+    /// Closes the book, or, while it opens or an action runs, as soon as that has ended, also when the action waited for a
+    /// tap; but never under a lesson, which leads the book through its parts.
     /// </summary>
     public void OnCloseClicked()
     {
         if (!blockGroup.IsBlock(BlockCloseKey))
             popup.Close();
-        else if (!_isEntered && !popup.IsClosing && !TutorialMgr.Instance.IsAnyCaseOn)
+        else if (!popup.IsClosing && !TutorialMgr.Instance.IsAnyCaseOn)
             _isCloseHeld = true;
     }
 
@@ -315,6 +309,8 @@ public sealed class PopupStory : PopupElement
     {
         _runningActions = Math.Max(0, _runningActions + (isBlock ? 1 : -1));
         blockGroup.Block(GlobalGroup, _runningActions > 0);
+        if (_isCloseHeld && !blockGroup.IsBlock(BlockCloseKey) && !TutorialMgr.Instance.IsAnyCaseOn)
+            popup.Close();
     }
 
     private T Part<T>(ref T? part, string name, Transform root, Action<T> created)

@@ -47,7 +47,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
-    public void ACloseClickedWhileTheBookOpensClosesItAsSoonAsItHasOpenedAndLeavesTheStatusToTheNextOpening()
+    public void ACloseClickedWhileTheBookOpensClosesItOnceItsOpeningHasEnded()
     {
         var page = Open(FirstStory, StoryStatus.NewSection, opened: 0.1f);
         Assert.True(page.blockGroup.IsBlock(PopupStory.BlockCloseKey));
@@ -55,7 +55,21 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.True(Popups.Instance.IsPopupOn("story"));
 
         TestGame.RunFor(Opened);
-        Assert.Equal((false, StoryStatus.NewSection), (Popups.Instance.IsPopupOn("story"), Record.status));
+        Assert.Equal((false, StoryStatus.CanDo), (Popups.Instance.IsPopupOn("story"), Record.status));
+    }
+
+    [Fact]
+    public void ACloseClickedWhileTheBookOpensOnAnActionThatWaitsForATapClosesItAfterTheTap()
+    {
+        var page = Open(FirstStory, StoryStatus.Complete, opened: 0.5f);
+        Pointer.Click(page.SceneObject.Find("Book/Close")!);
+        TestGame.RunFor(Opened);
+        var screen = UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<UIStoryDesc>()!;
+        Assert.True(Popups.Instance.IsPopupOn("story"));
+
+        Pointer.Click(screen.SceneObject);
+        TestGame.RunFor(Opened);
+        Assert.Equal((false, ArtStory, StoryStatus.Unlocked), (Popups.Instance.IsPopupOn("story"), Record.storyId, Record.status));
     }
 
     [Fact]
