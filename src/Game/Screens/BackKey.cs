@@ -1,8 +1,8 @@
 namespace Kestal.Screens;
 
 /// <summary>
-/// Escape does what the back key of a phone does: it closes the top popup as its close button or its mask would, or in a
-/// level asks to leave it. It waits while the player types and while the interface is blocked.
+/// Escape does what the back key of a phone does: it closes the top popup as its own answer, its close button or its mask
+/// would, or in a level asks to leave it. It waits while the player types and while the interface is blocked.
 /// </summary>
 public sealed class BackKey : Component
 {
@@ -27,6 +27,9 @@ public sealed class BackKey : Component
     {
         if (popup.IsClosing)
             return false;
+
+        if (popup.GetComponent<IBackKeyAnswer>() is { } answer)
+            return answer.OnBackKey();
 
         if (CloseButtonOf(popup) is { } button)
         {

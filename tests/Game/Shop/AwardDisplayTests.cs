@@ -61,6 +61,31 @@ public sealed class AwardDisplayTests : InterfaceStage
         item.SceneObject.Destroy();
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AwardsThatReplaceAPopupsContentTakeItsFrameAwayAndGiveItBackToAPopupThatStays(bool replaces, bool closesAfter)
+    {
+        var popup = PopupUtils.Notice("News")!;
+        var frame = popup.SceneObject.RequireComponent<Image>();
+        var words = popup.SceneObject.GetComponentInChildren<Text>()!;
+        Settle();
+        var screen = ShowAwards(popup.Transform, replaces, ZentiItems.Coin);
+        screen.OnAwardShowEnd = () =>
+        {
+            if (closesAfter)
+                popup.Close();
+        };
+        Settle();
+        Assert.Equal((replaces ? 0 : 1, 1), (frame.Color.A, words.Color.A));
+
+        Pointer.Click(Screen);
+        TestGame.RunUntil(() => !screen.IsAlive);
+        Settle();
+        Assert.Equal(closesAfter ? 0 : 1, frame.Color.A);
+    }
+
     [Fact]
     public void AnAwardWithoutAWidgetOrACurveArrivesAtOnce()
     {
@@ -119,9 +144,12 @@ public sealed class AwardDisplayTests : InterfaceStage
         int Shown() => int.Parse(counter.val.Content, CultureInfo.InvariantCulture);
     }
 
-    private UIGotAward ShowAwards(params int[] items)
+    private UIGotAward ShowAwards(params int[] items) => ShowAwards(Top, replacesContent: false, items);
+
+    private UIGotAward ShowAwards(Transform parent, bool replacesContent, params int[] items)
     {
-        var screen = AssetsUtil.GetUiNormal<UIGotAward>("UIGotAward.prefab", Top);
+        var screen = AssetsUtil.GetUiNormal<UIGotAward>("UIGotAward.prefab", parent);
+        screen.ReplacesPopupContent = replacesContent;
         screen.Init([.. items.Select(item => new UIGotAward.AwardData(item, 2))]);
         screen.OnSaveAward = () => Trace.Add("save");
         screen.OnAwardShowEnd = () => Trace.Add("end");

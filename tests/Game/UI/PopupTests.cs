@@ -39,6 +39,47 @@ public sealed class PopupTests : InterfaceStage
     }
 
     [Fact]
+    public void TheTopPopupCoversTheWidgetsItKeepsWhichAloneStandOverTheMask()
+    {
+        var page = new SceneObject("Page", Manager.Group[UILayerNames.Default].Transform) { Layer = Layers.UI };
+        page.Transform.Box.Fill();
+        page.AddComponent(new Image { Color = Color.White });
+        var notice = PopupUtils.Notice("News")!;
+        Settle();
+        WidgetData.Create().ExitAll().Enter(WidgetType.W_Level, WidgetType.W_Cash).Interactable(false).Push();
+        Settle();
+        var seal = Widgets.Instance.Get<BaseWidget>(WidgetType.W_Level)!.mainTransform.Transform.SceneObject;
+        var cash = Widgets.Instance.Get<BaseWidget>(WidgetType.W_Cash)!.mainTransform.Transform;
+        var (onSeal, onCash, onPage) = (seal.Transform.ScreenCenter(), cash.ScreenCenter(), BesideThePopups);
+        Assert.NotEqual(At(Picture(), onSeal), At(Without(seal), onSeal));
+
+        // Under the notice the seal is not seen; the coins stand over the mask, the page below it.
+        notice.Transform.Position = seal.Transform.Position;
+        var dimmed = Picture();
+        Assert.Equal(At(dimmed, onSeal), At(Without(seal), onSeal));
+        UIMask.Instance.SetOpacity(0);
+        var clear = Picture();
+        Assert.Equal(At(dimmed, onCash), At(clear, onCash));
+        Assert.NotEqual(At(dimmed, onPage), At(clear, onPage));
+
+        static Texture Picture()
+        {
+            TestGame.Tick();
+            return Screenshot.Take();
+        }
+
+        static Texture Without(SceneObject part)
+        {
+            part.SetActive(false);
+            var picture = Picture();
+            part.SetActive(true);
+            return picture;
+        }
+
+        static Color At(Texture picture, Vector2 point) => picture.GetPixel((int)point.X, (int)point.Y);
+    }
+
+    [Fact]
     public void ClosingALowerPopupKeepsTheMaskDirectlyBelowTheTopOne()
     {
         var bottom = PopupUtils.Notice("Bottom")!;

@@ -26,6 +26,18 @@ public sealed class QXFadeTo(float duration, float opacity) : QXTween(duration)
     }
 }
 
+/// <summary>Fades only the object's own graphic, and none of its children.</summary>
+public sealed class QXGraphicFadeTo(float duration, float opacity) : QXTween(duration)
+{
+    protected override Action<float>? Begin(SceneObject target)
+    {
+        if (target.GetComponent<Graphic>() is not { Color.A: var start } graphic)
+            return null;
+
+        return progress => graphic.SetGraphicOpacity(float.Lerp(start, opacity, progress));
+    }
+}
+
 /// <summary>Fades only the object's own text, in a canvas or in the world.</summary>
 public sealed class QXFontFadeTo(float duration, float opacity) : QXTween(duration)
 {

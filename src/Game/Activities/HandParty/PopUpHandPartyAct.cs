@@ -386,6 +386,7 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
         display.Init([.. awards.Select(award => new UIGotAward.AwardData(award.id, award.cnt))]);
         display.OnSaveAward = OnSaveAward;
         display.OnAwardShowEnd = _OnGotAwardEnd;
+        display.ReplacesPopupContent = true;
         display.Show(isAfterClick: true);
     }
 

@@ -235,6 +235,7 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
         screen.Init(entries);
         screen.OnSaveAward = _activity.GiveAwards;
         screen.OnAwardShowEnd = OnGotAwardEnd;
+        screen.ReplacesPopupContent = true;
         screen.Show();
         AwardScreen = screen;
     }

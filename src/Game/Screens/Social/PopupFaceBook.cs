@@ -79,6 +79,7 @@ public sealed class PopupFaceBook : PopupElement
             return;
 
         item.Transform.SetParent(FloatRoot, keepWorldPlacement: true);
+        popup.ShowFrame(false);
         mainGroup.Play(ActionElement.KeyExit, () =>
         {
             _flightLayout = WidgetData.Create().ExitAll().Enter(WidgetData.Award_Widgets).Interactable(false).Push();

@@ -21,12 +21,18 @@ public sealed class UIGotAward : BaseUI
     private UIContinue? _prompt;
     private WidgetData? _layout;
 
+    /// <summary>The popup whose content it stands in for, while that has left.</summary>
+    private BasePopup? _inPopup;
+
     public Action? OnContinueClick { get; set; }
 
     /// <summary>Called on the click, for the caller to give the awards.</summary>
     public Action? OnSaveAward { get; set; }
 
     public Action? OnAwardShowEnd { get; set; }
+
+    /// <summary>Whether the popup that it is shown in has sent its content away for it: the frame then leaves too.</summary>
+    public bool ReplacesPopupContent { get; set; }
 
     public void Init(IReadOnlyList<AwardData> awards)
     {
@@ -48,6 +54,8 @@ public sealed class UIGotAward : BaseUI
     public void Show(bool isAfterClick = false)
     {
         SoundManager.Instance.PlayEffect("UI/ui_bonus_show");
+        _inPopup = ReplacesPopupContent ? SceneObject.Parent?.GetComponentInParents<BasePopup>() : null;
+        _inPopup?.ShowFrame(false);
         backdrop.InitPlay(ActionElement.KeyEnter);
         aniHolder.Fire(UIAnimationType.Pop, delayAdd);
         if (!isAfterClick)
@@ -95,6 +103,8 @@ public sealed class UIGotAward : BaseUI
     private void Finish()
     {
         OnAwardShowEnd?.Invoke();
+        if (_inPopup.IfAlive() is { IsClosing: false } popup)
+            popup.ShowFrame(true);
         SceneObject.Destroy();
         CashWidget.dataOwner.Refill();
         _layout?.Pop();

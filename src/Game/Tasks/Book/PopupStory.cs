@@ -44,6 +44,9 @@ public sealed class PopupStory : PopupElement
     private bool _isClaimed;
     private bool _isEntered;
 
+    /// <summary>A close asked for while the page was blocked, done once it is free.</summary>
+    private bool _isCloseHeld;
+
     public BlockGroup blockGroup = new();
 
     public StoryPageViewData viewData = new();
@@ -93,6 +96,7 @@ public sealed class PopupStory : PopupElement
     {
         _widgetData = WidgetData.Create().ExitAll().Enter(WidgetType.W_Star).Interactable(false).Push();
         _isEntered = false;
+        _isCloseHeld = false;
         blockGroup = new BlockGroup();
         blockGroup.AddKey(GlobalGroup, BlockCloseKey);
         blockGroup.Block(GlobalGroup, true);
@@ -221,10 +225,16 @@ public sealed class PopupStory : PopupElement
             new QXCallFunc(() => completed?.Invoke())));
     }
 
+    /// <summary>
+    /// Closes the book, or, while it opens or an action runs, as soon as that has ended, also when the action waited for a
+    /// tap; but never under a lesson, which leads the book through its parts.
+    /// </summary>
     public void OnCloseClicked()
     {
         if (!blockGroup.IsBlock(BlockCloseKey))
             popup.Close();
+        else if (!popup.IsClosing && !TutorialMgr.Instance.IsAnyCaseOn)
+            _isCloseHeld = true;
     }
 
     protected override void OnCreate()
@@ -299,6 +309,8 @@ public sealed class PopupStory : PopupElement
     {
         _runningActions = Math.Max(0, _runningActions + (isBlock ? 1 : -1));
         blockGroup.Block(GlobalGroup, _runningActions > 0);
+        if (_isCloseHeld && !blockGroup.IsBlock(BlockCloseKey) && !TutorialMgr.Instance.IsAnyCaseOn)
+            popup.Close();
     }
 
     private T Part<T>(ref T? part, string name, Transform root, Action<T> created)

@@ -22,6 +22,10 @@ public sealed class BasePopup : Component
     public string popupOpenSound = UISounds.PageOpen;
     public string popupCloseSound = UISounds.PageClose;
 
+    private const float FrameFadeSeconds = 0.25f;
+
+    private QXActionState? _frameFade;
+
     public BaseUI baseUI => SceneObject.RequireComponent<BaseUI>();
 
     public UIActionHolder holder => baseUI.ActionHolder;
@@ -53,6 +57,16 @@ public sealed class BasePopup : Component
 
         IsClosing = true;
         baseUI.Exit();
+    }
+
+    /// <summary>
+    /// Fades the frame drawn on the popup's own object out, while an overlay such as a row of awards takes the place of its
+    /// content, or back in; the children keep their own looks.
+    /// </summary>
+    public void ShowFrame(bool isShown)
+    {
+        SceneObject.StopAction(_frameFade);
+        _frameFade = SceneObject.RunAction(new QXGraphicFadeTo(FrameFadeSeconds, isShown ? 1 : 0));
     }
 
     /// <summary>Whether a press on the mask does anything.</summary>

@@ -44,12 +44,13 @@ public sealed class Popups
         }
     }
 
-    internal void OnOwnerChanged(Transform holder)
+    internal void OnOwnerChanged(UILayerGroup group)
     {
         DropDead();
-        root = holder;
-        Mask = UIMask.Create(holder);
+        root = group[UILayerNames.Popup].Transform;
+        Mask = UIMask.Create(root);
         Mask.onMaskClick = () => topPopup?.OnMaskClicked();
+        PopupOrder.Arrange(group, Mask);
     }
 
     internal void OnPopupOpen(BasePopup popup)
@@ -62,6 +63,7 @@ public sealed class Popups
         popup.Transform.MoveToFront();
         mask.In(Popup.Alpha);
         mask.PlaceBelow(popup.Transform);
+        PopupOrder.Sort(_stack);
     }
 
     internal void OnPopupClose(BasePopup popup)
@@ -70,6 +72,7 @@ public sealed class Popups
         if (!_stack.Remove(popup) && dropped == 0)
             return;
 
+        PopupOrder.Sort(_stack);
         if (topPopup is { } top)
             Mask?.PlaceBelow(top.Transform);
         else

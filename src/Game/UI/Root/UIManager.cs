@@ -42,7 +42,7 @@ public sealed class UIManager : Component
         if (canvas != MainCanvas)
             return;
 
-        popups.OnOwnerChanged(Group[UILayerNames.Popup].Transform);
+        popups.OnOwnerChanged(Group);
         pages.OnOwnerChanged(Group[UILayerNames.Default].Transform);
     }
 

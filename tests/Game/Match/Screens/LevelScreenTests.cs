@@ -138,15 +138,19 @@ public sealed class LevelScreenTests : IDisposable
     }
 
     [Fact]
-    public void InALevelWithAMenuEscapeAsksToLeaveOnceAMoveWasMade()
+    public void InALevelWithAMenuEscapeAsksToLeaveOnceAMoveWasMadeAndASecondPlaysOn()
     {
         using var level = PlayForReal(Level(2));
         level.Until(() => level.IsReady).Swap((1, 1), (1, 0)).UntilStable();
 
         BackKeyTests.PressEscape();
         TestGame.RunFor(1);
-
         Assert.NotNull(Popups.Instance.topPopup?.GetComponent<PopupGameExit>());
+        Assert.True(ZentiMatch.Instance.PlayMatchInfo.IsStop);
+
+        BackKeyTests.PressEscape();
+        TestGame.RunFor(1);
+        Assert.Equal((false, false), (Popups.Instance.HasPopup, ZentiMatch.Instance.PlayMatchInfo.IsStop));
     }
 
     [Fact]

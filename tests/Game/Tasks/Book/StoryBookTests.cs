@@ -47,6 +47,32 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
+    public void ACloseClickedWhileTheBookOpensClosesItOnceItsOpeningHasEnded()
+    {
+        var page = Open(FirstStory, StoryStatus.NewSection, opened: 0.1f);
+        Assert.True(page.blockGroup.IsBlock(PopupStory.BlockCloseKey));
+        Pointer.Click(page.SceneObject.Find("Book/Close")!);
+        Assert.True(Popups.Instance.IsPopupOn("story"));
+
+        TestGame.RunFor(Opened);
+        Assert.Equal((false, StoryStatus.CanDo), (Popups.Instance.IsPopupOn("story"), Record.status));
+    }
+
+    [Fact]
+    public void ACloseClickedWhileTheBookOpensOnAnActionThatWaitsForATapClosesItAfterTheTap()
+    {
+        var page = Open(FirstStory, StoryStatus.Complete, opened: 0.5f);
+        Pointer.Click(page.SceneObject.Find("Book/Close")!);
+        TestGame.RunFor(Opened);
+        var screen = UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<UIStoryDesc>()!;
+        Assert.True(Popups.Instance.IsPopupOn("story"));
+
+        Pointer.Click(screen.SceneObject);
+        TestGame.RunFor(Opened);
+        Assert.Equal((false, ArtStory, StoryStatus.Unlocked), (Popups.Instance.IsPopupOn("story"), Record.storyId, Record.status));
+    }
+
+    [Fact]
     public void ARequirementMetSinceTheLastShowingCountsUpAndTurnsTheStoryToCanDo()
     {
         UserDataWriter.basic_set_attr(UserAttr.Art, 5);

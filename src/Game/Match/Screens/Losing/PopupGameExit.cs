@@ -2,8 +2,8 @@ using Kestal.Activities;
 
 namespace Kestal.Match;
 
-/// <summary>Asks a player who has made a move whether they really want to leave.</summary>
-public sealed class PopupGameExit : GiveUpPopup
+/// <summary>Asks a player who has made a move whether they really want to leave. The back key plays on.</summary>
+public sealed class PopupGameExit : GiveUpPopup, IBackKeyAnswer
 {
     public Action? onExitGame;
     public Action? onContinueGame;
@@ -21,6 +21,12 @@ public sealed class PopupGameExit : GiveUpPopup
     }
 
     public void OnClickBtnLeave() => GiveUp(onExitGame);
+
+    public bool OnBackKey()
+    {
+        OnClickBtnContinue();
+        return true;
+    }
 
     protected override void ShowGoal(TargetItem counter, CollectTarget goal) => counter.ShowResult(goal.Finish);
 }
