@@ -236,7 +236,7 @@ public sealed class UIDress : BaseUI
         for (var i = 0; i < stars.Length; i++)
         {
             stars[i].SceneObject.SetActive(i < level);
-            stars[i].Color = i < earned ? DressManager.LevelStarColorLight : DressManager.LevelStarColorNormal;
+            LevelStars.Paint(stars[i], i < earned);
         }
 
         if (_isOneScore)
