@@ -10,7 +10,10 @@ public sealed class TextTests : DrawingTest
     [InlineData("one two three", 85, "one two |three")]
     [InlineData("one\n\ntwo", 85, "one\n|\n|two")]
     [InlineData("mmmmmm", 60, "mmm|mmm")]
-    [InlineData("你好世界。再见", 85, "你好世|界。再见")]
+    [InlineData("你好世界。再见", 85, "你好|世界。|再见")]
+    [InlineData("矢车菊蓝舞会礼服", 145, "矢车菊蓝舞会|礼服")]
+    [InlineData("好的，我们走吧", 85, "好的，|我们走吧")]
+    [InlineData("你好世界再见", 85, "你好世界|再见")]
     public void LinesBreakWhereAReaderExpects(string text, float width, string expected)
     {
         var layout = Laid(text, Wrapping, width);

@@ -3,7 +3,10 @@ namespace Kestal.Engine;
 /// <summary>The letters from <see cref="Start"/> up to <see cref="End"/>, their width and their largest size.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width, float Size);
 
-/// <summary>Breaks lines after spaces and hyphens, between Chinese characters, and inside a word only if it must.</summary>
+/// <summary>
+/// Breaks lines after spaces and hyphens, between Chinese characters, and inside a word only if it must. A Chinese character
+/// is not left alone at the end of a line after a stop, nor at the start of one before a stop or the paragraph's end.
+/// </summary>
 internal static class LineBreaker
 {
     private const int FirstWideCharacter = 0x2E80;
@@ -27,7 +30,7 @@ internal static class LineBreaker
                 continue;
 
             keptWords &= isLineFeed || lastChance > start;
-            var end = isLineFeed ? i + 1 : lastChance > start ? lastChance : i;
+            var end = isLineFeed ? i + 1 : lastChance > start ? KeepCharactersTogether(letters, start, lastChance) : i;
             lines.Add(Measure(letters, start, end, emptyLineSize));
             (start, i, width) = (end, end - 1, 0);
         }
@@ -35,6 +38,20 @@ internal static class LineBreaker
         lines.Add(Measure(letters, start, letters.Count, emptyLineSize));
         return keptWords;
     }
+
+    private static int KeepCharactersTogether(List<Letter> letters, int start, int end)
+    {
+        if (end - 1 <= start || !MayBreakBetween(letters[end - 2].CodePoint, letters[end - 1].CodePoint))
+            return end;
+
+        var aloneAtEnd = IsWide(letters[end - 1].CodePoint) && IsStop(letters[end - 2].CodePoint);
+        var aloneAtStart = IsWide(letters[end].CodePoint) && (end + 1 == letters.Count || IsStop(letters[end + 1].CodePoint));
+        return aloneAtEnd || aloneAtStart ? end - 1 : end;
+    }
+
+    private static bool IsWide(int codePoint) => codePoint >= FirstWideCharacter && !NeverFirst.Contains((char)codePoint);
+
+    private static bool IsStop(int codePoint) => codePoint is ' ' or '\n' || NeverFirst.Contains((char)codePoint);
 
     private static bool MayBreakBetween(int before, int after) =>
         after != ' ' && !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before)
