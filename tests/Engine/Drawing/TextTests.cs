@@ -23,6 +23,26 @@ public sealed class TextTests : DrawingTest
         Assert.Equal(TextLayout.Measure(text, Wrapping, width), layout.Size);
     }
 
+    [Theory]
+    [InlineData("店里的安妮笑了", 85, "店里的|安妮笑了")]
+    [InlineData("请安妮来", 65, "请|安妮来")]
+    [InlineData("安妮安妮安妮", 65, "安妮|安妮|安妮")]
+    public void NoLineBreaksInsideAWordKeptWhole(string text, float width, string expected)
+    {
+        TextLayout.KeepWhole(["安妮"]);
+        try
+        {
+            var layout = Laid(text, Wrapping, width);
+
+            var lines = Enumerable.Range(0, text.Length).GroupBy(i => layout.CaretAt(i).Y, i => text[i]);
+            Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+        }
+        finally
+        {
+            TextLayout.KeepWhole([]);
+        }
+    }
+
     [Fact]
     public void TagsTakeNoRoomUnlessTheyAreUnknownOrTurnedOff()
     {

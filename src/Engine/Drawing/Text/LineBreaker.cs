@@ -5,14 +5,20 @@ internal readonly record struct TextLine(int Start, int End, float Width, float 
 
 /// <summary>
 /// Breaks lines after spaces and hyphens, between Chinese characters, and inside a word only if it must. A Chinese character
-/// is not left alone at the end of a line after a stop, nor at the start of one before a stop or the paragraph's end.
+/// is not left alone at the end of a line after a stop, nor at the start of one before a stop or the paragraph's end,
+/// and a word kept whole, such as a name, is never broken.
 /// </summary>
 internal static class LineBreaker
 {
+    private static KeptWords _kept = KeptWords.None;
+
     private const int FirstWideCharacter = 0x2E80;
     private const float Tolerance = 0.01f;
     private const string NeverFirst = "，。、！？；：）》」』】”’…,.!?;:)";
     private const string NeverLast = "（《「『【“‘(";
+
+    /// <summary>Replaces the words that no line breaks inside.</summary>
+    public static void KeepWhole(IEnumerable<string> words) => _kept = new KeptWords(words);
 
     /// <returns>False when a word had to be cut.</returns>
     public static bool Break(List<Letter> letters, float maxWidth, float emptyLineSize, List<TextLine> lines)
@@ -21,7 +27,7 @@ internal static class LineBreaker
         var (start, lastChance, width, keptWords) = (0, 0, 0f, true);
         for (var i = 0; i < letters.Count; i++)
         {
-            if (i > start && MayBreakBetween(letters[i - 1].CodePoint, letters[i].CodePoint))
+            if (i > start && MayBreakBetween(letters[i - 1].CodePoint, letters[i].CodePoint) && !_kept.Spans(letters, i))
                 lastChance = i;
             width += letters[i].Width;
 
@@ -41,12 +47,16 @@ internal static class LineBreaker
 
     private static int KeepCharactersTogether(List<Letter> letters, int start, int end)
     {
-        if (end - 1 <= start || !MayBreakBetween(letters[end - 2].CodePoint, letters[end - 1].CodePoint))
+        var aloneAtEnd = end - 2 >= start && IsWide(letters[end - 1].CodePoint) && IsStop(letters[end - 2].CodePoint);
+        var aloneAtStart = IsWide(letters[end].CodePoint) && (end + 1 == letters.Count || IsStop(letters[end + 1].CodePoint));
+        if (!aloneAtEnd && !aloneAtStart)
             return end;
 
-        var aloneAtEnd = IsWide(letters[end - 1].CodePoint) && IsStop(letters[end - 2].CodePoint);
-        var aloneAtStart = IsWide(letters[end].CodePoint) && (end + 1 == letters.Count || IsStop(letters[end + 1].CodePoint));
-        return aloneAtEnd || aloneAtStart ? end - 1 : end;
+        // Back to the last place before, outside any word kept whole, where the line may break.
+        var earlier = end - 1;
+        while (earlier > start && _kept.Spans(letters, earlier))
+            earlier--;
+        return earlier > start && MayBreakBetween(letters[earlier - 1].CodePoint, letters[earlier].CodePoint) ? earlier : end;
     }
 
     private static bool IsWide(int codePoint) => codePoint >= FirstWideCharacter && !NeverFirst.Contains((char)codePoint);
