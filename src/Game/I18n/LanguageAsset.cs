@@ -21,6 +21,10 @@ public sealed class LanguageAsset : IAsset, IAuthoredValue<LanguageAsset>
         return asset;
     }
 
+    /// <summary>The texts of every key that begins so.</summary>
+    public IEnumerable<string> TextsOf(string keyPrefix) =>
+        dict.dictionary.Where(entry => entry.Key.StartsWith(keyPrefix, StringComparison.Ordinal)).Select(entry => entry.Value);
+
     /// <summary>Replaces a wording in every text.</summary>
     public void Replace(string oldS, string newS)
     {

@@ -6,6 +6,9 @@ public sealed class LanguageManager
     /// <summary>The preference that holds the code of the language in use.</summary>
     public const string PreferenceKey = "lang";
 
+    /// <summary>The keys of the cast's names and nicknames, which no line breaks inside.</summary>
+    private static readonly string[] PeopleNames = ["k.npc_name_", "k.npc_nick_"];
+
     private const string LangBeforeInit = "en";
 
     private OrderedDictionary<string, LangItemConfig> langConfigMap = [];
@@ -34,6 +37,7 @@ public sealed class LanguageManager
         LangItemConfig = langConfigMap.GetValueOrDefault(GetDefaultLang()) ?? langConfigMap[configDefaultLang];
         BundleManager.Instance.RefreshI18nAsset();
         CurrLangAsset = LoadLanguageAsset(CurrLang);
+        TextLayout.KeepWhole(PeopleNames.SelectMany(prefix => CurrLangAsset?.TextsOf(prefix) ?? []));
         EventManager.ExecuteEvent(EventKeys.USER_LANGUAGECHANGED);
     }
 

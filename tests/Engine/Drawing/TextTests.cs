@@ -10,7 +10,10 @@ public sealed class TextTests : DrawingTest
     [InlineData("one two three", 85, "one two |three")]
     [InlineData("one\n\ntwo", 85, "one\n|\n|two")]
     [InlineData("mmmmmm", 60, "mmm|mmm")]
-    [InlineData("你好世界。再见", 85, "你好世|界。再见")]
+    [InlineData("你好世界。再见", 85, "你好|世界。|再见")]
+    [InlineData("矢车菊蓝舞会礼服", 145, "矢车菊蓝舞会|礼服")]
+    [InlineData("好的，我们走吧", 85, "好的，|我们走吧")]
+    [InlineData("你好世界再见", 85, "你好世界|再见")]
     public void LinesBreakWhereAReaderExpects(string text, float width, string expected)
     {
         var layout = Laid(text, Wrapping, width);
@@ -18,6 +21,26 @@ public sealed class TextTests : DrawingTest
         var lines = Enumerable.Range(0, text.Length).GroupBy(i => layout.CaretAt(i).Y, i => text[i]);
         Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
         Assert.Equal(TextLayout.Measure(text, Wrapping, width), layout.Size);
+    }
+
+    [Theory]
+    [InlineData("店里的安妮笑了", 85, "店里的|安妮笑了")]
+    [InlineData("请安妮来", 65, "请|安妮来")]
+    [InlineData("安妮安妮安妮", 65, "安妮|安妮|安妮")]
+    public void NoLineBreaksInsideAWordKeptWhole(string text, float width, string expected)
+    {
+        TextLayout.KeepWhole(["安妮"]);
+        try
+        {
+            var layout = Laid(text, Wrapping, width);
+
+            var lines = Enumerable.Range(0, text.Length).GroupBy(i => layout.CaretAt(i).Y, i => text[i]);
+            Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+        }
+        finally
+        {
+            TextLayout.KeepWhole([]);
+        }
     }
 
     [Fact]

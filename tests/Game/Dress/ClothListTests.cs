@@ -43,6 +43,20 @@ public sealed class ClothListTests : InterfaceStage
         Assert.NotNull(card.imgAttr.OverrideSprite);
     }
 
+    [Fact]
+    public void StarsPastTheLevelAreEmptyRimsAndFillAgainWhenARefreshRaisesIt()
+    {
+        var card = Card(2150, ClothShowStage.Dress);
+        Assert.Equal([false, false, true, true, true], card.imgStars.Select(IsEmpty));
+
+        UserDataWriter.package_add(4150, 1);
+        card.Refresh(new PackageItem(4150, 1), ClothShowStage.Dress);
+        Assert.Equal([false, false, false, false, true], card.imgStars.Select(IsEmpty));
+        Assert.All(card.imgStars.Where(star => !IsEmpty(star)), star => Assert.Equal(DressManager.LevelStarColorLight, star.Color));
+
+        static bool IsEmpty(Image star) => star.ShownSprite?.Name == LevelStars.EmptyPicture;
+    }
+
     [Theory]
     [InlineData(ClothShowStage.Dress, true)]
     [InlineData(ClothShowStage.TaskDress, true)]

@@ -12,6 +12,9 @@ public sealed class ProfilesTests : InterfaceStage
     private const int Waitress = 3001;
     private const int Teacher = 1003;
 
+    /// <summary>The part of a portrait's rectangle that its rounded, empty corners leave to a neighbour.</summary>
+    private const float CornerShare = 0.08f;
+
     public ProfilesTests() => UserInfoManager.Instance.StartOver();
 
     private static ProfilesSceneManager Flips => ProfilesSceneManager.Instance;
@@ -148,6 +151,39 @@ public sealed class ProfilesTests : InterfaceStage
         Assert.Equal(90, labels[0].Transform.Box.ExtraSize.Y);
         var padding = box.verticalGroup.Padding;
         Assert.Equal(box.verticalGroup.Spacing * 2 + 90 * 4 + padding.Top + padding.Bottom, box.content.Box.ExtraSize.Y);
+    }
+
+    /// <summary>Strangers stand as blank paper as wide as their portraits, so the pictures' own room is what must not meet.</summary>
+    [Theory]
+    [InlineData(Suitors)]
+    [InlineData(Town)]
+    public void NoCharacterOfAPageCoversAnother(int sceneId)
+    {
+        var page = Open();
+        if (Book.sceneState.CurrScene.id != sceneId)
+        {
+            page.OnPageSwitchBtnClicked(page.Scenes.Select(scene => scene.id).ToList().IndexOf(sceneId));
+            TestGame.RunUntil(() => !Flips.IsFlipping);
+        }
+
+        var pictures = Scene(sceneId).characters.Values.Select(character => (character.NPCID, Area: OnScreen(character))).ToList();
+        foreach (var (npc, area) in pictures)
+        {
+            foreach (var (other, otherArea) in pictures.Where(picture => picture.NPCID > npc))
+            {
+                var shared = Vector2.Max(Vector2.Zero, Vector2.Min(area.Max, otherArea.Max) - Vector2.Max(area.Min, otherArea.Min));
+                var smaller = MathF.Min(area.Width * area.Height, otherArea.Width * otherArea.Height);
+                Assert.True(shared.X * shared.Y < smaller * CornerShare, $"{npc} at {area} covers {other} at {otherArea}");
+            }
+        }
+
+        static Rect OnScreen(ProfilesCharacter character)
+        {
+            var bounds = character.SceneObject.RequireComponent<SpriteRenderer>().Bounds;
+            var corners = new[] { bounds.Min, bounds.Max, new Vector2(bounds.X, bounds.YMax), new Vector2(bounds.XMax, bounds.Y) }
+                .Select(corner => VirtualCameraManager.Instance.Brain.SceneObject.RequireComponent<Camera>().WorldToScreen(character.Transform.ToWorld(corner.WithZ())).XY()).ToList();
+            return Rect.FromCorners(new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
+        }
     }
 
     private static ProfilesScene Scene(int id) => Book.scenePool.GetOrLoad(id)!.SceneObject.RequireComponent<ProfilesScene>();

@@ -59,6 +59,42 @@ public sealed class StoryDressTests : InterfaceStage
         Assert.True(page.IsCanClick);
     }
 
+    /// <summary>The screen shapes of a 4:3 window, the design's own, and a wide one.</summary>
+    [Theory]
+    [InlineData(1136, 852)]
+    [InlineData(1136, 640)]
+    [InlineData(1517, 640)]
+    public void TheMatchDegreeStaysClearOfTheAskedPanelsBeforeAndAfterConfirmingAndTheConfirmButtonLeaves(int width, int height)
+    {
+        World.Current.ResizeDisplay(new Vector2(width, height));
+        try
+        {
+            var pink = new ColorEvaluate(new DressAttr(DressAttrType.Color, 3), DressColor.Pink);
+            var grace = new AttrEvaluate(new DressAttr(DressAttrType.Attr, 3), DressStyle.Grace);
+            var page = Open([pink, grace], (4330, 1));
+            Card(page, 4330).OnClicked();
+            Settle();
+            AssertClear("before confirming");
+
+            page.OnSelectCompleted();
+            TestGame.RunUntil(() => page.IsCanClick);
+            Settle();
+            AssertClear("after confirming");
+            Assert.Equal(0, page.aeDressBar.SceneObject.GetComponent<CanvasGroup>()!.Alpha, tolerance: 0.01f);
+
+            void AssertClear(string when)
+            {
+                var match = page.rootMatchDegree.Box.ScreenRect();
+                foreach (var panel in new[] { page.rootScoreColor, page.rootScoreAttr })
+                    Assert.False(match.Overlaps(panel.Box.ScreenRect()), $"{when}, the match degree {match} runs into {panel.Box.ScreenRect()}");
+            }
+        }
+        finally
+        {
+            World.Current.ResizeDisplay(Display.DesignSize);
+        }
+    }
+
     private static (int Shown, int Lit) Stars(Image[] stars) =>
         (stars.Count(star => star.SceneObject.IsActive), stars.Count(star => star.SceneObject.IsActive && star.Color == DressManager.LevelStarColorLight));
 

@@ -54,6 +54,22 @@ public sealed class LanguageTests : IDisposable
         plain.SceneObject.DestroyNow();
     }
 
+    /// <summary>A line four characters wide would break the name after its first character.</summary>
+    [Fact]
+    public void NoLineBreaksInsideTheNameOfSomeoneOfTheCast()
+    {
+        _languages.SwitchTo("zh");
+        var name = LangUtil.Get("k.npc_name_1006");
+        var style = new TextStyle { Size = 20, Wrap = true, Font = FontManager.Instance.GetFont(FontManager.FontType.Dialog) };
+        const float width = 85;
+
+        var withName = TextLayout.Measure($"我们的{name}笑了呢", style, width);
+        var withoutName = TextLayout.Measure("我们的小明笑了呢", style, width);
+
+        Assert.Equal(2, name.Length);
+        Assert.True(withName.Y > withoutName.Y, $"{withName} against {withoutName}: the name was broken");
+    }
+
     [Fact]
     public void AMissingDialogFontStaysEmptySoItsTextsKeepTheFontOfTheirStyle()
     {

@@ -30,6 +30,9 @@ public sealed class TextLayout
 
     internal ShapedText Shaped => _shaped ??= new ShapedText(this);
 
+    /// <summary>Names and other words that no line may break inside, in place of those kept before.</summary>
+    public static void KeepWhole(IEnumerable<string> words) => LineBreaker.KeepWhole(words);
+
     /// <summary>The size that text would like to have; it wraps at <paramref name="width"/> if its style wraps.</summary>
     public static Vector2 Measure(string text, TextStyle style, float width = float.PositiveInfinity)
     {

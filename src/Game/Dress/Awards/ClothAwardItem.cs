@@ -29,8 +29,7 @@ public sealed class ClothAwardItem : UiAwardItem
         _isSpecial = (_data?.attr ?? 0) > SpecialAttr;
         icon.Sprite = IconOf(award.ItemId);
         var level = _data?.level ?? DressManager.GetLevel(award.ItemId);
-        foreach (var (index, star) in imgStars.Index())
-            star.Color = index < level ? DressManager.LevelStarColorLight : DressManager.LevelStarColorNormal;
+        LevelStars.Paint(imgStars, level);
         if (lbName is not null)
         {
             lbName.LangKey = "";

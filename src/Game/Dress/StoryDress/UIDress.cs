@@ -21,6 +21,7 @@ public sealed class UIDress : BaseUI
     private const string FlyTwo = "fly2";
     private const string PopClip = "pop";
     private const string DownClip = "down";
+    private const string ResultClip = "result";
     private const string FlyPoint = "attr_fly";
     private const float DimSeconds = 0.15f;
     private const float GainDelay = 0.6f;
@@ -119,6 +120,7 @@ public sealed class UIDress : BaseUI
         imgBlack.SceneObject.SetActive(true);
         Tween.Run(this, 0f, Popup.Alpha, DimSeconds, alpha => imgBlack.Alpha = alpha);
         aeDressRight.Play(ActionElement.KeyExit);
+        aeDressBar.Play(ActionElement.KeyExit);
         SoundManager.Instance?.PlayEffect(UISounds.Exit);
         aeDressLeft.Play(DownClip);
         rootScore.SetParent(Transform, keepWorldPlacement: true);
@@ -234,7 +236,7 @@ public sealed class UIDress : BaseUI
         for (var i = 0; i < stars.Length; i++)
         {
             stars[i].SceneObject.SetActive(i < level);
-            stars[i].Color = i < earned ? DressManager.LevelStarColorLight : DressManager.LevelStarColorNormal;
+            LevelStars.Paint(stars[i], i < earned);
         }
 
         if (_isOneScore)
@@ -288,6 +290,8 @@ public sealed class UIDress : BaseUI
     {
         var fly = _isOneScore ? FlyOne : FlyTwo;
         var gain = Gain(MatchOf(_curSelectedCloth?.GetCid() ?? 0).Score);
+        if (_isShowScoreAttr || _isShowScoreColor)
+            aeMatchDegree.Play(ResultClip);
         if (_isShowScoreAttr)
         {
             rootScoreAttr.SetParent(Transform, keepWorldPlacement: true);

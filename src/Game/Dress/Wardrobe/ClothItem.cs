@@ -86,8 +86,7 @@ public sealed class ClothItem : Component
         {
             imgAttr.OverrideSprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, KString.Format("kapai_color_{0}", _data?.color ?? 0));
             lbName.Content = name;
-            for (var i = 0; i < imgStars.Length && i < Stars; i++)
-                imgStars[i].Color = i < GetLevel() ? DressManager.LevelStarColorLight : DressManager.LevelStarColorNormal;
+            LevelStars.Paint(imgStars.Take(Stars), GetLevel());
         }
 
         numRoot.SceneObject.SetActive(stage != ClothShowStage.TaskDress);

@@ -59,9 +59,5 @@ public sealed class ClothShowItem : Component
         imgIcon.SceneObject.SetActive(sprite is not null);
     }
 
-    private void SetStars(int level)
-    {
-        for (var i = 0; i < imgStars.Length; i++)
-            imgStars[i].Color = i < level ? DressManager.LevelStarColorLight : DressManager.LevelStarColorNormal;
-    }
+    private void SetStars(int level) => LevelStars.Paint(imgStars, level);
 }

@@ -25,7 +25,7 @@ public sealed class ClothSummaryItem : Component
         {
             var copy = star.SceneObject.Instantiate(starContainer).RequireComponent<Image>();
             copy.SceneObject.SetActive(true);
-            copy.Color = i < score ? lightingColor : unLightingColor;
+            LevelStars.Paint(copy, i < score, lightingColor, unLightingColor);
             _stars.Add(copy);
         }
     }

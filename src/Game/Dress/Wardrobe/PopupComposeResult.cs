@@ -34,8 +34,7 @@ public sealed class PopupComposeResult : BaseUI
         lbDesc.Content = DressManager.NameOfStyle((DressStyle)(row?.attr ?? 0));
         lbColor.Content = DressManager.NameOfColor((DressColor)(row?.color ?? 0));
         colorIcon.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, KString.Format("kapai_color_{0}", row?.color ?? 0));
-        for (var i = 0; i < imgStars.Length && i < Stars; i++)
-            imgStars[i].Color = i < (row?.level ?? 0) ? DressManager.LevelStarColorLight : DressManager.LevelStarColorNormal;
+        LevelStars.Paint(imgStars.Take(Stars), row?.level ?? 0);
         foreach (var element in actionElements)
             element.Init(ActionElement.KeyEnter);
     }
