@@ -135,7 +135,7 @@ public sealed class GpuPicturesTests : DrawingTest
         window.Renderer.Record(window.PixelSize);
 
         Assert.Equal(areas, drawn);
-        window.Present(drawn, verticalSync: false);
+        window.Present(drawn, window.PixelSize, verticalSync: false);
         Assert.NotEmpty(window.Renderer.DrawRecorded(window.KeepsLastFrame));
     }
 
@@ -286,16 +286,13 @@ public sealed class GpuPicturesTests : DrawingTest
     /// <summary>The back buffer and the window hold what a whole frame drawn anew paints.</summary>
     private static void AssertShowsAWholeFrame(GameWindow window)
     {
-        var (back, shown) = (window.Renderer.ReadPixels(), window.ReadShown());
-        window.Renderer.Draw(window.PixelSize);
+        var back = window.Renderer.ReadPixels();
+        ShownFrame.AssertIsWhole(window);
         var whole = window.Renderer.ReadPixels();
         for (var y = 0; y < whole.Height; y += 2)
         {
             for (var x = 0; x < whole.Width; x += 2)
-            {
                 Assert.Equal(whole.GetPixel(x, y), back.GetPixel(x, y));
-                Assert.Equal(whole.GetPixel(x, y), shown.GetPixel(x, y));
-            }
         }
     }
 
@@ -303,7 +300,7 @@ public sealed class GpuPicturesTests : DrawingTest
     {
         var changed = window.Renderer.DrawIfChanged(window.PixelSize, window.KeepsLastFrame);
         if (changed.Count > 0)
-            window.Present(changed, verticalSync: false);
+            window.Present(changed, window.PixelSize, verticalSync: false);
         return changed;
     }
 

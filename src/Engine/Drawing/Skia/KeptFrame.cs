@@ -21,6 +21,9 @@ internal sealed class KeptFrame : IDisposable
     private SKSurface? _surface;
     private (SKPicture Frame, Rect Screen, IReadOnlyList<Rect> Changed)? _recorded;
 
+    /// <summary>The size in pixels of the frame recorded last.</summary>
+    private Vector2 _size;
+
     /// <summary>Whether the window shows a frame that the kept one does not, so that the next kept frame is drawn whole.</summary>
     private bool _isBehind;
 
@@ -58,6 +61,10 @@ internal sealed class KeptFrame : IDisposable
         // The tree of bounds lets each area's pass skip what lies outside it.
         _frames.Draw(recorder.BeginRecording(SKRect.Create(pixelSize.X, pixelSize.Y), useRTree: true), pixelSize, _card);
         _recorded?.Frame.Dispose();
+        // What was painted where says nothing of a frame of another size, whatever told of the change or did not.
+        if (pixelSize != _size)
+            _regions.Forget();
+        _size = pixelSize;
         var screen = new Rect(Vector2.Zero, pixelSize);
         var changed = _regions.Changed(screen);
         _recorded = (recorder.EndRecording(), screen, changed);
