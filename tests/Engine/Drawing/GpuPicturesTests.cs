@@ -120,6 +120,30 @@ public sealed class GpuPicturesTests : DrawingTest
     }
 
     [WindowFact]
+    public void ALargeChangeWhileTheKeptFrameLagsBehindGoesStraightToTheWindowAndASmallOneCatchesUp()
+    {
+        using var window = new GameWindow("Pictures");
+        var backdrop = Add(new SpriteRenderer { Sprite = new Sprite(Texture.White), Size = new Vector2(100), SortingOrder = -1 }, 50, 50);
+        var large = SquareOf(FromFile(Quarters));
+        large.Size = new Vector2(70);
+        var small = SquareOf(FromFile(Picture(16, (_, _) => Color.Green)));
+        small.Size = new Vector2(10);
+        Show(window);
+        var whole = new Rect(Vector2.Zero, window.PixelSize);
+
+        // A third of the window, as a turning page changes it in each frame: drawn into the kept frame, it would be drawn
+        // there whole, as the kept frame lags behind, and then copied out whole.
+        backdrop.Color = Color.Green;
+        Assert.Equal([whole], Show(window));
+        large.Transform.Position += new Vector3(7, 3, 0);
+        Assert.Equal([whole], Show(window));
+
+        small.Transform.Position += new Vector3(-20, 11, 0);
+        Assert.DoesNotContain(whole, Show(window));
+        AssertShowsAWholeFrame(window);
+    }
+
+    [WindowFact]
     public void AFrameKeepsItsChangedAreasWhileTheNextIsRecordedBeforeItIsShown()
     {
         using var window = new GameWindow("Pictures");
