@@ -33,8 +33,8 @@ public sealed class FrameLoop(GameWindow window, World world)
     private TimeSpan _nextFrameDue;
     private bool _isPaused;
     private bool _wasShown;
-    /// <summary>Where the frame drawn last and not yet shown changed, if there is one.</summary>
-    private IReadOnlyList<Rect>? _drawnUnshown;
+    /// <summary>Where the frame drawn last and not yet shown changed, and its size, if there is one.</summary>
+    private (IReadOnlyList<Rect> Changed, Vector2 Size)? _drawnUnshown;
     private bool _hadInput;
     private int _quietFrames;
 
@@ -75,11 +75,11 @@ public sealed class FrameLoop(GameWindow window, World world)
     /// <summary>Shows the frame last drawn, if it is not shown yet.</summary>
     private void ShowDrawn()
     {
-        if (_drawnUnshown is not { } changed)
+        if (_drawnUnshown is not { } drawn)
             return;
 
         _drawnUnshown = null;
-        window.Present(changed, Display.VerticalSync);
+        window.Present(drawn.Changed, drawn.Size, Display.VerticalSync);
     }
 
     /// <summary>Runs and shows one frame.</summary>
@@ -95,11 +95,16 @@ public sealed class FrameLoop(GameWindow window, World world)
 
         // The frame drawn in the step before is shown only once this one is recorded, so that the driver draws it while
         // the game ticks. A frame that paints what the window shows already is not drawn again.
-        window.Renderer.Record(window.PixelSize);
+        // A frame drawn at a size that the window no longer has is not shown: this one, drawn whole at the new size, is.
+        var size = window.PixelSize;
+        window.Renderer.Record(size);
+        if (_drawnUnshown?.Size != size)
+            _drawnUnshown = null;
         ShowDrawn();
+        window.FitBackBuffer(size);
         var changed = window.Renderer.DrawRecorded(window.KeepsLastFrame);
         _wasShown = changed.Count > 0;
-        _drawnUnshown = _wasShown ? changed : null;
+        _drawnUnshown = _wasShown ? (changed, size) : null;
         _quietFrames = _hadInput || (_wasShown && !Clock.IsIdleBeat) ? 0 : _quietFrames + 1;
         _hadInput = false;
     }

@@ -28,6 +28,9 @@ public sealed unsafe class GameWindow : IDisposable
     private Rect? _textEntryArea;
     private WindowPlacement _windowed = null!;
 
+    /// <summary>The size in pixels that the back buffer was made at, as far as the window knows.</summary>
+    private Vector2 _bufferSize;
+
     /// <exception cref="DesktopException">There is no display, or no OpenGL.</exception>
     public GameWindow(string title)
         : this(title, open: true)
@@ -110,6 +113,16 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsFullscreen => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
 
+    /// <summary>Whether a window manager has put a frame around it; without one, nothing grants full screen.</summary>
+    public bool IsFramed
+    {
+        get
+        {
+            int top, left, bottom, right;
+            return SDL_GetWindowBordersSize(_window, &top, &left, &bottom, &right) && top > 0;
+        }
+    }
+
     /// <summary>Its place and size the last time it was an ordinary window, and whether it is maximised now.</summary>
     public WindowPlacement Placement => _windowed with { IsMaximized = Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) };
 
@@ -128,6 +141,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(_window, (int)Display.DesignSize.X / 4, (int)Display.DesignSize.Y / 4);
         SDL_SyncWindow(_window);
         _windowed = Measured();
+        _bufferSize = PixelSize;
     }
 
     public void ToggleFullscreen()
@@ -169,6 +183,21 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public bool KeepsLastFrame { get; private set; }
 
+    /// <summary>
+    /// Has the back buffer made at the size that the next frame is drawn at, if it was made at another. Some drivers make
+    /// it anew only at a swap: a frame drawn before then would land in a back buffer of the window's old size. So what the
+    /// back buffer holds, a frame of the old size, is swapped in once more first.
+    /// </summary>
+    public void FitBackBuffer(Vector2 pixelSize)
+    {
+        if (pixelSize == _bufferSize)
+            return;
+
+        SDL_GL_SwapWindow(_window);
+        _bufferSize = pixelSize;
+        KeepsLastFrame = false;
+    }
+
     /// <summary>Shows what has been drawn.</summary>
     public void Present(bool verticalSync)
     {
@@ -181,31 +210,40 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// Shows what has been drawn where it changed: only those areas, where the display can copy them alone and they are a
-    /// small part of the window, without waiting for the display; else the whole.
+    /// small part of the window, without waiting for the display; else the whole. The areas are copied only where the
+    /// window, as the display has it now, and the back buffer are both of the size that the frame was drawn at: a copy
+    /// would otherwise reach outside one of them.
     /// </summary>
     /// <param name="changed">The areas that changed since the frame shown last, in pixels from the top left.</param>
-    public void Present(IReadOnlyList<Rect> changed, bool verticalSync)
+    /// <param name="drawnSize">The size in pixels that the frame was drawn at.</param>
+    public void Present(IReadOnlyList<Rect> changed, Vector2 drawnSize, bool verticalSync)
     {
-        var pixels = PixelSize;
         var area = 0f;
         foreach (var part in changed)
             area += part.Width * part.Height;
-        if (_x11 is null || area > pixels.X * pixels.Y * MostShownInPart)
+        if (_x11 is null || area > drawnSize.X * drawnSize.Y * MostShownInPart || drawnSize != _bufferSize
+            || drawnSize != PixelSize || drawnSize != _x11.Size())
         {
             Present(verticalSync);
             return;
         }
 
-        _x11.Show(changed, (int)pixels.Y);
+        _x11.Show(changed, drawnSize);
         KeepsLastFrame = true;
     }
 
-    /// <summary>Reads what the window shows on the display, where nothing covers it.</summary>
-    /// <exception cref="NotSupportedException">The display cannot tell.</exception>
-    public Texture ReadShown()
+    /// <summary>
+    /// Reads what the window shows on the display, where nothing covers it: the part of it that lies on the screen, and
+    /// where that part begins, in pixels from the window's top left.
+    /// </summary>
+    /// <exception cref="NotSupportedException">The display cannot tell, or the window lies off the screen.</exception>
+    public (Texture Picture, Vector2 Origin) ReadShown()
     {
-        var (pixels, x11) = (PixelSize, _x11 ?? throw new NotSupportedException("Only an X display tells what a window shows."));
-        return x11.Read((int)pixels.X, (int)pixels.Y);
+        var x11 = _x11 ?? throw new NotSupportedException("Only an X display tells what a window shows.");
+        var onScreen = x11.OnScreen();
+        if (onScreen.Width <= 0 || onScreen.Height <= 0)
+            throw new NotSupportedException("No part of the window lies on the screen.");
+        return (x11.Read(onScreen), onScreen.Min);
     }
 
     /// <summary>Turns typing and the input method on for an area of the window, or off for none.</summary>

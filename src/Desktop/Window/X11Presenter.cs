@@ -43,22 +43,50 @@ internal sealed unsafe class X11Presenter
         return names.Split(' ').Contains(Extension) && copy != 0 ? new X11Presenter(copy, display, drawable) : null;
     }
 
-    /// <summary>Copies the areas, in pixels from the top left of a window so many pixels high, to the window.</summary>
-    public void Show(IReadOnlyList<Rect> areas, int height)
+    /// <summary>The window's size in pixels as the display has it now, which may be ahead of the window's own events.</summary>
+    public Vector2 Size()
     {
+        if (XGetGeometry(_display, _window, out _, out _, out _, out var width, out var height, out _, out _) == 0)
+            return Vector2.Zero;
+        return new Vector2(width, height);
+    }
+
+    /// <summary>
+    /// Copies the areas, in pixels from the top left of a back buffer of the given size, to the window; what lies outside
+    /// that size is left out.
+    /// </summary>
+    public void Show(IReadOnlyList<Rect> areas, Vector2 size)
+    {
+        var height = (int)size.Y;
         foreach (var area in areas)
         {
-            var (x, y) = ((int)area.X, (int)area.Y);
-            var (width, rows) = ((int)area.XMax - x, (int)area.YMax - y);
+            var (x, y) = (Math.Max(0, (int)area.X), Math.Max(0, (int)area.Y));
+            var (width, rows) = (Math.Min((int)size.X, (int)area.XMax) - x, Math.Min(height, (int)area.YMax) - y);
             // The display counts rows from the bottom.
-            _copy(_display, _window, x, height - y - rows, width, rows);
+            if (width > 0 && rows > 0)
+                _copy(_display, _window, x, height - y - rows, width, rows);
         }
     }
 
-    /// <summary>What the window shows on the display, as far as nothing covers it.</summary>
-    public Texture Read(int width, int height)
+    /// <summary>The part of the window that lies on the screen, in pixels from the window's top left.</summary>
+    public Rect OnScreen()
     {
-        var image = XGetImage(_display, _window, 0, 0, (uint)width, (uint)height, AllPlanes, ZPixmap);
+        if (XGetGeometry(_display, _window, out var root, out _, out _, out var width, out var height, out _, out _) == 0
+            || XGetGeometry(_display, root, out _, out _, out _, out var screenWidth, out var screenHeight, out _, out _) == 0
+            || XTranslateCoordinates(_display, _window, root, 0, 0, out var x, out var y, out _) == 0)
+            return default;
+
+        var min = Vector2.Max(Vector2.Zero, new Vector2(-x, -y));
+        var max = Vector2.Min(new Vector2(width, height), new Vector2(screenWidth - x, screenHeight - y));
+        return min.X < max.X && min.Y < max.Y ? Rect.FromCorners(min, max) : default;
+    }
+
+    /// <summary>What the window shows in an area, in pixels from its top left, as far as nothing covers it.</summary>
+    /// <remarks>The display refuses an area that does not lie wholly on the screen.</remarks>
+    public Texture Read(Rect area)
+    {
+        var (left, top, width, height) = ((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        var image = XGetImage(_display, _window, left, top, (uint)width, (uint)height, AllPlanes, ZPixmap);
         if (image is null)
             throw new DesktopException("The display did not show what the window holds.");
 
@@ -93,6 +121,15 @@ internal sealed unsafe class X11Presenter
     [DllImport("libX11.so.6")]
     private static extern XImage* XGetImage(
         nint display, nuint drawable, int x, int y, uint width, uint height, nuint planes, int format);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XGetGeometry(
+        nint display, nuint drawable, out nuint root, out int x, out int y, out uint width, out uint height,
+        out uint border, out uint depth);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XTranslateCoordinates(
+        nint display, nuint from, nuint to, int x, int y, out int toX, out int toY, out nuint child);
 
     [DllImport("libX11.so.6")]
     private static extern nuint XGetPixel(XImage* image, int x, int y);

@@ -120,6 +120,30 @@ public sealed class GpuPicturesTests : DrawingTest
     }
 
     [WindowFact]
+    public void ALargeChangeWhileTheKeptFrameLagsBehindGoesStraightToTheWindowAndASmallOneCatchesUp()
+    {
+        using var window = new GameWindow("Pictures");
+        var backdrop = Add(new SpriteRenderer { Sprite = new Sprite(Texture.White), Size = new Vector2(100), SortingOrder = -1 }, 50, 50);
+        var large = SquareOf(FromFile(Quarters));
+        large.Size = new Vector2(70);
+        var small = SquareOf(FromFile(Picture(16, (_, _) => Color.Green)));
+        small.Size = new Vector2(10);
+        Show(window);
+        var whole = new Rect(Vector2.Zero, window.PixelSize);
+
+        // A third of the window, as a turning page changes it in each frame: drawn into the kept frame, it would be drawn
+        // there whole, as the kept frame lags behind, and then copied out whole.
+        backdrop.Color = Color.Green;
+        Assert.Equal([whole], Show(window));
+        large.Transform.Position += new Vector3(7, 3, 0);
+        Assert.Equal([whole], Show(window));
+
+        small.Transform.Position += new Vector3(-20, 11, 0);
+        Assert.DoesNotContain(whole, Show(window));
+        AssertShowsAWholeFrame(window);
+    }
+
+    [WindowFact]
     public void AFrameKeepsItsChangedAreasWhileTheNextIsRecordedBeforeItIsShown()
     {
         using var window = new GameWindow("Pictures");
@@ -135,7 +159,7 @@ public sealed class GpuPicturesTests : DrawingTest
         window.Renderer.Record(window.PixelSize);
 
         Assert.Equal(areas, drawn);
-        window.Present(drawn, verticalSync: false);
+        window.Present(drawn, window.PixelSize, verticalSync: false);
         Assert.NotEmpty(window.Renderer.DrawRecorded(window.KeepsLastFrame));
     }
 
@@ -286,16 +310,13 @@ public sealed class GpuPicturesTests : DrawingTest
     /// <summary>The back buffer and the window hold what a whole frame drawn anew paints.</summary>
     private static void AssertShowsAWholeFrame(GameWindow window)
     {
-        var (back, shown) = (window.Renderer.ReadPixels(), window.ReadShown());
-        window.Renderer.Draw(window.PixelSize);
+        var back = window.Renderer.ReadPixels();
+        ShownFrame.AssertIsWhole(window);
         var whole = window.Renderer.ReadPixels();
         for (var y = 0; y < whole.Height; y += 2)
         {
             for (var x = 0; x < whole.Width; x += 2)
-            {
                 Assert.Equal(whole.GetPixel(x, y), back.GetPixel(x, y));
-                Assert.Equal(whole.GetPixel(x, y), shown.GetPixel(x, y));
-            }
         }
     }
 
@@ -303,7 +324,7 @@ public sealed class GpuPicturesTests : DrawingTest
     {
         var changed = window.Renderer.DrawIfChanged(window.PixelSize, window.KeepsLastFrame);
         if (changed.Count > 0)
-            window.Present(changed, verticalSync: false);
+            window.Present(changed, window.PixelSize, verticalSync: false);
         return changed;
     }
 

@@ -35,9 +35,13 @@ public class Texture : IAsset
     /// </summary>
     private const float FinestWithoutLevels = 0.5f;
 
+    /// <summary>Where the count of replaced copies enters the stamp: far above any serial.</summary>
+    private const int CopiesShift = 40;
+
     private static long LastSerial;
 
     private readonly ulong _serial = (ulong)Interlocked.Increment(ref LastSerial);
+    private ulong _replacedCopies;
     private readonly bool _isFromFile;
     private readonly Func<byte[]>? _readAgain;
     private byte[]? _encoded;
@@ -76,8 +80,12 @@ public class Texture : IAsset
 
     internal virtual SKImage Image => _image ??= TakeDecoded() ?? Decode(_encoded ?? _readAgain!());
 
-    /// <summary>Tells what it paints: a texture that paints otherwise has another stamp.</summary>
-    internal virtual ulong Stamp => _serial << 1 | (Repeats ? 1UL : 0);
+    /// <summary>
+    /// Tells what it paints: a texture that paints otherwise has another stamp. Each copy on a card that replaced another
+    /// counts, as one frame may have drawn parts of it from a copy that a later part of the same frame replaced with a finer
+    /// one, or one with smaller levels, which samples its edges otherwise.
+    /// </summary>
+    internal virtual ulong Stamp => (_serial << 1 | (Repeats ? 1UL : 0)) ^ (_replacedCopies << CopiesShift);
 
     /// <summary>The last frame of its card that drew it.</summary>
     internal long LastDrawnFrame { get; private set; }
@@ -186,6 +194,7 @@ public class Texture : IAsset
         {
             // The context would keep the older copy's memory for a picture of just its size, which seldom comes.
             ReleaseUpload(other.Card);
+            _replacedCopies++;
             other.Card.Context.PurgeUnlockedResources(scratchResourcesOnly: true);
         }
 

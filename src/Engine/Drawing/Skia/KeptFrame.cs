@@ -14,12 +14,22 @@ internal sealed class KeptFrame : IDisposable
     /// </summary>
     private const float StraightShare = 0.5f;
 
+    /// <summary>
+    /// The least share of a frame's area that, changed while the kept frame lags behind the window, has it drawn straight
+    /// onto the window once more: catching up draws the whole frame into the kept one and then copies it out, which costs
+    /// more than drawing it straight, and pays off only in the small changes that follow.
+    /// </summary>
+    private const float CatchUpShare = 0.2f;
+
     private readonly PaintRegions _regions = new();
     private readonly FrameRenderer _frames;
     private readonly Func<SKImageInfo, SKSurface?> _makeSurface;
     private readonly GpuTextures? _card;
     private SKSurface? _surface;
     private (SKPicture Frame, Rect Screen, IReadOnlyList<Rect> Changed)? _recorded;
+
+    /// <summary>The size in pixels of the frame recorded last.</summary>
+    private Vector2 _size;
 
     /// <summary>Whether the window shows a frame that the kept one does not, so that the next kept frame is drawn whole.</summary>
     private bool _isBehind;
@@ -58,6 +68,10 @@ internal sealed class KeptFrame : IDisposable
         // The tree of bounds lets each area's pass skip what lies outside it.
         _frames.Draw(recorder.BeginRecording(SKRect.Create(pixelSize.X, pixelSize.Y), useRTree: true), pixelSize, _card);
         _recorded?.Frame.Dispose();
+        // What was painted where says nothing of a frame of another size, whatever told of the change or did not.
+        if (pixelSize != _size)
+            _regions.Forget();
+        _size = pixelSize;
         var screen = new Rect(Vector2.Zero, pixelSize);
         var changed = _regions.Changed(screen);
         _recorded = (recorder.EndRecording(), screen, changed);
@@ -66,7 +80,8 @@ internal sealed class KeptFrame : IDisposable
 
     /// <summary>
     /// Draws the recorded frame where it changed. A frame that changed over most of its area is drawn whole straight onto
-    /// the window, when there is one, rather than into the kept frame and then out again.
+    /// the window, when there is one, rather than into the kept frame and then out again; and so is, while the kept frame
+    /// lags behind the window, one that changed over a good part of it, as a turning page does in every frame.
     /// </summary>
     /// <param name="window">The canvas of the window that shows the frame, if any.</param>
     public void DrawRecorded(SKCanvas? window)
@@ -74,7 +89,8 @@ internal sealed class KeptFrame : IDisposable
         var (frame, screen, changed) = _recorded ?? throw new InvalidOperationException("No frame has been recorded.");
         using var _ = frame;
         _recorded = null;
-        IsDrawnStraight = changed.Count > 0 && window is not null && ShareOf(changed, screen) >= StraightShare;
+        var share = changed.Count > 0 ? ShareOf(changed, screen) : 0;
+        IsDrawnStraight = window is not null && share >= (_isBehind ? CatchUpShare : StraightShare);
         if (IsDrawnStraight)
         {
             window!.DrawPicture(frame);
