@@ -19,6 +19,7 @@ public sealed class DailyRewardTests : InterfaceStage
         Assert.Equal(
             Enumerable.Range(1, 7).Select(day => day <= claimed),
             reward.Cells.Select(cell => cell is AttendanceItemCommon { mark.IsActive: true }));
+        Assert.NotEqual(PopupDailyReward.DoneLabel, reward.claimLabel.LangKey);
         Settle();
         Assert.False(Manager.IsBlocked);
 
@@ -58,9 +59,10 @@ public sealed class DailyRewardTests : InterfaceStage
     }
 
     [Fact]
-    public void AWeekDoneForTodayLeavesInputFreeAndTheClaimOnlyCloses()
+    public void AWeekDoneForTodayOffersNoClaimLeavesInputFreeAndItsButtonOnlyCloses()
     {
         var reward = Open(claimed: 7, isDue: false);
+        Assert.Equal((PopupDailyReward.DoneLabel, PopupDailyReward.DoneTip), (reward.claimLabel.LangKey, reward.tip.LangKey));
         Settle();
         Assert.False(Manager.IsBlocked);
 
