@@ -84,6 +84,28 @@ public sealed class MailTests : Kestal.Tests.Player.PlayerStage
         Assert.Empty(Box.GetMails());
     }
 
+    [Fact]
+    public void AnImportantMailFetchedWhileTheIconIsUpLightsItsRedPoint()
+    {
+        Post("reward", importance: 1);
+        Fetch();
+        var icon = (MailIcon)ContainerWidget.RightData.icons.Single(item => item.id == MailManager.MainIconId).provider();
+        try
+        {
+            Assert.False(icon.RedPoint.IsActive);
+
+            Post("compensate");
+            Fetch();
+
+            Assert.True(icon.RedPoint.IsActive);
+        }
+        finally
+        {
+            MailManager.HideIcon();
+            icon.SceneObject.Destroy();
+        }
+    }
+
     [Theory]
     [InlineData("https://example.org/s?x=1", "https://example.org/s?x=1&access_token=a%2Bb%26c&role_id=r%201&server_id=7&device_id=d%3D")]
     [InlineData("http://127.0.0.1:4000/survey?mail=3", "http://127.0.0.1:4000/survey?mail=3&access_token=a%2Bb%26c&role_id=r%201&server_id=7&device_id=d%3D")]
