@@ -8,6 +8,9 @@ public sealed class DailyRewardTests : InterfaceStage
     private const int Day = UserDataWriter.DaySeconds;
     private const string Popup = "PopupDailyReward(Clone)";
 
+    /// <summary>How far inside a popup frame's sides its paper begins.</summary>
+    private const float PaperInset = 44;
+
     private static UserInfo Info => UserDataReader.Info;
 
     [Theory]
@@ -56,6 +59,21 @@ public sealed class DailyRewardTests : InterfaceStage
         Assert.Equal(glove + final.PackageItems[0].cnt, UserDataReader.package_get_cnt(final.PackageItems[0].id));
         Assert.Equal(cake + final.PackageItems[1].cnt, UserDataReader.package_get_cnt(final.PackageItems[1].id));
         Assert.Equal(7, UserDataReader.sign_curr_week_count);
+    }
+
+    [Fact]
+    public void EveryDayLiesOnThePaper()
+    {
+        var reward = Open(claimed: 2);
+        Settle();
+        var frame = reward.Transform.Box;
+        var inset = PaperInset * frame.ScreenRect().Width / frame.Size.X;
+        var paper = frame.ScreenRect();
+        Assert.All(reward.Cells, cell =>
+        {
+            var rect = cell.Transform.Box.ScreenRect();
+            Assert.True(rect.X >= paper.X + inset && rect.XMax <= paper.XMax - inset, $"{rect} leaves the paper of {paper}");
+        });
     }
 
     [Fact]
