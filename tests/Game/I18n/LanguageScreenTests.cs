@@ -29,7 +29,7 @@ public sealed class LanguageScreenTests : InterfaceStage
     {
         item.OnClicked();
         Settle();
-        var question = LanguageManager.Instance.allLangs["zh"].question;
+        var question = LanguageManager.Instance.allLangs["zh"].question!;
         var asked = World.Current.FindComponent<PopupCheckLanguage>()!;
         Assert.Equal(
             (question.title, question.text, question.yes, question.no),

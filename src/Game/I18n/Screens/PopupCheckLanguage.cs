@@ -14,8 +14,11 @@ public sealed class PopupCheckLanguage : PopupElement
     /// <summary>Asks in the language asked about.</summary>
     public void Init(LangItemConfig language)
     {
+        if (language.question is not { } question)
+            return;
+
         (title.LangKey, body.LangKey, yes.LangKey, no.LangKey) = ("", "", "", "");
-        (title.text, body.text, yes.text, no.text) = (language.question.title, language.question.text, language.question.yes, language.question.no);
+        (title.text, body.text, yes.text, no.text) = (question.title, question.text, question.yes, question.no);
     }
 
     public void OnClickOk() => CloseWith(() => onClose?.Invoke(true));
