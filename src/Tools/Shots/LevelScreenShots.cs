@@ -32,6 +32,11 @@ public sealed class LevelScreenShots : ShotSet
             Show(game, PopupUtils.AllLevelComplete);
         }),
         new("screens-start-locked", game => Show(game, () => PopupUtils.EnterGame(1))),
+        new("screens-start-locked-tip", game =>
+        {
+            game.Click("PropSelectItem_0");
+            game.RunFor(0.5f);
+        }),
         new("screens-start", game =>
         {
             UserDataService.AddAndSaveForTutorial(MatchBringType.Bomb_Hor, 3);

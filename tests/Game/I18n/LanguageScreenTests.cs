@@ -29,6 +29,11 @@ public sealed class LanguageScreenTests : InterfaceStage
     {
         item.OnClicked();
         Settle();
+        var question = LanguageManager.Instance.allLangs["zh"].question!;
+        var asked = World.Current.FindComponent<PopupCheckLanguage>()!;
+        Assert.Equal(
+            (question.title, question.text, question.yes, question.no),
+            (asked.title.text, asked.body.text, asked.yes.text, asked.no.text));
         Pointer.Click(answer);
         Settle();
     }

@@ -98,6 +98,28 @@ public sealed class MailTests : Kestal.Tests.Player.PlayerStage
         Assert.Equal($"{link}&access_token=t&role_id=r&server_id=7&device_id=d", PopUpUserMail.SurveyUrl(link, Env.SurveyServer, "t", "r", 7, "d"));
     }
 
+    [Fact]
+    public void AnImportantMailFetchedWhileTheIconIsUpLightsItsRedPoint()
+    {
+        Post("reward", importance: 1);
+        Fetch();
+        var icon = (MailIcon)ContainerWidget.RightData.icons.Single(item => item.id == MailManager.MainIconId).provider();
+        try
+        {
+            Assert.False(icon.RedPoint.IsActive);
+
+            Post("compensate");
+            Fetch();
+
+            Assert.True(icon.RedPoint.IsActive);
+        }
+        finally
+        {
+            MailManager.HideIcon();
+            icon.SceneObject.Destroy();
+        }
+    }
+
     [Theory]
     [InlineData(Surveys, "https://survey.example/s?x=1", "https://survey.example/s?x=1&{keys}")]
     [InlineData(Surveys, "https://SURVEY.example:443/s", "https://SURVEY.example:443/s?{keys}")]

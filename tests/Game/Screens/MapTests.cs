@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestal.Story;
+using Kestal.Tutorial;
 using Kestal.Tests.UI;
 
 namespace Kestal.Tests.Screens;
@@ -91,6 +92,7 @@ public sealed class MapTests : InterfaceStage, IDisposable
         Pointer.Click(me.SceneObject);
         Settle();
         Assert.Equal((true, DataManager.Instance.dataNpcs.Get(UIMap.PlayerId)!.Name_i18n), (Page.IsNameTipShown, Page.lbName.Content));
+        Assert.Equal(me.Transform.Position.X, Page.rootNameTip.Transform.Position.X, 1);
         Assert.Equal(UIMapNpcItem.ChosenBack, me.bg.Sprite!.Name);
         Pointer.Click(me.SceneObject);
         Assert.True(me.IsSelected);
@@ -99,6 +101,7 @@ public sealed class MapTests : InterfaceStage, IDisposable
         Assert.Equal((false, true), (me.IsSelected, tracy.IsSelected));
         Assert.Equal(DataManager.Instance.dataNpcs.Get(1004)!.Name_i18n, Page.lbName.Content);
         Assert.Equal(Page.lbName.PreferredWidth + 60, Page.rootNameTip.Transform.Box.Size.X, 1);
+        Assert.Equal(tracy.Transform.Position.X, Page.rootNameTip.Transform.Position.X, 1);
 
         Pointer.Click(Page.Slots[2].SceneObject);
         Assert.True(tracy.IsSelected);
@@ -132,6 +135,24 @@ public sealed class MapTests : InterfaceStage, IDisposable
         Close();
         Open();
         Assert.False(Page.rootHand.IsActive);
+    }
+
+    [Fact]
+    public void NoTwoPlacesCoverEachOtherAndThePointerPointsAtTheStreet()
+    {
+        Scenes.UnLockScene(Street);
+        Open();
+        var places = Page.uiMapItems;
+        var unknown = places.First(place => !place.IsUnlocked).icon.Transform;
+        var unknownWidth = unknown.Box.Size.X * unknown.LocalScale.X;
+        Assert.All(
+            places.SelectMany(a => places.Where(b => b != a), (a, b) => (a, b)),
+            pair => Assert.True(
+                Vector2.Distance(pair.a.Transform.Box.AnchoredPosition, pair.b.Transform.Box.AnchoredPosition) >= unknownWidth,
+                $"{pair.a.SceneId} and {pair.b.SceneId} overlap"));
+
+        var arrow = Page.rootHand.Transform.Children.Single().SceneObject.RequireComponent<TutorialArrow>().rootArrow.Position;
+        Assert.Equal(Street, places.MinBy(place => Vector3.Distance(place.Transform.Position, arrow))!.SceneId);
     }
 
     private static void Open()

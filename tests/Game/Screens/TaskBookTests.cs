@@ -58,8 +58,15 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
         string[] starts = tip == TipType.Date ? ["k.ui_DailyTaskTip_Date_", "k.ui_DailyTaskTip_Man_Main_"] : [keyStart];
         var variants = starts.SelectMany(start => Enumerable.Range(1, 3).Select(variant => start + variant));
         Assert.Contains(text, variants.Select(key => KString.Format(LangUtil.Get(key), "Jane")));
-        if (speaker > 0)
-            Assert.Equal(DailyTaskWidget.NpcRolePosDict[speaker], Book.rootRole.Children.Single(role => role.SceneObject.IsActive).Box.AnchoredPosition);
+        if (speaker <= 0)
+            return;
+
+        Assert.Equal(DailyTaskWidget.NpcRolePosDict[speaker], Book.rootRole.Children.Single(role => role.SceneObject.IsActive).Box.AnchoredPosition);
+        var (face, portrait) = (World.Current.Find(Button)!.Transform.Box.ScreenRect(), Book.rootTip.Transform.Box.ScreenRect());
+        Assert.True(
+            portrait.X >= face.X && portrait.XMax <= face.XMax && portrait.Y >= face.Y && portrait.YMax <= face.YMax,
+            $"The hint's portrait {portrait} leaves the button {face}");
+        Assert.NotNull(Book.rootTip.GetComponent<Clipper>());
     }
 
     [Fact]

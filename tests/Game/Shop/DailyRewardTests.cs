@@ -8,6 +8,9 @@ public sealed class DailyRewardTests : InterfaceStage
     private const int Day = UserDataWriter.DaySeconds;
     private const string Popup = "PopupDailyReward(Clone)";
 
+    /// <summary>How far inside a popup frame's sides its paper begins.</summary>
+    private const float PaperInset = 44;
+
     private static UserInfo Info => UserDataReader.Info;
 
     [Theory]
@@ -19,6 +22,7 @@ public sealed class DailyRewardTests : InterfaceStage
         Assert.Equal(
             Enumerable.Range(1, 7).Select(day => day <= claimed),
             reward.Cells.Select(cell => cell is AttendanceItemCommon { mark.IsActive: true }));
+        Assert.NotEqual(PopupDailyReward.DoneLabel, reward.claimLabel.LangKey);
         Settle();
         Assert.False(Manager.IsBlocked);
 
@@ -58,9 +62,25 @@ public sealed class DailyRewardTests : InterfaceStage
     }
 
     [Fact]
-    public void AWeekDoneForTodayLeavesInputFreeAndTheClaimOnlyCloses()
+    public void EveryDayLiesOnThePaper()
+    {
+        var reward = Open(claimed: 2);
+        Settle();
+        var frame = reward.Transform.Box;
+        var inset = PaperInset * frame.ScreenRect().Width / frame.Size.X;
+        var paper = frame.ScreenRect();
+        Assert.All(reward.Cells, cell =>
+        {
+            var rect = cell.Transform.Box.ScreenRect();
+            Assert.True(rect.X >= paper.X + inset && rect.XMax <= paper.XMax - inset, $"{rect} leaves the paper of {paper}");
+        });
+    }
+
+    [Fact]
+    public void AWeekDoneForTodayOffersNoClaimLeavesInputFreeAndItsButtonOnlyCloses()
     {
         var reward = Open(claimed: 7, isDue: false);
+        Assert.Equal((PopupDailyReward.DoneLabel, PopupDailyReward.DoneTip), (reward.claimLabel.LangKey, reward.tip.LangKey));
         Settle();
         Assert.False(Manager.IsBlocked);
 

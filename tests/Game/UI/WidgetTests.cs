@@ -1,3 +1,5 @@
+using Kestal.Boot;
+
 namespace Kestal.Tests.UI;
 
 public sealed class WidgetTests : InterfaceStage
@@ -32,6 +34,20 @@ public sealed class WidgetTests : InterfaceStage
             Assert.True(widget.TakesClicks);
             Assert.True(Vector2.Distance(widget.PosAt(0), widget.mainTransform.AnchoredPosition) < 0.01f);
         });
+    }
+
+    [Fact]
+    public void TheBanPopupLeavesNoWidgetOfTheHomePageOnScreen()
+    {
+        Widgets.Instance.SetDefault();
+        Settle();
+        Assert.Equal(WidgetData.Default_Widgets, OnScreen);
+
+        PopupUtils.Forbidden();
+        Settle();
+        Assert.Empty(OnScreen);
+        Popups.Instance.CloseAll();
+        Settle();
     }
 
     [Fact]

@@ -1,9 +1,21 @@
 namespace Kestal.Boot;
 
-/// <summary>Tells a banned player so, and how to reach support. It has no way out.</summary>
+/// <summary>Tells a banned player so, and how to reach support. It has no way out, and nothing of the home page shows above it.</summary>
 public sealed class PopupForbidden : PopupElement
 {
     public Text contact = null!;
 
-    public override void OnEnter() => contact.Content = Env.Settings.SupportEmail;
+    private WidgetData? _widgetData;
+
+    public override void OnEnter()
+    {
+        contact.Content = Env.Settings.SupportEmail;
+        _widgetData = WidgetData.Create().ExitAll().Push();
+    }
+
+    public override void OnExit()
+    {
+        _widgetData?.Pop();
+        _widgetData = null;
+    }
 }

@@ -7,8 +7,12 @@ public static class LanguagePopups
     {
         public static BasePopup? SetLanguage() => PopupUtils.Open<PopUpLanguage>(nameof(PopUpLanguage), list => list.Init());
 
-        /// <summary>Asks whether to switch, and answers true for yes.</summary>
-        public static BasePopup? ChechLanguage(Action<bool> callback) =>
-            PopupUtils.Open<PopupCheckLanguage>(nameof(PopupCheckLanguage), question => question.onClose = callback);
+        /// <summary>Asks whether to switch to a language, in that language, and answers true for yes.</summary>
+        public static BasePopup? ChechLanguage(LangItemConfig language, Action<bool> callback) =>
+            PopupUtils.Open<PopupCheckLanguage>(nameof(PopupCheckLanguage), question =>
+            {
+                question.Init(language);
+                question.onClose = callback;
+            });
     }
 }

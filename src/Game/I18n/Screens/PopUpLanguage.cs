@@ -54,7 +54,7 @@ public sealed class PopUpLanguage : PopupElement
         if (popup.IsClosing)
             return;
 
-        PopupUtils.ChechLanguage(isConfirmed =>
+        PopupUtils.ChechLanguage(config, isConfirmed =>
         {
             if (isConfirmed)
                 DoChangeLang(config);

@@ -219,5 +219,8 @@ public sealed class MailManager : Singleton<MailManager>
             HideIcon();
         else
             ShowIcon();
+
+        // An icon kept from before the fetch learns whether an important mail has come since.
+        MainPageMailIcon.IfAlive()?.Init();
     }
 }

@@ -28,14 +28,14 @@ public sealed class UIMap : BaseUI
     /// <summary>The places of the map, in the order they are built: the scene each stands for, and where it sits.</summary>
     public static readonly IReadOnlyList<MapItem> Places =
     [
-        new(1001, new(439, 414)), new(1013, new(687, 187)), new(1008, new(761, 280)), new(1017, new(444, 181)),
-        new(1014, new(213, 389)), new(1030, new(787, 73)), new(1019, new(121, 128)), new(1026, new(842, 211)),
+        new(1001, new(439, 414)), new(1013, new(687, 187)), new(1008, new(761, 280)), new(1017, new(450, 172)),
+        new(1014, new(213, 389)), new(1030, new(787, 73)), new(1019, new(121, 128)), new(1026, new(792, 192)),
         new(1005, new(557, 164)), new(1012, new(330, 266)), new(1018, new(55, 453)), new(1015, new(437, 246)),
-        new(1009, new(361, 182)), new(1010, new(279, 353)), new(1004, new(541, 404)), new(1006, new(166, 314)),
+        new(1009, new(361, 182)), new(1010, new(279, 353)), new(1004, new(542, 350)), new(1006, new(166, 314)),
         new(1022, new(612, 322)), new(4003, new(782, 443)), new(1020, new(58, 359)), new(4004, new(172, 466)),
-        new(4005, new(345, 327)), new(1032, new(474, 299)), new(4007, new(238, 288)), new(4008, new(275, 174)),
-        new(4009, new(312, 137)), new(1029, new(415, 78)), new(1031, new(542, 65)), new(4012, new(647, 95)),
-        new(4013, new(609, 435)), new(4014, new(768, 442)), new(4015, new(848, 478)), new(1028, new(679, 269)),
+        new(4005, new(350, 334)), new(1032, new(484, 306)), new(4007, new(172, 232)), new(4008, new(275, 174)),
+        new(4009, new(262, 64)), new(1029, new(415, 78)), new(1031, new(542, 65)), new(4012, new(647, 95)),
+        new(4013, new(637, 437)), new(4014, new(700, 408)), new(4015, new(848, 478)), new(1028, new(679, 269)),
         new(4017, new(811, 337)), new(4018, new(872, 389)), new(1033, new(858, 265)), new(1027, new(861, 139)),
     ];
 
@@ -279,6 +279,18 @@ public sealed class UIMap : BaseUI
         lbName.Content = DataManager.Instance.dataNpcs.Get(slot.npcId)?.Name_i18n ?? "";
         var tip = rootNameTip.Transform.Box;
         tip.Size = tip.Size with { X = lbName.PreferredWidth + TipMargin };
+        PointTipAt(slot);
+    }
+
+    /// <summary>The tip stands over the face it names, wherever the row has put that face.</summary>
+    private void PointTipAt(UIMapNpcItem slot)
+    {
+        var tip = rootNameTip.Transform;
+        if (tip.Parent is not { } bar)
+            return;
+
+        var over = bar.ToLocal(slot.Transform.Position);
+        tip.LocalPosition = tip.LocalPosition with { X = over.X };
     }
 
     private void HideNameTip()

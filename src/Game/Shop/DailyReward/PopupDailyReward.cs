@@ -12,6 +12,8 @@ public sealed class PopupDailyReward : PopupElement
     public const string ArrivalSound = "UI/event_daily_giftget";
     public const string ArrivalClip = "animation";
     public const string EffectsFolder = "Prefabs/UI/Effects_new/";
+    public const string DoneLabel = "k.ui_PopupDailyReward_Done";
+    public const string DoneTip = "k.ui_PopupDailyReward_DoneTip";
 
     private const int Days = 7;
     private const string CellFolder = "Prefabs/UI/Normal/{0}";
@@ -27,6 +29,8 @@ public sealed class PopupDailyReward : PopupElement
     public ActionElement rigAct = null!;
     public ActionElement btnAct = null!;
     public ActionElement frameAct = null!;
+    public LangText claimLabel = null!;
+    public LangText tip = null!;
     public float delayAdd = 0.06f;
     public float delayBase = 0.1f;
 
@@ -67,6 +71,13 @@ public sealed class PopupDailyReward : PopupElement
             cell.Init(day, isClaimed: claimed >= day, isToday: day == today);
             animHolder.AddAware(cell.aware);
             _cells.Add(cell);
+        }
+
+        // With today's gift claimed the button only closes the popup, so it must not offer another claim.
+        if (today == 0)
+        {
+            claimLabel.LangKey = DoneLabel;
+            tip.LangKey = DoneTip;
         }
 
         TutorialMgr.Instance.OnMsg(TutoMsgType.DailyRewardPreEnter);

@@ -129,6 +129,9 @@ public sealed class LevelScreenTests : IDisposable
 
         Click(level, "PropSelectItem_0");
         Assert.False(slot.IsSelected);
+        Assert.Equal(
+            LangUtil.Format("k.ui_booster_unlocks_at", CommonConfig.Unlock_Level_Bomb_Hor),
+            World.Current.FindComponent<TipBox>()?.text.text);
 
         slot.DoUnlock(() => _calls.Add("unlocked"));
         level.Until(() => _calls.Count > 0);

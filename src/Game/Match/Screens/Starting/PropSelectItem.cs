@@ -9,6 +9,8 @@ public sealed class PropSelectItem : Component
     private const float LockScale = 0.62f;
     private const float LockedOpacity = 0.5f;
     private const float UnlockFadeSeconds = 0.2f;
+    private const string UnlocksAtKey = "k.ui_booster_unlocks_at";
+    private const float UnlocksAtSeconds = 2;
 
     public Image bg = null!;
     public Image icon = null!;
@@ -69,6 +71,7 @@ public sealed class PropSelectItem : Component
         if (!_isUnlock)
         {
             _rigLock?.ClickAnim();
+            UIManager.Instance.ShowTip(LangUtil.Format(UnlocksAtKey, UnlockLevelOf(bombBring)), UnlocksAtSeconds);
             return;
         }
 
@@ -108,6 +111,15 @@ public sealed class PropSelectItem : Component
         MatchBringType.Color => UserDataReader.Info.tutorialInfo.IsPropColorUnlock,
         MatchBringType.DoubleSquare => UserDataReader.Info.tutorialInfo.IsPropSquareUnlock,
         _ => false,
+    };
+
+    /// <summary>The level whose start opens the booster's lock.</summary>
+    public static int UnlockLevelOf(MatchBringType kind) => kind switch
+    {
+        MatchBringType.Bomb_Hor => CommonConfig.Unlock_Level_Bomb_Hor,
+        MatchBringType.Color => CommonConfig.Unlock_Level_Color,
+        MatchBringType.DoubleSquare => CommonConfig.Unlock_Level_Square,
+        _ => 0,
     };
 
     private void Redraw()
