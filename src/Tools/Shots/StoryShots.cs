@@ -88,7 +88,7 @@ public sealed class StoryShots : ShotSet
             game.RunFor(0.8f);
             dialog.dialogContent.ShowKey(Sample(
                 "Tracy treasures old family things. Keep that in mind when she asks.",
-                "翠西珍视家里传下来的旧物，她问起时记住这一点。"));
+                "特蕾西很珍惜家里传下来的老物件，她问起时可别忘了。"));
             game.RunFor(0.7f);
         }),
         new("story-key-tip", game =>
@@ -208,7 +208,7 @@ public sealed class StoryShots : ShotSet
     {
         var role = dialog.NewRoleData.Role(npc)!.Side(side).Status(NPCStatus.Enter);
         if (DataManager.Instance.dataNpcs.Get((int)npc) is null && npc != NPCType.Me)
-            DataManager.Instance.dataNpcs.map[(int)npc] = DataNpc.DeSerialize(KJSON.Deserialize($$"""{"id": {{(int)npc}}, "name": "{{Sample("Tracy", "翠西")}}"}""")!);
+            DataManager.Instance.dataNpcs.map[(int)npc] = DataNpc.DeSerialize(KJSON.Deserialize($$"""{"id": {{(int)npc}}, "name": "{{Sample("Tracy", "特蕾西")}}"}""")!);
         if (ResManager.Instance.HasAsset($"Prefabs/UI/Npcs/{(int)npc}.prefab"))
             return;
 
