@@ -30,6 +30,8 @@ public sealed class StoryShots : ShotSet
     /// <summary>Long enough for the last of three character cards to have come in.</summary>
     private const float CardsSeconds = 1.2f;
 
+    private UnLockRole? _card;
+
     public override IReadOnlyList<Shot> Shots =>
     [
         new("story-speaker", game =>
@@ -121,7 +123,7 @@ public sealed class StoryShots : ShotSet
         }),
         new("story-unlock-town", game =>
         {
-            var screen = game.World.FindComponent<UnLockRole>()!;
+            var screen = _card!;
             game.RunUntil(() => screen.IsCanClick);
             screen.OnClicked();
             game.RunUntil(() => !screen.SceneObject.IsActive);
@@ -130,7 +132,7 @@ public sealed class StoryShots : ShotSet
         }),
         new("story-cards", game =>
         {
-            var screen = game.World.FindComponent<UnLockRole>()!;
+            var screen = _card!;
             game.RunUntil(() => screen.IsCanClick);
             screen.OnClicked();
             game.RunUntil(() => !screen.SceneObject.IsActive);
@@ -186,14 +188,15 @@ public sealed class StoryShots : ShotSet
         }),
     ];
 
-    /// <summary>Presents a character on the card that the dialog-role node shows, made once and shown again.</summary>
-    private static void Present(NPCType npc)
+    /// <summary>
+    /// Presents a character on the card that the dialog-role node shows, made once and shown again. The card is the set's
+    /// own: the one that the opening's node left behind would hand its exit back to that node, which replays its last line.
+    /// </summary>
+    private void Present(NPCType npc)
     {
-        var layer = UIManager.Instance.Group[UILayerNames.Default];
-        var screen = layer.SceneObject.GetComponentInChildren<UnLockRole>(includeInactive: true)
-            ?? AssetsUtil.GetUiNormal<UnLockRole>(UnLockRole.TemplateName, layer.Transform);
-        screen.Refresh((int)npc);
-        screen.Show();
+        _card ??= AssetsUtil.GetUiNormal<UnLockRole>(UnLockRole.TemplateName, UIManager.Instance.Group[UILayerNames.Default].Transform);
+        _card.Refresh((int)npc);
+        _card.Show();
     }
 
     private static string Sample(string english, string chinese) => LanguageManager.Instance.CurrLang == "zh" ? chinese : english;
