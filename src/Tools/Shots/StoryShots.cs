@@ -136,7 +136,13 @@ public sealed class StoryShots : ShotSet
             game.RunUntil(() => screen.IsCanClick);
             screen.OnClicked();
             game.RunUntil(() => !screen.SceneObject.IsActive);
+
+            // The letter put the box away with everyone on the stage: the talk that follows brings them back.
             var dialog = UIDialog.Instance;
+            Enter(dialog, NPCType.Me, NPCSide.Left);
+            Enter(dialog, Guide, NPCSide.Right);
+            dialog.Show();
+            game.RunFor(1);
             Say(dialog, NPCType.Me, FaceType.Common, Sample("Whom shall I bring along?", "带谁一起去呢？"));
             UserDataWriter.relation_update((int)NPCType.Margaret, RelationProgress.Visitable);
             UserDataWriter.relation_update((int)NPCType.Heidi, RelationProgress.Visitable);
