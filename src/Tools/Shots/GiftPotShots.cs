@@ -20,6 +20,7 @@ public sealed class GiftPotShots : ShotSet
         new("obstacle-looks-gift-pot", game =>
         {
             game.RunFor(2);
+            StartSteps.PassTheFirstLevelLesson();
             MatchDebugController.Open(LevelSketch.Parse(Board, refill: false));
             game.RunUntil(() => ZentiMatch.Instance is { HasBoard: true, Contexts.game.isStable: true });
             ZentiMatch.Instance.Contexts.Slots[8, 1]!.ReplaceEliminate(EliminateType.Prop, EliminateAction.Prop, 0);

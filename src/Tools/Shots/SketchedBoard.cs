@@ -18,11 +18,17 @@ public static class SketchedBoard
     /// <summary>Lets the last board's effects die down, and runs the level to its first rest.</summary>
     public static void Open(GameDriver game, LevelData level)
     {
+        Begin(game, level);
+        game.RunUntil(() => ZentiMatch.Instance.state != MatchState.Empty && ZentiMatch.Instance.Contexts.game.isStable);
+        game.RunFor(1);
+    }
+
+    /// <summary>Lets the last board's effects die down, and starts the level.</summary>
+    public static void Begin(GameDriver game, LevelData level)
+    {
         game.RunFor(CalmSeconds);
         game.World.Scenes.Load(SceneNames.Match);
         MatchGameController.Instance!.StartGame(level, new MatchSceneParam());
-        game.RunUntil(() => ZentiMatch.Instance.state != MatchState.Empty && ZentiMatch.Instance.Contexts.game.isStable);
-        game.RunFor(1);
     }
 
     /// <summary>Opens a board with two pieces side by side, and drags the first onto the second, in the middle.</summary>

@@ -32,7 +32,11 @@ public sealed class SpecialShots : ShotSet
 
     public override IReadOnlyList<Shot> Shots =>
     [
-        new("special-pieces", game => SketchedBoard.Open(game, middleRow: "S H V ? X ? C ? W")),
+        new("special-pieces", game =>
+        {
+            StartSteps.PassTheFirstLevelLesson();
+            SketchedBoard.Open(game, middleRow: "S H V ? X ? C ? W");
+        }),
         .. Blasts.SelectMany(blast => ShotsOf(blast.Name, blast.Pair, blast.Moments)),
     ];
 

@@ -56,6 +56,12 @@ public static class StartSteps
         UserInfoManager.Instance.SaveData();
     }
 
+    /// <summary>
+    /// Records the first level's lesson as behind the player: a board opened for a shot plays as the player's current
+    /// level, which for a new player is the first, and its lesson would cover the board.
+    /// </summary>
+    public static void PassTheFirstLevelLesson() => Learn([Tutorial.Tutorial.CaseOfLevel(1)]);
+
     private static void Learn(IEnumerable<int> lessons)
     {
         var record = UserDataReader.Info.tutorialInfo;

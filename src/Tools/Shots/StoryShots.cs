@@ -30,6 +30,8 @@ public sealed class StoryShots : ShotSet
     /// <summary>Long enough for the last of three character cards to have come in.</summary>
     private const float CardsSeconds = 1.2f;
 
+    private UnLockRole? _card;
+
     public override IReadOnlyList<Shot> Shots =>
     [
         new("story-speaker", game =>
@@ -88,7 +90,7 @@ public sealed class StoryShots : ShotSet
             game.RunFor(0.8f);
             dialog.dialogContent.ShowKey(Sample(
                 "Tracy treasures old family things. Keep that in mind when she asks.",
-                "翠西珍视家里传下来的旧物，她问起时记住这一点。"));
+                "特蕾西很珍惜家里传下来的老物件，她问起时可别忘了。"));
             game.RunFor(0.7f);
         }),
         new("story-key-tip", game =>
@@ -121,7 +123,7 @@ public sealed class StoryShots : ShotSet
         }),
         new("story-unlock-town", game =>
         {
-            var screen = game.World.FindComponent<UnLockRole>()!;
+            var screen = _card!;
             game.RunUntil(() => screen.IsCanClick);
             screen.OnClicked();
             game.RunUntil(() => !screen.SceneObject.IsActive);
@@ -130,11 +132,17 @@ public sealed class StoryShots : ShotSet
         }),
         new("story-cards", game =>
         {
-            var screen = game.World.FindComponent<UnLockRole>()!;
+            var screen = _card!;
             game.RunUntil(() => screen.IsCanClick);
             screen.OnClicked();
             game.RunUntil(() => !screen.SceneObject.IsActive);
+
+            // The letter put the box away with everyone on the stage: the talk that follows brings them back.
             var dialog = UIDialog.Instance;
+            Enter(dialog, NPCType.Me, NPCSide.Left);
+            Enter(dialog, Guide, NPCSide.Right);
+            dialog.Show();
+            game.RunFor(1);
             Say(dialog, NPCType.Me, FaceType.Common, Sample("Whom shall I bring along?", "带谁一起去呢？"));
             UserDataWriter.relation_update((int)NPCType.Margaret, RelationProgress.Visitable);
             UserDataWriter.relation_update((int)NPCType.Heidi, RelationProgress.Visitable);
@@ -186,14 +194,15 @@ public sealed class StoryShots : ShotSet
         }),
     ];
 
-    /// <summary>Presents a character on the card that the dialog-role node shows, made once and shown again.</summary>
-    private static void Present(NPCType npc)
+    /// <summary>
+    /// Presents a character on the card that the dialog-role node shows, made once and shown again. The card is the set's
+    /// own: the one that the opening's node left behind would hand its exit back to that node, which replays its last line.
+    /// </summary>
+    private void Present(NPCType npc)
     {
-        var layer = UIManager.Instance.Group[UILayerNames.Default];
-        var screen = layer.SceneObject.GetComponentInChildren<UnLockRole>(includeInactive: true)
-            ?? AssetsUtil.GetUiNormal<UnLockRole>(UnLockRole.TemplateName, layer.Transform);
-        screen.Refresh((int)npc);
-        screen.Show();
+        _card ??= AssetsUtil.GetUiNormal<UnLockRole>(UnLockRole.TemplateName, UIManager.Instance.Group[UILayerNames.Default].Transform);
+        _card.Refresh((int)npc);
+        _card.Show();
     }
 
     private static string Sample(string english, string chinese) => LanguageManager.Instance.CurrLang == "zh" ? chinese : english;
@@ -208,7 +217,7 @@ public sealed class StoryShots : ShotSet
     {
         var role = dialog.NewRoleData.Role(npc)!.Side(side).Status(NPCStatus.Enter);
         if (DataManager.Instance.dataNpcs.Get((int)npc) is null && npc != NPCType.Me)
-            DataManager.Instance.dataNpcs.map[(int)npc] = DataNpc.DeSerialize(KJSON.Deserialize($$"""{"id": {{(int)npc}}, "name": "{{Sample("Tracy", "翠西")}}"}""")!);
+            DataManager.Instance.dataNpcs.map[(int)npc] = DataNpc.DeSerialize(KJSON.Deserialize($$"""{"id": {{(int)npc}}, "name": "{{Sample("Tracy", "特蕾西")}}"}""")!);
         if (ResManager.Instance.HasAsset($"Prefabs/UI/Npcs/{(int)npc}.prefab"))
             return;
 

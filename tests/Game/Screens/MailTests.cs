@@ -43,6 +43,20 @@ public sealed class MailTests : Kestal.Tests.Player.PlayerStage
     }
 
     [Fact]
+    public void EveryFetchWithMailKeepsTheOneIconUpAndSaysNothing()
+    {
+        Post("reward");
+        Fetch();
+        Post("survey");
+
+        var log = TestGame.LogOf(() => { Fetch(); Fetch(); });
+
+        Assert.Single(ContainerWidget.RightData.icons, icon => icon.id == MailManager.MainIconId);
+        Assert.DoesNotContain(log, entry => entry.Kind >= LogKind.Warning);
+        Assert.Equal(2, Box.GetMails().Count);
+    }
+
+    [Fact]
     public void AClaimCutOffAfterItsReportIsGivenOnceAtTheNextFetchAndItsMalformedItemIsLeftOut()
     {
         Post("reward", items: [new("item", "101", 50), new("item", "1x", 3)]);

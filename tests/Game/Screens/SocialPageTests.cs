@@ -39,6 +39,17 @@ public sealed class SocialPageTests : Kestal.Tests.Player.PlayerStage
         Assert.False(Social.IsShowIcon());
     }
 
+    [Fact]
+    public void EachVisitOfHomeKeepsTheOneIconAndSaysNothing()
+    {
+        Info.levelInfo.level = 5;
+
+        var log = TestGame.LogOf(() => { Social.IsShowIcon(); Social.IsShowIcon(); });
+
+        Assert.Single(ContainerWidget.TopData.icons, icon => icon.id == FaceBookmanager.MainIconId);
+        Assert.DoesNotContain(log, entry => entry.Kind >= LogKind.Warning);
+    }
+
     [Theory]
     [InlineData("/social", true)]
     [InlineData("https://example.org/town", false)]

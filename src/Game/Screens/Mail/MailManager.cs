@@ -125,13 +125,20 @@ public sealed class MailManager : Singleton<MailManager>
         m_Mails.Add(moved);
     }
 
-    public void ShowIcon() => ContainerWidget.RightData.Register(MainIconId, IconPriority, () =>
+    /// <summary>Puts the icon up, unless an earlier fetch did.</summary>
+    public void ShowIcon()
     {
-        var icon = AssetsUtil.GetUiNormal<MailIcon>(IconTemplate, parent: null);
-        icon.Init();
-        MainPageMailIcon = icon;
-        return icon;
-    });
+        if (ContainerWidget.RightData.Contains(MainIconId))
+            return;
+
+        ContainerWidget.RightData.Register(MainIconId, IconPriority, () =>
+        {
+            var icon = AssetsUtil.GetUiNormal<MailIcon>(IconTemplate, parent: null);
+            icon.Init();
+            MainPageMailIcon = icon;
+            return icon;
+        });
+    }
 
     public static void HideIcon() => ContainerWidget.RightData.UnRegister(MainIconId);
 

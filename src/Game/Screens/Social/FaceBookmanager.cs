@@ -49,8 +49,12 @@ public sealed class FaceBookmanager : Singleton<FaceBookmanager>
         return true;
     }
 
-    public static void ShowIcon() => ContainerWidget.TopData.Register(
-        MainIconId, IconPriority, () => AssetsUtil.GetUiNormal<FaceBookIcon>(IconTemplate, parent: null));
+    /// <summary>Puts the icon up, unless an earlier visit of home did.</summary>
+    public static void ShowIcon()
+    {
+        if (!ContainerWidget.TopData.Contains(MainIconId))
+            ContainerWidget.TopData.Register(MainIconId, IconPriority, () => AssetsUtil.GetUiNormal<FaceBookIcon>(IconTemplate, parent: null));
+    }
 
     public static void HideIcon() => ContainerWidget.TopData.UnRegister(MainIconId);
 

@@ -116,12 +116,14 @@ public sealed class ContainerWidget : BaseUI
 
         public List<ContainerIcon> icons { get; } = [];
 
-        /// <summary>An id already in the list keeps its earlier entry.</summary>
+        public bool Contains(int id) => icons.Exists(item => item.id == id);
+
+        /// <summary>An id already in the list keeps its earlier entry: a second owner of one id is a fault, and logged.</summary>
         public void Register(int id, int priority, ContainerIconProvider provider)
         {
-            if (icons.Exists(item => item.id == id))
+            if (Contains(id))
             {
-                KLog.W("duplicated");
+                KLog.W("[ContainerWidget] icon {0} registered twice", id);
                 return;
             }
 
