@@ -47,6 +47,22 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
+    public void ASectionsPrologueShowsItsNameAndOpeningWordsAndClosesByItselfCallingBackOnce()
+    {
+        var exits = 0;
+        var popup = PopupUtils.StoryPrologue(102, () => exits++)!;
+        var prologue = popup.SceneObject.GetComponent<PopupStoryPrologue>()!;
+        Settle();
+
+        Assert.Equal(LangUtil.Get("k.section_name_102"), prologue.lbTitle.SceneObject.GetComponent<Text>()!.Content);
+        Assert.Equal(LangUtil.Get("k.ui_section102_prelude"), prologue.lbTip.SceneObject.GetComponent<Text>()!.Content);
+        TestGame.RunUntil(() => exits > 0, prologue.delayExitSecs + 2);
+        Settle();
+        Assert.Equal(1, exits);
+        Assert.False(popup.SceneObject.IsAlive && popup.SceneObject.IsActive);
+    }
+
+    [Fact]
     public void ARequirementMetSinceTheLastShowingCountsUpAndTurnsTheStoryToCanDo()
     {
         UserDataWriter.basic_set_attr(UserAttr.Art, 5);
