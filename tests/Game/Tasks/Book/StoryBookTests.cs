@@ -178,6 +178,28 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal(stars, UserDataReader.Info.packageInfo.star);
     }
 
+    [Fact]
+    public void TheBooksCloseButtonGoesWhileDizSpeaksUnderTheBarsThatWouldCutItAndComesBackAfter()
+    {
+        var page = Open(FirstStory, StoryStatus.NewSection);
+        var close = page.closeButton;
+        Assert.True(close.IsActive);
+
+        var dialog = page.StoryCat.Dialog;
+        dialog.Show(["Well.", "Go on, then."], completed: null);
+        TestGame.RunUntil(() => dialog.IsShowed, limitSeconds: 10);
+        Assert.False(close.IsActive);
+
+        TestGame.RunUntil(() =>
+        {
+            dialog.OnClicked();
+            return dialog.IsAllSentencesShowed;
+        }, limitSeconds: 20);
+        TestGame.RunFor(1);
+        Assert.True(close.IsActive);
+        Assert.Equal(1, close.GetOpacity(), 0.01f);
+    }
+
     [Theory]
     [InlineData(10104, "PopupDailyReward", 10201, StoryStatus.NewSection)]
     [InlineData(LastStory, null, LastStory, StoryStatus.WaitNewSection)]
