@@ -10,9 +10,10 @@ using Kestal.UI;
 namespace Kestal.Tools;
 
 /// <summary>
-/// The dialog box over the home page, driven as the story's nodes drive it: speakers, narration, answers, the key tip, a
-/// letter, the card of a new place and the cards of a suitor and of a character of the town met for the first time; then
-/// the cards of a character choice, domains marked by the keys held, the salon's part quiz and its settlement.
+/// The dialog box over the home page, driven as the story's nodes drive it: speakers, the fullest stage, narration,
+/// answers, the key tip, a letter, the card of a new place and the cards of a suitor and of a character of the town met
+/// for the first time; then the cards of a character choice, domains marked by the keys held, the salon's part quiz and
+/// its settlement.
 /// </summary>
 public sealed class StoryShots : ShotSet
 {
@@ -57,6 +58,19 @@ public sealed class StoryShots : ShotSet
                 "千真万确。而且，亲爱的，名单上也有你。那么，你打算穿什么呢？"));
             game.RunFor(1.2f);
         }),
+        new("story-stage", game =>
+        {
+            // The fullest stage that lint lets through: the player alone on her side and two on the other.
+            var dialog = UIDialog.Instance;
+            Enter(dialog, NPCType.Luke, NPCSide.Right);
+            dialog.roleManager.Commit();
+            Say(dialog, NPCType.Luke, FaceType.Common1, Sample(
+                "Forgive me for coming in unannounced. Miss Tracy said the kettle was always on.",
+                "恕我冒昧闯进来。特蕾西小姐说，这里的水壶总是烧着的。"));
+            game.RunFor(1.2f);
+            dialog.NewRoleData.Role(NPCType.Luke)!.Status(NPCStatus.Exit);
+            dialog.roleManager.Commit();
+        }),
         new("story-narration", game =>
         {
             Say(UIDialog.Instance, NPCType.None, FaceType.None, Sample(
@@ -88,7 +102,7 @@ public sealed class StoryShots : ShotSet
             game.RunFor(0.8f);
             dialog.dialogContent.ShowKey(Sample(
                 "Tracy treasures old family things. Keep that in mind when she asks.",
-                "翠西珍视家里传下来的旧物，她问起时记住这一点。"));
+                "特蕾西珍视家里传下来的旧物，她问起时记住这一点。"));
             game.RunFor(0.7f);
         }),
         new("story-key-tip", game =>
@@ -208,7 +222,7 @@ public sealed class StoryShots : ShotSet
     {
         var role = dialog.NewRoleData.Role(npc)!.Side(side).Status(NPCStatus.Enter);
         if (DataManager.Instance.dataNpcs.Get((int)npc) is null && npc != NPCType.Me)
-            DataManager.Instance.dataNpcs.map[(int)npc] = DataNpc.DeSerialize(KJSON.Deserialize($$"""{"id": {{(int)npc}}, "name": "{{Sample("Tracy", "翠西")}}"}""")!);
+            DataManager.Instance.dataNpcs.map[(int)npc] = DataNpc.DeSerialize(KJSON.Deserialize($$"""{"id": {{(int)npc}}, "name": "{{Sample("Tracy", "特蕾西")}}"}""")!);
         if (ResManager.Instance.HasAsset($"Prefabs/UI/Npcs/{(int)npc}.prefab"))
             return;
 
