@@ -98,6 +98,7 @@ public sealed class CastShots : ShotSet
     /// <summary>Each portrait above its small round one.</summary>
     private static void ShowPortraits(GameDriver game)
     {
+        Clear(game);
         int[] cast = [(int)NPCType.Me, .. Women];
         for (var i = 0; i < cast.Length; i++)
         {
