@@ -316,7 +316,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
-    public void AConfirmedRoseIsGivenOnceAndBackIsIgnoredAfterIt()
+    public void AConfirmedRoseIsGivenOnceAndBackIsIgnoredAfterItAndTheLineAskingForAChoiceGoes()
     {
         UserDataWriter.relation_update(2001, RelationProgress.Recognize);
         UserDataWriter.relation_update(2003, RelationProgress.Recognize);
@@ -332,6 +332,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         TestGame.RunFor(1.5f);
         rose.OnCardSelect(2001);
         TestGame.RunFor(1.5f);
+        Assert.Equal(1, rose.hint!.GetOpacity(), 0.01f);
         rose.OnClickOK();
         rose.OnClickOK();
         rose.OnClickNo();
@@ -340,6 +341,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal([2001], picks);
         Assert.Equal((1, 0), (UserDataReader.relation_get(2001)!.rose, UserDataReader.relation_get(2003)!.rose));
         Assert.Equal("k.ui_PopupRoseSelect_RoleSay_2001", rose.lbRoleSay.LangKey);
+        Assert.Equal(0, rose.hint.GetOpacity(), 0.01f);
     }
 
     private static PopupStory Open(int story, StoryStatus status, Action? setUp = null, float opened = Opened) =>
