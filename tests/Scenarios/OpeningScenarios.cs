@@ -1,4 +1,5 @@
 using Kestal.Dress;
+using Kestal.Screens;
 using Kestal.Story;
 using Kestal.Tasks;
 using static Kestal.Tests.Scenarios.AccountSteps;
@@ -82,7 +83,8 @@ public sealed class OpeningScenarios : IDisposable
             var visit = new VisitTask();
             visit.InitWith(new VisitInfo(cost: 1));
             visit.Start();
-            session.Game.RunUntil(() => UIDialog.Current is { IsShow: true });
+            // A lady whose home the player has not seen yet shows her place's card first.
+            session.Game.RunUntil(() => UIDialog.Current is { IsShow: true } || session.Game.World.FindComponent<UnLockScene>() is { SceneObject.IsActive: true });
             Console.WriteLine(Info.taskInfo.taskPending?.TaskType);
             Thread.Sleep(Timeout.Infinite);
         });

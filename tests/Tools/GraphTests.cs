@@ -5,6 +5,7 @@ namespace Kestal.Tests.Tools;
 public sealed class GraphTests
 {
     private const string Nested = "Config/Task/dev/Nested.yaml";
+    private const string CutComplaint = "screen cuts the outermost";
 
     [Fact]
     public void APackedGraphNumbersItsPointsAndWiresEachOutputAsWritten()
@@ -334,6 +335,41 @@ public sealed class GraphTests
         const string Path = "Config/Task/dev/A.yaml";
         using var content = Cast(
             (Nested, "nodes: [Start, { DialogRole: { enters: [{ npc: Oliver, side: Right }] } }, End]"),
+            (Path, $"nodes:\n  - Start\n{string.Join('\n', entries.Split('\n').Select(entry => "  " + entry))}\n  - End\n"));
+
+        // Three a side is refused by the screen's edge as well; that is the next test's.
+        var faults = content.Lint().Where(fault => !fault.Contains(CutComplaint, StringComparison.Ordinal)).ToList();
+
+        if (line == 0)
+        {
+            Assert.Empty(faults);
+            return;
+        }
+
+        var fault = Assert.Single(faults);
+        Assert.True(fault.Contains($"content/{Path}({line}): {complaint}", StringComparison.Ordinal), fault);
+    }
+
+    [Theory]
+    [InlineData("""
+        - DialogRole: { enters: [{ npc: Me, side: Left }, { npc: Luke, side: Right }, { npc: James, side: Right }] }
+        - DialogRole: { enters: [{ npc: Oliver, side: Right }], exits: [{ npc: James, side: Right }] }
+        - DialogRole: { enters: [{ npc: Luke, side: Left }], exits: [{ npc: Me, side: Left }] }
+        """, 0, "")]
+    [InlineData("""
+        - DialogRole: { enters: [{ npc: Me, side: Left }, { npc: Luke, side: Left }] }
+        """, 3, "node 1 (DialogRole): on a way here it leaves 2 figures on the Left, and the edge of a 800 x 600 screen cuts the outermost: Me, Luke")]
+    [InlineData("""
+        - DialogRole: { enters: [{ npc: Luke, side: Right }, { npc: James, side: Right }] }
+        - { RandomBranch: { branches: [1, 1] }, out: [calm, crowd] }
+        - { id: calm, DialogRole: { exits: [{ npc: James, side: Right }] }, next: more }
+        - { id: crowd, DialogRole: { enters: [{ npc: Me, side: Left }] } }
+        - { id: more, DialogRole: { enters: [{ npc: Oliver, side: Right }] } }
+        """, 7, "node 5 (DialogRole): on a way here it leaves 3 figures on the Right, and the edge of a 800 x 600 screen cuts the outermost: Luke, James, Oliver")]
+    public void AStageWhoseOutermostFigureTheEdgeOfANarrowScreenWouldCutFailsLint(string entries, int line, string complaint)
+    {
+        const string Path = "Config/Task/dev/A.yaml";
+        using var content = Cast(
             (Path, $"nodes:\n  - Start\n{string.Join('\n', entries.Split('\n').Select(entry => "  " + entry))}\n  - End\n"));
 
         var faults = content.Lint();

@@ -7,8 +7,11 @@ namespace Kestal.Tasks;
 /// <summary>Runs one task at a time: its context, while it exists, is the sign that a task runs.</summary>
 public sealed class TaskManager : Component
 {
-    /// <summary>The player's name in dialog texts, and what it reads when the player has none.</summary>
+    /// <summary>The slot of the player's name in dialog texts.</summary>
     public const string PlayerNameKey = "Jane";
+
+    /// <summary>The text of the name that the story calls the player by while she has chosen none.</summary>
+    public const string DefaultNameText = "k.ui_player_default_name";
 
     public const string MainlineMusic = "Scene/bg_mainline";
     public const string DateMusic = "Scene/bg_date";
@@ -27,13 +30,16 @@ public sealed class TaskManager : Component
 
     public static TaskManager Instance => Zenti.Instance.taskManager;
 
-    /// <summary>The player's nickname as texts show it: as typed, or <see cref="PlayerNameKey"/> for none.</summary>
+    /// <summary>The player's nickname as texts show it: as typed, or <see cref="DefaultName"/> for none.</summary>
     public static string PlayerName => UserDataReader.basic_get_nick() is { Length: > 0 } nickname
         ? RichText.Literal(nickname)
-        : PlayerNameKey;
+        : DefaultName;
 
-    /// <summary>The player's nickname as typed, or <see cref="PlayerNameKey"/> while she has none, which the story calls her.</summary>
-    public static string NickOrStoryName => UserDataReader.basic_get_nick() is { Length: > 0 } nickname ? nickname : PlayerNameKey;
+    /// <summary>The player's nickname as typed, or <see cref="DefaultName"/> while she has none, which the story calls her.</summary>
+    public static string NickOrStoryName => UserDataReader.basic_get_nick() is { Length: > 0 } nickname ? nickname : DefaultName;
+
+    /// <summary>What the story calls a player who has chosen no name yet, in her own language.</summary>
+    public static string DefaultName => LangUtil.Get(DefaultNameText);
 
     /// <summary>Where the task graphs come from, by name: the content, unless a tool puts its own graphs in.</summary>
     public Func<string, NodeInfoGraph?> GraphSource { get; set; } = GraphManager.LoadAsset;

@@ -1,6 +1,7 @@
 using Kestal.Assets;
 using Kestal.Config;
 using Kestal.Core;
+using Kestal.Story;
 using Kestal.UI;
 
 namespace Kestal.Tools;
@@ -15,7 +16,6 @@ public sealed class CastShots : ShotSet
     private const float ListenerScale = 0.62f;
 
     private const float FaceSpacing = 160;
-    private const float ListenerGrey = 144 / 255f;
     private const float PortraitSpacing = 150;
     private const int FacesPerShot = 7;
 
@@ -42,8 +42,6 @@ public sealed class CastShots : ShotSet
            from shot in FaceShots($"cast-{id}", id).Prepend(new Shot($"cast-{id}-figure", game => ShowPoses(game, id)))
            select shot,
     ];
-
-    private static readonly Color ListenerTint = new(ListenerGrey, ListenerGrey, ListenerGrey, 1);
 
     private static Transform Stage => UIManager.Instance.Group[UILayerNames.Default].Transform;
 
@@ -84,12 +82,14 @@ public sealed class CastShots : ShotSet
         game.RunFor(FaceSeconds);
     }
 
-    /// <summary>As the dialog stands them: the player listening on the left, greyed, and a speaker mirrored on the right.</summary>
+    /// <summary>As the dialog stands them: the player listening on the left, dimmed, and a speaker mirrored on the right.</summary>
     private static void ShowDialog(GameDriver game)
     {
         Clear(game);
         var listener = Show((int)NPCType.Me, "common", new(-300, -320), ListenerScale);
-        listener.SetColor(ListenerTint);
+        var stageFigure = AssetsUtil.GetUiNormal<UIRoleView>(DialogRoleManager.FigureTemplate, Stage);
+        listener.SetColor(stageFigure.UnActiveColor);
+        stageFigure.SceneObject.Destroy();
         var speaker = Show(Women[0], "question", new(300, -320), SpeakerScale);
         speaker.Transform.LocalScale = new(-SpeakerScale, SpeakerScale, 1);
         game.RunFor(FaceSeconds);
@@ -98,6 +98,7 @@ public sealed class CastShots : ShotSet
     /// <summary>Each portrait above its small round one.</summary>
     private static void ShowPortraits(GameDriver game)
     {
+        Clear(game);
         int[] cast = [(int)NPCType.Me, .. Women];
         for (var i = 0; i < cast.Length; i++)
         {

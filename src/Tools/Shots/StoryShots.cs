@@ -10,9 +10,10 @@ using Kestal.UI;
 namespace Kestal.Tools;
 
 /// <summary>
-/// The dialog box over the home page, driven as the story's nodes drive it: speakers, narration, answers, the key tip, a
-/// letter, the card of a new place and the cards of a suitor and of a character of the town met for the first time; then
-/// the cards of a character choice, domains marked by the keys held, the salon's part quiz and its settlement.
+/// The dialog box over the home page, driven as the story's nodes drive it: speakers, the fullest stage, narration,
+/// answers, the key tip, a letter, the card of a new place and the cards of a suitor and of a character of the town met
+/// for the first time; then the cards of a character choice, domains marked by the keys held, the salon's part quiz and
+/// its settlement.
 /// </summary>
 public sealed class StoryShots : ShotSet
 {
@@ -58,6 +59,19 @@ public sealed class StoryShots : ShotSet
                 "Every word of it. And you, my dear, are on the list. Now, what will you wear?",
                 "千真万确。而且，亲爱的，名单上也有你。那么，你打算穿什么呢？"));
             game.RunFor(1.2f);
+        }),
+        new("story-stage", game =>
+        {
+            // The fullest stage that lint lets through: the player alone on her side and two on the other.
+            var dialog = UIDialog.Instance;
+            Enter(dialog, NPCType.Luke, NPCSide.Right);
+            dialog.roleManager.Commit();
+            Say(dialog, NPCType.Luke, FaceType.Common1, Sample(
+                "Forgive me for coming in unannounced. Miss Tracy said the kettle was always on.",
+                "恕我冒昧闯进来。特蕾西小姐说，这里的水壶总是烧着的。"));
+            game.RunFor(1.2f);
+            dialog.NewRoleData.Role(NPCType.Luke)!.Status(NPCStatus.Exit);
+            dialog.roleManager.Commit();
         }),
         new("story-narration", game =>
         {

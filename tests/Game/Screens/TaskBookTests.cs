@@ -76,7 +76,7 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
         Visit();
 
         var variants = Enumerable.Range(1, 3).Select(variant => LangUtil.Get($"k.ui_DailyTaskTip_Salon_{variant}"));
-        Assert.Contains(Book.lbContent.text, variants.Select(text => KString.Format(text, TaskManager.PlayerNameKey)));
+        Assert.Contains(Book.lbContent.text, variants.Select(text => KString.Format(text, TaskManager.DefaultName)));
     }
 
     [Fact]

@@ -8,11 +8,13 @@ public sealed class LetterTests : InterfaceStage
     private readonly List<bool> _reports = [];
 
     [Fact]
-    public void ALetterFadesInAndATapSendsItAwayForGood()
+    public void ALetterFadesInSayingThatATapSendsItAwayAndATapSendsItAwayForGood()
     {
         var letter = Show();
         TestGame.RunFor(UILetter.FadeSeconds + 0.1f);
         Assert.Equal([true], _reports);
+        var prompt = Assert.Single(letter.SceneObject.GetComponentsInChildren<UIContinue>());
+        Assert.Equal(LangUtil.Get("k.ui_tap_continue"), prompt.continueLable.Content);
 
         Pointer.Click(new Vector2(200, 300));
         Pointer.Click(new Vector2(900, 300));
@@ -21,6 +23,7 @@ public sealed class LetterTests : InterfaceStage
         Assert.Equal([true, false], _reports);
         Assert.False(letter.SceneObject.IsAlive);
         Assert.Null(World.Current.FindComponent<UILetter>());
+        Assert.False(prompt.SceneObject.IsAlive && prompt.SceneObject.IsActive, "the prompt leaves with the letter");
     }
 
     [Fact]

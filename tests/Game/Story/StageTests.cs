@@ -71,7 +71,8 @@ public sealed class StageTests : InterfaceStage
         Assert.Equal(0.75f, speaker.Transform.LocalScale.X, 0.001f);
         Assert.Equal(0.62f, other.Transform.LocalScale.X, 0.001f);
         Assert.Equal(1, speaker.rigUI!.graphic.Color.G, 0.001f);
-        Assert.Equal(144 / 255f, other.rigUI!.graphic.Color.G, 0.001f);
+        Assert.Equal(other.UnActiveColor, other.rigUI!.graphic.Color);
+        Assert.True(other.UnActiveColor.G is > 0.75f and < 1, $"a listener is dimmed, not darkened: {other.UnActiveColor}");
         Assert.Equal((UIRoleView.ActiveSortingOrder, 1, FaceType.Sad), (speaker.SortingOrder, other.SortingOrder, speaker.Face));
         Assert.Equal(speaker.Transform, speaker.Transform.Parent!.Children[^1]);
     }

@@ -1,3 +1,5 @@
+using Kestal.Home;
+using Kestal.Story;
 using Kestal.Tasks;
 
 namespace Kestal.Tests.Tasks;
@@ -5,6 +7,15 @@ namespace Kestal.Tests.Tasks;
 public sealed class SocialUtilTests
 {
     private static readonly List<SocialUtil.NPCWeight> ThreeCandidates = [new(1, 10), new(2, 30), new(3, 10)];
+
+    [Theory]
+    [InlineData(NPCType.Heidi, 1004)]
+    [InlineData(NPCType.Margaret, 1007)]
+    [InlineData(NPCType.Gloria, PageIds.Home)]
+    [InlineData(NPCType.James, PageIds.Home)]
+    [InlineData(NPCType.NPC1, PageIds.Home)]
+    public void AVisitTurnsToTheScenePageOfTheLadysHomeOrToTheHomeStreetForAHomeThatIsNone(NPCType npc, int page) =>
+        Assert.Equal(page, VisitTask.HomePageOf((int)npc));
 
     [Theory]
     [InlineData(0, 1)]

@@ -103,7 +103,7 @@ public sealed class TaskKindTests : InterfaceStage, IDisposable
     }
 
     [Fact]
-    public void AVisitGoesToSomeoneVisitableAndARightAnswerAddsTwoToTheBaseReputation()
+    public void AVisitGoesToSomeoneVisitableAtHerHomeAndARightAnswerAddsTwoToTheBaseReputation()
     {
         Side(TaskType.Visit);
         UserDataWriter.relation_update(Suitor, RelationProgress.Visitable);
@@ -111,9 +111,15 @@ public sealed class TaskKindTests : InterfaceStage, IDisposable
         var info = new VisitInfo(cost: 1);
         var baseReputation = SummaryUtil.BaseReputation;
 
-        Play(new VisitTask().With(info), context => context.GetHolder<QuestionDataHolder>().AnswerResult = AnswerResult.Correct);
+        var page = 0;
+        Play(new VisitTask().With(info), context =>
+        {
+            page = context.GetHolder<SceneIdHolder>().SceneId;
+            context.GetHolder<QuestionDataHolder>().AnswerResult = AnswerResult.Correct;
+        });
 
         Assert.Equal(Neighbour, info.visitNpc);
+        Assert.Equal(DataManager.Instance.dataNpcs.Get(Neighbour)!.live_house, page);
         Assert.Equal(baseReputation + 2, UserDataReader.basic_get_attr(UserAttr.Reputation));
         Assert.Equal(9, Package.star);
         Assert.Null(Info.taskInfo.taskPending);

@@ -43,7 +43,18 @@ public sealed class UIManagerTests : InterfaceStage
     public void TheContinuePromptCanBeHiddenMidBlinkAndShownAgain()
     {
         var prompt = Show();
-        TestGame.RunUntil(() => prompt.continueLable.Color.A < 0.1f);
+        var faintest = 1f;
+        TestGame.RunUntil(() =>
+        {
+            faintest = MathF.Min(faintest, prompt.continueLable.Color.A);
+            return faintest < prompt.blinkOpacity + 0.01f;
+        });
+        for (var frame = 0; frame * TestGame.Step < prompt.fadeSecs * 3; frame++)
+        {
+            TestGame.Tick();
+            faintest = MathF.Min(faintest, prompt.continueLable.Color.A);
+        }
+        Assert.True(faintest >= prompt.blinkOpacity - 0.01f, $"the prompt blinks down to {faintest}, too faint to read");
         prompt.Hide();
         Settle();
         Assert.False(prompt.SceneObject.IsActive);

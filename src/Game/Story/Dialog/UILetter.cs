@@ -1,8 +1,8 @@
 namespace Kestal.Story;
 
 /// <summary>
-/// A letter that fills the screen until the player taps it away. The first tap sends it off, also while it still fades
-/// in; later taps change nothing.
+/// A letter that fills the screen until the player taps it away, which the continue prompt under it says. The first tap
+/// sends it off, also while it still fades in; later taps change nothing.
 /// </summary>
 public sealed class UILetter : BaseUI
 {
@@ -11,6 +11,7 @@ public sealed class UILetter : BaseUI
 
     private Tween? _fade;
     private bool _isHiding;
+    private UIContinue? _continue;
 
     /// <summary>True when the letter has faded in, false when it has faded out.</summary>
     [NonSerialized] public Action<bool>? onComplete;
@@ -22,6 +23,8 @@ public sealed class UILetter : BaseUI
         SoundManager.Instance.PlayEffect(DialogSounds.Paper);
         _isHiding = false;
         SceneObject.SetOpacity(0);
+        _continue = UIManager.Spawn<UIContinue>(UIContinue.TemplateName);
+        _continue?.Show(Transform);
         _fade = Tween.Run(this, 0, 1, FadeSeconds, SceneObject.SetOpacity).With(Ease.InOut).Then(() =>
         {
             _fade = null;
@@ -35,6 +38,8 @@ public sealed class UILetter : BaseUI
             return;
 
         _isHiding = true;
+        _continue?.Hide();
+        _continue = null;
         _fade?.Stop();
         _fade = Tween.Run(this, SceneObject.GetOpacity(), 0, FadeSeconds, SceneObject.SetOpacity).With(Ease.InOut).Then(() =>
         {

@@ -4,12 +4,10 @@ namespace Kestal.Story;
 
 /// <summary>
 /// Follows every way through a graph from its start, with the characters that stand on the stage, and finds the nodes after
-/// which a side holds more figures than it has slots. A container passes on what its nested graph leaves on the stage.
+/// which a side holds more figures than it has slots, or so many that the screen's edge cuts one. A container passes on what its nested graph leaves on the stage.
 /// </summary>
 public sealed class StageWalk
 {
-    public const int SlotsPerSide = 3;
-
     /// <summary>A graph nested this deep, as in one that contains itself, is taken to leave the stage as it found it.</summary>
     private const int DeepestNesting = 8;
 
@@ -19,6 +17,7 @@ public sealed class StageWalk
     private static readonly ConditionalWeakTable<NodeInfoGraph, StageWalk> Walks = [];
 
     private readonly Dictionary<int, (NPCSide Side, NPCType[] Crowd)> _crowded = [];
+    private readonly Dictionary<int, (NPCSide Side, NPCType[] Figures, (int Width, int Height) Screen)> _cut = [];
     private readonly HashSet<StagePlan> _ends = [];
 
     private StageWalk(NodeInfoGraph graph, IEnumerable<StagePlan> entries, int depth)
@@ -56,6 +55,10 @@ public sealed class StageWalk
     public (NPCSide Side, NPCType[] Crowd)? CrowdAfter(BaseNodeInfo node) =>
         _crowded.TryGetValue(node.nodeIndex, out var crowd) ? crowd : null;
 
+    /// <summary>A side whose figures the screen's edge cuts after the node on some way there, and the screen that cuts one.</summary>
+    public (NPCSide Side, NPCType[] Figures, (int Width, int Height) Screen)? CutAfter(BaseNodeInfo node) =>
+        _cut.TryGetValue(node.nodeIndex, out var cut) ? cut : null;
+
     /// <summary>The stages that a node can leave.</summary>
     private static IEnumerable<StagePlan> After(BaseNodeInfo node, StagePlan before, int depth) => node switch
     {
@@ -84,17 +87,13 @@ public sealed class StageWalk
 
     private void Note(BaseNodeInfo node, StagePlan plan)
     {
-        if (_crowded.ContainsKey(node.nodeIndex))
-            return;
-
         foreach (var side in (NPCSide[])[NPCSide.Left, NPCSide.Right])
         {
-            var crowd = plan.On(side).ToArray();
-            if (crowd.Length > SlotsPerSide)
-            {
-                _crowded[node.nodeIndex] = (side, crowd);
-                return;
-            }
+            var figures = plan.On(side).ToArray();
+            if (figures.Length > StageSlots.PerSide)
+                _crowded.TryAdd(node.nodeIndex, (side, figures));
+            else if (StageFit.CutOn(figures) is { } screen)
+                _cut.TryAdd(node.nodeIndex, (side, figures, screen));
         }
     }
 }

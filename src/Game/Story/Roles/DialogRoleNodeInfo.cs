@@ -55,7 +55,13 @@ public sealed class DialogRoleNodeInfo : BaseNodeInfo, ILintedNode, IStageEdit
         if (StageWalk.Of(lint.Graph).CrowdAfter(this) is { } crowd)
         {
             lint.Fault(KString.Format("on a way here it leaves {0} figures on the {1}, which has {2} places: {3}",
-                crowd.Crowd.Length, crowd.Side, StageWalk.SlotsPerSide, string.Join(", ", crowd.Crowd)));
+                crowd.Crowd.Length, crowd.Side, StageSlots.PerSide, string.Join(", ", crowd.Crowd)));
+        }
+
+        if (StageWalk.Of(lint.Graph).CutAfter(this) is { } cut)
+        {
+            lint.Fault(KString.Format("on a way here it leaves {0} figures on the {1}, and the edge of a {2} x {3} screen cuts the outermost: {4}",
+                cut.Figures.Length, cut.Side, cut.Screen.Width, cut.Screen.Height, string.Join(", ", cut.Figures)));
         }
     }
 

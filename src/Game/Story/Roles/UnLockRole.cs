@@ -86,7 +86,7 @@ public sealed class UnLockRole : BaseUI
         lbDesc.Content = (row?.Desc_i18n ?? "").Replace(NicknameSlot, TaskManager.PlayerName, StringComparison.Ordinal);
         backgrounds.SetActive(true);
 
-        _uiContinue = UIManager.Spawn<UIContinue>("Elements/UIContinue");
+        _uiContinue = UIManager.Spawn<UIContinue>(UIContinue.TemplateName);
         _uiContinue?.Show(Transform);
     }
 

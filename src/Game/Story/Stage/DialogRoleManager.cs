@@ -9,22 +9,19 @@ public sealed class DialogRoleManager : Component
 {
     public const string FigureTemplate = "RoleCommon.prefab";
 
-    private const float LoneRoleLift = 50;
-    private const int SlotCount = 6;
-
     /// <summary>The width of the widest figure, which decides how far off the screen an exit goes.</summary>
     public float RoleMaxWidth = 700;
-    public float role1Distance = 368;
-    public float maxSplitDistance = 122;
-    public float minSplitDistance = 82;
-    public float role3MinEdgeDistance = 36;
-    public float role3MaxEdgeDistance = 80;
+    public float role1Distance = StageSlots.Default.RoleDistance;
+    public float maxSplitDistance = StageSlots.Default.MaxSplit;
+    public float minSplitDistance = StageSlots.Default.MinSplit;
+    public float role3MinEdgeDistance = StageSlots.Default.MinEdge;
+    public float role3MaxEdgeDistance = StageSlots.Default.MaxEdge;
 
     public Transform leftRoot = null!;
     public Transform rightRoot = null!;
 
     /// <summary>The distances of the slots from the middle: a lone role, then two, then three, innermost first.</summary>
-    [NonSerialized] public readonly float[] positions = new float[SlotCount];
+    [NonSerialized] public readonly float[] positions = new float[StageSlots.Count];
 
     private DialogRoleState _state;
     private RoleData? _roleData;
@@ -56,10 +53,7 @@ public sealed class DialogRoleManager : Component
         _roleData = new RoleData();
         _state = DialogRoleState.Idle;
         _canvasWidth = canvasWidth;
-        positions[0] = positions[1] = positions[3] = role1Distance;
-        positions[2] = positions[1] + Split(1);
-        positions[4] = positions[3] + Split(2);
-        positions[5] = positions[4] + Split(2);
+        Slots.Distances(canvasWidth).CopyTo(positions);
     }
 
     public void Reset()
@@ -75,13 +69,7 @@ public sealed class DialogRoleManager : Component
     public float GetPosition(int index, NPCSide side)
     {
         var sign = side == NPCSide.Left ? -1 : 1;
-        return Data.SideOf(side).Count switch
-        {
-            1 => sign * (positions[index] + LoneRoleLift),
-            2 => sign * positions[index + 1],
-            3 => sign * positions[index + 3],
-            _ => 0,
-        };
+        return sign * StageSlots.Distance(positions, index, Data.SideOf(side).Count);
     }
 
     public float GetExitPosition(NPCSide side) => (side == NPCSide.Left ? -1 : 1) * (_canvasWidth + RoleMaxWidth) * 0.5f;
@@ -134,6 +122,8 @@ public sealed class DialogRoleManager : Component
 
     public void OnTransactionEnd(UIRoleView view) => CheckComplete();
 
+    private StageSlots Slots => new(role1Distance, maxSplitDistance, minSplitDistance, role3MinEdgeDistance, role3MaxEdgeDistance);
+
     private Transform RootOf(NPCSide side) => side == NPCSide.Left ? leftRoot : rightRoot;
 
     private void CheckComplete()
@@ -145,24 +135,5 @@ public sealed class DialogRoleManager : Component
         Data.DiscardExit();
         _state = DialogRoleState.Idle;
         onTransactionComplete?.Invoke();
-    }
-
-    /// <summary>The gap between neighbouring slots when <paramref name="gaps"/> of them must fit beside the innermost one.</summary>
-    private float Split(int gaps)
-    {
-        var room = (_canvasWidth * 0.5f - role3MaxEdgeDistance - (role1Distance + gaps * maxSplitDistance)) / gaps;
-        var split = maxSplitDistance;
-        if (room < 0)
-        {
-            split = maxSplitDistance + room;
-            if (split < minSplitDistance)
-            {
-                // The margin grows by what the gaps lack; the worked layouts are made with this sum.
-                var edge = role3MaxEdgeDistance + gaps * (minSplitDistance - split);
-                split = edge >= role3MinEdgeDistance ? minSplitDistance : minSplitDistance + (edge - role3MinEdgeDistance) / gaps;
-            }
-        }
-
-        return MathF.Ceiling(split);
     }
 }

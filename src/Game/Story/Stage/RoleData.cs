@@ -3,8 +3,6 @@ namespace Kestal.Story;
 /// <summary>The characters of the stage and their sides, as editors leave them for the next commit.</summary>
 public sealed class RoleData
 {
-    private const int SlotsPerSide = 3;
-
     /// <summary>The roles made and not yet exited, by character.</summary>
     public readonly Dictionary<int, RoleItemData> maps = [];
     public readonly List<RoleItemData> leftSide = [];
@@ -49,7 +47,7 @@ public sealed class RoleData
     /// <summary>Numbers the slots of both sides; a role beyond the third keeps its number.</summary>
     public void Commit()
     {
-        for (var i = 0; i < SlotsPerSide; i++)
+        for (var i = 0; i < StageSlots.PerSide; i++)
         {
             if (i < leftSide.Count)
                 leftSide[i].Index = i;

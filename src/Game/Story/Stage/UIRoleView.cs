@@ -13,8 +13,12 @@ public sealed class UIRoleView : Component
     public const string SlideCurve = "slide";
     public const int ActiveSortingOrder = 3;
 
-    public float ActiveScale = 0.75f;
-    public float UnActiveScale = 0.62f;
+    /// <summary>The size of the speaker's figure, and of every other's, unless the template gives its own.</summary>
+    public const float SpeakerScale = 0.75f;
+    public const float ListenerScale = 0.62f;
+
+    public float ActiveScale = SpeakerScale;
+    public float UnActiveScale = ListenerScale;
     public Color ActiveColor = Color.White;
     public Color UnActiveColor = ColorUtil.HexToColor(0x909090);
     public float ActiveTweenTime = 0.25f;

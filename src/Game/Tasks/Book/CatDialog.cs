@@ -64,6 +64,7 @@ public sealed class CatDialog : BaseUI
         SceneObject.SetActive(true);
         (_sentences, _onDialogShowEnd) = (sentences, completed);
         _widgetData = WidgetData.Create().ExitAll().Push();
+        SceneObject.GetComponentInParents<PopupStory>()?.ShowClose(false);
         ShowBlackEdge();
         SoundManager.Instance.PlayEffect(StorySounds.DialogPeopleIn);
         catRig.SceneObject.SetActive(true);
@@ -161,6 +162,7 @@ public sealed class CatDialog : BaseUI
         HideIndicator();
         _widgetData?.Pop();
         _widgetData = null;
+        SceneObject.GetComponentInParents<PopupStory>()?.ShowClose(true);
         dialogBg.SceneObject.RunAction(new QXSequence(new QXFadeOut(BoxFadeSeconds), new QXCallFunc(() =>
         {
             var done = _onDialogShowEnd;

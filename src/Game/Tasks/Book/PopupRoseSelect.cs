@@ -15,6 +15,8 @@ public sealed class PopupRoseSelect : PopupElement
     public const string ClipLeft = "left";
     public const string ClipFocus = "focus";
 
+    private const float HintFadeSeconds = 0.25f;
+
     public ActionElement aeRose = null!;
     public ActionElement aeRole = null!;
     public ActionElement aeRootBtn = null!;
@@ -28,6 +30,9 @@ public sealed class PopupRoseSelect : PopupElement
     public LangText lbRoleSay = null!;
     public Image imgSayBg = null!;
     public SceneObject continueBtn = null!;
+
+    /// <summary>The line under the title that asks for a choice; it goes once the rose is given.</summary>
+    public SceneObject? hint;
 
     public Action<int>? OnRoleSelectCB;
 
@@ -132,6 +137,7 @@ public sealed class PopupRoseSelect : PopupElement
         }
 
         aeRootBtn.Play(ActionElement.KeyExit);
+        hint?.RunAction(new QXFadeTo(HintFadeSeconds, 0));
         aeRose.Play(ClipFocus, () => Speak(id));
     }
 

@@ -15,6 +15,7 @@ public sealed class PopupStory : PopupElement
 
     private const float PageSeconds = 0.3f;
     private const float DescFlySeconds = 0.5f;
+    private const float CloseFadeSeconds = 0.2f;
 
     public ActionElement pageAe = null!;
     public ActionElement? btnAe;
@@ -28,6 +29,7 @@ public sealed class PopupStory : PopupElement
     public Transform requiresRoot = null!;
     public Transform gridRoot = null!;
     public ClickIntercept clickIntercept = null!;
+    public SceneObject closeButton = null!;
 
     private TaskInfo _taskInfo = null!;
     private StoryItemGrid? _storyItemGrid;
@@ -223,6 +225,23 @@ public sealed class PopupStory : PopupElement
         desc.SceneObject.RunAction(new QXSequence(
             new QXMoveTo(DescFlySeconds, Vector3.Zero),
             new QXCallFunc(() => completed?.Invoke())));
+    }
+
+    /// <summary>
+    /// Puts the book's close button away while Diz speaks, when the bars over and under his box would cut it and the
+    /// book cannot be closed, and brings it back after.
+    /// </summary>
+    public void ShowClose(bool shown)
+    {
+        closeButton.StopAllActions();
+        if (shown)
+        {
+            closeButton.SetActive(true);
+            closeButton.RunAction(new QXFadeTo(CloseFadeSeconds, 1));
+            return;
+        }
+
+        closeButton.RunAction(new QXSequence(new QXFadeTo(CloseFadeSeconds, 0), new QXCallFunc(() => closeButton.SetActive(false))));
     }
 
     /// <summary>

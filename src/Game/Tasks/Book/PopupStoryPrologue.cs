@@ -1,6 +1,9 @@
 namespace Kestal.Tasks;
 
-/// <summary>A section's prologue: a white flash, a frame and its opening words on black, which close by themselves.</summary>
+/// <summary>
+/// A section's prologue: a white flash, then on black a frame with the section's name and its opening words, which close
+/// by themselves.
+/// </summary>
 public sealed class PopupStoryPrologue : PopupElement
 {
     public const string TemplateName = "PopupStoryPrologue";
@@ -11,6 +14,7 @@ public sealed class PopupStoryPrologue : PopupElement
     public ActionElement aeBgBlack = null!;
     public ActionElement aeTip = null!;
     public LangText lbTip = null!;
+    public LangText lbTitle = null!;
 
     public Action? exitCB;
 
@@ -27,6 +31,7 @@ public sealed class PopupStoryPrologue : PopupElement
         foreach (var clips in new[] { aeWhite, aeFrame, aeBgBlack, aeTip })
             clips.Init(ActionElement.KeyEnter);
         lbTip.LangKey = KeyOf(sectionId);
+        lbTitle.LangKey = DataManager.Instance.dataSections.Get(sectionId)?.epname ?? "";
     }
 
     public override void OnEnter() => mWidgetData = WidgetData.Create().ExitAll().Interactable(false).Push();

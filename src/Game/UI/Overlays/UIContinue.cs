@@ -3,8 +3,13 @@ namespace Kestal.UI;
 /// <summary>The blinking "continue" prompt that award and result screens take from the pool and lay over themselves.</summary>
 public sealed class UIContinue : Component
 {
+    public const string TemplateName = "Elements/UIContinue";
+
     /// <summary>Half a blink.</summary>
     public float fadeSecs = 0.8f;
+
+    /// <summary>How far the prompt fades in a blink: enough to catch the eye, never so far that it cannot be read.</summary>
+    public float blinkOpacity = 0.6f;
     public ActionElement aeBg = null!;
     public ActionElement aeTip = null!;
     public Text continueLable = null!;
@@ -27,5 +32,5 @@ public sealed class UIContinue : Component
     }
 
     private void Blink() =>
-        continueLable.SceneObject.RunAction(new QXRepeatForever(new QXFadeOut(fadeSecs), new QXFadeIn(fadeSecs)));
+        continueLable.SceneObject.RunAction(new QXRepeatForever(new QXFadeTo(fadeSecs, blinkOpacity), new QXFadeTo(fadeSecs, 1)));
 }

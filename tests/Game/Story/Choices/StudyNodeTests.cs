@@ -67,6 +67,32 @@ public sealed class StudyNodeTests : ChoiceStage
     }
 
     [Fact]
+    public void APlayerWhoTapsARightAnswerHearsThePraiseBeforeTheSecondQuestionAndEachLineOnce()
+    {
+        var pointer = new PointerDriver(() => TestGame.Tick());
+        var graph = Study(UserAttr.Music);
+        var asked = new List<DataKnowlege>();
+
+        for (var question = 0; question < StudyNode.QuestionCount; question++)
+        {
+            UntilOffered();
+            var title = Panel.ContentData.contentOrigin;
+            var row = DataManager.Instance.dataKnowleges.datas.Single(known => known.Title_i18n == title);
+            asked.Add(row);
+            pointer.Click($"Options/Option{Answers.IndexOf(row.Op_1_i18n)}/Body");
+            TestGame.RunUntil(() => Dialog.IsContentShowOver && Panel.ContentData.contentOrigin != title);
+            Settle();
+            pointer.Click(Dialog.SceneObject);
+        }
+
+        TestGame.RunFor(1);
+        Assert.Equal(
+            [asked[0].Title_i18n, LangUtil.Get("k.dialog_200000010"), asked[1].Title_i18n, LangUtil.Get("k.dialog_200000012")],
+            Pages);
+        Assert.True(graph.IsFinish);
+    }
+
+    [Fact]
     public void ABankOfOneRowAsksOneQuestion()
     {
         var only = DataManager.Instance.dataKnowleges.datas.First(row => row.type == (int)UserAttr.Art);

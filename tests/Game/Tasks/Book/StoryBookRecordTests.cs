@@ -82,15 +82,24 @@ public sealed class StoryBookRecordTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", TaskManager.PlayerNameKey)]
-    [InlineData("Mia", "Mia")]
-    public void TheNarratorCallsThePlayerByHerNameOrWithNoneYetByTheStorysName(string nick, string called)
+    [InlineData("en", "", "Jane")]
+    [InlineData("zh", "", "简")]
+    [InlineData("zh", "Mia", "Mia")]
+    public void TheNarratorCallsThePlayerByHerNameOrWithNoneYetByTheNameHerLanguageGivesHer(string language, string nick, string called)
     {
         UserDataReader.Info.basicInfo.nick = nick;
+        LanguageManager.Instance.SwitchTo(language);
+        try
+        {
+            var (text, _) = NarratorLines.Render("Well, {Jane}.", NarratorLines.Params());
 
-        var (text, _) = NarratorLines.Render("Well, {Jane}.", NarratorLines.Params());
-
-        Assert.Equal(StringManager.Parse("Well, {Jane}.", new Dictionary<string, string> { ["Jane"] = RichText.Literal(called) }), text);
+            Assert.Equal(StringManager.Parse("Well, {Jane}.", new Dictionary<string, string> { ["Jane"] = RichText.Literal(called) }), text);
+            Assert.Equal(called, TaskManager.NickOrStoryName);
+        }
+        finally
+        {
+            LanguageManager.Instance.SwitchTo("en");
+        }
     }
 
     [Fact]

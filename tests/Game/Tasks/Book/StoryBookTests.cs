@@ -73,6 +73,22 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
+    public void ASectionsPrologueShowsItsNameAndOpeningWordsAndClosesByItselfCallingBackOnce()
+    {
+        var exits = 0;
+        var popup = PopupUtils.StoryPrologue(102, () => exits++)!;
+        var prologue = popup.SceneObject.GetComponent<PopupStoryPrologue>()!;
+        Settle();
+
+        Assert.Equal(LangUtil.Get("k.section_name_102"), prologue.lbTitle.SceneObject.GetComponent<Text>()!.Content);
+        Assert.Equal(LangUtil.Get("k.ui_section102_prelude"), prologue.lbTip.SceneObject.GetComponent<Text>()!.Content);
+        TestGame.RunUntil(() => exits > 0, prologue.delayExitSecs + 2);
+        Settle();
+        Assert.Equal(1, exits);
+        Assert.False(popup.SceneObject.IsAlive && popup.SceneObject.IsActive);
+    }
+
+    [Fact]
     public void ARequirementMetSinceTheLastShowingCountsUpAndTurnsTheStoryToCanDo()
     {
         UserDataWriter.basic_set_attr(UserAttr.Art, 5);
@@ -186,6 +202,28 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.False(page.blockGroup.IsBlock(PopupStory.BlockCloseKey));
         Assert.Null(UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<Kestal.Screens.UIStar>());
         Assert.Equal(stars, UserDataReader.Info.packageInfo.star);
+    }
+
+    [Fact]
+    public void TheBooksCloseButtonGoesWhileDizSpeaksUnderTheBarsThatWouldCutItAndComesBackAfter()
+    {
+        var page = Open(FirstStory, StoryStatus.NewSection);
+        var close = page.closeButton;
+        Assert.True(close.IsActive);
+
+        var dialog = page.StoryCat.Dialog;
+        dialog.Show(["Well.", "Go on, then."], completed: null);
+        TestGame.RunUntil(() => dialog.IsShowed, limitSeconds: 10);
+        Assert.False(close.IsActive);
+
+        TestGame.RunUntil(() =>
+        {
+            dialog.OnClicked();
+            return dialog.IsAllSentencesShowed;
+        }, limitSeconds: 20);
+        TestGame.RunFor(1);
+        Assert.True(close.IsActive);
+        Assert.Equal(1, close.GetOpacity(), 0.01f);
     }
 
     [Theory]
@@ -304,7 +342,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
-    public void AConfirmedRoseIsGivenOnceAndBackIsIgnoredAfterIt()
+    public void AConfirmedRoseIsGivenOnceAndBackIsIgnoredAfterItAndTheLineAskingForAChoiceGoes()
     {
         UserDataWriter.relation_update(2001, RelationProgress.Recognize);
         UserDataWriter.relation_update(2003, RelationProgress.Recognize);
@@ -320,6 +358,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         TestGame.RunFor(1.5f);
         rose.OnCardSelect(2001);
         TestGame.RunFor(1.5f);
+        Assert.Equal(1, rose.hint!.GetOpacity(), 0.01f);
         rose.OnClickOK();
         rose.OnClickOK();
         rose.OnClickNo();
@@ -328,6 +367,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal([2001], picks);
         Assert.Equal((1, 0), (UserDataReader.relation_get(2001)!.rose, UserDataReader.relation_get(2003)!.rose));
         Assert.Equal("k.ui_PopupRoseSelect_RoleSay_2001", rose.lbRoleSay.LangKey);
+        Assert.Equal(0, rose.hint.GetOpacity(), 0.01f);
     }
 
     private static PopupStory Open(int story, StoryStatus status, Action? setUp = null, float opened = Opened) =>
