@@ -19,6 +19,7 @@ public sealed class PopupActivityBank : ActivityPopup
     private const string DescFull = "k.ui_PopActivityBank_Desc_2";
     private const string PiggyClip = "animation";
     private const string NpcClip = "right";
+    private const string NpcRestClip = "common";
 
     public float piggyDelay = 0.2f;
     public PopupActivityBankHelper helper = null!;
@@ -34,7 +35,7 @@ public sealed class PopupActivityBank : ActivityPopup
     public Image buyBtnImg = null!;
     public UIAnimationHolder animHolder = null!;
     public Rig rigPiggy = null!;
-    public Rig rigNpc = null!;
+    public RigUI rigNpc = null!;
     public Button buyBtn = null!;
 
     private readonly List<UIPropItem> _stepIcons = [];
@@ -71,7 +72,11 @@ public sealed class PopupActivityBank : ActivityPopup
             _bank.OnUserOpened();
         Refresh();
         mainGroup.Init(ActionElement.KeyEnter);
-        rigNpc.Play(NpcClip);
+        rigNpc.PlayWhenComplete(NpcClip, () =>
+        {
+            rigNpc.PlayWhenComplete(NpcRestClip, null);
+            rigNpc.Play(NpcRestClip, isloop: true);
+        });
         mainGroup.Play(ActionElement.KeyEnter);
         animHolder.Fire(UIAnimationType.Enter);
         SceneObject.RunAfter(piggyDelay, () => rigPiggy.Play(PiggyClip));
