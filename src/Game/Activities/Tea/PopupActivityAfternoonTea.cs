@@ -27,6 +27,9 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
     /// <summary>The info button, which leaves while a guest is at tea, as the guest's table does not cover it.</summary>
     public ActionElement help = null!;
 
+    /// <summary>Play, shown while the tea runs.</summary>
+    public SceneObject play = null!;
+
     private AfternoonTeaActivity _activity = null!;
     private Action? _showAwardsCallback;
 
@@ -53,6 +56,7 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
         ResetAllDisplay();
         timer.Init(_activity);
         timer.Show();
+        play.SetActive(_activity.data.state == ActivityState.Open);
         timeOut.SceneObject.SetActive(_activity.IsExpired);
         if (_activity.IsExpired)
             timeOut.InitPlay(TimeOutClip);
@@ -71,6 +75,13 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
         _activity.CheckFinish();
         if (_activity.data.state == ActivityState.WaitComplete && _activity.FinishNpcID < 0)
             _activity.Complete();
+    }
+
+    /// <summary>Goes on to the player's next level while the tea runs; the home queue stops there.</summary>
+    public void OnPlayBtnClick()
+    {
+        if (_activity.data.state == ActivityState.Open)
+            PlayNextLevel();
     }
 
     public void OnHelperClick()
