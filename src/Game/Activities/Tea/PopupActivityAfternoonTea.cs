@@ -17,6 +17,9 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
     private const float DialogDelay = 0.8f;
     private const float HelpDelay = 0.3f;
 
+    /// <summary>How long the guest's second line shows alone before her gifts come.</summary>
+    private const float LineSeconds = 0.8f;
+
     public UIActTimer timer = null!;
     public ActionElement timeOut = null!;
     public RigMe roleMeRig = null!;
@@ -95,11 +98,21 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
         });
     }
 
-    /// <summary>Given to the dialog: shows the complete set's awards, and leaves the dialog's closing step for the click.</summary>
+    /// <summary>
+    /// Given to the dialog: once the guest's second line has been read, its bubble makes way for the complete set's awards,
+    /// and the dialog's closing step is left for the click.
+    /// </summary>
     public void ShowAwardsPopup(Action callback)
     {
         _showAwardsCallback = callback;
+        UIManager.Instance.Block(true);
+        SceneObject.RunAfter(LineSeconds, ShowSetAwards);
+    }
+
+    private void ShowSetAwards()
+    {
         var awards = _activity.GetAwardListForNpcID(_activity.FinishNpcID) ?? [];
+        dialogManager.dialogObj.SetActive(false);
         UIManager.Instance.Block(false);
         SoundManager.Instance.PlayEffect(GiftSound);
         var screen = AssetsUtil.GetUiNormal<UIGotAward>("UIGotAward.prefab", parent: null);
