@@ -93,13 +93,12 @@ public sealed class GiftsTeaRoseShots : ShotSet
             game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupEnterGame>() is not null);
             game.RunFor(2.5f);
         }),
-        new("timed-gifts-badge-and-warning", game =>
+        new("timed-gifts-badges", game =>
         {
             Popups.Instance.CloseAll();
             game.RunFor(1);
             Place(GiftsActivity.GetCollectIcon(ActivityScreen.LevelComplete)!, 0, 120);
             Place(GiftsActivity.GetCollectIcon(ActivityScreen.LevelStart)!, 0, 20);
-            Place(GiftsActivity.GetCollectIcon(ActivityScreen.Quit)!, 0, -100);
             game.RunFor(1.5f);
         }),
         new("timed-tea-tiles", game =>
