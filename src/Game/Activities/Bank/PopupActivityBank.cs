@@ -13,6 +13,7 @@ public sealed class PopupActivityBank : ActivityPopup
     public const string CoinIcon2UnLight = "huodong_cunqianguan_jinbi2_hui";
     public const string ResultPicture = "buy_ok_cunqianguan";
     public const string UnavailableKey = "k.ui_PopupShop_Unavailable";
+    public const string GoodsKey = "k.ui_PopActivityBank_Goods";
 
     private const string DescBelowLock = "k.ui_PopActivityBank_Desc_0";
     private const string DescBelowLimit = "k.ui_PopActivityBank_Desc_1";
@@ -167,13 +168,15 @@ public sealed class PopupActivityBank : ActivityPopup
     }
 
     private void OnPurchaseSucceed() =>
-        PopupUtils.ActPurchaseResult(ResultSprite, StoreRequestResultType.Success, () => popup.Close());
+        PopupUtils.ActPurchaseResult(ResultSprite, StoreRequestResultType.Success, Goods, () => popup.Close());
 
     private void OnPurchaseFailed()
     {
         _isPurchasing = false;
-        PopupUtils.ActPurchaseResult(ResultSprite, StoreRequestResultType.Failed, onClose: null);
+        PopupUtils.ActPurchaseResult(ResultSprite, StoreRequestResultType.Failed, Goods, onClose: null);
     }
+
+    private string Goods => LangUtil.Format(GoodsKey, Number(_bank.MUserData.CoinGot));
 
     private void OnShopUnavailable()
     {
