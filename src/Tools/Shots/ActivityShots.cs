@@ -1,6 +1,7 @@
 using Kestal.Activities;
 using Kestal.Assets;
 using Kestal.Core;
+using Kestal.I18n;
 using Kestal.Match;
 using Kestal.Player;
 using Kestal.Screens;
@@ -74,7 +75,8 @@ public sealed class ActivityShots : ShotSet
         {
             Popups.Instance.CloseAll();
             game.RunFor(1);
-            PopupUtils.ActPurchaseResult(SalePack.ResultSprite, Shop.StoreRequestResultType.Success, onClose: null);
+            PopupUtils.ActPurchaseResult(SalePack.ResultSprite, Shop.StoreRequestResultType.Success,
+                LangUtil.Format(PopupActivityLimitedTimeSale.GoodsKey, "800"), onClose: null);
             game.RunFor(1);
         }),
         new("activity-result-failed", game =>
@@ -82,7 +84,8 @@ public sealed class ActivityShots : ShotSet
             Popups.Instance.CloseAll();
             game.RunFor(1);
             PopupUtils.ActPurchaseResult(
-                SpritePackManager.Instance.GetFrom(Atlas.Act_PiggyBank, PopupActivityBank.ResultPicture), Shop.StoreRequestResultType.Cancel, onClose: null);
+                SpritePackManager.Instance.GetFrom(Atlas.Act_PiggyBank, PopupActivityBank.ResultPicture), Shop.StoreRequestResultType.Cancel,
+                LangUtil.Format(PopupActivityBank.GoodsKey, "900"), onClose: null);
             game.RunFor(1);
         }),
         new("activity-bank-badge", game =>

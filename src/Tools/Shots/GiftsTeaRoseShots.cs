@@ -18,6 +18,9 @@ public sealed class GiftsTeaRoseShots : ShotSet
 {
     private const int Level = 8;
 
+    /// <summary>How long the three kinds run.</summary>
+    private const int Days = 3;
+
     /// <summary>A level without a lesson, whose board shows the tea beside its goals.</summary>
     private const int PlainLevel = 12;
 
@@ -90,13 +93,12 @@ public sealed class GiftsTeaRoseShots : ShotSet
             game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupEnterGame>() is not null);
             game.RunFor(2.5f);
         }),
-        new("timed-gifts-badge-and-warning", game =>
+        new("timed-gifts-badges", game =>
         {
             Popups.Instance.CloseAll();
             game.RunFor(1);
             Place(GiftsActivity.GetCollectIcon(ActivityScreen.LevelComplete)!, 0, 120);
             Place(GiftsActivity.GetCollectIcon(ActivityScreen.LevelStart)!, 0, 20);
-            Place(GiftsActivity.GetCollectIcon(ActivityScreen.Quit)!, 0, -100);
             game.RunFor(1.5f);
         }),
         new("timed-tea-tiles", game =>
@@ -131,7 +133,7 @@ public sealed class GiftsTeaRoseShots : ShotSet
         new("timed-tea-guest-awards", game =>
         {
             game.Click($"{Tea}/Dialog/Mask");
-            game.RunFor(2.5f);
+            game.RunFor(3.3f);
         }),
         new("timed-rose-garden", game =>
         {
@@ -210,7 +212,8 @@ public sealed class GiftsTeaRoseShots : ShotSet
             game.WaitForHome();
             Popups.Instance.CloseAll();
             game.RunFor(1);
-            TeaActivity.Expired();
+            game.Host.Time.Skip(TimeSpan.FromDays(Days) + TimeSpan.FromHours(1));
+            game.RunUntil(() => TeaActivity.IsExpired);
             PopupUtils.ActivityPopup<PopupActivityAfternoonTea>(AfternoonTeaActivity.PopupName, TeaActivity, resolver: null);
             game.RunFor(2.5f);
         }),
@@ -247,7 +250,7 @@ public sealed class GiftsTeaRoseShots : ShotSet
         var now = TimeUtil.GetUTCTimestamp(second: true);
         var schedule = new MockActivityDataProvider();
         foreach (var entry in KJSON.Deserialize(Schedule)!.Items)
-            schedule.Entries.Add(new ActivityItemConfig(entry.GetInt("id"), entry.GetString("type"), now - 10, now + (3 * 86400), 0, "", entry.Get("detail")));
+            schedule.Entries.Add(new ActivityItemConfig(entry.GetInt("id"), entry.GetString("type"), now - 10, now + (Days * 86400), 0, "", entry.Get("detail")));
         ActivityManager.Instance.DataProvider = schedule;
     }
 

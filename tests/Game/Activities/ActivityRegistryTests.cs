@@ -13,6 +13,7 @@ public sealed class ActivityRegistryTests : IDisposable
     private static readonly List<string> Calls = [];
 
     private readonly MockActivityDataProvider _schedule = new();
+    private readonly Func<Activity> _realKind = ActivityManager.Kinds[ProbeKind];
 
     public ActivityRegistryTests()
     {
@@ -32,7 +33,7 @@ public sealed class ActivityRegistryTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Kinds.Remove(ProbeKind);
+        ActivityManager.Kinds[ProbeKind] = _realKind;
         Registry.DataProvider = new ServerFetchActivityDataProvider();
         UserInfoManager.Instance.StartOver();
         Registry.Load();

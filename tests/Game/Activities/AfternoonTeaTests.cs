@@ -121,7 +121,9 @@ public sealed class AfternoonTeaTests : ActivityStage
         Assert.Equal((1, 1006), (popup.dialogManager.ClickStep, popup.dialogManager.CurrentDialogNpc?.NpcId));
         Settle();
         Pointer.Click($"{Popup}/Dialog/Mask");
-        var screen = popup.AwardScreen;
+        Settle();
+        var screen = Assert.IsType<UIGotAward>(popup.AwardScreen);
+        Assert.False(popup.dialogManager.dialogObj.IsActive);
         popup.dialogManager.OnDialogClick();
         Settle();
         Assert.Equal((3, true), (popup.dialogManager.ClickStep, ReferenceEquals(screen, popup.AwardScreen)));

@@ -40,8 +40,10 @@ public sealed class BankPopupTests : ActivityStage
         Pointer.Click($"{Popup}/Buy");
         TestGame.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupActivityPurchaseResult>() is not null);
 
-        // A player whom the store does not know cannot pay: the bank stays full and on sale.
+        // A player whom the store does not know cannot pay: the bank stays full and on sale, and the refusal says so.
         Assert.Equal((false, 420), (bank.IsClose, bank.MUserData.CoinGot));
+        Assert.Equal(LangUtil.Format(PopupActivityPurchaseResult.NotBoughtKey, LangUtil.Format(PopupActivityBank.GoodsKey, "420")),
+            Popups.Instance.topPopup!.GetComponent<PopupActivityPurchaseResult>()!.words.Content);
         Settle();
         Pointer.Click("PopupActivityPurchaseResult(Clone)/Ok");
         Settle();
@@ -49,16 +51,18 @@ public sealed class BankPopupTests : ActivityStage
     }
 
     [Theory]
-    [InlineData(StoreRequestResultType.Success, PopupActivityPurchaseResult.SuccessTitle)]
-    [InlineData(StoreRequestResultType.Failed, PopupActivityPurchaseResult.FailedTitle)]
-    [InlineData(StoreRequestResultType.Cancel, PopupActivityPurchaseResult.FailedTitle)]
-    [InlineData(StoreRequestResultType.None, PopupActivityPurchaseResult.FailedTitle)]
-    public void TheResultSaysOnlyASuccessIsOneAndRunsItsListenerAsItStartsToLeave(StoreRequestResultType result, string title)
+    [InlineData(StoreRequestResultType.Success, PopupActivityPurchaseResult.SuccessTitle, PopupActivityPurchaseResult.BoughtKey)]
+    [InlineData(StoreRequestResultType.Failed, PopupActivityPurchaseResult.FailedTitle, PopupActivityPurchaseResult.NotBoughtKey)]
+    [InlineData(StoreRequestResultType.Cancel, PopupActivityPurchaseResult.FailedTitle, PopupActivityPurchaseResult.NotBoughtKey)]
+    [InlineData(StoreRequestResultType.None, PopupActivityPurchaseResult.FailedTitle, PopupActivityPurchaseResult.NotBoughtKey)]
+    public void TheResultSaysOnlyASuccessIsOneNamesWhatItWasOfAndRunsItsListenerAsItStartsToLeave(
+        StoreRequestResultType result, string title, string words)
     {
         var closed = 0;
-        var shown = PopupUtils.ActPurchaseResult(SalePack.ResultSprite, result, () => closed++)!;
+        var shown = PopupUtils.ActPurchaseResult(SalePack.ResultSprite, result, "a pack", () => closed++)!;
         Settle();
-        Assert.Equal(title, shown.GetComponent<PopupActivityPurchaseResult>()!.title.LangKey);
+        var content = shown.GetComponent<PopupActivityPurchaseResult>()!;
+        Assert.Equal((title, LangUtil.Format(words, "a pack")), (content.title.LangKey, content.words.Content));
 
         shown.Close();
         Assert.Equal((1, true), (closed, shown.IsAlive));

@@ -93,6 +93,20 @@ public sealed class MaidAndRoseTests : ActivityStage
     }
 
     [Fact]
+    public void TheLineOverTheGardenAsksForATapWhileAWateringIsLeftAndForWinsOnceItIsSpent()
+    {
+        Serve((15, Rose, RoseDetail()));
+        Garden.OnUserOpened();
+        Garden.data.canUseCount = 1;
+        var popup = Open();
+        Assert.Equal(PopupActivityMaidAndRose.WaterHintKey, popup.hint.LangKey);
+
+        Pointer.Click($"{Popup}/Garden/Rose1");
+        TestGame.RunFor(3);
+        Assert.Equal((0, PopupActivityMaidAndRose.EarnHintKey), (Garden.data.canUseCount, popup.hint.LangKey));
+    }
+
+    [Fact]
     public void TheSeventhRoseAlsoGivesTheLastRewardAndTheNextCircleBeginsClosed()
     {
         Serve((15, Rose, RoseDetail()));

@@ -46,7 +46,7 @@ public sealed class OvelaGiftsTests : ActivityStage
     }
 
     [Fact]
-    public void TheBadgesShowTheComingGiftAtTheStartThisStepsRigOnTheWinAndTheLossOnGivingUp()
+    public void TheBadgesShowTheComingGiftAtTheStartThisStepsRigOnTheWinAndTheLossOnGivingUpWhileTheGiftsRun()
     {
         Serve((14, Gifts, KJSONObject.CreateDict()));
         Ovela.OnUserOpened();
@@ -62,6 +62,12 @@ public sealed class OvelaGiftsTests : ActivityStage
             var tip = Assert.IsType<ActOvelaExitTip>(Assert.Single(Registry.Borrow(screen, Manager.Group.Transform)));
             Assert.Equal(OvelaGiftsActivity.Sprite("huodong_shibai_daoji1"), tip.item.Sprite);
         }
+
+        Pages.Instance.Go(Pages.Main);
+        Ovela.Expired();
+        Assert.Equal((ActivityState.WaitComplete, 1), (Ovela.MUserData.State, Ovela.Step));
+        Assert.Empty(Registry.Borrow(ActivityScreen.Quit, Manager.Group.Transform));
+        Assert.Empty(Registry.Borrow(ActivityScreen.StepOver, Manager.Group.Transform));
     }
 
     [Fact]

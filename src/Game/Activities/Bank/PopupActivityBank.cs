@@ -13,12 +13,14 @@ public sealed class PopupActivityBank : ActivityPopup
     public const string CoinIcon2UnLight = "huodong_cunqianguan_jinbi2_hui";
     public const string ResultPicture = "buy_ok_cunqianguan";
     public const string UnavailableKey = "k.ui_PopupShop_Unavailable";
+    public const string GoodsKey = "k.ui_PopActivityBank_Goods";
 
     private const string DescBelowLock = "k.ui_PopActivityBank_Desc_0";
     private const string DescBelowLimit = "k.ui_PopActivityBank_Desc_1";
     private const string DescFull = "k.ui_PopActivityBank_Desc_2";
     private const string PiggyClip = "animation";
     private const string NpcClip = "right";
+    private const string NpcRestClip = "common";
 
     public float piggyDelay = 0.2f;
     public PopupActivityBankHelper helper = null!;
@@ -34,7 +36,7 @@ public sealed class PopupActivityBank : ActivityPopup
     public Image buyBtnImg = null!;
     public UIAnimationHolder animHolder = null!;
     public Rig rigPiggy = null!;
-    public Rig rigNpc = null!;
+    public RigUI rigNpc = null!;
     public Button buyBtn = null!;
 
     private readonly List<UIPropItem> _stepIcons = [];
@@ -71,7 +73,11 @@ public sealed class PopupActivityBank : ActivityPopup
             _bank.OnUserOpened();
         Refresh();
         mainGroup.Init(ActionElement.KeyEnter);
-        rigNpc.Play(NpcClip);
+        rigNpc.PlayWhenComplete(NpcClip, () =>
+        {
+            rigNpc.PlayWhenComplete(NpcRestClip, null);
+            rigNpc.Play(NpcRestClip, isloop: true);
+        });
         mainGroup.Play(ActionElement.KeyEnter);
         animHolder.Fire(UIAnimationType.Enter);
         SceneObject.RunAfter(piggyDelay, () => rigPiggy.Play(PiggyClip));
@@ -162,13 +168,15 @@ public sealed class PopupActivityBank : ActivityPopup
     }
 
     private void OnPurchaseSucceed() =>
-        PopupUtils.ActPurchaseResult(ResultSprite, StoreRequestResultType.Success, () => popup.Close());
+        PopupUtils.ActPurchaseResult(ResultSprite, StoreRequestResultType.Success, Goods, () => popup.Close());
 
     private void OnPurchaseFailed()
     {
         _isPurchasing = false;
-        PopupUtils.ActPurchaseResult(ResultSprite, StoreRequestResultType.Failed, onClose: null);
+        PopupUtils.ActPurchaseResult(ResultSprite, StoreRequestResultType.Failed, Goods, onClose: null);
     }
+
+    private string Goods => LangUtil.Format(GoodsKey, Number(_bank.MUserData.CoinGot));
 
     private void OnShopUnavailable()
     {

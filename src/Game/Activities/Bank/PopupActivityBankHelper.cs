@@ -14,6 +14,9 @@ public sealed class PopupActivityBankHelper : Component
     public ActionElement ae = null!;
     public Animator anim = null!;
 
+    /// <summary>Where the tap-to-continue band lies: under the card, clear of the popup's frame.</summary>
+    public Transform continueAt = null!;
+
     private UIContinue? _continue;
 
     public void Init(BankActivity bank)
@@ -28,7 +31,7 @@ public sealed class PopupActivityBankHelper : Component
     {
         ae.InitPlay(ActionElement.KeyEnter);
         _continue ??= UIManager.Spawn<UIContinue>("Elements/UIContinue");
-        _continue?.Show(Transform);
+        _continue?.Show(continueAt);
         anim.Play(anim.Clip ?? "", loop: false);
     }
 

@@ -10,6 +10,8 @@ public sealed class PopupActDiscountsCountain : Component
     /// <summary>The label of a button whose product has no price.</summary>
     public const string NoPriceLabel = "unknown";
 
+    private const string GoodsKey = "k.ui_PopActivityDiscounts_Goods";
+
     /// <summary>The popup that holds the panel, which closes once both packs are bought.</summary>
     [NonSerialized] public PopupActivityDiscounts popup = null!;
     public Button buyBtn = null!;
@@ -92,17 +94,19 @@ public sealed class PopupActDiscountsCountain : Component
         UIManager.Instance.HideLoading();
         if (result.ResultType != StoreRequestResultType.Success)
         {
-            PopupUtils.ActPurchaseResult(SalePack.ResultSprite, StoreRequestResultType.Failed, onClose: null);
+            PopupUtils.ActPurchaseResult(SalePack.ResultSprite, StoreRequestResultType.Failed, GoodsOf(pack), onClose: null);
             return;
         }
 
         CompletedGo.SetActive(true);
         buyBtn.SceneObject.SetActive(false);
         var isAllBought = discounts.OnUserPurchased(result.ProductId, result.OrderId, pack.Id);
-        PopupUtils.ActPurchaseResult(SalePack.ResultSprite, StoreRequestResultType.Success, () =>
+        PopupUtils.ActPurchaseResult(SalePack.ResultSprite, StoreRequestResultType.Success, GoodsOf(pack), () =>
         {
             if (isAllBought && popup.IsAlive)
                 popup.popup.Close();
         });
     }
+
+    private static string GoodsOf(SalePack pack) => LangUtil.Format(GoodsKey, pack.CoinNum);
 }

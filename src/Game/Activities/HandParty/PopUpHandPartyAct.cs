@@ -37,6 +37,12 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
     public ActionElement aeTitle = null!;
     public ActionElement aeTimer = null!;
     public ActionElement aeBtnClose = null!;
+
+    /// <summary>The line under the cards that says how the party is played.</summary>
+    public ActionElement aeCaption = null!;
+
+    /// <summary>Play, shown while the party collects.</summary>
+    public ActionElement aePlay = null!;
     public ActionElement giftTipAct = null!;
     public List<ActionElement> counters = [];
     public List<UINumberJump> numberJumps = [];
@@ -120,6 +126,7 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
     {
         if (_act.State == ActivityState.WaitOpen)
             _act.OnUserOpen();
+        aePlay.SceneObject.SetActive(_act.IsOpen);
         EnableClick(false);
         base.OnEnter();
     }
@@ -164,6 +171,13 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
 
     public void OnClickMask() => HideGiftTip();
 
+    /// <summary>Goes on to the player's next level while the party collects; the home queue stops there.</summary>
+    public void OnPlayBtnClick()
+    {
+        if (_act.IsOpen)
+            PlayNextLevel();
+    }
+
     /// <summary>Gives the next level's awards, told by the award display at the player's tap.</summary>
     public void OnSaveAward()
     {
@@ -182,7 +196,7 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
         popup.onMaskClicked = OnClickMask;
     }
 
-    private IEnumerable<ActionElement> PageParts => [.. aePersons, aeBg, aeTable, aeAwardProgress, aeTitle, aeTimer, aeBtnClose];
+    private IEnumerable<ActionElement> PageParts => [.. aePersons, aeBg, aeTable, aeAwardProgress, aeTitle, aeTimer, aeBtnClose, aeCaption, aePlay];
 
     private void _OnEnterAni(Action done)
     {

@@ -6,6 +6,9 @@ public sealed class ActivityHelpPopup : PopupElement
     public ActionElement ae = null!;
     public Animator anim = null!;
 
+    /// <summary>Where the tap-to-continue band lies: below the card, clear of its frame.</summary>
+    public Transform continueAt = null!;
+
     private Action? _onClose;
     private UIContinue? _uiContinue;
 
@@ -17,7 +20,7 @@ public sealed class ActivityHelpPopup : PopupElement
         popup.onMaskClicked = OnClickMask;
         ae.InitPlay(ActionElement.KeyEnter);
         _uiContinue ??= UIManager.Spawn<UIContinue>("Elements/UIContinue");
-        _uiContinue?.Show(Transform);
+        _uiContinue?.Show(continueAt);
         anim.Play(anim.Clip ?? "", loop: false);
     }
 

@@ -74,7 +74,7 @@ public sealed class OvelaGiftsActivity : IconActivity
                 badge.icon.Sprite = Sprite(KString.Format(GiftPicture, Step + 1));
                 badge.ShowThingAlone();
                 return badge;
-            case ActivityScreen.Quit or ActivityScreen.StepOver:
+            case ActivityScreen.Quit or ActivityScreen.StepOver when LeavingLosesGifts:
                 var tip = AssetsUtil.GetUiNormal<ActOvelaExitTip>(ExitTipTemplate, parent: null);
                 tip.Init(Step);
                 return tip;
@@ -82,6 +82,9 @@ public sealed class OvelaGiftsActivity : IconActivity
                 return null;
         }
     }
+
+    /// <summary>A lost level takes the step back only while the gifts run; after their end the warning would be untrue.</summary>
+    private bool LeavingLosesGifts => MUserData.State == ActivityState.Open && !IsExpired && !IsClose;
 
     public override void DealYourSelfPending(Resolver resolver)
     {

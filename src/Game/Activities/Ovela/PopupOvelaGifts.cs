@@ -10,7 +10,6 @@ public sealed class PopupOvelaGifts : ActivityPopup
     public List<Image> imgSteps = [];
 
     private OvelaGiftsActivity _gifts = null!;
-    private bool _isBreak;
 
     public OvelaGiftsActivity Gifts => _gifts;
 
@@ -18,7 +17,6 @@ public sealed class PopupOvelaGifts : ActivityPopup
     {
         KeepResolver(resolver);
         _gifts = (OvelaGiftsActivity)activity;
-        _isBreak = false;
     }
 
     public override void OnEnter()
@@ -42,12 +40,8 @@ public sealed class PopupOvelaGifts : ActivityPopup
     /// <summary>Goes on to the level-start popup of the player's next level; the home queue stops there.</summary>
     public void OnPlayBtnClick()
     {
-        if (_gifts.MUserData.State != ActivityState.Open || popup.IsClosing)
-            return;
-
-        _isBreak = true;
-        popup.Close();
-        PopupUtils.EnterGame(UserDataReader.Info.levelInfo.level);
+        if (_gifts.MUserData.State == ActivityState.Open)
+            PlayNextLevel();
     }
 
     /// <summary>A popup closed amid its entry, or amid a step that blocked input, lets the input go.</summary>
@@ -59,8 +53,6 @@ public sealed class PopupOvelaGifts : ActivityPopup
         if (_gifts.MUserData.State == ActivityState.WaitComplete)
             _gifts.Complete();
     }
-
-    public override void OnExited() => Resolver?.Resolve(!_isBreak);
 
     protected override void OnCreate() =>
         ActionHolder.Register(BasePopup.CustomPopupExitKey, done => mainGroup.PlayIfNot(ActionElement.KeyExit, done));

@@ -1,12 +1,13 @@
 namespace Kestal.Activities;
 
 /// <summary>
-/// Base of the activities' own popups: it hides the head-up widgets while it shows, and lets the home queue go on once it has
-/// left when the queue opened it.
+/// Base of the activities' own popups: it hides the head-up widgets while it shows, lets the home queue go on once it has
+/// left when the queue opened it, and can go on to the player's next level instead, which stops the queue there.
 /// </summary>
 public abstract class ActivityPopup : PopupElement
 {
     private WidgetData? _layout;
+    private bool _goesToLevel;
 
     public Resolver? Resolver { get; private set; }
 
@@ -20,7 +21,22 @@ public abstract class ActivityPopup : PopupElement
         _layout = null;
     }
 
-    public override void OnExited() => Resolver?.Resolve(true);
+    public override void OnExited() => Resolver?.Resolve(!_goesToLevel);
 
-    protected void KeepResolver(Resolver? resolver) => Resolver = resolver;
+    protected void KeepResolver(Resolver? resolver)
+    {
+        Resolver = resolver;
+        _goesToLevel = false;
+    }
+
+    /// <summary>Closes and opens the level-start popup of the player's next level. A second tap during the exit does nothing.</summary>
+    protected void PlayNextLevel()
+    {
+        if (popup.IsClosing)
+            return;
+
+        _goesToLevel = true;
+        popup.Close();
+        PopupUtils.EnterGame(UserDataReader.Info.levelInfo.level);
+    }
 }

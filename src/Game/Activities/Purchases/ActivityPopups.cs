@@ -7,11 +7,12 @@ public static class ActivityPopups
 {
     extension(PopupUtils)
     {
+        /// <param name="goods">What the purchase was of, in words that fit into a sentence.</param>
         /// <param name="onClose">Run as the result starts to leave; none for nothing.</param>
-        public static BasePopup? ActPurchaseResult(Sprite? picture, StoreRequestResultType result, Action? onClose) =>
+        public static BasePopup? ActPurchaseResult(Sprite? picture, StoreRequestResultType result, string goods, Action? onClose) =>
             PopupUtils.Open<PopupActivityPurchaseResult>(nameof(PopupActivityPurchaseResult), popup =>
             {
-                popup.Init(picture, result);
+                popup.Init(picture, result, goods);
                 if (onClose is not null)
                     popup.CloseListener += onClose;
             });

@@ -16,6 +16,8 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     public const string IdleClip = "idle";
     public const string TipItemTemplate = "SmallAwardItem.prefab";
     public const int NoBox = -1;
+    public const string WaterHintKey = "k.ui_PopupMaidAndRose_Water";
+    public const string EarnHintKey = "k.ui_PopupMaidAndRose_Desc";
 
     private const float PourSeconds = 0.4f;
     private const float BloomSeconds = 0.8f;
@@ -36,6 +38,12 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     public ActionElement giftTipAct = null!;
     public Text finalRewardValue = null!;
     public Rig kettle = null!;
+
+    /// <summary>The line over the garden: tap a rose while there are waterings, or win levels for them.</summary>
+    public LangText hint = null!;
+
+    /// <summary>Play, shown while the roses grow.</summary>
+    public SceneObject play = null!;
 
     private readonly List<UiAwardItem> _awardItems = [];
     private MaidAndRoseActivity _activity = null!;
@@ -107,6 +115,7 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
         if (_activity.CheckAllAwardIsReceive())
             ResetAllDisplay();
         ShowCount();
+        play.SetActive(_activity.data.state == ActivityState.Open);
         mainGroup.InitPlayIfNot(ActionElement.KeyEnter, () => UIManager.Instance.Block(false));
     }
 
@@ -178,6 +187,13 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
 
     public void OnClickMask() => HideTheCurrentGiftTip();
 
+    /// <summary>Goes on to the player's next level while the roses grow; the home queue stops there.</summary>
+    public void OnPlayBtnClick()
+    {
+        if (_activity.data.state == ActivityState.Open)
+            PlayNextLevel();
+    }
+
     public void OnHelperClick()
     {
         UIManager.Instance.Block(true);
@@ -198,7 +214,11 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
             giftTipAct.PlayIfNot(ActionElement.KeyExit);
     }
 
-    private void ShowCount() => currentCountText.Content = KString.Format("x{0}", _activity.data.canUseCount);
+    private void ShowCount()
+    {
+        currentCountText.Content = KString.Format("x{0}", _activity.data.canUseCount);
+        hint.LangKey = _activity.data.canUseCount > 0 ? WaterHintKey : EarnHintKey;
+    }
 
     private void OnWatered(int rose)
     {

@@ -24,6 +24,8 @@ public sealed class PopupActivityLimitedTimeSale : ActivityPopup
     public ActionElement ClockAct = null!;
     public List<Transform> ItemParents = [];
 
+    public const string GoodsKey = "k.ui_PopActivitySale_Goods";
+
     private LimitedTimeSaleActivity _sale = null!;
 
     public LimitedTimeSaleActivity Sale => _sale;
@@ -112,13 +114,15 @@ public sealed class PopupActivityLimitedTimeSale : ActivityPopup
         UIManager.Instance.HideLoading();
         if (result.ResultType != StoreRequestResultType.Success)
         {
-            PopupUtils.ActPurchaseResult(SalePack.ResultSprite, StoreRequestResultType.Failed, onClose: null);
+            PopupUtils.ActPurchaseResult(SalePack.ResultSprite, StoreRequestResultType.Failed, Goods, onClose: null);
             return;
         }
 
         _sale.OnUserPurchased(result.ProductId, result.OrderId);
         CompleteGo.SetActive(true);
         buyBtn.SceneObject.SetActive(false);
-        PopupUtils.ActPurchaseResult(SalePack.ResultSprite, StoreRequestResultType.Success, () => popup.Close());
+        PopupUtils.ActPurchaseResult(SalePack.ResultSprite, StoreRequestResultType.Success, Goods, () => popup.Close());
     }
+
+    private string Goods => LangUtil.Format(GoodsKey, _sale.GetConfig().CoinNum);
 }

@@ -17,6 +17,9 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
     private const float DialogDelay = 0.8f;
     private const float HelpDelay = 0.3f;
 
+    /// <summary>How long the guest's second line shows alone before her gifts come.</summary>
+    private const float LineSeconds = 0.8f;
+
     public UIActTimer timer = null!;
     public ActionElement timeOut = null!;
     public RigMe roleMeRig = null!;
@@ -26,6 +29,9 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
 
     /// <summary>The info button, which leaves while a guest is at tea, as the guest's table does not cover it.</summary>
     public ActionElement help = null!;
+
+    /// <summary>Play, shown while the tea runs.</summary>
+    public SceneObject play = null!;
 
     private AfternoonTeaActivity _activity = null!;
     private Action? _showAwardsCallback;
@@ -53,6 +59,7 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
         ResetAllDisplay();
         timer.Init(_activity);
         timer.Show();
+        play.SetActive(_activity.data.state == ActivityState.Open);
         timeOut.SceneObject.SetActive(_activity.IsExpired);
         if (_activity.IsExpired)
             timeOut.InitPlay(TimeOutClip);
@@ -73,6 +80,13 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
             _activity.Complete();
     }
 
+    /// <summary>Goes on to the player's next level while the tea runs; the home queue stops there.</summary>
+    public void OnPlayBtnClick()
+    {
+        if (_activity.data.state == ActivityState.Open)
+            PlayNextLevel();
+    }
+
     public void OnHelperClick()
     {
         UIManager.Instance.Block(true);
@@ -84,11 +98,21 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
         });
     }
 
-    /// <summary>Given to the dialog: shows the complete set's awards, and leaves the dialog's closing step for the click.</summary>
+    /// <summary>
+    /// Given to the dialog: once the guest's second line has been read, its bubble makes way for the complete set's awards,
+    /// and the dialog's closing step is left for the click.
+    /// </summary>
     public void ShowAwardsPopup(Action callback)
     {
         _showAwardsCallback = callback;
+        UIManager.Instance.Block(true);
+        SceneObject.RunAfter(LineSeconds, ShowSetAwards);
+    }
+
+    private void ShowSetAwards()
+    {
         var awards = _activity.GetAwardListForNpcID(_activity.FinishNpcID) ?? [];
+        dialogManager.dialogObj.SetActive(false);
         UIManager.Instance.Block(false);
         SoundManager.Instance.PlayEffect(GiftSound);
         var screen = AssetsUtil.GetUiNormal<UIGotAward>("UIGotAward.prefab", parent: null);

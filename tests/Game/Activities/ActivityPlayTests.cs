@@ -1,0 +1,61 @@
+using Kestal.Activities;
+using Kestal.Match;
+using static Kestal.Tests.Activities.KindDetails;
+
+namespace Kestal.Tests.Activities;
+
+/// <summary>Play on the popups of the activities that levels feed: it goes on to the next level while the activity runs.</summary>
+public sealed class ActivityPlayTests : ActivityStage
+{
+    private const string Party = "HANDCRAFT_PARTY";
+
+    [Theory]
+    [InlineData(Gifts, "PopupOvelaGifts(Clone)")]
+    [InlineData(Tea, "PopupActivityAfternoonTea(Clone)")]
+    [InlineData(Rose, "PopupActivityMaidAndRose(Clone)")]
+    [InlineData(Party, "PopUpHandPartyAct(Clone)")]
+    public void PlayOnTheIntroductionOpensTheNextLevelsStartAndEndsTheQueue(string kind, string popup)
+    {
+        Serve((14, kind, DetailOf(kind)));
+        var queue = Queue();
+        Settle();
+        Pointer.Click($"{popup}/Play");
+        Settle();
+        Assert.Equal(true, queue());
+        Assert.NotNull(Popups.Instance.topPopup!.GetComponent<PopupEnterGame>());
+    }
+
+    [Theory]
+    [InlineData(Tea, "PopupActivityAfternoonTea(Clone)")]
+    [InlineData(Rose, "PopupActivityMaidAndRose(Clone)")]
+    [InlineData(Party, "PopUpHandPartyAct(Clone)")]
+    public void AnEndedActivitysLastPopupOffersNoPlayAndLetsTheQueueGoOn(string kind, string popup)
+    {
+        Serve((14, kind, DetailOf(kind)));
+        var activity = Assert.Single(Registry.GetAllActivities());
+        activity.Expired();
+        var queue = Queue();
+        Settle();
+        Assert.False(World.Current.Find(popup)!.Find("Play")!.IsActiveInScene);
+
+        Pointer.Click($"{popup}/Close");
+        Settle();
+        Assert.Equal((false, true), (queue(), activity.IsClose));
+    }
+
+    /// <summary>Plays the activities' pending events as the home page does; the answer is whether the queue was ended.</summary>
+    private static Func<bool?> Queue()
+    {
+        bool? broken = null;
+        new Resolver(new ActivityResolveProvider().GetEvent).StartResolve(result => broken ??= result);
+        return () => broken;
+    }
+
+    private static KJSONObject DetailOf(string kind) => kind switch
+    {
+        Tea => TeaDetail(2, 2, 1, 1, 1, 1, 1, 1, 1, 1),
+        Rose => RoseDetail(),
+        Party => HandPartyTests.PartyDetail(),
+        _ => KJSONObject.CreateDict(),
+    };
+}
