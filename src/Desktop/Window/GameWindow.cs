@@ -130,8 +130,9 @@ public sealed unsafe class GameWindow : IDisposable
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlRenderer.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        var size = Display.DesignSize * MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
-        _window = SDL_CreateWindow(_title, (int)size.X, (int)size.Y, Flags);
+        var main = SDL_GetPrimaryDisplay();
+        var (width, height) = OpeningOn(main) is { } opening ? (opening.Width, opening.Height) : WantedSizeOn(main);
+        _window = SDL_CreateWindow(_title, width, height, Flags);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         _renderer = (_context is null ? null : GlRenderer.TryCreate(name => SDL_GL_GetProcAddress(name)))
             ?? throw new DesktopException($"{_title} needs OpenGL, which this display does not offer. {SDL_GetError()}".TrimEnd());
@@ -140,6 +141,10 @@ public sealed unsafe class GameWindow : IDisposable
         _x11 = X11Presenter.TryCreate(_window);
         SDL_SetWindowMinimumSize(_window, (int)Display.DesignSize.X / 4, (int)Display.DesignSize.Y / 4);
         SDL_SyncWindow(_window);
+
+        // Only a window that is shown has a frame, and it too has to fit.
+        if (IsFramed && OpeningOn(main) is { } framed)
+            Place(framed);
         _windowed = Measured();
         _bufferSize = PixelSize;
     }
@@ -150,22 +155,16 @@ public sealed unsafe class GameWindow : IDisposable
             Log.Warning($"The window could not change to or from full screen: {SDL_GetError()}");
     }
 
-    /// <summary>Puts the window back where it was, on the display that holds most of it, or on the main display.</summary>
+    /// <summary>
+    /// Puts the window back where it was, on the display that holds most of it, or on the main display, moved and shrunk
+    /// as little as it takes for the window and its frame to lie within the part of that display left to windows.
+    /// </summary>
     public void MoveTo(WindowPlacement placement)
     {
         var wanted = new SDL_Rect { x = placement.X, y = placement.Y, w = placement.Width, h = placement.Height };
         var display = SDL_GetDisplayForRect(&wanted);
-        SDL_Rect usable;
-        if (!SDL_GetDisplayUsableBounds(display == 0 ? SDL_GetPrimaryDisplay() : display, &usable))
-            return;
-
-        var fitted = placement.Within(usable.x, usable.y, usable.w, usable.h);
-        SDL_SetWindowSize(_window, fitted.Width, fitted.Height);
-        SDL_SetWindowPosition(_window, fitted.X, fitted.Y);
-        if (fitted.IsMaximized)
-            SDL_MaximizeWindow(_window);
-        SDL_SyncWindow(_window);
-        _windowed = fitted with { IsMaximized = false };
+        if (RoomOn(display == 0 ? SDL_GetPrimaryDisplay() : display) is { } room)
+            Place(placement.Within(room));
     }
 
     /// <summary>Notes the window's place and size after it moved or was resized, unless it is full screen or maximised.</summary>
@@ -272,6 +271,48 @@ public sealed unsafe class GameWindow : IDisposable
         if (_window is not null)
             SDL_DestroyWindow(_window);
         SDL_Quit();
+    }
+
+    /// <summary>
+    /// A new window at the design size, as large as the display's scale asks, or as much of it as the display has room for;
+    /// null where the display cannot tell its room.
+    /// </summary>
+    private WindowPlacement? OpeningOn(SDL_DisplayID display)
+    {
+        var (width, height) = WantedSizeOn(display);
+        return RoomOn(display) is { } room ? WindowPlacement.Opening(width, height, room) : null;
+    }
+
+    private static (int Width, int Height) WantedSizeOn(SDL_DisplayID display)
+    {
+        var size = Display.DesignSize * MathF.Max(1, SDL_GetDisplayContentScale(display));
+        return ((int)size.X, (int)size.Y);
+    }
+
+    /// <summary>
+    /// Where the window's content can lie on a display: the part of it that panels leave to windows, less the window's frame
+    /// where the window has one yet. Null when the display cannot tell.
+    /// </summary>
+    private DesktopArea? RoomOn(SDL_DisplayID display)
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(display, &usable))
+            return null;
+
+        int top = 0, left = 0, bottom = 0, right = 0;
+        if (_window is not null && !SDL_GetWindowBordersSize(_window, &top, &left, &bottom, &right))
+            (top, left, bottom, right) = (0, 0, 0, 0);
+        return new DesktopArea(usable.x, usable.y, usable.w, usable.h).Inside(left, top, right, bottom);
+    }
+
+    private void Place(WindowPlacement placement)
+    {
+        SDL_SetWindowSize(_window, placement.Width, placement.Height);
+        SDL_SetWindowPosition(_window, placement.X, placement.Y);
+        if (placement.IsMaximized)
+            SDL_MaximizeWindow(_window);
+        SDL_SyncWindow(_window);
+        _windowed = placement with { IsMaximized = false };
     }
 
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(_window) & flag) != 0;

@@ -23,18 +23,33 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool I
     public override string ToString() =>
         string.Create(CultureInfo.InvariantCulture, $"{X} {Y} {Width} {Height} {(IsMaximized ? 1 : 0)}");
 
-    /// <summary>Moved and shrunk as little as it takes to lie within an area, such as the usable part of a display.</summary>
-    public WindowPlacement Within(int left, int top, int width, int height)
+    /// <summary>
+    /// A new window on an area: at the size it asks for, or as much of it as the area holds in the same shape, and in the
+    /// middle of the area.
+    /// </summary>
+    public static WindowPlacement Opening(int width, int height, DesktopArea area)
     {
-        var (fitWidth, fitHeight) = (Math.Min(Width, width), Math.Min(Height, height));
+        var scale = Math.Min(1, Math.Min((double)area.Width / width, (double)area.Height / height));
+        var (fitWidth, fitHeight) = (Fitted(width, scale, area.Width), Fitted(height, scale, area.Height));
+        return new WindowPlacement(
+            area.Left + ((area.Width - fitWidth) / 2), area.Top + ((area.Height - fitHeight) / 2), fitWidth, fitHeight, IsMaximized: false);
+    }
+
+    /// <summary>Moved and shrunk as little as it takes to lie within an area, such as the usable part of a display.</summary>
+    public WindowPlacement Within(DesktopArea area)
+    {
+        var (fitWidth, fitHeight) = (Math.Min(Width, area.Width), Math.Min(Height, area.Height));
         return this with
         {
-            X = Math.Clamp(X, left, left + width - fitWidth),
-            Y = Math.Clamp(Y, top, top + height - fitHeight),
+            X = Math.Clamp(X, area.Left, area.Left + area.Width - fitWidth),
+            Y = Math.Clamp(Y, area.Top, area.Top + area.Height - fitHeight),
             Width = fitWidth,
             Height = fitHeight,
         };
     }
+
+    /// <summary>A side scaled down to whole units, at least one and no more than there is room for.</summary>
+    private static int Fitted(int side, double scale, int room) => Math.Clamp((int)Math.Round(side * scale), 1, room);
 
     private static int? WholeNumber(string part) =>
         int.TryParse(part, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) ? number : null;
