@@ -14,6 +14,7 @@ public sealed class HomeLessonTests : InterfaceStage
     private const int StoryOpen = 103;
     private const int Recall = 110;
     private const int Dressing = 400;
+    private const int PoppyFrock = 1110;
 
     public HomeLessonTests()
     {
@@ -62,6 +63,26 @@ public sealed class HomeLessonTests : InterfaceStage
         Pointer.Click(Shade);
         Assert.Equal((0, true), (Saved.TutoSnap, Saved.IsCompleted(Wardrobe)));
         Assert.Contains(Lessons.nextCases, tc => tc.caseIndex == FirstLevel);
+    }
+
+    [Fact]
+    public void TheTapOnADressThatEndsTheWardrobesLessonTriesThatDressOn()
+    {
+        UserDataWriter.package_add(PoppyFrock, 1);
+        GoHome();
+        var lesson = (TaskClothers)Lessons.curCaseOn!;
+        TestGame.RunUntil(() => lesson.nextStep == lesson.Step_2);
+        Pointer.Click(Shade);
+        TestGame.RunUntil(() => IsWaitingForTheTap && lesson.nextStep == lesson.Step_4);
+        Pointer.Click(World.Current.Find(TutorialPaths.ClothersWidget)!.RequireComponent<ClothersWidget>().iconRoot.Transform.ScreenCenter());
+        TestGame.RunUntil(() => ClothersPage.Current is { IsChanging: false } && IsWaitingForTheTap);
+        var page = ClothersPage.Current!;
+        var card = page.ShownCategories.SelectMany(category => category.ShownItems).First();
+
+        Pointer.Click(card.Transform.ScreenCenter());
+        Assert.True(Saved.IsCompleted(Wardrobe));
+        Assert.Equal((card.GetCid(), card), (page.CurDressId, page.Selected));
+        Assert.True(card.IsSelected);
     }
 
     [Fact]

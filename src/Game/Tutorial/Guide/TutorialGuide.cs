@@ -165,6 +165,22 @@ public sealed class TutorialGuide : Component
             })));
     }
 
+    /// <summary>
+    /// Gives the tap that has just reached the shade to what lies under it, as if the guide had not been there. A lesson
+    /// that stands aside at a tap anywhere calls this once it has hidden, so that the tap also does what the player meant.
+    /// </summary>
+    public static void PassTapOn()
+    {
+        var position = Input.PointerPosition;
+        var hit = PointerRouter.Current.TopAt(position);
+        var pointer = new PointerEvent { Position = position, PressPosition = position, Hit = hit, Camera = hit?.Canvas?.ViewCamera };
+        for (var target = hit?.SceneObject; target is not null; target = target.Parent)
+        {
+            if (target.Deliver<IClickTarget>(pointer, static (listener, tap) => listener.OnClick(tap)))
+                return;
+        }
+    }
+
     public void Delay(float delay, Action endCB) => SceneObject.RunAfter(delay, endCB);
 
     private void PassLiftedTaps()

@@ -174,5 +174,8 @@ public sealed class TaskClothers : TutorialCaseUI
         OnTutoEnd();
         Record.ClearTutoSnap();
         BiMgr.Report(new TutorialFlowInfo(FlowKey, TutoType.End));
+
+        // The page's line asks for a dress: the tap that ends the lesson on a card tries that card on.
+        TutorialGuide.PassTapOn();
     }
 }
