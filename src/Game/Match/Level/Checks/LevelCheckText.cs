@@ -11,6 +11,12 @@ public static class LevelCheckText
     /// <summary>The messages in English, as the tools print them; the texts hold the same words and the other languages.</summary>
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>
     {
+        ["k.level_check_missing"] = "is missing",
+        ["k.level_check_not_list"] = "must be a list",
+        ["k.level_check_not_object"] = "must be an object",
+        ["k.level_check_null"] = "must not be null",
+        ["k.level_check_cells_short"] = "cells: {0} do not fill {1} rows of {2}",
+        ["k.level_check_no_seeds"] = "seeds: is empty",
         ["k.level_check_moves"] = "moves: there must be at least one",
         ["k.level_check_goals"] = "targets: there must be at least one goal",
         ["k.level_check_no_goal"] = "targets: {0} of {1} {2} is no goal",
