@@ -5,6 +5,8 @@ namespace Kestal.Tests.Match;
 
 public sealed partial class LevelCheckTextTests
 {
+    public LevelCheckTextTests() => TestGame.Tick();
+
     [Fact]
     public void EveryMessageOfTheChecksReadsInEnglishAsTheToolsPrintItAndInChineseWithTheSameHolesAndNoEnglishWord()
     {
@@ -46,6 +48,30 @@ public sealed partial class LevelCheckTextTests
         {
             LanguageManager.Instance.SwitchTo("en");
             CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    /// <summary>What the screen shows that says the game will not open a level named on the command line.</summary>
+    [Theory]
+    [InlineData("""{"info": {"moves": 5}, "seeds": []}""", "k.level_check_missing")]
+    [InlineData("""{"info": {"moves": 5, "targets": []}, "seeds": []}""", "k.level_check_no_seeds")]
+    [InlineData("""{"info": {"moves": 5, "targets": []}, "seeds": [{"grids": {"row": 1, "col": 99, "cells": []}}]}""",
+        "k.level_check_too_large")]
+    public void InChineseALevelFileThatCannotBeReadIsRefusedInChinese(string text, string key)
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Root, "refused.json");
+        File.WriteAllText(path, text);
+        LanguageManager.Instance.SwitchTo("zh");
+        try
+        {
+            var refusal = Assert.Throws<InvalidLevelException>(() => LevelDataManager.Instance.GetLevelCfgByName(path)).Message;
+            Assert.Contains(Hole().Split(LangUtil.Get(key))[0], refusal);
+            Assert.DoesNotContain(Hole().Split(LevelCheckText.English[key])[0], refusal);
+        }
+        finally
+        {
+            LanguageManager.Instance.SwitchTo("en");
         }
     }
 
