@@ -83,6 +83,8 @@ public sealed class PackerTests
     [InlineData("Texts/a.yaml", "k.a: { en: Hello, you, zh: 你好 }", 1, "needs quotes")]
     [InlineData("Preloads/a.yaml", "Home:\n  Picture: [x]", 2, "none of")]
     [InlineData("Levels/001.json", """{"info": {"id": 1}}""", 1, "info.targets: is missing")]
+    [InlineData("Levels/001.json", """{"info": {"id": 1, "targets": []}, "seeds": [{"grids": {"row": 1, "col": 1, "cells": [{}]}, "weights": []}]}""", 1,
+        "moves: there must be at least one")]
     [InlineData("a.svg", "<svg>\n<g>\n</svg>", 3, "")]
     [InlineData("a.svg", "<svg>\n</svg>", 1, "needs a viewBox")]
     [InlineData("a.svg", "<svg viewBox='0 0 4 4'>\n<path fill='url(#none)'/></svg>", 2, "id 'none'")]

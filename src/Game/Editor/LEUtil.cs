@@ -39,8 +39,7 @@ public static class LEUtil
     }
 
     /// <summary>The text key of a named value: its enumeration and its name, in lower case.</summary>
-    public static string KeyOf(Enum value) =>
-        $"k.editor_{value.GetType().Name.ToLowerInvariant()}_{value.ToString().ToLowerInvariant()}";
+    public static string KeyOf(Enum value) => LevelCheckText.KeyOf(value);
 
     /// <summary>The name of a sub type of a kind, as its dropdown shows it; a number outside the list as it is.</summary>
     public static string SubTypeName(ItemType type, int subType) =>

@@ -6,8 +6,8 @@ using Kestal.Match;
 namespace Kestal.Tools;
 
 /// <summary>
-/// The level editor on shipped levels: its panels, the layer editor, the picker, the file dialog, a save's notes, a trial
-/// and a zoomed board.
+/// The level editor on shipped levels: its panels, the layer editor, the picker, the file dialog, a save's notes, a trial,
+/// a zoomed board and a trial refused.
 /// </summary>
 public sealed class EditorShots : ShotSet
 {
@@ -183,6 +183,17 @@ public sealed class EditorShots : ShotSet
             (special.type.Value, special.subType.Value, special.maxGenLimit.Value) = (ItemType.Ring, 1, 2);
             Editor.seedConfig.genGodConfig.generators[0].condSpecial.specials.Add(special);
             Editor.generatorEditor.specialTog.IsOn = true;
+            game.RunFor(0.5f);
+        }),
+        new("editor-try-refused", game =>
+        {
+            Editor.generatorEditor.OnClose();
+            Editor.curFilePath = Path.Combine(game.Host.DataFolder, "refused.json");
+            Editor.RefreshUI();
+            Editor.infoConfig.moves.Value = 0;
+            var box = Editor.seedConfig.gridConfig.cells[0][0].Piece;
+            (box.type.Value, box.subType.Value) = (ItemType.Box, 5);
+            Editor.OnTryPlay();
             game.RunFor(0.5f);
         }),
     ];

@@ -86,6 +86,39 @@ public sealed class TrialTests : EditorStage
     }
 
     [Fact]
+    public void InChineseARefusedTrialAndTheNotesOfASaveSayWhyInChineseWithTheGamesWordsForTheKinds()
+    {
+        // No moves, and a box of a strength that boxes do not have.
+        const string broken = """
+            {"info": {"id": 3, "moves": 0, "targets": [{"type": 1, "sub": 1, "count": 10}]},
+             "seeds": [{"id": 3, "grids": {"row": 1, "col": 2, "cells": [{"genId": 1}, {"items": [{}, {"type": 5, "sub": 5}]}]},
+               "weights": [], "gengod": {"generators": [{"id": 1}]}}]}
+            """;
+        LanguageManager.Instance.SwitchTo("zh");
+        try
+        {
+            Open("broken.json", broken);
+            Editor.OnTryPlay();
+            var refused = Editor.simpleDlg.lb_content.Content;
+            Editor.simpleDlg.OnClickBtnConfirm();
+            Editor.OnSave();
+            var notes = Editor.simpleDlg.lb_content.Content;
+
+            Assert.False(ZentiMatch.Instance.HasBoard);
+            Assert.All(new[] { refused, notes }, shown =>
+            {
+                Assert.Contains(LangUtil.Get("k.level_check_moves"), shown);
+                Assert.Contains($"{LangUtil.Get("k.editor_itemtype_box")}的子类型是5", shown);
+                Assert.DoesNotContain(shown, char.IsAsciiLetter);
+            });
+        }
+        finally
+        {
+            LanguageManager.Instance.SwitchTo("en");
+        }
+    }
+
+    [Fact]
     public void WhileTheEditorIsOpenLevelZeroIsItsFileAtItsGradeWithNoFallback()
     {
         var path = Path.Combine(Folder.Root, "zero.json");

@@ -17,21 +17,21 @@ public static class LevelCheck
 
     /// <summary>The fault of a board larger than any board can be, if it is.</summary>
     public static string? SizeFault(long columns, long rows) => columns > MaxColumns || rows > MaxRows
-        ? FormattableString.Invariant($"grids: {columns} x {rows} is larger than {MaxColumns} x {MaxRows}")
+        ? LevelCheckText.Say("k.level_check_too_large", columns, rows, MaxColumns, MaxRows)
         : null;
 
     private static IEnumerable<string> InfoFaults(LevelInfoConfig info)
     {
         if (info.moves.Value < 1)
-            yield return "moves: there must be at least one";
+            yield return LevelCheckText.Say("k.level_check_moves");
         if (info.targets.Count == 0)
-            yield return "targets: there must be at least one goal";
+            yield return LevelCheckText.Say("k.level_check_goals");
         foreach (var target in info.targets.Where(each => each.count.Value < 1 || !IsGoalKind(each)))
-            yield return $"targets: {target.count.Value} of {target.type.Value} {target.subType.Value} is no goal";
+            yield return LevelCheckText.Say("k.level_check_no_goal", target.count.Value, target.type.Value, target.subType.Value);
         foreach (var key in Repeats(info.targets, each => ConfigUtil.GetCollectKey(each.type.Value, each.subType.Value)))
-            yield return $"targets: {ConfigUtil.GetKeyType(key)} is a goal twice";
+            yield return LevelCheckText.Say("k.level_check_goal_twice", ConfigUtil.GetKeyType(key));
         foreach (var type in Repeats(info.priorities, each => each.type.Value))
-            yield return $"priorities: {type} is listed twice";
+            yield return LevelCheckText.Say("k.level_check_priority_twice", type);
     }
 
     private static bool IsGoalKind(TargetConfig target) => target.type.Value == ItemType.Jelly
@@ -45,32 +45,32 @@ public static class LevelCheck
         if (SizeFault(grid.col.Value, grid.row.Value) is { } tooLarge)
             yield return tooLarge;
         if (cells.Count == 0)
-            yield return "cells: there are only holes";
+            yield return LevelCheckText.Say("k.level_check_only_holes");
 
         var generatorIds = seed.genGodConfig.generators.Select(each => each.id.Value).Append(CellConfig.NoGenerator).ToHashSet();
         foreach (var cell in cells.Where(cell => !generatorIds.Contains(cell.genId.Value)))
-            yield return $"genId of cell {cell.Pos}: there is no generator {cell.genId.Value}";
+            yield return LevelCheckText.Say("k.level_check_no_generator", cell.Pos, cell.genId.Value);
 
         var gateways = cells.Where(cell => cell.gateway.Value != CellGateway.None);
         foreach (var (end, id) in Repeats(gateways, cell => (cell.gateway.Value, cell.gatewayId.Value)))
-            yield return $"gatewayid: gateway {id} has two {end} ends";
+            yield return LevelCheckText.Say("k.level_check_gateway_ends", id, end);
     }
 
     private static IEnumerable<string> GeneratorFaults(LevelSeedConfig seed)
     {
         if (seed.weightConfigs.Any(each => each.weight.Value < 0) || !seed.weightConfigs.Any(each => each.IsInUse))
-            yield return "weights: none may be negative, and one must be above 0";
+            yield return LevelCheckText.Say("k.level_check_weights");
         var weights = seed.weightConfigs.Where(each => each.IsInUse);
         foreach (var (type, subType) in Repeats(weights, each => (each.type.Value, each.subType.Value)))
-            yield return $"weights: {type} {subType} is listed twice";
+            yield return LevelCheckText.Say("k.level_check_weight_twice", type, subType);
 
         var generators = seed.genGodConfig.generators;
         foreach (var id in Repeats(generators, each => each.id.Value))
-            yield return $"generators: the id {id} is used twice";
+            yield return LevelCheckText.Say("k.level_check_generator_twice", id);
         foreach (var each in generators)
         {
             foreach (var key in Repeats(each.condDefault.limits, Key).Concat(Repeats(each.condSpecial.specials, Key)))
-                yield return $"generator {each.id.Value}: the piece with key {key} is listed twice";
+                yield return LevelCheckText.Say("k.level_check_spawn_twice", each.id.Value, key);
         }
 
         static int Key(SpawnEntry entry) => entry.Key;
@@ -81,8 +81,8 @@ public static class LevelCheck
         let range = SubTypeRange(piece.Type)
         where !Enum.IsDefined(piece.Type) || piece.SubType < range.Min || piece.SubType > range.Max
         select Enum.IsDefined(piece.Type)
-            ? $"{piece.Field}: the sub type of {piece.Type} is {piece.SubType}, not {range.Min} to {range.Max}"
-            : $"{piece.Field}: there is no kind {piece.Type}";
+            ? LevelCheckText.Say("k.level_check_sub_type", piece.Field, piece.Type, piece.SubType, range.Min, range.Max)
+            : LevelCheckText.Say("k.level_check_no_kind", piece.Field, piece.Type);
 
     /// <summary>The sub types a kind accepts; a kind without sub types accepts any.</summary>
     public static (int Min, int Max) SubTypeRange(ItemType type) => type switch

@@ -15,9 +15,9 @@ public static class LevelContents
     public static IEnumerable<LevelSupply> Of(LevelSeedConfig seed) =>
         seed.gridConfig.AllCells.Where(cell => !cell.IsHole).SelectMany(InCell)
             .Concat(seed.gridConfig.rands.SelectMany(each =>
-                Piece("rands", each.type.Value, each.subType.Value, each.extra.Value, each.cnt.Value)))
+                Piece(LevelCheckText.Say("k.level_check_at_rands"), each.type.Value, each.subType.Value, each.extra.Value, each.cnt.Value)))
             .Concat(seed.weightConfigs.Where(each => each.IsInUse)
-                .Select(each => new LevelSupply("weights", each.type.Value, each.subType.Value, Endless)))
+                .Select(each => new LevelSupply(LevelCheckText.Say("k.level_check_at_weights"), each.type.Value, each.subType.Value, Endless)))
             .Concat(GeneratorsInUse(seed).SelectMany(Spawned))
             .Where(each => each.Type != ItemType.None);
 
@@ -29,12 +29,12 @@ public static class LevelContents
         .Where(generator => seed.gridConfig.AllCells.Any(cell => !cell.IsHole && cell.genId.Value == generator.id.Value));
 
     private static IEnumerable<LevelSupply> InCell(CellConfig cell) => cell.items
-        .SelectMany(layer => Piece($"items of cell {cell.Pos}", layer.type.Value, layer.subType.Value, layer.AttachKey, 1))
+        .SelectMany(layer => Piece(LevelCheckText.Say("k.level_check_at_items", cell.Pos), layer.type.Value, layer.subType.Value, layer.AttachKey, 1))
         .Select(supply => supply with { IsPlaced = true });
 
     private static IEnumerable<LevelSupply> Spawned(GeneratorConfig generator)
     {
-        var field = $"generator {generator.id.Value}";
+        var field = LevelCheckText.Say("k.level_check_at_generator", generator.id.Value);
         var queued = generator.condQueue.presetQueue.SelectMany(each =>
             Piece(field, each.type.Value, each.subType.Value, each.extra.Value, generator.condQueue.cycleTimes.Value));
         var limited = LimitedEntries(generator).Where(each => each.HasLimits).SelectMany(each =>

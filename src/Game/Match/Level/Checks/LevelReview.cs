@@ -13,16 +13,16 @@ public static class LevelReview
     {
         var cells = seed.gridConfig.AllCells.Where(cell => !cell.IsHole).ToList();
         if (cells.All(cell => cell.genId.Value == CellConfig.NoGenerator))
-            yield return "cells: none has a genId, so nothing spawns";
+            yield return LevelCheckText.Say("k.level_check_no_spawn");
 
         var gateways = cells.Where(cell => cell.gateway.Value != CellGateway.None);
         foreach (var (id, _) in gateways.CountBy(cell => cell.gatewayId.Value).Where(each => each.Value == 1))
-            yield return $"gatewayid: gateway {id} has only one end";
+            yield return LevelCheckText.Say("k.level_check_gateway_end", id);
 
         foreach (var generator in seed.genGodConfig.generators)
         {
             foreach (var entry in LevelContents.LimitedEntries(generator).Where(each => !each.HasLimits))
-                yield return $"generator {generator.id.Value}: a limit of {entry.type.Value} is not given, and -1 means never";
+                yield return LevelCheckText.Say("k.level_check_no_limit", generator.id.Value, entry.type.Value);
         }
     }
 
@@ -30,7 +30,7 @@ public static class LevelReview
         from goal in data.level.targets
         let obtainable = Obtainable(data.seed, goal.type.Value, goal.subType.Value)
         where obtainable < goal.count.Value
-        select $"targets: {goal.count.Value} of {goal.type.Value} {goal.subType.Value} wanted, at most {obtainable} can be had";
+        select LevelCheckText.Say("k.level_check_too_few", goal.count.Value, goal.type.Value, goal.subType.Value, obtainable);
 
     private static long Obtainable(LevelSeedConfig seed, ItemType type, int subType)
     {

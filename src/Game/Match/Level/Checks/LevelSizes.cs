@@ -26,8 +26,7 @@ public static class LevelSizes
         var (key, entries) = Longest(outline, "level");
         if (entries > MaxEntries)
         {
-            throw new InvalidLevelException(
-                FormattableString.Invariant($"{key}: {entries} entries in one list are more than a level holds ({MaxEntries})"));
+            throw new InvalidLevelException(LevelCheckText.Say("k.level_check_list_too_long", key, entries, MaxEntries));
         }
     }
 

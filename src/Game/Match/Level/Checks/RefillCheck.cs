@@ -15,7 +15,7 @@ public static class RefillCheck
         var fed = Fed(seed.gridConfig);
         return from cell in seed.gridConfig.AllCells
                where fed.Count > 0 && IsRoad(cell) && !fed.Contains(cell.Pos)
-               select $"genid of cell {cell.Pos}: no piece can fall into it, so once it is emptied it stays empty";
+               select LevelCheckText.Say("k.level_check_unfed", cell.Pos);
     }
 
     /// <summary>The cells where a ring comes to rest for good: it leaves only by an exit, and nothing below takes it.</summary>
@@ -50,7 +50,7 @@ public static class RefillCheck
         }
 
         return traps.OrderBy(pos => pos.y).ThenBy(pos => pos.x)
-            .Select(pos => $"isexit of cell {pos}: a ring that falls here stays for good, for nothing below it takes it");
+            .Select(pos => LevelCheckText.Say("k.level_check_ring_trap", pos));
 
         void Roll(Int2 pos)
         {

@@ -11,7 +11,7 @@ public sealed class GridConfig
         col = json.Require("col").Field("col", NewSize);
         var flat = json.RequiredList("cells", each => new CellConfig(each));
         if (json is not null && (row.Value < 1 || col.Value < 1 || flat.Count < (long)row.Value * col.Value))
-            throw new InvalidLevelException($"cells: {flat.Count} do not fill {row.Value} rows of {col.Value}");
+            throw new InvalidLevelException(LevelCheckText.Say("k.level_check_cells_short", flat.Count, row.Value, col.Value));
 
         for (var r = 0; r < row.Value; r++)
         {

@@ -14,7 +14,7 @@ public sealed class LevelConfig(KJSONObject? json = null)
         LevelSizes.Check(text);
         var json = KJSON.Deserialize(text, omitError: false);
         var level = new LevelConfig(json ?? KJSONObject.CreateDict());
-        return level.seeds.Count > 0 ? level : throw new InvalidLevelException("seeds: is empty");
+        return level.seeds.Count > 0 ? level : throw new InvalidLevelException(LevelCheckText.Say("k.level_check_no_seeds"));
     });
 
     /// <summary>The level as played at a grade; a grade without a layout of its own gets the normal one.</summary>

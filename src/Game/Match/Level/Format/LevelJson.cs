@@ -22,18 +22,18 @@ internal static class LevelJson
         if (json.Find(key) is not { } value)
             return [];
 
-        var entries = value.list ?? throw new InvalidLevelException($"{key}: must be a list");
+        var entries = value.list ?? throw new InvalidLevelException($"{key}: {LevelCheckText.Say("k.level_check_not_list")}");
         return [.. entries.Select((entry, index) =>
             Within($"{key}[{index}]", () => read(entry is { isNull: false } ? entry : null)))];
     }
 
     /// <summary>A list that must be there, and none of whose entries may be null.</summary>
     public static KPropertyList<T> RequiredList<T>(this KJSONObject? json, string key, Func<KJSONObject, T> read) =>
-        json.Require(key).List(key, entry => read(entry ?? throw new FormatException("must not be null")));
+        json.Require(key).List(key, entry => read(entry ?? throw new FormatException(LevelCheckText.Say("k.level_check_null"))));
 
     /// <summary>Fails if a record that is being read lacks the key.</summary>
     public static KJSONObject? Require(this KJSONObject? json, string key) =>
-        json is null || json.Find(key) is not null ? json : throw new InvalidLevelException($"{key}: is missing");
+        json is null || json.Find(key) is not null ? json : throw new InvalidLevelException($"{key}: {LevelCheckText.Say("k.level_check_missing")}");
 
     public static KPropertyList<T> OrElse<T>(this KPropertyList<T> list, Func<IEnumerable<T>> defaults) =>
         list.Count > 0 ? list : [.. defaults()];
@@ -51,7 +51,7 @@ internal static class LevelJson
     private static KJSONObject? Find(this KJSONObject? json, string key)
     {
         if (json is { isDict: false })
-            throw new FormatException("must be an object");
+            throw new FormatException(LevelCheckText.Say("k.level_check_not_object"));
 
         return json is not null && json.TryGet(key, out var value) ? value : null;
     }

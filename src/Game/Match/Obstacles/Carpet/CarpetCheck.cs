@@ -7,6 +7,6 @@ public static class CarpetCheck
     {
         var isWanted = data.level.targets.Any(goal => goal.type.Value == ItemType.Carpet);
         if (isWanted && !LevelContents.Of(data.seed).Any(supply => supply is { Type: ItemType.Carpet, IsPlaced: true }))
-            yield return "items: no cell starts with carpet, so the carpet never spreads";
+            yield return LevelCheckText.Say("k.level_check_carpet");
     }
 }

@@ -9,5 +9,5 @@ public static class GiftBoxCheck
     public static IEnumerable<string> Faults(LevelData data) =>
         from cell in data.seed.gridConfig.Cells
         where cell.isGiftBox.Value && cell.giftBoxHp.Value is < 1 or > MaxHp
-        select $"giftboxhp of cell {cell.Pos}: a gift box has 1 to {MaxHp} hit points, not {cell.giftBoxHp.Value}";
+        select LevelCheckText.Say("k.level_check_gift_box", cell.Pos, MaxHp, cell.giftBoxHp.Value);
 }

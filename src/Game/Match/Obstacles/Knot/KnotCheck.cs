@@ -6,11 +6,11 @@ public static class KnotCheck
     public static IEnumerable<string> Faults(LevelData data)
     {
         foreach (var twins in KnotsOf(data).Where(place => place.Count() > 1))
-            yield return $"lineindex of cell {twins.Last()}: chain {twins.Key.Sign} has two knots at {twins.Key.Index}";
+            yield return LevelCheckText.Say("k.level_check_knot_twice", twins.Last(), twins.Key.Sign, twins.Key.Index);
 
         var knots = LevelContents.Of(data.seed).Where(supply => supply.Type == ItemType.Knot);
         foreach (var loose in knots.Where(supply => !supply.IsPlaced))
-            yield return $"{loose.Field}: a knot needs a cell of its own and a place in a chain";
+            yield return LevelCheckText.Say("k.level_check_knot_loose", loose.Field);
     }
 
     public static IEnumerable<string> Flaws(LevelData data)
@@ -19,7 +19,7 @@ public static class KnotCheck
         return from place in knots
                from next in knots[(place.Key.Sign, place.Key.Index + 1)]
                where Int2Dir.DirOf(next - place.First()) == Dir.None
-               select $"lineindex of cell {next}: it must share a side with the knot before it, at {place.First()}";
+               select LevelCheckText.Say("k.level_check_knot_apart", next, place.First());
     }
 
     private static ILookup<(int Sign, int Index), Int2> KnotsOf(LevelData data) => data.seed.gridConfig.Cells

@@ -7,6 +7,6 @@ public static class MailBoxCheck
     {
         var hasBoxes = LevelContents.Of(data.seed).Any(supply => supply.Type == ItemType.MailBox);
         if (hasBoxes && !data.level.targets.Any(goal => goal.type.Value == ItemType.Mail))
-            yield return "targets: the mail boxes have no goal of mail";
+            yield return LevelCheckText.Say("k.level_check_mail_goal");
     }
 }

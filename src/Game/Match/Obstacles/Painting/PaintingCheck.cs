@@ -27,7 +27,7 @@ public static class PaintingCheck
     public static IEnumerable<string> Faults(LevelData data)
     {
         if (PlansOf(data.seed.gridConfig).Any(plan => plan.Contains(null)))
-            yield return "paintingplans: a plan must be numbers with commas between them";
+            yield return LevelCheckText.Say("k.level_check_painting_plan");
     }
 
     public static IEnumerable<string> Flaws(LevelData data)
@@ -36,11 +36,11 @@ public static class PaintingCheck
         foreach (var painting in PaintingsOf(grid))
         {
             foreach (var pos in painting.Where(pos => grid.GetAt(pos)?.Ground.type.Value != ItemType.Tablecloth))
-                yield return $"painting of cell {pos}: without a tablecloth it is never uncovered";
+                yield return LevelCheckText.Say("k.level_check_painting_cover", pos);
 
             var shape = PaintingData.Of(painting.Key, [.. painting]);
             if (shape.Longer == shape.Shorter || shape.Longer * shape.Shorter != painting.Count())
-                yield return $"painting: {painting.Key} must fill a rectangle that is longer than it is wide";
+                yield return LevelCheckText.Say("k.level_check_painting_shape", painting.Key);
         }
     }
 

@@ -10,7 +10,7 @@ public static class PaletteCheck
     public static IEnumerable<string> Faults(LevelData data) =>
         from cell in data.seed.gridConfig.Cells
         where cell.paletteType.Value != PaletteType.None && !IsShowable(cell.PaletteColors)
-        select $"palettecolor of cell {cell.Pos}: {cell.paletteColor.Value} must be 1 to {MostColors} different colours of 1 to 6";
+        select LevelCheckText.Say("k.level_check_palette_colours", cell.Pos, cell.paletteColor.Value, MostColors, ConfigUtil.ColorCount);
 
     /// <summary>The digits of a number, first digit first; none for 0 or less.</summary>
     public static List<int> ColorsOf(int digits) =>

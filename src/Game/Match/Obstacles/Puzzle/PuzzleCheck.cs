@@ -8,12 +8,12 @@ public static class PuzzleCheck
         foreach (var (puzzle, block) in PuzzlesOf(data))
         {
             if (!block.IsRectangle)
-                yield return $"puzzle: {puzzle} must fill a rectangle";
+                yield return LevelCheckText.Say("k.level_check_puzzle_shape", puzzle);
             else if (!PuzzleConfig.Sizes.Contains(block.Size))
-                yield return $"puzzle: there is no jigsaw of {block.Size.x} x {block.Size.y} for {puzzle}";
+                yield return LevelCheckText.Say("k.level_check_puzzle_size", block.Size.x, block.Size.y, puzzle);
 
             foreach (var pos in block.Cells.Where(pos => data.seed.gridConfig.GetAt(pos)!.Piece.type.Value != ItemType.None))
-                yield return $"items of cell {pos}: no piece can lie under a puzzle";
+                yield return LevelCheckText.Say("k.level_check_under_puzzle", pos);
         }
     }
 
@@ -23,9 +23,9 @@ public static class PuzzleCheck
             yield break;
 
         if (!data.level.targets.Any(goal => goal.type.Value == ItemType.Puzzle))
-            yield return "targets: the puzzles are no goal, so nothing fills them";
+            yield return LevelCheckText.Say("k.level_check_puzzle_goal");
         if (!LevelContents.Of(data.seed).Any(supply => supply is { Type: ItemType.Puzzle, IsPlaced: false }))
-            yield return "generators: none gives puzzle pieces";
+            yield return LevelCheckText.Say("k.level_check_puzzle_pieces");
     }
 
     /// <summary>How many puzzles the layout's puzzle pieces can finish.</summary>

@@ -7,11 +7,11 @@ public static class QinCheck
     {
         var supplies = LevelContents.Of(data.seed);
         foreach (var note in supplies.Where(supply => supply.Type == ItemType.MusicNote))
-            yield return $"{note.Field}: a music note comes only from a qin";
+            yield return LevelCheckText.Say("k.level_check_note", note.Field);
         foreach (var qin in supplies.Where(supply => supply.Type == ItemType.Qin && !supply.IsPlaced))
-            yield return $"{qin.Field}: a qin needs a cell of its own";
+            yield return LevelCheckText.Say("k.level_check_qin_loose", qin.Field);
 
         foreach (var qin in supplies.Where(supply => supply.Type == ItemType.Qin && supply.SubType != 1))
-            yield return $"{qin.Field}: the sub type of a qin is 1, not {qin.SubType}";
+            yield return LevelCheckText.Say("k.level_check_qin_sub_type", qin.Field, qin.SubType);
     }
 }

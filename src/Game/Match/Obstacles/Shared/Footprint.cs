@@ -21,10 +21,10 @@ public static class Footprint
         foreach (var cell in grid.Cells)
         {
             if (IsBase(cell) && !CellsFrom(cell.Pos).All(pos => IsUnder(grid.GetAt(pos), cell)))
-                yield return $"link: the cells above and to the right of {cell.Pos} must all link to it";
+                yield return LevelCheckText.Say("k.level_check_link_base", cell.Pos);
 
             if (cell.link.Value.Length > 0 && (grid.BaseOf(cell) is not { } home || !CellsFrom(home.Pos).Contains(cell.Pos)))
-                yield return $"link of cell {cell.Pos}: nothing at \"{cell.link.Value}\" reaches this cell";
+                yield return LevelCheckText.Say("k.level_check_link_cell", cell.Pos, cell.link.Value);
         }
 
         bool IsUnder(CellConfig? cell, CellConfig baseCell) => cell is { IsHole: false } && grid.BaseOf(cell) == baseCell;

@@ -43,12 +43,12 @@ public static class ObstacleChecks
         where cell.Piece.type.Value is ItemType.Carpet or ItemType.Chain or ItemType.Book or ItemType.Painting
             or ItemType.Tablecloth or ItemType.Palette or ItemType.Gluewater or ItemType.Wrapper or ItemType.GiftBox
             or ItemType.Mail or ItemType.ChainCovered or ItemType.GluewaterCovered
-        select $"items of cell {cell.Pos}: {cell.Piece.type.Value} is no piece";
+        select LevelCheckText.Say("k.level_check_no_piece", cell.Pos, cell.Piece.type.Value);
 
     private static IEnumerable<string> RingsWithoutExit(LevelData data)
     {
         var hasRings = LevelContents.Of(data.seed).Any(supply => supply.Type == ItemType.Ring);
         if (hasRings && !data.seed.gridConfig.Cells.Any(cell => cell.isExit.Value))
-            yield return "isexit: the rings have no exit";
+            yield return LevelCheckText.Say("k.level_check_ring_exit");
     }
 }

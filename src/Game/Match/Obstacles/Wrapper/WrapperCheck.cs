@@ -10,12 +10,12 @@ public static class WrapperCheck
         foreach (var wrapper in CellWrapperData.AllIn(data.seed.gridConfig))
         {
             if (!wrapper.Block.IsRectangle)
-                yield return $"wrapper: {wrapper.type} must fill a rectangle";
+                yield return LevelCheckText.Say("k.level_check_wrapper_shape", wrapper.type);
             if (wrapper.IsAllCondMet || wrapper.conds.Count > MaxConditions)
-                yield return $"wrapper.conds of cell {wrapper.Block.Cells[0]}: there must be one or two, with a count";
+                yield return LevelCheckText.Say("k.level_check_wrapper_conds", wrapper.Block.Cells[0]);
 
             foreach (var cond in wrapper.conds.Where(cond => cond.IsValid && !WrapperIcons.Has(cond.type, cond.subType)))
-                yield return $"wrapper.conds of cell {wrapper.Block.Cells[0]}: {cond.type} {cond.subType} cannot be asked for";
+                yield return LevelCheckText.Say("k.level_check_wrapper_ask", wrapper.Block.Cells[0], cond.type, cond.subType);
         }
     }
 }

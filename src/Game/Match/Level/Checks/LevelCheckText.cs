@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace Kestal.Match;
+
+/// <summary>
+/// What the level checks say: in the language shown, or in English where no language is loaded, as in the tools that
+/// pack, lint and play levels. A hole written "{0:name}" names a kind in the editor's words for it.
+/// </summary>
+public static class LevelCheckText
+{
+    /// <summary>The messages in English, as the tools print them; the texts hold the same words and the other languages.</summary>
+    public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>
+    {
+        ["k.level_check_missing"] = "is missing",
+        ["k.level_check_not_list"] = "must be a list",
+        ["k.level_check_not_object"] = "must be an object",
+        ["k.level_check_null"] = "must not be null",
+        ["k.level_check_cells_short"] = "cells: {0} do not fill {1} rows of {2}",
+        ["k.level_check_no_seeds"] = "seeds: is empty",
+        ["k.level_check_moves"] = "moves: there must be at least one",
+        ["k.level_check_goals"] = "targets: there must be at least one goal",
+        ["k.level_check_no_goal"] = "targets: {0} of {1} {2} is no goal",
+        ["k.level_check_goal_twice"] = "targets: {0} is a goal twice",
+        ["k.level_check_priority_twice"] = "priorities: {0} is listed twice",
+        ["k.level_check_too_large"] = "grids: {0} x {1} is larger than {2} x {3}",
+        ["k.level_check_list_too_long"] = "{0}: {1} entries in one list are more than a level holds ({2})",
+        ["k.level_check_only_holes"] = "cells: there are only holes",
+        ["k.level_check_no_generator"] = "genId of cell {0}: there is no generator {1}",
+        ["k.level_check_gateway_ends"] = "gatewayid: gateway {0} has two {1} ends",
+        ["k.level_check_weights"] = "weights: none may be negative, and one must be above 0",
+        ["k.level_check_weight_twice"] = "weights: {0} {1} is listed twice",
+        ["k.level_check_generator_twice"] = "generators: the id {0} is used twice",
+        ["k.level_check_spawn_twice"] = "generator {0}: the piece with key {1} is listed twice",
+        ["k.level_check_sub_type"] = "{0}: the sub type of {1} is {2}, not {3} to {4}",
+        ["k.level_check_no_kind"] = "{0}: there is no kind {1}",
+        ["k.level_check_at_items"] = "items of cell {0}",
+        ["k.level_check_at_rands"] = "rands",
+        ["k.level_check_at_weights"] = "weights",
+        ["k.level_check_at_generator"] = "generator {0}",
+        ["k.level_check_no_piece"] = "items of cell {0}: {1} is no piece",
+        ["k.level_check_link_base"] = "link: the cells above and to the right of {0} must all link to it",
+        ["k.level_check_link_cell"] = "link of cell {0}: nothing at \"{1}\" reaches this cell",
+        ["k.level_check_books"] = "bookcnt of cell {0}: a rack holds 1 to {1} books, not {2}",
+        ["k.level_check_gift_box"] = "giftboxhp of cell {0}: a gift box has 1 to {1} hit points, not {2}",
+        ["k.level_check_painting_plan"] = "paintingplans: a plan must be numbers with commas between them",
+        ["k.level_check_knot_twice"] = "lineindex of cell {0}: chain {1} has two knots at {2}",
+        ["k.level_check_knot_loose"] = "{0}: a knot needs a cell of its own and a place in a chain",
+        ["k.level_check_puzzle_shape"] = "puzzle: {0} must fill a rectangle",
+        ["k.level_check_puzzle_size"] = "puzzle: there is no jigsaw of {0} x {1} for {2}",
+        ["k.level_check_under_puzzle"] = "items of cell {0}: no piece can lie under a puzzle",
+        ["k.level_check_wrapper_shape"] = "wrapper: {0} must fill a rectangle",
+        ["k.level_check_wrapper_conds"] = "wrapper.conds of cell {0}: there must be one or two, with a count",
+        ["k.level_check_wrapper_ask"] = "wrapper.conds of cell {0}: {1} {2} cannot be asked for",
+        ["k.level_check_bottle_count"] = "extra of cell {0}: a bottle needs a number of jellies, not \"{1}\"",
+        ["k.level_check_palette_colours"] = "palettecolor of cell {0}: {1} must be 1 to {2} different colours of 1 to {3}",
+        ["k.level_check_note"] = "{0}: a music note comes only from a qin",
+        ["k.level_check_qin_loose"] = "{0}: a qin needs a cell of its own",
+        ["k.level_check_qin_sub_type"] = "{0}: the sub type of a qin is 1, not {1}",
+        ["k.level_check_no_spawn"] = "cells: none has a genId, so nothing spawns",
+        ["k.level_check_gateway_end"] = "gatewayid: gateway {0} has only one end",
+        ["k.level_check_no_limit"] = "generator {0}: a limit of {1} is not given, and -1 means never",
+        ["k.level_check_too_few"] = "targets: {0} of {1} {2} wanted, at most {3} can be had",
+        ["k.level_check_unfed"] = "genid of cell {0}: no piece can fall into it, so once it is emptied it stays empty",
+        ["k.level_check_ring_trap"] = "isexit of cell {0}: a ring that falls here stays for good, for nothing below it takes it",
+        ["k.level_check_ring_exit"] = "isexit: the rings have no exit",
+        ["k.level_check_painting_cover"] = "painting of cell {0}: without a tablecloth it is never uncovered",
+        ["k.level_check_painting_shape"] = "painting: {0} must fill a rectangle that is longer than it is wide",
+        ["k.level_check_knot_apart"] = "lineindex of cell {0}: it must share a side with the knot before it, at {1}",
+        ["k.level_check_puzzle_goal"] = "targets: the puzzles are no goal, so nothing fills them",
+        ["k.level_check_puzzle_pieces"] = "generators: none gives puzzle pieces",
+        ["k.level_check_mail_goal"] = "targets: the mail boxes have no goal of mail",
+        ["k.level_check_bottle_empty"] = "extra of cell {0}: a bottle that needs no jelly never bursts",
+        ["k.level_check_carpet"] = "items: no cell starts with carpet, so the carpet never spreads",
+    };
+
+    private const string NameFormat = "name";
+
+    private static readonly KindNames Names = new();
+
+    /// <summary>Whether the texts of a language are loaded; before that, and in the tools, the checks speak English.</summary>
+    public static bool IsSpoken => LanguageManager.Instance.CurrLangAsset is not null;
+
+    /// <summary>A message, its holes filled in the invariant culture.</summary>
+    public static string Say(string key, params ReadOnlySpan<object?> args) =>
+        string.Format(Names, IsSpoken ? LangUtil.Get(key) : English[key], args);
+
+    /// <summary>The editor's words for a kind, as its lists show it: "k.editor_itemtype_box" for a box.</summary>
+    public static string NameOf(Enum kind) =>
+        IsSpoken && Enum.IsDefined(kind.GetType(), kind) ? LangUtil.Get(KeyOf(kind)) : kind.ToString();
+
+    /// <summary>The text key of a named value: its enumeration and its name, in lower case.</summary>
+    public static string KeyOf(Enum value) =>
+        $"k.editor_{value.GetType().Name.ToLowerInvariant()}_{value.ToString().ToLowerInvariant()}";
+
+    /// <summary>Formats every hole in the invariant culture, and a kind with "name" by its name.</summary>
+    private sealed class KindNames : IFormatProvider, ICustomFormatter
+    {
+        public object? GetFormat(Type? formatType) => formatType == typeof(ICustomFormatter) ? this : null;
+
+        public string Format(string? format, object? arg, IFormatProvider? formatProvider) => arg switch
+        {
+            Enum kind when format == NameFormat => NameOf(kind),
+            IFormattable value => value.ToString(format, CultureInfo.InvariantCulture),
+            _ => arg?.ToString() ?? "",
+        };
+    }
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Kestal.Tests.Match;
+
+public sealed partial class LevelCheckTextTests
+{
+    public LevelCheckTextTests() => TestGame.Tick();
+
+    [Fact]
+    public void EveryMessageOfTheChecksReadsInEnglishAsTheToolsPrintItAndInChineseWithTheSameHolesAndNoEnglishWord()
+    {
+        var languages = LanguageManager.Instance;
+        var english = LevelCheckText.English.Keys.ToDictionary(key => key, LangUtil.Get);
+        languages.SwitchTo("zh");
+        try
+        {
+            Assert.All(LevelCheckText.English, message =>
+            {
+                var chinese = LangUtil.Get(message.Key);
+                Assert.Equal(message.Value, english[message.Key]);
+                Assert.Equal(HolesOf(message.Value), HolesOf(chinese));
+                Assert.DoesNotContain(Hole().Replace(chinese, ""), char.IsAsciiLetter);
+            });
+        }
+        finally
+        {
+            languages.SwitchTo("en");
+        }
+    }
+
+    [Fact]
+    public void AKindIsNamedInTheWordsOfTheLanguageShownAndEveryNumberInTheInvariantCulture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var odd = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        odd.NumberFormat.NegativeSign = "~";
+        CultureInfo.CurrentCulture = odd;
+        LanguageManager.Instance.SwitchTo("zh");
+        try
+        {
+            Assert.Equal(
+                LangUtil.Format("k.level_check_qin_sub_type", "-", "-2"), LevelCheckText.Say("k.level_check_qin_sub_type", "-", -2));
+            Assert.Equal(LangUtil.Get("k.editor_itemtype_box"), LevelCheckText.NameOf(ItemType.Box));
+            Assert.Equal("999", LevelCheckText.NameOf((ItemType)999));
+        }
+        finally
+        {
+            LanguageManager.Instance.SwitchTo("en");
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    /// <summary>What the screen shows that says the game will not open a level named on the command line.</summary>
+    [Theory]
+    [InlineData("""{"info": {"moves": 5}, "seeds": []}""", "k.level_check_missing")]
+    [InlineData("""{"info": {"moves": 5, "targets": []}, "seeds": []}""", "k.level_check_no_seeds")]
+    [InlineData("""{"info": {"moves": 5, "targets": []}, "seeds": [{"grids": {"row": 1, "col": 99, "cells": []}}]}""",
+        "k.level_check_too_large")]
+    public void InChineseALevelFileThatCannotBeReadIsRefusedInChinese(string text, string key)
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Root, "refused.json");
+        File.WriteAllText(path, text);
+        LanguageManager.Instance.SwitchTo("zh");
+        try
+        {
+            var refusal = Assert.Throws<InvalidLevelException>(() => LevelDataManager.Instance.GetLevelCfgByName(path)).Message;
+            Assert.Contains(Hole().Split(LangUtil.Get(key))[0], refusal);
+            Assert.DoesNotContain(Hole().Split(LevelCheckText.English[key])[0], refusal);
+        }
+        finally
+        {
+            LanguageManager.Instance.SwitchTo("en");
+        }
+    }
+
+    private static string[] HolesOf(string text) =>
+        [.. Hole().Matches(text).Select(hole => hole.Groups["index"].Value).Distinct().Order(StringComparer.Ordinal)];
+
+    [GeneratedRegex(@"\{(?<index>\d+)(:name)?\}")]
+    private static partial Regex Hole();
+}
