@@ -100,7 +100,8 @@ public sealed class TutorialGuide : Component
 
     public void ShowCellMask(IReadOnlyList<Int2> cells, Action? completed) => shape.ShowCellMask(cells, completed);
 
-    public void ShowCellAreaMask(IReadOnlyList<Rect> areas, Action? completed) => shape.ShowCellAreaMask(areas, completed);
+    public void ShowCellAreaMask(IReadOnlyList<Rect> areas, Action? completed, IReadOnlyList<Int2>? cells = null) =>
+        shape.ShowCellAreaMask(areas, completed, cells);
 
     public void HideCellMask() => shape.HideCellMask();
 
