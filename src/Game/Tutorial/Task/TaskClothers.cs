@@ -26,6 +26,9 @@ public sealed class TaskClothers : TutorialCaseUI
     [NonSerialized] public Action<TutoMsgType, TutoMsgData?>? nextStep;
     [NonSerialized] public SceneObject? dressGo;
     [NonSerialized] public SceneObject? dressIcon;
+
+    /// <summary>The first dress of the wardrobe, lit while Tracy speaks of it.</summary>
+    [NonSerialized] public SceneObject? firstDress;
     [NonSerialized] public ClothersWidget? dressWidget;
     [NonSerialized] public Vector3 handPos;
     [NonSerialized] public bool isHasSnap;
@@ -56,6 +59,9 @@ public sealed class TaskClothers : TutorialCaseUI
     public override void OnMsg(TutoMsgType msgType, TutoMsgData? data) => nextStep?.Invoke(msgType, data);
 
     public static void DressShowIcon(ClothersWidget widget) => widget.iconRoot.Alpha = 1;
+
+    /// <summary>The flying icon lies on the guide, which outlives the lesson: it goes with the lesson, however that ends.</summary>
+    protected override void OnDestroy() => dressIcon.IfAlive()?.Destroy();
 
     /// <summary>The icon grows in; taps wait until it has.</summary>
     public void Step_1(TutoMsgType msgType, TutoMsgData? data)
@@ -154,6 +160,9 @@ public sealed class TaskClothers : TutorialCaseUI
             return;
 
         nextStep = null;
+        firstDress = ClothersPage.Current?.ShownCategories.SelectMany(category => category.ShownItems).FirstOrDefault()?.SceneObject;
+        if (firstDress is { } dress)
+            FloatUp(dress);
         Guide.RunWaitStep(
             [new WaitAction(ShowBlack), new WaitAction(done => ShowDialog(TutoRigType.Tracy, PageLine, done))],
             () =>
@@ -169,6 +178,8 @@ public sealed class TaskClothers : TutorialCaseUI
             return;
 
         nextStep = null;
+        if (firstDress.IfAlive() is { } dress)
+            FloatDown(dress);
         Guide.Hide();
         OnCompleted();
         OnTutoEnd();
