@@ -143,6 +143,18 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void ALessonsOwnFigureOnTheGuideGoesWhenTheGuideHides()
+    {
+        Guide.Show();
+        var figure = new SceneObject("Flying", Guide.uiRoot);
+        Guide.Carry(figure);
+        Guide.Hide();
+        TestGame.Tick();
+
+        Assert.False(figure.IsAlive);
+    }
+
+    [Fact]
     public void ShowHandShowsNothingAndNeverCallsBack()
     {
         var called = false;

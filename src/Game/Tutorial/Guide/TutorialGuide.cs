@@ -23,6 +23,7 @@ public sealed class TutorialGuide : Component
     [NonSerialized] public Action? interactBtnCB;
 
     private readonly List<Canvas> _lifted = [];
+    private readonly List<SceneObject> _carried = [];
 
     public bool Interactable
     {
@@ -45,6 +46,9 @@ public sealed class TutorialGuide : Component
     {
         btnInteract.SceneObject.SetActive(false);
         HideFigures();
+        foreach (var figure in _carried)
+            figure.IfAlive()?.Destroy();
+        _carried.Clear();
         interactBtnCB = null;
         PassLiftedTaps();
     }
@@ -75,6 +79,12 @@ public sealed class TutorialGuide : Component
             _lifted.Add(lifted);
         PassLiftedTaps();
     }
+
+    /// <summary>
+    /// Takes a figure of a lesson's own that lies on the guide, such as a picture flying to its place. It goes when the guide
+    /// stands aside, so that no lesson, however it ends, leaves one standing on the screen.
+    /// </summary>
+    public void Carry(SceneObject figure) => _carried.Add(figure);
 
     /// <summary>Gives a lifted element back to the lesson that puts it where it was.</summary>
     public void Lower(Canvas lifted) => _lifted.Remove(lifted);

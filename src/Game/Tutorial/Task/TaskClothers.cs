@@ -60,9 +60,6 @@ public sealed class TaskClothers : TutorialCaseUI
 
     public static void DressShowIcon(ClothersWidget widget) => widget.iconRoot.Alpha = 1;
 
-    /// <summary>The flying icon lies on the guide, which outlives the lesson: it goes with the lesson, however that ends.</summary>
-    protected override void OnDestroy() => dressIcon.IfAlive()?.Destroy();
-
     /// <summary>The icon grows in; taps wait until it has.</summary>
     public void Step_1(TutoMsgType msgType, TutoMsgData? data)
     {
@@ -78,6 +75,7 @@ public sealed class TaskClothers : TutorialCaseUI
         icon.Transform.LocalScale = new Vector3(iconBornScale, iconBornScale, 1);
         icon.SetOpacity(0);
         dressIcon = icon;
+        Guide.Carry(icon);
 
         ShowBlack(null);
         ShowHoleThrough();
