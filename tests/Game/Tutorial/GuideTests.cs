@@ -76,8 +76,32 @@ public sealed class GuideTests : IDisposable
         Assert.Equal(Guide.shape.texRect, Guide.shape.shapeRect.Sprite);
 
         Guide.ShowNormalMask(new Vector3(10, 0, 0), new Vector2(80, 80), null, TutorialMaskShape.Circle);
-        Assert.Equal((Guide.shape.texCircle, new Vector2(80, 80)), (Guide.shape.shapeRect.Sprite, Guide.shape.shapeRect.Box.Size));
+        Assert.Equal(Guide.shape.texCircle, Guide.shape.shapeRect.Sprite);
         Assert.False(Guide.shape.cellRoot.SceneObject.IsActive);
+    }
+
+    [Theory]
+    [InlineData(TutorialMaskShape.Circle, 80, 80)]
+    [InlineData(TutorialMaskShape.Circle, 116, 68)]
+    [InlineData(TutorialMaskShape.Rect, 120, 50)]
+    public void TheOpeningsClearMiddleTakesTheWholeTargetWithRoomToSpare(TutorialMaskShape shape, float width, float height)
+    {
+        var target = new Vector2(width, height);
+        Guide.Show();
+        Guide.ShowNormalMask(Vector3.Zero, target, null, shape);
+
+        var opening = Guide.shape.shapeRect.Box.Size;
+        var clear = shape == TutorialMaskShape.Circle ? opening * TutorialShape.CircleClear : opening - new Vector2(2 * TutorialShape.RectRim);
+        Assert.True(clear.X > width && clear.Y > height, $"{clear} leaves part of {target} in the rim");
+    }
+
+    [Fact]
+    public void ATargetOfNoSizeLeavesTheWholeScreenDark()
+    {
+        Guide.Show();
+        Guide.ShowNormalMask(Vector3.Zero, Vector2.Zero, null, TutorialMaskShape.Circle);
+
+        Assert.Equal(Vector2.Zero, Guide.shape.shapeRect.Box.Size);
     }
 
     [Fact]
@@ -116,6 +140,18 @@ public sealed class GuideTests : IDisposable
         Assert.False(first.IsAlive);
         Assert.True(Guide.IsAlive);
         Assert.NotSame(first, Guide);
+    }
+
+    [Fact]
+    public void ALessonsOwnFigureOnTheGuideGoesWhenTheGuideHides()
+    {
+        Guide.Show();
+        var figure = new SceneObject("Flying", Guide.uiRoot);
+        Guide.Carry(figure);
+        Guide.Hide();
+        TestGame.Tick();
+
+        Assert.False(figure.IsAlive);
     }
 
     [Fact]

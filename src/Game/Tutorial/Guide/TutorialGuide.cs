@@ -23,6 +23,7 @@ public sealed class TutorialGuide : Component
     [NonSerialized] public Action? interactBtnCB;
 
     private readonly List<Canvas> _lifted = [];
+    private readonly List<SceneObject> _carried = [];
 
     public bool Interactable
     {
@@ -45,6 +46,9 @@ public sealed class TutorialGuide : Component
     {
         btnInteract.SceneObject.SetActive(false);
         HideFigures();
+        foreach (var figure in _carried)
+            figure.IfAlive()?.Destroy();
+        _carried.Clear();
         interactBtnCB = null;
         PassLiftedTaps();
     }
@@ -76,6 +80,12 @@ public sealed class TutorialGuide : Component
         PassLiftedTaps();
     }
 
+    /// <summary>
+    /// Takes a figure of a lesson's own that lies on the guide, such as a picture flying to its place. It goes when the guide
+    /// stands aside, so that no lesson, however it ends, leaves one standing on the screen.
+    /// </summary>
+    public void Carry(SceneObject figure) => _carried.Add(figure);
+
     /// <summary>Gives a lifted element back to the lesson that puts it where it was.</summary>
     public void Lower(Canvas lifted) => _lifted.Remove(lifted);
 
@@ -100,7 +110,8 @@ public sealed class TutorialGuide : Component
 
     public void ShowCellMask(IReadOnlyList<Int2> cells, Action? completed) => shape.ShowCellMask(cells, completed);
 
-    public void ShowCellAreaMask(IReadOnlyList<Rect> areas, Action? completed) => shape.ShowCellAreaMask(areas, completed);
+    public void ShowCellAreaMask(IReadOnlyList<Rect> areas, Action? completed, IReadOnlyList<Int2>? cells = null) =>
+        shape.ShowCellAreaMask(areas, completed, cells);
 
     public void HideCellMask() => shape.HideCellMask();
 
@@ -118,7 +129,9 @@ public sealed class TutorialGuide : Component
         PassLiftedTaps();
     }
 
-    public void ShowArrow(Vector3 pos, int dir, Vector2 size, Action? completed) => arrow.Show(pos, dir, size, completed);
+    /// <summary>Points at a target from the side asked for, or from another where that one would stand on words or a button.</summary>
+    public void ShowArrow(Vector3 pos, int dir, Vector2 size, Action? completed) =>
+        arrow.Show(pos, ArrowSide.Clear(pos, dir, size, ArrowSide.ThingsOnScreen(uiRoot, SceneObject), ArrowSide.Screen(uiRoot)), size, completed);
 
     public void HideArrow() => arrow.Hide();
 

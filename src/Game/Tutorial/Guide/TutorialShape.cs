@@ -20,6 +20,15 @@ public sealed class TutorialShape : Component
 
     [NonSerialized] public TutorialMaskShape curMaskShape = TutorialMaskShape.Circle;
 
+    /// <summary>How much of the round opening's picture is wholly clear: its rim fades out beyond that.</summary>
+    public const float CircleClear = 0.72f;
+
+    /// <summary>The soft rim of the square opening, which lies outside its clear middle.</summary>
+    public const float RectRim = 14;
+
+    /// <summary>The room left clear round a target, so that its edges are not in the fading rim.</summary>
+    public const float Margin = 12;
+
     public void ShowNormalMask(Vector3 pos, Vector2 size, Action? completed, TutorialMaskShape maskShape)
     {
         SceneObject.SetActive(true);
@@ -32,9 +41,22 @@ public sealed class TutorialShape : Component
         }
 
         shapeRect.Transform.LocalPosition = pos;
-        shapeRect.Transform.Box.Size = size;
+        shapeRect.Transform.Box.Size = OpeningAround(size, maskShape);
         blackMask.SetActive(true);
         KLog.D("[TutorialShape][ShowNormalMask] at {0} with size {1}", pos, size);
+    }
+
+    /// <summary>
+    /// The opening laid round a target's rectangle: its clear middle takes the whole target with some room to spare, and only
+    /// its soft rim lies outside. A target of no size leaves no opening.
+    /// </summary>
+    public static Vector2 OpeningAround(Vector2 target, TutorialMaskShape shape)
+    {
+        if (target.X <= 0 || target.Y <= 0)
+            return Vector2.Zero;
+
+        var clear = target + new Vector2(2 * Margin);
+        return shape == TutorialMaskShape.Circle ? clear / CircleClear : clear + new Vector2(2 * RectRim);
     }
 
     public void HideNormalMask() => blackMask.SetActive(false);
@@ -47,10 +69,20 @@ public sealed class TutorialShape : Component
         KLog.D("[TutorialShape][ShowCellMask] {0}", string.Join(", ", cells));
     }
 
-    public void ShowCellAreaMask(IReadOnlyList<Rect> areas, Action? completed)
+    /// <summary>Opens areas of the board, and with them the cells that the player is to use there, when given.</summary>
+    public void ShowCellAreaMask(IReadOnlyList<Rect> areas, Action? completed, IReadOnlyList<Int2>? cells = null)
     {
         PrepareCellMask(completed);
-        cellMask.MaskArea(areas);
+        if (cells is { Count: > 0 })
+        {
+            var grid = ZentiMatch.Instance.Config.seed.gridConfig;
+            cellMask.MaskCellsAndAreas(grid.col.Value, grid.row.Value, cells, areas);
+        }
+        else
+        {
+            cellMask.MaskArea(areas);
+        }
+
         KLog.D("[TutorialShape][ShowCellAreaMask] {0}", string.Join(", ", areas));
     }
 

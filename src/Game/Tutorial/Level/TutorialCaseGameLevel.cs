@@ -277,7 +277,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     {
         var (pos, size, shape) = Target(step) switch
         {
-            StepTarget.Goal => (GetCollectTargetPos(), CollectTargetSize, TutorialMaskShape.Circle),
+            StepTarget.Goal => (GetCollectTargetPos(), GetCollectTargetSize(), TutorialMaskShape.Circle),
             StepTarget.Moves => (GetStepPos(), CollectStepSize, TutorialMaskShape.Rect),
             StepTarget.Tool => (GetMagicToolPos(step.magicTool), MagicToolSize, TutorialMaskShape.Circle),
             _ => (Vector3.Zero, Vector2.Zero, TutorialMaskShape.Circle),
@@ -290,10 +290,10 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         switch (step.msgData.level)
         {
             case GatewayLevel:
-                Guide.ShowCellAreaMask(GatewayAreas, completed);
+                Guide.ShowCellAreaMask(GatewayAreas, completed, step.cells);
                 break;
             case HatLevel:
-                Guide.ShowCellAreaMask(HatAreas, completed);
+                Guide.ShowCellAreaMask(HatAreas, completed, step.cells);
                 break;
             default:
                 Guide.ShowCellMask(step.cells, completed);
@@ -306,7 +306,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         switch (Target(step))
         {
             case StepTarget.Goal:
-                Guide.ShowArrow(GetCollectTargetPos(), (int)Dir.Left, ArrowCellSize, completed);
+                Guide.ShowArrow(GetCollectTargetPos(), (int)Dir.Left, GetCollectTargetSize(), completed);
                 return;
             case StepTarget.Moves:
                 Guide.ShowArrow(GetStepPos(), (int)Dir.Left, CollectStepSize, completed);
@@ -416,6 +416,11 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
 
     public Vector3 GetCollectTargetPos() => ElementPos(TutorialPaths.FirstGoal);
 
+    /// <summary>The first goal's own size, picture and count together, which the opening is cut round.</summary>
+    public Vector2 GetCollectTargetSize() => World.Current.Find(TutorialPaths.FirstGoal) is { } found
+        ? GuideSpace.SizeOf(Guide.uiRoot, found.Transform)
+        : CollectTargetSize;
+
     public Vector3 GetStepPos() => ElementPos(TutorialPaths.Moves);
 
     public Vector3 GetMagicToolPos(MagicToolType type) => ElementPos(TutorialPaths.Tool(type));
@@ -429,6 +434,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         if (MagicToolBar.Instance.ShownMask is { } mask)
         {
             mask.imageMask.SceneObject.SetActive(false);
+            mask.instruction.SceneObject.SetActive(false);
             Guide.ShowTool(mask.imgTool);
         }
     }
@@ -436,7 +442,12 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     public void OnMagicToolClear(MagicToolType type)
     {
         MatchBoardDepth(type == MagicToolType.MagicWand ? BoardDepthAfterHammer : 0);
-        MagicToolBar.Instance.ShownMask?.imageMask.SceneObject.SetActive(true);
+        if (MagicToolBar.Instance.ShownMask is { } mask)
+        {
+            mask.imageMask.SceneObject.SetActive(true);
+            mask.instruction.SceneObject.SetActive(true);
+        }
+
         Guide.HideTool();
     }
 

@@ -26,6 +26,9 @@ public sealed class TaskClothers : TutorialCaseUI
     [NonSerialized] public Action<TutoMsgType, TutoMsgData?>? nextStep;
     [NonSerialized] public SceneObject? dressGo;
     [NonSerialized] public SceneObject? dressIcon;
+
+    /// <summary>The first dress of the wardrobe, lit while Tracy speaks of it.</summary>
+    [NonSerialized] public SceneObject? firstDress;
     [NonSerialized] public ClothersWidget? dressWidget;
     [NonSerialized] public Vector3 handPos;
     [NonSerialized] public bool isHasSnap;
@@ -72,6 +75,7 @@ public sealed class TaskClothers : TutorialCaseUI
         icon.Transform.LocalScale = new Vector3(iconBornScale, iconBornScale, 1);
         icon.SetOpacity(0);
         dressIcon = icon;
+        Guide.Carry(icon);
 
         ShowBlack(null);
         ShowHoleThrough();
@@ -154,6 +158,9 @@ public sealed class TaskClothers : TutorialCaseUI
             return;
 
         nextStep = null;
+        firstDress = ClothersPage.Current?.ShownCategories.SelectMany(category => category.ShownItems).FirstOrDefault()?.SceneObject;
+        if (firstDress is { } dress)
+            FloatUp(dress);
         Guide.RunWaitStep(
             [new WaitAction(ShowBlack), new WaitAction(done => ShowDialog(TutoRigType.Tracy, PageLine, done))],
             () =>
@@ -169,6 +176,8 @@ public sealed class TaskClothers : TutorialCaseUI
             return;
 
         nextStep = null;
+        if (firstDress.IfAlive() is { } dress)
+            FloatDown(dress);
         Guide.Hide();
         OnCompleted();
         OnTutoEnd();

@@ -13,6 +13,9 @@ public sealed class TaskSectionTwo : TaskStepCase
     public const int FirstSection = 101;
     public const int StarsWanted = 3;
 
+    /// <summary>How often the lesson looks whether the popups over home have closed.</summary>
+    private const float PopupCheckSeconds = 0.25f;
+
     [NonSerialized] public SceneObject? dailyGo;
     [NonSerialized] public DailyTaskWidget? dailyWidget;
 
@@ -49,6 +52,21 @@ public sealed class TaskSectionTwo : TaskStepCase
 
         nextStep = null;
         HideDialog();
+        PointAtTheBook();
+    }
+
+    /// <summary>Points at the task book once no popup or story text covers home: under one, the arrow would lie in its shade.</summary>
+    private void PointAtTheBook()
+    {
+        if (!IsAlive)
+            return;
+
+        if (Popups.Instance.HasPopup || World.Current.FindComponent<UIStoryDesc>() is not null)
+        {
+            Guide.Delay(PopupCheckSeconds, PointAtTheBook);
+            return;
+        }
+
         dailyGo = Find(TutorialPaths.DailyWidget);
         dailyWidget = dailyGo.RequireComponent<DailyTaskWidget>();
         FloatUp(dailyGo);

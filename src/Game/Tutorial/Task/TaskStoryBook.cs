@@ -56,6 +56,7 @@ public sealed class TaskStoryBook : TutorialCaseUI
         var book = AssetsUtil.Get<TutoRig>(FigurePath, Guide.uiRoot);
         book.Transform.LocalPosition = iconPos;
         taskBook = book;
+        Guide.Carry(book.SceneObject);
         ShowBlack(null);
         ShowHoleThrough();
         ShowDialog(TutoRigType.Alfred, FirstLine, null);

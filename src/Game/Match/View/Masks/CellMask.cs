@@ -26,6 +26,19 @@ public sealed class CellMask : CellGraphic
     {
         ShowFrames(ofCells: false);
         Quads = new Mesh();
+        AddAreas(areas);
+    }
+
+    /// <summary>Covers some cells and some rectangles together, each with its own soft rim.</summary>
+    public void MaskCellsAndAreas(int col, int row, IReadOnlyList<Int2> poses, IEnumerable<Rect> areas)
+    {
+        MaskCells(col, row, poses);
+        rootNormals.SceneObject.SetActive(true);
+        AddAreas(areas);
+    }
+
+    private void AddAreas(IEnumerable<Rect> areas)
+    {
         foreach (var area in areas)
         {
             Quads.AddQuad(new Rect(area.Min * cellSize, area.Size * cellSize), default, Color.White);
