@@ -41,11 +41,11 @@ public sealed class HandBoxScenarios : IDisposable
 
             session.StartLevel(Level);
             session.Win(movesLeft: 0);
-            session.Game.RunUntil(() => Badges(session).Count(badge => badge.StartsWith('x')) == 2);
+            session.Game.RunUntil(() => Badges(session).Count(badge => badge.StartsWith('×')) == 2);
             var party = ActivityManager.Instance.GetActivity<HandPartyActivity>()!;
             var badges = Badges(session);
-            Assert.Contains("x1", badges);
-            Assert.Contains(KString.Format("x{0}", party.LevelCollect), badges);
+            Assert.Contains("×1", badges);
+            Assert.Contains(StringUtil.Count(party.LevelCollect), badges);
             Assert.Equal(party.LevelCollect, party.Data.collected.Values.Sum());
             Assert.Equal(1, ActivityManager.Instance.GetActivity<AwardBoxActivity>()!.Data.badge);
 

@@ -9,6 +9,9 @@ public sealed class LanguageManager
     /// <summary>The keys of the cast's names and nicknames, which no line breaks inside.</summary>
     private static readonly string[] PeopleNames = ["k.npc_name_", "k.npc_nick_"];
 
+    /// <summary>The key of the other words that no line breaks inside, parted by spaces.</summary>
+    private const string KeptWordsKey = "k.kept_words";
+
     private const string LangBeforeInit = "en";
 
     private OrderedDictionary<string, LangItemConfig> langConfigMap = [];
@@ -37,9 +40,15 @@ public sealed class LanguageManager
         LangItemConfig = langConfigMap.GetValueOrDefault(GetDefaultLang()) ?? langConfigMap[configDefaultLang];
         BundleManager.Instance.RefreshI18nAsset();
         CurrLangAsset = LoadLanguageAsset(CurrLang);
-        TextLayout.KeepWhole(PeopleNames.SelectMany(prefix => CurrLangAsset?.TextsOf(prefix) ?? []));
+        TextLayout.KeepWhole(KeptWords(CurrLangAsset));
         EventManager.ExecuteEvent(EventKeys.USER_LANGUAGECHANGED);
     }
+
+    /// <summary>The cast's names and the language's list of words kept whole.</summary>
+    public static IEnumerable<string> KeptWords(LanguageAsset? texts) => texts is null
+        ? []
+        : PeopleNames.SelectMany(texts.TextsOf)
+            .Concat(texts.dict.dictionary.GetValueOrDefault(KeptWordsKey, "").Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
     /// <summary>Stores the player's choice and loads it.</summary>
     public void SwitchTo(string language)

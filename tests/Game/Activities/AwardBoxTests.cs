@@ -78,7 +78,7 @@ public sealed class AwardBoxTests : ActivityStage
         var badge = Registry.Borrow(screen, Manager.Group.Transform).ToList();
         Assert.Equal(shown, badge.Count == 1);
         if (shown)
-            Assert.Equal("x1", Assert.IsType<ActivityCollect>(badge[0]).title.Content);
+            Assert.Equal("×1", Assert.IsType<ActivityCollect>(badge[0]).title.Content);
     }
 
     [Fact]

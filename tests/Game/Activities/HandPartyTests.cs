@@ -56,7 +56,7 @@ public sealed class HandPartyTests : ActivityStage
         Party.Collect(Removed((ColorType.Red, 30), (ColorType.Blue, 7)));
         Assert.Equal((37, 30, 7), (Party.LevelCollect, Party.StockOf(ColorType.Red), Party.StockOf(ColorType.Blue)));
         var badge = Assert.IsType<ActivityCollect>(Assert.Single(Registry.Borrow(ActivityScreen.LevelComplete, Manager.Group.Transform)));
-        Assert.Equal("x37", badge.title.Content);
+        Assert.Equal("×37", badge.title.Content);
         Assert.Empty(Registry.Borrow(ActivityScreen.LevelStart, Manager.Group.Transform));
         Assert.Equal(Party.Id, Assert.Single(ContainerWidget.LeftData.icons).id);
 

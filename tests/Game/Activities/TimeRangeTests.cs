@@ -14,10 +14,10 @@ public sealed class TimeRangeTests : IDisposable
     public void Dispose() => LanguageManager.Instance.SwitchTo("en");
 
     [Theory]
-    [InlineData(2 * Day, "2 days", "2 天")]
-    [InlineData((2 * Day) + (12 * Hour), "2 days", "2 天")]
-    [InlineData((2 * Day) + (13 * Hour), "3 days", "3 天")]
-    [InlineData((6 * Day) + (23 * Hour) + 59, "7 days", "7 天")]
+    [InlineData(2 * Day, "2 days", "2天")]
+    [InlineData((2 * Day) + (12 * Hour), "2 days", "2天")]
+    [InlineData((2 * Day) + (13 * Hour), "3 days", "3天")]
+    [InlineData((6 * Day) + (23 * Hour) + 59, "7 days", "7天")]
     [InlineData(Day, "1d 0h", "1天 0小时")]
     [InlineData((2 * Day) - 1, "1d 23h", "1天 23小时")]
     [InlineData(Hour + (5 * Minute) + 9, "1h 5m", "1小时 5分")]
@@ -68,6 +68,6 @@ public sealed class TimeRangeTests : IDisposable
 
         LanguageManager.Instance.SwitchTo("zh");
 
-        Assert.Equal(("3 天", "5分 0秒", "5m 0s"), (first.TimeRemainingString, second.TimeRemainingString, gone.TimeRemainingString));
+        Assert.Equal(("3天", "5分 0秒", "5m 0s"), (first.TimeRemainingString, second.TimeRemainingString, gone.TimeRemainingString));
     }
 }

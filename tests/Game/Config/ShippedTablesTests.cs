@@ -28,7 +28,7 @@ public class ShippedTablesTests
         Assert.Equal([1, 1, 1, 1, 1, 1, 2], SignInConfig.BuiltIn.configs.Select(day => day.awards.Count));
 
     [Theory]
-    [InlineData(ZentiItems.Coin, 25, "x25")]
+    [InlineData(ZentiItems.Coin, 25, "×25")]
     [InlineData(ZentiItems.InfinitEnergy, 1800, "30 min")]
     [InlineData(ZentiItems.InfinitEnergy, 5400, "1 hour")]
     [InlineData(ZentiItems.InfinitEnergy, 86_400, "24 hours")]

@@ -54,20 +54,26 @@ public sealed class LanguageTests : IDisposable
         plain.SceneObject.DestroyNow();
     }
 
-    /// <summary>A line four characters wide would break the name after its first character.</summary>
+    /// <summary>A line four characters wide would break a name or a listed word that fits it after its first character.</summary>
     [Fact]
-    public void NoLineBreaksInsideTheNameOfSomeoneOfTheCast()
+    public void NoLineBreaksInsideTheNameOfSomeoneOfTheCastNorInsideAListedWord()
     {
         _languages.SwitchTo("zh");
-        var name = LangUtil.Get("k.npc_name_1006");
+        var words = LanguageManager.KeptWords(_languages.CurrLangAsset).ToList();
         var style = new TextStyle { Size = 20, Wrap = true, Font = FontManager.Instance.GetFont(FontManager.FontType.Dialog) };
         const float width = 85;
+        const int charactersToALine = 4;
 
-        var withName = TextLayout.Measure($"我们的{name}笑了呢", style, width);
-        var withoutName = TextLayout.Measure("我们的小明笑了呢", style, width);
-
-        Assert.Equal(2, name.Length);
-        Assert.True(withName.Y > withoutName.Y, $"{withName} against {withoutName}: the name was broken");
+        Assert.Contains(LangUtil.Get("k.npc_name_1006"), words);
+        Assert.Contains("服务条款", words);
+        foreach (var word in words.Where(word => word.Length is > 1 and <= charactersToALine && !word.Contains(' ', StringComparison.Ordinal)))
+        {
+            const string before = "我们的";
+            var layout = new TextLayout();
+            layout.Set($"{before}{word}笑了呢", style, new Rect(0, 0, width, float.PositiveInfinity));
+            var lines = Enumerable.Range(before.Length, word.Length).Select(i => layout.CaretAt(i).Y).Distinct();
+            Assert.True(lines.Count() == 1, $"{word} was broken");
+        }
     }
 
     [Fact]

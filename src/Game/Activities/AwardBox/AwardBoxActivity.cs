@@ -68,7 +68,7 @@ public sealed class AwardBoxActivity : StepAwardActivity
         if (screen != ActivityScreen.LevelComplete || State is not (ActivityState.Open or ActivityState.WaitAward))
             return null;
 
-        return ActivityCollect.Make(Atlas.Act_DrawWithLuke, BadgeIcon, BadgeThing, "x1");
+        return ActivityCollect.Make(Atlas.Act_DrawWithLuke, BadgeIcon, BadgeThing, StringUtil.Count(1));
     }
 
     /// <summary>After a win the icon draws; without an icon on screen the draw is simply taken as seen.</summary>

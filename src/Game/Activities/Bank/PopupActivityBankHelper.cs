@@ -24,7 +24,7 @@ public sealed class PopupActivityBankHelper : Component
         var detail = bank.MDetail;
         titleLabel.Content = LangUtil.Format(TitleKey, detail.coin_times);
         descLabel.Content = LangUtil.Format(DescKey, detail.coin_times, detail.lock_coin);
-        stepCollectRateLabel.Content = "x" + detail.coin_times.ToString(CultureInfo.InvariantCulture);
+        stepCollectRateLabel.Content = StringUtil.Count(detail.coin_times);
     }
 
     public void Show()

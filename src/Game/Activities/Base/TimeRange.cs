@@ -55,7 +55,7 @@ public sealed class TimeRange : IDisposable
 
             var left = TimeSpan.FromSeconds(remaining);
             if (left >= EnoughTime)
-                return KString.Format("{0} {1}", Number(left.Days + (left.Hours > RoundUpHours ? 1 : 0)), _timeStrDays);
+                return StringUtil.WithUnit(Number(left.Days + (left.Hours > RoundUpHours ? 1 : 0)), _timeStrDays);
             if (left >= TimeStep1)
                 return Pair(left.Days, _timeStrD, left.Hours, _timeStrH);
             return left >= TimeStep2 ? Pair(left.Hours, _timeStrH, left.Minutes, _timeStrM) : Pair(left.Minutes, _timeStrM, left.Seconds, _timeStrS);

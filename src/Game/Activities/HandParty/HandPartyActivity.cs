@@ -72,7 +72,7 @@ public sealed class HandPartyActivity : StepAwardActivity
         if (screen != ActivityScreen.LevelComplete || !IsOpen)
             return null;
 
-        return ActivityCollect.Make(Atlas.Act_HandParty, BadgeIcon, BadgeThing, KString.Format("x{0}", LevelCollect));
+        return ActivityCollect.Make(Atlas.Act_HandParty, BadgeIcon, BadgeThing, StringUtil.Count(LevelCollect));
     }
 
     public override void DealYourSelfPending(Resolver resolver)

@@ -216,7 +216,7 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
 
     private void ShowCount()
     {
-        currentCountText.Content = KString.Format("x{0}", _activity.data.canUseCount);
+        currentCountText.Content = StringUtil.Count(_activity.data.canUseCount);
         hint.LangKey = _activity.data.canUseCount > 0 ? WaterHintKey : EarnHintKey;
     }
 

@@ -24,9 +24,9 @@ public static class ItemUtils
 
         public static int GetShopId(MagicToolType tool) => ToolShopIds + (int)tool;
 
-        /// <summary>An amount as an award shows it: "x25", or for unlimited energy its hours or minutes.</summary>
+        /// <summary>An amount as an award shows it: "×25", or for unlimited energy its hours or minutes.</summary>
         public static string ItemDisplayNum(int id, int count) =>
-            id == ZentiItems.InfinitEnergy ? DurationText(TimeSpan.FromSeconds(count)) : KString.Format("x{0}", count);
+            id == ZentiItems.InfinitEnergy ? DurationText(TimeSpan.FromSeconds(count)) : StringUtil.Count(count);
 
         /// <summary>Reads a list of awards as the server writes it.</summary>
         public static List<PackageItem> GetPackageItems(KJSONObject jsonarr) =>

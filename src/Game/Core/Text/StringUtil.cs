@@ -6,6 +6,11 @@ namespace Kestal.Core;
 /// <summary>Small conversions of text: Base64, numbers, and the durations that timers show.</summary>
 public static class StringUtil
 {
+    /// <summary>Where the wide characters of Chinese begin.</summary>
+    private const char FirstChineseCharacter = '\u2E80';
+
+    private const char CountSign = '×';
+
     public static string ToBase64String(string plain) => Convert.ToBase64String(Encoding.UTF8.GetBytes(plain));
 
     public static string FromBase64String(string base64) => Encoding.UTF8.GetString(Convert.FromBase64String(base64));
@@ -25,6 +30,16 @@ public static class StringUtil
         { Hours: > 0 } span => TwoUnits(span.Hours, "k.ui_event_Time_h", span.Minutes, "k.ui_event_Time_m"),
         var span => TwoUnits(span.Minutes, "k.ui_event_Time_m", span.Seconds, "k.ui_event_Time_s"),
     };
+
+    /// <summary>
+    /// A number with its unit: "2 days", but "2天", since Chinese sets no space between a number and a unit of its own
+    /// characters.
+    /// </summary>
+    public static string WithUnit(string number, string unit) =>
+        unit.Length > 0 && unit[0] >= FirstChineseCharacter ? number + unit : KString.Format("{0} {1}", number, unit);
+
+    /// <summary>How many of a thing there are, as "×3"; the same sign in every language.</summary>
+    public static string Count(long count) => KString.Format("{0}{1}", CountSign, count);
 
     /// <summary>Seconds as a clock: "01:01", or from an hour on "01:00:00".</summary>
     public static string FormatTime(int time)

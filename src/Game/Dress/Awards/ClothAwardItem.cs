@@ -36,7 +36,7 @@ public sealed class ClothAwardItem : UiAwardItem
             lbName.text = _data?.Name_i18n ?? "";
         }
 
-        text.Content = KString.Format("x{0}", award.Num);
+        text.Content = StringUtil.Count(award.Num);
     }
 
     /// <summary>The dress's small icon; a build without the dress icons shows the card without one.</summary>

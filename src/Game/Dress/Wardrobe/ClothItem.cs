@@ -90,7 +90,7 @@ public sealed class ClothItem : Component
         }
 
         numRoot.SceneObject.SetActive(stage != ClothShowStage.TaskDress);
-        lbCnt.Content = KString.Format("x{0}", data.cnt);
+        lbCnt.Content = StringUtil.Count(data.cnt);
         imgSelected.SceneObject.SetActive(false);
         imgNew?.SceneObject.SetActive(_isNew);
         foreach (var element in actionElems)

@@ -47,7 +47,7 @@ public sealed class RoseSelectCard : BaseUI
     {
         mOnShowEndCB = shown;
         imgRole.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_3, GetSpriteById(mRoleId));
-        lbCnt.Content = KString.Format("x{0}", mRoseCnt);
+        lbCnt.Content = StringUtil.Count(mRoseCnt);
         lbName.LangKey = "";
         lbName.text = DataManager.Instance.dataNpcs.Get(mRoleId)?.Nick_i18n ?? "";
         Enter();

@@ -130,8 +130,14 @@ public sealed class LevelScreenTests : IDisposable
         Click(level, "PropSelectItem_0");
         Assert.False(slot.IsSelected);
         Assert.Equal(
-            LangUtil.Format("k.ui_booster_unlocks_at", CommonConfig.Unlock_Level_Bomb_Hor),
-            World.Current.FindComponent<TipBox>()?.text.text);
+            (LangUtil.Format("k.ui_booster_unlocks_at", CommonConfig.Unlock_Level_Bomb_Hor), true),
+            (slot.lockTip.text, slot.lockTip.SceneObject.IsActiveInScene));
+        TestGame.RunFor(PropSelectItem.UnlocksAtSeconds / 2);
+        Click(level, "PropSelectItem_0");
+        TestGame.RunFor(PropSelectItem.UnlocksAtSeconds * 3 / 4);
+        Assert.True(slot.lockTip.SceneObject.IsActiveInScene, "A second click keeps the tip up for its whole time.");
+        TestGame.RunFor(PropSelectItem.UnlocksAtSeconds / 2);
+        Assert.False(slot.lockTip.SceneObject.IsActiveInScene);
 
         slot.DoUnlock(() => _calls.Add("unlocked"));
         level.Until(() => _calls.Count > 0);

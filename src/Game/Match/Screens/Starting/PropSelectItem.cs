@@ -10,7 +10,7 @@ public sealed class PropSelectItem : Component
     private const float LockedOpacity = 0.5f;
     private const float UnlockFadeSeconds = 0.2f;
     private const string UnlocksAtKey = "k.ui_booster_unlocks_at";
-    private const float UnlocksAtSeconds = 2;
+    public const float UnlocksAtSeconds = 2;
 
     public Image bg = null!;
     public Image icon = null!;
@@ -22,11 +22,14 @@ public sealed class PropSelectItem : Component
     public Sprite selectedBg = null!;
     public ActionElement actionElemIcon = null!;
     public ActionElement actionElemDesc = null!;
+    public LangText lockTip = null!;
+    public ActionElement lockTipAct = null!;
     public UIAnimationAware aniAware = null!;
     public Action<PropSelectItem>? selectCB;
 
     private bool _isUnlock;
     private RigLock? _rigLock;
+    private QXActionState? _lockTipHiding;
 
     public MatchBringType bombBring { get; private set; }
 
@@ -71,7 +74,7 @@ public sealed class PropSelectItem : Component
         if (!_isUnlock)
         {
             _rigLock?.ClickAnim();
-            UIManager.Instance.ShowTip(LangUtil.Format(UnlocksAtKey, UnlockLevelOf(bombBring)), UnlocksAtSeconds);
+            ShowLockTip();
             return;
         }
 
@@ -100,6 +103,16 @@ public sealed class PropSelectItem : Component
             Redraw();
             actionElemIcon.InitPlay(ActionElement.KeyEnter, endCB);
         });
+    }
+
+    /// <summary>Says above the lock at which level it opens, for a moment.</summary>
+    private void ShowLockTip()
+    {
+        lockTip.LangKey = LangUtil.Format(UnlocksAtKey, UnlockLevelOf(bombBring));
+        lockTipAct.SceneObject.SetActive(true);
+        lockTipAct.InitPlay(ActionElement.KeyEnter);
+        SceneObject.StopAction(_lockTipHiding);
+        _lockTipHiding = SceneObject.RunAfter(UnlocksAtSeconds, () => lockTipAct.SceneObject.SetActive(false));
     }
 
     protected override void OnCreate() => aniAware.AddListener(OnAniEvent);
