@@ -17,7 +17,7 @@ public sealed class PainterTests : DrawingTest
         { MaterialEffect.Silhouette, 0, "#fff" },
         { MaterialEffect.Pattern, 0, "#f00" },
         { MaterialEffect.Outline, 0, "#f00" },
-        { MaterialEffect.Hide, 0, "#f6e3c5" },
+        { MaterialEffect.Hide, 0, "#8b75b3" },
         { MaterialEffect.Hide, 1, "#f00" },
     };
 

@@ -55,12 +55,14 @@ public sealed class ProfilesTests : InterfaceStage
         Assert.Equal(1, page.CurrentPageIndex);
         TestGame.RunUntil(() => !Flips.IsFlipping);
         Assert.Equal(Town, Book.sceneState.CurrScene.id);
+        Assert.Equal(page.Scenes[1].Name_i18n, page.pageTitle!.Content);
 
         Drag(FlipDir.Right);
         Assert.False(Flips.IsFlipping);
         Drag(FlipDir.Left);
         TestGame.RunUntil(() => !Flips.IsFlipping);
         Assert.Equal((0, Suitors), (page.CurrentPageIndex, Book.sceneState.CurrScene.id));
+        Assert.Equal(page.Scenes[0].Name_i18n, page.pageTitle.Content);
     }
 
     [Fact]

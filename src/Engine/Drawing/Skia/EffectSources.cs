@@ -85,7 +85,11 @@ internal static class EffectSources
                 float2 dx = float2(2.5 / _Size.x, 0), dy = float2(0, 2.5 / _Size.y);
                 half inner = min(min(_MainTex.eval(uv + dx).a, _MainTex.eval(uv - dx).a),
                                  min(_MainTex.eval(uv + dy).a, _MainTex.eval(uv - dy).a));
-                half3 paper = mix(half3(0.965, 0.89, 0.773), half3(0.79, 0.62, 0.5), saturate(color.a - inner));
+                // Someone not met yet: a plum cut-out lit from the upper left, rimmed in a darker plum, with one soft sheen.
+                half light = saturate(0.55 * uv.x + 0.75 * uv.y);
+                half3 body = mix(half3(0.78, 0.7, 0.9), half3(0.45, 0.36, 0.62), light);
+                half sheen = 0.22 * (1 - smoothstep(0.0, 0.35, distance(uv, float2(0.36, 0.22))));
+                half3 paper = mix(body + sheen, half3(0.29, 0.21, 0.42), saturate((color.a - inner) * 1.6));
                 half reach = saturate(_Progress) * 1.25;
                 half shown = 1 - smoothstep(reach - 0.25, reach, 1 - uv.y);
                 return mix(half4(paper * color.a, color.a), color, shown);

@@ -23,6 +23,7 @@ public sealed class ProfilesPage : BaseUI
     public Transform backBtn = null!;
     public Transform switchBtnBar = null!;
     public Transform btnBarBg = null!;
+    public Text? pageTitle;
 
     private readonly List<DataScene> _scenes = [];
     private readonly OrderedDictionary<int, ButtonT> _btnTable = [];
@@ -62,6 +63,7 @@ public sealed class ProfilesPage : BaseUI
         SetTab(Tab(0), KString.Format(TabShown, 1));
         Tab(0).IsTokenDisplay = false;
         _currentPageIndex = 0;
+        ShowTitle();
         Manager.OnFlipEnd += OnFirstFlipEnd;
         Manager.Flip(_scenes[0].id, FlipDir.Right);
     }
@@ -113,6 +115,7 @@ public sealed class ProfilesPage : BaseUI
         }
 
         Tab(index).IsTokenDisplay = false;
+        ShowTitle();
         Manager.Flip(_scenes[index].id, dir);
     }
 
@@ -132,6 +135,12 @@ public sealed class ProfilesPage : BaseUI
     {
         if (tab.btn?.GetComponent<Image>() is { } image)
             image.OverrideSprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, sprite);
+    }
+
+    private void ShowTitle()
+    {
+        if (pageTitle is not null && CurrentScene is { } scene)
+            pageTitle.Content = scene.Name_i18n;
     }
 
     private ButtonT Tab(int index) => _btnTable[_scenes[index].id];
