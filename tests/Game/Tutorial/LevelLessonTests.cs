@@ -176,6 +176,32 @@ public sealed class LevelLessonTests : IDisposable
         Assert.True(again.Contexts.Global.isTutorial);
     }
 
+    /// <summary>
+    /// A player who has bought the tool before taps it as its lesson begins: while it unlocks the tap does nothing, and a
+    /// tool that was unlocked already is armed, which the lesson takes as the tap it asks for.
+    /// </summary>
+    [Theory]
+    [InlineData(MagicToolType.MagicWand, false, 0)]
+    [InlineData(MagicToolType.Glove, false, 0)]
+    [InlineData(MagicToolType.MagicWand, true, 1)]
+    [InlineData(MagicToolType.Glove, true, 1)]
+    public void AToolTappedBeforeItsLessonAsksLeavesTheLessonAtTheStepThatFollows(MagicToolType tool, bool unlocked, int step)
+    {
+        var number = tool == MagicToolType.Glove ? CommonConfig.Unlock_level_Glove : CommonConfig.Unlock_level_MagicWand;
+        using var level = Open(number, () =>
+        {
+            UserDataService.debug_SetUserPackage(ZentiItems.FromMagicTool(tool), 2);
+            if (unlocked)
+                UserDataService.UnlockMagicTool(tool);
+        });
+        Assert.Equal(-1, Lesson!.curStepIdx);
+
+        level.Pointer.Click(World.Current.Find(TutorialPaths.Tool(tool))!.Transform.ScreenCenter());
+        var armed = tool == MagicToolType.Glove ? MagicToolBar.Instance.IsGloveToUse : MagicToolBar.Instance.IsHammerToUse;
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == step);
+        Assert.Equal(unlocked, armed);
+    }
+
     [Fact]
     public void ALessonLearnedBeforeItsLevelIsLeftIsNotGivenAgain()
     {
@@ -197,11 +223,12 @@ public sealed class LevelLessonTests : IDisposable
         Assert.False(Lessons.IsCaseOn(id) || again.Contexts.Global.isTutorial);
     }
 
-    private static PlayedLevel Open(int number)
+    private static PlayedLevel Open(int number, Action? prepare = null)
     {
         TestGame.Boot();
         UserInfoManager.Instance.StartOver();
         UserDataReader.Info.levelInfo.level = number;
+        prepare?.Invoke();
         Lessons.Init();
         var level = PlayedLevel.PlayForReal(LevelDataManager.Instance.GetLevelCfg(number), new MatchSceneParam(number));
         TestGame.RunUntil(() => level.Match.HasBoard && Lesson is not null);

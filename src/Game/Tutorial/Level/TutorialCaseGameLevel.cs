@@ -231,6 +231,12 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
             return;
         }
 
+        if (IsTheToolArmedForTheNextStep(i))
+        {
+            OnMsg(steps[i + 1].msgType, null);
+            return;
+        }
+
         Guide.RunWaitStep(
             [
                 new WaitAction(done => ShowBlack(step, done)),
@@ -246,6 +252,19 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
                 ShowHoleThrough(step);
                 ShowMatchHand(step);
             });
+    }
+
+    /// <summary>
+    /// Whether the tool that the step after this one waits to see armed is armed already, before the lesson asked for it: it
+    /// sends no second message, and has left the place that this step would point at.
+    /// </summary>
+    private bool IsTheToolArmedForTheNextStep(int i)
+    {
+        if (i + 1 >= steps.Count || MagicToolBar.Current is not { } bar)
+            return false;
+
+        var next = steps[i + 1].msgType;
+        return (next == TutoMsgType.HammerToUse && bar.IsHammerToUse) || (next == TutoMsgType.GloveToUse && bar.IsGloveToUse);
     }
 
     public void ClearStep(int i)
@@ -436,7 +455,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     public void OnMagicToolClear(MagicToolType type)
     {
         MatchBoardDepth(type == MagicToolType.MagicWand ? BoardDepthAfterHammer : 0);
-        MagicToolBar.Instance.ShownMask?.imageMask.SceneObject.SetActive(true);
+        MagicToolBar.Current?.ShownMask?.imageMask.SceneObject.SetActive(true);
         Guide.HideTool();
     }
 
