@@ -177,29 +177,34 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     /// <summary>
-    /// A player who has bought the tool before taps it as its lesson begins: while it unlocks the tap does nothing, and a
-    /// tool that was unlocked already is armed, which the lesson takes as the tap it asks for.
+    /// A player who has bought tools before taps one as the lesson of a tool begins: a tool that is unlocking, or locked,
+    /// is not armed, and the lesson shows its first step; the taught tool unlocked already is armed, which the lesson takes
+    /// as the tap that it asks for.
     /// </summary>
     [Theory]
-    [InlineData(MagicToolType.MagicWand, false, 0)]
-    [InlineData(MagicToolType.Glove, false, 0)]
-    [InlineData(MagicToolType.MagicWand, true, 1)]
-    [InlineData(MagicToolType.Glove, true, 1)]
-    public void AToolTappedBeforeItsLessonAsksLeavesTheLessonAtTheStepThatFollows(MagicToolType tool, bool unlocked, int step)
+    [InlineData(MagicToolType.MagicWand, MagicToolType.MagicWand, false, 0)]
+    [InlineData(MagicToolType.Glove, MagicToolType.Glove, false, 0)]
+    [InlineData(MagicToolType.MagicWand, MagicToolType.Glove, false, 0)]
+    [InlineData(MagicToolType.MagicWand, MagicToolType.MagicWand, true, 1)]
+    [InlineData(MagicToolType.Glove, MagicToolType.Glove, true, 1)]
+    public void AToolTappedBeforeItsLessonAsksLeavesTheLessonAtTheStepThatFollows(
+        MagicToolType taught, MagicToolType tapped, bool unlocked, int step)
     {
-        var number = tool == MagicToolType.Glove ? CommonConfig.Unlock_level_Glove : CommonConfig.Unlock_level_MagicWand;
+        var number = taught == MagicToolType.Glove ? CommonConfig.Unlock_level_Glove : CommonConfig.Unlock_level_MagicWand;
         using var level = Open(number, () =>
         {
-            UserDataService.debug_SetUserPackage(ZentiItems.FromMagicTool(tool), 2);
+            UserDataService.debug_SetUserPackage(ZentiItems.FromMagicTool(tapped), 2);
             if (unlocked)
-                UserDataService.UnlockMagicTool(tool);
+                UserDataService.UnlockMagicTool(taught);
         });
         Assert.Equal(-1, Lesson!.curStepIdx);
 
-        level.Pointer.Click(World.Current.Find(TutorialPaths.Tool(tool))!.Transform.ScreenCenter());
-        var armed = tool == MagicToolType.Glove ? MagicToolBar.Instance.IsGloveToUse : MagicToolBar.Instance.IsHammerToUse;
+        level.Pointer.Click(World.Current.Find(TutorialPaths.Tool(tapped))!.Transform.ScreenCenter());
+        var armed = MagicToolBar.Instance.IsGloveToUse || MagicToolBar.Instance.IsHammerToUse;
         TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == step);
         Assert.Equal(unlocked, armed);
+        if (step == 0)
+            Assert.True(PointerDriver.CanReach(World.Current.Find(TutorialPaths.Tool(taught))!));
     }
 
     [Fact]

@@ -145,6 +145,12 @@ public sealed class MagicToolBar : BaseUI, IMatchEventListener
         if (_isMagicDisabled || _selected == button || button.IsUnlocking)
             return;
 
+        if (!button.IsUnlock)
+        {
+            button.RattleLock();
+            return;
+        }
+
         if (_selected is not null)
             Deselect();
         else if (IsFree || button.Stock > 0)
