@@ -177,18 +177,18 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     /// <summary>
-    /// A player who has bought tools before taps one as the lesson of a tool begins: a tool that is unlocking, or locked,
-    /// is not armed, and the lesson shows its first step; the taught tool unlocked already is armed, which the lesson takes
-    /// as the tap that it asks for.
+    /// A player who has bought tools before taps one as the lesson of a tool begins: the taught tool is not armed while it
+    /// unlocks, the other tool, armed, is put away when the lesson points at the taught one, and the taught tool unlocked
+    /// already is armed, which the lesson takes as the tap that it asks for.
     /// </summary>
     [Theory]
-    [InlineData(MagicToolType.MagicWand, MagicToolType.MagicWand, false, 0)]
-    [InlineData(MagicToolType.Glove, MagicToolType.Glove, false, 0)]
-    [InlineData(MagicToolType.MagicWand, MagicToolType.Glove, false, 0)]
-    [InlineData(MagicToolType.MagicWand, MagicToolType.MagicWand, true, 1)]
-    [InlineData(MagicToolType.Glove, MagicToolType.Glove, true, 1)]
+    [InlineData(MagicToolType.MagicWand, MagicToolType.MagicWand, false, false, 0)]
+    [InlineData(MagicToolType.Glove, MagicToolType.Glove, false, false, 0)]
+    [InlineData(MagicToolType.MagicWand, MagicToolType.Glove, false, true, 0)]
+    [InlineData(MagicToolType.MagicWand, MagicToolType.MagicWand, true, true, 1)]
+    [InlineData(MagicToolType.Glove, MagicToolType.Glove, true, true, 1)]
     public void AToolTappedBeforeItsLessonAsksLeavesTheLessonAtTheStepThatFollows(
-        MagicToolType taught, MagicToolType tapped, bool unlocked, int step)
+        MagicToolType taught, MagicToolType tapped, bool unlocked, bool armed, int step)
     {
         var number = taught == MagicToolType.Glove ? CommonConfig.Unlock_level_Glove : CommonConfig.Unlock_level_MagicWand;
         using var level = Open(number, () =>
@@ -200,9 +200,8 @@ public sealed class LevelLessonTests : IDisposable
         Assert.Equal(-1, Lesson!.curStepIdx);
 
         level.Pointer.Click(World.Current.Find(TutorialPaths.Tool(tapped))!.Transform.ScreenCenter());
-        var armed = MagicToolBar.Instance.IsGloveToUse || MagicToolBar.Instance.IsHammerToUse;
+        Assert.Equal(armed, MagicToolBar.Instance.IsGloveToUse || MagicToolBar.Instance.IsHammerToUse);
         TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == step);
-        Assert.Equal(unlocked, armed);
         if (step == 0)
             Assert.True(PointerDriver.CanReach(World.Current.Find(TutorialPaths.Tool(taught))!));
     }

@@ -237,6 +237,8 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
             return;
         }
 
+        PutAwayTheOtherTool(i);
+
         Guide.RunWaitStep(
             [
                 new WaitAction(done => ShowBlack(step, done)),
@@ -258,6 +260,17 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     /// Whether the tool that the step after this one waits to see armed is armed already, before the lesson asked for it: it
     /// sends no second message, and has left the place that this step would point at.
     /// </summary>
+    /// <summary>The other tool, armed before, would cover the tool that the step after this one waits to see armed.</summary>
+    private void PutAwayTheOtherTool(int i)
+    {
+        if (i + 1 >= steps.Count || MagicToolBar.Current is not { } bar)
+            return;
+
+        var next = steps[i + 1].msgType;
+        if ((next == TutoMsgType.HammerToUse && bar.IsGloveToUse) || (next == TutoMsgType.GloveToUse && bar.IsHammerToUse))
+            bar.PutAway();
+    }
+
     private bool IsTheToolArmedForTheNextStep(int i)
     {
         if (i + 1 >= steps.Count || MagicToolBar.Current is not { } bar)

@@ -145,12 +145,6 @@ public sealed class MagicToolBar : BaseUI, IMatchEventListener
         if (_isMagicDisabled || _selected == button || button.IsUnlocking)
             return;
 
-        if (!button.IsUnlock)
-        {
-            button.RattleLock();
-            return;
-        }
-
         if (_selected is not null)
             Deselect();
         else if (IsFree || button.Stock > 0)
@@ -168,6 +162,9 @@ public sealed class MagicToolBar : BaseUI, IMatchEventListener
         button.SceneObject.SetActive(false);
         TutorialMgr.Instance.OnMsg(button == glove ? TutoMsgType.GloveToUse : TutoMsgType.HammerToUse);
     }
+
+    /// <summary>Puts the armed tool back on the bar, if one is armed.</summary>
+    public void PutAway() => Deselect();
 
     private void Deselect()
     {

@@ -82,9 +82,6 @@ public sealed class MagicToolButton : Component
         });
     }
 
-    /// <summary>A locked tool answers a tap with its lock, and is not armed.</summary>
-    public void RattleLock() => _lock?.ClickAnim();
-
     private RigLock CreateLock()
     {
         var padlock = AssetsUtil.GetUiNormal<RigLock>("RigLock.prefab", Transform);
