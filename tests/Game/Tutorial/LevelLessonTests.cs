@@ -176,6 +176,36 @@ public sealed class LevelLessonTests : IDisposable
         Assert.True(again.Contexts.Global.isTutorial);
     }
 
+    /// <summary>
+    /// A player who has bought tools before taps one as the lesson of a tool begins: the taught tool is not armed while it
+    /// unlocks, the other tool, armed, is put away when the lesson points at the taught one, and the taught tool unlocked
+    /// already is armed, which the lesson takes as the tap that it asks for.
+    /// </summary>
+    [Theory]
+    [InlineData(MagicToolType.MagicWand, MagicToolType.MagicWand, false, false, 0)]
+    [InlineData(MagicToolType.Glove, MagicToolType.Glove, false, false, 0)]
+    [InlineData(MagicToolType.MagicWand, MagicToolType.Glove, false, true, 0)]
+    [InlineData(MagicToolType.MagicWand, MagicToolType.MagicWand, true, true, 1)]
+    [InlineData(MagicToolType.Glove, MagicToolType.Glove, true, true, 1)]
+    public void AToolTappedBeforeItsLessonAsksLeavesTheLessonAtTheStepThatFollows(
+        MagicToolType taught, MagicToolType tapped, bool unlocked, bool armed, int step)
+    {
+        var number = taught == MagicToolType.Glove ? CommonConfig.Unlock_level_Glove : CommonConfig.Unlock_level_MagicWand;
+        using var level = Open(number, () =>
+        {
+            UserDataService.debug_SetUserPackage(ZentiItems.FromMagicTool(tapped), 2);
+            if (unlocked)
+                UserDataService.UnlockMagicTool(taught);
+        });
+        Assert.Equal(-1, Lesson!.curStepIdx);
+
+        level.Pointer.Click(World.Current.Find(TutorialPaths.Tool(tapped))!.Transform.ScreenCenter());
+        Assert.Equal(armed, MagicToolBar.Instance.IsGloveToUse || MagicToolBar.Instance.IsHammerToUse);
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == step);
+        if (step == 0)
+            Assert.True(PointerDriver.CanReach(World.Current.Find(TutorialPaths.Tool(taught))!));
+    }
+
     [Fact]
     public void ALessonLearnedBeforeItsLevelIsLeftIsNotGivenAgain()
     {
@@ -197,11 +227,12 @@ public sealed class LevelLessonTests : IDisposable
         Assert.False(Lessons.IsCaseOn(id) || again.Contexts.Global.isTutorial);
     }
 
-    private static PlayedLevel Open(int number)
+    private static PlayedLevel Open(int number, Action? prepare = null)
     {
         TestGame.Boot();
         UserInfoManager.Instance.StartOver();
         UserDataReader.Info.levelInfo.level = number;
+        prepare?.Invoke();
         Lessons.Init();
         var level = PlayedLevel.PlayForReal(LevelDataManager.Instance.GetLevelCfg(number), new MatchSceneParam(number));
         TestGame.RunUntil(() => level.Match.HasBoard && Lesson is not null);

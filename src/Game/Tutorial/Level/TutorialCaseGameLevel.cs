@@ -231,6 +231,14 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
             return;
         }
 
+        if (IsTheToolArmedForTheNextStep(i))
+        {
+            OnMsg(steps[i + 1].msgType, null);
+            return;
+        }
+
+        PutAwayTheOtherTool(i);
+
         Guide.RunWaitStep(
             [
                 new WaitAction(done => ShowBlack(step, done)),
@@ -246,6 +254,30 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
                 ShowHoleThrough(step);
                 ShowMatchHand(step);
             });
+    }
+
+    /// <summary>
+    /// Whether the tool that the step after this one waits to see armed is armed already, before the lesson asked for it: it
+    /// sends no second message, and has left the place that this step would point at.
+    /// </summary>
+    /// <summary>The other tool, armed before, would cover the tool that the step after this one waits to see armed.</summary>
+    private void PutAwayTheOtherTool(int i)
+    {
+        if (i + 1 >= steps.Count || MagicToolBar.Current is not { } bar)
+            return;
+
+        var next = steps[i + 1].msgType;
+        if ((next == TutoMsgType.HammerToUse && bar.IsGloveToUse) || (next == TutoMsgType.GloveToUse && bar.IsHammerToUse))
+            bar.PutAway();
+    }
+
+    private bool IsTheToolArmedForTheNextStep(int i)
+    {
+        if (i + 1 >= steps.Count || MagicToolBar.Current is not { } bar)
+            return false;
+
+        var next = steps[i + 1].msgType;
+        return (next == TutoMsgType.HammerToUse && bar.IsHammerToUse) || (next == TutoMsgType.GloveToUse && bar.IsGloveToUse);
     }
 
     public void ClearStep(int i)
@@ -442,7 +474,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     public void OnMagicToolClear(MagicToolType type)
     {
         MatchBoardDepth(type == MagicToolType.MagicWand ? BoardDepthAfterHammer : 0);
-        if (MagicToolBar.Instance.ShownMask is { } mask)
+        if (MagicToolBar.Current?.ShownMask is { } mask)
         {
             mask.imageMask.SceneObject.SetActive(true);
             mask.instruction.SceneObject.SetActive(true);

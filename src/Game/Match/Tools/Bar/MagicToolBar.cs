@@ -27,6 +27,9 @@ public sealed class MagicToolBar : BaseUI, IMatchEventListener
         new PrefabUIPath("Elements/MagicToolBar"),
         UIManager.Instance[ZentiCanvas.CollectKey].group[UILayerNames.Default].Transform);
 
+    /// <summary>The bar of the match in play, without making one.</summary>
+    public static MagicToolBar? Current => instance.IfAlive();
+
     public bool IsHammerToUse => _selected == hammer;
 
     /// <summary>The dimming of an armed tool, while it is shown.</summary>
@@ -139,7 +142,7 @@ public sealed class MagicToolBar : BaseUI, IMatchEventListener
 
     private void OnClick(MagicToolButton button)
     {
-        if (_isMagicDisabled || _selected == button)
+        if (_isMagicDisabled || _selected == button || button.IsUnlocking)
             return;
 
         if (_selected is not null)
@@ -159,6 +162,9 @@ public sealed class MagicToolBar : BaseUI, IMatchEventListener
         button.SceneObject.SetActive(false);
         TutorialMgr.Instance.OnMsg(button == glove ? TutoMsgType.GloveToUse : TutoMsgType.HammerToUse);
     }
+
+    /// <summary>Puts the armed tool back on the bar, if one is armed.</summary>
+    public void PutAway() => Deselect();
 
     private void Deselect()
     {

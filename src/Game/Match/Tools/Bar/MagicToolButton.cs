@@ -23,6 +23,12 @@ public sealed class MagicToolButton : Component
 
     public bool IsUnlock { get; private set; }
 
+    /// <summary>
+    /// Whether its lock is still opening. It takes no taps then: armed, it would leave its place and stop the opening, whose
+    /// end the lesson of the tool waits for.
+    /// </summary>
+    public bool IsUnlocking { get; private set; }
+
     public int ItemId => ZentiItems.FromMagicTool(tool);
 
     public int Stock => _isTrial ? TrialStock : UserDataReader.package_get_cnt(ItemId);
@@ -32,6 +38,7 @@ public sealed class MagicToolButton : Component
     {
         var progress = UserDataReader.Info.tutorialInfo;
         _isTrial = isTrial;
+        IsUnlocking = false;
         IsUnlock = isTrial || (tool == MagicToolType.Glove ? progress.IsGloveUnlock : progress.IsHammerUnlock);
     }
 
@@ -59,7 +66,7 @@ public sealed class MagicToolButton : Component
     /// <summary>Opens the lock, gives the player the first few uses, and calls back once the tool has appeared.</summary>
     public void Unlock(Action onShown)
     {
-        IsUnlock = true;
+        IsUnlock = IsUnlocking = true;
         (_lock ??= CreateLock()).UnlockAnim(() =>
         {
             UserDataService.UnlockMagicTool(tool);
@@ -68,6 +75,7 @@ public sealed class MagicToolButton : Component
             icon.SceneObject.SetActive(true);
             aeIcon.InitPlay(ActionElement.KeyEnter, () =>
             {
+                IsUnlocking = false;
                 Refresh();
                 onShown();
             });
