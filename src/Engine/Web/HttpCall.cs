@@ -6,9 +6,6 @@ public sealed class HttpCall(HttpMethod method, string address) : IWaitable
     private const int ChunkSize = 64 * 1024;
     private const int LargestBodyInMemory = 64 * 1024 * 1024;
 
-    /// <summary>The most real time that a simulated frame waits for a request that says nothing.</summary>
-    private const float LongestSilenceSeconds = 60;
-
     private readonly CancellationTokenSource _cancellation = new();
     private long _bytesReceived;
     private long _bytesSeen;
@@ -55,25 +52,6 @@ public sealed class HttpCall(HttpMethod method, string address) : IWaitable
 
     /// <summary>Gives up; the request then ends with an error like any other.</summary>
     public void Abort() => _cancellation.Cancel();
-
-    /// <summary>
-    /// Holds the frame until the request is over, for simulated frames that would outrun any server: were its outcome to
-    /// show in one frame or in another by the speed of the machine, the same game would not play out the same. A request
-    /// that stays silent for as long as it may is given up, as it would be in play.
-    /// </summary>
-    internal void AwaitOutcome()
-    {
-        var patience = TimeSpan.FromSeconds(Math.Min(Math.Min(Timeout, StallTimeout), LongestSilenceSeconds));
-        for (var heard = BytesReceived; Task.WaitAny([Transfer], patience) < 0; heard = BytesReceived)
-        {
-            if (BytesReceived == heard)
-            {
-                Abort();
-                Task.WaitAny(Transfer);
-                return;
-            }
-        }
-    }
 
     internal void Poll()
     {

@@ -38,26 +38,6 @@ public sealed class HttpCallTests : IDisposable
         Assert.Equal((true, expectedStatus, body), (request.IsDone, request.Status, request.Error is null ? request.Text : null));
     }
 
-    /// <summary>Far longer than a frame takes, as a busy machine's server may be.</summary>
-    private static readonly TimeSpan SlowReply = TimeSpan.FromMilliseconds(600);
-
-    [Fact]
-    public async Task ASimulatedFrameWaitsForASlowReply()
-    {
-        var request = new HttpCall(HttpMethod.Get, $"http://{_server.LocalEndpoint}/").Send();
-        var replying = Task.Run(async () =>
-        {
-            using var client = await _server.AcceptSocketAsync();
-            await client.ReceiveAsync(new byte[1024]);
-            await Task.Delay(SlowReply);
-            await client.SendAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 5\r\n\r\nhello"));
-        });
-
-        _world.Tick(0);
-        await replying;
-        Assert.Equal((true, 200, "hello"), (request.IsDone, request.Status, request.IsDone ? request.Text : null));
-    }
-
     [Fact]
     public void ASilentServerIsGivenUp()
     {
