@@ -18,13 +18,20 @@ public sealed class SdkStandInTests : IDisposable
         Assert.NotEqual(first, Call(Start("two"), "guestLoginInterface")["token"]!.ToString());
     }
 
-    [Fact]
-    public void ProductsAndPricesComeFromThePurchaseTable()
+    [Theory]
+    [InlineData("US", 1990, "$19.90", "USD", 199_000)]
+    [InlineData("GB", 1999, "$19.99", "USD", 199_900)]
+    [InlineData("CN", 1999, "¥128", "CNY", 1_280_000)]
+    [InlineData("CN", 1990, "¥130", "CNY", 1_300_000)]
+    public void ProductsComeFromThePurchaseTableAtThePriceOfThePlayersStore(
+        string region, int cents, string shown, string currency, long tenThousandths)
     {
-        _folder.Write("tables.json", """{"DataPurchase":[{"id":3,"pku":"com.coins","price":1990}]}""");
-        var product = Call(Start("one"), "requestProduct")["product"]!["products"]![0]!;
+        _folder.Write("tables.json", $$"""{"DataPurchase":[{"id":3,"pku":"com.coins","price":{{cents}}}]}""");
+        var product = Call(Start("one", region), "requestProduct")["product"]!["products"]![0]!;
 
-        Assert.Equal(("3", "$19.90"), ((string?)product["productId"], (string?)product["priceDesc"]));
+        Assert.Equal(
+            ("3", shown, currency, tenThousandths),
+            ((string?)product["productId"], (string?)product["priceDesc"], (string?)product["currencyType"], (long)product["price"]!));
     }
 
     [Fact]
@@ -49,8 +56,8 @@ public sealed class SdkStandInTests : IDisposable
         Assert.Equal(Enumerable.Range(101 - kept.Count, kept.Count), kept);
     }
 
-    private SdkStandIn Start(string installation) => new(
-        new HeadlessHost(),
+    private SdkStandIn Start(string installation, string region = "US") => new(
+        new HeadlessHost { Device = new Device { Region = region } },
         Directory.CreateDirectory(_folder[installation]).FullName,
         new Storefront(_folder["tables.json"], null));
 

@@ -62,7 +62,7 @@ public sealed class SdkStandIn : INativeSdk
         "guestLoginInterface" => Identity.LogIn(AccountKind.Guest),
         "autoLoginInterface" => Identity.LogInAgain(),
         "requestBulletins" => Bulletins(call.Arguments.Text("language")),
-        "requestProduct" => _store.ListProducts(),
+        "requestProduct" => _store.ListProducts(_host.Device.Region),
         _ => null,
     };
 
@@ -130,7 +130,7 @@ public sealed class SdkStandIn : INativeSdk
 
         _questions[++_lastQuestion] = answer => Raise(
             Result, answer.Data.Text("confirmed") == "true" ? _store.Sell(userId, product) : Storefront.Cancel(product));
-        Send(BridgeMessage.Call(ConfirmPayment, _lastQuestion, product.ToJson()));
+        Send(BridgeMessage.Call(ConfirmPayment, _lastQuestion, product.ToJson(_host.Device.Region)));
     }
 
     private void Raise(string name, JsonObject data) => Send(BridgeMessage.Event(name, data));

@@ -2,20 +2,25 @@ using Microsoft.Data.Sqlite;
 
 namespace Kestal.LocalServices;
 
-/// <summary>Something for sale, at a price in cents.</summary>
+/// <summary>Something for sale, at a price in cents of a dollar.</summary>
 internal sealed record Product(string Id, string Name, long Cents)
 {
     /// <summary>The SDK counts prices in ten-thousandths of a currency's unit.</summary>
-    private const int PricePerCent = 100;
+    private const int PricePerUnit = 10_000;
 
-    public JsonObject ToJson() => new()
+    /// <param name="region">The player's region, whose store decides the currency and the price shown.</param>
+    public JsonObject ToJson(string region)
     {
-        ["productId"] = Id,
-        ["productName"] = Name,
-        ["price"] = Cents * PricePerCent,
-        ["priceDesc"] = FormattableString.Invariant($"${Cents / 100m:0.00}"),
-        ["currencyType"] = "USD",
-    };
+        var price = RegionalPrice.Of(Cents, region);
+        return new()
+        {
+            ["productId"] = Id,
+            ["productName"] = Name,
+            ["price"] = (long)(price.Amount * PricePerUnit),
+            ["priceDesc"] = price.Description,
+            ["currencyType"] = price.Currency,
+        };
+    }
 }
 
 /// <summary>
@@ -33,9 +38,9 @@ public sealed class Storefront(string tablesPath, Orders? orders)
 
     internal Product? Find(string productId) => Products.FirstOrDefault(product => product.Id == productId);
 
-    internal JsonObject ListProducts() => Outcome.Success(new()
+    internal JsonObject ListProducts(string region) => Outcome.Success(new()
     {
-        ["product"] = new JsonObject { ["products"] = new JsonArray([.. Products.Select(product => product.ToJson())]) },
+        ["product"] = new JsonObject { ["products"] = new JsonArray([.. Products.Select(product => product.ToJson(region))]) },
     });
 
     internal JsonObject Sell(string userId, Product product)

@@ -1,4 +1,6 @@
+using Kestal.Player;
 using Kestal.Screens;
+using Kestal.Tasks;
 using Kestal.UI;
 
 namespace Kestal.Tools;
@@ -23,6 +25,7 @@ public sealed class SettingsShots : ShotSet
         }),
         new("settings-name", game =>
         {
+            UserDataService.ChangeNickname(TaskManager.DefaultName);
             game.Click("Rename");
             game.RunFor(1.5f);
         }),

@@ -12,6 +12,9 @@ internal sealed record ShotSession(string Folder, string Filter, string Language
 
     public const string DefaultLanguage = "en";
 
+    /// <summary>An id of the shape that a real installation makes for itself, the same in every shot.</summary>
+    private const string DeviceId = "7f3c9a1e5b2d48c6a0e1f94b3d6c2a87";
+
     public bool Wants(Shot shot) => shot.Name.Contains(Filter, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Plays a set as far as its last wanted shot, in this process, and prints the files it writes.</summary>
@@ -20,7 +23,8 @@ internal sealed record ShotSession(string Folder, string Filter, string Language
         using var log = new ConsoleLog(LogKind.Warning);
         using var data = new ScratchFolder();
         using var services = new DesktopServices();
-        var host = new HeadlessHost(data.Path) { Device = new Device { Language = Language }, Services = services };
+        var device = new Device { Id = DeviceId, Language = Language, Region = RegionOf(Language) };
+        var host = new HeadlessHost(data.Path) { Device = device, Services = services };
         host.Preferences.Set(LanguageManager.PreferenceKey, Language);
 
         using var world = set.Start(host, ScreenSize);
@@ -33,6 +37,9 @@ internal sealed record ShotSession(string Folder, string Filter, string Language
                 Save(shot.Name);
         }
     }
+
+    /// <summary>Where a player who reads the language most likely lives, whose store shows its own prices.</summary>
+    private static string RegionOf(string language) => language == "zh" ? "CN" : "US";
 
     private void Save(string name)
     {

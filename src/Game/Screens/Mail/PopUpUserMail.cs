@@ -25,6 +25,9 @@ public sealed class PopUpUserMail : PopupElement
     public LangText mailContent = null!;
     public LangText BtnText = null!;
     public Transform PropListparent = null!;
+
+    /// <summary>What a survey's letter shows where the gifts of the others lie.</summary>
+    public SceneObject surveySheet = null!;
     public float flyDuration = 1;
 
     private readonly List<UIPropItem> _propItems = [];
@@ -121,6 +124,7 @@ public sealed class PopUpUserMail : PopupElement
         BtnText.LangKey = KString.Format("k.ui_Mail_Btn_T{0}", number);
         mailTilte.LangKey = KString.Format("k.ui_Mail_Title_T{0}", number);
         mailContent.LangKey = KString.Format("k.ui_Mail_Content_T{0}", number);
+        surveySheet.SetActive(mail.msg_type == MailType.survey);
 
         _propItems.ForEach(item => item.SceneObject.SetActive(false));
         _propItems.Clear();

@@ -8,6 +8,12 @@ public sealed class UIMapItem : Component
     public const string Atlas = "map/map_atlas.png";
     public const string UnknownSprite = "unknow";
 
+    /// <summary>How far, in degrees, the sketch of an unknown place may lean either way, so that forty of them stand in no ranks.</summary>
+    private const int UnknownLeanDegrees = 7;
+
+    /// <summary>A prime that scatters the leans of neighbouring keys.</summary>
+    private const int LeanScatter = 7919;
+
     public Image icon = null!;
     public Text? title;
     public Button button = null!;
@@ -94,5 +100,11 @@ public sealed class UIMapItem : Component
     {
         icon.Sprite = picture;
         icon.SetNativeSize();
+        var lean = picture == unknow && mapItem is { } item ? LeanOf(item.key) : 0;
+        icon.Transform.LocalAngles = Vector3.UnitZ * lean;
     }
+
+    /// <summary>The lean of an unknown place, the same on every visit.</summary>
+    private static int LeanOf(int key) =>
+        (int)((uint)key * LeanScatter % (2 * UnknownLeanDegrees + 1)) - UnknownLeanDegrees;
 }
