@@ -33,8 +33,9 @@ public abstract class Task
     public abstract void InitWith(BaseTaskInfo? taskInfo);
 
     /// <summary>
-    /// Runs the task unless another one runs: the head-up widgets go, the task is saved as pending, it opens and its graph
-    /// starts. A task whose graph cannot be loaded is dropped again with its record, and the home page comes back.
+    /// Runs the task unless another one runs: the popups still open and the head-up widgets go, the task is saved as
+    /// pending, it opens and its graph starts. A task whose graph cannot be loaded is dropped again with its record, and
+    /// the home page comes back.
     /// </summary>
     public void Start()
     {
@@ -49,6 +50,7 @@ public abstract class Task
         }
 
         manager.CreateContext(this);
+        Popups.Instance.CloseAll();
         WidgetData.Create().ExitAll().Set();
         if (TaskInfo is { } info)
             UserDataService.TaskStart(info);

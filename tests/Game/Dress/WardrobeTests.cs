@@ -60,6 +60,24 @@ public sealed class WardrobeTests : InterfaceStage
     }
 
     [Fact]
+    public void AHouseLeftOpenOverTheStreetClosesBeforeTheBookTurnsToTheDressingRoom()
+    {
+        const int Studio = 2005;
+        var world = HomeWorld.GetOrCreate();
+        world.Init();
+        world.StartRoutine(world.TurnToHomeStreet(FlipDir.Right));
+        TestGame.RunUntil(() => Book.IsIdle && Book.sceneState.CurrScene.id == PageIds.Home);
+        Book.OpenHouse(Studio);
+        TestGame.RunUntil(() => Book.IsIdle);
+        Assert.Equal(HouseStatus.Open, Book.houseState.Status);
+
+        var page = Open((1110, 1));
+
+        Assert.Equal((HouseStatus.Close, PageIds.Blank), (Book.houseState.Status, Book.sceneState.CurrScene.id));
+        Assert.Equal(1110, page.Selected?.GetCid());
+    }
+
+    [Fact]
     public void WearingNothingShePleadsForADressAndStays()
     {
         var page = Open((1110, 1));

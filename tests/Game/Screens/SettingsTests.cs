@@ -101,6 +101,29 @@ public sealed class SettingsTests : InterfaceStage
     }
 
     [Fact]
+    public void AnAccountReplyThatComesAfterTheSettingsHaveClosedLeavesThemAloneAndStillChangesTheRecord()
+    {
+        SDKManager.Instance.Init();
+        foreach (var linked in (AcctType[])[AcctType.Facebook, AcctType.PlumcrestGuest])
+        {
+            PopupUtils.UserInfo();
+            Settle();
+            var settings = Settings;
+            var rows = settings.skillGrid.Children.ToList();
+            Pointer.Click("Account");
+            settings.popup.Close();
+
+            var log = TestGame.LogOf(() => TestGame.RunUntil(() => !UIManager.Instance.IsLoading));
+
+            Assert.Equal(linked, UserDataReader.Info.acctType);
+            Assert.DoesNotContain(log, entry => entry.Kind is LogKind.Error or LogKind.Exception);
+            Assert.Equal(rows, settings.skillGrid.Children);
+            Settle();
+            Assert.False(Popups.Instance.HasPopup);
+        }
+    }
+
+    [Fact]
     public void TheInfoWidgetOpensOneSettingsPopup()
     {
         Widgets.Instance.SetDefault();

@@ -229,13 +229,10 @@ public sealed class ClothersPage : BaseUI
 
     private bool IsWearing => _curDressId is not (0 or CommonConfig.NO_CLOTH_ID);
 
+    /// <summary>A house left open over the street closes first: the book cannot turn under it.</summary>
     private IEnumerator EnterRoom()
     {
-        var page = Book.scenePool.GetOrLoad(PageIds.Blank) as BookScene;
-        (page?.animator as VertexSceneAnimator)?.SetTexture(
-            Uniforms.MAT_SPLATTEX1, ResManager.Instance.TryLoad<Texture>(BackgroundPath));
-        Book.AutoFlipTo(PageIds.Blank, FlipDir.Right);
-        yield return Wait.Until(() => Book.sceneState.FlipState == FlipState.Idle);
+        yield return HomeWorld.GetOrCreate().TurnToPicture(ResManager.Instance.TryLoad<Texture>(BackgroundPath));
         RefreshData();
         OnBtnShowDress();
     }

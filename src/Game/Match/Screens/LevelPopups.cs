@@ -1,3 +1,5 @@
+using Kestal.Tasks;
+
 namespace Kestal.Match;
 
 /// <summary>The openers of the popups around a level.</summary>
@@ -5,8 +7,10 @@ public static class LevelPopups
 {
     extension(PopupUtils)
     {
-        public static BasePopup? EnterGame(int level) =>
-            PopupUtils.Open<PopupEnterGame>("PopupEnterGame", start => start.Init(level));
+        /// <summary>None while a story runs, which a level would take the screen from.</summary>
+        public static BasePopup? EnterGame(int level) => TaskManager.Instance.TaskContext is not null
+            ? null
+            : PopupUtils.Open<PopupEnterGame>("PopupEnterGame", start => start.Init(level));
 
         public static BasePopup? AllLevelComplete() => PopupUtils.Open<PopupAllLevelComplete>("PopupAllLevelComplete");
 

@@ -199,6 +199,12 @@ public sealed class PopupUserInfo : PopupElement
         caption.Color = isOn ? colorOnOpen : colorOnClose;
     }
 
+    /// <summary>
+    /// Whether this opening is still on show: an account reply can come after the popup has closed, when the account has
+    /// changed all the same and only the popup is left as it was.
+    /// </summary>
+    private bool IsOpen => IsAlive && !popup.IsClosing;
+
     private void OnBound(UserLoginResult result)
     {
         UIManager.Instance.HideLoading();
@@ -208,19 +214,21 @@ public sealed class PopupUserInfo : PopupElement
         if (!result.hasConflict)
         {
             KLog.D(">>>>>>>[Bind Success]>>>>>>>");
-            RefreshUI();
+            if (IsOpen)
+                RefreshUI();
             return;
         }
 
         KLog.D(">>>>>>>[Bind Success] [conflict]>>>>>>>");
-        popup.Close();
+        if (IsOpen)
+            popup.Close();
         PopupUtils.OfferConflict(result.loginResult);
     }
 
     private void OnUnbound(UnBindResult result)
     {
         UIManager.Instance.HideLoading();
-        if (result.IsSuccess)
+        if (result.IsSuccess && IsOpen)
             RefreshUI();
     }
 

@@ -13,6 +13,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     private const int Fixture = 10_199;
     private const int EmptySection = 103;
     private const float Opened = 4;
+    private const string LevelStartKey = "enter_game";
 
     public StoryBookTests()
     {
@@ -296,6 +297,25 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal(9, UserDataReader.Info.packageInfo.star);
         TestGame.RunFor(1);
         Assert.False(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        TaskManager.Instance.DropTask();
+    }
+
+    [Theory]
+    [InlineData(FirstStory, StoryStatus.CanDo, null)]
+    [InlineData(ArtStory, StoryStatus.Unlocked, "StoryRequireItem_Art")]
+    public void AStoryStartedFromTheBookOverALevelsStartTakesTheScreenAndNoLevelStartsUnderIt(int story, StoryStatus status, string? card)
+    {
+        PopupUtils.EnterGame(UserDataReader.Info.levelInfo.level);
+        Settle();
+        var page = Open(story, status, () => UserDataReader.Info.packageInfo.star = 9);
+        Assert.True(Popups.Instance.IsPopupOn(LevelStartKey));
+
+        Pointer.Click(card is null ? page.Requires.doBtnAe.SceneObject : page.Requires.Items.Single(item => item.SceneObject.Name == card).SceneObject);
+        TestGame.RunUntil(() => TaskManager.Instance.TaskContext is not null, limitSeconds: 10);
+        Settle();
+
+        Assert.False(Popups.Instance.IsPopupOn(LevelStartKey));
+        Assert.Null(PopupUtils.EnterGame(UserDataReader.Info.levelInfo.level));
         TaskManager.Instance.DropTask();
     }
 
