@@ -86,6 +86,32 @@ public sealed class HandPartyTests : ActivityStage
         Assert.Equal((1, 8, 0, ActivityState.Open), (Party.Data.badge, Party.StockOf(ColorType.Red), Party.StockOf(ColorType.Yellow), Party.State));
     }
 
+    /// <summary>Below its box the tip would cover the faces of the party: it stands on the bar, beside the box, towards the middle.</summary>
+    [Fact]
+    public void AGiftsTipStandsBesideItsBoxOnTheBarTowardsThePopupsMiddle()
+    {
+        Serve((11, "HANDCRAFT_PARTY", PartyDetail()));
+        Party.OnUserOpen();
+        Party.OpenActivityPage(resolver: null);
+        Settle();
+        var popup = World.Current.Find(Popup)!.GetComponent<PopUpHandPartyAct>()!;
+        TestGame.RunUntil(() => popup.IsClickEnabled);
+        var middle = popup.Transform.ScreenCenter().X;
+
+        Assert.All(popup.Gifts.Values, box =>
+        {
+            Pointer.Click(box.Transform.ScreenCenter());
+            Settle();
+            var (tip, at) = (popup.giftTip.Children[0].Box.ScreenRect(), box.Transform.ScreenCenter());
+            Assert.InRange(at.Y, tip.Y, tip.YMax);
+            Assert.True(at.X <= middle ? tip.X > at.X : tip.XMax < at.X, $"The tip at {tip} stands on the wrong side of its box at {at}.");
+
+            Pointer.Click(at);
+            Settle();
+            Assert.False(popup.giftTip.SceneObject.IsActiveInScene && popup.giftTip.SceneObject.GetComponent<CanvasGroup>()!.Alpha > 0);
+        });
+    }
+
     [Fact]
     public void OneFillThatReachesTwoLevelsOpensTheirBoxesInTurnAndGivesEachLevelItsOwnAwards()
     {

@@ -143,6 +143,22 @@ public sealed class LevelLessonTests : IDisposable
         Assert.Equal(MatchHandType.Swap, Lessons.Guide.matchHand.HandType);
     }
 
+    /// <summary>Pointing up from below, the hand would reach off the screen at the lowest row: there it points down from above.</summary>
+    [Theory]
+    [InlineData(401, true)]
+    [InlineData(11, false)]
+    public void TheSwapHandPointsDownOnlyWhereItWouldLeaveTheScreen(int number, bool down)
+    {
+        using var level = Open(number);
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+
+        level.Pointer.Click(new Vector2(Display.Size.X / 2, 8));
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
+
+        var hand = Lessons.Guide.matchHand;
+        Assert.Equal((MatchHandType.Swap, down), (hand.HandType, hand.PointsDown));
+    }
+
     /// <summary>The hat sits on the upper edge of its cell; the area is in cells, with the board's middle at the origin.</summary>
     [Theory]
     [InlineData(LevelGrade.Normal)]

@@ -25,6 +25,13 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
     private const float GiftJumpSeconds = 0.5f;
     private const float GiftJumpScale = 0.9f;
     private const float TipItemGap = 0.1f;
+
+    /// <summary>The turn of the tip's tail that points it left, at a box to the tip's left.</summary>
+    private const float TailLeft = -90;
+
+    /// <summary>How far the gift tip's middle stands from the side of its box, and below the box's middle, in the popup's space.</summary>
+    private const float TipReach = 190;
+    private const float TipDrop = -8;
     private const int PlayerNpc = 1000;
     private const string SmallAwardTemplate = "SmallAwardItem.prefab";
     private const string GiftTipClick = "UI/ui_btn_click";
@@ -52,6 +59,9 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
     public List<Transform> handPlaces = [];
     public Transform mainContent = null!;
     public Transform giftTip = null!;
+
+    /// <summary>The tail of the gift tip, on the side of the box that it stands beside.</summary>
+    public Transform giftTipTail = null!;
     public Transform handsRoot = null!;
     public Transform awardsRoot = null!;
     public Transform awardBoxOpenPos = null!;
@@ -444,11 +454,11 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
             if (level == _currDisplayAwardIndex)
                 _currDisplayAwardIndex = 0;
             else
-                _ShowGiftTip(level, box.tipPos);
+                _ShowGiftTip(level, box);
         });
     }
 
-    private void _ShowGiftTip(int level, Transform at)
+    private void _ShowGiftTip(int level, HandPartyGiftBox box)
     {
         if (level == _currDisplayAwardIndex)
             return;
@@ -456,7 +466,7 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
         SoundManager.Instance.PlayEffect(GiftTipClick);
         _currDisplayAwardIndex = level;
         giftTip.SceneObject.SetActive(true);
-        giftTip.Position = at.Position;
+        PlaceGiftTip(box);
         awardHolder.ClearAware();
         var awards = _act.GetPendingAward(level);
         var root = giftTip.Children[0];
@@ -474,6 +484,22 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
         foreach (var spare in _awardItems.Skip(awards.Count))
             spare.SceneObject.SetActive(false);
         giftTipAct.Play(ActionElement.KeyEnter, () => awardHolder.Fire(UIAnimationType.Enter, TipItemGap));
+    }
+
+    /// <summary>
+    /// Stands the tip beside its box on the bar, on the side towards the popup's middle, above the faces of the party that a
+    /// tip hanging below the box would cover.
+    /// </summary>
+    private void PlaceGiftTip(HandPartyGiftBox box)
+    {
+        var space = giftTip.Parent!;
+        var (centre, side) = (space.ToLocal(box.Transform.Position), space.ToLocal(box.tipPos.Position));
+        var toTheRight = centre.X <= 0;
+        var edge = toTheRight ? side.X : (2 * centre.X) - side.X;
+        giftTip.LocalPosition = new Vector3(edge + (toTheRight ? TipReach : -TipReach), centre.Y + TipDrop, 0);
+        var tail = giftTipTail.LocalPosition;
+        giftTipTail.LocalPosition = tail with { X = toTheRight ? -MathF.Abs(tail.X) : MathF.Abs(tail.X) };
+        giftTipTail.LocalAngles = new Vector3(0, 0, toTheRight ? TailLeft : -TailLeft);
     }
 
     /// <summary>Hides the tip and forgets the level it showed.</summary>

@@ -11,18 +11,30 @@ public sealed class TutorialMatchHand : Component
 
     /// <summary>When the drag of a swap begins and ends, within the "move" clip.</summary>
     private const float DragFrom = 0.3f;
-    private const float DragTo = 0.95f;
+    private const float DragTo = 1;
+
+    /// <summary>How far the hand reaches back from its fingertip, at its largest in its clips.</summary>
+    private const float Reach = 130;
+
+    /// <summary>The turn of a hand that points down at its cell from above.</summary>
+    private const float Downwards = 180;
 
     private MatchHandType _handType;
     private Vector2 _sweep;
 
     public MatchHandType HandType => _handType;
 
+    /// <summary>Whether the hand points down from above, as it does at cells so low that from below it would reach off the screen.</summary>
+    public bool PointsDown => graphic.Transform.LocalAngles.Z == Downwards;
+
     public void Show(Vector3 pos, Vector2 offset, Action? completed, MatchHandType handType)
     {
         _handType = handType;
         SceneObject.StopAllActions();
         Transform.LocalPosition = new Vector3(pos.X + offset.X, pos.Y + offset.Y, pos.Z);
+        var lowest = Transform.LocalPosition.Y + MathF.Min(0, _sweep.Y);
+        var isOffTheScreen = Transform.Parent is { } space && lowest - Reach < ArrowSide.Screen(space).Y;
+        graphic.Transform.LocalAngles = new Vector3(0, 0, isOffTheScreen ? Downwards : 0);
         OnShowAni(completed);
     }
 

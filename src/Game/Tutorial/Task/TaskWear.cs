@@ -12,6 +12,9 @@ public sealed class TaskWear : TutorialCaseUI
     /// <summary>The arrow stands this far right of the bar's middle.</summary>
     public const float BarArrowShift = 48;
 
+    /// <summary>Where Tracy speaks of the match beside the standard place, clear of the arrow at the match display.</summary>
+    public Vector3 DegreeLineOffset = Vector3.Zero;
+
     [NonSerialized] public Action<TutoMsgType, TutoMsgData?>? nextStep;
     [NonSerialized] public SceneObject? scoreBar;
     [NonSerialized] public SceneObject? matchDegree;
@@ -47,7 +50,7 @@ public sealed class TaskWear : TutorialCaseUI
         var size = SizeOf(bar);
         var pos = PosOf(bar) + new Vector3(BarArrowShift, 0, 0);
         FloatUp(bar);
-        Explain(pos, Dir.Right, size, BarLine, Step_2);
+        Explain(pos, Dir.Right, size, BarLine, Vector3.Zero, Step_2);
     }
 
     public void Step_2(TutoMsgType msgType, TutoMsgData? data)
@@ -69,7 +72,7 @@ public sealed class TaskWear : TutorialCaseUI
         nextStep = null;
         matchDegree = degree;
         FloatUp(degree);
-        Explain(PosOf(degree), Dir.Left, SizeOf(degree), DegreeLine, Step_4);
+        Explain(PosOf(degree), Dir.Left, SizeOf(degree), DegreeLine, DegreeLineOffset, Step_4);
     }
 
     public void Step_4(TutoMsgType msgType, TutoMsgData? data)
@@ -105,12 +108,12 @@ public sealed class TaskWear : TutorialCaseUI
         _ => null,
     };
 
-    private void Explain(Vector3 pos, Dir dir, Vector2 size, string line, Action<TutoMsgType, TutoMsgData?> next) =>
+    private void Explain(Vector3 pos, Dir dir, Vector2 size, string line, Vector3 lineOffset, Action<TutoMsgType, TutoMsgData?> next) =>
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
                 new WaitAction(done => ShowArrow(pos, (int)dir, size, done)),
-                new WaitAction(done => ShowDialog(TutoRigType.Tracy, line, done)),
+                new WaitAction(done => ShowDialog(TutoRigType.Tracy, line, lineOffset, TutoProp.None, done)),
             ],
             () =>
             {

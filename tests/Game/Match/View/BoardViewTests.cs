@@ -70,6 +70,28 @@ public class BoardViewTests
     }
 
     [Fact]
+    public void CellsOpenedWithAnAreaKeepTheirRimsOffEachOther()
+    {
+        using var level = Play(Quiet);
+        var frame = new SceneObject("Frame").AddComponent<CellImageSprite>().SceneObject;
+        var frames = new SceneObject("Frames").Transform;
+        var (rimCut, frameCut) = (new SceneObject("RimCut").AddComponent<CellAreas>(), new SceneObject("FrameCut").AddComponent<CellAreas>());
+        var mask = new SceneObject("Mask").AddComponent(new CellMask { rootNormals = frames, normalObj = frame, cellSize = 100, rimCut = rimCut, frameCut = frameCut });
+
+        // A hat's area that reaches down into the cell under it, on a board of 8 by 9.
+        mask.MaskCellsAndAreas(8, 9, [new Int2(0, 6), new Int2(1, 6)], [new Rect(-4, 2.2f, 1, 1)]);
+
+        Assert.Equal((new Vector3(-400, 220, 0), new Vector3(-300, 320, 0)), Corners(rimCut));
+        Assert.Equal((new Vector3(-400, 150, 0), new Vector3(-200, 250, 0)), Corners(frameCut));
+
+        mask.MaskCells(8, 9, [new Int2(0, 6)]);
+        Assert.Empty(rimCut.Quads.Positions.Concat(frameCut.Quads.Positions));
+
+        static (Vector3, Vector3) Corners(CellGraphic cut) =>
+            (cut.Quads.Positions.Aggregate(Vector3.Min), cut.Quads.Positions.Aggregate(Vector3.Max));
+    }
+
+    [Fact]
     public void TheButterfliesOfAnOpeningSplitAndLeave()
     {
         using var level = Play(Quiet);

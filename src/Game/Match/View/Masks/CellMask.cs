@@ -5,6 +5,13 @@ public sealed class CellMask : CellGraphic
 {
     public float matchCellUnit = 1;
     public CellImage? cellImage;
+
+    /// <summary>Keeps the cells' soft rim out of the areas opened with them, which it would shade again.</summary>
+    public CellAreas? rimCut;
+
+    /// <summary>Keeps the areas' soft frames off the cells opened with them.</summary>
+    public CellAreas? frameCut;
+
     public Transform rootNormals = null!;
     public SceneObject normalObj = null!;
 
@@ -19,6 +26,7 @@ public sealed class CellMask : CellGraphic
         Outline(col, row, poses, pictures: default, DrawSchema.Mask, FillMeshMode.HaveCornerValueAndFull);
         cellImage?.cellSize = cellSize;
         cellImage?.MakeCells(col, row, poses);
+        CutRim([]);
     }
 
     /// <summary>Covers rectangles that are given in cells, from the board's middle.</summary>
@@ -34,7 +42,22 @@ public sealed class CellMask : CellGraphic
     {
         MaskCells(col, row, poses);
         rootNormals.SceneObject.SetActive(true);
-        AddAreas(areas);
+        var opened = areas.ToList();
+        AddAreas(opened);
+        CutRim(opened);
+        CutFrames(poses.Select(cell => new Rect(cell.x - (col / 2f), cell.y - (row / 2f), 1, 1)));
+    }
+
+    private void CutRim(IEnumerable<Rect> areas)
+    {
+        rimCut?.cellSize = cellSize;
+        rimCut?.Cover(areas);
+    }
+
+    private void CutFrames(IEnumerable<Rect> cells)
+    {
+        frameCut?.cellSize = cellSize;
+        frameCut?.Cover(cells);
     }
 
     private void AddAreas(IEnumerable<Rect> areas)
@@ -51,6 +74,7 @@ public sealed class CellMask : CellGraphic
 
     private void ShowFrames(bool ofCells)
     {
+        CutFrames([]);
         _frames.ForEach(frame => frame.DestroyNow());
         _frames.Clear();
         rootNormals.SceneObject.SetActive(!ofCells);
