@@ -29,6 +29,9 @@ public sealed class GiftsTeaRoseShots : ShotSet
 
     /// <summary>How long after the tea's popup opens its last won tea is halfway coloured in.</summary>
     private const float ColouringSeconds = 0.6f;
+    /// <summary>How long after the watering shot the group's box is lifted and opening.</summary>
+    private const float BoxOpeningSeconds = 1.9f;
+
     /// <summary>The rose whose bloom finishes the circle and brings its last reward.</summary>
     private const int LastRose = 7;
     private const string Gifts = "PopupOvelaGifts(Clone)";
@@ -157,11 +160,15 @@ public sealed class GiftsTeaRoseShots : ShotSet
             game.Click($"{Rose}/Garden/Rose2");
             game.RunFor(0.9f);
         }),
-        new("timed-rose-box-awards", game => game.RunFor(4)),
-        new("timed-rose-final-reward", game =>
+        new("timed-rose-box-opening", game => game.RunFor(BoxOpeningSeconds)),
+        new("timed-rose-box-awards", game => game.RunFor(4 - BoxOpeningSeconds)),
+        new("timed-rose-box-open", game =>
         {
             game.Click("UIGotAward(Clone)");
             game.RunFor(3);
+        }),
+        new("timed-rose-final-reward", game =>
+        {
             Popups.Instance.CloseAll();
             game.RunFor(1);
             RoseActivity.data.canUseCount = 1;

@@ -8,12 +8,14 @@ namespace Kestal.Tests.Activities;
 public sealed class ActivityPlayTests : ActivityStage
 {
     private const string Party = "HANDCRAFT_PARTY";
+    private const string Box = "DRAW_WITH_LUKE";
 
     [Theory]
     [InlineData(Gifts, "PopupOvelaGifts(Clone)")]
     [InlineData(Tea, "PopupActivityAfternoonTea(Clone)")]
     [InlineData(Rose, "PopupActivityMaidAndRose(Clone)")]
     [InlineData(Party, "PopUpHandPartyAct(Clone)")]
+    [InlineData(Box, "PopupActivityDraw(Clone)")]
     public void PlayOnTheIntroductionOpensTheNextLevelsStartAndEndsTheQueue(string kind, string popup)
     {
         Serve((14, kind, DetailOf(kind)));
@@ -29,6 +31,7 @@ public sealed class ActivityPlayTests : ActivityStage
     [InlineData(Tea, "PopupActivityAfternoonTea(Clone)")]
     [InlineData(Rose, "PopupActivityMaidAndRose(Clone)")]
     [InlineData(Party, "PopUpHandPartyAct(Clone)")]
+    [InlineData(Box, "PopupActivityDraw(Clone)")]
     public void AnEndedActivitysLastPopupOffersNoPlayAndLetsTheQueueGoOn(string kind, string popup)
     {
         Serve((14, kind, DetailOf(kind)));
@@ -56,6 +59,7 @@ public sealed class ActivityPlayTests : ActivityStage
         Tea => TeaDetail(2, 2, 1, 1, 1, 1, 1, 1, 1, 1),
         Rose => RoseDetail(),
         Party => HandPartyTests.PartyDetail(),
+        Box => AwardBoxTests.DrawDetail(),
         _ => KJSONObject.CreateDict(),
     };
 }

@@ -148,6 +148,8 @@ public sealed class AfternoonTeaTests : ActivityStage
         var shown = PopupUtils.ActivityPopup<PopupActivityAfternoonTea>(AfternoonTeaActivity.PopupName, tea, resolver: null)!;
         Settle();
         Assert.Equal(1f, TimeOutStamp()?.Alpha);
+        var timer = World.Current.Find(Popup)!.GetComponent<PopupActivityAfternoonTea>()!.timer;
+        Assert.Equal((false, false), (timer.lbTime.SceneObject.IsActiveInScene, timer.ringing.IsActiveInScene));
         shown.Close();
         Settle();
         Assert.Equal((false, 7), (tea.IsClose, tea.PendingPriority));

@@ -150,6 +150,28 @@ public sealed class MaidAndRoseTests : ActivityStage
         Assert.Equal(2, popup.CurrentShowBoxID);
     }
 
+    [Fact]
+    public void AnOpenedBoxStandsBackInItsOwnPlaceOnceTheGardenComesBack()
+    {
+        Serve((15, Rose, RoseDetail()));
+        Garden.OnUserOpened();
+        Garden.data.canUseCount = 2;
+        Garden.ChangeRoseState(1, bloom: true);
+        var popup = Open();
+        var box = World.Current.Find($"{Popup}/Garden/Box1/Holder/Box")!.Transform;
+        var (parent, place) = (box.Parent, box.Position);
+
+        Pointer.Click($"{Popup}/Garden/Rose2");
+        TestGame.RunUntil(() => popup.AwardScreen is not null);
+        Settle();
+        popup.AwardScreen!.OnContinueClicked();
+        TestGame.RunUntil(() => popup.AwardScreen?.IsAlive != true);
+        Settle();
+
+        Assert.Same(parent, box.Parent);
+        Assert.True(Vector3.Distance(place, box.Position) < 0.01f, $"the box stands at {box.Position}, not at {place}");
+    }
+
     private static PopupActivityMaidAndRose Open()
     {
         Garden.OpenActivityPage(resolver: null);

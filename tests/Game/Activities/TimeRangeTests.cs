@@ -18,12 +18,12 @@ public sealed class TimeRangeTests : IDisposable
     [InlineData((2 * Day) + (12 * Hour), "2 days", "2天")]
     [InlineData((2 * Day) + (13 * Hour), "3 days", "3天")]
     [InlineData((6 * Day) + (23 * Hour) + 59, "7 days", "7天")]
-    [InlineData(Day, "1d 0h", "1天 0小时")]
-    [InlineData((2 * Day) - 1, "1d 23h", "1天 23小时")]
-    [InlineData(Hour + (5 * Minute) + 9, "1h 5m", "1小时 5分")]
-    [InlineData(Hour - 1, "59m 59s", "59分 59秒")]
-    [InlineData(59, "0m 59s", "0分 59秒")]
-    [InlineData(1, "0m 1s", "0分 1秒")]
+    [InlineData(Day, "1d 0h", "1天0小时")]
+    [InlineData((2 * Day) - 1, "1d 23h", "1天23小时")]
+    [InlineData(Hour + (5 * Minute) + 9, "1h 5m", "1小时5分")]
+    [InlineData(Hour - 1, "59m 59s", "59分59秒")]
+    [InlineData(59, "0m 59s", "0分59秒")]
+    [InlineData(1, "0m 1s", "0分1秒")]
     [InlineData(0, "Ended", "已结束")]
     [InlineData(-Day, "Ended", "已结束")]
     public void TheTimeLeftReadsInTheLargestUnitsThatFit(int left, string english, string chinese)
@@ -68,6 +68,6 @@ public sealed class TimeRangeTests : IDisposable
 
         LanguageManager.Instance.SwitchTo("zh");
 
-        Assert.Equal(("3天", "5分 0秒", "5m 0s"), (first.TimeRemainingString, second.TimeRemainingString, gone.TimeRemainingString));
+        Assert.Equal(("3天", "5分0秒", "5m 0s"), (first.TimeRemainingString, second.TimeRemainingString, gone.TimeRemainingString));
     }
 }

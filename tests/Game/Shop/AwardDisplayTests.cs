@@ -144,6 +144,20 @@ public sealed class AwardDisplayTests : InterfaceStage
         int Shown() => int.Parse(counter.val.Content, CultureInfo.InvariantCulture);
     }
 
+    [Theory]
+    [InlineData(new[] { ZentiItems.Coin }, new[] { WidgetType.W_Cash })]
+    [InlineData(new[] { ZentiItems.PropGlove, ZentiItems.Coin }, new[] { WidgetType.W_Cash, WidgetType.W_Level })]
+    [InlineData(new[] { ZentiItems.InfinitEnergy }, new[] { WidgetType.W_Energy })]
+    [InlineData(new[] { UnknownItem }, new WidgetType[0])]
+    public void OnlyTheCountersThatTheAwardsFlyToComeIn(int[] items, WidgetType[] shown)
+    {
+        ShowAwards(items);
+        Settle();
+
+        var entered = WidgetData.Award_Widgets.Where(type => Widgets.Instance.Get<BaseWidget>(type)!.Status != WidgetStatus.Exit);
+        Assert.Equal(shown.Order(), entered.Order());
+    }
+
     private UIGotAward ShowAwards(params int[] items) => ShowAwards(Top, replacesContent: false, items);
 
     private UIGotAward ShowAwards(Transform parent, bool replacesContent, params int[] items)

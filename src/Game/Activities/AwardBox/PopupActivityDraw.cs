@@ -27,6 +27,9 @@ public sealed class PopupActivityDraw : ActivityPopup
     private const float FewAwardsSpacing = 30;
     private const string AwardItem = "DailyAwardItem";
 
+    /// <summary>Play, shown while the box runs: the next won level brings the next dab of paint.</summary>
+    public SceneObject play = null!;
+
     public Image patting = null!;
     public Image newPatting = null!;
     public Text lbTimer = null!;
@@ -88,6 +91,12 @@ public sealed class PopupActivityDraw : ActivityPopup
         base.OnExit();
     }
 
+    public void OnPlayBtnClick()
+    {
+        if (_act.State == ActivityState.Open && !_act.IsExpired)
+            PlayNextLevel();
+    }
+
     public void OnMaskClicked()
     {
         var action = _clickMask;
@@ -140,6 +149,8 @@ public sealed class PopupActivityDraw : ActivityPopup
                 popup.Close();
                 break;
         }
+
+        play.SetActive(_act.State == ActivityState.Open && !_act.IsExpired);
     }
 
     private void RefreshView()

@@ -57,8 +57,10 @@ public sealed class TimeRange : IDisposable
             if (left >= EnoughTime)
                 return StringUtil.WithUnit(Number(left.Days + (left.Hours > RoundUpHours ? 1 : 0)), _timeStrDays);
             if (left >= TimeStep1)
-                return Pair(left.Days, _timeStrD, left.Hours, _timeStrH);
-            return left >= TimeStep2 ? Pair(left.Hours, _timeStrH, left.Minutes, _timeStrM) : Pair(left.Minutes, _timeStrM, left.Seconds, _timeStrS);
+                return StringUtil.TwoAmounts(left.Days, _timeStrD, left.Hours, _timeStrH);
+            return left >= TimeStep2
+                ? StringUtil.TwoAmounts(left.Hours, _timeStrH, left.Minutes, _timeStrM)
+                : StringUtil.TwoAmounts(left.Minutes, _timeStrM, left.Seconds, _timeStrS);
         }
     }
 
@@ -88,8 +90,6 @@ public sealed class TimeRange : IDisposable
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static string Pair(int first, string firstUnit, int second, string secondUnit) =>
-        KString.Format("{0}{1} {2}{3}", Number(first), firstUnit, Number(second), secondUnit);
 
     private static string Stamp(int time, TimeSpan zone) =>
         DateTimeOffset.FromUnixTimeSeconds(time).ToOffset(zone).ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);

@@ -14,6 +14,9 @@ public sealed class UIActTimer : BaseUI
     /// <summary>Shown behind the label once the clock rings.</summary>
     public SceneObject ringing = null!;
 
+    /// <summary>What a popup stamps over the timer once its activity is over; the label then gives way to it.</summary>
+    public SceneObject? endedStamp;
+
     private Activity? _activity;
     private bool _isRinging;
 
@@ -23,6 +26,7 @@ public sealed class UIActTimer : BaseUI
     {
         (_activity, _isRinging) = (activity, false);
         ringing.SetActive(false);
+        lbTime.SceneObject.SetActive(true);
     }
 
     public void Show()
@@ -47,8 +51,14 @@ public sealed class UIActTimer : BaseUI
             return;
 
         _isRinging = true;
+        aeClock.Play(DingClip);
+        if (endedStamp is not null)
+        {
+            lbTime.SceneObject.SetActive(false);
+            return;
+        }
+
         lbTime.Color = RingingColor;
         ringing.SetActive(true);
-        aeClock.Play(DingClip);
     }
 }

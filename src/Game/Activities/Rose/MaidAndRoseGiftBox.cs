@@ -20,6 +20,9 @@ public sealed class MaidAndRoseGiftBox : Component
     public ActionElement? actionElement;
     public Transform boxParent = null!;
 
+    private Vector3 _restingPosition;
+    private Vector3 _restingScale = Vector3.One;
+
     public void Init(bool opened)
     {
         actionElement?.PlayIfNot(IdleClip);
@@ -36,6 +39,7 @@ public sealed class MaidAndRoseGiftBox : Component
         graphicUp.Play(LidClip);
         if (actionElement is { } lifted)
         {
+            (_restingPosition, _restingScale) = (lifted.Transform.LocalPosition, lifted.Transform.LocalScale);
             lifted.Transform.SetParent(liftUnder, keepWorldPlacement: true);
             lifted.PlayIfNot(OpenClip);
             SceneObject.RunAfter(LiftSeconds, OnBoxActionCallback);
@@ -50,7 +54,10 @@ public sealed class MaidAndRoseGiftBox : Component
         if (actionElement is not { } lifted || !lifted.IsAlive)
             return;
 
-        lifted.Transform.SetParent(boxParent, keepWorldPlacement: true);
+        // The garden it goes back to is still leaving with the rest of the popup, so a kept world placement would put the
+        // box off its place once the garden comes back; it takes up its own place again instead.
+        lifted.Transform.SetParent(boxParent, keepWorldPlacement: false);
+        (lifted.Transform.LocalPosition, lifted.Transform.LocalScale) = (_restingPosition, _restingScale);
         lifted.PlayIfNot(IdleClip);
     }
 }

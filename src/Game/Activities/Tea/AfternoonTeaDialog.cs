@@ -19,6 +19,9 @@ public sealed class AfternoonTeaDialog : Component
     public List<AfternoonTeaNpcInfo> npcInfoArray = [];
     public ActionElement dialogBack = null!;
 
+    /// <summary>The table's front, drawn over the guest; it comes and goes with the backdrop.</summary>
+    public ActionElement cloth = null!;
+
     /// <summary>The three served teas, each in a holder that is its parent.</summary>
     public List<Image> teas = [];
     public List<ActionElement> actTeas = [];
@@ -42,6 +45,7 @@ public sealed class AfternoonTeaDialog : Component
         maskBtn.Interactable = true;
         actTeas.ForEach(act => act.Init(ActionElement.KeyEnter));
         dialogBack.InitPlay(ActionElement.KeyEnter);
+        cloth.InitPlay(ActionElement.KeyEnter);
         (_npc, _dialogCallback) = (tea.FinishNpcID, callback);
         dialogObj.SetActive(false);
         UIManager.Instance.Block(true);
@@ -125,6 +129,7 @@ public sealed class AfternoonTeaDialog : Component
         SoundManager.Instance.PlayEffect("UI/dialog_people_out");
         _currentDialogNpc?.npcAct.PlayIfNot(ActionElement.KeyExit);
         dialogBack.Play(ActionElement.KeyExit);
+        cloth.Play(ActionElement.KeyExit);
     }
 
     private static string Line(string key) => LangUtil.Get(key).Replace("{0}", UserDataReader.basic_get_nick(), StringComparison.Ordinal);

@@ -36,7 +36,12 @@ public static class StringUtil
     /// characters.
     /// </summary>
     public static string WithUnit(string number, string unit) =>
-        unit.Length > 0 && unit[0] >= FirstChineseCharacter ? number + unit : KString.Format("{0} {1}", number, unit);
+        IsChinese(unit) ? number + unit : KString.Format("{0} {1}", number, unit);
+
+    /// <summary>Two amounts with their short units, the larger first: "1d 5h", but "1天5小时", which Chinese writes as one word.</summary>
+    public static string TwoAmounts(int large, string largeUnit, int small, string smallUnit) => KString.Format(
+        IsChinese(smallUnit) ? "{0}{1}{2}{3}" : "{0}{1} {2}{3}",
+        large.ToString(CultureInfo.InvariantCulture), largeUnit, small.ToString(CultureInfo.InvariantCulture), smallUnit);
 
     /// <summary>How many of a thing there are, as "×3"; the same sign in every language.</summary>
     public static string Count(long count) => KString.Format("{0}{1}", CountSign, count);
@@ -50,5 +55,7 @@ public static class StringUtil
     }
 
     private static string TwoUnits(int large, string largeKey, int small, string smallKey) =>
-        KString.Format("{0}{1} {2}{3}", large, LangUtil.Get(largeKey), small, LangUtil.Get(smallKey));
+        TwoAmounts(large, LangUtil.Get(largeKey), small, LangUtil.Get(smallKey));
+
+    private static bool IsChinese(string unit) => unit.Length > 0 && unit[0] >= FirstChineseCharacter;
 }

@@ -13,6 +13,9 @@ public sealed class PopupFaceBook : PopupElement
     private const string FlightCurve = "award_collect";
     private const float FlightShrink = -0.5f;
 
+    /// <summary>How long the award takes to come to the middle of the screen as the popup leaves it there.</summary>
+    private const float CentreSeconds = 0.4f;
+
     public RigMe roleMeRig = null!;
     public ActionElementGroup mainGroup = null!;
     public SceneObject ContinsGo = null!;
@@ -79,10 +82,14 @@ public sealed class PopupFaceBook : PopupElement
             return;
 
         item.Transform.SetParent(FloatRoot, keepWorldPlacement: true);
+        item.SceneObject.RunAction(new QXEaseBackOut(new QXUIAnchorPositionChangeTo(CentreSeconds, Vector2.Zero)));
         popup.ShowFrame(false);
         mainGroup.Play(ActionElement.KeyExit, () =>
         {
-            _flightLayout = WidgetData.Create().ExitAll().Enter(WidgetData.Award_Widgets).Interactable(false).Push();
+            // Only the counter that the award flies to comes in, so that no other stands undimmed beside it.
+            var counter = Utils.GetWidgetTypeByItemId(item.ItemDataId);
+            _flightLayout = WidgetData.Create().ExitAll().Enter(WidgetData.Award_Widgets.Where(type => type == counter))
+                .Interactable(false).Push();
             ContinsGo.SetActive(true);
             _continue ??= UIManager.Spawn<UIContinue>("Elements/UIContinue");
             _continue?.Show(Transform);

@@ -86,7 +86,15 @@ public sealed class UIGotAward : BaseUI
     }
 
     private void ShowWidgets() =>
-        _layout ??= WidgetData.Create().ExitAll().Enter(WidgetData.Award_Widgets).Interactable(false).Push();
+        _layout ??= WidgetData.Create().ExitAll().Enter(Destinations).Interactable(false).Push();
+
+    /// <summary>The counters that these awards fly to; the others leave, so that none stands undimmed for nothing.</summary>
+    private IEnumerable<WidgetType> Destinations => _items
+        .Select(item => item.AwardConf?.ItemId)
+        .OfType<int>()
+        .Select(Utils.GetWidgetTypeByItemId)
+        .Where(WidgetData.Award_Widgets.Contains)
+        .Distinct();
 
     /// <summary>One award after the other, in the order they stand.</summary>
     private void FlyAll()
