@@ -34,7 +34,7 @@ public sealed class CellPanelTests : EditorStage
     }
 
     [Fact]
-    public void APalettesWellsShowItsColoursAndATapTurnsAWellToTheNextColourNoOtherHoldsThenEmpty()
+    public void APalettesWellsAndDotsShowItsColoursAndATapTurnsAWellToTheNextColourNoOtherHoldsThenEmpty()
     {
         Open("palette.json");
         ClickCell(2, 2);
@@ -53,6 +53,10 @@ public sealed class CellPanelTests : EditorStage
 
         var shown = wells.Select(well => well.SceneObject.Find(LEColourWells.PictureName)!.GetComponent<LEItemPicture>()!.Type);
         Assert.Equal([ItemType.None, ItemType.Jelly, ItemType.Jelly, ItemType.Jelly, ItemType.Jelly], shown);
+
+        // The board's palette wears a dot of each colour, in the board's own skins.
+        var dots = View(2, 2).paletteDots.Dots.Where(dot => dot.SceneObject.IsActive).Select(dot => dot.Skin);
+        Assert.Equal(new[] { 6, 3, 4, 5 }.Select(colour => PalettePieceView.Skins[colour]), dots);
     }
 
     [Fact]
