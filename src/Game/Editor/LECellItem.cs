@@ -35,6 +35,7 @@ public sealed class LECellItem : Component
     public SceneObject imgPainting = null!;
     public Text lbPainting = null!;
     public Image imgPalette = null!;
+    public LEPaletteDots paletteDots = null!;
     public LEItemPicture imgAttach = null!;
     public SceneObject imgGenType = null!;
     public SceneObject imgWrapper = null!;
@@ -220,6 +221,8 @@ public sealed class LECellItem : Component
     {
         var type = _cellCfg?.paletteType.Value ?? PaletteType.None;
         imgPalette.SceneObject.SetActive(type != PaletteType.None);
+        if (type != PaletteType.None)
+            paletteDots.Show(_cellCfg!.PaletteColors);
         RaiseBlock();
     }
 

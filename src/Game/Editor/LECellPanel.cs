@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestal.LevelEditor;
 
 /// <summary>
@@ -27,7 +29,10 @@ public sealed class LECellPanel : Component
     public TextField ipt_painting = null!;
     public SceneObject btn_painting = null!;
     public Dropdown ddPalette = null!;
-    public TextField ipt_paletteColor = null!;
+    public LEColourWells paletteColours = null!;
+
+    /// <summary>Shown only while the cell holds a palette.</summary>
+    public SceneObject paletteColoursRow = null!;
     public LELineBar lineBar = null!;
     public Dropdown ddWrapper = null!;
     public Dropdown ddWrapperCond_1 = null!;
@@ -245,7 +250,9 @@ public sealed class LECellPanel : Component
         });
     }
 
-    public void OnPaletteColorEditEnd(string text) => EditOne(text, (cell, colors) => cell.paletteColor.Value = colors);
+    /// <summary>Takes the digits of the palette's wells; with every well empty it holds no colour, which a check then names.</summary>
+    public void OnPaletteColorEditEnd(string text) =>
+        EditOne(text.Length == 0 ? "0" : text, (cell, colors) => cell.paletteColor.Value = colors);
 
     public void OnPaintingChanged(int idx) => Edit("painting变化为 {0}", idx, cell =>
     {
@@ -429,8 +436,9 @@ public sealed class LECellPanel : Component
         tog_isGiftBox.Interactable = ipt_giftBox.Interactable =
             fits && cell!.paletteType.Value == PaletteType.None && !cell.isBookrack.Value;
         ddPalette.SetQuietly((int)(cell?.paletteType.Value ?? PaletteType.None));
-        ipt_paletteColor.SetQuietly(LEUtil.Show(cell?.paletteColor.Value ?? 0));
-        ddPalette.Interactable = ipt_paletteColor.Interactable = fits && !cell!.isBookrack.Value && !cell.isGiftBox.Value;
+        paletteColours.Show(cell?.paletteColor.Value.ToString(CultureInfo.InvariantCulture) ?? "");
+        paletteColoursRow.SetActive(cell is { paletteType.Value: not PaletteType.None });
+        ddPalette.Interactable = paletteColours.Interactable = fits && !cell!.isBookrack.Value && !cell.isGiftBox.Value;
     }
 
     private void RefreshPainting()

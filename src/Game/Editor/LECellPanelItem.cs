@@ -4,7 +4,10 @@ namespace Kestal.LevelEditor;
 public sealed class LECellPanelItem : Component
 {
     public static readonly Color DifferentColor = new(0.96f, 0.54f, 0.63f);
-    public static readonly Color FocusColor = new(0xB4 / 255f, 0xD5 / 255f, 0xE8 / 255f);
+
+    /// <summary>The gold that marks what is open or chosen, like the chosen tab.</summary>
+    public static readonly Color FocusColor = new(0xFF / 255f, 0xD9 / 255f, 0x8A / 255f);
+
     public static readonly Color PlainColor = new(0.96f, 0.89f, 0.77f);
 
     private static readonly string[] LayerNames = ["k.editor_layer_ground", "k.editor_layer_piece", "k.editor_layer_cover"];

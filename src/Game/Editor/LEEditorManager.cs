@@ -11,6 +11,9 @@ public sealed class LEEditorManager : Component
 
     private const float WheelDeadZone = 0.01f;
 
+    private const string SavedText = "k.editor_saved";
+    private const string SavedWithNotesTitle = "k.editor_saved_notes";
+
     public static LEEditorManager? instance;
 
     public LevelConfig levelConfig = new();
@@ -174,10 +177,13 @@ public sealed class LEEditorManager : Component
 
         _lastJson = CurrentJson();
         KLog.D("保存数据成功");
-        simpleTip.Show(LangUtil.Get("k.editor_saved"));
         var notes = LELevelFile.SaveWarnings(levelConfig).Concat(LELevelFile.Faults(levelConfig)).ToList();
+
+        // The notes' title says it was saved: the passing word would only lie over them.
         if (withNotes && notes.Count > 0)
-            simpleDlg.Show(string.Join('\n', notes));
+            simpleDlg.Show(string.Join('\n', notes), titleKey: SavedWithNotesTitle);
+        else if (withNotes)
+            simpleTip.Show(LangUtil.Get(SavedText));
         return true;
     }
 
@@ -276,7 +282,7 @@ public sealed class LEEditorManager : Component
         var faults = LevelCheck.Faults(new LevelData(infoConfig, seedConfig)).ToList();
         if (faults.Count > 0)
         {
-            simpleDlg.Show(LangUtil.Get("k.editor_try_refused") + "\n" + string.Join('\n', faults));
+            simpleDlg.Show(LangUtil.Get("k.editor_try_refused") + "\n" + string.Join('\n', faults), titleKey: SavedText);
             return;
         }
 

@@ -3,7 +3,7 @@ namespace Kestal.LevelEditor;
 /// <summary>A row of the layer list: its eye shows or hides one layer's pictures on the board.</summary>
 public sealed class LELayer : Component
 {
-    public static readonly Color SelectedColor = new(0xE3 / 255f, 0xFD / 255f, 0xFF / 255f);
+    public static readonly Color SelectedColor = LECellPanelItem.FocusColor;
 
     /// <summary>The cell layer whose pictures the eye shows: 0 ground, 1 piece, 2 cover.</summary>
     public int layerIdx;

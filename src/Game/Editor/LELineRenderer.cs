@@ -3,8 +3,19 @@ namespace Kestal.LevelEditor;
 /// <summary>Draws the knot lines over the board, one for each line number, and keeps cleared lines for reuse.</summary>
 public sealed class LELineRenderer : Component
 {
-    public static readonly Color[] Themes =
-        [new(1, 0, 0), new(0, 0, 1), new(0, 0, 0), new(0, 1, 1), new(0, 1, 0), new(0.5f, 0.5f, 0.5f)];
+    /// <summary>
+    /// The cords' hues, far enough apart on the plum board to tell neighbouring lines apart: rose, gold, sky, mint, lilac and
+    /// paper.
+    /// </summary>
+    public static readonly LEKnotLine.Hue[] Themes =
+    [
+        LEKnotLine.Hue.Of("#fcc6d2", "#f58aa0", "#a8324f"),
+        LEKnotLine.Hue.Of("#fff1c4", "#ffcf5c", "#b07422"),
+        LEKnotLine.Hue.Of("#d2ecff", "#7fc2f2", "#2f6fa8"),
+        LEKnotLine.Hue.Of("#d9f7e4", "#7fd6a4", "#2f8a58"),
+        LEKnotLine.Hue.Of("#efe0ff", "#c09cf0", "#6a48a8"),
+        LEKnotLine.Hue.Of("#ffffff", "#fff2dc", "#b08a5e"),
+    ];
 
     [NonSerialized] public bool isLineDrawing;
 
@@ -32,7 +43,7 @@ public sealed class LELineRenderer : Component
             line = new SceneObject("Line", Transform).AddComponent<LEKnotLine>();
             line.Transform.Box.Fill();
             line.TakesPointer = false;
-            line.Color = GetColor();
+            line.Tone = GetColor();
         }
 
         line.SceneObject.SetActive(true);
@@ -42,7 +53,7 @@ public sealed class LELineRenderer : Component
     }
 
     /// <summary>Each new line takes the next colour.</summary>
-    public Color GetColor() => Themes[_colorsGiven++ % Themes.Length];
+    public LEKnotLine.Hue GetColor() => Themes[_colorsGiven++ % Themes.Length];
 
     /// <returns>The line's number of points.</returns>
     public int UpdateLine(int sign, Transform point)

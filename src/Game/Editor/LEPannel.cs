@@ -3,7 +3,7 @@ namespace Kestal.LevelEditor;
 /// <summary>A titled panel of the side column; its title opens it and highlights while it is open.</summary>
 public sealed class LEPannel : Component
 {
-    public static readonly Color HighlightColor = new(0xB4 / 255f, 0xD5 / 255f, 0xE8 / 255f);
+    public static readonly Color HighlightColor = LECellPanelItem.FocusColor;
 
     /// <summary>The text key of the title.</summary>
     public string title = "";

@@ -5,8 +5,8 @@ public sealed class LETargetItemEditor : LEKindItemEditor<LETargetItem, TargetCo
 {
     public TextField input_count = null!;
 
-    /// <summary>The colours of a palette goal, as digits; shown only while the goal is a palette.</summary>
-    public TextField input_other = null!;
+    /// <summary>The colours of a palette goal; shown only while the goal is a palette.</summary>
+    public LEColourWells colours = null!;
     public SceneObject otherRow = null!;
 
     public void OnCountEditEnd(string text)
@@ -47,7 +47,6 @@ public sealed class LETargetItemEditor : LEKindItemEditor<LETargetItem, TargetCo
         ShowKind(target);
         input_count.SetQuietly(LEUtil.Show(target.count.Value));
         otherRow.SetActive(target.type.Value == ItemType.Palette);
-        input_other.Label.RichText = false;
-        input_other.SetQuietly(target.other.Value);
+        colours.Show(target.other.Value);
     }
 }

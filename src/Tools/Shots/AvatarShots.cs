@@ -9,7 +9,10 @@ namespace Kestal.Tools;
 /// <summary>The player's figure in each of her moods, and in every dress.</summary>
 public sealed class AvatarShots : ShotSet
 {
-    private static readonly (string Clip, float X)[] Moods = [("common", -420), ("blink", -150), ("right", 150), ("sad", 420)];
+    private static readonly (string Clip, float X)[] Moods = [("common", -420), ("blink", -140), ("right", 140), ("sad", 420)];
+
+    /// <summary>A little under her full size, so that four ball gowns stand apart within the picture.</summary>
+    private const float MoodScale = 0.92f;
 
     private const int DressesPerRow = 16;
     private const float DressScale = 0.24f;
@@ -30,6 +33,7 @@ public sealed class AvatarShots : ShotSet
         {
             var figure = AssetsUtil.GetNpcUI((int)NPCType.Me, UIManager.Instance.Group[UILayerNames.Default].Transform);
             figure.Transform.LocalPosition = new(x, -300, 0);
+            figure.Transform.LocalScale = new(MoodScale, MoodScale, 1);
             figure.Play(clip, isloop: false);
         }
 

@@ -6,7 +6,10 @@ using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The figures of the cast: each one whole in a few faces, and all fourteen faces at the size of the dialog.</summary>
+/// <summary>
+/// The figures of the cast: each one whole in a few faces, and all fourteen faces at the size of the dialog, spaced so that the
+/// widest gown and the widest gesture stay clear of their neighbours and of the picture's edges.
+/// </summary>
 public sealed class CastShots : ShotSet
 {
     /// <summary>The scale of the speaker in the dialog.</summary>
@@ -15,9 +18,10 @@ public sealed class CastShots : ShotSet
     /// <summary>The scale of the others in the dialog.</summary>
     private const float ListenerScale = 0.62f;
 
-    private const float FaceSpacing = 160;
+    private const float LineupSpacing = 160;
+    private const float FaceSpacing = 215;
     private const float PortraitSpacing = 150;
-    private const int FacesPerShot = 7;
+    private const int FacesPerShot = 5;
 
     /// <summary>How long a face plays before the picture: each has settled by then, and "common" has not yet blinked.</summary>
     private const float FaceSeconds = 1.5f;
@@ -52,7 +56,7 @@ public sealed class CastShots : ShotSet
         return world;
     }
 
-    /// <summary>Two pictures of seven faces each, cut at the waist as the dialog shows a speaker.</summary>
+    /// <summary>Three pictures of five faces or fewer, at the size of the dialog's speaker.</summary>
     private static IEnumerable<Shot> FaceShots(string name, int id) =>
         from part in Enumerable.Range(0, (Faces.Length + FacesPerShot - 1) / FacesPerShot)
         select new Shot($"{name}-faces-{(char)('a' + part)}", game =>
@@ -78,7 +82,7 @@ public sealed class CastShots : ShotSet
     {
         int[] cast = [(int)NPCType.Me, .. Women];
         for (var i = 0; i < cast.Length; i++)
-            Show(cast[i], "common", new((i - ((cast.Length - 1) / 2f)) * FaceSpacing, -310), ListenerScale);
+            Show(cast[i], "common", new((i - ((cast.Length - 1) / 2f)) * LineupSpacing, -310), ListenerScale);
         game.RunFor(FaceSeconds);
     }
 

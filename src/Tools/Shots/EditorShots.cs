@@ -7,7 +7,7 @@ namespace Kestal.Tools;
 
 /// <summary>
 /// The level editor on shipped levels: its panels, the layer editor, the picker, the file dialog, a save's notes, a trial,
-/// a zoomed board and a trial refused.
+/// a zoomed board, a palette's colours and a trial refused.
 /// </summary>
 public sealed class EditorShots : ShotSet
 {
@@ -119,7 +119,13 @@ public sealed class EditorShots : ShotSet
             game.Host.Preferences.Remove(LEGridPanel.ZoomKey);
             OpenShipped(game, BookrackLevel);
         }),
-        new("editor-palettes", game => OpenShipped(game, PaletteLevel)),
+        new("editor-palettes", game =>
+        {
+            OpenShipped(game, PaletteLevel);
+            ClickCell(game, 1, 1);
+            var colours = Editor.inspecPanel.cellPanel.paletteColoursRow;
+            ScrollTo(game, colours.GetComponentInParents<ScrollView>()!, colours.Transform.Box);
+        }),
         new("editor-goals", game =>
         {
             Editor.SetLevel(LEEditorManager.NewLevel(), "", "");

@@ -99,6 +99,21 @@ public sealed class HomeDebugItemTests : InterfaceStage
         Assert.Empty(item.relations);
     }
 
+    [Fact]
+    public void TheStagesOfARelationReadAsWordsOfTheLanguageInTheChoiceAndTheListNotAsTheCodesNames()
+    {
+        var item = Item<DebugRelationMenuItem>();
+        item.OnClick();
+        item.ViewAllRelation();
+
+        var relations = UserDataReader.relation_get_all();
+        var stages = item.relations.Select(row => row.Find("Progress/ProgressLabel")!.GetComponent<Text>()!.Content).ToList();
+        Assert.Equal(relations.Select(relation => DebugRelationMenuItem.NameOf(relation.progress)), stages);
+        Assert.Equal(["Not met", "Met"], item.dropdown.Options);
+        Assert.DoesNotContain(stages, stage => Enum.GetNames<RelationProgress>().Contains(stage));
+        item.ClickCloseRelationView();
+    }
+
     [Theory]
     [InlineData("3006", 0, true)]
     [InlineData("2002", 0, false)]

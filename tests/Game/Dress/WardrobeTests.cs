@@ -59,6 +59,26 @@ public sealed class WardrobeTests : InterfaceStage
         Assert.Equal((DressUpInfo.DressUpType.Free, 1501, 1110), (saved.DType, saved.OriginDress, saved.TargetDress));
     }
 
+    [Theory]
+    [InlineData("Close", true)]
+    [InlineData("Cancel", false)]
+    public void TheQuestionsCloseButtonPutsItAwayInTheWardrobeAndCancelLeavesInTheOldDress(string button, bool stays)
+    {
+        var page = Open((1110, 1), (1501, 1));
+        Card(page, 1110).OnClicked();
+        page.OnBtnBack();
+        var question = Popups.Instance.topPopup!.GetComponent<PopupSimpleSelect>()!;
+        Settle();
+
+        Pointer.Click(question.SceneObject.Find(button)!);
+        TestGame.RunFor(2);
+
+        Assert.False(Popups.Instance.IsPopupOn(nameof(PopupSimpleSelect)));
+        Assert.Equal(stays, ClothersPage.Current is not null && !Pages.Instance.IsIn(Pages.Main));
+        Assert.Equal(1501, Record.dressId);
+        Assert.Empty(_reports.OfType<DressUpInfo>());
+    }
+
     [Fact]
     public void AHouseLeftOpenOverTheStreetClosesBeforeTheBookTurnsToTheDressingRoom()
     {

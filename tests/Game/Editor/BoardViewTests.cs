@@ -37,6 +37,30 @@ public sealed class BoardViewTests : EditorStage
         Assert.True(IsWhole(8, 8));
     }
 
+    [Fact]
+    public void ABoardLargerThanItsViewShowsBarsOfThePartInSightWhereItIsScrolled()
+    {
+        OpenNineByNine();
+        TestGame.Tick(2);
+        var bars = Grid.boardScroll!.GetComponent<LEScrollBars>()!;
+        Assert.False(bars.horizontal.SceneObject.IsActive || bars.vertical.SceneObject.IsActive);
+
+        Grid.OnScaleUpdate(0.5f);
+        foreach (var end in new[] { Vector2.Zero, Vector2.One })
+        {
+            Grid.boardScroll.NormalizedPosition = end;
+            TestGame.Tick(2);
+            foreach (var (bar, axis) in new[] { (bars.horizontal, 0), (bars.vertical, 1) })
+            {
+                var (shown, track) = (bar.Transform.Box.ScreenRect(), bar.Transform.Parent!.Box.ScreenRect());
+                Assert.True(bar.SceneObject.IsActive);
+                Assert.True(shown.Size[axis] < track.Size[axis] - 1, "a bar is as long as the share in sight");
+                var atEnd = end[axis] == 0 ? shown.Min[axis] - track.Min[axis] : track.Max[axis] - shown.Max[axis];
+                Assert.True(MathF.Abs(atEnd) < 1, $"the bar of axis {axis} stands at the end scrolled to");
+            }
+        }
+    }
+
     /// <summary>Makes a level of 9 x 9 cells in the editor, saves it and opens the file afresh.</summary>
     private void OpenNineByNine()
     {

@@ -34,6 +34,32 @@ public sealed class CellPanelTests : EditorStage
     }
 
     [Fact]
+    public void APalettesWellsAndDotsShowItsColoursAndATapTurnsAWellToTheNextColourNoOtherHoldsThenEmpty()
+    {
+        Open("palette.json");
+        ClickCell(2, 2);
+        Cells.ddPalette.Value = (int)PaletteType.C5;
+        var wells = Cells.paletteColours.Wells;
+        Assert.Equal("1234", Cells.paletteColours.Digits);
+        ScrollTo(wells[0].Transform.Box);
+
+        (int Well, int Colours)[] taps = [(4, 12345), (0, 62345), (0, 2345), (1, 6345)];
+        foreach (var (well, colours) in taps)
+        {
+            Pointer.Click(wells[well].SceneObject);
+            TestGame.RunFor(0.3f);
+            Assert.Equal(colours, Layout.cells[2][2].paletteColor.Value);
+        }
+
+        var shown = wells.Select(well => well.SceneObject.Find(LEColourWells.PictureName)!.GetComponent<LEItemPicture>()!.Type);
+        Assert.Equal([ItemType.None, ItemType.Jelly, ItemType.Jelly, ItemType.Jelly, ItemType.Jelly], shown);
+
+        // The board's palette wears a dot of each colour, in the board's own skins.
+        var dots = View(2, 2).paletteDots.Dots.Where(dot => dot.SceneObject.IsActive).Select(dot => dot.Skin);
+        Assert.Equal(new[] { 6, 3, 4, 5 }.Select(colour => PalettePieceView.Skins[colour]), dots);
+    }
+
+    [Fact]
     public void AWallStandsOnBothSidesOfItsEdge()
     {
         Open("walls.json");

@@ -69,12 +69,14 @@ public sealed class GoalTests : EditorStage
         editor.OnOtherEditEnd("1234");
         editor.OnOtherEditEnd("127");
         Assert.Equal("1234", Editor.infoConfig.targets[0].other.Value);
-        Assert.Equal("1234", editor.input_other.Content);
-        Assert.False(editor.input_other.Label.RichText);
+        Assert.Equal("1234", editor.colours.Digits);
         Assert.Equal(LangUtil.Format("k.editor_palette_colours_refused", "127", 6), Editor.simpleTip.content.Content);
         Editor.OnSave();
         Assert.DoesNotContain(LangUtil.Get("k.editor_warn_palette_goal"), Editor.simpleDlg.lb_content.Content);
         Assert.Equal("1234", LevelConfig.Load(path).info.targets[0].other.Value);
+
+        editor.colours.OnWellTapped(PaletteCheck.MostColors - 1);
+        Assert.Equal("12345", Editor.infoConfig.targets[0].other.Value);
     }
 
     [Fact]

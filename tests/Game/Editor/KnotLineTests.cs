@@ -83,4 +83,25 @@ public sealed class KnotLineTests : EditorStage
         TestGame.RunFor(0.6f);
         Assert.Empty(Editor.lineRenderer.Lines);
     }
+
+    [Fact]
+    public void ALineIsACordWiderThanAHairlineLitFromAboveInTheHueOfItsNumber()
+    {
+        Open("cord.json");
+        var line = Editor.lineRenderer.GetLine(7);
+        line.Points.AddRange([Vector2.Zero, new Vector2(100, 0)]);
+        var mesh = line.CurrentMesh();
+
+        var heights = mesh.Positions.Select(position => position.Y).ToList();
+        Assert.True(heights.Max() - heights.Min() >= LEKnotLine.Width + (2 * LEKnotLine.EdgeWidth));
+        Assert.Contains(line.Tone.Dark, mesh.Colors);
+        Assert.NotEqual(line.Tone, Editor.lineRenderer.GetLine(8).Tone);
+
+        // The cord's own face, without its see-through shadow and shine and its dark edge: lighter along its top.
+        var face = mesh.Positions.Zip(mesh.Colors).Where(vertex => vertex.Second.A == 1 && vertex.Second != line.Tone.Dark).ToList();
+        var (top, bottom) = (face.MaxBy(vertex => vertex.First.Y), face.MinBy(vertex => vertex.First.Y));
+        Assert.True(Brightness(top.Second) > Brightness(bottom.Second));
+
+        static float Brightness(Color color) => color.R + color.G + color.B;
+    }
 }

@@ -46,6 +46,25 @@ public sealed class SaveTests : EditorStage
     }
 
     [Fact]
+    public void ANoticeOffersOnlyItsOkInTheMiddleAndAQuestionBothButtons()
+    {
+        Open("buttons.json");
+        var dialog = Editor.simpleDlg;
+        var (ok, cancel) = (dialog.SceneObject.Find("Panel/Confirm")!, dialog.SceneObject.Find("Panel/Cancel")!);
+        var middle = dialog.SceneObject.Find("Panel")!.Transform.Box.ScreenRect().Center.X;
+
+        dialog.Show("Saved elsewhere");
+        TestGame.Tick();
+        Assert.Equal((false, middle), (cancel.IsActive, ok.Transform.Box.ScreenRect().Center.X));
+
+        dialog.Show("Drop the changes?", () => { });
+        TestGame.Tick();
+        Assert.True(cancel.IsActive);
+        Assert.True(ok.Transform.Box.ScreenRect().XMax <= cancel.Transform.Box.ScreenRect().X);
+        dialog.Close();
+    }
+
+    [Fact]
     public void EveryShippedLevelSavesAsItWasReadWithItsHeadAndEscapes()
     {
         Open("new.json");
@@ -121,7 +140,9 @@ public sealed class SaveTests : EditorStage
         Assert.Contains("\\u5c0f\\u9547", text);
         Assert.DoesNotContain("\n", text);
         Assert.Equal(2, LevelConfig.Load(path).seeds.Count);
-        Assert.True(Editor.simpleTip.IsShown);
+
+        // An empty goal is noted: the notes' title says it was saved, and no passing word lies over them.
+        Assert.Equal((true, "k.editor_saved_notes", false), (Editor.simpleDlg.IsShown, Editor.simpleDlg.title.LangKey, Editor.simpleTip.IsShown));
         Assert.False(Editor.IsChanged);
     }
 

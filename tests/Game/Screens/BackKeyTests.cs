@@ -21,7 +21,8 @@ public sealed class BackKeyTests : InterfaceStage
             Settle();
         }
 
-        Assert.Equal(["read", "cancelled"], Trace);
+        // The question goes unanswered, as its close button puts it away: neither "ok" nor "cancelled".
+        Assert.Equal(["read"], Trace);
         Assert.Equal(["PopupTerms"], PopupLayer);
     }
 

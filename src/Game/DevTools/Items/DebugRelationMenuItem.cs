@@ -12,6 +12,15 @@ public sealed class DebugRelationMenuItem : DebugMenuBaseItem
     private const int KeysPerCharacter = 1000;
     private static readonly RelationProgress[] Choices = [RelationProgress.Unknow, RelationProgress.Recognize];
 
+    /// <summary>A stage of a relation in the language shown.</summary>
+    public static string NameOf(RelationProgress progress) => LangUtil.Get(progress switch
+    {
+        RelationProgress.Unknow => "k.debug_progress_unknow",
+        RelationProgress.Recognize => "k.debug_progress_recognize",
+        RelationProgress.Visitable => "k.debug_progress_visitable",
+        _ => throw new ArgumentOutOfRangeException(nameof(progress), progress, null),
+    });
+
     public TextField roleIdRelationInput = null!;
     public TextField favorInput = null!;
     public Dropdown dropdown = null!;
@@ -63,7 +72,7 @@ public sealed class DebugRelationMenuItem : DebugMenuBaseItem
             row.SetActive(true);
             Label(row, "ID/IDLabel", DebugFields.Text(npc.id));
             Label(row, "Name/NameLabel", npc.Name_i18n);
-            Label(row, "Progress/ProgressLabel", relation.progress.ToString());
+            Label(row, "Progress/ProgressLabel", NameOf(relation.progress));
             Label(row, "Favor/FavorLabel", DebugFields.Text(relation.favor));
             Label(row, "ShengWang/ShengWangLabel", "Lv. 0");
             Label(row, "Weight/WeightVal", KString.Format("{0}/{1}", relation.weight, UserDataReader.relation_key_weight(npc.id)));
@@ -118,7 +127,7 @@ public sealed class DebugRelationMenuItem : DebugMenuBaseItem
     protected override void _RefreshContent()
     {
         roleIdRelationInput.SetQuietly("");
-        dropdown.Options = [.. Choices.Select(choice => choice.ToString())];
+        dropdown.Options = [.. Choices.Select(NameOf)];
         ClickCloseRelationView();
         OnCloseKeys();
         RefreshKey();

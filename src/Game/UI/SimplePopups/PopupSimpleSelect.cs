@@ -1,6 +1,6 @@
 namespace Kestal.UI;
 
-/// <summary>A question to confirm or cancel.</summary>
+/// <summary>A question to confirm or cancel; its close button puts the question away unanswered.</summary>
 public sealed class PopupSimpleSelect : PopupElement
 {
     public LangText lbContent = null!;
@@ -18,4 +18,6 @@ public sealed class PopupSimpleSelect : PopupElement
     public void OnClickOk() => CloseWith(_onOk);
 
     public void OnClickCancel() => CloseWith(_onCancel);
+
+    public void OnClickClose() => CloseWith(null);
 }
