@@ -15,8 +15,13 @@ public sealed class CastShots : ShotSet
     /// <summary>The scale of the others in the dialog.</summary>
     private const float ListenerScale = 0.62f;
 
-    private const float FaceSpacing = 160;
+    /// <summary>Close enough that seven figures at the speaker's size stand whole inside the design width.</summary>
+    private const float FaceSpacing = 148;
+
     private const float PortraitSpacing = 150;
+
+    /// <summary>Close enough that the seven women at a listener's size stand whole inside the design width.</summary>
+    private const float LineupSpacing = 150;
     private const int FacesPerShot = 7;
 
     /// <summary>How long a face plays before the picture: each has settled by then, and "common" has not yet blinked.</summary>
@@ -78,7 +83,7 @@ public sealed class CastShots : ShotSet
     {
         int[] cast = [(int)NPCType.Me, .. Women];
         for (var i = 0; i < cast.Length; i++)
-            Show(cast[i], "common", new((i - ((cast.Length - 1) / 2f)) * FaceSpacing, -310), ListenerScale);
+            Show(cast[i], "common", new((i - ((cast.Length - 1) / 2f)) * LineupSpacing, -310), ListenerScale);
         game.RunFor(FaceSeconds);
     }
 
