@@ -18,6 +18,9 @@ public sealed class GentlemenShots : ShotSet
     private const float IconScale = 0.82f;
 
     private const float IconSpacing = 132;
+
+    /// <summary>Close enough that the eight at the dialog's size stand whole inside the design width.</summary>
+    private const float CastSpacing = 134;
     private const float Bottom = -305;
     private const float SettleSeconds = 1.5f;
 
@@ -35,7 +38,8 @@ public sealed class GentlemenShots : ShotSet
 
     public override IReadOnlyList<Shot> Shots =>
     [
-        new("gentlemen-cast", game => Show(game, Cast.Select((npc, i) => (npc, "common", -497 + i * 142f)), DialogScale)),
+        new("gentlemen-cast", game =>
+            Show(game, Cast.Select((npc, i) => (npc, "common", (i - ((Cast.Length - 1) / 2f)) * CastSpacing)), DialogScale)),
         .. Cast.Select(npc => new Shot($"gentlemen-{npc.ToString().ToLowerInvariant()}", game =>
             Show(game, Several.Select((face, i) => (npc, face, -452 + i * 226f)), DialogScale))),
         .. Cast.Select(npc => new Shot($"gentlemen-faces-{npc.ToString().ToLowerInvariant()}", game => ShowAllFaces(game, npc))),
