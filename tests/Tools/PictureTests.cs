@@ -50,6 +50,26 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void TablesJoinedByAPlusGiveEveryRowOfTheFirstWithTheNextAndTheFirstFillsAMarkThatBothHave()
+    {
+        using var content = new SampleContent(
+            ("Art/cast.svg", Drawing("""<variants id="cast"><row name="7" skin="#f00" main="#0f0"/></variants>""")),
+            ("Me/looks.svg", Drawing("""
+                <variants id="looks"><row name="1" main="#00f"/><row name="2" main="#f00"/></variants>
+                <symbol id="portrait" viewBox="0 0 4 2">
+                  <rect width="2" height="2" fill="{skin}"/><rect x="2" width="2" height="2" fill="{main}"/>
+                </symbol>
+                """, """data-variants="looks+cast:7" data-sheet="Me/{name}/atlas" """)));
+        var assets = content.Assets();
+
+        var (first, second) = (Sprite(assets, "Me/1/atlas@portrait"), Sprite(assets, "Me/2/atlas@portrait"));
+
+        Assert.Equal(
+            (Red, Blue, Red, Red),
+            (PixelOf(first, 1, 1), PixelOf(first, 6, 1), PixelOf(second, 1, 1), PixelOf(second, 6, 1)));
+    }
+
+    [Fact]
     public void AFullAtlasGrowsPagesAndALargePictureHasItsOwn()
     {
         var tiles = Enumerable.Range(0, 20).Select(i => $"""<symbol id="t{i}" viewBox="0 0 {300 - i} {200 + 5 * i}"/>""");

@@ -45,7 +45,7 @@ public sealed class BookShots : ShotSet
         game.RunUntil(() => game.World.Roots.Any(root => root.GetComponentInChildren<GameLoader>() is not null));
         var loader = game.World.Roots.Select(root => root.GetComponentInChildren<GameLoader>()).OfType<GameLoader>().First();
         var shot = EnterShot.Create();
-        shot.StartRoutine(shot.FlipBookToEmpty(loader.picture.Sprite?.Texture));
+        shot.StartRoutine(shot.FlipBookToEmpty(loader.picture.Sprite?.Texture, loader.picture.Transform.Box.AnchoredPosition.Y));
         loader.SceneObject.Destroy();
         game.RunFor(0.2f);
         shot.StartRoutine(shot.Play());

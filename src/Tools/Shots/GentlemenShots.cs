@@ -10,6 +10,17 @@ public sealed class GentlemenShots : ShotSet
 {
     private const float DialogScale = 0.75f;
     private const float GridScale = 0.52f;
+
+    /// <summary>The elders at the size at which the tallest, hair and hat, stands whole under the top of the screen.</summary>
+    private const float ElderScale = 0.9f;
+
+    /// <summary>The portraits a little under their own size, so that the eight stand apart and inside the screen.</summary>
+    private const float IconScale = 0.82f;
+
+    private const float IconSpacing = 132;
+
+    /// <summary>Close enough that the eight at the dialog's size stand whole inside the design width.</summary>
+    private const float CastSpacing = 134;
     private const float Bottom = -305;
     private const float SettleSeconds = 1.5f;
 
@@ -27,12 +38,13 @@ public sealed class GentlemenShots : ShotSet
 
     public override IReadOnlyList<Shot> Shots =>
     [
-        new("gentlemen-cast", game => Show(game, Cast.Select((npc, i) => (npc, "common", -497 + i * 142f)), DialogScale)),
+        new("gentlemen-cast", game =>
+            Show(game, Cast.Select((npc, i) => (npc, "common", (i - ((Cast.Length - 1) / 2f)) * CastSpacing)), DialogScale)),
         .. Cast.Select(npc => new Shot($"gentlemen-{npc.ToString().ToLowerInvariant()}", game =>
             Show(game, Several.Select((face, i) => (npc, face, -452 + i * 226f)), DialogScale))),
         .. Cast.Select(npc => new Shot($"gentlemen-faces-{npc.ToString().ToLowerInvariant()}", game => ShowAllFaces(game, npc))),
         new("gentlemen-elders", game => Show(game, [(NPCType.Alfred, "common", -360f), (NPCType.Tarleton, "common", 0f),
-            (NPCType.MrBatory, "common", 360f)], 1)),
+            (NPCType.MrBatory, "common", 360f)], ElderScale)),
         new("gentlemen-ball", game => Show(game, [(NPCType.Luke, "common", -160f), (NPCType.Luke, "1", 160f)], 0.95f)),
         new("gentlemen-icons", ShowIcons),
     ];
@@ -86,19 +98,20 @@ public sealed class GentlemenShots : ShotSet
         Clear();
         for (var i = 0; i < Cast.Length; i++)
         {
-            var x = -497 + i * 142f;
-            AddImage(AssetsUtil.GetNpcIcon((int)Cast[i]), x, 90);
-            AddImage(AssetsUtil.GetNpcSmallIcon((int)Cast[i]), x, -120);
+            var x = (i - ((Cast.Length - 1) / 2f)) * IconSpacing;
+            AddImage(AssetsUtil.GetNpcIcon((int)Cast[i]), x, 90, IconScale);
+            AddImage(AssetsUtil.GetNpcSmallIcon((int)Cast[i]), x, -120, 1);
         }
 
         game.RunFor(0.1f);
     }
 
-    private static void AddImage(Sprite? sprite, float x, float y)
+    private static void AddImage(Sprite? sprite, float x, float y, float scale)
     {
         var image = new SceneObject("Icon", Stage()).AddComponent<Image>();
         image.Sprite = sprite;
         image.SetNativeSize();
         image.Transform.Box.AnchoredPosition = new Vector2(x, y);
+        image.Transform.LocalScale = new Vector3(scale, scale, 1);
     }
 }

@@ -20,6 +20,9 @@ public sealed class StoryBookShots : ShotSet
     private const int GiftStory = 10104;
     private const int LastStory = 10204;
     private const int LaterSection = 102;
+
+    /// <summary>A dress that the player wears from the gift's story on, in which the displays draw her.</summary>
+    private const int WornLater = 2370;
     private const float Opened = 3.5f;
     private const float Counted = 2.5f;
     private const float IntoTheBox = 1.6f;
@@ -54,7 +57,8 @@ public sealed class StoryBookShots : ShotSet
         }),
         new("storybook-award", game => Reopen(game, ArtStory, StoryStatus.Award,
             () => Record.snap.awardPend = [StoryPageViewData.StarterDress * StoryPageViewData.AwardIdScale + 1])),
-        new("storybook-gift", game => Reopen(game, GiftStory, StoryStatus.Complete, opened: Opened + Settled)),
+        new("storybook-gift", game => Reopen(game, GiftStory, StoryStatus.Complete,
+            () => UserDataReader.Info.dressInfo.dressId = WornLater, opened: Opened + Settled)),
         new("storybook-award-tip", game =>
         {
             Reopen(game, ArtStory - 1, StoryStatus.Unlocked);

@@ -186,7 +186,7 @@ public sealed class StoryShots : ShotSet
             dialog.dialogContent.OnOptionsClick(0);
             game.RunUntil(() => !dialog.IsOn(UIDialog.ONOFF_CHOOSE));
             var parts = DataManager.Instance.dataParts;
-            Say(dialog, Guide, FaceType.Common, Sample("For a winter ball, which flowers shall we bring?", "“冬日舞会”该带哪一样鲜花呢？")
+            Say(dialog, Guide, FaceType.Common, Sample("For a winter ball, which flowers shall we bring?", "冬天的舞会，该带哪种花去呢？")
                 + ChoosePartNode.Progress(parts.Get(102)!.Name_i18n + " + " + parts.Get(201)!.Name_i18n, 2, 3));
             game.RunFor(1);
             var options = dialog.NewChooseData.NPC(Guide);

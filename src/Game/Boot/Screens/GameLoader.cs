@@ -65,7 +65,7 @@ public sealed class GameLoader : Component
     private IEnumerator EnterShot()
     {
         var shot = Home.EnterShot.Create();
-        yield return shot.FlipBookToEmpty(picture.Sprite?.Texture);
+        yield return shot.FlipBookToEmpty(picture.Sprite?.Texture, picture.Transform.Box.AnchoredPosition.Y);
         SceneObject.Destroy();
         yield return shot.Play();
         Welcome.Open();

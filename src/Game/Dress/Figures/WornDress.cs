@@ -1,6 +1,9 @@
 namespace Kestal.Dress;
 
-/// <summary>Keeps the avatar on a book page in the dress that the player wears, whenever she changes it.</summary>
+/// <summary>
+/// Keeps a rig that draws the player, on a book page or in a story's display, in the dress she wears, whenever she
+/// changes it.
+/// </summary>
 public sealed class WornDress : Component
 {
     public Rig rig = null!;

@@ -21,11 +21,17 @@ public sealed class EnterShot : Component
 
     private bool _isFollowing;
 
+    /// <summary>How far the camera looks below the page's middle, in world units, to meet a raised picture.</summary>
+    private float _lowered;
+
     public static EnterShot Create() =>
         AssetsUtil.Get<EnterShot>("Prefabs/Books/EnterShot.prefab", HomeWorld.GetOrCreate().Transform);
 
-    /// <summary>Makes the book look exactly like a picture that fills the screen.</summary>
-    public IEnumerator FlipBookToEmpty(Texture? texture)
+    /// <summary>
+    /// Makes the book look exactly like a picture that fills the screen, where the picture may stand raised by some
+    /// interface units; the camera then looks as far below the page's middle.
+    /// </summary>
+    public IEnumerator FlipBookToEmpty(Texture? texture, float raised = 0)
     {
         _isFollowing = false;
         HomeWorld.GetOrCreate().Init();
@@ -34,20 +40,26 @@ public sealed class EnterShot : Component
         yield return Wait.Until(() => book.IsIdle);
 
         VCameraFullScreenModifier.Fit(vCam);
+        var height = vCam.Transform.LocalPosition.Y;
+        var seen = 2 * height * MathF.Tan(float.DegreesToRadians(vCam.Lens.FieldOfView / 2));
+        _lowered = raised / CameraManager.Instance.CanvasHeight * seen;
+        vCam.Transform.LocalPosition -= new Vector3(0, 0, _lowered);
         VirtualCameraManager.Instance.Blend(vCam, duration: 0);
     }
 
+    /// <summary>Draws the camera back from the page and plays the sequence; it is where the page is on the first frame.</summary>
     public IEnumerator Play()
     {
         var start = vCam.Transform.Position;
+        var end = start with { Y = enterStartY, Z = start.Z + _lowered };
         var time = MathF.Min(MathF.Abs(enterStartY - start.Y) / GlideSpeed, LongestGlide);
-        for (var elapsed = 0f; elapsed < time;)
+        for (var elapsed = 0f; elapsed < time; elapsed += Clock.DeltaTime)
         {
-            elapsed += Clock.DeltaTime;
-            vCam.Transform.Position = start with { Y = Scalar.Lerp(start.Y, enterStartY, elapsed / time) };
+            vCam.Transform.Position = Vector3.Lerp(start, end, elapsed / time);
             yield return null;
         }
 
+        vCam.Transform.Position = end;
         _isFollowing = true;
         director.Play(Sequence);
         BookManager.Instance.AutoFlipTo(PageIds.Book, FlipDir.Left);

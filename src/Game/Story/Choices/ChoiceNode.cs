@@ -38,17 +38,10 @@ public abstract class ChoiceNode<TInfo> : BaseNode<TInfo>
 
     public override NodeResult OnUpdate() => IsFinish ? NodeResult.Success : NodeResult.Running;
 
-    public override void OnEnd()
-    {
-        if (_dialog.IfAlive() is not { } dialog)
-            return;
+    public override void OnEnd() => LetGoOfTheBox();
 
-        dialog.onClickListener -= OnDialogClick;
-        dialog.onClickOptionListener -= OnOptionClick;
-        dialog.onContentShowCompleteListener -= OnContentShown;
-        dialog.onStateChangeListener -= OnDialogShown;
-        Unlisten(dialog);
-    }
+    /// <summary>A graph that goes before its node ends takes the node with it; the box must not tell it of taps and picks.</summary>
+    protected override void OnDestroy() => LetGoOfTheBox();
 
     /// <summary>Lets go of what else the node heard of the box, when the node ends and the box still stands.</summary>
     protected virtual void Unlisten(UIDialog dialog)
@@ -100,6 +93,18 @@ public abstract class ChoiceNode<TInfo> : BaseNode<TInfo>
 
     /// <summary>The character behind a placeholder.</summary>
     protected NPCType Real(NPCType role) => Context?.RealNpc(role) ?? role;
+
+    private void LetGoOfTheBox()
+    {
+        if (_dialog.IfAlive() is not { } dialog)
+            return;
+
+        dialog.onClickListener -= OnDialogClick;
+        dialog.onClickOptionListener -= OnOptionClick;
+        dialog.onContentShowCompleteListener -= OnContentShown;
+        dialog.onStateChangeListener -= OnDialogShown;
+        Unlisten(dialog);
+    }
 
     private void OnDialogShown(UIDialog dialog)
     {

@@ -92,6 +92,56 @@ public sealed class StudyNodeTests : ChoiceStage
         Assert.True(graph.IsFinish);
     }
 
+    /// <summary>
+    /// The study is saved and taken up again by a new graph, once the first answer has been praised, or once the second
+    /// question has been asked as well. The graph that was saved goes, with the options on show, as when the game is left.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStudyTakenUpAgainAsksTheSecondQuestionOnceSaysEachLineOnceAndCountsTheFirstAnswer(bool secondAsked)
+    {
+        var graph = Study(UserAttr.Music);
+        UntilOffered();
+        var first = Asked();
+        Pick(first.Op_1_i18n);
+        TapOn(LangUtil.Get("k.dialog_200000010"));
+        if (secondAsked)
+            UntilOffered();
+        var second = secondAsked ? Asked() : null;
+
+        Graphs.Pause(true);
+        var saved = GraphResumeData.FromJson(KJSON.Deserialize(graph.Save().ToJson().ToString())!);
+        Graphs.Pause(false);
+        Graphs.DestroyGraph(graph);
+        if (secondAsked)
+        {
+            Panel.HideChoose();
+            Dialog.SetOff(UIDialog.ONOFF_CHOOSE);
+        }
+
+        TestGame.Tick();
+        Pages.Clear();
+        var resumed = Graphs.LoadGraph(Alone(new TaskStudyInfo(), ZentiNodeType.TaskStudy))!;
+        resumed.Resume(saved);
+        TestGame.RunUntil(() => Pages.Count > 0);
+        UntilOffered();
+        var asked = Asked();
+        Pick(asked.Op_1_i18n);
+        TapOn(LangUtil.Get("k.dialog_200000012"));
+        TestGame.RunFor(1);
+
+        Assert.NotEqual(first.id, asked.id);
+        Assert.Equal(second?.id ?? asked.id, asked.id);
+        Assert.Equal([asked.Title_i18n, LangUtil.Get("k.dialog_200000012")], Pages);
+        Assert.Equal(2, Context.GetHolder<KnowledgeDataHolder>().Score);
+        Assert.True(resumed.IsFinish);
+    }
+
+    /// <summary>The row of the question on show.</summary>
+    private DataKnowlege Asked() =>
+        DataManager.Instance.dataKnowleges.datas.Single(row => row.Title_i18n == Panel.ContentData.contentOrigin);
+
     [Fact]
     public void ABankOfOneRowAsksOneQuestion()
     {

@@ -80,13 +80,14 @@ public sealed class StudyNode : ChoiceNode<TaskStudyInfo>
         Context?.GetHolder<KnowledgeDataHolder>().Score = _score;
     }
 
-    public override NodeResumData? OnInterrupt() => _state switch
-    {
-        StudyState.Answered when _cnt < _questions => new StudyResumeData { _cnt = 1 },
-        StudyState.Answered => null,
-        _ => new StudyResumeData { _cnt = _cnt - 1, _questionId = Current?.id ?? 0 },
-    };
+    /// <summary>What has been answered, and the question on show unless its answer has been given.</summary>
+    public override NodeResumData? OnInterrupt() => _state == StudyState.Answered
+        ? new StudyResumeData { _cnt = _cnt }
+        : new StudyResumeData { _cnt = _cnt - 1, _questionId = Current?.id ?? 0 };
 
+    /// <summary>
+    /// Goes on after the questions answered, which the task's answers hold last: they count, and are not asked again.
+    /// </summary>
     public override void OnResume(NodeResumData data)
     {
         if (data is not StudyResumeData record)
@@ -95,8 +96,14 @@ public sealed class StudyNode : ChoiceNode<TaskStudyInfo>
             return;
         }
 
+        var answered = Context?.GetHolder<KnowledgeDataHolder>().Answers.TakeLast(record._cnt).ToList() ?? [];
+        _score = answered.Count(answer => answer.IsCorrect);
+        _box.RemoveAll(row => row.id != record._questionId && answered.Exists(answer => answer.QuestionId == row.id));
         _cnt = record._cnt;
-        AskQuestion(record._questionId);
+        if (_cnt >= _questions)
+            IsFinish = true;
+        else
+            AskQuestion(record._questionId);
     }
 
     protected override void Offer()
