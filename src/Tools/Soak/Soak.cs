@@ -40,6 +40,9 @@ public sealed class Soak : IDisposable
     private const int Letters = 26;
     private const int DigestLength = 16;
 
+    /// <summary>The account's identity in the record, which the server and the SDK make anew for each run.</summary>
+    private static readonly string[] AccountKeys = ["userId", "sdk_open_id", "token"];
+
     private readonly GameDriver _game;
     private readonly Random _random;
     private readonly Queue<string> _trail = new();
@@ -68,7 +71,10 @@ public sealed class Soak : IDisposable
     {
         get
         {
-            var record = SHA256.HashData(Encoding.UTF8.GetBytes(UserDataReader.Info.SerializeToJson().ToString()));
+            var json = UserDataReader.Info.SerializeToJson();
+            foreach (var key in AccountKeys)
+                json.Remove(key);
+            var record = SHA256.HashData(Encoding.UTF8.GetBytes(json.ToString()));
             return $"inputs {Convert.ToHexString(_inputsSoFar.GetCurrentHash())[..DigestLength]}, record {Convert.ToHexString(record)[..DigestLength]}";
         }
     }
