@@ -10,7 +10,7 @@ public static class SoakCommand
 {
     private const int ProgressEvery = 5000;
 
-    /// <summary>Far longer than any frame or input takes, also on a busy machine.</summary>
+    /// <summary>Far longer than any frame, or the choice of an input between two, takes, also on a busy machine.</summary>
     private static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(30);
 
     public static Command Create()
@@ -41,7 +41,7 @@ public static class SoakCommand
             watchdog.Beat();
             world.Tick(GameDriver.Step);
         });
-        using var _ = soak = new Soak(game, seed);
+        using var running = soak = new Soak(game, seed);
         var clock = Stopwatch.StartNew();
         try
         {

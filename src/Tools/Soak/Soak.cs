@@ -86,9 +86,9 @@ public sealed class Soak : IDisposable
         _inputsSoFar.Dispose();
     }
 
-    /// <summary>The fault of a frame that never ends, told from another thread while the game's own is caught in it.</summary>
+    /// <summary>The fault of a game that has run no frame for too long, told from another thread while its own is caught.</summary>
     public SoakFault Hung(TimeSpan limit, string stack) =>
-        Fault($"One frame has run for more than {limit.TotalSeconds:0} s of real time, at:{Environment.NewLine}{stack}", null);
+        Fault($"No frame has begun for more than {limit.TotalSeconds:0} s of real time; the game's thread is at:{Environment.NewLine}{stack}", null);
 
     /// <exception cref="SoakFault">An error was logged or thrown, or the game did not come to rest.</exception>
     public void Run(int inputs, Action<int>? progress = null)
