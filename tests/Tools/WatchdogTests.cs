@@ -21,11 +21,13 @@ public sealed class WatchdogTests
         Assert.Contains(nameof(SpinUntil), await told.Task, StringComparison.Ordinal);
     }
 
-    /// <summary>Spins without ever waiting, as a loop that never ends does.</summary>
+    /// <summary>Spins in managed code without ever waiting, as a loop that never ends does.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void SpinUntil(Task done)
+    private static long SpinUntil(Task done)
     {
+        var turns = 0L;
         while (!done.IsCompleted)
-            Thread.SpinWait(1);
+            turns++;
+        return turns;
     }
 }

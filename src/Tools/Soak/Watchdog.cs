@@ -49,6 +49,6 @@ public sealed class Watchdog : IDisposable
         var frames = runtime.Threads.Single(thread => thread.ManagedThreadId == _watched).EnumerateStackTrace()
             .Where(frame => frame.Method is not null)
             .Select(frame => $"  at {frame}");
-        return string.Join(Environment.NewLine, frames);
+        return string.Join(Environment.NewLine, frames.DefaultIfEmpty("  (in code whose frames cannot be read)"));
     }
 }
