@@ -6,7 +6,15 @@ public sealed class HttpCall(HttpMethod method, string address) : IWaitable
     private const int ChunkSize = 64 * 1024;
     private const int LargestBodyInMemory = 64 * 1024 * 1024;
 
+    /// <summary>The most real time that simulated frames wait for a server that says nothing.</summary>
+    private const float LongestSilenceSeconds = 2;
+
+    /// <summary>How long a simulated frame waits for more of a file that stops coming.</summary>
+    private static readonly TimeSpan FilePause = TimeSpan.FromMilliseconds(100);
+
     private readonly CancellationTokenSource _cancellation = new();
+    private readonly TaskCompletionSource _headIn = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private bool _outwaited;
     private long _bytesReceived;
     private long _bytesSeen;
     private double _sentAt;
@@ -53,6 +61,40 @@ public sealed class HttpCall(HttpMethod method, string address) : IWaitable
     /// <summary>Gives up; the request then ends with an error like any other.</summary>
     public void Abort() => _cancellation.Cancel();
 
+    /// <summary>
+    /// Holds a simulated frame, which would outrun any server, until the request has come as far as a server that keeps up
+    /// would bring it within a frame: a reply read into memory until it is whole, a download until its head is in and its
+    /// file stops coming. So its outcome shows in the same frame on a busy machine as on a quiet one. A server that says
+    /// nothing for as long as the request allows is not waited for again, and the game's clock gives it up as in play; the
+    /// frame after that sees it end.
+    /// </summary>
+    internal void AwaitInSimulation()
+    {
+        var patience = TimeSpan.FromSeconds(Math.Min(Math.Min(Timeout, StallTimeout), LongestSilenceSeconds));
+        if (_cancellation.IsCancellationRequested)
+            Task.WaitAny([Transfer], patience);
+        else if (_outwaited)
+            return;
+        else if (DownloadPath is null)
+            _outwaited = !AwaitWhileHeard(Transfer, patience);
+        else if (Task.WaitAny([Transfer, _headIn.Task], patience) < 0)
+            _outwaited = true;
+        else
+            AwaitWhileHeard(Transfer, FilePause);
+    }
+
+    /// <summary>Waits for a step of the transfer as long as the server is heard within the patience; false if it fell silent.</summary>
+    private bool AwaitWhileHeard(Task step, TimeSpan patience)
+    {
+        for (var heard = BytesReceived; Task.WaitAny([step], patience) < 0; heard = BytesReceived)
+        {
+            if (BytesReceived == heard)
+                return false;
+        }
+
+        return true;
+    }
+
     internal void Poll()
     {
         if (Transfer.IsCompleted)
@@ -77,6 +119,7 @@ public sealed class HttpCall(HttpMethod method, string address) : IWaitable
         {
             using var request = Compose(uri);
             using var reply = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
+            _headIn.TrySetResult();
             var status = (int)reply.StatusCode;
             return reply.IsSuccessStatusCode
                 ? new Outcome(status, await ReceiveAsync(reply.Content, cancellation), null)

@@ -3,9 +3,6 @@ namespace Kestal.Engine;
 /// <summary>Carries the world's HTTP requests and hands their outcomes over to the frame.</summary>
 internal sealed class HttpCalls : WorldSystem
 {
-    /// <summary>Simulated frames would outrun any server, so each gives a pending request this much real time.</summary>
-    private static readonly TimeSpan GraceInSimulation = TimeSpan.FromMilliseconds(100);
-
     private readonly List<HttpCall> _pending = [];
 
     public HttpClient Client { get; } = new() { Timeout = Timeout.InfiniteTimeSpan };
@@ -17,7 +14,7 @@ internal sealed class HttpCalls : WorldSystem
         foreach (var request in _pending)
         {
             if (World.Current.Host.Time is SimulatedTime)
-                Task.WaitAny([request.Transfer], GraceInSimulation);
+                request.AwaitInSimulation();
             request.Poll();
         }
 

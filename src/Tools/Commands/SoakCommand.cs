@@ -10,6 +10,9 @@ public static class SoakCommand
 {
     private const int ProgressEvery = 5000;
 
+    /// <summary>Far longer than any frame, or the choice of an input between two, takes, also on a busy machine.</summary>
+    private static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(30);
+
     public static Command Create()
     {
         var inputs = new Option<int>("--inputs") { Description = "How many clicks and drags.", DefaultValueFactory = _ => Soak.DefaultInputs };
@@ -27,8 +30,18 @@ public static class SoakCommand
         using var data = new ScratchFolder();
         using var services = new DesktopServices();
         using var world = ZentiApp.Start(new HeadlessHost(data.Path) { Services = services });
-        var game = new GameDriver(world);
-        using var soak = new Soak(game, seed);
+        Soak? soak = null;
+        using var watchdog = new Watchdog(HangLimit, stack =>
+        {
+            Console.Error.WriteLine($"Seed {seed}: {soak?.Hung(HangLimit, stack).Message}");
+            Environment.Exit(1);
+        });
+        var game = new GameDriver(world, () =>
+        {
+            watchdog.Beat();
+            world.Tick(GameDriver.Step);
+        });
+        using var running = soak = new Soak(game, seed);
         var clock = Stopwatch.StartNew();
         try
         {
@@ -45,11 +58,13 @@ public static class SoakCommand
         {
             Console.Error.WriteLine($"Seed {seed}: {fault.Message}");
             Console.Error.WriteLine(fault.InnerException);
+            Console.Error.WriteLine($"Digest: {soak.Digest}.");
             return 1;
         }
 
         Console.WriteLine($"{inputs} inputs with seed {seed}: no error, never stuck ({clock.Elapsed.TotalSeconds:0} s).");
         Console.WriteLine($"Seen: {string.Join(", ", soak.Seen)}");
+        Console.WriteLine($"Digest: {soak.Digest}.");
         return 0;
     }
 }

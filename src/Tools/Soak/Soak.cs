@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Kestal.Core;
 using Kestal.DevTools;
 using Kestal.Match;
@@ -36,11 +38,16 @@ public sealed class Soak : IDisposable
     private const int TrailLength = 12;
     private const int MinWordLength = 3;
     private const int Letters = 26;
+    private const int DigestLength = 16;
+
+    /// <summary>The account's identity in the record, which the server and the SDK make anew for each run.</summary>
+    private static readonly string[] AccountKeys = ["userId", "sdk_open_id", "token"];
 
     private readonly GameDriver _game;
     private readonly Random _random;
     private readonly Queue<string> _trail = new();
     private readonly List<string> _errors = [];
+    private readonly IncrementalHash _inputsSoFar = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
     private string _screen = "";
     private string _record = "";
     private int _sameSince;
@@ -57,11 +64,31 @@ public sealed class Soak : IDisposable
     /// <summary>The popups, pages, scenes and kinds of task that it has seen, by name.</summary>
     public SortedSet<string> Seen { get; } = [];
 
+    /// <summary>
+    /// Sums up the run so far, every input and the player's record, so that two runs of one seed can be seen to be the same.
+    /// </summary>
+    public string Digest
+    {
+        get
+        {
+            var json = UserDataReader.Info.SerializeToJson();
+            foreach (var key in AccountKeys)
+                json.Remove(key);
+            var record = SHA256.HashData(Encoding.UTF8.GetBytes(json.ToString()));
+            return $"inputs {Convert.ToHexString(_inputsSoFar.GetCurrentHash())[..DigestLength]}, record {Convert.ToHexString(record)[..DigestLength]}";
+        }
+    }
+
     public void Dispose()
     {
         Log.Written -= Hear;
         UserInfoManager.Instance.Saved -= NoteRecord;
+        _inputsSoFar.Dispose();
     }
+
+    /// <summary>The fault of a game that has run no frame for too long, told from another thread while its own is caught.</summary>
+    public SoakFault Hung(TimeSpan limit, string stack) =>
+        Fault($"No frame has begun for more than {limit.TotalSeconds:0} s of real time; the game's thread is at:{Environment.NewLine}{stack}", null);
 
     /// <exception cref="SoakFault">An error was logged or thrown, or the game did not come to rest.</exception>
     public void Run(int inputs, Action<int>? progress = null)
@@ -199,9 +226,12 @@ public sealed class Soak : IDisposable
         if (Inputs - _sameSince < StuckInputs)
             return;
 
-        var why = TutorialMgr.Instance.curCaseOn.IfAlive() is { } lesson
-            ? $"while the lesson {lesson.caseName} waits"
-            : "and nothing that the soak tried there led out";
+        var why = (TutorialMgr.Instance.curCaseOn.IfAlive(), TaskManager.Instance.BehaviorGraph.IfAlive()) switch
+        {
+            ({ } lesson, _) => $"while the lesson {lesson.caseName} waits",
+            (_, { IsActive: true } story) => $"while the story {story.AssetId} waits at its node {story.currNode?.Name}",
+            _ => "and nothing that the soak tried there led out",
+        };
         throw Fault($"The game is stuck: for {StuckInputs} inputs it stayed at {screen}, with the same record, {why}.", null);
     }
 
@@ -277,6 +307,7 @@ public sealed class Soak : IDisposable
 
     private void Say(string input)
     {
+        _inputsSoFar.AppendData(Encoding.UTF8.GetBytes(input + "\n"));
         _trail.Enqueue(input);
         if (_trail.Count > TrailLength)
             _trail.Dequeue();

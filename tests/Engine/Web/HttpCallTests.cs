@@ -38,6 +38,31 @@ public sealed class HttpCallTests : IDisposable
         Assert.Equal((true, expectedStatus, body), (request.IsDone, request.Status, request.Error is null ? request.Text : null));
     }
 
+    /// <summary>Far longer than a frame takes, as a busy machine's server may be.</summary>
+    private static readonly TimeSpan SlowReply = TimeSpan.FromMilliseconds(600);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ASimulatedFrameWaitsForASlowReply(bool toFile)
+    {
+        var file = Path.Combine(Path.GetTempPath(), Path.GetRandomFileName());
+        var request = new HttpCall(HttpMethod.Get, $"http://{_server.LocalEndpoint}/") { DownloadPath = toFile ? file : null }.Send();
+        var replying = Task.Run(async () =>
+        {
+            using var client = await _server.AcceptSocketAsync();
+            await client.ReceiveAsync(new byte[1024]);
+            await Task.Delay(SlowReply);
+            await client.SendAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 5\r\n\r\nhello"));
+        });
+
+        _world.Tick(0);
+        await replying;
+        var body = toFile && File.Exists(file) ? File.ReadAllText(file) : request.Text;
+        File.Delete(file);
+        Assert.Equal((true, 200, "hello"), (request.IsDone, request.Status, body));
+    }
+
     [Fact]
     public void ASilentServerIsGivenUp()
     {

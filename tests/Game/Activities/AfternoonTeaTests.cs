@@ -8,6 +8,9 @@ public sealed class AfternoonTeaTests : ActivityStage
 {
     private const string Popup = "PopupActivityAfternoonTea(Clone)";
 
+    /// <summary>Less than the popup's exit takes.</summary>
+    private const float AMomentIntoItsExit = 0.1f;
+
     private static AfternoonTeaActivity TeaParty => Registry.GetActivity<AfternoonTeaActivity>()!;
 
     private static KJSONObject Saved => UserDataReader.activity_get(16)!.meta!;
@@ -162,6 +165,23 @@ public sealed class AfternoonTeaTests : ActivityStage
         Settle();
         Assert.Equal((ActivityState.Complete, true), (tea.data.state, tea.IsClose));
         Assert.DoesNotContain(ContainerWidget.LeftData.icons, icon => icon.id == 16 && icon.icon.IfAlive() is { });
+    }
+
+    [Fact]
+    public void AHelpCardAskedForAsThePopupClosesStaysAwayAndTheClosingGoesOn()
+    {
+        Serve((16, Tea, TeaDetail(1)));
+        TeaParty.OnUserOpened();
+        var shown = PopupUtils.ActivityPopup<PopupActivityAfternoonTea>(AfternoonTeaActivity.PopupName, TeaParty, resolver: null)!;
+        Settle();
+        var tea = World.Current.Find(Popup)!.GetComponent<PopupActivityAfternoonTea>()!;
+        shown.Close();
+        TestGame.RunFor(AMomentIntoItsExit);
+        tea.OnHelperClick();
+        TestGame.RunFor(1);
+        Popups.Instance.topPopup?.GetComponent<ActivityHelpPopup>()?.OnClickMask();
+        Settle();
+        Assert.Equal((false, ""), (tea.IsAlive, string.Join(",", Popups.Instance.stack.Select(popup => popup.popupKey))));
     }
 
     [Fact]

@@ -6,6 +6,9 @@ namespace Kestal.Activities;
 /// </summary>
 public abstract class ActivityPopup : PopupElement
 {
+    /// <summary>How long the popup's parts have to leave before its help card comes.</summary>
+    private const float HelpDelay = 0.3f;
+
     private WidgetData? _layout;
     private bool _goesToLevel;
 
@@ -27,6 +30,33 @@ public abstract class ActivityPopup : PopupElement
     {
         Resolver = resolver;
         _goesToLevel = false;
+    }
+
+    /// <summary>
+    /// Shows the activity's help card in the place of the popup's parts, and brings them back when the card is closed. A tap
+    /// while the popup closes does nothing: it would play the parts' exit again, so that the popup's own exit never ended and
+    /// its parts stayed on screen, off the popup stack, under every card that they opened.
+    /// </summary>
+    protected void ShowHelp(string helpPopup, ActionElementGroup parts, Action? first = null)
+    {
+        if (popup.IsClosing)
+            return;
+
+        UIManager.Instance.Block(true);
+        first?.Invoke();
+        parts.Play(ActionElement.KeyExit);
+        SceneObject.RunAfter(HelpDelay, () =>
+        {
+            UIManager.Instance.Block(false);
+            if (!popup.IsClosing)
+                ActivityHelpPopup.Open(helpPopup, BringBack);
+        });
+
+        void BringBack()
+        {
+            if (IsAlive && !popup.IsClosing)
+                parts.InitPlayIfNot(ActionElement.KeyEnter);
+        }
     }
 
     /// <summary>Closes and opens the level-start popup of the player's next level. A second tap during the exit does nothing.</summary>

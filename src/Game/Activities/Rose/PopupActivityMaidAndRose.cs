@@ -23,7 +23,6 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     private const float BloomSeconds = 0.8f;
     private const float SettleSeconds = 1.2f;
     private const float AwardDelay = 1;
-    private const float HelpDelay = 0.3f;
     private const float TipInterval = 0.1f;
 
     public Text currentCountText = null!;
@@ -194,17 +193,7 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
             PlayNextLevel();
     }
 
-    public void OnHelperClick()
-    {
-        UIManager.Instance.Block(true);
-        HideTheCurrentGiftTip();
-        mainGroup.Play(ActionElement.KeyExit);
-        SceneObject.RunAfter(HelpDelay, () =>
-        {
-            ActivityHelpPopup.Open(HelperPopup, () => mainGroup.InitPlayIfNot(ActionElement.KeyEnter));
-            UIManager.Instance.Block(false);
-        });
-    }
+    public void OnHelperClick() => ShowHelp(HelperPopup, mainGroup, first: HideTheCurrentGiftTip);
 
     /// <summary>Hides the tip and forgets its box, so that the next tap on any box shows its tip.</summary>
     public void HideTheCurrentGiftTip()

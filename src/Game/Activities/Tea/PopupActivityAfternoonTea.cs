@@ -15,7 +15,6 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
     public const string TimeOutClip = "timeout";
 
     private const float DialogDelay = 0.8f;
-    private const float HelpDelay = 0.3f;
 
     /// <summary>How long the guest's second line shows alone before her gifts come.</summary>
     private const float LineSeconds = 0.8f;
@@ -87,16 +86,7 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
             PlayNextLevel();
     }
 
-    public void OnHelperClick()
-    {
-        UIManager.Instance.Block(true);
-        mainGroup.Play(ActionElement.KeyExit);
-        SceneObject.RunAfter(HelpDelay, () =>
-        {
-            ActivityHelpPopup.Open(HelperPopup, () => mainGroup.InitPlayIfNot(ActionElement.KeyEnter));
-            UIManager.Instance.Block(false);
-        });
-    }
+    public void OnHelperClick() => ShowHelp(HelperPopup, mainGroup);
 
     /// <summary>
     /// Given to the dialog: once the guest's second line has been read, its bubble makes way for the complete set's awards,
