@@ -36,7 +36,7 @@ public sealed class TaskMakeDress : TaskStepCase
         if (msgType is not (TutoMsgType.StoryPageExited or TutoMsgType.ClothersWidgetEntered) || !IsStoryPassed || !HasComposable)
             return false;
 
-        Begin(Step_1);
+        Begin(Step_1, TutoMsgType.DailyWidgetEntered, () => AreHomeWidgetsIn);
         return true;
     }
 
@@ -61,7 +61,7 @@ public sealed class TaskMakeDress : TaskStepCase
             () =>
             {
                 ShowHoleThrough(handPos, size);
-                nextStep = Step_2;
+                Await(Step_2, TutoMsgType.ClothersWidgetClicked, () => ClothersPage.Current is not null);
             });
         Report(FlowKey, TutoType.Start);
     }
@@ -75,7 +75,7 @@ public sealed class TaskMakeDress : TaskStepCase
             FloatDown(widget);
         HideBlack();
         Guide.HideButInteracpt();
-        nextStep = Step_3;
+        Await(Step_3, TutoMsgType.ClothersPageDressEntered, () => ClothersPage.Current is { IsDressShown: true });
     }
 
     public void Step_3(TutoMsgType msgType, TutoMsgData? data)
@@ -96,7 +96,7 @@ public sealed class TaskMakeDress : TaskStepCase
             () =>
             {
                 ShowHoleThrough(pos, size);
-                nextStep = Step_4;
+                AwaitClick(Step_4, ClothersPage.BtnComposeClicked, () => ClothersPage.Current is { Mode: ClothersPage.ShowType.Compose });
             });
     }
 
@@ -109,7 +109,7 @@ public sealed class TaskMakeDress : TaskStepCase
         if (composeBtn.IfAlive() is { } button)
             FloatDown(button);
         Guide.HideButInteracpt();
-        nextStep = Step_4_1;
+        Await(Step_4_1, TutoMsgType.ClothersPageComposeEntered, () => ClothersPage.Current is { IsComposeShown: true });
     }
 
     public void Step_4_1(TutoMsgType msgType, TutoMsgData? data)
