@@ -44,6 +44,7 @@ public sealed class HomeBookLessonTests : InterfaceStage
 
     protected override void TearDown()
     {
+        Pages.Instance.ExitAll();
         Popups.Instance.CloseAll();
         Lessons.Clear();
         UserEvtResolver.Instance.TutorTriggerEventProvider.sIsEnterFromTaskMakeDressEnd = false;
@@ -160,6 +161,22 @@ public sealed class HomeBookLessonTests : InterfaceStage
             PopupUtils.Story();
 
         FollowUntilLearned(lesson);
+    }
+
+    [Fact]
+    public void ALessonThatAReloadOfTheLessonsLeftBehindDoesNotGoOnByItselfWhenWhatItWaitsForComes()
+    {
+        UserDataWriter.package_add(FirstCard, 2);
+        Learned(MakeDress, SecondStory, StoryStatus.Over);
+        VisitHome();
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        var left = (TaskMakeDress)Lessons.curCaseOn!;
+
+        Lessons.Init();
+        Pages.Instance.Go(Pages.Cloth);
+        TestGame.RunUntil(() => ClothersPage.Current is { IsDressShown: true });
+        Assert.True(left.nextStep == left.Step_2);
+        Assert.False(IsLifted(TutorialPaths.ShowComposeButton));
     }
 
     private static bool IsLearned(int id) => UserInfoManager.Instance.Init().tutorialInfo.IsCompleted(id);

@@ -88,7 +88,8 @@ public abstract class TaskStepCase : TutorialCaseUI
             return;
         }
 
-        if (!awaited.IsThere())
+        // Only the manager's own lesson goes on, running or starting: not one that a reload of the lessons left behind.
+        if ((Manager.curCaseOn.IfAlive() != this && !Manager.nextCases.Contains(this)) || !awaited.IsThere())
             return;
 
         _awaited = null;
