@@ -179,6 +179,30 @@ public sealed class HomeBookLessonTests : InterfaceStage
         Assert.False(IsLifted(TutorialPaths.ShowComposeButton));
     }
 
+    /// <summary>
+    /// The wardrobe page with the widgets of home over it, as a story book that closed on it leaves it, and a popup over all:
+    /// the dress-making lesson starts as the wardrobe's widget comes in after the task book's, and leads through to composing
+    /// above the popup, whose title would otherwise take the tap on the card.
+    /// </summary>
+    [Fact]
+    public void TheDressMakingLessonThatStartsAfterTheWidgetsCameInLeadsThroughToComposingOverAPopupOnTheWardrobe()
+    {
+        UserDataWriter.package_add(FirstCard, 1);
+        Learned(MakeDress, SecondStory, StoryStatus.Over);
+        HomeWorld.GetOrCreate().Init();
+        Pages.Instance.Go(Pages.Cloth);
+        TestGame.RunUntil(() => ClothersPage.Current is { IsDressShown: true });
+        PopupUtils.SimplePopupBox(ClothersPage.LevelOverstepTip, ClothersPage.LevelOverstepButton);
+        Widgets.Instance.SetDefault();
+        Settle();
+        Assert.False(Lessons.IsAnyCaseOn);
+
+        UserDataWriter.package_add(FirstCard, 1);
+        Lessons.OnMsg(TutoMsgType.ClothersWidgetEntered);
+        Assert.True(Lessons.IsCaseOn(MakeDress));
+        FollowUntilLearned(MakeDress);
+    }
+
     private static bool IsLearned(int id) => UserInfoManager.Instance.Init().tutorialInfo.IsCompleted(id);
 
     /// <summary>Brings a lesson to where it asks for a tap on a widget of home, and names that widget.</summary>

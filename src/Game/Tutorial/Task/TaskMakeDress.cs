@@ -23,6 +23,9 @@ public sealed class TaskMakeDress : TaskStepCase
     [NonSerialized] public Vector3 handPos;
     [NonSerialized] public SceneObject? composeBtn;
     [NonSerialized] public SceneObject? itemGo;
+
+    /// <summary>The card whose face <see cref="itemGo"/> is: it takes the tap.</summary>
+    [NonSerialized] public SceneObject? itemCard;
     [NonSerialized] public SceneObject? composeLeftGo;
 
     /// <summary>Whether the first card of the compose table, which the lesson points at, can be composed.</summary>
@@ -140,6 +143,10 @@ public sealed class TaskMakeDress : TaskStepCase
         itemGo = Find(TutorialPaths.FirstComposeCard);
         var (pos, size) = (PosOf(itemGo), SizeOf(itemGo));
         FloatUp(itemGo);
+
+        // The face has nothing that takes a tap: its card is lifted too, or a popup over the wardrobe would take the tap in the hole.
+        itemCard = itemGo.Transform.Parent!.SceneObject;
+        FloatUp(itemCard);
         Guide.RunWaitStep(
             [
                 new WaitAction(done => ShowArrow(pos, (int)Dir.Right, size, done)),
@@ -158,7 +165,9 @@ public sealed class TaskMakeDress : TaskStepCase
             return;
 
         nextStep = null;
-        if (itemGo.IfAlive() is { } card)
+        if (itemGo.IfAlive() is { } face)
+            FloatDown(face);
+        if (itemCard.IfAlive() is { } card)
             FloatDown(card);
 
         // A card that cannot be composed would leave the compose button dead under the shade.
