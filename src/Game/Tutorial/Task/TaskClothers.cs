@@ -63,6 +63,7 @@ public sealed class TaskClothers : TaskStepCase
         if (msgType != TutoMsgType.DailyWidgetEntered)
             return;
 
+        nextStep = null;
         var icon = new SceneObject(IconName, Guide.uiRoot) { Layer = Guide.uiRoot.SceneObject.Layer };
         var image = icon.AddComponent<Image>();
         image.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, IconSprite);

@@ -20,7 +20,13 @@ public abstract class TaskStepCase : TutorialCaseUI
         base.Init(index);
     }
 
-    public override void OnMsg(TutoMsgType msgType, TutoMsgData? data) => nextStep?.Invoke(msgType, data);
+    public override void OnMsg(TutoMsgType msgType, TutoMsgData? data)
+    {
+        // The message itself has come: the step must not go on a second time once what it tells of is there.
+        if (_awaited is { } awaited && awaited.Message == msgType && (awaited.Data is null || awaited.Data.other == data?.other))
+            _awaited = null;
+        nextStep?.Invoke(msgType, data);
+    }
 
     /// <summary>
     /// Waits at a step for its message, and goes on without it, at once or at any later frame, once what the message tells of
