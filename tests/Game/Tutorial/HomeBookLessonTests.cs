@@ -6,12 +6,25 @@ using Kestal.Tutorial;
 
 namespace Kestal.Tests.Tutorial;
 
-/// <summary>The lessons that lead from the home page: composing a dress, and the way into the second section.</summary>
+/// <summary>
+/// The lessons that lead from the home page: composing a dress, and the way into the second section; and those that ask for
+/// a tap on a widget of home when what the widget opens is open already.
+/// </summary>
 public sealed class HomeBookLessonTests : InterfaceStage
 {
+    private const int Wardrobe = 100;
+    private const int StoryBook = 102;
     private const int MakeDress = 109;
     private const int SectionTwo = 111;
     private const int FirstCard = 1110;
+    private const int SecondStory = 10102;
+    private const int LastStoryOfTheSection = 10104;
+
+    /// <summary>More taps than the longest of the lessons asks for.</summary>
+    private const int MostTaps = 12;
+
+    /// <summary>How long a player looks at what a tap brought before tapping again.</summary>
+    private const float TapSettles = 1;
 
     public HomeBookLessonTests()
     {
@@ -25,10 +38,13 @@ public sealed class HomeBookLessonTests : InterfaceStage
 
     private static bool IsWaitingForTheTap => Guide is { hole.SceneObject.IsActive: true, IsIntercepting: false };
 
+    private static Vector2 Shade => new(Display.Size.X / 2, 8);
+
     private static bool IsLifted(string path) => World.Current.Find(path)?.GetComponent<Canvas>() is { HasOwnOrder: true };
 
     protected override void TearDown()
     {
+        Pages.Instance.ExitAll();
         Popups.Instance.CloseAll();
         Lessons.Clear();
         UserEvtResolver.Instance.TutorTriggerEventProvider.sIsEnterFromTaskMakeDressEnd = false;
@@ -132,7 +148,117 @@ public sealed class HomeBookLessonTests : InterfaceStage
         Assert.False(Lessons.IsAnyCaseOn);
     }
 
+    [Theory]
+    [InlineData(Wardrobe)]
+    [InlineData(StoryBook)]
+    [InlineData(MakeDress)]
+    [InlineData(SectionTwo)]
+    public void ALessonThatWaitsForATapOnAWidgetGoesOnWhenWhatTheWidgetOpensIsOpenAlready(int lesson)
+    {
+        if (WaitForTheWidgetsTap(lesson) == TutorialPaths.ClothersWidget)
+            Pages.Instance.Go(Pages.Cloth);
+        else
+            PopupUtils.Story();
+
+        FollowUntilLearned(lesson);
+    }
+
+    [Fact]
+    public void ALessonThatAReloadOfTheLessonsLeftBehindDoesNotGoOnByItselfWhenWhatItWaitsForComes()
+    {
+        UserDataWriter.package_add(FirstCard, 2);
+        Learned(MakeDress, SecondStory, StoryStatus.Over);
+        VisitHome();
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        var left = (TaskMakeDress)Lessons.curCaseOn!;
+
+        Lessons.Init();
+        Pages.Instance.Go(Pages.Cloth);
+        TestGame.RunUntil(() => ClothersPage.Current is { IsDressShown: true });
+        Assert.True(left.nextStep == left.Step_2);
+        Assert.False(IsLifted(TutorialPaths.ShowComposeButton));
+    }
+
+    /// <summary>
+    /// The wardrobe page with the widgets of home over it, as a story book that closed on it leaves it, and a popup over all:
+    /// the dress-making lesson starts as the wardrobe's widget comes in after the task book's, and leads through to composing
+    /// above the popup, whose title would otherwise take the tap on the card.
+    /// </summary>
+    [Fact]
+    public void TheDressMakingLessonThatStartsAfterTheWidgetsCameInLeadsThroughToComposingOverAPopupOnTheWardrobe()
+    {
+        UserDataWriter.package_add(FirstCard, 1);
+        Learned(MakeDress, SecondStory, StoryStatus.Over);
+        HomeWorld.GetOrCreate().Init();
+        Pages.Instance.Go(Pages.Cloth);
+        TestGame.RunUntil(() => ClothersPage.Current is { IsDressShown: true });
+        PopupUtils.SimplePopupBox(ClothersPage.LevelOverstepTip, ClothersPage.LevelOverstepButton);
+        Widgets.Instance.SetDefault();
+        Settle();
+        Assert.False(Lessons.IsAnyCaseOn);
+
+        UserDataWriter.package_add(FirstCard, 1);
+        Lessons.OnMsg(TutoMsgType.ClothersWidgetEntered);
+        Assert.True(Lessons.IsCaseOn(MakeDress));
+        FollowUntilLearned(MakeDress);
+    }
+
     private static bool IsLearned(int id) => UserInfoManager.Instance.Init().tutorialInfo.IsCompleted(id);
+
+    /// <summary>Brings a lesson to where it asks for a tap on a widget of home, and names that widget.</summary>
+    private string WaitForTheWidgetsTap(int lesson)
+    {
+        switch (lesson)
+        {
+            case Wardrobe or StoryBook:
+                for (var id = Kestal.Tutorial.Tutorial.TaskBase; id < lesson; id++)
+                    UserDataReader.Info.tutorialInfo.OnTutorialCompleted(id);
+                UserDataReader.Info.levelInfo.level = 2;
+                Lessons.Init();
+                HomeWorld.GetOrCreate().Init();
+                Pages.Instance.Go(Pages.Main, new MainPageRouteParam(MainPageEnterType.AppStart));
+                TestGame.RunUntil(() => Lessons.curCaseOn switch
+                {
+                    TaskClothers wardrobe => wardrobe.nextStep == wardrobe.Step_2,
+                    TaskStoryBook book => book.nextStep == book.Step_2,
+                    _ => false,
+                });
+                Pointer.Click(Shade);
+                break;
+            case MakeDress:
+                UserDataWriter.package_add(FirstCard, 2);
+                Learned(lesson, SecondStory, StoryStatus.Over);
+                VisitHome();
+                break;
+            default:
+                Learned(lesson, LastStoryOfTheSection, StoryStatus.Over);
+                UserDataReader.Info.packageInfo.star = TaskSectionTwo.StarsWanted + 1;
+                VisitHome();
+                break;
+        }
+
+        TestGame.RunUntil(() => IsWaitingForTheTap && !Guide.hole.IsEmpty);
+        Assert.True(Lessons.IsCaseOn(lesson));
+        return lesson is Wardrobe or MakeDress ? TutorialPaths.ClothersWidget : TutorialPaths.DailyWidget;
+    }
+
+    /// <summary>
+    /// Taps where the lesson shows, or anywhere when it shows the whole screen, until it is learned. The record in memory is
+    /// asked until then: reading the saved one would drop what the test gave the player and did not save.
+    /// </summary>
+    private void FollowUntilLearned(int lesson)
+    {
+        for (var taps = 0; !UserDataReader.Info.tutorialInfo.IsCompleted(lesson); taps++)
+        {
+            Assert.True(taps < MostTaps, $"The lesson was not learned after {MostTaps} taps where it showed.");
+            TestGame.RunUntil(() => UserDataReader.Info.tutorialInfo.IsCompleted(lesson) || IsWaitingForTheTap);
+            if (!UserDataReader.Info.tutorialInfo.IsCompleted(lesson))
+                Pointer.Click(Guide.hole.IsEmpty ? Shade : Guide.hole.hole.ScreenCenter());
+            TestGame.RunFor(TapSettles);
+        }
+
+        Assert.True(IsLearned(lesson));
+    }
 
     /// <summary>Records every task lesson before one, with the story where the player stands, and lets that one wait.</summary>
     private static void Learned(int next, int story, StoryStatus status)

@@ -66,6 +66,16 @@ public sealed class HomeLessonTests : InterfaceStage
     }
 
     [Fact]
+    public void TheWardrobesIconComesInOnceThoughTheWidgetsItWaitsForAreInWhenItDoes()
+    {
+        GoHome();
+        var lesson = (TaskClothers)Lessons.curCaseOn!;
+        TestGame.RunUntil(() => lesson.nextStep == lesson.Step_2);
+        TestGame.RunFor(1);
+        Assert.Single(Lessons.Guide.uiRoot.Children, child => child.SceneObject.Name == TaskClothers.IconName);
+    }
+
+    [Fact]
     public void TheTapOnADressThatEndsTheWardrobesLessonTriesThatDressOn()
     {
         UserDataWriter.package_add(PoppyFrock, 1);

@@ -90,6 +90,12 @@ public sealed class ClothersPage : BaseUI
 
     public bool IsCanCompose => _isCanCompose;
 
+    /// <summary>Whether the dresses stand ready to try on, as they do once the dress column has come in.</summary>
+    public bool IsDressShown => _showType == ShowType.Dress && !_isChanging;
+
+    /// <summary>Whether the compose table stands ready, as it does once the compose column has come in.</summary>
+    public bool IsComposeShown => _showType == ShowType.Compose && !_isChanging;
+
     public int CurDressId => _curDressId;
 
     public ClothItem? Selected => _curSelectedCloth;

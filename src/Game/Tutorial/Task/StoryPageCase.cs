@@ -46,6 +46,7 @@ public abstract class StoryPageCase : TaskStepCase
 
     protected override void OnFrame(float deltaTime)
     {
+        base.OnFrame(deltaTime);
         if (IsAwaitingFirstStep && guide is { IsIntercepting: true } shown && IsBookAtRest)
             shown.Hide();
     }

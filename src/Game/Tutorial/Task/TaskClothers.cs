@@ -8,7 +8,7 @@ namespace Kestal.Tutorial;
 /// taps the widget; on the wardrobe page the figure is undressed and the page explained. From the page's entry on, a
 /// snapshot brings a player who left the game there straight back to the page.
 /// </summary>
-public sealed class TaskClothers : TutorialCaseUI
+public sealed class TaskClothers : TaskStepCase
 {
     public const string FlowKey = "TT_1_Cloth";
     public const string IconName = "clother_icon";
@@ -23,7 +23,6 @@ public sealed class TaskClothers : TutorialCaseUI
     public float iconBornBig = 1.2f;
     public float flySecs = 1.2f;
 
-    [NonSerialized] public Action<TutoMsgType, TutoMsgData?>? nextStep;
     [NonSerialized] public SceneObject? dressGo;
     [NonSerialized] public SceneObject? dressIcon;
 
@@ -37,8 +36,6 @@ public sealed class TaskClothers : TutorialCaseUI
 
     public override void Init(int index)
     {
-        caseType = CaseType.Task;
-        caseName = Tutorial.TaskCases[index % 100];
         base.Init(index);
         isHasSnap = index == Record.TutoSnap;
     }
@@ -52,11 +49,11 @@ public sealed class TaskClothers : TutorialCaseUI
         if (isHasSnap)
             Step_4_2(msgType, data);
         else
-            nextStep = Step_1;
+            Await(Step_1, TutoMsgType.DailyWidgetEntered, () => AreHomeWidgetsIn);
         return true;
     }
 
-    public override void OnMsg(TutoMsgType msgType, TutoMsgData? data) => nextStep?.Invoke(msgType, data);
+    private static bool IsPageOpen => ClothersPage.Current is not null;
 
     public static void DressShowIcon(ClothersWidget widget) => widget.iconRoot.Alpha = 1;
 
@@ -66,6 +63,7 @@ public sealed class TaskClothers : TutorialCaseUI
         if (msgType != TutoMsgType.DailyWidgetEntered)
             return;
 
+        nextStep = null;
         var icon = new SceneObject(IconName, Guide.uiRoot) { Layer = Guide.uiRoot.SceneObject.Layer };
         var image = icon.AddComponent<Image>();
         image.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, IconSprite);
@@ -122,7 +120,7 @@ public sealed class TaskClothers : TutorialCaseUI
             () =>
             {
                 ShowHoleThrough(handPos, size);
-                nextStep = Step_4;
+                Await(Step_4, TutoMsgType.ClothersWidgetClicked, () => IsPageOpen);
             });
     }
 
@@ -135,7 +133,7 @@ public sealed class TaskClothers : TutorialCaseUI
             FloatDown(widget);
         HideBlack();
         Guide.HideButInteracpt();
-        nextStep = Step_4_2;
+        Await(Step_4_2, TutoMsgType.ClothersPagePreEnter, () => IsPageOpen);
     }
 
     /// <summary>From here a restart comes back to the page: the snapshot is written before the page is made ready.</summary>
@@ -149,7 +147,7 @@ public sealed class TaskClothers : TutorialCaseUI
         var page = Find(TutorialPaths.ClothersPage).RequireComponent<ClothersPage>();
         page.rootBtnToCompose.SceneObject.SetActive(false);
         page.DressNoneForTutorial();
-        nextStep = Step_5;
+        Await(Step_5, TutoMsgType.ClothersPageDressEntered, () => ClothersPage.Current is { IsDressShown: true });
     }
 
     public void Step_5(TutoMsgType msgType, TutoMsgData? data)

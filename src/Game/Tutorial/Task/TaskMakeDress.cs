@@ -23,6 +23,9 @@ public sealed class TaskMakeDress : TaskStepCase
     [NonSerialized] public Vector3 handPos;
     [NonSerialized] public SceneObject? composeBtn;
     [NonSerialized] public SceneObject? itemGo;
+
+    /// <summary>The card whose face <see cref="itemGo"/> is: it takes the tap.</summary>
+    [NonSerialized] public SceneObject? itemCard;
     [NonSerialized] public SceneObject? composeLeftGo;
 
     /// <summary>Whether the first card of the compose table, which the lesson points at, can be composed.</summary>
@@ -36,7 +39,7 @@ public sealed class TaskMakeDress : TaskStepCase
         if (msgType is not (TutoMsgType.StoryPageExited or TutoMsgType.ClothersWidgetEntered) || !IsStoryPassed || !HasComposable)
             return false;
 
-        Begin(Step_1);
+        Begin(Step_1, TutoMsgType.DailyWidgetEntered, () => AreHomeWidgetsIn);
         return true;
     }
 
@@ -61,7 +64,7 @@ public sealed class TaskMakeDress : TaskStepCase
             () =>
             {
                 ShowHoleThrough(handPos, size);
-                nextStep = Step_2;
+                Await(Step_2, TutoMsgType.ClothersWidgetClicked, () => ClothersPage.Current is not null);
             });
         Report(FlowKey, TutoType.Start);
     }
@@ -75,7 +78,7 @@ public sealed class TaskMakeDress : TaskStepCase
             FloatDown(widget);
         HideBlack();
         Guide.HideButInteracpt();
-        nextStep = Step_3;
+        Await(Step_3, TutoMsgType.ClothersPageDressEntered, () => ClothersPage.Current is { IsDressShown: true });
     }
 
     public void Step_3(TutoMsgType msgType, TutoMsgData? data)
@@ -96,7 +99,7 @@ public sealed class TaskMakeDress : TaskStepCase
             () =>
             {
                 ShowHoleThrough(pos, size);
-                nextStep = Step_4;
+                AwaitClick(Step_4, ClothersPage.BtnComposeClicked, () => ClothersPage.Current is { Mode: ClothersPage.ShowType.Compose });
             });
     }
 
@@ -109,7 +112,7 @@ public sealed class TaskMakeDress : TaskStepCase
         if (composeBtn.IfAlive() is { } button)
             FloatDown(button);
         Guide.HideButInteracpt();
-        nextStep = Step_4_1;
+        Await(Step_4_1, TutoMsgType.ClothersPageComposeEntered, () => ClothersPage.Current is { IsComposeShown: true });
     }
 
     public void Step_4_1(TutoMsgType msgType, TutoMsgData? data)
@@ -140,6 +143,10 @@ public sealed class TaskMakeDress : TaskStepCase
         itemGo = Find(TutorialPaths.FirstComposeCard);
         var (pos, size) = (PosOf(itemGo), SizeOf(itemGo));
         FloatUp(itemGo);
+
+        // The face has nothing that takes a tap: its card is lifted too, or a popup over the wardrobe would take the tap in the hole.
+        itemCard = itemGo.Transform.Parent!.SceneObject;
+        FloatUp(itemCard);
         Guide.RunWaitStep(
             [
                 new WaitAction(done => ShowArrow(pos, (int)Dir.Right, size, done)),
@@ -158,7 +165,9 @@ public sealed class TaskMakeDress : TaskStepCase
             return;
 
         nextStep = null;
-        if (itemGo.IfAlive() is { } card)
+        if (itemGo.IfAlive() is { } face)
+            FloatDown(face);
+        if (itemCard.IfAlive() is { } card)
             FloatDown(card);
 
         // A card that cannot be composed would leave the compose button dead under the shade.

@@ -80,7 +80,7 @@ public sealed class TaskSectionTwo : TaskStepCase
             () =>
             {
                 ShowHoleThrough(pos, size);
-                nextStep = Step_3;
+                Await(Step_3, TutoMsgType.DailyWidgetClicked, () => Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
             });
     }
 

@@ -6,7 +6,7 @@ namespace Kestal.Tutorial;
 /// Opens the task book: a book comes in on the shade, tugs at its lock and flies into the locked widget as the lock fades,
 /// and the player taps the widget, which opens the story book.
 /// </summary>
-public sealed class TaskStoryBook : TutorialCaseUI
+public sealed class TaskStoryBook : TaskStepCase
 {
     public const string FlowKey = "TT_3_Tomel";
     public const string FlowSubKey = "Tomel_1";
@@ -22,30 +22,19 @@ public sealed class TaskStoryBook : TutorialCaseUI
     public Vector3 iconPos;
     public float flySecs = 1.2f;
 
-    [NonSerialized] public Action<TutoMsgType, TutoMsgData?>? nextStep;
     [NonSerialized] public SceneObject? dailyGo;
     [NonSerialized] public TutoRig? taskBook;
     [NonSerialized] public Vector3 handPos;
     [NonSerialized] public DailyTaskWidget? dailyWidget;
-
-    public override void Init(int index)
-    {
-        caseType = CaseType.Task;
-        caseName = Tutorial.TaskCases[index % 100];
-        base.Init(index);
-    }
 
     public override bool TryTriggerOnMsg(TutoMsgType msgType, TutoMsgData? data)
     {
         if (msgType is not (TutoMsgType.MainPageToEnter or TutoMsgType.DailyWidgetPreEnter))
             return false;
 
-        OnTutoStart();
-        nextStep = Step_1;
+        Begin(Step_1, TutoMsgType.DailyWidgetEntered, () => AreHomeWidgetsIn);
         return true;
     }
-
-    public override void OnMsg(TutoMsgType msgType, TutoMsgData? data) => nextStep?.Invoke(msgType, data);
 
     public void Step_1(TutoMsgType msgType, TutoMsgData? data)
     {
@@ -103,7 +92,7 @@ public sealed class TaskStoryBook : TutorialCaseUI
             () =>
             {
                 ShowHoleThrough(handPos, size);
-                nextStep = Step_4;
+                Await(Step_4, TutoMsgType.DailyWidgetClicked, () => Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
             });
     }
 
