@@ -144,6 +144,7 @@ public sealed class PopupStory : PopupElement
 
     public void OnSectionChanged(int sectionId)
     {
+        TutorialMgr.Instance.OnMsg(TutoMsgType.StoryPageStoryChanged);
         viewData.GoSection(sectionId);
         StoryItems.Reset();
         Refresh();
@@ -151,6 +152,7 @@ public sealed class PopupStory : PopupElement
 
     public void OnStoryChanged(int storyId)
     {
+        TutorialMgr.Instance.OnMsg(TutoMsgType.StoryPageStoryChanged);
         viewData.CurStoryId = storyId;
         Refresh();
     }
