@@ -46,6 +46,28 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.False(page.IsBusy);
     }
 
+    [Theory]
+    [InlineData(ArtStory, StoryStatus.Unlocked)]
+    [InlineData(ArtStory, StoryStatus.CanDo)]
+    [InlineData(ArtStory, StoryStatus.Award)]
+    [InlineData(ArtStory, StoryStatus.Complete)]
+    public void TheBookOpensOnAWholePageWithTheScenesFrameTheSectionsTitleAndTheStoryCardsInPlace(int story, StoryStatus status)
+    {
+        var page = Open(story, status, opened: 0);
+
+        Assert.NotNull(page.StoryDisplay.Current);
+        Assert.Equal(1, page.StoryDisplay.aeFrame.SceneObject.GetOpacity(), 0.01f);
+        var title = page.StorySection.CurTitle.lbTitle;
+        Assert.Equal(DataManager.Instance.dataSections.Get(101)!.Epname_i18n, title.text);
+        Assert.Equal((1, Vector3.Zero), (title.SceneObject.GetOpacity(), title.Transform.LocalPosition));
+        Assert.Equal(4, page.StoryItems.Items.Count);
+        Assert.All(page.StoryItems.Items, card => Assert.Equal(1, card.ae.SceneObject.GetOpacity(), 0.01f));
+
+        TestGame.RunFor(Opened);
+        Assert.False(page.IsBusy);
+        Assert.True(page.IsRequiresOn || page.IsAwardsOn);
+    }
+
     [Fact]
     public void ACloseClickedWhileTheBookOpensClosesItOnceItsOpeningHasEnded()
     {
