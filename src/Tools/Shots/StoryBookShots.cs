@@ -22,7 +22,7 @@ public sealed class StoryBookShots : ShotSet
     private const int LaterSection = 102;
     private const float Opened = 3.5f;
     private const float Counted = 2.5f;
-    private const float IntoTheBox = 1.6f;
+    private const float IntoTheBox = 1.2f;
     private const float Settled = 3;
 
     /// <summary>A moment into the book's opening, as it lands.</summary>
