@@ -142,6 +142,22 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
+    public void ACloseTappedWhileTheNextStorysCardsComeInClosesTheBookOnlyOnceTheyAreIn()
+    {
+        var page = Open(FirstStory, StoryStatus.Over);
+        Pointer.Click(UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<UIStoryDesc>()!.SceneObject);
+        TestGame.RunUntil(() => page.IsRequiresOn && page.Requires.SceneObject.IsActive, limitSeconds: 10);
+
+        Pointer.Click(page.SceneObject.Find("Book/Close")!);
+        Assert.True(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        Assert.True(page.IsBusy);
+
+        TestGame.RunFor(Opened);
+        Assert.False(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        Assert.Equal((ArtStory, StoryStatus.Unlocked), (Record.storyId, Record.status));
+    }
+
+    [Fact]
     public void AClaimIsAcceptedOnceAndTheStatusReachesTheFileWithTheAwards()
     {
         var before = UserDataReader.package_get_cnt(StoryPageViewData.StarterDress);
