@@ -61,4 +61,7 @@ public enum TutoMsgType
     MainPageTurnTipShowed = 57,
     GameLevelWin = 58,
     GameLevelFail = 59,
+
+    /// <summary>The story book turns from the story it showed to another, of its section or of another section.</summary>
+    StoryPageStoryChanged = 60,
 }

@@ -8,8 +8,8 @@ using Kestal.UI;
 namespace Kestal.Tools;
 
 /// <summary>
-/// The story book in each of its states, with its award tip, the narrator's closing words and retelling, the not-enough
-/// popup, the prelude, the rose, the star popup, the tomel page and the prologue.
+/// The story book in each of its states and as it opens, with its award tip, the narrator's closing words and retelling,
+/// the not-enough popup, the prelude, the rose, the star popup, the tomel page and the prologue.
 /// </summary>
 public sealed class StoryBookShots : ShotSet
 {
@@ -25,8 +25,11 @@ public sealed class StoryBookShots : ShotSet
     private const int WornLater = 2370;
     private const float Opened = 3.5f;
     private const float Counted = 2.5f;
-    private const float IntoTheBox = 1.6f;
+    private const float IntoTheBox = 1.2f;
     private const float Settled = 3;
+
+    /// <summary>A moment into the book's opening, as it lands.</summary>
+    private const float Landing = 0.15f;
     private const string Book = "Canvas/Adapter/Popup/PopupStory2(Clone)";
 
     private static readonly int[] Suitors = [2001, 2002, 2003];
@@ -50,6 +53,7 @@ public sealed class StoryBookShots : ShotSet
             game.RunFor(Counted);
         }),
         new("storybook-cando", game => Reopen(game, ArtStory, StoryStatus.CanDo)),
+        new("storybook-opening", game => Reopen(game, ArtStory, StoryStatus.CanDo, opened: Landing)),
         new("storybook-complete", game =>
         {
             Reopen(game, ArtStory, StoryStatus.Complete, opened: 0.6f);

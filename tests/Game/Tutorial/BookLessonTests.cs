@@ -194,6 +194,37 @@ public sealed class BookLessonTests : InterfaceStage
     }
 
     [Theory]
+    [InlineData(StoryStatus.Unlocked)]
+    [InlineData(StoryStatus.CanDo)]
+    [InlineData(StoryStatus.Award)]
+    public void TheTipGoesWhileTheBookShowsAnEarlierStoryAndComesBackWithItsOwn(StoryStatus status)
+    {
+        Learned(100, Tips);
+        Lessons.OnMsg(TutoMsgType.NormalMsg);
+        TestGame.Tick();
+        UserDataWriter.basic_set_attr(UserAttr.Reputation, 100);
+        Open(10103, status, setUp: () => Record.snap.awardPend = [(StoryPageViewData.StarterDress * 10_000) + 1]);
+        TestGame.RunFor(1);
+        Assert.True(IsArrowShown);
+        var pointedAt = Guide.arrow.Transform.LocalPosition;
+        var own = Page.StoryItems.Current!;
+
+        Pointer.Click(Page.StoryItems.Items[0].SceneObject);
+        TestGame.RunFor(2);
+        Assert.Equal(10101, Page.viewData.CurStoryId);
+        Assert.False(IsArrowShown);
+
+        // The narrator's retelling, opened and closed over the earlier story, brings no arrow back to it either.
+        Lessons.OnMsg(TutoMsgType.StoryPageCatHistoryExited);
+        Assert.False(IsArrowShown);
+
+        Pointer.Click(own.SceneObject);
+        TestGame.RunFor(2);
+        Assert.True(IsArrowShown);
+        Assert.Equal(pointedAt, Guide.arrow.Transform.LocalPosition);
+    }
+
+    [Theory]
     [InlineData(10101, StoryStatus.CanDo, new[] { TutorialPaths.TitleBgMarker, TutorialPaths.DoButtonMarker })]
     [InlineData(10102, StoryStatus.Unlocked, new[] { TutorialPaths.ArtCard })]
     [InlineData(10102, StoryStatus.Award, new[] { TutorialPaths.AwardRoot })]

@@ -129,16 +129,7 @@ public sealed class HomeBookLessonTests : InterfaceStage
     [InlineData(10101, false)]
     public void WithFourStarsTheTaskBookIsPointedAtAndOnTheBookTheFirstOpenCardUntilTheBookCloses(int opened, bool hasOpenCard)
     {
-        Learned(SectionTwo, 10104, StoryStatus.Over);
-        UserDataReader.Info.packageInfo.star = 4;
-        VisitHome();
-        TestGame.RunUntil(() => IsWaitingForTheTap);
-        Assert.True(IsLifted(TutorialPaths.DailyWidget));
-
-        UserDataWriter.task_start(opened);
-        UserDataReader.Info.taskInfo.status = hasOpenCard ? StoryStatus.Unlocked : StoryStatus.CanDo;
-        Pointer.Click(TutorialPaths.DailyWidget + "/Main/Button");
-        TestGame.RunFor(3);
+        OpenTheBookFromTheLesson(opened, hasOpenCard ? StoryStatus.Unlocked : StoryStatus.CanDo);
         Assert.True(IsLearned(SectionTwo));
         Assert.Equal(hasOpenCard, Guide.arrow.state == TutoWidgetState.Show);
         Assert.False(Guide.IsIntercepting);
@@ -201,6 +192,38 @@ public sealed class HomeBookLessonTests : InterfaceStage
         Lessons.OnMsg(TutoMsgType.ClothersWidgetEntered);
         Assert.True(Lessons.IsCaseOn(MakeDress));
         FollowUntilLearned(MakeDress);
+    }
+
+    [Fact]
+    public void TheArrowOnTheFirstOpenCardGoesWhileTheBookShowsTheSectionBeforeAndComesBackWithIt()
+    {
+        OpenTheBookFromTheLesson(10201, StoryStatus.Unlocked);
+        Assert.Equal(TutoWidgetState.Show, Guide.arrow.state);
+        var pointedAt = Guide.arrow.Transform.LocalPosition;
+        var section = Popups.Instance.PopupIsOn(DailyTaskWidget.StoryPopupKey)!.SceneObject.RequireComponent<PopupStory>().StorySection;
+
+        Pointer.Click(section.prevIcon.SceneObject);
+        TestGame.RunFor(3);
+        Assert.NotEqual(TutoWidgetState.Show, Guide.arrow.state);
+
+        Pointer.Click(section.nextIcon.SceneObject);
+        TestGame.RunFor(3);
+        Assert.Equal((TutoWidgetState.Show, pointedAt), (Guide.arrow.state, Guide.arrow.Transform.LocalPosition));
+    }
+
+    /// <summary>Has the lesson point at the task book with four stars saved, and taps it with the record at a story.</summary>
+    private void OpenTheBookFromTheLesson(int story, StoryStatus status)
+    {
+        Learned(SectionTwo, 10104, StoryStatus.Over);
+        UserDataReader.Info.packageInfo.star = 4;
+        VisitHome();
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Assert.True(IsLifted(TutorialPaths.DailyWidget));
+
+        UserDataWriter.task_start(story);
+        UserDataReader.Info.taskInfo.status = status;
+        Pointer.Click(TutorialPaths.DailyWidget + "/Main/Button");
+        TestGame.RunFor(3);
     }
 
     private static bool IsLearned(int id) => UserInfoManager.Instance.Init().tutorialInfo.IsCompleted(id);

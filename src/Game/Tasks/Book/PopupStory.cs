@@ -107,6 +107,7 @@ public sealed class PopupStory : PopupElement
         viewData.Init();
         pageAe.InitPlay(ActionElement.KeyEnter);
         TutorialMgr.Instance.OnMsg(TutoMsgType.StoryPagePreEnter);
+        SetPageStill();
     }
 
     /// <summary>The book's opening lesson, while it runs, refreshes the page when it lets the book show.</summary>
@@ -144,6 +145,7 @@ public sealed class PopupStory : PopupElement
 
     public void OnSectionChanged(int sectionId)
     {
+        TutorialMgr.Instance.OnMsg(TutoMsgType.StoryPageStoryChanged);
         viewData.GoSection(sectionId);
         StoryItems.Reset();
         Refresh();
@@ -151,6 +153,7 @@ public sealed class PopupStory : PopupElement
 
     public void OnStoryChanged(int storyId)
     {
+        TutorialMgr.Instance.OnMsg(TutoMsgType.StoryPageStoryChanged);
         viewData.CurStoryId = storyId;
         Refresh();
     }
@@ -322,6 +325,22 @@ public sealed class PopupStory : PopupElement
         }
 
         return _taskInfo.status == StoryStatus.NewSection ? new NewSectionAction(this) : new HistoryAction(this);
+    }
+
+    /// <summary>
+    /// Puts the viewed story's scene, the section's title and the story cards on the page before the book comes in, so
+    /// that it opens on a whole page rather than filling in as it lands; the status action then brings in only what
+    /// happens to the story. A new section, whose cards come in anew, and the opening lesson, which shows the book itself,
+    /// build it as before.
+    /// </summary>
+    private void SetPageStill()
+    {
+        if (_taskInfo.status is StoryStatus.NewSection or StoryStatus.WaitNewSection || TutorialMgr.Instance.IsTaskStoryOpenOn)
+            return;
+
+        StorySection.Show(isStill: true);
+        StoryDisplay.Show(null, isStill: true);
+        StoryItems.Show(null, isStill: true);
     }
 
     private void BlockActions(bool isBlock)

@@ -30,7 +30,11 @@ public sealed class StoryDisplay : BaseUI
         _page = page;
     }
 
-    public void Show(Action? completed)
+    /// <summary>
+    /// Shows the viewed story's scene in the frame, which comes in first, or, still, stands in its place at once. A scene
+    /// already shown as it is stays as it is.
+    /// </summary>
+    public void Show(Action? completed, bool isStill = false)
     {
         _newStoryId = _page.viewData.CurStoryId;
         if (_newStoryId == _storyId && _status is StoryDisplayStatus.ToBeComplete or StoryDisplayStatus.Completed)
@@ -45,6 +49,12 @@ public sealed class StoryDisplay : BaseUI
             : record.status >= StoryStatus.Award ? StoryDisplayStatus.Completed
             : record.status == StoryStatus.Complete ? StoryDisplayStatus.ToBeComplete
             : StoryDisplayStatus.UnComplete;
+        if (_newStoryId == _storyId && _newStatus == _status && Current is not null)
+        {
+            completed?.Invoke();
+            return;
+        }
+
         _showEndCB = completed;
         if (_isFrameEntered)
         {
@@ -53,7 +63,10 @@ public sealed class StoryDisplay : BaseUI
         }
 
         _isFrameEntered = true;
-        aeFrame.InitPlay(ActionElement.KeyEnter, Swap);
+        if (isStill)
+            Swap();
+        else
+            aeFrame.InitPlay(ActionElement.KeyEnter, Swap);
     }
 
     private void Swap()

@@ -55,10 +55,12 @@ public sealed class StoryItem : BaseUI
 
     public StoryItemData Data { get; private set; } = new();
 
-    public void Init(PopupStory page, StoryItemData data)
+    /// <param name="isStill">Leaves the card where it rests, for a row that shows without coming in.</param>
+    public void Init(PopupStory page, StoryItemData data, bool isStill = false)
     {
         (_page, Data) = (page, data);
-        ae.Init(ActionElement.KeyEnter);
+        if (!isStill)
+            ae.Init(ActionElement.KeyEnter);
         Refresh();
         aware.RemoveAllListeners();
         aware.AddListener(OnAwareCall);

@@ -61,7 +61,8 @@ public sealed class StoryItems : BaseUI
         }),
     ];
 
-    public void Show(Action? completed)
+    /// <param name="isStill">Puts the cards in their places at once, as the book opens on them, in place of bringing them in.</param>
+    public void Show(Action? completed, bool isStill = false)
     {
         if (IsShow)
         {
@@ -71,7 +72,10 @@ public sealed class StoryItems : BaseUI
 
         IsShow = true;
         SceneObject.SetActive(true);
-        SceneObject.RunAfter(ShowSeconds, () => completed?.Invoke());
+        if (isStill)
+            completed?.Invoke();
+        else
+            SceneObject.RunAfter(ShowSeconds, () => completed?.Invoke());
         _datas = InitData(_page.viewData);
         storyHolder.ClearAware();
         storyHolder.RemoveAllListeners();
@@ -80,7 +84,7 @@ public sealed class StoryItems : BaseUI
             if (i >= _items.Count)
                 _items.Add(ZentiPool.Instance.Spawn<StoryItem>(_itemPath, contentRoot));
             var item = _items[i];
-            item.Init(_page, _datas[i]);
+            item.Init(_page, _datas[i], isStill);
             item.itemClickCB = OnStoryItemSelected;
             item.awardClickCB = OnStoryItemAwardClicked;
             item.Enter();
@@ -93,7 +97,8 @@ public sealed class StoryItems : BaseUI
             _items.RemoveAt(i);
         }
 
-        storyHolder.Fire(UIAnimationType.Enter, storyInterval);
+        if (!isStill)
+            storyHolder.Fire(UIAnimationType.Enter, storyInterval);
     }
 
     public void Reset() => IsShow = false;

@@ -44,12 +44,13 @@ public sealed class StoryOverAction(PopupStory page) : StoryStatusAction(page)
     {
         if (_page.viewData.GoNextStory() != -1)
         {
+            // The page stays busy until the next story's cards are in: a close tapped while they come in would leave
+            // the lesson that they start pointing at a book that has gone.
             _page.StoryItems.UnlockNextStory(() =>
             {
-                _page.Requires.Show(null);
                 _page.StoryDisplay.Show(null);
                 HideDesc();
-                Finish();
+                _page.Requires.Show(Finish);
             });
             return;
         }

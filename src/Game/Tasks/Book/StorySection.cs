@@ -36,8 +36,11 @@ public sealed class StorySection : BaseUI
         page.blockGroup.AddKey(PopupStory.GlobalGroup, KeySectionSwitch);
     }
 
-    /// <summary>Brings the title in line with the viewed section, sliding it when one was shown.</summary>
-    public void Show()
+    /// <summary>
+    /// Brings the title in line with the viewed section, sliding it when one was shown; the first title comes in, or, still,
+    /// stands in its place at once.
+    /// </summary>
+    public void Show(bool isStill = false)
     {
         var viewed = _page.viewData.CurSectionId;
         if (_curSectionId == viewed)
@@ -49,7 +52,8 @@ public sealed class StorySection : BaseUI
         if (_curSectionId == 0)
         {
             CurTitle.Init(viewed);
-            CurTitle.MidIn();
+            if (!isStill)
+                CurTitle.MidIn();
             RefreshArrows();
             _curSectionId = viewed;
             return;

@@ -116,8 +116,16 @@ public sealed class TaskSectionTwo : TaskStepCase
         nextStep = Step_5;
     }
 
+    /// <summary>Ends with the book; the arrow goes while the book shows another story, and comes back with its cards.</summary>
     public void Step_5(TutoMsgType msgType, TutoMsgData? data)
     {
+        if (msgType == TutoMsgType.StoryPageStoryChanged)
+        {
+            Guide.Hide();
+            nextStep = Step_4;
+            return;
+        }
+
         if (msgType != TutoMsgType.StoryPageExited)
             return;
 

@@ -7,7 +7,7 @@ namespace Kestal.Tutorial;
 /// <summary>
 /// The story book's tips of the first section: from the suspended list it points a plain arrow at the next thing to do on
 /// the book (an open requirement card, the start button or the claim of an award) whenever no other lesson runs. The arrow
-/// blocks nothing.
+/// blocks nothing, and belongs to the player's own story: it goes while the book shows another and comes back with it.
 /// </summary>
 public sealed class TaskStorySuspend : TutorialCaseUI
 {
@@ -90,7 +90,7 @@ public sealed class TaskStorySuspend : TutorialCaseUI
                 return true;
             case TutoMsgType.ButtonClicked:
                 return data?.other is StoryRequireItem.ClickedText or StoryRequires.StartClickedText or StoryAwards.ClaimClickedText;
-            case TutoMsgType.StoryPageExited:
+            case TutoMsgType.StoryPageExited or TutoMsgType.StoryPageStoryChanged:
                 _isLastPosValid = false;
                 return true;
             default:

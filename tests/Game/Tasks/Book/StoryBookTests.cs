@@ -47,6 +47,28 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.False(page.IsBusy);
     }
 
+    [Theory]
+    [InlineData(ArtStory, StoryStatus.Unlocked)]
+    [InlineData(ArtStory, StoryStatus.CanDo)]
+    [InlineData(ArtStory, StoryStatus.Award)]
+    [InlineData(ArtStory, StoryStatus.Complete)]
+    public void TheBookOpensOnAWholePageWithTheScenesFrameTheSectionsTitleAndTheStoryCardsInPlace(int story, StoryStatus status)
+    {
+        var page = Open(story, status, opened: 0);
+
+        Assert.NotNull(page.StoryDisplay.Current);
+        Assert.Equal(1, page.StoryDisplay.aeFrame.SceneObject.GetOpacity(), 0.01f);
+        var title = page.StorySection.CurTitle.lbTitle;
+        Assert.Equal(DataManager.Instance.dataSections.Get(101)!.Epname_i18n, title.text);
+        Assert.Equal((1, Vector3.Zero), (title.SceneObject.GetOpacity(), title.Transform.LocalPosition));
+        Assert.Equal(4, page.StoryItems.Items.Count);
+        Assert.All(page.StoryItems.Items, card => Assert.Equal(1, card.ae.SceneObject.GetOpacity(), 0.01f));
+
+        TestGame.RunFor(Opened);
+        Assert.False(page.IsBusy);
+        Assert.True(page.IsRequiresOn || page.IsAwardsOn);
+    }
+
     [Fact]
     public void ACloseClickedWhileTheBookOpensClosesItOnceItsOpeningHasEnded()
     {
@@ -118,6 +140,22 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal((ArtStory, StoryStatus.Unlocked), (Record.storyId, Record.status));
         Assert.Equal(0, page.StoryCat.Data.cur);
         Assert.False(page.IsBusy);
+    }
+
+    [Fact]
+    public void ACloseTappedWhileTheNextStorysCardsComeInClosesTheBookOnlyOnceTheyAreIn()
+    {
+        var page = Open(FirstStory, StoryStatus.Over);
+        Pointer.Click(UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<UIStoryDesc>()!.SceneObject);
+        TestGame.RunUntil(() => page.IsRequiresOn && page.Requires.SceneObject.IsActive, limitSeconds: 10);
+
+        Pointer.Click(page.SceneObject.Find("Book/Close")!);
+        Assert.True(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        Assert.True(page.IsBusy);
+
+        TestGame.RunFor(Opened);
+        Assert.False(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        Assert.Equal((ArtStory, StoryStatus.Unlocked), (Record.storyId, Record.status));
     }
 
     [Fact]

@@ -11,7 +11,10 @@ public static class NewScene
     /// <summary>Whether reaching a page unlocks it: every house, and the scene pages of places.</summary>
     public static bool IsAnnounced(int id, BookSceneType kind) => kind == BookSceneType.House || id >= FirstPlace;
 
-    /// <summary>Calls back at once for a place that is unlocked already; otherwise unlocks it and calls back once its card has gone.</summary>
+    /// <summary>
+    /// Calls back at once for a place that is unlocked already; otherwise unlocks it and calls back once its card has gone.
+    /// The dialog box, with the line before, is put away while the card shows, as it is for a character's card.
+    /// </summary>
     public static void Check(int sceneId, Action done)
     {
         var scenes = UserDataReader.Info.sceneInfo;
@@ -22,6 +25,12 @@ public static class NewScene
         }
 
         scenes.UnLockScene(sceneId);
-        UIManager.Instance.ShowUnLockScene(sceneId, done);
+        var box = UIDialog.Current?.SceneObject is { IsActive: true } shown ? shown : null;
+        box?.SetActive(false);
+        UIManager.Instance.ShowUnLockScene(sceneId, () =>
+        {
+            box.IfAlive()?.SetActive(true);
+            done();
+        });
     }
 }

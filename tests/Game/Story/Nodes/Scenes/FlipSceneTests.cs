@@ -22,6 +22,22 @@ public sealed class FlipSceneTests : StoryBookTest
     }
 
     [Theory]
+    [InlineData(ZentiNodeType.TaskScene)]
+    [InlineData(ZentiNodeType.TaskHouse)]
+    public void TheDialogBoxStandsAsideWhileANewPlacesCardShowsAndComesBackAfterIt(ZentiNodeType type)
+    {
+        var box = UIDialog.Instance.SceneObject;
+        var graph = Play(type == ZentiNodeType.TaskScene ? Scene(Park) : House(Studio));
+
+        UntilCard();
+        Assert.False(box.IsActive);
+        Pointer.Click(Middle);
+        UntilEnd(graph);
+
+        Assert.True(box.IsActive);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ANodeForTheCurrentPageTurnsNothingButStillAnnouncesAPlaceNotUnlockedYet(bool isUnlocked)
