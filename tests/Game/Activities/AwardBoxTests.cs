@@ -174,6 +174,25 @@ public sealed class AwardBoxTests : ActivityStage
     }
 
     [Fact]
+    public void ABoxClaimedElsewhereWhileThePopupWaitsForItsTapGivesNothingASecondTime()
+    {
+        Serve((12, "DRAW_WITH_LUKE", DrawDetail(1, 1, 1)));
+        Box.OnUserOpened();
+        Box.Data.badge = 2;
+        Box.Data.awardStatus = 2;
+        Box.OnLevelPassed();
+        Box.Show(resolver: null);
+        var popup = World.Current.Find(Popup)!.GetComponent<PopupActivityDraw>()!;
+        TestGame.RunUntil(() => popup.TakesClaim);
+        var coins = UserDataReader.package_get_cnt(ZentiItems.Coin);
+
+        Box.OnGetAward();
+        popup.OnMaskClicked();
+        Settle();
+        Assert.Equal((coins, 3), (UserDataReader.package_get_cnt(ZentiItems.Coin), Box.Data.awardStatus));
+    }
+
+    [Fact]
     public void ABoxLeftUnclaimedIsNotOfferedAgainAtOnceButAfterTheNextWin()
     {
         Serve((12, "DRAW_WITH_LUKE", DrawDetail(1)));

@@ -262,7 +262,11 @@ public sealed class PopupActivityDraw : ActivityPopup
         _continue = null;
         var step = _act.Data.awardStatus;
         _act.OnGetAward();
-        ActivityAwards.Give(ActivityType.DRAW_WITH_LUKE, _act.GetPendingAward(step));
+
+        // A box already claimed from another copy of this popup gives nothing a second time.
+        if (_act.Data.awardStatus > step)
+            ActivityAwards.Give(ActivityType.DRAW_WITH_LUKE, _act.GetPendingAward(step));
+
         ActBoxIcon.dataOwner.Refill();
         CashWidget.dataOwner.Refill();
         awardHolder.RemoveAllListeners();
