@@ -6,6 +6,9 @@ public sealed class AwardBoxTests : ActivityStage
 {
     private const string Popup = "PopupActivityDraw(Clone)";
 
+    /// <summary>Frames into the claimed awards' exit, before it ends.</summary>
+    private const int AwardsLeavingFrames = 10;
+
     private static AwardBoxActivity Box => Registry.GetActivity<AwardBoxActivity>()!;
 
     /// <summary>Three steps of draws; step n's box gives n × 100 coins.</summary>
@@ -171,6 +174,25 @@ public sealed class AwardBoxTests : ActivityStage
         World.Current.Find("UIActivityComplete(Clone)")!.GetComponent<UIActivityComplete>()!.OnContinueClicked();
         TestGame.RunUntil(() => !popup.IsAlive);
         Assert.Empty(ContainerWidget.LeftData.icons);
+    }
+
+    [Fact]
+    public void APopupClosedWhileTheLastClaimedAwardsLeaveEndsAndShowsNoCompletionScreen()
+    {
+        Serve((12, "DRAW_WITH_LUKE", DrawDetail(1, 1, 1)));
+        Box.OnUserOpened();
+        Box.Data.badge = 2;
+        Box.Data.awardStatus = 2;
+        Box.OnLevelPassed();
+        Box.Show(resolver: null);
+        var popup = World.Current.Find(Popup)!.GetComponent<PopupActivityDraw>()!;
+        TestGame.RunUntil(() => popup.TakesClaim);
+
+        popup.OnMaskClicked();
+        TestGame.Tick(AwardsLeavingFrames);
+        Pointer.Click(World.Current.Find($"{Popup}/Close")!.Transform.ScreenCenter());
+        TestGame.RunUntil(() => !popup.IsAlive);
+        Assert.Equal((ActivityState.Complete, null), (Box.State, Popups.Instance.topPopup));
     }
 
     [Fact]
