@@ -159,15 +159,7 @@ public sealed class AwardBoxTests : ActivityStage
     [Fact]
     public void TheThirdClaimShowsTheCompletionScreenAndThenClosesThePopupAndTheActivity()
     {
-        Serve((12, "DRAW_WITH_LUKE", DrawDetail(1, 1, 1)));
-        Box.OnUserOpened();
-        Box.Data.badge = 2;
-        Box.Data.awardStatus = 2;
-        Box.OnLevelPassed();
-        Box.Show(resolver: null);
-        var popup = World.Current.Find(Popup)!.GetComponent<PopupActivityDraw>()!;
-
-        TestGame.RunUntil(() => popup.TakesClaim);
+        var popup = ShowTheLastBoxDue();
         popup.OnMaskClicked();
         Assert.Equal((ActivityState.Complete, true), (Box.State, Box.IsClose));
         TestGame.RunUntil(() => World.Current.Find("UIActivityComplete(Clone)")?.GetComponent<UIActivityComplete>() is { TakesTap: true });
@@ -179,14 +171,7 @@ public sealed class AwardBoxTests : ActivityStage
     [Fact]
     public void APopupClosedWhileTheLastClaimedAwardsLeaveEndsAndShowsNoCompletionScreen()
     {
-        Serve((12, "DRAW_WITH_LUKE", DrawDetail(1, 1, 1)));
-        Box.OnUserOpened();
-        Box.Data.badge = 2;
-        Box.Data.awardStatus = 2;
-        Box.OnLevelPassed();
-        Box.Show(resolver: null);
-        var popup = World.Current.Find(Popup)!.GetComponent<PopupActivityDraw>()!;
-        TestGame.RunUntil(() => popup.TakesClaim);
+        var popup = ShowTheLastBoxDue();
 
         popup.OnMaskClicked();
         TestGame.Tick(AwardsLeavingFrames);
@@ -198,14 +183,7 @@ public sealed class AwardBoxTests : ActivityStage
     [Fact]
     public void ABoxClaimedElsewhereWhileThePopupWaitsForItsTapGivesNothingASecondTime()
     {
-        Serve((12, "DRAW_WITH_LUKE", DrawDetail(1, 1, 1)));
-        Box.OnUserOpened();
-        Box.Data.badge = 2;
-        Box.Data.awardStatus = 2;
-        Box.OnLevelPassed();
-        Box.Show(resolver: null);
-        var popup = World.Current.Find(Popup)!.GetComponent<PopupActivityDraw>()!;
-        TestGame.RunUntil(() => popup.TakesClaim);
+        var popup = ShowTheLastBoxDue();
         var coins = UserDataReader.package_get_cnt(ZentiItems.Coin);
 
         Box.OnGetAward();
@@ -232,5 +210,19 @@ public sealed class AwardBoxTests : ActivityStage
 
         EventManager.ExecuteEvent(EventKeys.On_LEVEL_PASSED, new PlayMatchInfo(7));
         Assert.Equal((ActivityState.WaitAward, 7), (Box.State, Box.PendingPriority));
+    }
+
+    /// <summary>Opens the popup on the third and last box, due, and waits until a tap claims it.</summary>
+    private PopupActivityDraw ShowTheLastBoxDue()
+    {
+        Serve((12, "DRAW_WITH_LUKE", DrawDetail(1, 1, 1)));
+        Box.OnUserOpened();
+        Box.Data.badge = 2;
+        Box.Data.awardStatus = 2;
+        Box.OnLevelPassed();
+        Box.Show(resolver: null);
+        var popup = World.Current.Find(Popup)!.GetComponent<PopupActivityDraw>()!;
+        TestGame.RunUntil(() => popup.TakesClaim);
+        return popup;
     }
 }
