@@ -6,6 +6,9 @@ public sealed class AwardBoxTests : ActivityStage
 {
     private const string Popup = "PopupActivityDraw(Clone)";
 
+    /// <summary>Frames into the claimed awards' exit, before it ends.</summary>
+    private const int AwardsLeavingFrames = 10;
+
     private static AwardBoxActivity Box => Registry.GetActivity<AwardBoxActivity>()!;
 
     /// <summary>Three steps of draws; step n's box gives n × 100 coins.</summary>
@@ -156,15 +159,7 @@ public sealed class AwardBoxTests : ActivityStage
     [Fact]
     public void TheThirdClaimShowsTheCompletionScreenAndThenClosesThePopupAndTheActivity()
     {
-        Serve((12, "DRAW_WITH_LUKE", DrawDetail(1, 1, 1)));
-        Box.OnUserOpened();
-        Box.Data.badge = 2;
-        Box.Data.awardStatus = 2;
-        Box.OnLevelPassed();
-        Box.Show(resolver: null);
-        var popup = World.Current.Find(Popup)!.GetComponent<PopupActivityDraw>()!;
-
-        TestGame.RunUntil(() => popup.TakesClaim);
+        var popup = ShowTheLastBoxDue();
         popup.OnMaskClicked();
         Assert.Equal((ActivityState.Complete, true), (Box.State, Box.IsClose));
         TestGame.RunUntil(() => World.Current.Find("UIActivityComplete(Clone)")?.GetComponent<UIActivityComplete>() is { TakesTap: true });
@@ -174,16 +169,21 @@ public sealed class AwardBoxTests : ActivityStage
     }
 
     [Fact]
+    public void APopupClosedWhileTheLastClaimedAwardsLeaveEndsAndShowsNoCompletionScreen()
+    {
+        var popup = ShowTheLastBoxDue();
+
+        popup.OnMaskClicked();
+        TestGame.Tick(AwardsLeavingFrames);
+        Pointer.Click(World.Current.Find($"{Popup}/Close")!.Transform.ScreenCenter());
+        TestGame.RunUntil(() => !popup.IsAlive);
+        Assert.Equal((ActivityState.Complete, null), (Box.State, Popups.Instance.topPopup));
+    }
+
+    [Fact]
     public void ABoxClaimedElsewhereWhileThePopupWaitsForItsTapGivesNothingASecondTime()
     {
-        Serve((12, "DRAW_WITH_LUKE", DrawDetail(1, 1, 1)));
-        Box.OnUserOpened();
-        Box.Data.badge = 2;
-        Box.Data.awardStatus = 2;
-        Box.OnLevelPassed();
-        Box.Show(resolver: null);
-        var popup = World.Current.Find(Popup)!.GetComponent<PopupActivityDraw>()!;
-        TestGame.RunUntil(() => popup.TakesClaim);
+        var popup = ShowTheLastBoxDue();
         var coins = UserDataReader.package_get_cnt(ZentiItems.Coin);
 
         Box.OnGetAward();
@@ -210,5 +210,19 @@ public sealed class AwardBoxTests : ActivityStage
 
         EventManager.ExecuteEvent(EventKeys.On_LEVEL_PASSED, new PlayMatchInfo(7));
         Assert.Equal((ActivityState.WaitAward, 7), (Box.State, Box.PendingPriority));
+    }
+
+    /// <summary>Opens the popup on the third and last box, due, and waits until a tap claims it.</summary>
+    private PopupActivityDraw ShowTheLastBoxDue()
+    {
+        Serve((12, "DRAW_WITH_LUKE", DrawDetail(1, 1, 1)));
+        Box.OnUserOpened();
+        Box.Data.badge = 2;
+        Box.Data.awardStatus = 2;
+        Box.OnLevelPassed();
+        Box.Show(resolver: null);
+        var popup = World.Current.Find(Popup)!.GetComponent<PopupActivityDraw>()!;
+        TestGame.RunUntil(() => popup.TakesClaim);
+        return popup;
     }
 }

@@ -274,9 +274,16 @@ public sealed class PopupActivityDraw : ActivityPopup
         awardHolder.Fire(UIAnimationType.Exit, awardDelayAdd, awardDelayBase);
     }
 
+    /// <summary>
+    /// Shows the next box due, or the completion screen, or closes. A popup closed while the claimed awards left goes: any clip
+    /// played on its parts now would stop their exit, so that the popup never ended and stayed on screen off the popup stack.
+    /// </summary>
     private void AfterClaim()
     {
         awardHolder.RemoveAllListeners();
+        if (popup.IsClosing)
+            return;
+
         if (_act.IsAllAwardReceived)
         {
             _OnWaitComplete();
