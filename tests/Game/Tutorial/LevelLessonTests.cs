@@ -194,13 +194,14 @@ public sealed class LevelLessonTests : IDisposable
 
     /// <summary>
     /// A player who has bought tools before taps one as the lesson of a tool begins: the taught tool is not armed while it
-    /// unlocks, the other tool, armed, is put away when the lesson points at the taught one, and the taught tool unlocked
-    /// already is armed, which the lesson takes as the tap that it asks for.
+    /// unlocks, nor the other tool while it is locked; the other tool, open and armed, is put away when the lesson points at
+    /// the taught one, and the taught tool unlocked already is armed, which the lesson takes as the tap that it asks for.
     /// </summary>
     [Theory]
     [InlineData(MagicToolType.MagicWand, MagicToolType.MagicWand, false, false, 0)]
     [InlineData(MagicToolType.Glove, MagicToolType.Glove, false, false, 0)]
-    [InlineData(MagicToolType.MagicWand, MagicToolType.Glove, false, true, 0)]
+    [InlineData(MagicToolType.MagicWand, MagicToolType.Glove, false, false, 0)]
+    [InlineData(MagicToolType.MagicWand, MagicToolType.Glove, true, true, 0)]
     [InlineData(MagicToolType.MagicWand, MagicToolType.MagicWand, true, true, 1)]
     [InlineData(MagicToolType.Glove, MagicToolType.Glove, true, true, 1)]
     public void AToolTappedBeforeItsLessonAsksLeavesTheLessonAtTheStepThatFollows(
@@ -211,7 +212,7 @@ public sealed class LevelLessonTests : IDisposable
         {
             UserDataService.debug_SetUserPackage(ZentiItems.FromMagicTool(tapped), 2);
             if (unlocked)
-                UserDataService.UnlockMagicTool(taught);
+                UserDataService.UnlockMagicTool(tapped);
         });
         Assert.Equal(-1, Lesson!.curStepIdx);
 

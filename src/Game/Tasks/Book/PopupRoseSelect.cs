@@ -48,6 +48,12 @@ public sealed class PopupRoseSelect : PopupElement
     private bool mIsSizeInited;
     private bool _isConfirmed;
 
+    /// <summary>
+    /// Whether the picked suitor stands with Give and Back. Before that they take no tap: a rose given while the cards still
+    /// went would lose his line, and the way on after it, to the suitor coming in.
+    /// </summary>
+    private bool _isAsking;
+
     public IReadOnlyList<RoseSelectCard> Cards => mCards;
 
     public IReadOnlyList<Transform> CardPoints => mCardPoints;
@@ -100,6 +106,7 @@ public sealed class PopupRoseSelect : PopupElement
         mRoleIdSelected = npcId;
         HideCards(() =>
         {
+            _isAsking = true;
             aeRose.Play(ClipRight);
             ShowRole();
             aeRootBtn.InitPlay(ActionElement.KeyEnter);
@@ -108,9 +115,10 @@ public sealed class PopupRoseSelect : PopupElement
 
     public void OnClickNo()
     {
-        if (_isConfirmed || mRoleIdSelected == 0)
+        if (!_isAsking || _isConfirmed || mRoleIdSelected == 0)
             return;
 
+        _isAsking = false;
         aeRose.Play(ClipLeft);
         HideRole(null);
         aeRootBtn.Play(ActionElement.KeyExit);
@@ -121,10 +129,10 @@ public sealed class PopupRoseSelect : PopupElement
     /// <summary>Gives the rose, once per popup.</summary>
     public void OnClickOK()
     {
-        if (_isConfirmed || mRoleIdSelected == 0)
+        if (!_isAsking || _isConfirmed || mRoleIdSelected == 0)
             return;
 
-        _isConfirmed = true;
+        (_isConfirmed, _isAsking) = (true, false);
         SoundManager.Instance.PlayEffect(StorySounds.RoseChoose);
         var id = mRoleIdSelected;
         if (UserDataReader.relation_get(id) is not null)

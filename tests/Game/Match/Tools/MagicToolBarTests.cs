@@ -35,6 +35,20 @@ public sealed class MagicToolBarTests : IDisposable
         Assert.Equal((2, "2", "_ _ L . R R G R"), (Hammers, Bar.hammer.lbCnt.Content, level.Board));
     }
 
+    [Theory]
+    [InlineData(ToolSteps.Hammer, MagicToolType.MagicWand)]
+    [InlineData(ToolSteps.Glove, MagicToolType.Glove)]
+    public void ALockedToolWithUsesInStockStaysOnTheBarUntilItsLessonOpensIt(string button, MagicToolType tool)
+    {
+        UserDataWriter.package_add(ZentiItems.FromMagicTool(tool), 1);
+        using var level = PlayForReal(LevelSketch.Parse(Board, refill: false)).Arm(button);
+        Assert.False(Bar.IsHammerToUse || Bar.IsGloveToUse || ToolSteps.IsDimmed);
+
+        var isPresented = false;
+        Bar.DoUnlock(tool, () => isPresented = true);
+        level.Until(() => isPresented);
+    }
+
     [Fact]
     public void AToolThatHasRunOutIsOfferedForSaleAndShowsThePurchase()
     {

@@ -428,6 +428,33 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal(0, rose.hint.GetOpacity(), 0.01f);
     }
 
+    /// <summary>Give or Back tapped while the cards still go, before the suitor stands with them, does nothing.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void GiveAndBackWaitForTheSuitorSoThatAGivenRoseAlwaysEndsWithHisLine(bool back)
+    {
+        UserDataWriter.relation_update(2001, RelationProgress.Recognize);
+        UserDataWriter.relation_update(2003, RelationProgress.Recognize);
+        var picks = new List<int>();
+        var rose = PopupUtils.RoseSelect([2001, 2003], picks.Add)!.SceneObject.RequireComponent<PopupRoseSelect>();
+        TestGame.RunFor(2);
+
+        rose.OnCardSelect(2001);
+        if (back)
+            rose.OnClickNo();
+        else
+            rose.OnClickOK();
+        TestGame.RunFor(1.5f);
+        Assert.Equal(2001, rose.Selected);
+        Assert.Empty(picks);
+
+        rose.OnClickOK();
+        TestGame.RunFor(2);
+        Assert.Equal([2001], picks);
+        Assert.True(rose.continueBtn.IsActive);
+    }
+
     private static PopupStory Open(int story, StoryStatus status, Action? setUp = null, float opened = Opened) =>
         Open(story, status, true, setUp, opened);
 

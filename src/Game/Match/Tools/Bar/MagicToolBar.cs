@@ -145,6 +145,14 @@ public sealed class MagicToolBar : BaseUI, IMatchEventListener
         if (_isMagicDisabled || _selected == button || button.IsUnlocking)
             return;
 
+        // A locked tool stays on the bar even with uses in stock: armed, its button would leave the place where its lesson
+        // opens the lock.
+        if (!button.IsUnlock)
+        {
+            button.RattleLock();
+            return;
+        }
+
         if (_selected is not null)
             Deselect();
         else if (IsFree || button.Stock > 0)

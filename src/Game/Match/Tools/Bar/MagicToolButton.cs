@@ -63,6 +63,9 @@ public sealed class MagicToolButton : Component
             _lock ??= CreateLock();
     }
 
+    /// <summary>Shakes the lock of a tool that is not open yet.</summary>
+    public void RattleLock() => _lock?.ClickAnim();
+
     /// <summary>Opens the lock, gives the player the first few uses, and calls back once the tool has appeared.</summary>
     public void Unlock(Action onShown)
     {
