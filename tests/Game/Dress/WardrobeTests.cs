@@ -98,6 +98,18 @@ public sealed class WardrobeTests : InterfaceStage
     }
 
     [Fact]
+    public void LeavingWhileTheBookStillTurnsWaitsForTheTurnAndEndsOnTheStreet()
+    {
+        var page = Open((1110, 1));
+        Book.AutoFlipTo(PageIds.Home, FlipDir.Left);
+        Assert.False(Book.IsIdle);
+
+        page.TryBack();
+        TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Main));
+        Assert.Equal((true, PageIds.Home), (Book.IsIdle, Book.sceneState.CurrScene.id));
+    }
+
+    [Fact]
     public void WearingNothingShePleadsForADressAndStays()
     {
         var page = Open((1110, 1));

@@ -497,8 +497,15 @@ public sealed class ClothersPage : BaseUI
         _isBacking = true;
         yield return HideDress();
         yield return HideCompose();
-        Book.AutoFlipTo(PageIds.Home, FlipDir.Left);
-        yield return Wait.Until(() => Book.sceneState.FlipState == FlipState.Idle);
+
+        // A turn of the book begun elsewhere meanwhile ends first, and may have brought the street already.
+        yield return Wait.Until(() => Book.IsIdle);
+        if (Book.sceneState.CurrScene.id != PageIds.Home)
+        {
+            Book.AutoFlipTo(PageIds.Home, FlipDir.Left);
+            yield return Wait.Until(() => Book.sceneState.FlipState == FlipState.Idle);
+        }
+
         Pages.Instance.Go(Pages.Main);
         _showType = ShowType.None;
         _isBacking = false;
