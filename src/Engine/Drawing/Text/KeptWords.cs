@@ -8,13 +8,16 @@ internal sealed class KeptWords
 {
     public static readonly KeptWords None = new([]);
 
-    private readonly string[] _words;
+    private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> _words;
     private readonly HashSet<int> _letters;
+    private readonly int _longest;
 
     public KeptWords(IEnumerable<string> words)
     {
-        _words = [.. words.Where(word => word.Length > 1 && !word.Contains(' ', StringComparison.Ordinal)).Distinct()];
-        _letters = [.. _words.SelectMany(word => word.Select(letter => (int)letter))];
+        HashSet<string> kept = [.. words.Where(word => word.Length > 1 && !word.Contains(' ', StringComparison.Ordinal))];
+        _words = kept.GetAlternateLookup<ReadOnlySpan<char>>();
+        _letters = [.. kept.SelectMany(word => word.Select(letter => (int)letter))];
+        _longest = kept.Count == 0 ? 0 : kept.Max(word => word.Length);
     }
 
     /// <summary>Whether a kept word runs on from the letter before <paramref name="index"/> to the one at it.</summary>
@@ -23,11 +26,15 @@ internal sealed class KeptWords
         if (!_letters.Contains(letters[index - 1].CodePoint) || !_letters.Contains(letters[index].CodePoint))
             return false;
 
-        foreach (var word in _words)
+        // Each stretch of kept letters, no longer than the longest word, that holds both letters, read as one word.
+        Span<char> room = stackalloc char[_longest];
+        for (var start = index - 1; start >= 0 && index - start < _longest && _letters.Contains(letters[start].CodePoint); start--)
         {
-            for (var offset = 1; offset < word.Length; offset++)
+            for (var end = index + 1; end <= letters.Count && end - start <= _longest; end++)
             {
-                if (Matches(letters, index - offset, word))
+                if (!_letters.Contains(letters[end - 1].CodePoint))
+                    break;
+                if (_words.Contains(Word(letters, start, end, room)))
                     return true;
             }
         }
@@ -35,17 +42,10 @@ internal sealed class KeptWords
         return false;
     }
 
-    private static bool Matches(List<Letter> letters, int start, string word)
+    private static ReadOnlySpan<char> Word(List<Letter> letters, int start, int end, Span<char> room)
     {
-        if (start < 0 || start + word.Length > letters.Count)
-            return false;
-
-        for (var i = 0; i < word.Length; i++)
-        {
-            if (letters[start + i].CodePoint != word[i])
-                return false;
-        }
-
-        return true;
+        for (var i = start; i < end; i++)
+            room[i - start] = (char)letters[i].CodePoint;
+        return room[..(end - start)];
     }
 }
