@@ -4,6 +4,9 @@ public sealed class LanguageTests : IDisposable
 {
     private const string Key = "k.month_1";
 
+    /// <summary>Room for every line of a text; the lines are told apart by their height in it.</summary>
+    private const float Tall = 2000;
+
     private readonly LanguageManager _languages = LanguageManager.Instance;
     private readonly Preferences _preferences = TestGame.Host.Preferences;
 
@@ -70,7 +73,7 @@ public sealed class LanguageTests : IDisposable
         {
             const string before = "我们的";
             var layout = new TextLayout();
-            layout.Set($"{before}{word}笑了呢", style, new Rect(0, 0, width, float.PositiveInfinity));
+            layout.Set($"{before}{word}笑了呢", style, new Rect(0, 0, width, Tall));
             var lines = Enumerable.Range(before.Length, word.Length).Select(i => layout.CaretAt(i).Y).Distinct();
             Assert.True(lines.Count() == 1, $"{word} was broken");
         }
@@ -101,7 +104,7 @@ public sealed class LanguageTests : IDisposable
         for (var characters = fewestCharacters; characters <= text.Length; characters++)
         {
             var layout = new TextLayout();
-            layout.Set(text, style, new Rect(0, 0, characters * character + 1, float.PositiveInfinity));
+            layout.Set(text, style, new Rect(0, 0, characters * character + 1, Tall));
             var lines = Enumerable.Range(0, text.Length).GroupBy(i => layout.CaretAt(i).Y, i => text[i]).Select(line => string.Concat(line)).ToList();
             var shown = $"{characters} to a line: {string.Join('|', lines)}";
 

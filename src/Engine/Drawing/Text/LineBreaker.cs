@@ -6,9 +6,9 @@ internal readonly record struct TextLine(int Start, int End, float Width, float 
 /// <summary>
 /// Breaks lines after spaces and hyphens, between Chinese characters, and inside a word only if it must. A Chinese character
 /// is not left alone at the end of a line after a stop, nor at the start of one before a stop or the paragraph's end, a
-/// particle stays with the character it follows, and a word kept whole, such as a name, is broken only when a line holds
-/// nothing else. A paragraph whose last line would hold a single word, or one or two characters, is wrapped narrower until
-/// that line has company, as long as that adds no line.
+/// particle stays with the character it follows unless a line holds nothing else, and a word kept whole, such as a name, is
+/// broken only when a line holds nothing but it. A paragraph whose last line would hold a single word, or one or two
+/// characters, is wrapped narrower until that line has company, as long as that adds no line.
 /// </summary>
 internal static class LineBreaker
 {
@@ -23,7 +23,7 @@ internal static class LineBreaker
     private const string NeverLast = "（《「『【“‘(";
 
     /// <summary>Chinese particles and endings, which belong to the character before them.</summary>
-    private const string Clinging = "的了着吧呢吗啊呀啦么们时";
+    private const string Clinging = "的了着得吧呢吗啊呀啦么们时";
 
     /// <summary>Chinese endings that say where a deed goes, which stay with the verb before them.</summary>
     private static readonly string[] ClingingPairs = ["出来", "出去", "起来", "下来", "下去", "上来", "上去", "回来", "回去", "过来", "过去", "进来", "进去"];
@@ -54,14 +54,18 @@ internal static class LineBreaker
     private static bool BreakGreedily(List<Letter> letters, float maxWidth, float emptyLineSize, List<TextLine> lines)
     {
         lines.Clear();
-        var (start, lastChance, lastLooseChance, width, keptWords) = (0, 0, 0, 0f, true);
+        var (start, lastChance, lastWordEnd, lastLooseChance, width, keptWords) = (0, 0, 0, 0, 0f, true);
         for (var i = 0; i < letters.Count; i++)
         {
-            if (i > start && MayBreakBefore(letters, i))
+            if (i > start && MayBreakBetween(letters[i - 1].CodePoint, letters[i].CodePoint))
             {
                 lastLooseChance = i;
                 if (!_kept.Spans(letters, i))
-                    lastChance = i;
+                {
+                    lastWordEnd = i;
+                    if (!Clings(letters, i))
+                        lastChance = i;
+                }
             }
 
             width += letters[i].Width;
@@ -72,9 +76,10 @@ internal static class LineBreaker
 
             var end = isLineFeed ? i + 1
                 : lastChance > start ? KeepCharactersTogether(letters, start, lastChance)
+                : lastWordEnd > start ? lastWordEnd
                 : lastLooseChance > start ? lastLooseChance
                 : i;
-            keptWords &= isLineFeed || lastChance > start;
+            keptWords &= isLineFeed || lastWordEnd > start;
             lines.Add(Measure(letters, start, end, emptyLineSize));
             (start, i, width) = (end, end - 1, 0);
         }
@@ -128,8 +133,11 @@ internal static class LineBreaker
     private static bool IsStop(int codePoint) => codePoint is ' ' or '\n' || NeverFirst.Contains((char)codePoint);
 
     private static bool MayBreakBefore(List<Letter> letters, int index) =>
-        MayBreakBetween(letters[index - 1].CodePoint, letters[index].CodePoint)
-        && !(letters[index - 1].CodePoint >= FirstWideCharacter && StartsClingingPair(letters, index));
+        MayBreakBetween(letters[index - 1].CodePoint, letters[index].CodePoint) && !Clings(letters, index);
+
+    /// <summary>Whether a directional ending, or a particle that begins no kept word, follows a character at an index.</summary>
+    private static bool Clings(List<Letter> letters, int index) => IsWide(letters[index - 1].CodePoint)
+        && (StartsClingingPair(letters, index) || Clinging.Contains((char)letters[index].CodePoint) && !_kept.Begins(letters, index));
 
     private static bool StartsClingingPair(List<Letter> letters, int index)
     {
@@ -147,7 +155,6 @@ internal static class LineBreaker
 
     private static bool MayBreakBetween(int before, int after) =>
         after != ' ' && !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before)
-        && !(before >= FirstWideCharacter && Clinging.Contains((char)after))
         && (before is ' ' or '-' or >= FirstWideCharacter || after >= FirstWideCharacter);
 
     private static TextLine Measure(List<Letter> letters, int start, int end, float emptyLineSize)
