@@ -11,16 +11,50 @@ public sealed class TextTests : DrawingTest
     [InlineData("one\n\ntwo", 85, "one\n|\n|two")]
     [InlineData("mmmmmm", 60, "mmm|mmm")]
     [InlineData("你好世界。再见", 85, "你好|世界。|再见")]
-    [InlineData("矢车菊蓝舞会礼服", 145, "矢车菊蓝舞会|礼服")]
+    [InlineData("矢车菊蓝舞会礼服", 145, "矢车菊蓝|舞会礼服")]
     [InlineData("好的，我们走吧", 85, "好的，|我们走吧")]
     [InlineData("你好世界再见", 85, "你好世界|再见")]
     public void LinesBreakWhereAReaderExpects(string text, float width, string expected)
     {
+        TextLayout.KeepWhole(["你好", "世界", "再见", "矢车菊", "舞会", "礼服"]);
+        try
+        {
+            var layout = Laid(text, Wrapping, width);
+
+            Assert.Equal(expected, LinesOf(layout, text));
+            Assert.Equal(TextLayout.Measure(text, Wrapping, width), layout.Size);
+        }
+        finally
+        {
+            TextLayout.KeepWhole([]);
+        }
+    }
+
+    /// <summary>Wrapped where all but the last word fit a line, a text narrows until that word has company.</summary>
+    [Theory]
+    [InlineData("Match right beside a box to break it.")]
+    [InlineData("Take a chained piece into a match to break its chain.")]
+    [InlineData("Win levels to fill the bank: from 500 coins you can break it open.")]
+    public void ALastLineIsNotLeftToOneWordWhileNarrowerLinesCanGiveItCompany(string text)
+    {
+        var width = TextLayout.Measure(text[..text.LastIndexOf(' ')], Wrapping).X + 1;
+
         var layout = Laid(text, Wrapping, width);
 
-        var lines = Enumerable.Range(0, text.Length).GroupBy(i => layout.CaretAt(i).Y, i => text[i]);
-        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
-        Assert.Equal(TextLayout.Measure(text, Wrapping, width), layout.Size);
+        var lines = LinesOf(layout, text).Split('|');
+        Assert.Equal(2, lines.Length);
+        Assert.Contains(' ', lines[^1].Trim());
+        Assert.True(layout.Size.X < width);
+    }
+
+    /// <summary>A paragraph of one word is no wrapped line left alone: nothing narrows for it.</summary>
+    [Fact]
+    public void AParagraphOfOneWordStaysAsItIs()
+    {
+        const string text = "one two\nthree";
+        var width = TextLayout.Measure("one two", Wrapping).X + 1;
+
+        Assert.Equal("one two\n|three", LinesOf(Laid(text, Wrapping, width), text));
     }
 
     [Theory]
@@ -32,10 +66,7 @@ public sealed class TextTests : DrawingTest
         TextLayout.KeepWhole(["安妮"]);
         try
         {
-            var layout = Laid(text, Wrapping, width);
-
-            var lines = Enumerable.Range(0, text.Length).GroupBy(i => layout.CaretAt(i).Y, i => text[i]);
-            Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+            Assert.Equal(expected, LinesOf(Laid(text, Wrapping, width), text));
         }
         finally
         {
@@ -103,6 +134,9 @@ public sealed class TextTests : DrawingTest
 
         AssertShows((50, 50, Color.Red), (41, 50, Blue), (75, 50, Color.Green), (20, 50, Color.Black));
     }
+
+    private static string LinesOf(TextLayout layout, string text) => string.Join(
+        '|', Enumerable.Range(0, text.Length).GroupBy(i => layout.CaretAt(i).Y, i => text[i]).Select(line => string.Concat(line)));
 
     private static TextLayout Laid(string text, TextStyle style, float width)
     {

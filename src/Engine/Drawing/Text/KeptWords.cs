@@ -1,33 +1,44 @@
 namespace Kestal.Engine;
 
 /// <summary>
-/// Words that a line never breaks inside, with the letters they are made of to rule most places out at once. A word with
-/// a space in it is left to break there, as words do.
+/// Words that a line never breaks inside, with the pairs of letters that stand side by side in them to rule most places out
+/// at once. A word with a space in it is left to break there, as words do.
 /// </summary>
 internal sealed class KeptWords
 {
     public static readonly KeptWords None = new([]);
 
-    private readonly string[] _words;
-    private readonly HashSet<int> _letters;
+    private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> _words;
+    private readonly HashSet<long> _neighbours;
+    private readonly int _longest;
 
     public KeptWords(IEnumerable<string> words)
     {
-        _words = [.. words.Where(word => word.Length > 1 && !word.Contains(' ', StringComparison.Ordinal)).Distinct()];
-        _letters = [.. _words.SelectMany(word => word.Select(letter => (int)letter))];
+        HashSet<string> kept = [.. words.Where(word => word.Length > 1 && !word.Contains(' ', StringComparison.Ordinal))];
+        _words = kept.GetAlternateLookup<ReadOnlySpan<char>>();
+        _neighbours = [.. kept.SelectMany(word => word.Zip(word[1..], (before, after) => Neighbours(before, after)))];
+        _longest = kept.Count == 0 ? 0 : kept.Max(word => word.Length);
     }
 
     /// <summary>Whether a kept word runs on from the letter before <paramref name="index"/> to the one at it.</summary>
     public bool Spans(List<Letter> letters, int index)
     {
-        if (!_letters.Contains(letters[index - 1].CodePoint) || !_letters.Contains(letters[index].CodePoint))
+        if (!AreNeighbours(letters, index))
             return false;
 
-        foreach (var word in _words)
+        // Each stretch, no longer than the longest word, that holds both letters and whose every pair of letters stands
+        // in some word, read as one word.
+        Span<char> room = stackalloc char[_longest];
+        for (var start = index - 1; start >= 0 && index - start < _longest; start--)
         {
-            for (var offset = 1; offset < word.Length; offset++)
+            if (start < index - 1 && !AreNeighbours(letters, start + 1))
+                break;
+
+            for (var end = index + 1; end <= letters.Count && end - start <= _longest; end++)
             {
-                if (Matches(letters, index - offset, word))
+                if (end > index + 1 && !AreNeighbours(letters, end - 1))
+                    break;
+                if (_words.Contains(Word(letters, start, end, room)))
                     return true;
             }
         }
@@ -35,17 +46,28 @@ internal sealed class KeptWords
         return false;
     }
 
-    private static bool Matches(List<Letter> letters, int start, string word)
+    /// <summary>Whether a kept word begins with the letter at <paramref name="index"/>.</summary>
+    public bool Begins(List<Letter> letters, int index)
     {
-        if (start < 0 || start + word.Length > letters.Count)
-            return false;
-
-        for (var i = 0; i < word.Length; i++)
+        Span<char> room = stackalloc char[_longest];
+        for (var end = index + 2; end <= letters.Count && end - index <= _longest && AreNeighbours(letters, end - 1); end++)
         {
-            if (letters[start + i].CodePoint != word[i])
-                return false;
+            if (_words.Contains(Word(letters, index, end, room)))
+                return true;
         }
 
-        return true;
+        return false;
+    }
+
+    private bool AreNeighbours(List<Letter> letters, int index) =>
+        _neighbours.Contains(Neighbours(letters[index - 1].CodePoint, letters[index].CodePoint));
+
+    private static long Neighbours(int before, int after) => ((long)before << 32) | (uint)after;
+
+    private static ReadOnlySpan<char> Word(List<Letter> letters, int start, int end, Span<char> room)
+    {
+        for (var i = start; i < end; i++)
+            room[i - start] = (char)letters[i].CodePoint;
+        return room[..(end - start)];
     }
 }

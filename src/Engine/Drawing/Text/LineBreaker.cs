@@ -5,8 +5,10 @@ internal readonly record struct TextLine(int Start, int End, float Width, float 
 
 /// <summary>
 /// Breaks lines after spaces and hyphens, between Chinese characters, and inside a word only if it must. A Chinese character
-/// is not left alone at the end of a line after a stop, nor at the start of one before a stop or the paragraph's end,
-/// and a word kept whole, such as a name, is never broken.
+/// is not left alone at the end of a line after a stop, nor at the start of one before a stop or the paragraph's end, a
+/// particle stays with the character it follows unless a line holds nothing else, and a word kept whole, such as a name, is
+/// broken only when a line holds nothing but it. A paragraph whose last line would hold a single word, or one or two
+/// characters, is wrapped narrower until that line has company, as long as that adds no line.
 /// </summary>
 internal static class LineBreaker
 {
@@ -14,8 +16,17 @@ internal static class LineBreaker
 
     private const int FirstWideCharacter = 0x2E80;
     private const float Tolerance = 0.01f;
+    private const float NarrowingStep = 0.5f;
+    private const int MostNarrowings = 64;
+    private const int FewestCharactersInCompany = 3;
     private const string NeverFirst = "，。、！？；：）》」』】”’…,.!?;:)";
     private const string NeverLast = "（《「『【“‘(";
+
+    /// <summary>Chinese particles and endings, which belong to the character before them.</summary>
+    private const string Clinging = "的了着得吧呢吗啊呀啦么们时";
+
+    /// <summary>Chinese endings that say where a deed goes, which stay with the verb before them.</summary>
+    private static readonly string[] ClingingPairs = ["出来", "出去", "起来", "下来", "下去", "上来", "上去", "回来", "回去", "过来", "过去", "进来", "进去"];
 
     /// <summary>Replaces the words that no line breaks inside.</summary>
     public static void KeepWhole(IEnumerable<string> words) => _kept = new KeptWords(words);
@@ -23,26 +34,84 @@ internal static class LineBreaker
     /// <returns>False when a word had to be cut.</returns>
     public static bool Break(List<Letter> letters, float maxWidth, float emptyLineSize, List<TextLine> lines)
     {
+        var keptWords = BreakGreedily(letters, maxWidth, emptyLineSize, lines);
+        if (lines.Count < 2 || !float.IsFinite(maxWidth) || !EndsAlone(letters, lines))
+            return keptWords;
+
+        var (count, width) = (lines.Count, maxWidth);
+        for (var tries = 0; tries < MostNarrowings; tries++)
+        {
+            width = lines.Max(line => line.Width) - NarrowingStep;
+            if (!BreakGreedily(letters, width, emptyLineSize, lines) && keptWords || lines.Count != count)
+                break;
+            if (!EndsAlone(letters, lines))
+                return keptWords;
+        }
+
+        return BreakGreedily(letters, maxWidth, emptyLineSize, lines);
+    }
+
+    private static bool BreakGreedily(List<Letter> letters, float maxWidth, float emptyLineSize, List<TextLine> lines)
+    {
         lines.Clear();
-        var (start, lastChance, width, keptWords) = (0, 0, 0f, true);
+        var (start, lastChance, lastWordEnd, lastLooseChance, width, keptWords) = (0, 0, 0, 0, 0f, true);
         for (var i = 0; i < letters.Count; i++)
         {
-            if (i > start && MayBreakBetween(letters[i - 1].CodePoint, letters[i].CodePoint) && !_kept.Spans(letters, i))
-                lastChance = i;
+            if (i > start && MayBreakBetween(letters[i - 1].CodePoint, letters[i].CodePoint))
+            {
+                lastLooseChance = i;
+                if (!_kept.Spans(letters, i))
+                {
+                    lastWordEnd = i;
+                    if (!Clings(letters, i))
+                        lastChance = i;
+                }
+            }
+
             width += letters[i].Width;
 
             var isLineFeed = letters[i].CodePoint == '\n';
             if (!isLineFeed && (width <= maxWidth + Tolerance || i == start || letters[i].CodePoint == ' '))
                 continue;
 
-            keptWords &= isLineFeed || lastChance > start;
-            var end = isLineFeed ? i + 1 : lastChance > start ? KeepCharactersTogether(letters, start, lastChance) : i;
+            var end = isLineFeed ? i + 1
+                : lastChance > start ? KeepCharactersTogether(letters, start, lastChance)
+                : lastWordEnd > start ? lastWordEnd
+                : lastLooseChance > start ? lastLooseChance
+                : i;
+            keptWords &= isLineFeed || lastWordEnd > start;
             lines.Add(Measure(letters, start, end, emptyLineSize));
             (start, i, width) = (end, end - 1, 0);
         }
 
         lines.Add(Measure(letters, start, letters.Count, emptyLineSize));
         return keptWords;
+    }
+
+    /// <summary>Whether a paragraph ends on a wrapped line that holds one word only, or too few characters.</summary>
+    private static bool EndsAlone(List<Letter> letters, List<TextLine> lines)
+    {
+        for (var row = 1; row < lines.Count; row++)
+        {
+            var (start, end) = (lines[row].Start, lines[row].End);
+            var endsParagraph = end == letters.Count || letters[end - 1].CodePoint == '\n';
+            if (!endsParagraph || letters[start - 1].CodePoint == '\n')
+                continue;
+
+            var (characters, chances) = (0, 0);
+            for (var i = start; i < end; i++)
+            {
+                if (IsWide(letters[i].CodePoint))
+                    characters++;
+                if (i > start && MayBreakBefore(letters, i) && !_kept.Spans(letters, i))
+                    chances++;
+            }
+
+            if (chances == 0 || characters is > 0 and < FewestCharactersInCompany)
+                return true;
+        }
+
+        return false;
     }
 
     private static int KeepCharactersTogether(List<Letter> letters, int start, int end)
@@ -56,12 +125,33 @@ internal static class LineBreaker
         var earlier = end - 1;
         while (earlier > start && _kept.Spans(letters, earlier))
             earlier--;
-        return earlier > start && MayBreakBetween(letters[earlier - 1].CodePoint, letters[earlier].CodePoint) ? earlier : end;
+        return earlier > start && MayBreakBefore(letters, earlier) ? earlier : end;
     }
 
     private static bool IsWide(int codePoint) => codePoint >= FirstWideCharacter && !NeverFirst.Contains((char)codePoint);
 
     private static bool IsStop(int codePoint) => codePoint is ' ' or '\n' || NeverFirst.Contains((char)codePoint);
+
+    private static bool MayBreakBefore(List<Letter> letters, int index) =>
+        MayBreakBetween(letters[index - 1].CodePoint, letters[index].CodePoint) && !Clings(letters, index);
+
+    /// <summary>Whether a directional ending, or a particle that begins no kept word, follows a character at an index.</summary>
+    private static bool Clings(List<Letter> letters, int index) => IsWide(letters[index - 1].CodePoint)
+        && (StartsClingingPair(letters, index) || Clinging.Contains((char)letters[index].CodePoint) && !_kept.Begins(letters, index));
+
+    private static bool StartsClingingPair(List<Letter> letters, int index)
+    {
+        if (index + 1 >= letters.Count)
+            return false;
+
+        foreach (var pair in ClingingPairs)
+        {
+            if (pair[0] == letters[index].CodePoint && pair[1] == letters[index + 1].CodePoint)
+                return true;
+        }
+
+        return false;
+    }
 
     private static bool MayBreakBetween(int before, int after) =>
         after != ' ' && !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before)
