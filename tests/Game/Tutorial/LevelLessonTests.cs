@@ -233,6 +233,24 @@ public sealed class LevelLessonTests : IDisposable
             Assert.True(PointerDriver.CanReach(World.Current.Find(TutorialPaths.Tool(taught))!));
     }
 
+    /// <summary>The armed tool shows lit above the shade standing on its own disc, which is lit with it, not left dark under it.</summary>
+    [Theory]
+    [InlineData(MagicToolType.MagicWand)]
+    [InlineData(MagicToolType.Glove)]
+    public void TheArmedToolOfALessonStandsOnItsLitDisc(MagicToolType tool)
+    {
+        using var level = Open(tool == MagicToolType.Glove ? CommonConfig.Unlock_level_Glove : CommonConfig.Unlock_level_MagicWand);
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 0);
+        level.Pointer.Click(World.Current.Find(TutorialPaths.Tool(tool))!.Transform.ScreenCenter());
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
+
+        var guide = Lessons.Guide;
+        var disc = MagicToolBar.Instance.ShownMask!.rtTool.SceneObject.Find(TutorialCaseGameLevel.ToolDiscName)!.GetComponent<Image>()!;
+        Assert.True(guide.toolDisc.SceneObject.IsActive && guide.toolFigure.SceneObject.IsActive);
+        Assert.Same(disc.Sprite, guide.toolDisc.Sprite);
+        Assert.Equal(GuideSpace.OfElement(guide.uiRoot, disc.Transform), guide.toolDisc.Transform.LocalPosition);
+    }
+
     [Fact]
     public void ALessonLearnedBeforeItsLevelIsLeftIsNotGivenAgain()
     {

@@ -26,6 +26,9 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     /// <summary>How far, in cells, the board hand's fingertip keeps from a piece's middle: it touches the piece's near edge.</summary>
     public const float HandInset = 0.3f;
 
+    /// <summary>The disc under the armed tool in the tool bar's shade.</summary>
+    public const string ToolDiscName = "Bg";
+
     private const float BoardDepthForHammer = -2;
     private const float BoardDepthAfterHammer = -6;
 
@@ -470,7 +473,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         {
             mask.imageMask.SceneObject.SetActive(false);
             mask.instruction.SceneObject.SetActive(false);
-            Guide.ShowTool(mask.imgTool);
+            Guide.ShowTool(mask.imgTool, mask.rtTool.SceneObject.Find(ToolDiscName)?.GetComponent<Image>());
         }
     }
 
