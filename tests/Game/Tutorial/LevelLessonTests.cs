@@ -149,14 +149,24 @@ public sealed class LevelLessonTests : IDisposable
     [InlineData(11, false)]
     public void TheSwapHandPointsDownOnlyWhereItWouldLeaveTheScreen(int number, bool down)
     {
-        using var level = Open(number);
-        TestGame.RunUntil(() => IsWaitingForThePlayer);
-
-        level.Pointer.Click(new Vector2(Display.Size.X / 2, 8));
-        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
-
+        using var level = OpenAtItsSwap(number);
         var hand = Lessons.Guide.matchHand;
         Assert.Equal((MatchHandType.Swap, down), (hand.HandType, hand.PointsDown));
+    }
+
+    /// <summary>The fingertip touches the piece it drags at the edge on the hand's side, inside the cell, so the piece still shows.</summary>
+    [Theory]
+    [InlineData(401, true)]
+    [InlineData(11, false)]
+    public void TheSwapHandTouchesItsPieceAtTheNearEdge(int number, bool down)
+    {
+        using var level = OpenAtItsSwap(number);
+        var step = Lesson!.steps[Lesson.curStepIdx];
+        var (cell, side) = (Lesson.GetCellPos(step.from), GuideSpace.CellSide(Lessons.Guide.uiRoot));
+        var tip = Lessons.Guide.matchHand.Transform.LocalPosition;
+        var towardTheHand = down ? tip.Y - cell.Y : cell.Y - tip.Y;
+        Assert.Equal(cell.X, tip.X, 0.01);
+        Assert.InRange(towardTheHand, side / 8, side / 2);
     }
 
     /// <summary>The hat sits on the upper edge of its cell; the area is in cells, with the board's middle at the origin.</summary>
@@ -223,6 +233,24 @@ public sealed class LevelLessonTests : IDisposable
             Assert.True(PointerDriver.CanReach(World.Current.Find(TutorialPaths.Tool(taught))!));
     }
 
+    /// <summary>The armed tool shows lit above the shade standing on its own disc, which is lit with it, not left dark under it.</summary>
+    [Theory]
+    [InlineData(MagicToolType.MagicWand)]
+    [InlineData(MagicToolType.Glove)]
+    public void TheArmedToolOfALessonStandsOnItsLitDisc(MagicToolType tool)
+    {
+        using var level = Open(tool == MagicToolType.Glove ? CommonConfig.Unlock_level_Glove : CommonConfig.Unlock_level_MagicWand);
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 0);
+        level.Pointer.Click(World.Current.Find(TutorialPaths.Tool(tool))!.Transform.ScreenCenter());
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
+
+        var guide = Lessons.Guide;
+        var disc = MagicToolBar.Instance.ShownMask!.rtTool.SceneObject.Find(TutorialCaseGameLevel.ToolDiscName)!.GetComponent<Image>()!;
+        Assert.True(guide.toolDisc.SceneObject.IsActive && guide.toolFigure.SceneObject.IsActive);
+        Assert.Same(disc.Sprite, guide.toolDisc.Sprite);
+        Assert.Equal(GuideSpace.OfElement(guide.uiRoot, disc.Transform), guide.toolDisc.Transform.LocalPosition);
+    }
+
     [Fact]
     public void ALessonLearnedBeforeItsLevelIsLeftIsNotGivenAgain()
     {
@@ -242,6 +270,16 @@ public sealed class LevelLessonTests : IDisposable
         TestGame.RunUntil(() => again.Match.HasBoard);
         TestGame.RunFor(1);
         Assert.False(Lessons.IsCaseOn(id) || again.Contexts.Global.isTutorial);
+    }
+
+    /// <summary>The level with its lesson past the first line, waiting for the swap that the hand shows.</summary>
+    private static PlayedLevel OpenAtItsSwap(int number)
+    {
+        var level = Open(number);
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+        level.Pointer.Click(new Vector2(Display.Size.X / 2, 8));
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
+        return level;
     }
 
     private static PlayedLevel Open(int number, Action? prepare = null)

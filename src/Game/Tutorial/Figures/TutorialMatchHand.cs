@@ -27,13 +27,18 @@ public sealed class TutorialMatchHand : Component
     /// <summary>Whether the hand points down from above, as it does at cells so low that from below it would reach off the screen.</summary>
     public bool PointsDown => graphic.Transform.LocalAngles.Z == Downwards;
 
-    public void Show(Vector3 pos, Vector2 offset, Action? completed, MatchHandType handType)
+    /// <param name="inset">
+    /// How far from the middle of what it touches the fingertip stays, toward the hand's own side, so that the piece under it
+    /// still shows.
+    /// </param>
+    public void Show(Vector3 pos, Vector2 offset, Action? completed, MatchHandType handType, float inset = 0)
     {
         _handType = handType;
         SceneObject.StopAllActions();
-        Transform.LocalPosition = new Vector3(pos.X + offset.X, pos.Y + offset.Y, pos.Z);
-        var lowest = Transform.LocalPosition.Y + MathF.Min(0, _sweep.Y);
+        var lowest = pos.Y + offset.Y - inset + MathF.Min(0, _sweep.Y);
         var isOffTheScreen = Transform.Parent is { } space && lowest - Reach < ArrowSide.Screen(space).Y;
+        var towardTheHand = isOffTheScreen ? inset : -inset;
+        Transform.LocalPosition = new Vector3(pos.X + offset.X, pos.Y + offset.Y + towardTheHand, pos.Z);
         graphic.Transform.LocalAngles = new Vector3(0, 0, isOffTheScreen ? Downwards : 0);
         OnShowAni(completed);
     }

@@ -19,6 +19,9 @@ public sealed class TutorialGuide : Component
     /// <summary>The armed tool, shown above the shade while a lesson teaches it.</summary>
     public Image toolFigure = null!;
 
+    /// <summary>The disc that the armed tool stands on in its bar, shown lit beneath it.</summary>
+    public Image toolDisc = null!;
+
     [NonSerialized] public TutorialStage stage = TutorialStage.UI;
     [NonSerialized] public Action? interactBtnCB;
 
@@ -146,15 +149,26 @@ public sealed class TutorialGuide : Component
     public void HideMatchHand() => matchHand.Hide();
 
     /// <summary>Shows a picture of an armed tool where it lies, above the shade.</summary>
-    public void ShowTool(Image tool)
+    public void ShowTool(Image tool, Image? disc = null)
     {
-        toolFigure.SceneObject.SetActive(true);
-        toolFigure.Sprite = tool.Sprite;
-        toolFigure.Transform.LocalPosition = GuideSpace.OfElement(uiRoot, tool.Transform);
-        toolFigure.Transform.Box.Size = GuideSpace.SizeOf(uiRoot, tool.Transform);
+        if (disc is not null)
+            Copy(disc, toolDisc);
+        Copy(tool, toolFigure);
     }
 
-    public void HideTool() => toolFigure.SceneObject.SetActive(false);
+    public void HideTool()
+    {
+        toolFigure.SceneObject.SetActive(false);
+        toolDisc.SceneObject.SetActive(false);
+    }
+
+    private void Copy(Image from, Image figure)
+    {
+        figure.SceneObject.SetActive(true);
+        figure.Sprite = from.Sprite;
+        figure.Transform.LocalPosition = GuideSpace.OfElement(uiRoot, from.Transform);
+        figure.Transform.Box.Size = GuideSpace.SizeOf(uiRoot, from.Transform);
+    }
 
     /// <summary>The pointing hand is not driven by the guide: this shows nothing and never calls back.</summary>
     public void ShowHand(Vector3 pos, Vector2 offset, Action? completed)

@@ -23,6 +23,12 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     public static readonly IReadOnlyList<Rect> GatewayAreas = [new(-5.6f, -5, 5.2f, 1.5f), new(0.4f, 3.5f, 5.2f, 1.5f)];
     public static readonly IReadOnlyList<Rect> HatAreas = [new(-4, 2.2f, 1, 1)];
 
+    /// <summary>How far, in cells, the board hand's fingertip keeps from a piece's middle: it touches the piece's near edge.</summary>
+    public const float HandInset = 0.3f;
+
+    /// <summary>The disc under the armed tool in the tool bar's shade.</summary>
+    public const string ToolDiscName = "Bg";
+
     private const float BoardDepthForHammer = -2;
     private const float BoardDepthAfterHammer = -6;
 
@@ -443,7 +449,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         var cell = step.matchHandType == MatchHandType.Click && step.cells.Length > 0 ? step.cells[0] : step.from;
         var at = GetCellPos(cell) with { Z = 0 };
         hand.Sweep(step.matchHandType == MatchHandType.Swap ? (GetCellPos(step.to) - at).XY() : Vector2.Zero);
-        hand.Show(at, Vector2.Zero, completed: null, step.matchHandType);
+        hand.Show(at, Vector2.Zero, completed: null, step.matchHandType, GuideSpace.CellSide(Guide.uiRoot) * HandInset);
     }
 
     public Vector3 GetCollectTargetPos() => ElementPos(TutorialPaths.FirstGoal);
@@ -467,7 +473,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         {
             mask.imageMask.SceneObject.SetActive(false);
             mask.instruction.SceneObject.SetActive(false);
-            Guide.ShowTool(mask.imgTool);
+            Guide.ShowTool(mask.imgTool, mask.rtTool.SceneObject.Find(ToolDiscName)?.GetComponent<Image>());
         }
     }
 
