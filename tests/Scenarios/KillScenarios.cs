@@ -80,6 +80,27 @@ public sealed class KillScenarios(KillScenarios.UnkilledRuns unkilled) : IClassF
         Assert.StartsWith($"level {last + 1},", computer.Play(ReadProgress), StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// A board that comes to rest without a move stays at rest while its shuffle is announced, and takes no move then: the kill
+    /// test's play waits for the deal and moves on the board that it brings.
+    /// </summary>
+    [Fact]
+    public void TheKillTestsPlayMovesOnABoardWithoutAMoveOnceItIsShuffled()
+    {
+        using var computer = new Installation();
+        computer.Play(static session =>
+        {
+            session.Game.EnterGame();
+            Kestal.Tutorial.TutorialMgr.Instance.ClearAllTuto();
+            MatchDebugController.Open(LevelSketch.Parse("R G B R\nB Y L G\nR G P Y", refill: false));
+            session.Game.RunUntil(() => Running.state != MatchState.Empty && Running.Contexts.game.isStable);
+            Assert.True(Running.Services.shuffleService.IsNeedShuff());
+
+            new PointerMoves(session.Game).Make();
+            Assert.Equal(1, Running.Services.stepsService.StepUsed);
+        });
+    }
+
     /// <summary>Puts the record so many levels past the last, and says which level is the last.</summary>
     private static void PutTheRecordPastTheLastLevel(Session session)
     {

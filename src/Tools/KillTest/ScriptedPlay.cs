@@ -1,6 +1,5 @@
 using Kestal.Config;
 using Kestal.Core;
-using Kestal.DevTools;
 using Kestal.Match;
 using Kestal.Player;
 using Kestal.Shop;
@@ -22,8 +21,8 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
     private const int LossEvery = 3;
     private const int MostLastMoves = 10;
     private const int UnreachedGoal = 999;
-    private const float UntakenMoveSeconds = 2;
-    private const int MostTriesOfAMove = 3;
+
+    private readonly PointerMoves _moves = new(game);
 
     private static UserInfo Info => UserDataReader.Info;
 
@@ -72,7 +71,7 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
         Say(ProgressLine.Playing);
         game.FollowTheLesson();
 
-        MakeMove();
+        _moves.Make();
         if (Play.IsStop && Play.StopReason == StopReason.LevelWin)
             LeaveTheWin();
         else if (isWon)
@@ -90,7 +89,7 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
         foreach (var goal in Play.targets)
             goal.Left = Math.Min(goal.Left, 1);
         for (var move = 0; move < MovesToCollect && !Play.IsStop; move++)
-            MakeMove();
+            _moves.Make();
         foreach (var goal in Play.targets)
             goal.Left = 0;
 
@@ -115,16 +114,16 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
         for (var tries = 0; Popups.Instance.topPopup?.GetComponent<PopupStepOver>() is null; tries++)
         {
             if (tries > MostLastMoves)
-                throw new InvalidOperationException($"The level does not run out of moves: {Situation()}.");
+                throw new InvalidOperationException($"The level does not run out of moves: {PointerMoves.Situation()}.");
 
             if (!Play.IsStop)
             {
                 steps.AddStep(1 - steps.StepLeft);
-                MakeMove();
+                _moves.Make();
             }
 
             game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupStepOver>() is not null
-                || (!Play.IsStop && Running.Contexts.game.isStable));
+                || (!Play.IsStop && PointerMoves.IsAtRest));
         }
 
         game.Click("Content/Leave/Button");
@@ -147,53 +146,4 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
 
     private static bool IsOnTop<T>()
         where T : Component => Popups.Instance.topPopup?.GetComponent<T>() is not null;
-
-    /// <summary>
-    /// The automatic player's first choice, made with the pointer, once the board has come to rest. A move that the board
-    /// let pass untaken, as when it began to place the brought boosters in that frame, is made again once the board rests.
-    /// </summary>
-    private void MakeMove()
-    {
-        var steps = Running.Services.stepsService;
-        for (var tries = 1; ; tries++)
-        {
-            game.RunUntil(() => Play.IsStop || Running.Contexts.game.isStable);
-            if (Play.IsStop || new AI(Running.Contexts).GetAllInputs() is not [var move, ..])
-                return;
-
-            var used = steps.StepUsed;
-            var from = PointOf(move.from);
-            if (move.type == OperationType.Click)
-            {
-                game.Pointer.Click(from);
-                game.Pointer.Click(from);
-            }
-            else
-            {
-                game.Pointer.Drag(from, PointOf(move.to), frames: 4);
-            }
-
-            var waited = 0f;
-            game.RunUntil(() => Play.IsStop || steps.StepUsed > used
-                || ((waited += GameDriver.Step) > UntakenMoveSeconds && Running.Contexts.game.isStable));
-            if (Play.IsStop || steps.StepUsed > used)
-                return;
-            if (tries == MostTriesOfAMove)
-                throw new TimeoutException($"The move {move.type} {move.from} to {move.to} was not taken: {Situation()}.");
-        }
-    }
-
-    /// <summary>What a stalled play says of the level, for the one who reads why it stopped.</summary>
-    private static string Situation()
-    {
-        var steps = Running.Services.stepsService;
-        var lesson = Tutorial.TutorialMgr.Instance.curCaseOn.IfAlive()?.caseName ?? "none";
-        return $"level {Play.level}, {Running.state}, stopped {Play.IsStop} ({Play.StopReason}), {steps.StepLeft} moves left of "
-            + $"{steps.StepUsed} used, board at rest {Running.Contexts.game.isStable}, "
-            + $"{new AI(Running.Contexts).GetAllInputs().Count} moves to make, lesson {lesson}, "
-            + $"top popup {Popups.Instance.topPopup?.SceneObject.Name ?? "none"}";
-    }
-
-    private static Vector2 PointOf(Int2 cell) =>
-        CameraManager.Instance.MatchCamera!.main.WorldToScreen(Running.Contexts.Slots[cell]!.position.pos).XY();
 }
