@@ -12,7 +12,7 @@ namespace Kestal.Tools;
 /// <summary>
 /// The bank, the sale and the discounts as a player of level 6 meets them at home: their introductions one after another,
 /// their icons in the right column, the bank ready to be bought with its help, the result of a purchase both ways, the
-/// bank's badge on the screen of a won level, and the screen that says an activity is complete.
+/// screen that says an activity is complete, and the bank's badge on the screen of a won level.
 /// </summary>
 public sealed class ActivityShots : ShotSet
 {
@@ -88,6 +88,16 @@ public sealed class ActivityShots : ShotSet
                 LangUtil.Format(PopupActivityBank.GoodsKey, "900"), onClose: null);
             game.RunFor(1);
         }),
+        new("activity-complete", game =>
+        {
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            var screen = AssetsUtil.GetUiNormal<UIActivityComplete>(
+                UIActivityComplete.Template, UIManager.Instance.Group[UILayerNames.Top].Transform);
+            screen.Init((int)ActivityType.HANDCRAFT_PARTY);
+            screen.Show();
+            game.RunFor(2.5f);
+        }),
         new("activity-bank-badge", game =>
         {
             Popups.Instance.CloseAll();
@@ -97,16 +107,6 @@ public sealed class ActivityShots : ShotSet
             game.RunFor(3);
             ZentiMatch.Instance.StopMatch(StopReason.LevelWin);
             game.RunUntil(() => game.World.FindComponent<ActivityCollect>() is not null);
-            game.RunFor(2.5f);
-        }),
-        new("activity-complete", game =>
-        {
-            Popups.Instance.CloseAll();
-            game.RunFor(1);
-            var screen = AssetsUtil.GetUiNormal<UIActivityComplete>(
-                UIActivityComplete.Template, UIManager.Instance.Group[UILayerNames.Top].Transform);
-            screen.Init((int)ActivityType.HANDCRAFT_PARTY);
-            screen.Show();
             game.RunFor(2.5f);
         }),
     ];
