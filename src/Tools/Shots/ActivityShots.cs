@@ -11,8 +11,8 @@ namespace Kestal.Tools;
 
 /// <summary>
 /// The bank, the sale and the discounts as a player of level 6 meets them at home: their introductions one after another,
-/// their icons in the right column, the bank ready to be bought with its help, the result of a purchase both ways and the
-/// bank's badge of a won level, and the screen that says an activity is complete.
+/// their icons in the right column, the bank ready to be bought with its help, the result of a purchase both ways, the
+/// screen that says an activity is complete, and the bank's badge on the screen of a won level.
 /// </summary>
 public sealed class ActivityShots : ShotSet
 {
@@ -88,18 +88,6 @@ public sealed class ActivityShots : ShotSet
                 LangUtil.Format(PopupActivityBank.GoodsKey, "900"), onClose: null);
             game.RunFor(1);
         }),
-        new("activity-bank-badge", game =>
-        {
-            Popups.Instance.CloseAll();
-            game.RunFor(1);
-            var bank = ActivityManager.Instance.GetActivity<BankActivity>()!;
-            bank.MUserData.IsPending = true;
-            EventManager.ExecuteEvent(EventKeys.On_LEVEL_PASSED, new PlayMatchInfo(Level));
-            var badge = bank.GetCollectIcon(ActivityScreen.LevelComplete)!;
-            badge.Transform.SetParent(UIManager.Instance.Group[UILayerNames.Top].Transform, keepWorldPlacement: false);
-            badge.Enter();
-            game.RunFor(1);
-        }),
         new("activity-complete", game =>
         {
             Popups.Instance.CloseAll();
@@ -108,6 +96,17 @@ public sealed class ActivityShots : ShotSet
                 UIActivityComplete.Template, UIManager.Instance.Group[UILayerNames.Top].Transform);
             screen.Init((int)ActivityType.HANDCRAFT_PARTY);
             screen.Show();
+            game.RunFor(2.5f);
+        }),
+        new("activity-bank-badge", game =>
+        {
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            GameSceneManager.Instance.ChangeScene(SceneType.Match, new MatchSceneParam(Level));
+            game.RunUntil(() => ZentiMatch.IsInstantiated && ZentiMatch.Instance.HasBoard);
+            game.RunFor(3);
+            ZentiMatch.Instance.StopMatch(StopReason.LevelWin);
+            game.RunUntil(() => game.World.FindComponent<ActivityCollect>() is not null);
             game.RunFor(2.5f);
         }),
     ];

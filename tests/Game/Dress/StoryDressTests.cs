@@ -18,6 +18,18 @@ public sealed class StoryDressTests : InterfaceStage
     }
 
     [Fact]
+    public void TheMirrorShowsHerInTheDressSheTriesOn()
+    {
+        var page = Open([], (3320, 1), (1110, 1));
+
+        Card(page, 3320).OnClicked();
+        TestGame.RunFor(0.1f);
+
+        Assert.NotNull(page.roleMe.npc.graphic.SecondAtlas);
+        Reflection.AssertShows(page.roleMe);
+    }
+
+    [Fact]
     public void ThePanelsAskTheStarsTheDressLightsThemAndConfirmingLeadsToContinue()
     {
         var pink = new ColorEvaluate(new DressAttr(DressAttrType.Color, 3), DressColor.Pink);

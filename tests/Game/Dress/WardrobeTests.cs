@@ -41,6 +41,19 @@ public sealed class WardrobeTests : InterfaceStage
     }
 
     [Fact]
+    public void TheMirrorShowsHerInTheDressSheTriesOn()
+    {
+        var page = Open((1110, 1), (1501, 1));
+        Reflection.AssertShows(page.me);
+
+        Card(page, 1110).OnClicked();
+        TestGame.RunFor(0.1f);
+
+        Assert.Same(Atlas(1110), page.me.npc.graphic.SecondAtlas);
+        Reflection.AssertShows(page.me);
+    }
+
+    [Fact]
     public void ATappedDressIsTriedOnAndBackAsksWhetherToWearIt()
     {
         var page = Open((1110, 1), (1501, 1));

@@ -59,6 +59,19 @@ public sealed class RecallPageTests : InterfaceStage
         Assert.Equal((PageIds.Home, false), (Book.sceneState.CurrScene.id, Book.isOnRecall));
     }
 
+    [Fact]
+    public void BackWhileTheBookStillTurnsWaitsForTheTurnAndEntersTheHomePage()
+    {
+        var page = Open();
+        Book.AutoFlipTo(PageIds.Home, FlipDir.Right);
+        Assert.False(Book.IsIdle);
+
+        page.OnBtnBack();
+        TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Main));
+
+        Assert.Equal((true, PageIds.Home), (Book.IsIdle, Book.sceneState.CurrScene.id));
+    }
+
     private static DataScene Row(int id) => new(KJSONObject.CreateDict().Set("id", id).Set("type", id / 1000));
 
     private static RecallPage Open()

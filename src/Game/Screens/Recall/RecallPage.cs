@@ -232,8 +232,15 @@ public sealed class RecallPage : BaseUI
         {
             _isFlipping = true;
             HideName();
-            Manager.AutoFlipTo(_originSceneId, FlipDir.Left);
+
+            // A turn of the book begun elsewhere meanwhile ends first, and may have brought the page already.
             yield return Wait.Until(() => Manager.IsIdle);
+            if (Manager.sceneState.CurrScene.id != _originSceneId)
+            {
+                Manager.AutoFlipTo(_originSceneId, FlipDir.Left);
+                yield return Wait.Until(() => Manager.IsIdle);
+            }
+
             _isFlipping = false;
         }
 
