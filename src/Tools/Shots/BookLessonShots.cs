@@ -61,12 +61,15 @@ public sealed class BookLessonShots : ShotSet
             Before(game, 109, 10102, StoryStatus.Over, () => UserDataWriter.package_add(FirstPair, 2));
             ComeHome(game);
         }),
-        new("lesson-book-makedress-card", game =>
+        new("lesson-book-makedress-table", game =>
         {
             game.Click(TutorialPaths.ClothersWidget + "/Main/Button");
             game.RunFor(Opened);
             game.Click(TutorialPaths.ShowComposeButton);
             game.RunFor(Opened);
+        }),
+        new("lesson-book-makedress-card", game =>
+        {
             game.Pointer.Click(Display.Size / 2);
             game.RunFor(Shown);
         }),

@@ -65,6 +65,9 @@ public sealed class HomeBookLessonTests : InterfaceStage
         TestGame.RunUntil(() => IsWaitingForTheTap);
         Pointer.Click(TutorialPaths.ShowComposeButton);
         TestGame.RunUntil(() => IsWaitingForTheTap);
+        var table = GuideSpace.SizeOf(Guide.uiRoot, World.Current.Find(TutorialPaths.ComposeLeft)!.Transform);
+        var opening = Guide.shape.shapeRect.Box.Size;
+        Assert.True(opening.X > table.X && opening.Y > table.Y, $"the sewing table the line speaks of ({table}) is left in the shade ({opening})");
         Pointer.Click(Display.Size / 2);
         TestGame.RunUntil(() => IsWaitingForTheTap);
         Assert.True(IsLifted(TutorialPaths.FirstComposeCard));

@@ -15,6 +15,7 @@ public sealed class TaskMakeDress : TaskStepCase
     public const string FlowKey = "TT_8_MakeCloth";
     public static readonly Vector3 WidgetLineOffset = new(90, 15, 0);
     public static readonly Vector3 ResultLineOffset = new(0, -95, 0);
+    public static readonly Vector3 TableLineOffset = new(310, 0, 0);
     public static readonly Vector3 ResultRise = new(0, 60, 0);
     public const float ResultRiseSecs = 0.2f;
 
@@ -122,10 +123,14 @@ public sealed class TaskMakeDress : TaskStepCase
 
         nextStep = null;
         KLog.D("执行了第4_1步");
+
+        // The line speaks of the sewing table: the shade leaves it lit, and Tracy stands clear of it.
+        var table = Find(TutorialPaths.ComposeLeft);
+        var (pos, size) = (PosOf(table), SizeOf(table));
         Guide.RunWaitStep(
             [
-                new WaitAction(ShowBlack),
-                new WaitAction(done => ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_4", done)),
+                new WaitAction(done => Guide.ShowNormalMask(pos, size, done, TutorialMaskShape.Rect)),
+                new WaitAction(done => ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_4", TableLineOffset, TutoProp.None, done)),
             ],
             () =>
             {
@@ -149,6 +154,7 @@ public sealed class TaskMakeDress : TaskStepCase
         FloatUp(itemCard);
         Guide.RunWaitStep(
             [
+                new WaitAction(ShowBlack),
                 new WaitAction(done => ShowArrow(pos, (int)Dir.Right, size, done)),
                 new WaitAction(done => ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_5", done)),
             ],
