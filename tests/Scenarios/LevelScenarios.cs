@@ -225,6 +225,19 @@ public sealed class LevelScenarios : IDisposable
         }
     }
 
+    [Fact]
+    public void ALevelTriedOutsideThePlayersOwnPlayStartsNoLessonOfTheLevelWhoseNumberItBears() => _computer.Play(session =>
+    {
+        // A level drawn in the editor or given on the command line takes the number 1, the first lesson's level, whatever its board.
+        session.Game.EnterGame();
+        var tried = MatchDebugController.Open(LevelSketch.Parse("R G B R\nB Y L G\nR G Y Y", refill: false));
+        session.Game.RunUntil(() => tried.ZentiMatch.state != MatchState.Empty && tried.ZentiMatch.Contexts.game.isStable);
+        session.Game.RunFor(3);
+
+        Assert.False(TutorialMgr.Instance.IsAnyCaseOn);
+        Assert.False(TutorialMgr.Instance.IsTaskLevelOneOn);
+    });
+
     private static IEnumerable<bool> ChoicesOn(BoosterPopup popup) =>
         popup.SceneObject.GetComponentsInChildren<PropSelectItem>().Select(slot => slot.IsSelected);
 }

@@ -61,6 +61,10 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     public override bool TryTriggerOnMsg(TutoMsgType msgType, TutoMsgData? data)
     {
         curLevel = FirstLevel;
+
+        // A level tried in the editor or the debug board bears a number, often 1, but not the board that number's lesson was made for.
+        if (MatchGameController.Instance is null)
+            return false;
         if (steps.Count == 0 || !CheckStepTriggerByMsg(steps[0], msgType, data))
             return false;
 
