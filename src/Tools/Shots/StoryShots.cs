@@ -89,9 +89,9 @@ public sealed class StoryShots : ShotSet
             Say(dialog, Guide, FaceType.Common, Sample("Which gown shall we send for?", "我们派人去取哪一件礼服？"));
             game.RunFor(1);
             var options = dialog.NewChooseData.NPC(Guide).Face(FaceType.Common)
-                .AddOption(Sample("The rose silk with the long train", "拖着长裙摆的玫瑰丝绸"))
-                .AddOption(new Option(Sample("Grandmother's pearl lace", "祖母的珍珠蕾丝")) { onShow = item => item.EnableKey(true) })
-                .AddOption(Sample("Something daring, in midnight blue", "大胆一点，午夜蓝"))
+                .AddOption(Sample("The rose silk with the long train", "玫瑰色丝绸长拖尾裙"))
+                .AddOption(new Option(Sample("Grandmother's pearl lace", "祖母那件缀珍珠的蕾丝裙")) { onShow = item => item.EnableKey(true) })
+                .AddOption(Sample("Something daring, in midnight blue", "大胆些的，午夜蓝那件"))
                 .AddOption(Sample("Whatever is warmest", "哪件最暖和就穿哪件"));
             dialog.SetChoose(options);
             game.RunFor(1.2f);
