@@ -449,6 +449,24 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal(0, rose.hint.GetOpacity(), 0.01f);
     }
 
+    /// <summary>While he speaks of it the given rose stays on show, and the continue prompt runs behind him, not across him.</summary>
+    [Fact]
+    public void AGivenRoseStaysOnShowWhileHeSpeaksAndTheContinuePromptRunsBehindHim()
+    {
+        UserDataWriter.relation_update(2001, RelationProgress.Recognize);
+        var rose = PopupUtils.RoseSelect([2001], _ => { })!.SceneObject.RequireComponent<PopupRoseSelect>();
+        TestGame.RunFor(2);
+        rose.OnCardSelect(2001);
+        TestGame.RunFor(1.5f);
+        rose.OnClickOK();
+        TestGame.RunFor(2);
+
+        var parts = rose.Transform.Children.ToList();
+        var prompt = parts.FindIndex(part => part.SceneObject.GetComponent<UIContinue>() is not null);
+        Assert.InRange(prompt, 0, parts.IndexOf(rose.aeRole.Transform) - 1);
+        Assert.Equal(1, rose.aeRose.SceneObject.GetOpacity(), 0.01f);
+    }
+
     /// <summary>Give or Back tapped while the cards still go, before the suitor stands with them, does nothing.</summary>
     [Theory]
     [InlineData(false)]
