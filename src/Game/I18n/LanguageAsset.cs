@@ -11,6 +11,9 @@ public sealed class LanguageAsset : IAsset, IAuthoredValue<LanguageAsset>
     /// <summary>A key that the file lacks answers itself, so that the gap shows on screen.</summary>
     public string this[string? key] => string.IsNullOrEmpty(key) ? "" : dict.dictionary.GetValueOrDefault(key, key);
 
+    /// <summary>Whether the file holds a text under the key.</summary>
+    public bool Has(string key) => dict.dictionary.ContainsKey(key);
+
     public static string PathOf(string language) => $"I18n/Lan/{language}/language.asset";
 
     public static LanguageAsset Read(DataNode node, DataBinder binder)

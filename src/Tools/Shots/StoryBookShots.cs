@@ -25,7 +25,7 @@ public sealed class StoryBookShots : ShotSet
     private const int WornLater = 2370;
     private const float Opened = 3.5f;
     private const float Counted = 2.5f;
-    private const float IntoTheBox = 1.2f;
+    private const float IntoTheBox = 1.5f;
     private const float Settled = 3;
 
     /// <summary>A moment into the book's opening, as it lands.</summary>

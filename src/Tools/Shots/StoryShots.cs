@@ -28,6 +28,9 @@ public sealed class StoryShots : ShotSet
 
     private const int Park = 1002;
 
+    /// <summary>The salon's own question of its part quiz.</summary>
+    private const int SalonQuestion = 201105;
+
     /// <summary>Long enough for the last of three character cards to have come in.</summary>
     private const float CardsSeconds = 1.2f;
 
@@ -86,9 +89,9 @@ public sealed class StoryShots : ShotSet
             Say(dialog, Guide, FaceType.Common, Sample("Which gown shall we send for?", "我们派人去取哪一件礼服？"));
             game.RunFor(1);
             var options = dialog.NewChooseData.NPC(Guide).Face(FaceType.Common)
-                .AddOption(Sample("The rose silk with the long train", "拖着长裙摆的玫瑰丝绸"))
-                .AddOption(new Option(Sample("Grandmother's pearl lace", "祖母的珍珠蕾丝")) { onShow = item => item.EnableKey(true) })
-                .AddOption(Sample("Something daring, in midnight blue", "大胆一点，午夜蓝"))
+                .AddOption(Sample("The rose silk with the long train", "玫瑰色丝绸长拖尾裙"))
+                .AddOption(new Option(Sample("Grandmother's pearl lace", "祖母那件缀珍珠的蕾丝裙")) { onShow = item => item.EnableKey(true) })
+                .AddOption(Sample("Something daring, in midnight blue", "大胆些的，午夜蓝那件"))
                 .AddOption(Sample("Whatever is warmest", "哪件最暖和就穿哪件"));
             dialog.SetChoose(options);
             game.RunFor(1.2f);
@@ -186,8 +189,12 @@ public sealed class StoryShots : ShotSet
             dialog.dialogContent.OnOptionsClick(0);
             game.RunUntil(() => !dialog.IsOn(UIDialog.ONOFF_CHOOSE));
             var parts = DataManager.Instance.dataParts;
-            Say(dialog, Guide, FaceType.Common, Sample("For a winter ball, which flowers shall we bring?", "冬天的舞会，该带哪种花去呢？")
-                + ChoosePartNode.Progress(parts.Get(102)!.Name_i18n + " + " + parts.Get(201)!.Name_i18n, 2, 3));
+            var question = StringManager.Parse(DataManager.Instance.dataDialogs.Get(SalonQuestion)!.Content_i18n, new Dictionary<string, string>
+            {
+                [ChoosePartNode.PartCatalogKey] = new PartChoose(PartType.Flower).PartTypeName,
+                [RandomPartSeqNode.SeqNameKey] = parts.GetSeqNameI18N(parts.Get(302)!.seq),
+            });
+            Say(dialog, Guide, FaceType.Common, question + ChoosePartNode.Progress(parts.Get(102)!.Name_i18n + " + " + parts.Get(201)!.Name_i18n, 2, 3));
             game.RunFor(1);
             var options = dialog.NewChooseData.NPC(Guide);
             foreach (var part in new[] { 302, 301, 303 })

@@ -38,13 +38,15 @@ public static class StoryUtils
         };
 
         /// <summary>The answers that have a text in the current language.</summary>
-        public static List<ChooseOption> GetOptions(DataChoose row)
+        /// <param name="row">The question.</param>
+        /// <param name="speaker">The character who asks it, whose own wording of an answer's reply is taken where it has one.</param>
+        public static List<ChooseOption> GetOptions(DataChoose row, int speaker = 0)
         {
             (string Key, ChooseOption Option)[] answers =
             [
-                (row.op1, new(row.Op1_i18n, row.op1_type, row.Op1_answer_i18n)),
-                (row.op2, new(row.Op2_i18n, row.op2_type, row.Op2_answer_i18n)),
-                (row.op3, new(row.Op3_i18n, row.op3_type, row.Op3_answer_i18n)),
+                (row.op1, new(row.Op1_i18n, row.op1_type, LangUtil.GetSpokenBy(row.op1_answer, speaker))),
+                (row.op2, new(row.Op2_i18n, row.op2_type, LangUtil.GetSpokenBy(row.op2_answer, speaker))),
+                (row.op3, new(row.Op3_i18n, row.op3_type, LangUtil.GetSpokenBy(row.op3_answer, speaker))),
             ];
             return [.. answers.Where(it => Utils.IsLangNotEmpty(it.Key, it.Option.title)).Select(it => it.Option)];
         }

@@ -106,9 +106,8 @@ public sealed class AskByDomainNode : ChoiceNode<AskByInterestNodeInfo>
         var isCorrect = _options[index].type == _correctType;
         KLog.D("[{0}] player choose {1}, isCorrect {2}", NodeName, _options[index].type, isCorrect);
         _question.AnswerResult = isCorrect ? AnswerResult.Correct : AnswerResult.Wrong;
-        var line = DataManager.Instance.dataDialogs.Get(isCorrect ? Right_Response_ID : Wrong_Response_ID);
         var face = isCorrect ? FaceType.Right : FaceType.Wrong;
-        Say(Dialog.NewContentData.NPC(_npc).Face(face).Origin(Parse(line?.Content_i18n ?? "")));
+        Say(Dialog.NewContentData.NPC(_npc).Face(face).Origin(Parse(Spoken(isCorrect ? Right_Response_ID : Wrong_Response_ID))));
         _state = AskByDomainState.Answered;
         ShowGain(isCorrect);
         BiMgr.Report(new QuestionEndInfo
@@ -145,7 +144,7 @@ public sealed class AskByDomainNode : ChoiceNode<AskByInterestNodeInfo>
     private void Take(DataChoose row)
     {
         _dataChoose = row;
-        _options = Utils.GetOptions(row);
+        _options = Utils.GetOptions(row, (int)_npc);
     }
 
     private void AskTitle()
@@ -158,9 +157,13 @@ public sealed class AskByDomainNode : ChoiceNode<AskByInterestNodeInfo>
         }
 
         _state = AskByDomainState.AskedTitle;
-        var prefix = DataManager.Instance.dataDialogs.Get(Ask_Prefix_ID)?.Content_i18n ?? "";
-        Ask(Dialog.NewContentData.NPC(_npc).Origin(Parse(prefix + _dataChoose!.Title_i18n)));
+        var title = LangUtil.GetSpokenBy(_dataChoose!.title, (int)_npc);
+        Ask(Dialog.NewContentData.NPC(_npc).Origin(Parse(Spoken(Ask_Prefix_ID) + title)));
     }
+
+    /// <summary>A line of the dialog table in the asking character's own words where it has them.</summary>
+    private string Spoken(int dialogId) =>
+        DataManager.Instance.dataDialogs.Get(dialogId) is { } line ? LangUtil.GetSpokenBy(line.content, (int)_npc) : "";
 
     /// <summary>The character says which answer it likes; without one that carries its taste, it says nothing more.</summary>
     private void Respond()

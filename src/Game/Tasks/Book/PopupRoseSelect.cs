@@ -228,7 +228,13 @@ public sealed class PopupRoseSelect : PopupElement
         aeRoleSay.InitPlay(ActionElement.KeyEnter, () =>
         {
             _uiContinue ??= UIManager.Spawn<UIContinue>("Elements/UIContinue");
-            _uiContinue?.Show(Transform);
+            if (_uiContinue is { } prompt)
+            {
+                // Behind the gentleman, who stands on the foot of the screen where the prompt runs.
+                prompt.Show(Transform);
+                prompt.Transform.SiblingIndex = aeRole.Transform.SiblingIndex;
+            }
+
             continueBtn.SetActive(true);
         });
         aeRoleLight.Play(ClipFocus);

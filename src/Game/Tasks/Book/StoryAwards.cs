@@ -99,23 +99,33 @@ public sealed class StoryAwards : BaseUI
         TutorialMgr.Instance.OnMsg(TutoMsgType.ButtonClicked, new TutoMsgData(other: ClaimClickedText));
     }
 
+    /// <summary>
+    /// Opens the box where the mark landed, behind the panel's own parts: the awards rise in front of it and the claim
+    /// button comes in over it while it plays out.
+    /// </summary>
     private void OpenBox(Vector3 worldPosition)
     {
         SoundManager.Instance.PlayEffect(StorySounds.GiftOpen);
         if (_storyPage.viewData.awardType == StoryAwardType.Gift)
         {
             var box = ZentiPool.Instance.Spawn<UIGiftBox>(new PrefabUIPath("Normal/UIGiftBox"), Transform);
-            box.Transform.Position = worldPosition;
+            PlaceBox(box.Transform, worldPosition);
             box.CompleteCB += () => box.SceneObject.Destroy();
             box.Open(OnBoxOpened);
         }
         else
         {
             var box = ZentiPool.Instance.Spawn<Dress.UIClothBox>(new PrefabUIPath("Normal/UIClothBox"), Transform);
-            box.Transform.Position = worldPosition;
+            PlaceBox(box.Transform, worldPosition);
             box.CompleteCB = () => box.SceneObject.Destroy();
             box.Open(OnBoxOpened);
         }
+    }
+
+    private static void PlaceBox(Transform box, Vector3 worldPosition)
+    {
+        box.Position = worldPosition;
+        box.SiblingIndex = 0;
     }
 
     private void OnBoxOpened()

@@ -22,9 +22,9 @@ public sealed class AskByDomainTests : ChoiceStage
     }
 
     [Theory]
-    [InlineData(0, AnswerResult.Wrong, "Hmm, not quite what I had in mind.", "0")]
-    [InlineData(1, AnswerResult.Correct, "Oh, you know me too well!", "1")]
-    [InlineData(2, AnswerResult.Correct, "Oh, you know me too well!", "1")]
+    [InlineData(0, AnswerResult.Wrong, "k.dialog_300000009", "0")]
+    [InlineData(1, AnswerResult.Correct, "k.dialog_300000007", "1")]
+    [InlineData(2, AnswerResult.Correct, "k.dialog_300000007", "1")]
     public void AnAnswerIsRightWhenItCarriesTheTasteAndTheReplyNamesTheFirstSuchAnswer(
         int picked, AnswerResult result, string reply, string reported)
     {
@@ -32,9 +32,9 @@ public sealed class AskByDomainTests : ChoiceStage
         var graph = AskHeidi(DomainType.Art);
 
         UntilOffered();
-        Assert.Equal("Tell me, which picture would you hang?", Panel.contentLabel.text);
+        Assert.Equal(HeidiSays("k.dialog_300000006") + "which picture would you hang?", Panel.contentLabel.text);
         Pick(LangUtil.Get(new[] { Op1, Op2, Op3 }[picked]));
-        TapOn(reply);
+        TapOn(HeidiSays(reply));
         TapOn("The second.");
         TestGame.Tick(3);
 
@@ -43,6 +43,44 @@ public sealed class AskByDomainTests : ChoiceStage
         Assert.Equal(
             [$"{question} 1 {picked + 1} {reported} -1 Visit_Heidi"],
             _events.Of("question_end", "question_id", "question_seq", "answer", "reasult", "tip", "sub_dungeon_id"));
+    }
+
+    /// <summary>Heidi has a reply of her own for the answer of her taste; where she has none, she says the shared one.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheReplyToARightAnswerIsInHerOwnWordsWhereSheHasThem(bool hasOwn)
+    {
+        const string Shared = "The second.";
+        const string Own = "The soft one, every time.";
+        var own = $"{Shared}_{(int)NPCType.Heidi}";
+        if (hasOwn)
+            LanguageManager.Instance.CurrLangAsset!.dict.dictionary[own] = Own;
+
+        try
+        {
+            Choice(DomainType.Art, "which picture would you hang?", 1, Tender, 3);
+            var graph = AskHeidi(DomainType.Art);
+            UntilOffered();
+            Pick(LangUtil.Get(Op2));
+            TapOn(HeidiSays("k.dialog_300000007"));
+            TapOn(hasOwn ? Own : Shared);
+            TestGame.Tick(3);
+
+            Assert.True(graph.IsFinish);
+        }
+        finally
+        {
+            LanguageManager.Instance.CurrLangAsset!.dict.dictionary.Remove(own);
+        }
+    }
+
+    /// <summary>Heidi's own wording of a line the askers share: she has one for each of the question's own lines.</summary>
+    private static string HeidiSays(string key)
+    {
+        var own = $"{key}_{(int)NPCType.Heidi}";
+        Assert.True(LanguageManager.Instance.CurrLangAsset!.Has(own), $"Heidi has no wording of her own for {key}");
+        return LangUtil.Get(own);
     }
 
     [Fact]

@@ -9,10 +9,16 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
 {
     private const int FirstStory = 10101;
     private const int ArtStory = 10102;
+
+    /// <summary>The story whose awards come in a gift box, where the others' come in a cloth box.</summary>
+    private const int GiftStory = 10104;
     private const int LastStory = 10204;
     private const int Fixture = 10_199;
     private const int EmptySection = 103;
     private const float Opened = 4;
+
+    /// <summary>The book has opened on a finished story, the card's mark has flown, and its box is opening.</summary>
+    private const float BoxOpening = 2.1f;
     private const string LevelStartKey = "enter_game";
 
     public StoryBookTests()
@@ -171,6 +177,21 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         TestGame.RunFor(Opened);
 
         Assert.Equal((StoryStatus.Over, before + 1), (Record.status, UserDataReader.package_get_cnt(StoryPageViewData.StarterDress)));
+    }
+
+    /// <summary>The box opens while the awards rise out of it and the claim button comes in: they are drawn in front.</summary>
+    [Theory]
+    [InlineData(ArtStory)]
+    [InlineData(GiftStory)]
+    public void ANewAwardsBoxOpensBehindTheAwardsAndTheClaimButton(int story)
+    {
+        var awards = Open(story, StoryStatus.Complete, opened: BoxOpening).Awards;
+        var panel = awards.Transform;
+        int Place(Transform part) => panel.Children.ToList().FindIndex(part.IsWithin);
+        var box = panel.Children.Single(child =>
+            child.SceneObject.GetComponent<Kestal.Shop.UIGiftBox>() is not null || child.SceneObject.GetComponent<Kestal.Dress.UIClothBox>() is not null);
+
+        Assert.All([awards.itemContainer, awards.claimBtnAe.Transform], part => Assert.True(Place(part) > Place(box)));
     }
 
     [Fact]
@@ -426,6 +447,24 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal((1, 0), (UserDataReader.relation_get(2001)!.rose, UserDataReader.relation_get(2003)!.rose));
         Assert.Equal("k.ui_PopupRoseSelect_RoleSay_2001", rose.lbRoleSay.LangKey);
         Assert.Equal(0, rose.hint.GetOpacity(), 0.01f);
+    }
+
+    /// <summary>While he speaks of it the given rose stays on show, and the continue prompt runs behind him, not across him.</summary>
+    [Fact]
+    public void AGivenRoseStaysOnShowWhileHeSpeaksAndTheContinuePromptRunsBehindHim()
+    {
+        UserDataWriter.relation_update(2001, RelationProgress.Recognize);
+        var rose = PopupUtils.RoseSelect([2001], _ => { })!.SceneObject.RequireComponent<PopupRoseSelect>();
+        TestGame.RunFor(2);
+        rose.OnCardSelect(2001);
+        TestGame.RunFor(1.5f);
+        rose.OnClickOK();
+        TestGame.RunFor(2);
+
+        var parts = rose.Transform.Children.ToList();
+        var prompt = parts.FindIndex(part => part.SceneObject.GetComponent<UIContinue>() is not null);
+        Assert.InRange(prompt, 0, parts.IndexOf(rose.aeRole.Transform) - 1);
+        Assert.Equal(1, rose.aeRose.SceneObject.GetOpacity(), 0.01f);
     }
 
     /// <summary>Give or Back tapped while the cards still go, before the suitor stands with them, does nothing.</summary>
