@@ -100,8 +100,8 @@ public sealed class GiftsTeaRoseShots : ShotSet
         {
             Popups.Instance.CloseAll();
             game.RunFor(1);
-            Place(GiftsActivity.GetCollectIcon(ActivityScreen.LevelComplete)!, 0, 120);
-            Place(GiftsActivity.GetCollectIcon(ActivityScreen.LevelStart)!, 0, 20);
+            Placed.AddRange([GiftsActivity.GetCollectIcon(ActivityScreen.LevelComplete)!, GiftsActivity.GetCollectIcon(ActivityScreen.LevelStart)!]);
+            IconBadges.PlaceBeside(Placed, game.World.Find("ActOvelaIcon(Clone)")!.Transform, Top);
             game.RunFor(1.5f);
         }),
         new("timed-tea-tiles", game =>
@@ -284,14 +284,6 @@ public sealed class GiftsTeaRoseShots : ShotSet
     }
 
     private static List<ActivityUiElement> Placed { get; } = [];
-
-    private static void Place(ActivityUiElement element, float x, float y)
-    {
-        Placed.Add(element);
-        element.Transform.SetParent(Top, keepWorldPlacement: false);
-        element.Transform.LocalPosition = new Vector3(x, y, 0);
-        element.Enter();
-    }
 
     /// <summary>The gifts' popup after as many wins in a row as the step says.</summary>
     private static Shot GiftsAt(string name, int step) => new(name, game =>

@@ -118,13 +118,11 @@ public sealed class HandPartyShots : ShotSet
                 [ConfigUtil.GetKey(ItemType.Jelly, (int)ColorType.LightBlue)] = 9,
                 [ConfigUtil.GetKey(ItemType.Jelly, (int)ColorType.Blue)] = 16,
             });
-            var row = UIManager.Instance.Group[UILayerNames.Top].Transform;
-            var badges = ActivityManager.Instance.Borrow(ActivityScreen.LevelComplete, row).ToList();
-            foreach (var (index, badge) in badges.Index())
-            {
-                badge.Transform.LocalPosition = new Vector3(0, 60 - (index * 90), 0);
-                badge.Enter();
-            }
+            var layer = UIManager.Instance.Group[UILayerNames.Top].Transform;
+            IconBadges.PlaceBeside([ActivityManager.Instance.GetActivity<HandPartyActivity>()!.GetCollectIcon(ActivityScreen.LevelComplete)!],
+                game.World.Find("ActHandPartyIcon(Clone)")!.Transform, layer);
+            IconBadges.PlaceBeside([ActivityManager.Instance.GetActivity<AwardBoxActivity>()!.GetCollectIcon(ActivityScreen.LevelComplete)!],
+                game.World.Find("ActBoxIcon(Clone)")!.Transform, layer);
 
             game.RunFor(1);
         }),
