@@ -251,7 +251,13 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
     {
         var hasStock = _act.StockOf(color) != 0;
         counters[index].SceneObject.Find("lb_cnt")?.SetActive(hasStock);
-        counters[index].SceneObject.Find("Icon")?.SetActive(!hasStock);
+        if (counters[index].SceneObject.Find("Icon") is not { } piece)
+            return;
+
+        // An empty basket shows the piece that it collects, so that each still says what it is for.
+        piece.SetActive(!hasStock);
+        if (piece.GetComponent<Image>() is { } picture)
+            picture.Sprite = Utils.GetUISprite(ItemType.Jelly, (int)color);
     }
 
     private void EnableClick(bool isEnabled) => imgEnableClick.SetActive(!isEnabled);
