@@ -77,9 +77,15 @@ public sealed class HandPartyTests : ActivityStage
         Party.OpenActivityPage(resolver: null);
         Settle();
         var before = UserDataReader.activity_get(11)!.meta!.ToString();
+        var popup = World.Current.Find(Popup)!.GetComponent<PopUpHandPartyAct>()!;
+        var line = popup.refusals[0].SceneObject;
         Pointer.Click($"{Popup}/Recipes/R0/HandPartyRecipeItem(Clone)/Content");
+        TestGame.RunFor(0.3f);
+        Assert.Equal((true, false), (line.IsActiveInScene, popup.refusals[1].SceneObject.IsActiveInScene));
+        TestGame.RunUntil(() => popup.IsClickEnabled);
         Settle();
         Assert.Equal((0, 20, before), (Party.Data.badge, Party.StockOf(ColorType.Red), UserDataReader.activity_get(11)!.meta!.ToString()));
+        Assert.False(line.IsActiveInScene, "her line stays after her face has come back");
 
         Party.Collect(Removed((ColorType.Yellow, 1)));
         Party.FillRequest(heidi);

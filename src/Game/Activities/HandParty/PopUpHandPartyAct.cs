@@ -38,6 +38,9 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
     private const string ShowAgainSound = "UI/ui_enter";
 
     public List<ActionElement> aePersons = [];
+
+    /// <summary>The line of each character that says her card waits for more pieces.</summary>
+    public List<ActionElement> refusals = [];
     public ActionElement aeBg = null!;
     public ActionElement aeTable = null!;
     public ActionElement aeAwardProgress = null!;
@@ -304,7 +307,9 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
     private void _OnCantMakeNewHand(int index)
     {
         EnableClick(false);
-        var person = _persons[index];
+        var (person, line) = (_persons[index], refusals[index]);
+        line.SceneObject.SetActive(true);
+        line.InitPlay(ActionElement.KeyEnter);
         SceneObject.RunFXAction(new SequenceAction(
             new WaitAction(done => person.PlayWhenComplete(WrongFace, done)),
             new FXDelay(RefusalPause),
@@ -312,6 +317,7 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
             {
                 person.PlayWhenComplete(CommonFace, null);
                 person.Play(CommonFace, isloop: true);
+                line.Play(ActionElement.KeyExit, () => line.SceneObject.SetActive(false));
                 EnableClick(true);
             })));
     }
