@@ -2,6 +2,7 @@ using Kestal.Activities;
 using Kestal.Config;
 using Kestal.Core;
 using Kestal.DevTools;
+using Kestal.I18n;
 using Kestal.Match;
 using Kestal.Player;
 using Kestal.Screens;
@@ -71,7 +72,7 @@ public sealed class GiftsTeaRoseShots : ShotSet
             StartSteps.PassTheLastHomeLessons();
             StartSteps.PassTheGuidedStories();
             UserDataReader.Info.levelInfo.level = Level;
-            UserDataReader.Info.basicInfo.nick = "Lily";
+            UserDataReader.Info.basicInfo.nick = LanguageManager.Instance.CurrLang == "zh" ? "莉莉" : "Lily";
             UserDataReader.Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now));
             Serve();
             game.RunUntil(() => ActivityManager.Instance.GetAllActivities().Count(IsMine) == 3);

@@ -25,6 +25,9 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     private const float AwardDelay = 1;
     private const float TipInterval = 0.1f;
 
+    /// <summary>Between the awards of a box, close enough that the five of the circle's last box stand clear of the level medal.</summary>
+    private const float AwardSpacing = 136;
+
     public Text currentCountText = null!;
     public UIActTimer timer = null!;
     public ActionElementGroup mainGroup = null!;
@@ -266,6 +269,7 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
 
         var screen = AssetsUtil.GetUiNormal<UIGotAward>("UIGotAward.prefab", parent: null);
         screen.Transform.SetParent(Transform, keepWorldPlacement: false);
+        screen.distance = AwardSpacing;
         screen.Init(entries);
         screen.OnSaveAward = _activity.GiveAwards;
         screen.OnAwardShowEnd = OnGotAwardEnd;
