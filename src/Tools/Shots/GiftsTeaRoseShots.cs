@@ -2,6 +2,7 @@ using Kestal.Activities;
 using Kestal.Config;
 using Kestal.Core;
 using Kestal.DevTools;
+using Kestal.I18n;
 using Kestal.Match;
 using Kestal.Player;
 using Kestal.Screens;
@@ -71,7 +72,7 @@ public sealed class GiftsTeaRoseShots : ShotSet
             StartSteps.PassTheLastHomeLessons();
             StartSteps.PassTheGuidedStories();
             UserDataReader.Info.levelInfo.level = Level;
-            UserDataReader.Info.basicInfo.nick = "Lily";
+            UserDataReader.Info.basicInfo.nick = LanguageManager.Instance.CurrLang == "zh" ? "莉莉" : "Lily";
             UserDataReader.Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now));
             Serve();
             game.RunUntil(() => ActivityManager.Instance.GetAllActivities().Count(IsMine) == 3);
@@ -100,8 +101,8 @@ public sealed class GiftsTeaRoseShots : ShotSet
         {
             Popups.Instance.CloseAll();
             game.RunFor(1);
-            Place(GiftsActivity.GetCollectIcon(ActivityScreen.LevelComplete)!, 0, 120);
-            Place(GiftsActivity.GetCollectIcon(ActivityScreen.LevelStart)!, 0, 20);
+            Placed.AddRange([GiftsActivity.GetCollectIcon(ActivityScreen.LevelComplete)!, GiftsActivity.GetCollectIcon(ActivityScreen.LevelStart)!]);
+            IconBadges.PlaceBeside(Placed, game.World.Find("ActOvelaIcon(Clone)")!.Transform, Top);
             game.RunFor(1.5f);
         }),
         new("timed-tea-tiles", game =>
@@ -284,14 +285,6 @@ public sealed class GiftsTeaRoseShots : ShotSet
     }
 
     private static List<ActivityUiElement> Placed { get; } = [];
-
-    private static void Place(ActivityUiElement element, float x, float y)
-    {
-        Placed.Add(element);
-        element.Transform.SetParent(Top, keepWorldPlacement: false);
-        element.Transform.LocalPosition = new Vector3(x, y, 0);
-        element.Enter();
-    }
 
     /// <summary>The gifts' popup after as many wins in a row as the step says.</summary>
     private static Shot GiftsAt(string name, int step) => new(name, game =>

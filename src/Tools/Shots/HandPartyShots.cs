@@ -118,13 +118,11 @@ public sealed class HandPartyShots : ShotSet
                 [ConfigUtil.GetKey(ItemType.Jelly, (int)ColorType.LightBlue)] = 9,
                 [ConfigUtil.GetKey(ItemType.Jelly, (int)ColorType.Blue)] = 16,
             });
-            var row = UIManager.Instance.Group[UILayerNames.Top].Transform;
-            var badges = ActivityManager.Instance.Borrow(ActivityScreen.LevelComplete, row).ToList();
-            foreach (var (index, badge) in badges.Index())
-            {
-                badge.Transform.LocalPosition = new Vector3(0, 60 - (index * 90), 0);
-                badge.Enter();
-            }
+            var layer = UIManager.Instance.Group[UILayerNames.Top].Transform;
+            Badges.AddRange([ActivityManager.Instance.GetActivity<HandPartyActivity>()!.GetCollectIcon(ActivityScreen.LevelComplete)!,
+                ActivityManager.Instance.GetActivity<AwardBoxActivity>()!.GetCollectIcon(ActivityScreen.LevelComplete)!]);
+            IconBadges.PlaceBeside([Badges[0]], game.World.Find("ActHandPartyIcon(Clone)")!.Transform, layer);
+            IconBadges.PlaceBeside([Badges[1]], game.World.Find("ActBoxIcon(Clone)")!.Transform, layer);
 
             game.RunFor(1);
         }),
@@ -132,10 +130,16 @@ public sealed class HandPartyShots : ShotSet
         Complete("handbox-party-complete", ActivityType.HANDCRAFT_PARTY),
     ];
 
+    /// <summary>The level badges drawn beside their icons, which leave before the screens that follow.</summary>
+    private static List<ActivityUiElement> Badges { get; } = [];
+
     /// <summary>The screen that says the kind is complete, over the home page.</summary>
     private static Shot Complete(string name, ActivityType kind) => new(name, game =>
     {
         Popups.Instance.CloseAll();
+        foreach (var badge in Badges)
+            badge.SceneObject.Destroy();
+        Badges.Clear();
         if (game.World.FindComponent<UIActivityComplete>() is { } shown)
         {
             shown.OnContinueClicked();

@@ -153,6 +153,7 @@ public sealed class AfternoonTeaTests : ActivityStage
         Assert.Equal(1f, TimeOutStamp()?.Alpha);
         var timer = World.Current.Find(Popup)!.GetComponent<PopupActivityAfternoonTea>()!.timer;
         Assert.Equal((false, false), (timer.lbTime.SceneObject.IsActiveInScene, timer.ringing.IsActiveInScene));
+        Assert.Equal((false, false), (timer.aeClock.SceneObject.IsActiveInScene, timer.SceneObject.GetComponent<Image>()!.Enabled));
         shown.Close();
         Settle();
         Assert.Equal((false, 7), (tea.IsClose, tea.PendingPriority));

@@ -141,6 +141,7 @@ public sealed class AwardBoxTests : ActivityStage
     [Theory]
     [InlineData("Painting")]
     [InlineData("Awards")]
+    [InlineData("OpenChest")]
     public void WhileABoxWaitsATapOnThePopupItselfClaimsIt(string part)
     {
         Serve((12, "DRAW_WITH_LUKE", DrawDetail(1, 2, 3)));
@@ -154,6 +155,28 @@ public sealed class AwardBoxTests : ActivityStage
         Pointer.Click(World.Current.Find($"{Popup}/{part}")!.Transform.ScreenCenter());
         Assert.Equal((coins + 100, 1), (UserDataReader.package_get_cnt(ZentiItems.Coin), Box.Data.awardStatus));
         TestGame.RunUntil(() => !popup.IsAlive);
+    }
+
+    [Fact]
+    public void TheChestWaitsShutBesideAStepThatFillsAndStandsOpenWhileItsAwardsWait()
+    {
+        Serve((12, "DRAW_WITH_LUKE", DrawDetail(1, 2, 3)));
+        Box.OnUserOpened();
+        Box.OnLevelPassed();
+        (float Shut, float Open) Chest() => (World.Current.Find($"{Popup}/Chest")!.GetComponent<CanvasGroup>()!.Alpha,
+            World.Current.Find($"{Popup}/OpenChest")!.GetComponent<CanvasGroup>()!.Alpha);
+
+        Box.Show(resolver: null);
+        var popup = World.Current.Find(Popup)!.GetComponent<PopupActivityDraw>()!;
+        TestGame.RunUntil(() => popup.TakesClaim);
+        Settle();
+        Assert.Equal((0f, 1f), Chest());
+        popup.OnMaskClicked();
+        TestGame.RunUntil(() => !popup.IsAlive);
+
+        Box.Show(resolver: null);
+        Settle();
+        Assert.Equal((1f, 0f), Chest());
     }
 
     [Fact]

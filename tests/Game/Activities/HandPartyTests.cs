@@ -77,13 +77,42 @@ public sealed class HandPartyTests : ActivityStage
         Party.OpenActivityPage(resolver: null);
         Settle();
         var before = UserDataReader.activity_get(11)!.meta!.ToString();
+        var popup = World.Current.Find(Popup)!.GetComponent<PopUpHandPartyAct>()!;
+        var line = popup.refusals[0].SceneObject;
         Pointer.Click($"{Popup}/Recipes/R0/HandPartyRecipeItem(Clone)/Content");
+        TestGame.RunFor(0.3f);
+        Assert.Equal((true, false), (line.IsActiveInScene, popup.refusals[1].SceneObject.IsActiveInScene));
+        TestGame.RunUntil(() => popup.IsClickEnabled);
         Settle();
         Assert.Equal((0, 20, before), (Party.Data.badge, Party.StockOf(ColorType.Red), UserDataReader.activity_get(11)!.meta!.ToString()));
+        Assert.False(line.IsActiveInScene, "her line stays after her face has come back");
 
         Party.Collect(Removed((ColorType.Yellow, 1)));
         Party.FillRequest(heidi);
         Assert.Equal((1, 8, 0, ActivityState.Open), (Party.Data.badge, Party.StockOf(ColorType.Red), Party.StockOf(ColorType.Yellow), Party.State));
+    }
+
+    [Fact]
+    public void AnEmptyBasketsChipShowsThePieceItCollectsAndAFilledOneItsCount()
+    {
+        Serve((11, "HANDCRAFT_PARTY", PartyDetail()));
+        Party.OnUserOpen();
+        var (filled, empty) = (PopUpHandPartyAct.BASKET_COLOR_LIST[0], PopUpHandPartyAct.BASKET_COLOR_LIST[1]);
+        Party.Data.collected[filled] = 3;
+        Party.OpenActivityPage(resolver: null);
+        Settle();
+        var popup = World.Current.Find(Popup)!.GetComponent<PopUpHandPartyAct>()!;
+
+        (bool Count, bool Piece, Sprite? Picture) Chip(ColorType color)
+        {
+            var chip = popup.counters[Array.IndexOf(PopUpHandPartyAct.BASKET_COLOR_LIST, color)].SceneObject;
+            var piece = chip.Find("Icon")!;
+            return (chip.Find("lb_cnt")!.IsActiveInScene, piece.IsActiveInScene, piece.GetComponent<Image>()!.Sprite);
+        }
+
+        Assert.Equal((true, false), (Chip(filled).Count, Chip(filled).Piece));
+        Assert.Equal((false, true, Utils.GetUISprite(ItemType.Jelly, (int)empty)), Chip(empty));
+        Assert.NotEqual(Chip(empty).Picture, Utils.GetUISprite(ItemType.Jelly, (int)PopUpHandPartyAct.BASKET_COLOR_LIST[2]));
     }
 
     /// <summary>Below its box the tip would cover the faces of the party: it stands on the bar, beside the box, towards the middle.</summary>

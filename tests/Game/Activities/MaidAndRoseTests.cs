@@ -1,4 +1,5 @@
 using Kestal.Activities;
+using Kestal.Shop;
 using static Kestal.Tests.Activities.KindDetails;
 
 namespace Kestal.Tests.Activities;
@@ -128,6 +129,38 @@ public sealed class MaidAndRoseTests : ActivityStage
         Assert.Equal((1, 0, 1), (Saved.GetInt("roundCount"), Garden.CurrentNumberOfBlooms, Saved.GetInt("canUseCount")));
         Assert.True(popup.IsAlive);
         Assert.Equal((null, null), (Garden.OnGetAwards()[0], Garden.OnGetAwards()[1]));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1 }, 2, false)]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6 }, 7, true)]
+    public void ABoxThatOpensSaysSoAndShowsWhatItHoldsUntilTheAwardsCome(int[] bloomed, int watered, bool last)
+    {
+        Serve((15, Rose, RoseDetail()));
+        Garden.OnUserOpened();
+        Garden.data.canUseCount = 1;
+        foreach (var rose in bloomed)
+            Garden.ChangeRoseState(rose, bloom: true);
+        var holds = Garden.GetCurrentRoseLevel(MaidAndRoseActivity.GetRoseGroup(watered)).awardList
+            .Concat(last ? Garden.GetExtraRoseLevel().awardList : [])
+            .Select(item => (item.itemID, item.itemCount));
+        var popup = Open();
+        var (opening, fade) = (popup.opening.SceneObject, popup.opening.SceneObject.GetComponent<CanvasGroup>()!);
+        Assert.False(opening.IsActive);
+
+        Pointer.Click($"{Popup}/Garden/Rose{watered}");
+        TestGame.RunUntil(() => opening.IsActive);
+        TestGame.RunFor(0.5f);
+        Assert.Null(popup.AwardScreen);
+        var shown = popup.openingItems.Children.Select(child => child.SceneObject.GetComponent<UiAwardItem>()!)
+            .Where(item => item.SceneObject.IsActive)
+            .Select(item => (item.AwardConf!.ItemId, item.AwardConf.Num));
+        Assert.Equal(holds, shown);
+        Assert.True(fade.Alpha > 0.9f, $"the opening box's word stands at {fade.Alpha}");
+
+        TestGame.RunUntil(() => popup.AwardScreen is not null);
+        Settle();
+        Assert.True(fade.Alpha < 0.1f, $"the opening box's word stays at {fade.Alpha} over the awards");
     }
 
     [Fact]

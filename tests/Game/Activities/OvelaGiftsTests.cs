@@ -57,10 +57,10 @@ public sealed class OvelaGiftsTests : ActivityStage
         Assert.Equal(OvelaGiftsActivity.Sprite("huodong_daoju_idle2"), start.icon.Sprite);
         var won = Assert.IsType<RigActivityCollect>(Assert.Single(Registry.Borrow(ActivityScreen.LevelComplete, Manager.Group.Transform)));
         Assert.Equal("idle_1", won.enterAnimName);
-        foreach (var screen in new[] { ActivityScreen.Quit, ActivityScreen.StepOver })
+        foreach (var (screen, words) in new[] { (ActivityScreen.Quit, ActOvelaExitTip.LeavingKey), (ActivityScreen.StepOver, ActOvelaExitTip.GivingUpKey) })
         {
             var tip = Assert.IsType<ActOvelaExitTip>(Assert.Single(Registry.Borrow(screen, Manager.Group.Transform)));
-            Assert.Equal(OvelaGiftsActivity.Sprite("huodong_shibai_daoji1"), tip.item.Sprite);
+            Assert.Equal((OvelaGiftsActivity.Sprite("huodong_shibai_daoji1"), words), (tip.item.Sprite, tip.words.LangKey));
         }
 
         Pages.Instance.Go(Pages.Main);

@@ -38,6 +38,9 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
     private const string ShowAgainSound = "UI/ui_enter";
 
     public List<ActionElement> aePersons = [];
+
+    /// <summary>The line of each character that says her card waits for more pieces.</summary>
+    public List<ActionElement> refusals = [];
     public ActionElement aeBg = null!;
     public ActionElement aeTable = null!;
     public ActionElement aeAwardProgress = null!;
@@ -251,7 +254,13 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
     {
         var hasStock = _act.StockOf(color) != 0;
         counters[index].SceneObject.Find("lb_cnt")?.SetActive(hasStock);
-        counters[index].SceneObject.Find("Icon")?.SetActive(!hasStock);
+        if (counters[index].SceneObject.Find("Icon") is not { } piece)
+            return;
+
+        // An empty basket shows the piece that it collects, so that each still says what it is for.
+        piece.SetActive(!hasStock);
+        if (piece.GetComponent<Image>() is { } picture)
+            picture.Sprite = Utils.GetUISprite(ItemType.Jelly, (int)color);
     }
 
     private void EnableClick(bool isEnabled) => imgEnableClick.SetActive(!isEnabled);
@@ -298,7 +307,9 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
     private void _OnCantMakeNewHand(int index)
     {
         EnableClick(false);
-        var person = _persons[index];
+        var (person, line) = (_persons[index], refusals[index]);
+        line.SceneObject.SetActive(true);
+        line.InitPlay(ActionElement.KeyEnter);
         SceneObject.RunFXAction(new SequenceAction(
             new WaitAction(done => person.PlayWhenComplete(WrongFace, done)),
             new FXDelay(RefusalPause),
@@ -306,6 +317,7 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
             {
                 person.PlayWhenComplete(CommonFace, null);
                 person.Play(CommonFace, isloop: true);
+                line.Play(ActionElement.KeyExit, () => line.SceneObject.SetActive(false));
                 EnableClick(true);
             })));
     }

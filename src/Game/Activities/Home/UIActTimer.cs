@@ -26,7 +26,7 @@ public sealed class UIActTimer : BaseUI
     {
         (_activity, _isRinging) = (activity, false);
         ringing.SetActive(false);
-        lbTime.SceneObject.SetActive(true);
+        ShowPill(true);
     }
 
     public void Show()
@@ -54,11 +54,20 @@ public sealed class UIActTimer : BaseUI
         aeClock.Play(DingClip);
         if (endedStamp is not null)
         {
-            lbTime.SceneObject.SetActive(false);
+            ShowPill(false);
             return;
         }
 
         lbTime.Color = RingingColor;
         ringing.SetActive(true);
+    }
+
+    /// <summary>A stamp stands in for the whole pill, its clock and words, so that none of them shows round it.</summary>
+    private void ShowPill(bool shown)
+    {
+        lbTime.SceneObject.SetActive(shown);
+        aeClock.SceneObject.SetActive(shown);
+        if (SceneObject.GetComponent<Image>() is { } pill)
+            pill.Enabled = shown;
     }
 }

@@ -76,7 +76,7 @@ public sealed class OvelaGiftsActivity : IconActivity
                 return badge;
             case ActivityScreen.Quit or ActivityScreen.StepOver when LeavingLosesGifts:
                 var tip = AssetsUtil.GetUiNormal<ActOvelaExitTip>(ExitTipTemplate, parent: null);
-                tip.Init(Step);
+                tip.Init(Step, screen);
                 return tip;
             default:
                 return null;

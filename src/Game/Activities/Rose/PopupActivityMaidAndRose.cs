@@ -25,6 +25,9 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     private const float AwardDelay = 1;
     private const float TipInterval = 0.1f;
 
+    /// <summary>Between the awards of a box, close enough that the five of the circle's last box stand clear of the level medal.</summary>
+    private const float AwardSpacing = 136;
+
     public Text currentCountText = null!;
     public UIActTimer timer = null!;
     public ActionElementGroup mainGroup = null!;
@@ -38,6 +41,15 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     public Text finalRewardValue = null!;
     public Rig kettle = null!;
 
+    /// <summary>The word and the awards of a box while it opens, over the garden that has left.</summary>
+    public ActionElement opening = null!;
+
+    public Transform openingItems = null!;
+    public UIAnimationHolder openingHolder = null!;
+
+    /// <summary>The tip's tail, which points at the box that the tip tells of.</summary>
+    public Transform tipPointer = null!;
+
     /// <summary>The line over the garden: tap a rose while there are waterings, or win levels for them.</summary>
     public LangText hint = null!;
 
@@ -45,6 +57,7 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     public SceneObject play = null!;
 
     private readonly List<UiAwardItem> _awardItems = [];
+    private readonly List<UiAwardItem> _openingItems = [];
     private MaidAndRoseActivity _activity = null!;
     private Action? _exitCallback;
 
@@ -109,6 +122,7 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
         base.OnEnter();
         popup.onMaskClicked = OnClickMask;
         giftTip.SetActive(false);
+        opening.SceneObject.SetActive(false);
         timer.Init(_activity);
         timer.Show();
         if (_activity.CheckAllAwardIsReceive())
@@ -181,7 +195,7 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
 
         CurrentShowBoxID = group;
         if (GetBoxForGroup(group) is { } box)
-            ShowTip(_activity.GetCurrentRoseLevel(group), box.tipPos.Position);
+            ShowTip(_activity.GetCurrentRoseLevel(group), box);
     }
 
     public void OnClickMask() => HideTheCurrentGiftTip();
@@ -224,23 +238,38 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     }
 
     private void OnBoxOpenedCallback(int group) => SceneObject.RunAction(new QXSequence(
-        new QXCallFunc(() => mainGroup.PlayIfNot(ActionElement.KeyExit)),
+        new QXCallFunc(() =>
+        {
+            mainGroup.PlayIfNot(ActionElement.KeyExit);
+            ShowOpening(_activity.GetCurrentRoseLevel(group));
+        }),
         new QXDelayTime(AwardDelay),
         new QXCallFunc(() => ShowAwards(_activity.GetCurrentRoseLevel(group)))));
+
+    /// <summary>The awards that the box of this level gives: the level's own, and the circle's last with the seventh rose.</summary>
+    private List<MaidAndRoseActivity.RoseItem> AwardsOf(MaidAndRoseActivity.RoseLevel level) =>
+        [.. level.awardList, .. _activity.IsAllRoseBlooms ? _activity.GetExtraRoseLevel().awardList : []];
+
+    private void ShowOpening(MaidAndRoseActivity.RoseLevel level)
+    {
+        opening.SceneObject.SetActive(true);
+        openingHolder.ClearAware();
+        ShowItems(AwardsOf(level), _openingItems, openingItems, openingHolder);
+        opening.InitPlay(ActionElement.KeyEnter, () => openingHolder.Fire(UIAnimationType.Enter, TipInterval));
+    }
 
     private void ShowAwards(MaidAndRoseActivity.RoseLevel level)
     {
         UIManager.Instance.Block(false);
+        opening.PlayIfNot(ActionElement.KeyExit);
         _activity.awardRoseLevel = level;
-        List<UIGotAward.AwardData> entries = [.. level.awardList.Select(item => new UIGotAward.AwardData(item.itemID, item.itemCount))];
         if (_activity.IsAllRoseBlooms)
-        {
             _activity.awardSpecialRoseLevel = _activity.GetExtraRoseLevel();
-            entries.AddRange(_activity.awardSpecialRoseLevel.awardList.Select(item => new UIGotAward.AwardData(item.itemID, item.itemCount)));
-        }
+        List<UIGotAward.AwardData> entries = [.. AwardsOf(level).Select(item => new UIGotAward.AwardData(item.itemID, item.itemCount))];
 
         var screen = AssetsUtil.GetUiNormal<UIGotAward>("UIGotAward.prefab", parent: null);
         screen.Transform.SetParent(Transform, keepWorldPlacement: false);
+        screen.distance = AwardSpacing;
         screen.Init(entries);
         screen.OnSaveAward = _activity.GiveAwards;
         screen.OnAwardShowEnd = OnGotAwardEnd;
@@ -259,27 +288,34 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
             mainGroup.InitPlayIfNot(ActionElement.KeyEnter);
     }
 
-    private void ShowTip(MaidAndRoseActivity.RoseLevel level, Vector3 at)
+    private void ShowTip(MaidAndRoseActivity.RoseLevel level, MaidAndRoseGiftBox box)
     {
         SoundManager.Instance.PlayEffect("UI/ui_btn_click");
         giftTip.SetActive(true);
-        giftTip.Transform.Position = at;
+        giftTip.Transform.Position = box.tipPos.Position;
+        tipPointer.LocalScale = new Vector3(box.tipPos.Position.X > box.Transform.Position.X ? 1 : -1, 1, 1);
         awardHolder.ClearAware();
-        var root = giftTipAct.Transform.Children[0];
-        foreach (var (index, item) in level.awardList.Index())
+        ShowItems(level.awardList, _awardItems, giftTipAct.Transform.Children[0], awardHolder);
+        giftTipAct.InitPlay(ActionElement.KeyEnter, () => awardHolder.Fire(UIAnimationType.Enter, TipInterval));
+    }
+
+    /// <summary>Shows the awards in the row under the root, making the items it lacks and keeping them for the next time.</summary>
+    private static void ShowItems(List<MaidAndRoseActivity.RoseItem> awards, List<UiAwardItem> items, Transform root,
+        UIAnimationHolder? holder)
+    {
+        foreach (var (index, item) in awards.Index())
         {
-            if (index >= _awardItems.Count)
-                _awardItems.Add(AssetsUtil.GetUiNormal<UiAwardItem>(TipItemTemplate, root));
-            var shown = _awardItems[index];
+            if (index >= items.Count)
+                items.Add(AssetsUtil.GetUiNormal<UiAwardItem>(TipItemTemplate, root));
+            var shown = items[index];
             shown.SceneObject.SetActive(true);
             shown.Init();
             shown.SetItemAward(item.itemID, item.itemCount);
-            awardHolder.AddAware(shown.aware);
+            holder?.AddAware(shown.aware);
         }
 
-        foreach (var unused in _awardItems.Skip(level.awardList.Count))
+        foreach (var unused in items.Skip(awards.Count))
             unused.SceneObject.SetActive(false);
-        giftTipAct.InitPlay(ActionElement.KeyEnter, () => awardHolder.Fire(UIAnimationType.Enter, TipInterval));
     }
 
     protected override void OnCreate() =>
