@@ -16,6 +16,18 @@ public class ResolverTests
     }
 
     [Fact]
+    public void AChainThatNoLongerHoldsBreaksWhereItsNextEventWouldBegin()
+    {
+        var holds = true;
+        Start(() => holds, Step("first", next: true), Waiting("playing"), Step("never", next: true));
+        Assert.Equal(["first", "playing"], _story);
+
+        holds = false;
+        _waiting!.Resolve(true);
+        Assert.Equal(["first", "playing", "broken"], _story);
+    }
+
+    [Fact]
     public void AParallelStepGoesOnOnceAllItsChildrenHaveEnded()
     {
         Start(
@@ -41,10 +53,12 @@ public class ResolverTests
         Assert.Equal(["stored", "late"], _story);
     }
 
-    private void Start(params ResolveEvent[] events)
+    private void Start(params ResolveEvent[] events) => Start(holds: null, events);
+
+    private void Start(Func<bool>? holds, params ResolveEvent[] events)
     {
         var queue = new Queue<ResolveEvent>(events);
-        new Resolver(() => queue.TryDequeue(out var next) ? next : null)
+        new Resolver(() => queue.TryDequeue(out var next) ? next : null, holds)
             .StartResolve(isBreak => _story.Add(isBreak ? "broken" : "completed"));
     }
 

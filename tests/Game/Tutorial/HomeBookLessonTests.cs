@@ -30,6 +30,7 @@ public sealed class HomeBookLessonTests : InterfaceStage
     {
         FreshPlayer.Start();
         UserDataReader.Info.packageInfo.star = 0;
+        CountAsHome();
     }
 
     private static TutorialMgr Lessons => TutorialMgr.Instance;

@@ -20,6 +20,7 @@ public sealed class HomeLessonTests : InterfaceStage
     {
         UserInfoManager.Instance.StartOver();
         Lessons.Init();
+        CountAsHome();
     }
 
     private static TutorialMgr Lessons => TutorialMgr.Instance;

@@ -17,9 +17,13 @@ public abstract class InterfaceStage : IDisposable
 
     protected List<string> Trace { get; } = [];
 
+    private SceneType? _sceneBefore;
+
     public virtual void Dispose()
     {
         TearDown();
+        if (_sceneBefore is { } scene)
+            GameSceneManager.Instance.EnterDirectly(scene);
         ClearScene();
         GC.SuppressFinalize(this);
     }
@@ -27,6 +31,16 @@ public abstract class InterfaceStage : IDisposable
     /// <summary>Puts back what a stage changed, before the scene goes.</summary>
     protected virtual void TearDown()
     {
+    }
+
+    /// <summary>
+    /// Has the game take the stage for the home scene until the stage ends, as the home page's arrival needs: the game
+    /// shared by the tests may still count itself in the level of a board test.
+    /// </summary>
+    protected void CountAsHome()
+    {
+        _sceneBefore ??= GameSceneManager.Instance.curSceneType;
+        GameSceneManager.Instance.EnterDirectly(SceneType.Home);
     }
 
     /// <summary>Leaves nothing of the scene behind.</summary>

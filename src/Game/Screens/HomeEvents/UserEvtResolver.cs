@@ -40,13 +40,17 @@ public sealed class UserEvtResolver : Singleton<UserEvtResolver>
 
     public void UnRegister(ResolveEventProvider provider) => providers.RemoveAll(known => known.Id == provider.Id);
 
-    /// <param name="onComplete">Told whether an event ended the chain before it ran out.</param>
+    /// <summary>
+    /// Plays the pending events while the game stays at home. A switch to a level breaks the chain at its next event, and
+    /// a chain asked for once the switch has begun plays nothing: what it would show belongs to the scene that is going.
+    /// </summary>
+    /// <param name="onComplete">Told whether an event or the switch ended the chain before it ran out.</param>
     public void Resolve(Action<bool> onComplete)
     {
         if (currentResolver is not null)
             KLog.D("resolver not complete {0}", currentResolver);
 
-        currentResolver = new Resolver(PickResolveEvent);
+        currentResolver = new Resolver(PickResolveEvent, () => GameSceneManager.Instance.curSceneType != SceneType.Match);
         currentResolver.StartResolve(isBreak =>
         {
             CakeRemindEventProvider.changedToHome = false;
