@@ -132,6 +132,7 @@ public sealed class LevelScreenTests : IDisposable
         Assert.Equal(
             (LangUtil.Format("k.ui_booster_unlocks_at", CommonConfig.Unlock_Level_Bomb_Hor), true),
             (slot.lockTip.text, slot.lockTip.SceneObject.IsActiveInScene));
+        Assert.Same(slot.lockTipAct.Transform, slot.Transform.Children[^1]);
         TestGame.RunFor(PropSelectItem.UnlocksAtSeconds / 2);
         Click(level, "PropSelectItem_0");
         TestGame.RunFor(PropSelectItem.UnlocksAtSeconds * 3 / 4);
