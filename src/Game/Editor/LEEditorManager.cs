@@ -12,6 +12,7 @@ public sealed class LEEditorManager : Component
     private const float WheelDeadZone = 0.01f;
 
     private const string SavedText = "k.editor_saved";
+    private const string RefusedTrialText = "k.editor_try_refused_title";
     private const string SavedWithNotesTitle = "k.editor_saved_notes";
 
     public static LEEditorManager? instance;
@@ -282,7 +283,7 @@ public sealed class LEEditorManager : Component
         var faults = LevelCheck.Faults(new LevelData(infoConfig, seedConfig)).ToList();
         if (faults.Count > 0)
         {
-            simpleDlg.Show(LangUtil.Get("k.editor_try_refused") + "\n" + string.Join('\n', faults), titleKey: SavedText);
+            simpleDlg.Show(LangUtil.Get("k.editor_try_refused") + "\n" + string.Join('\n', faults), titleKey: RefusedTrialText);
             return;
         }
 

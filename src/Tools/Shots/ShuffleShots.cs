@@ -23,10 +23,11 @@ public sealed class ShuffleShots : ShotSet
         new("shuffle-no-moves", game =>
         {
             StartSteps.PassTheFirstLevelLesson();
-            SketchedBoard.Begin(game, LevelSketch.Parse(NoSwaps, moves: 20));
+            SketchedBoard.Begin(game, LevelSketch.Parse(NoSwaps, moves: 20).WithGoals(SketchedBoard.Hearts));
             game.RunUntil(() => game.World.FindComponent<UIShuffleView>() is { SceneObject.IsActive: true });
             game.RunFor(0.4f);
         }),
-        new("shuffle-now", game => game.RunFor(0.36f)),
+        // Once the first caption has sunk away, the second one swells alone.
+        new("shuffle-now", game => game.RunFor(0.6f)),
     ];
 }

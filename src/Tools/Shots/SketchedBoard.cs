@@ -8,6 +8,9 @@ public static class SketchedBoard
 {
     private const float CalmSeconds = 2;
 
+    /// <summary>A goal that a board of the common colours can reach, in place of the sketch's goal out of reach.</summary>
+    public static readonly (ItemType Type, int SubType, int Count) Hearts = (ItemType.Jelly, (int)ColorType.Red, 30);
+
     /// <summary>Lets the last board's effects die down, and runs a new one to its first rest.</summary>
     public static void Open(GameDriver game, string middleRow)
     {

@@ -50,7 +50,8 @@ public sealed class ToolShots : ShotSet
 
     private static LevelData Level(LevelMode mode)
     {
-        var level = LevelSketch.Parse(string.Join('\n', Enumerable.Repeat("? ? ? ? ? ? ? ? ?", 8)), moves: 20);
+        var level = LevelSketch.Parse(string.Join('\n', Enumerable.Repeat("? ? ? ? ? ? ? ? ?", 8)), moves: 20)
+            .WithGoals(SketchedBoard.Hearts);
         level.level.mode.Value = mode;
         return level;
     }

@@ -82,7 +82,7 @@ public sealed class TrialTests : EditorStage
         Editor.OnTryPlay();
         Assert.True(Editor.desk.IsActive);
         Assert.Contains("moves", Editor.simpleDlg.lb_content.Content);
-        Assert.Equal(("k.editor_saved", false), (Editor.simpleDlg.title.LangKey, Editor.simpleTip.IsShown));
+        Assert.Equal(("k.editor_try_refused_title", false), (Editor.simpleDlg.title.LangKey, Editor.simpleTip.IsShown));
         Assert.False(ZentiMatch.Instance.HasBoard);
     }
 

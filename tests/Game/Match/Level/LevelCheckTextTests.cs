@@ -43,6 +43,9 @@ public sealed partial class LevelCheckTextTests
                 LangUtil.Format("k.level_check_qin_sub_type", "-", "-2"), LevelCheckText.Say("k.level_check_qin_sub_type", "-", -2));
             Assert.Equal(LangUtil.Get("k.editor_itemtype_box"), LevelCheckText.NameOf(ItemType.Box));
             Assert.Equal("999", LevelCheckText.NameOf((ItemType)999));
+            var cell = LevelCheckText.Say("k.level_check_at_items", new Int2(-3, 12));
+            Assert.Contains(LangUtil.Format("k.level_check_cell", "-3", "12"), cell);
+            Assert.DoesNotContain(cell, letter => "(),".Contains(letter));
         }
         finally
         {

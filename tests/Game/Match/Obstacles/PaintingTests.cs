@@ -51,6 +51,21 @@ public class PaintingTests
         Assert.Equal((scale, angle), (painting.Scale, painting.Angle));
     }
 
+    [Fact]
+    public void EveryPictureFillsItsCellsOneWayAndReachesPastThemNeither()
+    {
+        var spans = Enumerable.Range(1, 6);
+        Assert.All(spans.SelectMany(rows => spans.Select(columns => new PaintingData(CellPainting.H1, rows, columns, default))), painting =>
+        {
+            var drawn = painting.DrawnSize * painting.Scale;
+            var cells = new Vector2(painting.Longer, painting.Shorter);
+            Assert.True(drawn.X <= cells.X + Tolerance && drawn.Y <= cells.Y + Tolerance, $"{painting} is drawn {drawn}.");
+            Assert.True(MathF.Abs(drawn.X - cells.X) < Tolerance || MathF.Abs(drawn.Y - cells.Y) < Tolerance, $"{painting} is drawn {drawn}.");
+        });
+    }
+
+    private const float Tolerance = 1e-4f;
+
     private static LevelData WithPlan(string plan)
     {
         var data = LevelSketch.Parse(TwoPaintings, refill: false);

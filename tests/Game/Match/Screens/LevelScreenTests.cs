@@ -52,20 +52,29 @@ public sealed class LevelScreenTests : IDisposable
         Assert.False(Popups.Instance.HasPopup);
     }
 
-    [Fact]
-    public void ARetryOffersToSellTheAdvisedBoosterUnderTheAdvice()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ARetryOffersTheAdvisedBoosterByNameToBuyOrElseToBring(int owned)
     {
         using var level = Play(Level(2));
         var progress = UserInfoManager.Instance.Info.levelInfo;
         progress.level = CommonConfig.Unlock_Level_Bomb_Hor;
         progress.failedCountForRecommend = CommonConfig.Recommend_Bomb_Min_Fail_Cnt;
         level.Record.data.level.bomb.Value = MatchBringType.Color;
+        var item = ZentiItems.FromBombBring(MatchBringType.Color);
+        UserDataService.debug_SetUserPackage(item, owned);
 
         BoosterAdvice.Offer(level.Record, _ => { });
         TestGame.RunFor(1);
 
-        var offer = Popups.Instance.topPopup!.GetComponent<Kestal.Shop.PopupBuyItem>()!;
-        Assert.Equal(LangUtil.Get("k.ui_042"), offer.title.Content);
+        var top = Popups.Instance.topPopup!;
+        var line = owned == 0
+            ? top.GetComponent<Kestal.Shop.PopupBuyItem>()!.title.Content
+            : top.GetComponent<PopupRecommendBomb>()!.lbName.text;
+        var name = DataManager.Instance.dataItems.Get(item)!.Name_i18n;
+        Assert.Equal(LangUtil.Format("k.ui_042", name), line);
+        Assert.Contains(name, line);
     }
 
     [Fact]
@@ -132,6 +141,7 @@ public sealed class LevelScreenTests : IDisposable
         Assert.Equal(
             (LangUtil.Format("k.ui_booster_unlocks_at", CommonConfig.Unlock_Level_Bomb_Hor), true),
             (slot.lockTip.text, slot.lockTip.SceneObject.IsActiveInScene));
+        Assert.Same(slot.lockTipAct.Transform, slot.Transform.Children[^1]);
         TestGame.RunFor(PropSelectItem.UnlocksAtSeconds / 2);
         Click(level, "PropSelectItem_0");
         TestGame.RunFor(PropSelectItem.UnlocksAtSeconds * 3 / 4);

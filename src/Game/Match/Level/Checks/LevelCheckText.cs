@@ -11,6 +11,7 @@ public static class LevelCheckText
     /// <summary>The messages in English, as the tools print them; the texts hold the same words and the other languages.</summary>
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>
     {
+        ["k.level_check_cell"] = "({0},{1})",
         ["k.level_check_missing"] = "is missing",
         ["k.level_check_not_list"] = "must be a list",
         ["k.level_check_not_object"] = "must be an object",
@@ -75,6 +76,9 @@ public static class LevelCheckText
 
     private const string NameFormat = "name";
 
+    /// <summary>A cell as the language writes a pair of numbers in brackets.</summary>
+    private const string CellKey = "k.level_check_cell";
+
     private static readonly KindNames Names = new();
 
     /// <summary>Whether the texts of a language are loaded; before that, and in the tools, the checks speak English.</summary>
@@ -100,6 +104,7 @@ public static class LevelCheckText
         public string Format(string? format, object? arg, IFormatProvider? formatProvider) => arg switch
         {
             Enum kind when format == NameFormat => NameOf(kind),
+            Int2 cell => Say(CellKey, cell.x, cell.y),
             IFormattable value => value.ToString(format, CultureInfo.InvariantCulture),
             _ => arg?.ToString() ?? "",
         };

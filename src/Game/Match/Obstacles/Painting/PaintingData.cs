@@ -3,8 +3,14 @@ namespace Kestal.Match;
 /// <summary>The rectangle of cells that a painting lies under, and how its picture is fitted into that.</summary>
 public sealed record PaintingData(CellPainting type, int rowSpan, int colSpan, Int2 leftDownPos)
 {
-    /// <summary>The cells that a picture is drawn for, lying on its long side.</summary>
-    private static readonly Vector2 DrawnSize = new(4, 3);
+    /// <summary>The cells that each frame is drawn for, lying on its long side: full, slim and long.</summary>
+    private static readonly Vector2 FullSize = new(4, 2.6f);
+    private static readonly Vector2 SlimSize = new(4, 2);
+    private static readonly Vector2 LongSize = new(4, 1);
+
+    /// <summary>How many times longer than wide a painting is at least for the slim frame, and for the long one.</summary>
+    private const int SlimRatio = 2;
+    private const int LongRatio = 3;
 
     private static readonly string[] LyingScenes = ["harbour", "meadow"];
     private static readonly string[] UprightScenes = ["cat", "vase"];
@@ -15,18 +21,23 @@ public sealed record PaintingData(CellPainting type, int rowSpan, int colSpan, I
 
     public bool IsHorizontal => rowSpan < colSpan;
 
-    public float Scale => MathF.Max(Longer / DrawnSize.X, Shorter / DrawnSize.Y);
+    /// <summary>The frame as large as its cells allow: it fills them one way and never reaches past them the other.</summary>
+    public float Scale => MathF.Min(Longer / DrawnSize.X, Shorter / DrawnSize.Y);
+
+    /// <summary>The cells that the chosen frame is drawn for, lying on its long side.</summary>
+    public Vector2 DrawnSize => Longer >= LongRatio * Shorter ? LongSize : Longer >= SlimRatio * Shorter ? SlimSize : FullSize;
 
     /// <summary>Degrees. The upright scenes are drawn lying, and come right by this turn.</summary>
     public float Angle => IsHorizontal ? 0 : -90;
 
-    /// <summary>The scene, in a slimmer frame where the painting is twice as long as it is wide.</summary>
+    /// <summary>The scene, in a slimmer frame where the painting is twice as long as it is wide, a long one from three times.</summary>
     public string Skin
     {
         get
         {
             var scenes = IsHorizontal ? LyingScenes : UprightScenes;
-            return scenes[(int)type % scenes.Length] + (Longer >= 2 * Shorter ? "_slim" : "");
+            var frame = DrawnSize == LongSize ? "_long" : DrawnSize == SlimSize ? "_slim" : "";
+            return scenes[(int)type % scenes.Length] + frame;
         }
     }
 

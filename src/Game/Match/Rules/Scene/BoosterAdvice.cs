@@ -5,8 +5,12 @@ namespace Kestal.Match;
 /// <summary>Suggests the level's booster to a player who keeps failing it.</summary>
 internal static class BoosterAdvice
 {
-    /// <summary>The offer to buy the booster says why, as the level's start popup does.</summary>
+    /// <summary>The offer of the booster says why, and names it.</summary>
     private const string TitleKey = "k.ui_042";
+
+    /// <summary>Why the booster is offered, with its name.</summary>
+    public static string LineFor(MatchBringType booster) =>
+        LangUtil.Format(TitleKey, DataManager.Instance.dataItems.Get(ZentiItems.FromBombBring(booster))?.Name_i18n ?? "");
 
     /// <summary>Answers with the booster that the player took, or with nothing.</summary>
     public static void Offer(PlayMatchInfo play, Action<MatchBringType[]> answer)
@@ -25,7 +29,7 @@ internal static class BoosterAdvice
         if (UserDataReader.package_get_bomb_cnt(booster) > 0)
             PopupUtils.RecommendBombBring(booster, isHard, OnEnd);
         else
-            PopupUtils.PopupBuyItem(Utils.GetShopId(booster), LangUtil.Get(TitleKey), isHard,
+            PopupUtils.PopupBuyItem(Utils.GetShopId(booster), LineFor(booster), isHard,
                 onPurchase: () => OnEnd(true), onClose: () => OnEnd(false));
 
         void OnEnd(bool isTaken) => answer(isTaken ? [booster] : []);

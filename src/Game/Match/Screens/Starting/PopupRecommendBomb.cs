@@ -5,6 +5,7 @@ public sealed class PopupRecommendBomb : PopupElement
 {
     public List<ActionElement> aeList = [];
     public Image imgIcon = null!;
+    public LangText lbName = null!;
     public HardLook hardLook = null!;
     public Action? useCB;
     public Action? closeCB;
@@ -13,6 +14,7 @@ public sealed class PopupRecommendBomb : PopupElement
     {
         aeList.ForEach(element => element.Init(ActionElement.KeyEnter));
         imgIcon.Sprite = PropSelectItem.IconOf(bombBring);
+        lbName.LangKey = BoosterAdvice.LineFor(bombBring);
         hardLook.Apply(hardMode);
         popup.onMaskClicked = OnBtnCloseClicked;
     }

@@ -58,6 +58,7 @@ public sealed class PropSelectItem : Component
             _rigLock = AssetsUtil.GetUiNormal<RigLock>("RigLock.prefab", Transform);
             _rigLock.Transform.LocalScale = new Vector3(LockScale, LockScale, 1);
             bg.SetGraphicOpacity(LockedOpacity);
+            lockTipAct.Transform.MoveToFront();
         }
 
         Redraw();
