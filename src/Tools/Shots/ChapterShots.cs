@@ -1,6 +1,7 @@
 using Kestal.Assets;
 using Kestal.Config;
 using Kestal.Core;
+using Kestal.Tasks;
 using Kestal.UI;
 
 namespace Kestal.Tools;
@@ -24,6 +25,10 @@ public sealed class ChapterShots : ShotSet
 
     private const int RoseCards = 6;
     private const float CardSpacing = 180;
+    private const float CardSeconds = 1;
+
+    /// <summary>The suitors that have a rose card, by id.</summary>
+    private static readonly int[] SuitorIds = [2001, 2002, 2003, 2004, 2005, RoseSelectCard.NeverOffered];
     private const float ColumnSpacing = 276;
     private const float RowSpacing = 310;
     private const int Columns = 4;
@@ -112,19 +117,25 @@ public sealed class ChapterShots : ShotSet
         game.Tick();
     }
 
-    /// <summary>The rose's cards, from "task_shu_nanyou1" (the one never offered) to "task_shu_nanyou6".</summary>
+    /// <summary>
+    /// The rose's cards as the rose's popup shows them, with each suitor's name and roses: from the one never offered to
+    /// the last picture.
+    /// </summary>
     private static void ShowRoseCards(GameDriver game)
     {
         Clear(game);
-        for (var card = 1; card <= RoseCards; card++)
+        var suitors = Enumerable.Range(1, RoseCards)
+            .Select(card => SuitorIds.First(npc => RoseSelectCard.GetSpriteById(npc) == KString.Format("task_shu_nanyou{0}", card)))
+            .ToList();
+        foreach (var (npc, index) in suitors.Select((npc, index) => (npc, index)))
         {
-            var image = new SceneObject("Card", Stage) { Layer = Stage.SceneObject.Layer }.AddComponent<Image>();
-            image.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_3, KString.Format("task_shu_nanyou{0}", card));
-            image.SetNativeSize();
-            image.Transform.LocalPosition = new((card - ((RoseCards + 1) / 2f)) * CardSpacing, 0, 0);
+            var card = AssetsUtil.GetUiElement<RoseSelectCard>(RoseSelectCard.TemplateName, Stage);
+            card.Transform.LocalPosition = new((index - ((RoseCards - 1) / 2f)) * CardSpacing, 0, 0);
+            card.Init(npc, roses: index, delay: 0);
+            card.Show(shown: null);
         }
 
-        game.Tick();
+        game.RunFor(CardSeconds);
     }
 
     private static void Place(Transform shown, int index, float lift)
