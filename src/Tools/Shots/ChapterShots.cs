@@ -26,9 +26,6 @@ public sealed class ChapterShots : ShotSet
     private const int RoseCards = 6;
     private const float CardSpacing = 180;
     private const float CardSeconds = 1;
-
-    /// <summary>The suitors that have a rose card, by id.</summary>
-    private static readonly int[] SuitorIds = [2001, 2002, 2003, 2004, 2005, RoseSelectCard.NeverOffered];
     private const float ColumnSpacing = 276;
     private const float RowSpacing = 310;
     private const int Columns = 4;
@@ -40,6 +37,12 @@ public sealed class ChapterShots : ShotSet
     /// <summary>Partway through standing up, to see the pop-up move.</summary>
     private const float RisingSeconds = 0.2f;
 
+    /// <summary>In the middle of turning to done: the veil lifted, the light at its brightest and the sparkles out.</summary>
+    private const float CompletingSeconds = 0.5f;
+
+    /// <summary>The suitors that have a rose card, by id.</summary>
+    private static readonly int[] SuitorIds = [2001, 2002, 2003, 2004, 2005, RoseSelectCard.NeverOffered];
+
     private static readonly string[] Faces = ["common", "blink", "shy", "surprised"];
 
     public override IReadOnlyList<Shot> Shots =>
@@ -48,7 +51,7 @@ public sealed class ChapterShots : ShotSet
         new("chapter-narrator-book", ShowBook),
         new("chapter-displays-ready", game => ShowDisplays(game, "T_ready_born", ClipSeconds)),
         new("chapter-displays-rising", game => ShowDisplays(game, "T_ready_born", RisingSeconds)),
-        new("chapter-displays-completing", game => ShowDisplays(game, "T_ready2com", ClipSeconds)),
+        new("chapter-displays-completing", game => ShowDisplays(game, "T_ready2com", CompletingSeconds)),
         new("chapter-displays-done", game => ShowDisplays(game, "T_com_born", ClipSeconds)),
         new("chapter-photos", ShowPhotos),
         new("chapter-rose-cards", ShowRoseCards),
