@@ -1,6 +1,7 @@
 using Kestal.Assets;
 using Kestal.Config;
 using Kestal.Core;
+using Kestal.Tasks;
 using Kestal.UI;
 
 namespace Kestal.Tools;
@@ -24,6 +25,7 @@ public sealed class ChapterShots : ShotSet
 
     private const int RoseCards = 6;
     private const float CardSpacing = 180;
+    private const float CardSeconds = 1;
     private const float ColumnSpacing = 276;
     private const float RowSpacing = 310;
     private const int Columns = 4;
@@ -35,6 +37,12 @@ public sealed class ChapterShots : ShotSet
     /// <summary>Partway through standing up, to see the pop-up move.</summary>
     private const float RisingSeconds = 0.2f;
 
+    /// <summary>In the middle of turning to done: the veil lifted, the light at its brightest and the sparkles out.</summary>
+    private const float CompletingSeconds = 0.5f;
+
+    /// <summary>The suitors that have a rose card, by id.</summary>
+    private static readonly int[] SuitorIds = [2001, 2002, 2003, 2004, 2005, RoseSelectCard.NeverOffered];
+
     private static readonly string[] Faces = ["common", "blink", "shy", "surprised"];
 
     public override IReadOnlyList<Shot> Shots =>
@@ -43,7 +51,7 @@ public sealed class ChapterShots : ShotSet
         new("chapter-narrator-book", ShowBook),
         new("chapter-displays-ready", game => ShowDisplays(game, "T_ready_born", ClipSeconds)),
         new("chapter-displays-rising", game => ShowDisplays(game, "T_ready_born", RisingSeconds)),
-        new("chapter-displays-completing", game => ShowDisplays(game, "T_ready2com", ClipSeconds)),
+        new("chapter-displays-completing", game => ShowDisplays(game, "T_ready2com", CompletingSeconds)),
         new("chapter-displays-done", game => ShowDisplays(game, "T_com_born", ClipSeconds)),
         new("chapter-photos", ShowPhotos),
         new("chapter-rose-cards", ShowRoseCards),
@@ -112,19 +120,25 @@ public sealed class ChapterShots : ShotSet
         game.Tick();
     }
 
-    /// <summary>The rose's cards, from "task_shu_nanyou1" (the one never offered) to "task_shu_nanyou6".</summary>
+    /// <summary>
+    /// The rose's cards as the rose's popup shows them, with each suitor's name and roses: from the one never offered to
+    /// the last picture.
+    /// </summary>
     private static void ShowRoseCards(GameDriver game)
     {
         Clear(game);
-        for (var card = 1; card <= RoseCards; card++)
+        var suitors = Enumerable.Range(1, RoseCards)
+            .Select(card => SuitorIds.First(npc => RoseSelectCard.GetSpriteById(npc) == KString.Format("task_shu_nanyou{0}", card)))
+            .ToList();
+        foreach (var (npc, index) in suitors.Select((npc, index) => (npc, index)))
         {
-            var image = new SceneObject("Card", Stage) { Layer = Stage.SceneObject.Layer }.AddComponent<Image>();
-            image.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_3, KString.Format("task_shu_nanyou{0}", card));
-            image.SetNativeSize();
-            image.Transform.LocalPosition = new((card - ((RoseCards + 1) / 2f)) * CardSpacing, 0, 0);
+            var card = AssetsUtil.GetUiElement<RoseSelectCard>(RoseSelectCard.TemplateName, Stage);
+            card.Transform.LocalPosition = new((index - ((RoseCards - 1) / 2f)) * CardSpacing, 0, 0);
+            card.Init(npc, roses: index, delay: 0);
+            card.Show(shown: null);
         }
 
-        game.Tick();
+        game.RunFor(CardSeconds);
     }
 
     private static void Place(Transform shown, int index, float lift)

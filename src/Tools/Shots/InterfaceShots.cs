@@ -5,7 +5,7 @@ using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The popups and overlays that every feature shares, with sample texts.</summary>
+/// <summary>The popups and overlays that every feature shares, with sample texts, over the home page.</summary>
 public sealed class InterfaceShots : ShotSet
 {
     public override IReadOnlyList<Shot> Shots =>
@@ -43,17 +43,13 @@ public sealed class InterfaceShots : ShotSet
         "The post pigeon could not reach the town. Please check your connection and try again.",
         "信鸽没能飞到小镇。请检查网络连接，然后再试一次。");
 
-    public override World Start(HeadlessHost host, Vector2 screenSize)
-    {
-        var world = ZentiApp.Boot(host, displaySize: screenSize);
-        world.Scenes.Load("Bare");
-        return world;
-    }
-
     private static string Sample(string english, string chinese) => LanguageManager.Instance.CurrLang == "zh" ? chinese : english;
 
+    /// <summary>Shows one thing alone over the home page, as a player meets it.</summary>
     private static Shot Alone(string name, Action show, float seconds = 1) => new($"interface-{name}", game =>
     {
+        if (!Pages.Instance.IsIn(Pages.Main))
+            game.EnterGame();
         Popups.Instance.CloseAll();
         game.World.FindComponent<UIContinue>()?.Hide();
         game.RunFor(2);

@@ -1,26 +1,22 @@
-using Kestal.Core;
-using Kestal.Sdk;
+using Kestal.Shop;
 using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The question that the simulated store asks.</summary>
+/// <summary>The question that the simulated store asks when a pack of the coin shop is bought, over the shop.</summary>
 public sealed class PaymentShots : ShotSet
 {
     public override IReadOnlyList<Shot> Shots =>
     [
         new("simulated-payment", game =>
         {
-            PopupUtils.Open<PopupSimulatedPayment>(nameof(PopupSimulatedPayment), popup => popup.Init("$4.99", _ => { }));
+            game.EnterGame();
+            game.WaitForHome();
+            PopupUtils.Shop();
+            game.RunFor(1.5f);
+            game.Click("UiShopGood(Clone)/Buy");
+            game.RunUntil(() => game.World.Find("PopupSimulatedPayment(Clone)") is not null);
             game.RunFor(1);
         }),
     ];
-
-    public override World Start(HeadlessHost host, Vector2 screenSize)
-    {
-        var world = ZentiApp.Boot(host, displaySize: screenSize);
-        world.Tick(GameDriver.Step);
-        world.Scenes.Load(SceneNames.Match);
-        return world;
-    }
 }

@@ -64,6 +64,23 @@ public sealed class PainterTests : DrawingTest
     }
 
     [Fact]
+    public void SomeoneNotMetYetIsACutOutWithoutHolesThatKeepsTheGapsBetweenItsParts()
+    {
+        // Two red blocks with a wide gap between them, and a small hole in the left one.
+        const int side = 96;
+        var (gap, hole) = ((From: 32, To: 72), (From: 12, To: 20));
+        var picture = Picture(side, (x, y) =>
+            x >= gap.From && x < gap.To || (x >= hole.From && x < hole.To && y >= hole.From + 32 && y < hole.To + 32) ? Color.Clear : Color.Red);
+        var material = new Material { Effect = MaterialEffect.Hide, Floats = { ["_Progress"] = 0 } };
+        Painting(painter => painter.DrawSprite(new Sprite(picture), Screen, Color.White, material));
+
+        var shot = Screenshot.Take();
+        var paperBelowTheHole = shot.GetPixel(17, 60);
+        Assert.NotEqual(Color.Black, paperBelowTheHole);
+        AssertShows(shot, (17, 50, paperBelowTheHole), (54, 50, Color.Black));
+    }
+
+    [Fact]
     public void AMaskedPictureTakesItsShapeAndItsPictureFromDifferentPlaces()
     {
         var mesh = Mesh.Quad(Screen, new Rect(0, 0, 1, 1));

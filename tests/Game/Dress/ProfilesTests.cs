@@ -43,6 +43,31 @@ public sealed class ProfilesTests : InterfaceStage
     }
 
     [Fact]
+    public void APlateAtEachFootNamesTheCharacterOnceRevealedAndIsPaintedOverItButUnderTheRowInFront()
+    {
+        // A suitor that no other test reveals, since a character revealed once reveals at once after.
+        const int met = 2005;
+        UserDataWriter.relation_update(met, RelationProgress.Recognize);
+        Open();
+        var suitor = Character(Suitors, met);
+        var unknown = LangUtil.Get(ProfilesCharacter.UnknownName);
+        Assert.InRange(suitor.Shown, 0.01f, 0.99f);
+        Assert.Equal(unknown, suitor.nameLabel!.Text);
+        TestGame.RunFor(1.1f);
+        Assert.Equal(DataManager.Instance.dataNpcs.Get(met)!.Name_i18n, suitor.nameLabel.Text);
+        Assert.Equal(unknown, Character(Suitors, 2002).nameLabel!.Text);
+
+        var rows = Scene(Suitors).characters.Values.OrderByDescending(character => character.Transform.LocalPosition.Z).ToList();
+        foreach (var (behind, front) in rows.Zip(rows.Skip(1)))
+        {
+            var (portrait, plate) = (behind.cutOut!.SortingOrder, behind.nameLabel!.Transform.Parent!.SceneObject.RequireComponent<SpriteRenderer>());
+            Assert.InRange(plate.SortingOrder, portrait + 1, front.cutOut!.SortingOrder - 1);
+            Assert.InRange(behind.nameLabel.SortingOrder, plate.SortingOrder + 1, front.cutOut.SortingOrder - 1);
+            Assert.Equal(((SpriteRenderer)behind.cutOut).Bounds.Y, plate.Transform.LocalPosition.Y);
+        }
+    }
+
+    [Fact]
     public void ATabOrADragTurnsThePageOnlyWhenTheBookTakesIt()
     {
         var page = Open();

@@ -34,6 +34,7 @@ public sealed class LanguageScreenTests : InterfaceStage
         Assert.Equal(
             (question.title, question.text, question.yes, question.no),
             (asked.title.text, asked.body.text, asked.yes.text, asked.no.text));
+        Assert.Equal((true, LangUtil.Get("k.ui_language_question")), (asked.aside.SceneObject.IsActive, asked.aside.text));
         Pointer.Click(answer);
         Settle();
     }

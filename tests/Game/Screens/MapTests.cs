@@ -151,8 +151,27 @@ public sealed class MapTests : InterfaceStage, IDisposable
                 Vector2.Distance(pair.a.Transform.Box.AnchoredPosition, pair.b.Transform.Box.AnchoredPosition) >= unknownWidth,
                 $"{pair.a.SceneId} and {pair.b.SceneId} overlap"));
 
+        Assert.Equal(Street, PointedPlace());
+    }
+
+    [Fact]
+    public void ThePointerFollowsThePlaceRevealedNowAndGoesBackToTheStreetAfter()
+    {
+        Scenes.UnLockScene(Street);
+        Scenes.SetSceneMark(Street, SceneStatus.Marked);
+        Scenes.UnLockScene(TeaRoom);
+        Open();
+        Assert.Equal(TeaRoom, PointedPlace());
+
+        Close();
+        Open();
+        Assert.Equal(Street, PointedPlace());
+    }
+
+    private static int PointedPlace()
+    {
         var arrow = Page.rootHand.Transform.Children.Single().SceneObject.RequireComponent<TutorialArrow>().rootArrow.Position;
-        Assert.Equal(Street, places.MinBy(place => Vector3.Distance(place.Transform.Position, arrow))!.SceneId);
+        return Page.uiMapItems.MinBy(place => Vector3.Distance(place.Transform.Position, arrow))!.SceneId;
     }
 
     private static void Open()

@@ -80,19 +80,27 @@ internal static class EffectSources
         MaterialEffect.Hide => """
             uniform half _Progress;
             uniform float2 _Size;
+            // The cut-out of someone not met yet has no holes: a gap narrower than the span between two parts of the
+            // picture, across or along, is paper too, so that no eyes or glasses show through.
+            half solid(float2 uv) {
+                float2 sx = float2(18 / _Size.x, 0), sy = float2(0, 18 / _Size.y);
+                half across = min(_MainTex.eval(uv + sx).a, _MainTex.eval(uv - sx).a);
+                half along = min(_MainTex.eval(uv + sy).a, _MainTex.eval(uv - sy).a);
+                return max(_MainTex.eval(uv).a, max(across, along));
+            }
             half4 main(float2 uv) {
                 half4 color = _MainTex.eval(uv);
+                half alpha = solid(uv);
                 float2 dx = float2(2.5 / _Size.x, 0), dy = float2(0, 2.5 / _Size.y);
-                half inner = min(min(_MainTex.eval(uv + dx).a, _MainTex.eval(uv - dx).a),
-                                 min(_MainTex.eval(uv + dy).a, _MainTex.eval(uv - dy).a));
+                half inner = min(min(solid(uv + dx), solid(uv - dx)), min(solid(uv + dy), solid(uv - dy)));
                 // Someone not met yet: a plum cut-out lit from the upper left, rimmed in a darker plum, with one soft sheen.
                 half light = saturate(0.55 * uv.x + 0.75 * uv.y);
                 half3 body = mix(half3(0.78, 0.7, 0.9), half3(0.45, 0.36, 0.62), light);
                 half sheen = 0.22 * (1 - smoothstep(0.0, 0.35, distance(uv, float2(0.36, 0.22))));
-                half3 paper = mix(body + sheen, half3(0.29, 0.21, 0.42), saturate((color.a - inner) * 1.6));
+                half3 paper = mix(body + sheen, half3(0.29, 0.21, 0.42), saturate((alpha - inner) * 1.6));
                 half reach = saturate(_Progress) * 1.25;
                 half shown = 1 - smoothstep(reach - 0.25, reach, 1 - uv.y);
-                return mix(half4(paper * color.a, color.a), color, shown);
+                return mix(half4(paper * alpha, alpha), color, shown);
             }
             """,
         _ => null,

@@ -4,18 +4,21 @@ namespace Kestal.Dress;
 
 /// <summary>
 /// A character on a profile page, a cut-out named by its NPC id. Unknown, or met since the last visit, it stands as plain
-/// paper; once met, the page reveals it over a second. A tap on a known character opens its panel.
+/// paper; once met, the page reveals it over a second and the plate at its foot names it. A tap on a known character
+/// opens its panel.
 /// </summary>
 public sealed class ProfilesCharacter : Component, IClickAbleObject
 {
     public const string Progress = "_Progress";
     public const string LockedTip = "k.ui_ProfilesPage_lockedNpc";
+    public const string UnknownName = "k.ui_ProfilesPage_unknownName";
     private const float TipSeconds = 2;
     private const float ColliderShare = 0.9f;
     private const float ColliderDepth = 0.1f;
 
     public ProfilesScene? scene;
     public Drawable? cutOut;
+    public TextRenderer? nameLabel;
 
     private Material? _hideShader;
     private DataNpc? _dataNpc;
@@ -31,7 +34,12 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
 
     public float Shown => _hideShader?.GetFloat(Progress) ?? 0;
 
-    public void Refresh() => _hideShader?.SetFloat(Progress, IsUnLock && !NewMark ? 1 : 0);
+    public void Refresh()
+    {
+        var shown = IsUnLock && !NewMark;
+        _hideShader?.SetFloat(Progress, shown ? 1 : 0);
+        ShowName(shown);
+    }
 
     /// <summary>Over a second of frame time; one that has revealed before finishes at once.</summary>
     public void PlayUnlockAnim(Action finish) => StartRoutine(Reveal(finish));
@@ -49,6 +57,7 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
     {
         scene ??= SceneObject.GetComponentInParents<ProfilesScene>();
         FitCollider();
+        StandPlateAtFoot();
         _hideShader = cutOut?.Material?.Effect == MaterialEffect.Hide ? cutOut.OwnMaterial : null;
         if (_hideShader is null)
         {
@@ -79,6 +88,22 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
         (box.Center, box.Size) = (new Vector3(bounds.Center, 0), new Vector3(bounds.Size * ColliderShare, ColliderDepth));
     }
 
+    /// <summary>The plate covers the foot of the portrait, where its paper is cut.</summary>
+    private void StandPlateAtFoot()
+    {
+        if (cutOut is not SpriteRenderer { Sprite: not null } picture || nameLabel?.Transform.Parent is not { } plate)
+            return;
+
+        var bounds = picture.Bounds;
+        plate.LocalPosition = plate.LocalPosition with { X = bounds.Center.X, Y = bounds.Y };
+    }
+
+    private void ShowName(bool known)
+    {
+        if (nameLabel is not null)
+            nameLabel.Text = known && _dataNpc is not null ? _dataNpc.Name_i18n : LangUtil.Get(UnknownName);
+    }
+
     private IEnumerator Reveal(Action finish)
     {
         while (_delta < 1)
@@ -89,6 +114,7 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
         }
 
         _hideShader?.SetFloat(Progress, 1);
+        ShowName(known: true);
         if (UserDataReader.relation_get(NPCID) is { } relation)
             relation.newMark = 0;
         finish();

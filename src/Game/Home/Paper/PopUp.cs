@@ -8,6 +8,12 @@ public sealed class PopUp : Drawable
 
     private const float FlatAngle = 88;
 
+    /// <summary>
+    /// How many orders each row takes: a piece of a cut-out that asks for a small order of its own (a plate in front of a
+    /// portrait) is painted over the rest of its cut-out, and never over the next row.
+    /// </summary>
+    public const int OrdersInARow = 4;
+
     public static readonly Color ShadowAtFoot = new(0.24f, 0.12f, 0.26f, 0.5f);
 
     /// <summary>Half the width and depth of the page, in this object's units. Shadows end there.</summary>
@@ -63,7 +69,7 @@ public sealed class PopUp : Drawable
         {
             var drawables = child.SceneObject.GetComponentsInChildren<Drawable>(includeInactive: true);
             drawables.RemoveAll(drawable => drawable is GroundShadow);
-            drawables.ForEach(drawable => drawable.SortingOrder = row);
+            drawables.ForEach(drawable => drawable.SortingOrder = (row * OrdersInARow) + Math.Clamp(drawable.SortingOrder, 0, OrdersInARow - 1));
             return new CutOut(child, child.LocalRotation, child.LocalScale, drawables.ConvertAll(look => (look, look.Color)));
         }),
     ];

@@ -8,12 +8,16 @@ public sealed class PopupCheckLanguage : PopupElement
     public LangText yes = null!;
     public LangText no = null!;
 
+    /// <summary>The question once more in the current language, for a player who picked a language she cannot read.</summary>
+    public LangText aside = null!;
+
     /// <summary>Gets true for yes.</summary>
     public Action<bool>? onClose { get; set; }
 
     /// <summary>Asks in the language asked about.</summary>
     public void Init(LangItemConfig language)
     {
+        aside.SceneObject.SetActive(language.question is not null && language.gameLangStr != LanguageManager.Instance.CurrLang);
         if (language.question is not { } question)
             return;
 

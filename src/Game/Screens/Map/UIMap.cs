@@ -25,6 +25,9 @@ public sealed class UIMap : BaseUI
     private static readonly Vector3 RevealEffectOffset = new(0, 30, 0);
     private static readonly Vector2 PointerSize = new(100, 100);
 
+    /// <summary>Where the first-visit pointer stands from the place it points at: just right of it, pointing left.</summary>
+    private static readonly Vector2 PointerOffset = new(-25, 2);
+
     /// <summary>The places of the map, in the order they are built: the scene each stands for, and where it sits.</summary>
     public static readonly IReadOnlyList<MapItem> Places =
     [
@@ -140,10 +143,14 @@ public sealed class UIMap : BaseUI
         _layout = null;
     }
 
-    /// <summary>Reveals the places found since the last look, marks every scene seen, and points at a place until one is tapped.</summary>
+    /// <summary>
+    /// Reveals the places found since the last look, marks every scene seen, and points at a place until one is tapped:
+    /// at the last place revealed now, or else at the first place of the town.
+    /// </summary>
     public void TestRefresh()
     {
-        foreach (var place in uiMapItems.Where(place => place.status == SceneStatus.Unmarked))
+        var revealed = uiMapItems.Where(place => place.status == SceneStatus.Unmarked).ToList();
+        foreach (var place in revealed)
             PlayReveal(place);
         Scenes.AllSceneOnMapMarked();
 
@@ -151,6 +158,8 @@ public sealed class UIMap : BaseUI
         if (Scenes.SceneMapChecked)
             return;
 
+        var aim = revealed.LastOrDefault() ?? uiMapItems[0];
+        rootHand.Transform.Box.AnchoredPosition = aim.Transform.Box.AnchoredPosition + PointerOffset;
         _arrow ??= AssetsUtil.Get<TutorialArrow>(TutorialArrow.Template, rootHand.Transform);
         _arrow.Show(Vector3.Zero, (int)Dir.Left, PointerSize, completed: null);
     }

@@ -1,11 +1,16 @@
 namespace Kestal.Shop;
 
-/// <summary>The seventh day: a gift box that opens on its arrival and shows the day's awards.</summary>
+/// <summary>The seventh day: a gift box that opens on its arrival, rises and shows the day's awards under it.</summary>
 public sealed class AttendanceItemFinal : AttendanceItem
 {
     private const string OpenEffect = "event_daily_giftopen";
     private const string ItemTemplate = "SmallAwardItem.prefab";
     private const float ItemSpacing = 96;
+
+    /// <summary>How far the opened box rises to leave room for the awards under it, and how long it takes.</summary>
+    private static readonly Vector3 OpenedRise = new(0, 40, 0);
+
+    private const float RiseSeconds = 0.3f;
 
     public DailyAwardGift gift = null!;
     public Transform itemContainer = null!;
@@ -32,6 +37,7 @@ public sealed class AttendanceItemFinal : AttendanceItem
 
     private void ShowItems(Action completed)
     {
+        gift.SceneObject.RunAction(new QXEaseOut(new QXMoveBy(RiseSeconds, OpenedRise), 2));
         animHolder.ClearAware();
         animHolder.RemoveAllListeners();
         foreach (var (index, award) in PackageItems.Index())

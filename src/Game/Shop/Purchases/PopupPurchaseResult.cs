@@ -1,9 +1,13 @@
 namespace Kestal.Shop;
 
-/// <summary>Tells how a purchase ended, over the picture of its product.</summary>
+/// <summary>Tells how a purchase ended, over the picture of its product, and that nothing was charged when none was made.</summary>
 public sealed class PopupPurchaseResult : PopupElement
 {
+    public const string CancelledNote = "k.ui_PopupPurchaseResult_CancelledNote";
+    public const string FailedNote = "k.ui_PopupPurchaseResult_FailedNote";
+
     public LangText title = null!;
+    public LangText note = null!;
     public Image mainIcon = null!;
     public Image resultMark = null!;
 
@@ -21,6 +25,8 @@ public sealed class PopupPurchaseResult : PopupElement
             StoreRequestResultType.Cancel => "k.ui_PopupPurchaseResult_PurchaseCancel",
             _ => "k.ui_PopupPurchaseResult_PurchaseFailed",
         };
+        note.SceneObject.SetActive(!isSuccess);
+        note.LangKey = type == StoreRequestResultType.Cancel ? CancelledNote : FailedNote;
         resultMark.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, isSuccess ? "panduan_chenggong" : "panduan_shibai");
         (mainIcon.Sprite, mainIcon.Enabled) = (img, img is not null);
         celebration.SetActive(isSuccess);
