@@ -72,6 +72,25 @@ public sealed class RecallPageTests : InterfaceStage
         Assert.Equal((true, PageIds.Home), (Book.IsIdle, Book.sceneState.CurrScene.id));
     }
 
+    [Fact]
+    public void OpenedWhileTheBookStillTurnsThePageWaitsForTheTurnAndOpensOnThePark()
+    {
+        HomeWorld.GetOrCreate().Init();
+        if (Book.sceneState.CurrScene.id != PageIds.Home)
+        {
+            Book.AutoFlipTo(PageIds.Home, FlipDir.Right);
+            TestGame.RunUntil(() => Book.IsIdle);
+        }
+
+        Book.AutoFlipTo(Park, FlipDir.Right);
+        Assert.False(Book.IsIdle);
+        Pages.Instance.Go(Pages.Recall);
+        TestGame.RunUntil(() => RecallPage.Current is not null);
+        Settle(RecallPage.Current!);
+
+        Assert.Equal((Park, Park), (Book.sceneState.CurrScene.id, RecallPage.Current!.CurSceneId));
+    }
+
     private static DataScene Row(int id) => new(KJSONObject.CreateDict().Set("id", id).Set("type", id / 1000));
 
     private static RecallPage Open()

@@ -158,9 +158,15 @@ public sealed class RecallPage : BaseUI
         ViewAngleCtrl.EndControl();
         HideName();
         sceneShotBar.ScrollToIdx(sceneShotBar.FindIndex(id));
-        if (Manager.sceneState.CurrScene.id != id)
-            Manager.AutoFlipTo(id, dir);
+
+        // A turn of the book begun elsewhere, as the page opens, ends first.
         yield return Wait.Until(() => Manager.IsIdle);
+        if (Manager.sceneState.CurrScene.id != id)
+        {
+            Manager.AutoFlipTo(id, dir);
+            yield return Wait.Until(() => Manager.IsIdle);
+        }
+
         _isFlipping = false;
         ViewAngleCtrl.BeginControl(Manager.sceneState.CurrScene.isVertical);
         ShowName();
