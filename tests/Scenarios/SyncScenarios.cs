@@ -148,7 +148,11 @@ public sealed class SyncScenarios : IDisposable
 
         var binding = session.Await<UserLoginResult>(UserService.DoFacebookLogin);
         Assert.True(binding.hasConflict);
-        PopupUtils.OfferConflict(binding.loginResult!);
+        var question = PopupUtils.OfferConflict(binding.loginResult!);
+
+        // A second binding's reply while the player still chooses asks nothing more: the open question decides.
+        Assert.Null(PopupUtils.OfferConflict(binding.loginResult!));
+        Assert.True(question.IfAlive() is { IsClosing: false });
         session.TakeServerCopy();
         Assert.Equal((7100, AcctType.Facebook), (Info.packageInfo.cash, Info.acctType));
     });
