@@ -233,6 +233,28 @@ public sealed class LevelLessonTests : IDisposable
             Assert.True(PointerDriver.CanReach(World.Current.Find(TutorialPaths.Tool(taught))!));
     }
 
+    /// <summary>
+    /// The player unfolds the level's menu while the tool's lock opens: the lesson folds it as it takes the screen, so that the
+    /// first tap on the tool arms it rather than only folding the menu, whose cover lay over the tool under the shade.
+    /// </summary>
+    [Theory]
+    [InlineData(MagicToolType.MagicWand)]
+    [InlineData(MagicToolType.Glove)]
+    public void AMenuUnfoldedBeforeAToolsLessonIsFoldedSoThatTheFirstTapArmsTheTool(MagicToolType tool)
+    {
+        using var level = Open(tool == MagicToolType.Glove ? CommonConfig.Unlock_level_Glove : CommonConfig.Unlock_level_MagicWand);
+        TestGame.RunUntil(() => level.Contexts.game.isStable);
+        Assert.Equal(-1, Lesson!.curStepIdx);
+        level.Pointer.Click("GameOption/Root/Toggle");
+        TestGame.RunFor(0.5f);
+        Assert.True(GameOption.Instance.emptyGraphic.TakesPointer);
+
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 0);
+        level.Pointer.Click(World.Current.Find(TutorialPaths.Tool(tool))!.Transform.ScreenCenter());
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
+        Assert.True(tool == MagicToolType.Glove ? MagicToolBar.Instance.IsGloveToUse : MagicToolBar.Instance.IsHammerToUse);
+    }
+
     /// <summary>The armed tool shows lit above the shade standing on its own disc, which is lit with it, not left dark under it.</summary>
     [Theory]
     [InlineData(MagicToolType.MagicWand)]

@@ -117,6 +117,13 @@ public sealed class GameOption : BaseUI
 
     public void OnOptionsClick() => Fold();
 
+    /// <summary>Folds the switches away if they are out or coming out.</summary>
+    public void FoldAway()
+    {
+        if (_state is State.Opened or State.Opening)
+            Fold();
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

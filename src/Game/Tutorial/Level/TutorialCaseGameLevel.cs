@@ -249,6 +249,10 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
 
         PutAwayTheOtherTool(i);
 
+        // The menu, unfolded as the level came in, would lie over the board and the bars under the shade and take the first
+        // tap through the opening only to fold.
+        GameOption.instance?.FoldAway();
+
         Guide.RunWaitStep(
             [
                 new WaitAction(done => ShowBlack(step, done)),
@@ -266,10 +270,6 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
             });
     }
 
-    /// <summary>
-    /// Whether the tool that the step after this one waits to see armed is armed already, before the lesson asked for it: it
-    /// sends no second message, and has left the place that this step would point at.
-    /// </summary>
     /// <summary>The other tool, armed before, would cover the tool that the step after this one waits to see armed.</summary>
     private void PutAwayTheOtherTool(int i)
     {
@@ -281,6 +281,10 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
             bar.PutAway();
     }
 
+    /// <summary>
+    /// Whether the tool that the step after this one waits to see armed is armed already, before the lesson asked for it: it
+    /// sends no second message, and has left the place that this step would point at.
+    /// </summary>
     private bool IsTheToolArmedForTheNextStep(int i)
     {
         if (i + 1 >= steps.Count || MagicToolBar.Current is not { } bar)
