@@ -75,12 +75,7 @@ public sealed class RecallPageTests : InterfaceStage
     [Fact]
     public void OpenedWhileTheBookStillTurnsThePageWaitsForTheTurnAndOpensOnThePark()
     {
-        HomeWorld.GetOrCreate().Init();
-        if (Book.sceneState.CurrScene.id != PageIds.Home)
-        {
-            Book.AutoFlipTo(PageIds.Home, FlipDir.Right);
-            TestGame.RunUntil(() => Book.IsIdle);
-        }
+        AtTheHomeStreet();
 
         Book.AutoFlipTo(Park, FlipDir.Right);
         Assert.False(Book.IsIdle);
@@ -95,12 +90,7 @@ public sealed class RecallPageTests : InterfaceStage
 
     private static RecallPage Open()
     {
-        HomeWorld.GetOrCreate().Init();
-        if (Book.sceneState.CurrScene.id != PageIds.Home)
-        {
-            Book.AutoFlipTo(PageIds.Home, FlipDir.Right);
-            TestGame.RunUntil(() => Book.IsIdle);
-        }
+        AtTheHomeStreet();
 
         UserDataReader.Info.sceneInfo.SceneList.RemoveAll(scene => scene.SceneId == Salon);
         Pages.Instance.Go(Pages.Recall);
@@ -108,6 +98,16 @@ public sealed class RecallPageTests : InterfaceStage
         var page = RecallPage.Current!;
         Settle(page);
         return page;
+    }
+
+    private static void AtTheHomeStreet()
+    {
+        HomeWorld.GetOrCreate().Init();
+        if (Book.sceneState.CurrScene.id != PageIds.Home)
+        {
+            Book.AutoFlipTo(PageIds.Home, FlipDir.Right);
+            TestGame.RunUntil(() => Book.IsIdle);
+        }
     }
 
     private static void Settle(RecallPage page)
