@@ -214,7 +214,7 @@ public sealed class Soak : IDisposable
         for (var elapsed = 0f; (trouble = Trouble()) is not null && elapsed < RestLimitSeconds; elapsed += GameDriver.Step)
             _game.Tick();
         if (trouble is not null)
-            throw new SoakFault($"The game is stuck: {trouble}.");
+            throw Fault($"The game is stuck: {trouble}, at {Screen()}.", null);
     }
 
     /// <summary>Fails when the screen and the record have stayed as they are for too many inputs.</summary>
