@@ -1,4 +1,5 @@
 using Kestal.Analytics;
+using Kestal.Player;
 using Kestal.Tasks;
 
 namespace Kestal.Tests.Analytics;
@@ -33,6 +34,19 @@ public sealed class AnalyticsTests
 
         Assert.Equal(money, _events.Of("money_flow", "total_amount").SingleOrDefault());
         Assert.Equal(stock, _events.Of("item_flow", "item_type", "total_amount").SingleOrDefault());
+    }
+
+    [Theory]
+    [InlineData(3, 1, "1 Cakes 4")]
+    [InlineData(3, 1_000_000, "2 Cakes 5")]
+    [InlineData(5, 40, null)]
+    public void CakesBackAfterALongRestAreReportedAsTheyCame(int cakes, int intervals, string? reported)
+    {
+        UserDataReader.Info.packageInfo.cake = cakes;
+        EnergyRecover.RecoverEngergyByDuration(intervals * CommonConfig.recoverInterval, UserDataReader.Now);
+
+        Assert.Equal(reported, _events.Of("item_flow", "amount", "item_type", "total_amount").SingleOrDefault());
+        Assert.Equal(Math.Min(cakes + intervals, CommonConfig.energyMax), UserDataReader.Info.packageInfo.cake);
     }
 
     [Theory]

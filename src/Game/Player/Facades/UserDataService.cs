@@ -53,9 +53,12 @@ public static class UserDataService
         Save();
     }
 
+    /// <summary>Brings cakes back up to the most that can be held, and reports those that came, not the intervals passed.</summary>
     public static void RecoverEnergy(int energy, int timestamp)
     {
-        BiMgr.Report(new ItemFlowInfo(ZentiItems.Energy, energy, MainReason.CakeRecover_Time));
+        var came = Math.Clamp(CommonConfig.energyMax - Info.packageInfo.cake, 0, Math.Max(energy, 0));
+        if (came > 0)
+            BiMgr.Report(new ItemFlowInfo(ZentiItems.Energy, came, MainReason.CakeRecover_Time));
         package_add_cake(energy);
         Info.energyInfo.lastRecoverUTCTime = timestamp;
     }
