@@ -10,6 +10,9 @@ public sealed class ActivityPlayTests : ActivityStage
     private const string Party = "HANDCRAFT_PARTY";
     private const string Box = "DRAW_WITH_LUKE";
 
+    /// <summary>The townsperson whose set of teas comes first.</summary>
+    private const int FirstGuest = 1006;
+
     [Theory]
     [InlineData(Gifts, "PopupOvelaGifts(Clone)")]
     [InlineData(Tea, "PopupActivityAfternoonTea(Clone)")]
@@ -44,6 +47,26 @@ public sealed class ActivityPlayTests : ActivityStage
         Pointer.Click($"{popup}/Close");
         Settle();
         Assert.Equal((false, true), (queue(), activity.IsClose));
+    }
+
+    [Fact]
+    public void AQueueThatComesToAPopupThePlayerOpenedFirstTakesItsTurnOnThatOne()
+    {
+        Serve((14, Tea, DetailOf(Tea)));
+        var tea = (AfternoonTeaActivity)Assert.Single(Registry.GetAllActivities());
+        tea.OnUserOpened();
+        foreach (var item in AfternoonTeaActivity.ItemsOf(FirstGuest))
+            tea.data.hasPropList[item].count = 1;
+        const string Shown = "PopupActivityAfternoonTea(Clone)";
+        PopupUtils.ActivityPopup<PopupActivityAfternoonTea>(AfternoonTeaActivity.PopupName, tea, resolver: null);
+        var queue = Queue();
+        TestGame.RunUntil(() => !UIManager.Instance.IsBlocked);
+        Assert.Equal([Shown], Popups.Instance.stack.Select(popup => popup.SceneObject.Name));
+
+        World.Current.Find(Shown)!.GetComponent<PopupActivityAfternoonTea>()!.OnPlayBtnClick();
+        Settle();
+        Assert.Equal((true, false), (queue(), UIManager.Instance.IsBlocked));
+        Assert.DoesNotContain(Popups.Instance.stack, popup => popup.SceneObject.Name == Shown);
     }
 
     /// <summary>Plays the activities' pending events as the home page does; the answer is whether the queue was ended.</summary>

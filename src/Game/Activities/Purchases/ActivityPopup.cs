@@ -26,6 +26,16 @@ public abstract class ActivityPopup : PopupElement
 
     public override void OnExited() => Resolver?.Resolve(!_goesToLevel);
 
+    /// <summary>Lets the home queue go on from this popup once it has left, if no queue waits on it already.</summary>
+    public bool TakeTurn(Resolver resolver)
+    {
+        if (Resolver is not null)
+            return false;
+
+        Resolver = resolver;
+        return true;
+    }
+
     protected void KeepResolver(Resolver? resolver)
     {
         Resolver = resolver;

@@ -17,8 +17,20 @@ public static class ActivityPopups
                     popup.CloseListener += onClose;
             });
 
-        /// <summary>Loads an activity's popup, gives it the activity and the home queue's resolver, if any, and shows it.</summary>
+        /// <summary>
+        /// Loads an activity's popup, gives it the activity and the home queue's resolver, if any, and shows it. Where the
+        /// player has opened that popup already, as the home page came in, the queue takes its turn on that one: a second
+        /// would play the same set's guest and awards beneath the first and keep the input blocked once the first had gone.
+        /// </summary>
         public static BasePopup? ActivityPopup<T>(string name, Activity activity, Resolver? resolver)
-            where T : ActivityPopup => PopupUtils.Open<T>(name, popup => popup.Init(activity, resolver));
+            where T : ActivityPopup
+        {
+            if (Popups.Instance.stack.FirstOrDefault(shown => !shown.IsClosing && shown.GetComponent<T>() is not null) is not { } open)
+                return PopupUtils.Open<T>(name, popup => popup.Init(activity, resolver));
+
+            if (resolver is not null && !open.SceneObject.RequireComponent<T>().TakeTurn(resolver))
+                resolver.Resolve(true);
+            return open;
+        }
     }
 }
