@@ -69,6 +69,22 @@ public sealed class ActivityPlayTests : ActivityStage
         Assert.DoesNotContain(Popups.Instance.stack, popup => popup.SceneObject.Name == Shown);
     }
 
+    [Fact]
+    public void TheSalesIconTappedWhileItsPopupShowsOpensNoSecondAndLeavesTheInputFree()
+    {
+        Serve((17, "SINGLE_PRODUCT_PROMOTION", SaleDetail()));
+        SDKManager.Instance.Init();
+        Sale.Show(resolver: null);
+        Settle();
+        var icon = Assert.IsType<ActLimitedTimeSaleIcon>(Assert.Single(ContainerWidget.RightData.icons).provider());
+
+        icon.OnClick();
+        Settle();
+        Assert.Equal(
+            (1, false),
+            (Popups.Instance.stack.Count(popup => popup.GetComponent<PopupActivityLimitedTimeSale>() is not null), UIManager.Instance.IsBlocked));
+    }
+
     /// <summary>Plays the activities' pending events as the home page does; the answer is whether the queue was ended.</summary>
     private static Func<bool?> Queue()
     {

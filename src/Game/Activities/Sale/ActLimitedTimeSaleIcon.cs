@@ -9,7 +9,7 @@ public sealed class ActLimitedTimeSaleIcon : TimedActivityIcon
 
     public void OnClick()
     {
-        if (Sale is not { } sale)
+        if (Sale is not { } sale || !TakesClick(PopupActivityLimitedTimeSale.Key))
             return;
 
         UIManager.Instance.Block(true);

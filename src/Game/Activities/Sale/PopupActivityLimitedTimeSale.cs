@@ -5,6 +5,8 @@ namespace Kestal.Activities;
 /// <summary>The sale's popup: the pack on its ribbon with the discount, the coins, the store's price and the time left.</summary>
 public sealed class PopupActivityLimitedTimeSale : ActivityPopup
 {
+    public const string Key = "act_sale";
+
     public const string ItemTemplate = "UIPropItemShort";
 
     /// <summary>The label of a button whose product has no price.</summary>
