@@ -1,4 +1,5 @@
 using Kestal.Activities;
+using Kestal.Screens;
 using Kestal.Shop;
 
 namespace Kestal.Tests.Activities;
@@ -41,6 +42,44 @@ public sealed class ActivityKindTests : ActivityStage
         Sale.Complete();
         Assert.Equal(("activity_108", 9), Offered(new ActivityResolveProvider()));
         Assert.Equal(Bank.Id, Assert.Single(ContainerWidget.RightData.icons).id);
+    }
+
+    /// <summary>The mail and one icon of each kind that takes the right-hand column: all at full size, apart, on the screen and clear of Play.</summary>
+    [Fact]
+    public void TheRightColumnHoldsTheMailAndEveryKindItTakesAtFullSizeClearOfPlay()
+    {
+        SDKManager.Instance.Init();
+        ServeAll();
+        Serve((14, KindDetails.Gifts, KJSONObject.CreateDict()));
+        try
+        {
+            Bank.OnUserOpened();
+            Sale.OnUserOpened();
+            Discounts.OnUserOpened();
+            var gifts = Registry.GetActivity<OvelaGiftsActivity>()!;
+            gifts.OnUserOpened();
+            MailManager.Instance.ShowIcon();
+            Widgets.Instance.SetDefault();
+            Settle();
+
+            var column = World.Current.Find("Widget/Right")!.RequireComponent<ContainerWidget>().mainTransform;
+            var icons = column.Children.Select(icon => icon.Box.ScreenRect()).ToList();
+            var play = World.Current.Find("Widget/Level/Main/Play")!.Transform.Box.ScreenRect();
+            Assert.Equal(new[] { Bank.Id, Sale.Id, Discounts.Id, gifts.Id, MailManager.MainIconId }.Order(),
+                ContainerWidget.RightData.icons.Select(item => item.id).Order());
+            Assert.Equal((ContainerWidget.RightData.icons.Count, 1f), (icons.Count, column.LocalScale.X));
+            var screen = new Rect(Vector2.Zero, Display.Size);
+            Assert.All(icons.Index(), pair =>
+            {
+                Assert.True(screen.Contains(pair.Item.Min) && screen.Contains(pair.Item.Max) && !pair.Item.Overlaps(play),
+                    $"{pair.Item} is off the screen or on Play at {play}.");
+                Assert.DoesNotContain(icons.Skip(pair.Index + 1), other => other.Overlaps(pair.Item));
+            });
+        }
+        finally
+        {
+            MailManager.HideIcon();
+        }
     }
 
     [Theory]

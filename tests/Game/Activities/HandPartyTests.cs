@@ -115,9 +115,9 @@ public sealed class HandPartyTests : ActivityStage
         Assert.NotEqual(Chip(empty).Picture, Utils.GetUISprite(ItemType.Jelly, (int)PopUpHandPartyAct.BASKET_COLOR_LIST[2]));
     }
 
-    /// <summary>Below its box the tip would cover the faces of the party: it stands on the bar, beside the box, towards the middle.</summary>
+    /// <summary>On the bar the tip would hide the milestones beside its box: it hangs below the bar, pointing up at its box.</summary>
     [Fact]
-    public void AGiftsTipStandsBesideItsBoxOnTheBarTowardsThePopupsMiddle()
+    public void AGiftsTipHangsBelowTheBarOnTheStageWithItsTailUnderItsBox()
     {
         Serve((11, "HANDCRAFT_PARTY", PartyDetail()));
         Party.OnUserOpen();
@@ -125,15 +125,19 @@ public sealed class HandPartyTests : ActivityStage
         Settle();
         var popup = World.Current.Find(Popup)!.GetComponent<PopUpHandPartyAct>()!;
         TestGame.RunUntil(() => popup.IsClickEnabled);
-        var middle = popup.Transform.ScreenCenter().X;
+        var bar = popup.awardProgress.Transform.Box.ScreenRect();
+        var stage = World.Current.Find($"{Popup}/Bg")!.Transform.Box.ScreenRect();
 
         Assert.All(popup.Gifts.Values, box =>
         {
             Pointer.Click(box.Transform.ScreenCenter());
             Settle();
-            var (tip, at) = (popup.giftTip.Children[0].Box.ScreenRect(), box.Transform.ScreenCenter());
-            Assert.InRange(at.Y, tip.Y, tip.YMax);
-            Assert.True(at.X <= middle ? tip.X > at.X : tip.XMax < at.X, $"The tip at {tip} stands on the wrong side of its box at {at}.");
+            var (card, turned, at) = (popup.giftTip.Children[0].Box.ScreenRect(), popup.giftTipTail.Box.ScreenRect(), box.Transform.ScreenCenter());
+            var tail = Rect.FromCorners(Vector2.Min(turned.Min, turned.Max), Vector2.Max(turned.Min, turned.Max));
+            Assert.True(card.YMax <= bar.Y && card.X >= stage.X && card.XMax <= stage.XMax,
+                $"The tip at {card} is not on the stage {stage} below the bar {bar}.");
+            Assert.True(tail.X <= at.X && at.X <= tail.XMax && tail.Y >= card.Y && tail.YMax <= at.Y,
+                $"The tail at {tail} does not stand between the tip at {card} and its box at {at}.");
 
             Pointer.Click(at);
             Settle();

@@ -70,6 +70,22 @@ public sealed class OvelaGiftsTests : ActivityStage
         Assert.Empty(Registry.Borrow(ActivityScreen.StepOver, Manager.Group.Transform));
     }
 
+    /// <summary>The coming gift is this level's: its badge stands inside the popup's frame, clear of Play.</summary>
+    [Fact]
+    public void TheLevelStartBadgeStandsInsideThePopupClearOfPlay()
+    {
+        Serve((14, Gifts, KJSONObject.CreateDict()));
+        Ovela.OnUserOpened();
+        Ovela.MUserData.Step = 1;
+        PopupUtils.EnterGame(7);
+        Settle();
+
+        var popup = Popups.Instance.topPopup!.GetComponent<Kestal.Match.PopupEnterGame>()!;
+        var badge = Assert.Single(popup.actRoot.Children).Box.ScreenRect();
+        var (panel, play) = (popup.popup.MainContent.Box.ScreenRect(), popup.playBtn.Transform.Box.ScreenRect());
+        Assert.True(panel.Contains(badge.Min) && panel.Contains(badge.Max) && !badge.Overlaps(play), $"The badge at {badge} is not inside {panel} clear of {play}.");
+    }
+
     [Fact]
     public void TheIntroductionComesFirstThenTheIconAndAnExpiryAtHomeClosesAtTheNextQueueWithoutAPopup()
     {

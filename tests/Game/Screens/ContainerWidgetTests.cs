@@ -45,8 +45,9 @@ public sealed class ContainerWidgetTests : InterfaceStage
         }
     }
 
+    /// <summary>Icons that outgrow the column keep their size and go on in a line beside it, towards the middle of the screen.</summary>
     [Fact]
-    public void AColumnTooLongForItsPlaceShrinksClearOfTheLevelAndGrowsBackAsIconsLeave()
+    public void AColumnTooLongForItsPlaceWrapsInwardsClearOfTheLevelAndComesBackToOneLineAsIconsLeave()
     {
         try
         {
@@ -56,14 +57,18 @@ public sealed class ContainerWidgetTests : InterfaceStage
             Settle();
 
             var level = World.Current.Find("Widget/Level/Main/Play")!.Transform.Box.ScreenRect();
-            var lowest = Column.Children.Select(icon => icon.Box.ScreenRect()).MaxBy(rect => rect.Max.Y);
-            Assert.True(lowest.Max.Y < level.Min.Y || lowest.Min.Y > level.Max.Y, $"{lowest} overlaps {level}");
-            Assert.True(Column.LocalScale.X < 1);
+            var place = Column.Box.ScreenRect();
+            var icons = Column.Children.Select(icon => icon.Box.ScreenRect()).ToList();
+            Assert.Equal(1, Column.LocalScale.X);
+            Assert.All(icons, icon => Assert.True(icon.Y > level.YMax || icon.Max.Y < level.Min.Y, $"{icon} overlaps {level}"));
+            Assert.All(icons.Index(), pair => Assert.DoesNotContain(icons.Skip(pair.Index + 1), other => other.Overlaps(pair.Item)));
+            Assert.Contains(icons, icon => icon.XMax <= place.X);
+            Assert.DoesNotContain(icons, icon => icon.X >= place.XMax);
 
             foreach (var id in new[] { 5, 4, 3 })
                 RightData.UnRegister(id);
             Settle();
-            Assert.Equal(1, Column.LocalScale.X);
+            Assert.All(Column.Children, icon => Assert.InRange(icon.ScreenCenter().X, place.X, place.XMax));
         }
         finally
         {

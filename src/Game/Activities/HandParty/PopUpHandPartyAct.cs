@@ -26,12 +26,11 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
     private const float GiftJumpScale = 0.9f;
     private const float TipItemGap = 0.1f;
 
-    /// <summary>The turn of the tip's tail that points it left, at a box to the tip's left.</summary>
-    private const float TailLeft = -90;
+    /// <summary>How far the gift tip's middle may stand from the popup's middle, so that its card stays on the stage.</summary>
+    private const float TipRoom = 330;
 
-    /// <summary>How far the gift tip's middle stands from the side of its box, and below the box's middle, in the popup's space.</summary>
-    private const float TipReach = 190;
-    private const float TipDrop = -8;
+    /// <summary>How far the tail may move from the middle of the card, short of its rounded corners.</summary>
+    private const float TailRoom = 130;
     private const int PlayerNpc = 1000;
     private const string SmallAwardTemplate = "SmallAwardItem.prefab";
     private const string GiftTipClick = "UI/ui_btn_click";
@@ -499,19 +498,15 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
     }
 
     /// <summary>
-    /// Stands the tip beside its box on the bar, on the side towards the popup's middle, above the faces of the party that a
-    /// tip hanging below the box would cover.
+    /// Hangs the tip from its box's tip point, below the bar, so that it hides none of the other boxes; near an end of the bar
+    /// the card keeps to the stage and only its tail follows the box.
     /// </summary>
     private void PlaceGiftTip(HandPartyGiftBox box)
     {
-        var space = giftTip.Parent!;
-        var (centre, side) = (space.ToLocal(box.Transform.Position), space.ToLocal(box.tipPos.Position));
-        var toTheRight = centre.X <= 0;
-        var edge = toTheRight ? side.X : (2 * centre.X) - side.X;
-        giftTip.LocalPosition = new Vector3(edge + (toTheRight ? TipReach : -TipReach), centre.Y + TipDrop, 0);
-        var tail = giftTipTail.LocalPosition;
-        giftTipTail.LocalPosition = tail with { X = toTheRight ? -MathF.Abs(tail.X) : MathF.Abs(tail.X) };
-        giftTipTail.LocalAngles = new Vector3(0, 0, toTheRight ? TailLeft : -TailLeft);
+        var at = giftTip.Parent!.ToLocal(box.tipPos.Position);
+        var x = Math.Clamp(at.X, -TipRoom, TipRoom);
+        giftTip.LocalPosition = new Vector3(x, at.Y, 0);
+        giftTipTail.LocalPosition = giftTipTail.LocalPosition with { X = Math.Clamp(at.X - x, -TailRoom, TailRoom) };
     }
 
     /// <summary>Hides the tip and forgets the level it showed.</summary>

@@ -292,11 +292,26 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     {
         SoundManager.Instance.PlayEffect("UI/ui_btn_click");
         giftTip.SetActive(true);
-        giftTip.Transform.Position = box.tipPos.Position;
-        tipPointer.LocalScale = new Vector3(box.tipPos.Position.X > box.Transform.Position.X ? 1 : -1, 1, 1);
+        PlaceTip(box);
         awardHolder.ClearAware();
         ShowItems(level.awardList, _awardItems, giftTipAct.Transform.Children[0], awardHolder);
         giftTipAct.InitPlay(ActionElement.KeyEnter, () => awardHolder.Fire(UIAnimationType.Enter, TipInterval));
+    }
+
+    /// <summary>
+    /// Stands the tip over its box, where it hides no other box; near an end of the garden the card keeps inside it and only
+    /// its tail follows the box.
+    /// </summary>
+    private void PlaceTip(MaidAndRoseGiftBox box)
+    {
+        var (space, garden) = (giftTip.Transform.Parent!, box.Transform.Parent!);
+        var left = space.ToLocal(garden.ToWorld(garden.Box.Rect.Min.WithZ())).X;
+        var right = space.ToLocal(garden.ToWorld(garden.Box.Rect.Max.WithZ())).X;
+        var half = giftTipAct.Transform.Children[0].Box.Size.X / 2;
+        var at = space.ToLocal(box.tipPos.Position);
+        var x = Math.Clamp(at.X, left + half, right - half);
+        giftTip.Transform.LocalPosition = at with { X = x };
+        tipPointer.LocalPosition = tipPointer.LocalPosition with { X = at.X - x };
     }
 
     /// <summary>Shows the awards in the row under the root, making the items it lacks and keeping them for the next time.</summary>

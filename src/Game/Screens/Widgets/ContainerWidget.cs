@@ -81,19 +81,52 @@ public sealed class ContainerWidget : BaseUI
         FitColumn();
     }
 
-    /// <summary>A column taller than its place shrinks as a whole, so that its last icon stays clear of what lies below.</summary>
+    /// <summary>
+    /// A column taller than its place goes on in another line beside it, towards the middle of the screen, so that every icon
+    /// keeps its readable size and the last stays clear of what lies below. The lines stand on the column's bottom, side by
+    /// side, so that those beside it keep clear of the desk's things above it.
+    /// </summary>
     private void FitColumn()
     {
         if (viewData is null || mainTransform.SceneObject.GetComponent<ColumnLayout>() is not { } column)
             return;
 
-        var heights = viewData.icons.Select(item => item.icon.IfAlive()).OfType<BaseUI>()
-            .Select(icon => icon.Transform.Box.Size.Y).ToList();
-        var needed = heights.Sum() + (column.Spacing * Math.Max(0, heights.Count - 1));
+        var icons = viewData.icons.Select(item => item.icon.IfAlive()).OfType<BaseUI>()
+            .OrderBy(icon => icon.Transform.SiblingIndex).Select(icon => icon.Transform.Box).ToList();
         var room = mainTransform.Box.Size.Y;
-        var scale = needed > room ? room / needed : 1;
-        mainTransform.LocalScale = new Vector3(scale, scale, 1);
+        var lines = Lines(icons, room, column.Spacing);
+        column.Enabled = lines.Count <= 1;
+        if (column.Enabled)
+            return;
+
+        var pitch = mainTransform.Box.Size.X * (containerWidgetType == ContainerWidgetType.Right ? -1 : 1);
+        foreach (var (index, line) in lines.Index())
+        {
+            var top = room - Extent(line, column.Spacing);
+            foreach (var icon in line)
+            {
+                icon.AnchorMin = icon.AnchorMax = new Vector2(0.5f, 1);
+                icon.AnchoredPosition = new Vector2(pitch * index, -top - icon.Size.Y) + (icon.Size * icon.Pivot) - new Vector2(icon.Size.X / 2, 0);
+                top += icon.Size.Y + column.Spacing;
+            }
+        }
     }
+
+    /// <summary>The icons in lines, each as long as fits the room, in their order.</summary>
+    private static List<List<Box>> Lines(IEnumerable<Box> icons, float room, float spacing)
+    {
+        List<List<Box>> lines = [[]];
+        foreach (var icon in icons)
+        {
+            if (lines[^1].Count > 0 && Extent(lines[^1], spacing) + spacing + icon.Size.Y > room)
+                lines.Add([]);
+            lines[^1].Add(icon);
+        }
+
+        return lines;
+    }
+
+    private static float Extent(List<Box> line, float spacing) => line.Sum(icon => icon.Size.Y) + (spacing * Math.Max(0, line.Count - 1));
 
     /// <summary>A registered icon; <see cref="prioity"/> the smaller sorts first.</summary>
     public sealed class ContainerIcon(int id, int prioity, ContainerIconProvider provider)
