@@ -23,6 +23,9 @@ public sealed class CastShots : ShotSet
     private const float PortraitSpacing = 150;
     private const int FacesPerShot = 5;
 
+    /// <summary>Tracy's first line of the story, which she says surprised.</summary>
+    private const int TracysFirstLine = 1010102;
+
     /// <summary>How long a face plays before the picture: each has settled by then, and "common" has not yet blinked.</summary>
     private const float FaceSeconds = 1.5f;
 
@@ -86,16 +89,21 @@ public sealed class CastShots : ShotSet
         game.RunFor(FaceSeconds);
     }
 
-    /// <summary>As the dialog stands them: the player listening on the left, dimmed, and a speaker mirrored on the right.</summary>
+    /// <summary>
+    /// The opening line of the story as the dialog shows it: the player listening on the left, dimmed, and Tracy speaking on
+    /// the right, over her name plate and her line in the box.
+    /// </summary>
     private static void ShowDialog(GameDriver game)
     {
         Clear(game);
-        var listener = Show((int)NPCType.Me, "common", new(-300, -320), ListenerScale);
-        var stageFigure = AssetsUtil.GetUiNormal<UIRoleView>(DialogRoleManager.FigureTemplate, Stage);
-        listener.SetColor(stageFigure.UnActiveColor);
-        stageFigure.SceneObject.Destroy();
-        var speaker = Show(Women[0], "question", new(300, -320), SpeakerScale);
-        speaker.Transform.LocalScale = new(-SpeakerScale, SpeakerScale, 1);
+        var dialog = UIDialog.Instance;
+        dialog.NewRoleData.Role(NPCType.Me)!.Side(NPCSide.Left).Status(NPCStatus.Enter);
+        dialog.NewRoleData.Role(NPCType.Tracy)!.Side(NPCSide.Right).Status(NPCStatus.Enter);
+        dialog.Show();
+        game.RunFor(1);
+        var line = DataManager.Instance.dataDialogs.Get(TracysFirstLine)!.Content_i18n;
+        dialog.SetContent(dialog.NewContentData.NPC(NPCType.Tracy).Face(FaceType.Surprised).Origin(line));
+        game.RunUntil(() => dialog.IsContentShowOver);
         game.RunFor(FaceSeconds);
     }
 

@@ -7,6 +7,8 @@ namespace Kestal.Tools;
 /// <summary>The kit's controls on one panel, at rest and then in use.</summary>
 public sealed class ControlShots : ShotSet
 {
+    private static string Cake => ShotTexts.InLanguage("Cake", "蛋糕");
+
     public override IReadOnlyList<Shot> Shots =>
     [
         new("kit-controls", _ => LayOut()),
@@ -21,13 +23,13 @@ public sealed class ControlShots : ShotSet
         var panel = Place("Panel", canvas, 0, 0);
         panel.Transform.Box.Size = new Vector2(880, 540);
         var title = panel.GetComponentInChildren<Text>()!;
-        title.Content = "Controls";
+        title.Content = ShotTexts.InLanguage("Controls", "控件");
         title.SceneObject.AddComponent(new Gradation { isMid = false, color = Color.Parse("#ffd24a") });
 
         Place("GrowingBar", canvas, -190, 140).RequireComponent<UIProgress>().IsShowNum = true;
         Place("Slider", canvas, -190, 70);
         Place("Switch", canvas, -310, 0);
-        Place("Dropdown", canvas, -140, 0).RequireComponent<Dropdown>().Options = ["Tea", "Cake", "Roses"];
+        Place("Dropdown", canvas, -140, 0).RequireComponent<Dropdown>().Options = [ShotTexts.InLanguage("Tea", "茶"), Cake, ShotTexts.InLanguage("Roses", "玫瑰")];
         Place("TextField", canvas, 190, 140);
 
         var rows = Place("ScrollList", canvas, 190, -50).RequireComponent<ScrollView>().Content.Transform;
@@ -52,7 +54,7 @@ public sealed class ControlShots : ShotSet
         game.Pointer.Click("TextField");
         game.Pointer.Type("Zenti 小镇");
         game.Pointer.Click("Dropdown");
-        game.Pointer.MoveTo(game.World.Find("Cake")!.Transform.ScreenCenter());
+        game.Pointer.MoveTo(game.World.Find(Cake)!.Transform.ScreenCenter());
         game.RunFor(1);
     }
 

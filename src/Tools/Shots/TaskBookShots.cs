@@ -1,6 +1,5 @@
 using Kestal.Config;
 using Kestal.Core;
-using Kestal.I18n;
 using Kestal.Player;
 using Kestal.Tasks;
 using Kestal.UI;
@@ -24,7 +23,7 @@ public sealed class TaskBookShots : ShotSet
         {
             StartSteps.PassTheHomeLessons();
             UserDataReader.Info.levelInfo.level = 4;
-            UserDataReader.Info.basicInfo.nick = LanguageManager.Instance.CurrLang == "zh" ? "简" : "Jane";
+            UserDataReader.Info.basicInfo.nick = ShotTexts.InLanguage("Jane", "简");
             Show(game, StoryStatus.CanDo, """{"a_music": 1}""");
         }),
         new("taskbook-visit", game => Show(game, StoryStatus.Unlocked, """{"a_reputation": 40, "a_faver": 10}""")),

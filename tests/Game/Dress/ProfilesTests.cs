@@ -180,6 +180,30 @@ public sealed class ProfilesTests : InterfaceStage
         Assert.Equal(box.verticalGroup.Spacing * 2 + 90 * 4 + padding.Top + padding.Bottom, box.content.Box.ExtraSize.Y);
     }
 
+    [Fact]
+    public void ThePanelCuesMoreCluesOnlyWhileAClueLiesPastItsView()
+    {
+        var info = AssetsUtil.Get<UICharacterInfo>(ProfilesPage.InfoPath, UIManager.Instance.Group[UILayerNames.Default].Transform);
+        UserDataWriter.relation_update(Waitress, RelationProgress.Recognize);
+        var keys = DataManager.Instance.dataKeys.datas.Where(key => key.npc_id == Waitress).Select(key => key.id).ToList();
+        var cues = new List<(int Clues, float Below, float Above)>();
+        foreach (var clues in new[] { 2, 3 })
+        {
+            foreach (var key in keys.Take(clues))
+                UserDataWriter.relation_add_key(Waitress, key);
+            info.Show(Waitress);
+            TestGame.RunFor(1.5f);
+            var cue = info.Content!.SceneObject.GetComponentInChildren<ScrollCue>()!;
+            cues.Add((clues, cue.below.Alpha, cue.above!.Alpha));
+
+            cue.scroll.NormalizedPosition = Vector2.Zero;
+            TestGame.RunFor(0.5f);
+            cues.Add((clues, cue.below.Alpha, cue.above.Alpha));
+        }
+
+        Assert.Equal([(2, 0f, 0f), (2, 0f, 1f), (3, 1f, 0f), (3, 0f, 1f)], cues);
+    }
+
     /// <summary>Strangers stand as blank paper as wide as their portraits, so the pictures' own room is what must not meet.</summary>
     [Theory]
     [InlineData(Suitors)]

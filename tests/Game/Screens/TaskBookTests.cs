@@ -92,6 +92,35 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
         Assert.Equal(DailyTaskWidget.RestClip, Book.bookGraphic.Player.Current()?.Name);
     }
 
+    /// <summary>Each hint is one sentence that calls the player by name, and her name is not a line of its own.</summary>
+    [Theory]
+    [InlineData("""{"a_reputation": 40}""")]
+    [InlineData("""{"a_music": 30}""")]
+    [InlineData("""{"a_faver": 10}""")]
+    [InlineData("""{"r1_type": 1}""")]
+    public void AChineseHintsFirstLineSaysMoreThanTheName(string requires)
+    {
+        const string name = "简";
+        const int visits = 8;
+        LanguageManager.Instance.SwitchTo("zh");
+        try
+        {
+            Info.basicInfo.nick = name;
+            SetStory(StoryStatus.Unlocked, requires);
+            for (var visit = 0; visit < visits; visit++)
+            {
+                Visit();
+                var (text, layout) = (Book.lbContent.text, Book.lbContent.Label.Layout);
+                var secondLine = Enumerable.Range(1, text.Length - 1).FirstOrDefault(i => layout.CaretAt(i).Y != layout.CaretAt(0).Y, text.Length);
+                Assert.True(text[..secondLine].TrimEnd('\n').Length > (name + "，").Length, text);
+            }
+        }
+        finally
+        {
+            LanguageManager.Instance.SwitchTo("en");
+        }
+    }
+
     [Fact]
     public void ALongHintWidensTheBubbleInStepsOfTenUntilItTakesTwoLines()
     {

@@ -45,6 +45,22 @@ public sealed class SmallControlTests : CanvasTest
         Assert.Equal(off, (knob.AnchoredPosition.X, lit.Color));
     }
 
+    [Fact]
+    public void ASlidersKnobStaysOnItsTrackAtBothEndsAndFollowsTheFill()
+    {
+        var slider = ResManager.Instance.Find<SceneObject>("Kit/Slider")!.Instantiate(Canvas).RequireComponent<Slider>();
+        var track = slider.Transform.Box;
+        var (knob, fill) = (slider.Handle!, slider.Fill!);
+        foreach (var value in new[] { slider.Min, slider.Max, float.Lerp(slider.Min, slider.Max, 0.3f) })
+        {
+            slider.SetQuietly(value);
+            TestGame.Tick();
+            var (onTrack, knobRect, fillEnd) = (track.ScreenRect(), knob.ScreenRect(), fill.ScreenRect().XMax);
+            Assert.InRange(knobRect.X, onTrack.X, onTrack.XMax - knobRect.Width);
+            Assert.InRange(fillEnd, knobRect.X, knobRect.XMax);
+        }
+    }
+
     [Theory]
     [InlineData(false, 1136)]
     [InlineData(true, 1076)]

@@ -19,9 +19,15 @@ public sealed class ScrollCue : Component
     /// <summary>Shown while more lies above the view.</summary>
     public CanvasGroup? above;
 
-    public bool HasMoreBelow => Overflows && scroll.NormalizedPosition.Y > EndShare;
+    /// <summary>
+    /// Whether more means more of the content's elements rather than of its box, for a content that keeps room past its last
+    /// element.
+    /// </summary>
+    public bool byElements;
 
-    public bool HasMoreAbove => Overflows && scroll.NormalizedPosition.Y < 1 - EndShare;
+    public bool HasMoreBelow => byElements ? ElementsPast().Below : Overflows && scroll.NormalizedPosition.Y > EndShare;
+
+    public bool HasMoreAbove => byElements ? ElementsPast().Above : Overflows && scroll.NormalizedPosition.Y < 1 - EndShare;
 
     private bool Overflows => scroll.Content.Size.Y * scroll.Content.Transform.LocalScale.Y > scroll.Viewport.Size.Y + Overflow;
 
@@ -38,5 +44,23 @@ public sealed class ScrollCue : Component
         below.Alpha = Scalar.MoveTowards(below.Alpha, HasMoreBelow ? 1 : 0, step);
         if (above is not null)
             above.Alpha = Scalar.MoveTowards(above.Alpha, HasMoreAbove ? 1 : 0, step);
+    }
+
+    /// <summary>Whether an active element of the content reaches past the bottom, or past the top, of the view.</summary>
+    private (bool Below, bool Above) ElementsPast()
+    {
+        var view = scroll.Viewport.ScreenRect();
+        var (below, above) = (false, false);
+        foreach (var element in scroll.Content.Transform.Children)
+        {
+            if (!element.SceneObject.IsActive)
+                continue;
+
+            var rect = element.Box.ScreenRect();
+            below |= rect.Y < view.Y - Overflow;
+            above |= rect.YMax > view.YMax + Overflow;
+        }
+
+        return (below, above);
     }
 }
