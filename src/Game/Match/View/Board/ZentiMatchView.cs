@@ -8,6 +8,9 @@ public sealed class ZentiMatchView : Component
     /// <summary>In front of the veil that is drawn while a tool waits for its target.</summary>
     private const float LiftedZ = -6;
 
+    /// <summary>How much of the board's ground lies over the picture behind it in a hole or notch of the board.</summary>
+    private const float GapShade = 0.85f;
+
     public ZentiMatchLayers layers = null!;
     public Transform matchOrigin = null!;
     public SlotMask slotMask = null!;
@@ -78,9 +81,11 @@ public sealed class ZentiMatchView : Component
 
         DestroyBorder();
         _border = new SceneObject("border", layers.borderRoot.Transform);
+        var gapShade = Color.White.WithAlpha(GapShade);
+        var mesh = generator.MakeBorderMesh(_services.viewService.Origin, FillMeshMode.HaveCornerValue, gapShade);
         var frame = _border.AddComponent(new MeshRenderer
         {
-            Mesh = generator.MakeBorderMesh(_services.viewService.Origin, FillMeshMode.HaveCornerValue),
+            Mesh = mesh,
             Material = AssetsUtil.GetRes<Material>("Mats/Border.mat"),
             Color = Color.White.WithAlpha(0),
         });
