@@ -50,6 +50,16 @@ public sealed class PlayedLevel : IDisposable, IMatchEventListener
         return new PlayedLevel(MatchDebugController.Open(level).ZentiMatch);
     }
 
+    /// <summary>Plays a level, and looks at it in the frame in which its board has been built and takes input.</summary>
+    public static PlayedLevel Play(LevelData level, Action onceBuilt)
+    {
+        Reseed(1);
+        var match = MatchDebugController.Open(level).ZentiMatch;
+        TestGame.RunUntil(() => match.HasBoard && match.Contexts.Slots.Cells.Any() && !match.View.inputController.isLocked);
+        onceBuilt();
+        return new PlayedLevel(match);
+    }
+
     /// <summary>Plays in the scene of normal play, where an ending has consequences.</summary>
     /// <param name="beforeStart">What the player does on the match screen before its level starts.</param>
     public static PlayedLevel PlayForReal(LevelData level, MatchSceneParam? param = null, Action? beforeStart = null)

@@ -20,6 +20,9 @@ public sealed class CameraManager : Component
     private readonly Dictionary<ZentiCameraType, ZentiCamera> _cameras = [];
     private readonly List<CanvasScaler> _scalers = [];
 
+    /// <summary>What the match camera must take in: half a board's width in world units, and the canvas beside it.</summary>
+    private (float HalfWidth, float Beside) _matchWidth;
+
     public event Action? OnCanvasResized;
 
     /// <summary>Raised after a change of the screen's shape, once the cameras and the canvases follow it.</summary>
@@ -41,7 +44,12 @@ public sealed class CameraManager : Component
     public bool IsCanvasResized { get; private set; }
 
     /// <summary>Half the height that the match camera shows, in world units.</summary>
-    public float OrthographicSize => Fit.OrthographicSize;
+    public float OrthographicSize => Fit.OrthographicSize * MatchZoom;
+
+    /// <summary>How many times what fits the screen the match camera takes in; above 1 for a board too wide for it.</summary>
+    public float MatchZoom => _matchWidth.HalfWidth <= 0
+        ? 1
+        : MathF.Max(1, _matchWidth.HalfWidth * CanvasHeight / (CanvasWidth - (2 * _matchWidth.Beside)) / Fit.OrthographicSize);
 
     /// <summary>The width and height that the match camera shows, in world units.</summary>
     public Vector2 Size => new Vector2(Fit.Aspect, 1) * 2 * OrthographicSize;
@@ -73,6 +81,21 @@ public sealed class CameraManager : Component
     }
 
     public void ResizeMatchCamera() => MatchCamera?.main.OrthographicSize = OrthographicSize;
+
+    /// <summary>
+    /// Lets the match camera take in a board of this half-width, in world units, with this much of the canvas left free on
+    /// either side of it, which it keeps on screens of any later shape. What follows the screen is refitted when that changes.
+    /// </summary>
+    public void FitMatchWidth(float halfWidth, float beside)
+    {
+        var zoom = MatchZoom;
+        _matchWidth = (halfWidth, beside);
+        if (MatchZoom == zoom)
+            return;
+
+        ResizeMatchCamera();
+        OnScreenResized?.Invoke();
+    }
 
     public void OnCanvasAttached(CanvasScaler scaler)
     {

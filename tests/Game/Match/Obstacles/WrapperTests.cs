@@ -78,6 +78,22 @@ public sealed class WrapperTests
         Assert.All(conds, cond => Assert.NotNull(WrapperIcons.Of(cond)));
     }
 
+    /// <summary>The folded corner shows what lies under the sheet, but on a small sheet it must leave the tag its paper.</summary>
+    [Theory]
+    [InlineData("B+wrapper1 R G", false)]
+    [InlineData("B+wrapper1 B+wrapper1 B+wrapper1 R\nB+wrapper1 B+wrapper1 B+wrapper1 G", true)]
+    public void TheDogEarTakesNoMoreThanASheetCanSpare(string board, bool isRoomy)
+    {
+        using var level = Play(board);
+        var curl = level.Match.View.SceneObject.GetComponentInChildren<PaperCurl>()!;
+        var sheet = curl.root.Box.Size;
+
+        var folded = (sheet.X / 2) - curl.loaderPoint.LocalPosition.X;
+
+        Assert.InRange(folded, 1, MathF.Min(sheet.X, sheet.Y) / 2);
+        Assert.Equal(isRoomy, folded == curl.BREAK_WIDTH);
+    }
+
     private static IEnumerable<string> Labels(PlayedLevel level) =>
         level.Match.View.SceneObject.GetComponentsInChildren<UIWrapperCond>().Select(tag => tag.lbCnt.Content);
 }

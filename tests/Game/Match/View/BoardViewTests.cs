@@ -9,6 +9,30 @@ public class BoardViewTests
         G R Y P
         """;
 
+    /// <summary>A board that runs up to a bar looks jammed against it, but one that fits is drawn no smaller.</summary>
+    [Theory]
+    [InlineData(9)]
+    [InlineData(11)]
+    [InlineData(CameraManager.MATCH_COLS)]
+    public void ABoardKeepsClearOfTheBarsAndIsMadeNoSmallerThanThatNeeds(int columns)
+    {
+        const string Colours = "RGBY";
+        using var level = Play(string.Join('\n', Enumerable.Range(0, 2)
+            .Select(row => string.Join(' ', Enumerable.Range(row, columns).Select(x => Colours[x % Colours.Length])))));
+        var (first, last) = (level.ScreenPointOf((0, 0)).X, level.ScreenPointOf((columns - 1, 0)).X);
+        var cell = (last - first) / (columns - 1);
+        var reach = cell * (0.5f + ZentiMatchView.FrameReach);
+
+        var gaps = new[]
+        {
+            first - reach - LevelTargetBar.Instance.Transform.Box.ScreenRect().XMax,
+            MagicToolBar.Instance.Transform.Box.ScreenRect().X - (last + reach),
+        };
+
+        Assert.All(gaps, gap => Assert.True(gap >= cell / 4, $"{gap} px from a bar, with cells of {cell} px"));
+        Assert.True(CameraManager.Instance.MatchZoom == 1 || gaps.Min() < cell / 2, $"smaller than needed: {gaps.Min()} px");
+    }
+
     [Fact]
     public void APointerOutsideTheWindowIsOutsideTheGrid()
     {

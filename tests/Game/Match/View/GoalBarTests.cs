@@ -23,6 +23,23 @@ public class GoalBarTests
         Assert.True(canvas.Find($"Adapter/Default/{path}") is { IsActiveInScene: true }, path);
     }
 
+    /// <summary>A bar with its moves but no goals reads as unfinished.</summary>
+    [Fact]
+    public void EveryGoalIsComingInByTheTimeTheBoardIsBuilt()
+    {
+        var goals = new[] { (ItemType.Jelly, (int)ColorType.Red, 5), (ItemType.Jelly, (int)ColorType.Green, 5) };
+        var shown = Array.Empty<float>();
+
+        using var level = Play(Level().WithGoals(goals), onceBuilt: () => shown =
+        [
+            .. Bar.targetRoot.SceneObject.GetComponentsInChildren<TargetItem>()
+                .Select(counter => counter.actionElemIcon.SceneObject.RequireComponent<CanvasGroup>().Alpha),
+        ]);
+
+        Assert.Equal(goals.Length, shown.Length);
+        Assert.All(shown, alpha => Assert.True(alpha > 0, $"a goal is still hidden: {string.Join(", ", shown)}"));
+    }
+
     [Fact]
     public void PiecesAreCountedWhenTheyArriveAndTheBarSettlesASecondLater()
     {

@@ -33,11 +33,48 @@ public class MeshGeneratorTests
     public void OnlyAFullMaskCoversTheInside(DrawSchema schema, FillMeshMode mode, int quads) =>
         Assert.Equal(quads, Outline(new NodeGraph(2, 2, [(0, 0), (0, 1), (1, 0), (1, 1)]), schema, mode).Count);
 
+    /// <summary>Drawn from the top row down: a cell is present (#), absent (.), or absent and within the outline (o).</summary>
+    [Theory]
+    [InlineData("#o#|#o#|###")]
+    [InlineData("###|#o#|###")]
+    [InlineData("###|ooo|###")]
+    [InlineData("#..|#..|###")]
+    [InlineData(".##|###|##.")]
+    [InlineData("#oo#|#o##|####|..##")]
+    public void OnlyHolesAndNotchesBetweenCellsAreGaps(string sketch)
+    {
+        var rows = sketch.Split('|').Reverse().ToArray();
+        var cells = rows.SelectMany((line, y) => line.Select((mark, x) => (Mark: mark, Cell: new Int2(x, y)))).ToList();
+        var graph = new NodeGraph(rows[0].Length, rows.Length, cells.Where(cell => cell.Mark == '#').Select(cell => cell.Cell));
+
+        Assert.Equal(cells.Where(cell => cell.Mark == 'o').Select(cell => cell.Cell), graph.Gaps);
+    }
+
+    [Fact]
+    public void AGapIsShadedWithTheMiddleOfTheBigPictureUnderTheFrame()
+    {
+        var graph = new NodeGraph(3, 1, [(0, 0), (2, 0)]);
+        var generator = new MeshGenerator(graph);
+        generator.Init(1, Big, Small, DrawSchema.OuterEdge);
+        var shade = Color.White.WithAlpha(0.5f);
+
+        var mesh = generator.MakeBorderMesh(new Vector3(1.5f, 0.5f, 0), FillMeshMode.HaveCornerValue, shade);
+
+        Assert.Equal((new Rect(-0.5f, -0.5f, 1, 1), new Rect(1, 1, 1, 1)), Outline(mesh)[0]);
+        Assert.All(mesh.Colors.Take(4), colour => Assert.Equal(shade, colour));
+        Assert.All(mesh.Colors.Skip(4), colour => Assert.Equal(Color.White, colour));
+        Assert.Equal(Outline(mesh).Count - 1, Outline(graph, DrawSchema.OuterEdge).Count);
+    }
+
     private static List<(Rect Area, Rect Uv)> Outline(NodeGraph graph, DrawSchema schema, FillMeshMode mode = default)
     {
         var generator = new MeshGenerator(graph);
         generator.Init(1, Big, Small, schema);
-        var mesh = generator.MakeBorderMesh(Vector3.Zero, mode);
+        return Outline(generator.MakeBorderMesh(Vector3.Zero, mode));
+    }
+
+    private static List<(Rect Area, Rect Uv)> Outline(Mesh mesh)
+    {
         return [.. mesh.Positions.Select(point => point.XY()).Chunk(4).Select(Span).Zip(mesh.Uvs.Chunk(4).Select(Span))];
 
         static Rect Span(Vector2[] corners) => Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));

@@ -5,8 +5,20 @@ namespace Kestal.Match;
 /// <summary>The root of the board on screen. It lays the grid out in a diagonal wave, frames it, and takes it up again.</summary>
 public sealed class ZentiMatchView : Component
 {
+    /// <summary>How far the frame reaches past the outer cells, in cells.</summary>
+    public const float FrameReach = 17f / 64;
+
     /// <summary>In front of the veil that is drawn while a tool waits for its target.</summary>
     private const float LiftedZ = -6;
+
+    /// <summary>How much of the board's ground lies over the picture behind it in a hole or notch of the board.</summary>
+    private const float GapShade = 0.85f;
+
+    /// <summary>How far the bars beside the board reach in from either edge of the canvas.</summary>
+    private const float BarsReach = 172;
+
+    /// <summary>The canvas that a board keeps clear between its frame and either bar.</summary>
+    private const float GapToBars = 24;
 
     public ZentiMatchLayers layers = null!;
     public Transform matchOrigin = null!;
@@ -27,6 +39,8 @@ public sealed class ZentiMatchView : Component
         _levelMode = match.PlayMatchInfo.mode;
         inputController.Init(this, _contexts);
         inputController.isLocked = true;
+        var halfWidth = ((_services.configService.Col / 2f) + FrameReach) * ViewService.cellSize;
+        CameraManager.Instance.FitMatchWidth(halfWidth, BarsReach + GapToBars);
     }
 
     /// <summary>The cell under the pointer, which may lie outside the grid.</summary>
@@ -78,9 +92,11 @@ public sealed class ZentiMatchView : Component
 
         DestroyBorder();
         _border = new SceneObject("border", layers.borderRoot.Transform);
+        var gapShade = Color.White.WithAlpha(GapShade);
+        var mesh = generator.MakeBorderMesh(_services.viewService.Origin, FillMeshMode.HaveCornerValue, gapShade);
         var frame = _border.AddComponent(new MeshRenderer
         {
-            Mesh = generator.MakeBorderMesh(_services.viewService.Origin, FillMeshMode.HaveCornerValue),
+            Mesh = mesh,
             Material = AssetsUtil.GetRes<Material>("Mats/Border.mat"),
             Color = Color.White.WithAlpha(0),
         });

@@ -40,9 +40,19 @@ public sealed class MeshGenerator(NodeGraph graph)
     public void Init(float size, Rect uv1, Rect uv2, DrawSchema schema) =>
         (unitSize, _mapping, _schema) = (size, new UVMapping(uv1, uv2), schema);
 
-    public Mesh MakeBorderMesh(Vector3 origin, FillMeshMode mode)
+    /// <param name="gapShade">
+    /// When it is not clear, the holes and notches inside the outline are laid first with the middle of the outer picture in
+    /// this tint, so that what lies behind the board shows through them only dimly.
+    /// </param>
+    public Mesh MakeBorderMesh(Vector3 origin, FillMeshMode mode, Color gapShade = default)
     {
         var mesh = new Mesh();
+        foreach (var gap in gapShade.A > 0 ? graph.Gaps : [])
+        {
+            var min = (new Vector2(gap.x, gap.y) * unitSize) - origin.XY();
+            mesh.AddQuad(new Rect(min, new Vector2(unitSize)), _mapping.Outer((1, 1)), gapShade);
+        }
+
         for (var c = 0; c <= graph.Col; c++)
         {
             for (var r = 0; r <= graph.Row; r++)

@@ -9,6 +9,9 @@ public sealed class PaperCurl : Component
 
     private const float MaskSizes = 3;
 
+    /// <summary>The most of the sheet's shorter side that the dog-ear takes, so that a small sheet keeps its face.</summary>
+    private const float MostFolded = 0.42f;
+
     private static readonly Vector2 MaskPivot = new(1, 0.3f);
 
     /// <summary>How far left of the right edge the corner of the dog-ear lies.</summary>
@@ -85,7 +88,8 @@ public sealed class PaperCurl : Component
     private void BreakAngle()
     {
         var drop = MathF.Tan(float.DegreesToRadians(BREAK_DEGREE) / 2);
-        loaderPoint.LocalPosition = ((mPaperSize / 2) - (new Vector2(1, drop) * BREAK_WIDTH)).WithZ();
+        var width = MathF.Min(BREAK_WIDTH, MostFolded * MathF.Min(mPaperSize.X, mPaperSize.Y));
+        loaderPoint.LocalPosition = ((mPaperSize / 2) - (new Vector2(1, drop) * width)).WithZ();
         UpdatePaper();
     }
 
