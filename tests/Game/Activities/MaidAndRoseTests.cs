@@ -157,6 +157,8 @@ public sealed class MaidAndRoseTests : ActivityStage
             .Select(item => (item.AwardConf!.ItemId, item.AwardConf.Num));
         Assert.Equal(holds, shown);
         Assert.True(fade.Alpha > 0.9f, $"the opening box's word stands at {fade.Alpha}");
+        var (box, card) = (Assert.Single(popup.boxParent.Children).Position, popup.openingItems.Position);
+        Assert.True(MathF.Abs(box.X - card.X) < 1 && box.Y < card.Y, $"the opened box stands at {box}, not under its card at {card}");
 
         TestGame.RunUntil(() => popup.AwardScreen is not null);
         Settle();
@@ -181,6 +183,26 @@ public sealed class MaidAndRoseTests : ActivityStage
         Settle();
         Pointer.Click($"{Popup}/Garden/Box2");
         Assert.Equal(2, popup.CurrentShowBoxID);
+    }
+
+    [Fact]
+    public void EachBoxsTipPointsAtItAndCoversNoOtherBox()
+    {
+        Serve((15, Rose, RoseDetail()));
+        Garden.OnUserOpened();
+        var popup = Open();
+        var boxes = popup.boxArray.ToDictionary(box => box.group, box => box.Transform.Box.ScreenRect());
+        var (card, tail) = (popup.giftTip.Transform.Children[0], popup.giftTip.Find("Tail")!.Transform);
+
+        foreach (var (group, under) in boxes)
+        {
+            popup.OnBoxClick(group);
+            Settle();
+            var (shown, point) = (card.Box.ScreenRect(), tail.ScreenCenter());
+            Assert.All(boxes.Where(other => other.Key != group), other => Assert.False(shown.Overlaps(other.Value), $"box {group}'s tip covers box {other.Key}"));
+            Assert.True(point.X > under.X && point.X < under.XMax && point.Y > under.YMax, $"box {group}'s tip points at {point}, not at {under}");
+            popup.OnBoxClick(group);
+        }
     }
 
     [Fact]

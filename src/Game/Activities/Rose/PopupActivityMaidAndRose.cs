@@ -47,9 +47,6 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     public Transform openingItems = null!;
     public UIAnimationHolder openingHolder = null!;
 
-    /// <summary>The tip's tail, which points at the box that the tip tells of.</summary>
-    public Transform tipPointer = null!;
-
     /// <summary>The line over the garden: tap a rose while there are waterings, or win levels for them.</summary>
     public LangText hint = null!;
 
@@ -293,7 +290,6 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
         SoundManager.Instance.PlayEffect("UI/ui_btn_click");
         giftTip.SetActive(true);
         giftTip.Transform.Position = box.tipPos.Position;
-        tipPointer.LocalScale = new Vector3(box.tipPos.Position.X > box.Transform.Position.X ? 1 : -1, 1, 1);
         awardHolder.ClearAware();
         ShowItems(level.awardList, _awardItems, giftTipAct.Transform.Children[0], awardHolder);
         giftTipAct.InitPlay(ActionElement.KeyEnter, () => awardHolder.Fire(UIAnimationType.Enter, TipInterval));
