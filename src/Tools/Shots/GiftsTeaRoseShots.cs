@@ -182,7 +182,7 @@ public sealed class GiftsTeaRoseShots : ShotSet
             game.RunUntil(() => game.World.Find("UIGotAward(Clone)") is not null);
             game.RunFor(2.5f);
         }),
-        new("timed-tea-cup-in-level", game =>
+        new("timed-tea-covered-in-level", game =>
         {
             game.Click("UIGotAward(Clone)");
             game.RunFor(3);

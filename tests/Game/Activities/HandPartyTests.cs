@@ -66,7 +66,7 @@ public sealed class HandPartyTests : ActivityStage
     }
 
     [Fact]
-    public void AFillTakesTheRecipeOutOfTheStockAndACardOnePieceShortIsRefusedWithNothingChanged()
+    public void AFillTakesTheRecipeOutOfTheStockAndACardOnePieceShortIsRefusedWithItsShortMaterialPointedOutAndNothingChanged()
     {
         Serve((11, "HANDCRAFT_PARTY", PartyDetail()));
         Party.OnUserOpen();
@@ -79,8 +79,14 @@ public sealed class HandPartyTests : ActivityStage
         var before = UserDataReader.activity_get(11)!.meta!.ToString();
         var popup = World.Current.Find(Popup)!.GetComponent<PopUpHandPartyAct>()!;
         var line = popup.refusals[0].SceneObject;
+        var card = World.Current.Find($"{Popup}/Recipes/R0/HandPartyRecipeItem(Clone)/Content")!;
         Pointer.Click($"{Popup}/Recipes/R0/HandPartyRecipeItem(Clone)/Content");
-        TestGame.RunFor(0.3f);
+        TestGame.RunFor(0.1f);
+        var others = World.Current.Find($"{Popup}/Recipes/R1/HandPartyRecipeItem(Clone)/Content")!;
+        Assert.Equal((true, false), (card.Transform.LocalScale.X > 1, others.Transform.LocalScale.X > 1));
+        var beating = card.GetComponentsInChildren<RecipeMatItem>().ToLookup(material => material.IsMet, material => material.Transform.LocalScale.X > 1);
+        Assert.Equal((false, true), (beating[true].Single(), beating[false].Single()));
+        TestGame.RunFor(0.2f);
         Assert.Equal((true, false), (line.IsActiveInScene, popup.refusals[1].SceneObject.IsActiveInScene));
         TestGame.RunUntil(() => popup.IsClickEnabled);
         Settle();

@@ -157,6 +157,8 @@ public sealed class MaidAndRoseTests : ActivityStage
             .Select(item => (item.AwardConf!.ItemId, item.AwardConf.Num));
         Assert.Equal(holds, shown);
         Assert.True(fade.Alpha > 0.9f, $"the opening box's word stands at {fade.Alpha}");
+        var (box, card) = (Assert.Single(popup.boxParent.Children).Position, popup.openingItems.Position);
+        Assert.True(MathF.Abs(box.X - card.X) < 1 && box.Y < card.Y, $"the opened box stands at {box}, not under its card at {card}");
 
         TestGame.RunUntil(() => popup.AwardScreen is not null);
         Settle();

@@ -31,6 +31,24 @@ public sealed class AwardDisplayTests : InterfaceStage
         Assert.DoesNotContain(NamesOn(UILayerNames.Top), name => name.Contains("Award", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheCardHoldsItsWholeRowAndGrowsOnlyWithIt()
+    {
+        var margins = new List<float>();
+        foreach (var items in new[] { new[] { ZentiItems.Coin }, [ZentiItems.Coin, ZentiItems.Energy, ZentiItems.PropGlove],
+                     [ZentiItems.Coin, ZentiItems.Energy, ZentiItems.PropGlove, ZentiItems.Coin, ZentiItems.Energy] })
+        {
+            var screen = ShowAwards(items);
+            var row = screen.awardRoot.Children.ToList();
+            var span = row.Max(item => item.LocalPosition.X) - row.Min(item => item.LocalPosition.X) + row[0].Box.Size.X;
+            margins.Add(screen.card.Box.Size.X - span);
+            screen.SceneObject.DestroyNow();
+        }
+
+        Assert.All(margins, margin => Assert.True(margin > 0, "the outer awards stand over the card's edges"));
+        Assert.Equal(margins[1], margins[2]);
+    }
+
     [Theory]
     [InlineData]
     [InlineData(UnknownItem)]

@@ -8,6 +8,7 @@ public sealed class HandPartyRecipeItem : BaseUI
     public const string WaitingBg = "huodong_hudiejie_ui_bg";
     public const string HandPicture = "huodong_hudiejie_icon";
     public const string BreathClip = "huxi";
+    public const string RefuseClip = "refuse";
 
     public ActionElement aeContent = null!;
     public Image imgAward = null!;
@@ -75,6 +76,14 @@ public sealed class HandPartyRecipeItem : BaseUI
     public void ReShow() => aeContent.Play(ActionElement.KeyEnter);
 
     public void OnBtnClicked() => clickCB?.Invoke(_tag);
+
+    /// <summary>Shakes the card that was tapped too early and points out the materials it still lacks.</summary>
+    public void Refuse()
+    {
+        aeContent.Play(RefuseClip);
+        foreach (var material in _matItems.Where(material => material.SceneObject.IsActive && !material.IsMet))
+            material.ShowLack();
+    }
 
     public override void OnEnter() => aeContent.InitPlay(ActionElement.KeyEnter, () =>
     {

@@ -309,6 +309,8 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
         var (person, line) = (_persons[index], refusals[index]);
         line.SceneObject.SetActive(true);
         line.InitPlay(ActionElement.KeyEnter);
+        if (_recipeDict.TryGetValue(index, out var card))
+            card.Refuse();
         SceneObject.RunFXAction(new SequenceAction(
             new WaitAction(done => person.PlayWhenComplete(WrongFace, done)),
             new FXDelay(RefusalPause),

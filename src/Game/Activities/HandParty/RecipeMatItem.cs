@@ -8,6 +8,7 @@ public sealed class RecipeMatItem : BaseUI
     public const string Template = "RecipeMatItem.prefab";
     public const string MetBg = "huodong_hudiejie_ui_wancheng";
     public const string UnmetBg = "huodong_hudiejie_ui_weiwancheng";
+    public const string LackClip = "lack";
 
     public Image imgBg = null!;
     public Image imgIcon = null!;
@@ -15,7 +16,11 @@ public sealed class RecipeMatItem : BaseUI
 
     private RecipeMatData? _matData;
 
+    public bool IsMet => _matData?.isMet ?? false;
+
     public void Init(RecipeMatData data) => _matData = data;
+
+    public void ShowLack() => SceneObject.RequireComponent<ActionElement>().Play(LackClip);
 
     public void Show()
     {

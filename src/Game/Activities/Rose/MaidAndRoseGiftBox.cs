@@ -11,6 +11,10 @@ public sealed class MaidAndRoseGiftBox : Component
 
     private const float LiftSeconds = 1;
 
+    /// <summary>How long the lifted box takes to come from the garden to the middle, under the card of what it holds.</summary>
+    private const float TravelSeconds = 0.3f;
+    private const float TravelEaseRate = 2;
+
     public Rig graphicDown = null!;
     public Rig graphicUp = null!;
     public SceneObject gift_open = null!;
@@ -32,7 +36,7 @@ public sealed class MaidAndRoseGiftBox : Component
         graphicDown.SceneObject.SetActive(!opened);
     }
 
-    /// <summary>Opens the box over the popup's lifting place, and tells the group at once.</summary>
+    /// <summary>Opens the box on the popup's lifting place, where it travels from the garden, and tells the group at once.</summary>
     public void Open(Action<int> callback, Transform liftUnder)
     {
         SoundManager.Instance.PlayEffect(OpenSound);
@@ -42,6 +46,9 @@ public sealed class MaidAndRoseGiftBox : Component
             (_restingPosition, _restingScale) = (lifted.Transform.LocalPosition, lifted.Transform.LocalScale);
             lifted.Transform.SetParent(liftUnder, keepWorldPlacement: true);
             lifted.PlayIfNot(OpenClip);
+
+            // After the clip, which stops what else the box was doing, and adding to the clip's own lift.
+            lifted.SceneObject.RunAction(new QXEaseOut(new QXMoveBy(TravelSeconds, -lifted.Transform.LocalPosition), TravelEaseRate));
             SceneObject.RunAfter(LiftSeconds, OnBoxActionCallback);
             ActivityEffects.Burst(OpenEffect, effectRoot);
         }

@@ -7,6 +7,9 @@ public sealed class UIGotAward : BaseUI
     public UIAnimationHolder aniHolder = null!;
     public ActionElement backdrop = null!;
 
+    /// <summary>The paper card behind the row, as wide as the row it holds, so that it covers no more of the popup than that.</summary>
+    public Transform card = null!;
+
     /// <summary>Where the "continue" prompt lies: a little raised, so that its strip clears the frame of a popup beneath.</summary>
     public Transform promptAt = null!;
 
@@ -16,6 +19,12 @@ public sealed class UIGotAward : BaseUI
     /// <summary>Seconds between the flights of two awards, so that each is seen to land on its counter.</summary>
     public float flightGap = 0.35f;
     public float distance = 160;
+
+    /// <summary>Paper on each side of the row's outer awards, past their own width, up to the card's gilded frame.</summary>
+    public float cardMargin = 60;
+
+    /// <summary>The narrowest card, so that one award still stands on a card and not a tag.</summary>
+    public float cardMinWidth = 360;
 
     private readonly List<DailyAwardItem> _items = [];
     private UIContinue? _prompt;
@@ -47,6 +56,7 @@ public sealed class UIGotAward : BaseUI
             _items.Add(item);
         }
 
+        card.Box.Size = new Vector2(MathF.Max(cardMinWidth, (awards.Count * distance) + (2 * cardMargin)), card.Box.Size.Y);
         aniHolder.AllEventCompleteListener += ShowPrompt;
     }
 

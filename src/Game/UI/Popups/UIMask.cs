@@ -6,6 +6,9 @@ public sealed class UIMask : Component, IPressTarget
     public const float FADE_IN_SECS = 0.2f;
     public const float FADE_OUT_SECS = 0.2f;
 
+    /// <summary>A deep plum dusk rather than black, so that the paper and the board under it darken without turning grey.</summary>
+    public static readonly Color Veil = Color.FromBytes(0x35, 0x22, 0x3f, 0);
+
     public static UIMask Instance => Popups.Instance.Mask ?? throw new InvalidOperationException("there is no main canvas");
 
     public Action? onMaskClick { get; set; }
@@ -48,7 +51,7 @@ public sealed class UIMask : Component, IPressTarget
     {
         var go = new SceneObject("Mask", root) { Layer = Layers.UI };
         go.Transform.Box.Fill();
-        go.AddComponent(new Image { Color = Color.Clear, TakesPointer = false });
+        go.AddComponent(new Image { Color = Veil, TakesPointer = false });
         go.AddComponent<UnAdapt>();
         return go.AddComponent<UIMask>();
     }

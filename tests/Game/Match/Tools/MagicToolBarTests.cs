@@ -38,15 +38,18 @@ public sealed class MagicToolBarTests : IDisposable
     [Theory]
     [InlineData(ToolSteps.Hammer, MagicToolType.MagicWand)]
     [InlineData(ToolSteps.Glove, MagicToolType.Glove)]
-    public void ALockedToolWithUsesInStockStaysOnTheBarUntilItsLessonOpensIt(string button, MagicToolType tool)
+    public void ALockedToolWithUsesInStockStaysOnTheBarWithoutItsCountUntilItsLessonOpensIt(string button, MagicToolType tool)
     {
         UserDataWriter.package_add(ZentiItems.FromMagicTool(tool), 1);
         using var level = PlayForReal(LevelSketch.Parse(Board, refill: false)).Arm(button);
         Assert.False(Bar.IsHammerToUse || Bar.IsGloveToUse || ToolSteps.IsDimmed);
+        var count = (tool == MagicToolType.Glove ? Bar.glove : Bar.hammer).cntBg;
+        Assert.False(count.IsActive, "the padlock shows a count of uses that cannot be spent yet");
 
         var isPresented = false;
         Bar.DoUnlock(tool, () => isPresented = true);
         level.Until(() => isPresented);
+        Assert.True(count.IsActive, "the opened tool hides its uses");
     }
 
     [Fact]

@@ -54,7 +54,8 @@ public sealed class MagicToolButton : Component
         SceneObject.SetActive(true);
         icon.SceneObject.SetActive(IsUnlock);
         add.SetActive(IsUnlock && Stock <= 0);
-        cntBg.SetActive(Stock > 0);
+        // A tool awarded before its lesson keeps its uses for then; its padlock shows no count that it cannot spend yet.
+        cntBg.SetActive(IsUnlock && Stock > 0);
         lbCnt.Content = KString.Format("{0}", Stock);
         bg.Alpha = IsUnlock ? 1 : LockedOpacity;
         if (IsUnlock)
