@@ -76,6 +76,18 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
+    public void TheNarratorsLightsAndTheirCaptionStandClearOfTheStoryCards()
+    {
+        var page = Open(ArtStory, StoryStatus.Unlocked);
+
+        var lights = page.StoryCat.rootPointsFour.Parent!;
+        var parts = new[] { lights, lights.SceneObject.Find("Caption")!.Transform }.Select(part => part.Box.ScreenRect()).ToList();
+        var cards = page.StoryItems.Items.Select(card => card.Transform.Box.ScreenRect()).ToList();
+        Assert.Equal(4, page.StoryCat.CurPoints.Count);
+        Assert.All(parts, part => Assert.DoesNotContain(cards, part.Overlaps));
+    }
+
+    [Fact]
     public void ACloseClickedWhileTheBookOpensClosesItOnceItsOpeningHasEnded()
     {
         var page = Open(FirstStory, StoryStatus.NewSection, opened: 0.1f);
