@@ -75,6 +75,23 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.True(page.IsRequiresOn || page.IsAwardsOn);
     }
 
+    [Theory]
+    [InlineData(StoryStatus.Unlocked, true)]
+    [InlineData(StoryStatus.CanDo, true)]
+    [InlineData(StoryStatus.Award, true)]
+    [InlineData(StoryStatus.Complete, false)]
+    public void TheBookOpensOnItsSceneAsItStandsButAStoryAboutToCompleteStillPlaysItsChange(StoryStatus status, bool whole)
+    {
+        var page = Open(ArtStory, status, opened: 0);
+        TestGame.Tick();
+
+        var scene = page.StoryDisplay.Current!;
+        var clip = StoryDisplayItem.GetAniName(scene.Status, isShow: true);
+        var played = scene.Rig!.skeletonGraphic.Player.Current(0)!;
+        Assert.Equal(clip, played.Name);
+        Assert.Equal(whole, played.Time >= scene.Rig.skeletonGraphic.LengthOf(clip));
+    }
+
     [Fact]
     public void TheNarratorsLightsAndTheirCaptionStandClearOfTheStoryCards()
     {
