@@ -59,6 +59,25 @@ public sealed class StoryDressTests : InterfaceStage
     }
 
     [Fact]
+    public void OnceConfirmedSheStandsInFrontOfTheDimmedRoomAndATapOnHerContinues()
+    {
+        var page = Open([], (1110, 1));
+        int? chosen = null;
+        page.onDressSelectListener = cid => chosen = cid;
+        Card(page, 1110).OnClicked();
+        page.OnSelectCompleted();
+        TestGame.RunUntil(() => page.IsCanClick);
+
+        var painted = page.SceneObject.GetComponentsInChildren<Graphic>();
+        var wash = painted.IndexOf(page.imgBlack.SceneObject.RequireComponent<Image>());
+        Assert.All(page.rootDressLeft.SceneObject.GetComponentsInChildren<Graphic>(), part => Assert.True(painted.IndexOf(part) > wash));
+
+        Pointer.Click(page.roleMe.npc.headPoint!.Box.ScreenRect().Center);
+        TestGame.RunFor(1);
+        Assert.Equal(1110, chosen);
+    }
+
+    [Fact]
     public void WithNothingAskedAnyDressMatchesFullyAndThePlayerCanContinue()
     {
         var page = Open([], (1110, 1));

@@ -115,6 +115,29 @@ public sealed class DialogBoxTests : InterfaceStage
     }
 
     [Fact]
+    public void TheKeyLegendStandsOverTheAnswersOnlyWhileOneOfThemIsMarked()
+    {
+        var legend = Panel.keyLegend!.SceneObject;
+        _dialog.SetChoose(_dialog.NewChooseData.AddOption("tea").AddOption("cake"));
+        Settle();
+        Assert.False(legend.IsActive);
+        Pointer.Click("Options/Option0/Body");
+        Settle();
+
+        var marked = new Option("lace") { onShow = item => item.EnableKey(true) };
+        _dialog.SetChoose(_dialog.NewChooseData.AddOption("silk").AddOption(marked).AddOption("wool"));
+        Settle();
+        var top = Panel.chooseItems[0].Transform.Box.AnchoredPosition.Y;
+        Assert.True(legend.IsActive);
+        Assert.True(legend.Transform.Box.AnchoredPosition.Y > top);
+
+        Pointer.Click("Options/Option2/Body");
+        Settle();
+        Assert.False(legend.IsActive);
+        Assert.Equal([0, 2], _picks);
+    }
+
+    [Fact]
     public void TapsTurnThePagesOfALineAndTheTapAfterTheLastGoesToTheNode()
     {
         Say(NPCType.None, pages: ["One.", "Two.", "Three."]);

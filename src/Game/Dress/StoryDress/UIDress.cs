@@ -123,6 +123,9 @@ public sealed class UIDress : BaseUI
         aeDressBar.Play(ActionElement.KeyExit);
         SoundManager.Instance?.PlayEffect(UISounds.Exit);
         aeDressLeft.Play(DownClip);
+
+        // She and her mirror stay lit in front of the dimmed room; nothing of hers takes the tap that continues.
+        rootDressLeft.MoveToFront();
         rootScore.SetParent(Transform, keepWorldPlacement: true);
         aeScoreBar.Play(PopClip, BringPanelsForward);
         if (_evas.Count == 0)

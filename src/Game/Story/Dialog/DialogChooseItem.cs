@@ -40,6 +40,8 @@ public sealed class DialogChooseItem : Component
 
     public void EnableKey(bool isOn) => key.SceneObject.SetActive(isOn);
 
+    public bool IsKeyShown => key.SceneObject.IsActive;
+
     private void ResetLook()
     {
         optionLabel.text = "";

@@ -41,6 +41,12 @@ public sealed class DialogContent : Component
 
     /// <summary>How far apart the answers stand; the last shown one stands where <see cref="optionsRoot"/> puts it.</summary>
     public float optionSpacing = 72;
+
+    /// <summary>The line over the answers that says what their key marks mean; it stands only over marked answers.</summary>
+    public ActionElement? keyLegend;
+
+    /// <summary>How far above the middle of the top answer the key legend stands.</summary>
+    public float keyLegendRise = 56;
     public Image chooseBg = null!;
     public UIAnimationHolder animationHolder = null!;
 
@@ -100,6 +106,7 @@ public sealed class DialogContent : Component
         haveActive = true;
         contentLabel.text = "";
         chooseBg.SceneObject.SetActive(false);
+        keyLegend?.SceneObject.SetActive(false);
         foreach (var bg in dialogBgs)
             bg.Init();
         foreach (var item in chooseItems)
@@ -216,6 +223,8 @@ public sealed class DialogContent : Component
 
         animationHolder.Fire(UIAnimationType.Exit);
         chooseBg.SceneObject.SetActive(false);
+        if (keyLegend is { SceneObject.IsActive: true } legend)
+            legend.Play(ActionElement.KeyExit, () => legend.SceneObject.SetActive(false));
         _isChooseShowing = false;
         SoundManager.Instance.PlayEffect(UISounds.PageClose);
     }
@@ -349,6 +358,21 @@ public sealed class DialogContent : Component
 
         chooseBg.SceneObject.SetActive(true);
         animationHolder.Fire(UIAnimationType.Enter);
+        ShowKeyLegend();
+    }
+
+    private void ShowKeyLegend()
+    {
+        if (keyLegend is null)
+            return;
+
+        var isMarked = chooseItems.Take(_shownOptions).Any(item => item.IsKeyShown);
+        keyLegend.SceneObject.SetActive(isMarked);
+        if (!isMarked)
+            return;
+
+        keyLegend.Transform.Box.AnchoredPosition = new Vector2(0, (_shownOptions - 1) * optionSpacing + keyLegendRise);
+        keyLegend.InitPlay(ActionElement.KeyEnter);
     }
 
     /// <summary>Once the last shown button has left, the options are down, and a pick, if there was one, is reported.</summary>

@@ -58,18 +58,18 @@ public sealed class StoryDisplay : BaseUI
         _showEndCB = completed;
         if (_isFrameEntered)
         {
-            Swap();
+            Swap(isStill);
             return;
         }
 
         _isFrameEntered = true;
         if (isStill)
-            Swap();
+            Swap(isStill);
         else
-            aeFrame.InitPlay(ActionElement.KeyEnter, Swap);
+            aeFrame.InitPlay(ActionElement.KeyEnter, () => Swap(isStill: false));
     }
 
-    private void Swap()
+    private void Swap(bool isStill)
     {
         var completed = _showEndCB;
         _showEndCB = null;
@@ -96,7 +96,7 @@ public sealed class StoryDisplay : BaseUI
             return;
         }
 
-        _curDisplay.Show(_newStatus, completed);
+        _curDisplay.Show(_newStatus, completed, isStill);
     }
 
     private StoryDisplayItem? Spawn(int storyId)

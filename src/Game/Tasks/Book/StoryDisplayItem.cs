@@ -25,12 +25,16 @@ public sealed class StoryDisplayItem : BaseUI
         _ => "",
     };
 
-    public void Show(StoryDisplayStatus status, Action? completed)
+    /// <param name="isStill">Shows the scene as it stands at the end of its coming in, as a book opens on it; a scene about
+    /// to complete still plays its change.</param>
+    public void Show(StoryDisplayStatus status, Action? completed, bool isStill = false)
     {
         Status = status;
         var clip = GetAniName(status, isShow: true);
         KLog.D("[StoryDisplayItem] playing [{0}]", clip);
         Play(clip, completed);
+        if (isStill && status != StoryDisplayStatus.ToBeComplete && _rig?.skeletonGraphic is { } rig && rig.LengthOf(clip) is { } length)
+            rig.Player.Current(0)?.Seek(length);
     }
 
     public void Hide(Action? completed) => Play(GetAniName(Status, isShow: false), completed);

@@ -75,6 +75,35 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.True(page.IsRequiresOn || page.IsAwardsOn);
     }
 
+    [Theory]
+    [InlineData(StoryStatus.Unlocked, true)]
+    [InlineData(StoryStatus.CanDo, true)]
+    [InlineData(StoryStatus.Award, true)]
+    [InlineData(StoryStatus.Complete, false)]
+    public void TheBookOpensOnItsSceneAsItStandsButAStoryAboutToCompleteStillPlaysItsChange(StoryStatus status, bool whole)
+    {
+        var page = Open(ArtStory, status, opened: 0);
+        TestGame.Tick();
+
+        var scene = page.StoryDisplay.Current!;
+        var clip = StoryDisplayItem.GetAniName(scene.Status, isShow: true);
+        var played = scene.Rig!.skeletonGraphic.Player.Current(0)!;
+        Assert.Equal(clip, played.Name);
+        Assert.Equal(whole, played.Time >= scene.Rig.skeletonGraphic.LengthOf(clip));
+    }
+
+    [Fact]
+    public void TheNarratorsLightsAndTheirCaptionStandClearOfTheStoryCards()
+    {
+        var page = Open(ArtStory, StoryStatus.Unlocked);
+
+        var lights = page.StoryCat.rootPointsFour.Parent!;
+        var parts = new[] { lights, lights.SceneObject.Find("Caption")!.Transform }.Select(part => part.Box.ScreenRect()).ToList();
+        var cards = page.StoryItems.Items.Select(card => card.Transform.Box.ScreenRect()).ToList();
+        Assert.Equal(4, page.StoryCat.CurPoints.Count);
+        Assert.All(parts, part => Assert.DoesNotContain(cards, part.Overlaps));
+    }
+
     [Fact]
     public void ACloseClickedWhileTheBookOpensClosesItOnceItsOpeningHasEnded()
     {
