@@ -13,7 +13,8 @@ namespace Kestal.Tools;
 
 /// <summary>
 /// The lessons at home, in the wardrobe and in the story book at their main steps: the wardrobe icon and the wardrobe, the
-/// first level's popup, the task book, the cat's question and its answer, the recall tip and the dress-up screen.
+/// first level's popup, the task book, the cat's question, the name written and his answer, the recall tip and the dress-up
+/// screen.
 /// </summary>
 public sealed class HomeLessonShots : ShotSet
 {
@@ -69,11 +70,14 @@ public sealed class HomeLessonShots : ShotSet
             game.TapUntil(() => Dialog() is { CurSentenceIdx: > TaskStoryOpen.NameLine, IsSentenceShowing: false });
             game.RunFor(0.5f);
         }),
-        new("lesson-story-named", game =>
+        new("lesson-story-naming", game =>
         {
             TapShade(game);
             game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupName>() is not null);
             game.RunFor(1);
+        }),
+        new("lesson-story-named", game =>
+        {
             var naming = Popups.Instance.topPopup!.GetComponent<PopupName>()!;
             naming.iptName.Content = LanguageManager.Instance.CurrLang == "zh" ? "米拉" : "Mira";
             naming.OnClickBtnSure();

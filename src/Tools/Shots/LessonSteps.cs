@@ -12,7 +12,8 @@ public static class LessonSteps
 
     private static TutorialCaseGameLevel? Lesson => TutorialMgr.Instance.curCaseOn.IfAlive() as TutorialCaseGameLevel;
 
-    private static bool IsWaitingForThePlayer => TutorialMgr.Instance.Guide is { hole.SceneObject.IsActive: true, IsIntercepting: false };
+    /// <summary>Whether a lesson's guide has opened its way and waits for the player to take it.</summary>
+    internal static bool IsWaitingForThePlayer => TutorialMgr.Instance.Guide is { hole.SceneObject.IsActive: true, IsIntercepting: false };
 
     extension(GameDriver game)
     {

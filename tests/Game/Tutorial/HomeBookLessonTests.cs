@@ -37,6 +37,9 @@ public sealed class HomeBookLessonTests : InterfaceStage
 
     private static TutorialGuide Guide => Lessons.Guide;
 
+    /// <summary>What a size measured through the screen may differ by from the size it was given.</summary>
+    private const float Slack = 0.01f;
+
     private static bool IsWaitingForTheTap => Guide is { hole.SceneObject.IsActive: true, IsIntercepting: false };
 
     private static Vector2 Shade => new(Display.Size.X / 2, 8);
@@ -69,9 +72,13 @@ public sealed class HomeBookLessonTests : InterfaceStage
         var table = GuideSpace.SizeOf(Guide.uiRoot, World.Current.Find(TutorialPaths.ComposeLeft)!.Transform);
         var opening = Guide.shape.shapeRect.Box.Size;
         Assert.True(opening.X > table.X && opening.Y > table.Y, $"the sewing table the line speaks of ({table}) is left in the shade ({opening})");
+        var rim = Vector2.Max(opening - table, Vector2.Zero) / 2;
+        Assert.True(rim.X <= TutorialShape.RectRim + Slack && rim.Y <= TutorialShape.RectRim + Slack, $"the opening ({opening}) lights the page round the table ({table})");
+        Assert.True(IsLifted(TutorialPaths.ComposeTitle), "the table's title ribbon, which stands above its frame, is left in the shade");
         Pointer.Click(Display.Size / 2);
         TestGame.RunUntil(() => IsWaitingForTheTap);
         Assert.True(IsLifted(TutorialPaths.FirstComposeCard));
+        Assert.False(IsLifted(TutorialPaths.ComposeTitle));
 
         Pointer.Click(World.Current.Find(TutorialPaths.FirstComposeCard)!.Transform.Parent!.SceneObject);
         TestGame.RunUntil(() => IsWaitingForTheTap);

@@ -143,30 +143,34 @@ public sealed class LevelLessonTests : IDisposable
         Assert.Equal(MatchHandType.Swap, Lessons.Guide.matchHand.HandType);
     }
 
-    /// <summary>Pointing up from below, the hand would reach off the screen at the lowest row: there it points down from above.</summary>
+    /// <summary>
+    /// The hand presses the piece it moves at the piece's edge, and its palm and wrist lie off every cell the lesson opens and
+    /// within the screen: on a row of the middle, at the lowest row, by the glove and at a gateway.
+    /// </summary>
     [Theory]
-    [InlineData(401, true)]
-    [InlineData(11, false)]
-    public void TheSwapHandPointsDownOnlyWhereItWouldLeaveTheScreen(int number, bool down)
-    {
-        using var level = OpenAtItsSwap(number);
-        var hand = Lessons.Guide.matchHand;
-        Assert.Equal((MatchHandType.Swap, down), (hand.HandType, hand.PointsDown));
-    }
-
-    /// <summary>The fingertip touches the piece it drags at the edge on the hand's side, inside the cell, so the piece still shows.</summary>
-    [Theory]
-    [InlineData(401, true)]
-    [InlineData(11, false)]
-    public void TheSwapHandTouchesItsPieceAtTheNearEdge(int number, bool down)
+    [InlineData(1)]
+    [InlineData(11)]
+    [InlineData(30)]
+    [InlineData(51)]
+    [InlineData(401)]
+    public void TheSwapHandTouchesItsPieceAtTheEdgeAndLaysItsPalmOffTheOpenCells(int number)
     {
         using var level = OpenAtItsSwap(number);
         var step = Lesson!.steps[Lesson.curStepIdx];
-        var (cell, side) = (Lesson.GetCellPos(step.from), GuideSpace.CellSide(Lessons.Guide.uiRoot));
-        var tip = Lessons.Guide.matchHand.Transform.LocalPosition;
-        var towardTheHand = down ? tip.Y - cell.Y : cell.Y - tip.Y;
-        Assert.Equal(cell.X, tip.X, 0.01);
-        Assert.InRange(towardTheHand, side / 8, side / 2);
+        var (hand, side) = (Lessons.Guide.matchHand, GuideSpace.CellSide(Lessons.Guide.uiRoot));
+        var (piece, tip) = (Lesson.GetCellPos(step.from).XY(), hand.Transform.LocalPosition.XY());
+        Assert.Equal(MatchHandType.Swap, hand.HandType);
+        Assert.InRange(Vector2.Distance(tip, piece), side / 3, side / 2);
+
+        var wrist = Vector2.Normalize(tip - piece);
+        var open = step.cells.Append(step.from).Append(step.to).Select(cell => Rect.Around(Lesson.GetCellPos(cell).XY(), new Vector2(side))).ToList();
+        var screen = ArrowSide.Screen(Lessons.Guide.uiRoot);
+        float[] alongTheHand = [side, side * 1.5f];
+        Assert.All(alongTheHand.Select(reach => tip + (wrist * reach)), palm =>
+        {
+            Assert.DoesNotContain(open, cell => cell.Contains(palm));
+            Assert.True(screen.Contains(palm), $"The palm at {palm} is off the screen {screen}.");
+        });
     }
 
     /// <summary>The hat sits on the upper edge of its cell; the area is in cells, with the board's middle at the origin.</summary>
@@ -295,12 +299,18 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     /// <summary>The level with its lesson past the first line, waiting for the swap that the hand shows.</summary>
+    /// <summary>A level whose lesson has been followed up to the step that shows the hand on the board.</summary>
     private static PlayedLevel OpenAtItsSwap(int number)
     {
         var level = Open(number);
         TestGame.RunUntil(() => IsWaitingForThePlayer);
-        level.Pointer.Click(new Vector2(Display.Size.X / 2, 8));
-        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
+        while (Lesson!.steps[Lesson.curStepIdx] is { matchHandType: MatchHandType.None } step)
+        {
+            var index = Lesson.curStepIdx;
+            Act(level, step);
+            TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx != index);
+        }
+
         return level;
     }
 

@@ -13,33 +13,24 @@ public sealed class TutorialMatchHand : Component
     private const float DragFrom = 0.3f;
     private const float DragTo = 1;
 
-    /// <summary>How far the hand reaches back from its fingertip, at its largest in its clips.</summary>
-    private const float Reach = 130;
-
-    /// <summary>The turn of a hand that points down at its cell from above.</summary>
-    private const float Downwards = 180;
-
     private MatchHandType _handType;
     private Vector2 _sweep;
 
     public MatchHandType HandType => _handType;
 
-    /// <summary>Whether the hand points down from above, as it does at cells so low that from below it would reach off the screen.</summary>
-    public bool PointsDown => graphic.Transform.LocalAngles.Z == Downwards;
+    /// <summary>The hand's turn, in degrees: zero points the finger up with the wrist below.</summary>
+    public float Turn => graphic.Transform.LocalAngles.Z;
 
-    /// <param name="inset">
-    /// How far from the middle of what it touches the fingertip stays, toward the hand's own side, so that the piece under it
-    /// still shows.
-    /// </param>
-    public void Show(Vector3 pos, Vector2 offset, Action? completed, MatchHandType handType, float inset = 0)
+    /// <summary>Shows the hand upright, its fingertip at a point.</summary>
+    public void Show(Vector3 pos, Vector2 offset, Action? completed, MatchHandType handType) =>
+        Show(new HandPose(pos.XY() + offset, 0), pos.Z, completed, handType);
+
+    public void Show(HandPose pose, float depth, Action? completed, MatchHandType handType)
     {
         _handType = handType;
         SceneObject.StopAllActions();
-        var lowest = pos.Y + offset.Y - inset + MathF.Min(0, _sweep.Y);
-        var isOffTheScreen = Transform.Parent is { } space && lowest - Reach < ArrowSide.Screen(space).Y;
-        var towardTheHand = isOffTheScreen ? inset : -inset;
-        Transform.LocalPosition = new Vector3(pos.X + offset.X, pos.Y + offset.Y + towardTheHand, pos.Z);
-        graphic.Transform.LocalAngles = new Vector3(0, 0, isOffTheScreen ? Downwards : 0);
+        Transform.LocalPosition = pose.Tip.WithZ(depth);
+        graphic.Transform.LocalAngles = new Vector3(0, 0, pose.Turn);
         OnShowAni(completed);
     }
 

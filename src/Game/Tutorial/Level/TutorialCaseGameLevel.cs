@@ -23,9 +23,6 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     public static readonly IReadOnlyList<Rect> GatewayAreas = [new(-5.6f, -5, 5.2f, 1.5f), new(0.4f, 3.5f, 5.2f, 1.5f)];
     public static readonly IReadOnlyList<Rect> HatAreas = [new(-4, 2.2f, 1, 1)];
 
-    /// <summary>How far, in cells, the board hand's fingertip keeps from a piece's middle: it touches the piece's near edge.</summary>
-    public const float HandInset = 0.3f;
-
     /// <summary>The disc under the armed tool in the tool bar's shade.</summary>
     public const string ToolDiscName = "Bg";
 
@@ -455,9 +452,13 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         }
 
         var cell = step.matchHandType == MatchHandType.Click && step.cells.Length > 0 ? step.cells[0] : step.from;
-        var at = GetCellPos(cell) with { Z = 0 };
-        hand.Sweep(step.matchHandType == MatchHandType.Swap ? (GetCellPos(step.to) - at).XY() : Vector2.Zero);
-        hand.Show(at, Vector2.Zero, completed: null, step.matchHandType, GuideSpace.CellSide(Guide.uiRoot) * HandInset);
+        var at = GetCellPos(cell).XY();
+        var sweep = step.matchHandType == MatchHandType.Swap ? GetCellPos(step.to).XY() - at : Vector2.Zero;
+        Int2[] open = step.matchHandType == MatchHandType.Swap ? [.. step.cells, step.from, step.to] : [.. step.cells, cell];
+        var pose = HandPose.Choose(at, sweep, GuideSpace.CellSide(Guide.uiRoot), [.. open.Distinct().Select(c => GetCellPos(c).XY())],
+            ArrowSide.Screen(Guide.uiRoot));
+        hand.Sweep(sweep);
+        hand.Show(pose, depth: 0, completed: null, step.matchHandType);
     }
 
     public Vector3 GetCollectTargetPos() => ElementPos(TutorialPaths.FirstGoal);

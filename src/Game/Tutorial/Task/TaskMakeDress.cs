@@ -29,6 +29,9 @@ public sealed class TaskMakeDress : TaskStepCase
     [NonSerialized] public SceneObject? itemCard;
     [NonSerialized] public SceneObject? composeLeftGo;
 
+    /// <summary>The sewing table's title ribbon, lifted over the shade while Tracy names the table.</summary>
+    [NonSerialized] public SceneObject? composeTitle;
+
     /// <summary>Whether the first card of the compose table, which the lesson points at, can be composed.</summary>
     public static bool HasComposable => ClothersPage.FirstComposeCard() is { } first && ClothersPage.IsComposable(first);
 
@@ -124,9 +127,13 @@ public sealed class TaskMakeDress : TaskStepCase
         nextStep = null;
         KLog.D("执行了第4_1步");
 
-        // The line speaks of the sewing table: the shade leaves it lit, and Tracy stands clear of it.
+        // The line speaks of the sewing table: the shade leaves it lit, and Tracy stands beside it. Its frame is edge enough,
+        // so the opening hugs the frame with no room round it, and the title ribbon that stands above the frame is lifted over
+        // the shade rather than lit with the page behind it.
         var table = Find(TutorialPaths.ComposeLeft);
-        var (pos, size) = (PosOf(table), SizeOf(table));
+        var (pos, size) = (PosOf(table), SizeOf(table) - new Vector2(2 * TutorialShape.Margin));
+        composeTitle = Find(TutorialPaths.ComposeTitle);
+        FloatUp(composeTitle);
         Guide.RunWaitStep(
             [
                 new WaitAction(done => Guide.ShowNormalMask(pos, size, done, TutorialMaskShape.Rect)),
@@ -145,6 +152,8 @@ public sealed class TaskMakeDress : TaskStepCase
             return;
 
         nextStep = null;
+        if (composeTitle.IfAlive() is { } title)
+            FloatDown(title);
         itemGo = Find(TutorialPaths.FirstComposeCard);
         var (pos, size) = (PosOf(itemGo), SizeOf(itemGo));
         FloatUp(itemGo);

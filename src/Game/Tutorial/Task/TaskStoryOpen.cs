@@ -70,11 +70,12 @@ public sealed class TaskStoryOpen : TutorialCaseUI
         Cat.CatSleep();
     }
 
-    /// <summary>Every tap on the shade moves the cat's lines on, until the tap after the seventh, which asks the name.</summary>
+    /// <summary>
+    /// Every tap moves the cat's lines on, until the tap after the seventh, which asks the name. The book he speaks of is
+    /// what this shows, so no shade dims its pages.
+    /// </summary>
     private void ShowDialogBeforeName(Action completed)
     {
-        Cat.aeDialogBlack.SceneObject.SetActive(true);
-        Cat.aeDialogBlack.InitPlay(ActionElement.KeyEnter);
         Cat.CatWake(() =>
         {
             // A page closed while its cat woke leaves the lesson to start again when the book opens.
@@ -132,7 +133,6 @@ public sealed class TaskStoryOpen : TutorialCaseUI
     private void OnDialogEnd()
     {
         KLog.CS(">>> 对话完成 返回函数触发");
-        Cat.aeDialogBlack.Play(ActionElement.KeyExit);
         Guide.Hide();
         EndTuto();
     }

@@ -1,0 +1,73 @@
+namespace Kestal.Tutorial;
+
+/// <summary>
+/// Where the board hand stands: its fingertip on the edge of the piece it presses, and its turn, which lays the palm and
+/// the wrist off the cells the lesson opens and within the screen, as upright as that allows.
+/// </summary>
+public readonly record struct HandPose(Vector2 Tip, float Turn)
+{
+    /// <summary>How far from a piece's middle its edge lies, in cells: there the fingertip touches it.</summary>
+    public const float EdgeShare = 0.42f;
+
+    /// <summary>Where the drag is looked at: as it starts, halfway, and as it ends.</summary>
+    private static readonly float[] DragShares = [0, 0.5f, 1];
+
+    /// <summary>The turns tried, in degrees; a turn of zero points the finger up with the wrist below.</summary>
+    private const float TurnStep = 15;
+
+    /// <summary>What leaning by a quarter turn costs, in covered points of the hand: an upright hand is the one players know.</summary>
+    private const float LeanCost = 1.5f;
+
+    /// <summary>
+    /// Points of the hand picture in its own space, the fingertip at the origin and the wrist down the negative y axis: two on
+    /// the finger, the rest over the palm, which lies broader on the side away from the thumb.
+    /// </summary>
+    private static readonly Vector2[] Outline =
+    [
+        new(0, -16), new(0, -32),
+        new(-14, -52), new(0, -52), new(14, -52), new(28, -52),
+        new(-14, -72), new(0, -72), new(14, -72), new(28, -72),
+        new(-10, -92), new(4, -92), new(18, -92),
+    ];
+
+    /// <summary>The points the hand covers, as it stands before it drags.</summary>
+    private IEnumerable<Vector2> Covered
+    {
+        get
+        {
+            var (tip, turn) = (Tip, Turn);
+            return Outline.Select(point => tip + Rotate(point, turn));
+        }
+    }
+
+    /// <summary>
+    /// The pose that presses the piece at <paramref name="piece"/> and covers least of the open cells and of what lies off the
+    /// screen as it drags by <paramref name="sweep"/>: as it starts, halfway and at the end.
+    /// </summary>
+    public static HandPose Choose(Vector2 piece, Vector2 sweep, float cellSide, IReadOnlyList<Vector2> openCells, Rect screen)
+    {
+        var cell = new Vector2(cellSide);
+        var open = openCells.Select(middle => Rect.Around(middle, cell)).ToList();
+        var turns = Enumerable.Range(0, (int)(360 / TurnStep)).Select(i => Wrapped(i * TurnStep));
+        return turns
+            .Select(turn => At(piece, turn, cellSide))
+            .MinBy(pose => DragShares.Sum(share => pose.Covers(sweep * share, open, screen)) + pose.Lean);
+    }
+
+    /// <summary>The pose of the given turn whose fingertip touches the piece at its edge on the wrist's side.</summary>
+    public static HandPose At(Vector2 piece, float turn, float cellSide) =>
+        new(piece + (Rotate(-Vector2.UnitY, turn) * cellSide * EdgeShare), turn);
+
+    private float Lean => MathF.Abs(Turn) / 90 * LeanCost;
+
+    private int Covers(Vector2 shift, List<Rect> open, Rect screen) =>
+        Covered.Select(point => point + shift).Count(point => !screen.Contains(point) || open.Any(cell => cell.Contains(point)));
+
+    private static float Wrapped(float turn) => turn > 180 ? turn - 360 : turn;
+
+    private static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
+        return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
+    }
+}
