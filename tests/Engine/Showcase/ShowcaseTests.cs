@@ -41,14 +41,24 @@ public sealed class ShowcaseTests : Studio
         Assert.DoesNotContain(changed, pixel => !new Rect(x, y, width, height).Contains(pixel));
     }
 
+    /// <remarks>
+    /// The runtime allocates now and then on the game's thread on its own account, as it recompiles a method grown hot, at a
+    /// moment that a busy machine moves; a frame that allocates does so in every stretch, so the quietest stretch is measured.
+    /// </remarks>
     [Fact]
     public void AFrameAtRestAllocatesNothing()
     {
         Tick(frames: 300);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Tick(frames: 300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var quietest = long.MaxValue;
+        for (var stretch = 0; stretch < 5 && quietest > 0; stretch++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Tick(frames: 300);
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, quietest);
     }
 
     [WindowFact]
