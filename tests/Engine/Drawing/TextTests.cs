@@ -74,6 +74,27 @@ public sealed class TextTests : DrawingTest
         }
     }
 
+    /// <summary>Prose runs its lines to the edge through names, particles and endings, and still starts none with a stop.</summary>
+    [Theory]
+    [InlineData("店里的安妮笑了", 85, "店里的安|妮笑了")]
+    [InlineData("他做出来了。", 45, "他做|出来|了。")]
+    [InlineData("你好世界。再见", 85, "你好世|界。再见")]
+    public void ProseBreaksBetweenAnyCharactersButBeforeAStop(string text, float width, string expected)
+    {
+        TextLayout.KeepWhole(["安妮", "你好", "世界", "再见"]);
+        try
+        {
+            var layout = Laid(text, Wrapping with { Prose = true }, width);
+
+            Assert.Equal(expected, LinesOf(layout, text));
+            Assert.NotEqual(expected, LinesOf(Laid(text, Wrapping, width), text));
+        }
+        finally
+        {
+            TextLayout.KeepWhole([]);
+        }
+    }
+
     [Fact]
     public void TagsTakeNoRoomUnlessTheyAreUnknownOrTurnedOff()
     {
