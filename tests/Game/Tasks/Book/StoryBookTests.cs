@@ -286,6 +286,22 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal(1, close.GetOpacity(), 0.01f);
     }
 
+    [Fact]
+    public void TheAwardTipOfACardBesideTheSpineStandsOnItsCardsPage()
+    {
+        var page = Open(10101, StoryStatus.Unlocked);
+        var spine = page.Transform.Box.ScreenRect().Center.X;
+        var card = page.StoryItems.Items.MinBy(item => MathF.Abs(item.tipPoint.Box.ScreenRect().Center.X - spine))!;
+
+        Pointer.Click(card.rootMark.SceneObject);
+        TestGame.RunFor(1);
+
+        var bubble = page.StoryItems.AwardTip!.itemsRoot.ScreenRect();
+        var tail = card.tipPoint.Box.ScreenRect().Center.X;
+        Assert.True(bubble.XMax < spine || bubble.X > spine, $"the tip {bubble} stands across the spine at {spine}");
+        Assert.True(tail > bubble.X && tail < bubble.XMax, $"the tip {bubble} has left its tail at {tail}");
+    }
+
     [Theory]
     [InlineData(10104, "PopupDailyReward", 10201, StoryStatus.NewSection)]
     [InlineData(LastStory, null, LastStory, StoryStatus.WaitNewSection)]
