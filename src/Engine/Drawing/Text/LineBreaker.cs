@@ -36,7 +36,11 @@ internal static class LineBreaker
     public static bool Break(List<Letter> letters, float maxWidth, float emptyLineSize, List<TextLine> lines, bool prose = false)
     {
         if (prose)
-            return BreakGreedily(letters, maxWidth, emptyLineSize, lines, prose);
+        {
+            var whole = BreakGreedily(letters, maxWidth, emptyLineSize, lines, prose);
+            GiveLoneCharactersCompany(letters, emptyLineSize, lines);
+            return whole;
+        }
 
         var keptWords = BreakGreedily(letters, maxWidth, emptyLineSize, lines);
         if (lines.Count < 2 || !float.IsFinite(maxWidth) || !EndsAlone(letters, lines))
@@ -90,6 +94,31 @@ internal static class LineBreaker
 
         lines.Add(Measure(letters, start, letters.Count, emptyLineSize));
         return keptWords;
+    }
+
+    /// <summary>
+    /// Takes the last character of the line before down to a paragraph's last line that holds only one, as a page of Chinese
+    /// is set: the line before gives up a character and stays nearly full.
+    /// </summary>
+    private static void GiveLoneCharactersCompany(List<Letter> letters, float emptyLineSize, List<TextLine> lines)
+    {
+        for (var row = 1; row < lines.Count; row++)
+        {
+            var (before, line) = (lines[row - 1], lines[row]);
+            var endsParagraph = line.End == letters.Count || letters[line.End - 1].CodePoint == '\n';
+            if (!endsParagraph || letters[line.Start - 1].CodePoint == '\n' || line.Start - before.Start < FewestCharactersInCompany)
+                continue;
+
+            var characters = 0;
+            for (var i = line.Start; i < line.End; i++)
+                characters += IsWide(letters[i].CodePoint) ? 1 : 0;
+            var moved = line.Start - 1;
+            if (characters != 1 || !IsWide(letters[moved].CodePoint) || !MayBreakBetween(letters[moved - 1].CodePoint, letters[moved].CodePoint))
+                continue;
+
+            lines[row - 1] = Measure(letters, before.Start, moved, emptyLineSize);
+            lines[row] = Measure(letters, moved, line.End, emptyLineSize);
+        }
     }
 
     /// <summary>Whether a paragraph ends on a wrapped line that holds one word only, or too few characters.</summary>
