@@ -103,7 +103,7 @@ public sealed class StoryShots : ShotSet
             game.RunUntil(() => !dialog.IsOn(UIDialog.ONOFF_CHOOSE));
             Say(dialog, Guide, FaceType.Right, Sample(
                 "Pearls! She wore them to her own first ball, you know.",
-                "珍珠！你知道吗，她自己的第一场舞会就戴着它们。"));
+                "选珍珠蕾丝裙呀！你知道吗，你祖母第一次去舞会，穿的就是这一件。"));
             game.RunFor(0.8f);
             dialog.dialogContent.ShowKey(Sample(
                 "Tracy treasures old family things. Keep that in mind when she asks.",

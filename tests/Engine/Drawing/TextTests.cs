@@ -74,6 +74,29 @@ public sealed class TextTests : DrawingTest
         }
     }
 
+    /// <summary>
+    /// Prose runs its lines to the edge through names, particles and endings, starts none with a stop and leaves no character
+    /// alone at a paragraph's end. Beside it, the same text set word by word.
+    /// </summary>
+    [Theory]
+    [InlineData("店里的安妮笑了", 85, "店里的安|妮笑了", "店里的|安妮笑了")]
+    [InlineData("他做出来了。", 45, "他做|出来|了。", "他|做出|来|了。")]
+    [InlineData("你好世界。再见", 85, "你好世|界。再见", "你好|世界。|再见")]
+    [InlineData("安稳的午觉。", 85, "安稳的|午觉。", "安稳的|午觉。")]
+    public void ProseBreaksBetweenAnyCharactersButBeforeAStop(string text, float width, string prose, string wordByWord)
+    {
+        TextLayout.KeepWhole(["安妮", "你好", "世界", "再见", "午觉"]);
+        try
+        {
+            Assert.Equal(prose, LinesOf(Laid(text, Wrapping with { Prose = true }, width), text));
+            Assert.Equal(wordByWord, LinesOf(Laid(text, Wrapping, width), text));
+        }
+        finally
+        {
+            TextLayout.KeepWhole([]);
+        }
+    }
+
     [Fact]
     public void TagsTakeNoRoomUnlessTheyAreUnknownOrTurnedOff()
     {

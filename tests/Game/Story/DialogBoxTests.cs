@@ -187,6 +187,36 @@ public sealed class DialogBoxTests : InterfaceStage
         Assert.Equal(DialogContent.NarrationBg, Array.FindIndex(Panel.dialogBgs, bg => bg.IsShow));
     }
 
+    [Fact]
+    public void ThePlayersSmallFigureStepsOffItsPageWhileHerOwnStandsOnTheStage()
+    {
+        var heroine = new SceneObject("Heroine");
+        var figure = heroine.AddComponent<SpriteRenderer>();
+        heroine.AddComponent<OffWhileOnStage>();
+        try
+        {
+            _dialog.NewRoleData.Role(NPCType.Tracy)!.Side(NPCSide.Right).Status(NPCStatus.Enter);
+            _dialog.Show();
+            Settle();
+            Assert.True(figure.Enabled);
+
+            _dialog.NewRoleData.Role(NPCType.Me)!.Side(NPCSide.Left).Status(NPCStatus.Enter);
+            _dialog.roleManager.Commit();
+            TestGame.Tick();
+            Assert.False(figure.Enabled);
+
+            _dialog.Hide();
+            TestGame.Tick();
+            Assert.False(figure.Enabled);
+            Settle();
+            Assert.True(figure.Enabled);
+        }
+        finally
+        {
+            heroine.DestroyNow();
+        }
+    }
+
     [Theory]
     [InlineData("Al", 150)]
     [InlineData("Lady Margaret Ashcombe-Whitley", 0)]

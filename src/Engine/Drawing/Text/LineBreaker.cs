@@ -8,7 +8,8 @@ internal readonly record struct TextLine(int Start, int End, float Width, float 
 /// is not left alone at the end of a line after a stop, nor at the start of one before a stop or the paragraph's end, a
 /// particle stays with the character it follows unless a line holds nothing else, and a word kept whole, such as a name, is
 /// broken only when a line holds nothing but it. A paragraph whose last line would hold a single word, or one or two
-/// characters, is wrapped narrower until that line has company, as long as that adds no line.
+/// characters, is wrapped narrower until that line has company, as long as that adds no line. Prose breaks Chinese between
+/// any two characters that the stops allow, and leaves its lines as long as they can be.
 /// </summary>
 internal static class LineBreaker
 {
@@ -32,8 +33,15 @@ internal static class LineBreaker
     public static void KeepWhole(IEnumerable<string> words) => _kept = new KeptWords(words);
 
     /// <returns>False when a word had to be cut.</returns>
-    public static bool Break(List<Letter> letters, float maxWidth, float emptyLineSize, List<TextLine> lines)
+    public static bool Break(List<Letter> letters, float maxWidth, float emptyLineSize, List<TextLine> lines, bool prose = false)
     {
+        if (prose)
+        {
+            var whole = BreakGreedily(letters, maxWidth, emptyLineSize, lines, prose);
+            GiveLoneCharactersCompany(letters, emptyLineSize, lines);
+            return whole;
+        }
+
         var keptWords = BreakGreedily(letters, maxWidth, emptyLineSize, lines);
         if (lines.Count < 2 || !float.IsFinite(maxWidth) || !EndsAlone(letters, lines))
             return keptWords;
@@ -51,7 +59,7 @@ internal static class LineBreaker
         return BreakGreedily(letters, maxWidth, emptyLineSize, lines);
     }
 
-    private static bool BreakGreedily(List<Letter> letters, float maxWidth, float emptyLineSize, List<TextLine> lines)
+    private static bool BreakGreedily(List<Letter> letters, float maxWidth, float emptyLineSize, List<TextLine> lines, bool prose = false)
     {
         lines.Clear();
         var (start, lastChance, lastWordEnd, lastLooseChance, width, keptWords) = (0, 0, 0, 0, 0f, true);
@@ -60,10 +68,10 @@ internal static class LineBreaker
             if (i > start && MayBreakBetween(letters[i - 1].CodePoint, letters[i].CodePoint))
             {
                 lastLooseChance = i;
-                if (!_kept.Spans(letters, i))
+                if (prose || !_kept.Spans(letters, i))
                 {
                     lastWordEnd = i;
-                    if (!Clings(letters, i))
+                    if (prose || !Clings(letters, i))
                         lastChance = i;
                 }
             }
@@ -75,7 +83,7 @@ internal static class LineBreaker
                 continue;
 
             var end = isLineFeed ? i + 1
-                : lastChance > start ? KeepCharactersTogether(letters, start, lastChance)
+                : lastChance > start ? (prose ? lastChance : KeepCharactersTogether(letters, start, lastChance))
                 : lastWordEnd > start ? lastWordEnd
                 : lastLooseChance > start ? lastLooseChance
                 : i;
@@ -86,6 +94,31 @@ internal static class LineBreaker
 
         lines.Add(Measure(letters, start, letters.Count, emptyLineSize));
         return keptWords;
+    }
+
+    /// <summary>
+    /// Takes the last character of the line before down to a paragraph's last line that holds only one, as a page of Chinese
+    /// is set: the line before gives up a character and stays nearly full.
+    /// </summary>
+    private static void GiveLoneCharactersCompany(List<Letter> letters, float emptyLineSize, List<TextLine> lines)
+    {
+        for (var row = 1; row < lines.Count; row++)
+        {
+            var (before, line) = (lines[row - 1], lines[row]);
+            var endsParagraph = line.End == letters.Count || letters[line.End - 1].CodePoint == '\n';
+            if (!endsParagraph || letters[line.Start - 1].CodePoint == '\n' || line.Start - before.Start < FewestCharactersInCompany)
+                continue;
+
+            var characters = 0;
+            for (var i = line.Start; i < line.End; i++)
+                characters += IsWide(letters[i].CodePoint) ? 1 : 0;
+            var moved = line.Start - 1;
+            if (characters != 1 || !IsWide(letters[moved].CodePoint) || !MayBreakBetween(letters[moved - 1].CodePoint, letters[moved].CodePoint))
+                continue;
+
+            lines[row - 1] = Measure(letters, before.Start, moved, emptyLineSize);
+            lines[row] = Measure(letters, moved, line.End, emptyLineSize);
+        }
     }
 
     /// <summary>Whether a paragraph ends on a wrapped line that holds one word only, or too few characters.</summary>

@@ -120,7 +120,7 @@ public sealed class TextLayout
 
     private bool BreakLines(float width)
     {
-        var keptWords = LineBreaker.Break(_letters, Style.Wrap ? width / _scale : float.PositiveInfinity, Style.Size, _lines);
+        var keptWords = LineBreaker.Break(_letters, Style.Wrap ? width / _scale : float.PositiveInfinity, Style.Size, _lines, Style.Prose);
         MeasureLines();
         return keptWords;
     }

@@ -20,6 +20,12 @@ public sealed record TextStyle
 
     public bool Wrap { get; init; }
 
+    /// <summary>
+    /// Whether wrapped Chinese is set as a page of a book: a line may end between any two characters, save before a closing
+    /// stop or after an opening one, so that the lines run to the area's edge. Off, names and common words are kept whole.
+    /// </summary>
+    public bool Prose { get; init; }
+
     /// <summary>Whether lines that run out of the area's height are left out. The first line always shows.</summary>
     public bool Truncate { get; init; }
 

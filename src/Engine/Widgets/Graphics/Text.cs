@@ -29,6 +29,7 @@ public class Text : Graphic, IPreferredSize
     [Authored] public bool? Italic { get; set => Restyle(ref field, value); }
     [Authored] public Alignment? Alignment { get; set => Restyle(ref field, value); }
     [Authored] public bool? Wrap { get; set => Restyle(ref field, value); }
+    [Authored] public bool? Prose { get; set => Restyle(ref field, value); }
     [Authored] public bool? Truncate { get; set => Restyle(ref field, value); }
     [Authored] public float? LineSpacing { get; set => Restyle(ref field, value); }
     [Authored] public bool? RichText { get; set => Restyle(ref field, value); }
@@ -84,6 +85,7 @@ public class Text : Graphic, IPreferredSize
         Italic = Italic ?? shared.Italic,
         Alignment = Alignment ?? shared.Alignment,
         Wrap = Wrap ?? shared.Wrap,
+        Prose = Prose ?? shared.Prose,
         Truncate = Truncate ?? shared.Truncate,
         LineSpacing = LineSpacing ?? shared.LineSpacing,
         RichText = RichText ?? shared.RichText,

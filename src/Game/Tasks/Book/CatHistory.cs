@@ -6,6 +6,9 @@ namespace Kestal.Tasks;
 public sealed class CatHistory : BaseUI
 {
     private const float TextPadding = 20;
+
+    /// <summary>How tall the gap between two sentences of a retelling is: less than a line, so that more of them fit.</summary>
+    private const int SentenceGap = 10;
     private const float DotWidth = 24;
 
     public static readonly Color ColorLocked = ColorUtil.HexToColor(0x0C273E);
@@ -38,6 +41,7 @@ public sealed class CatHistory : BaseUI
     private CatHistoryData _data = new();
     private WidgetData? _widgetData;
     private bool _isCanExit;
+    private bool _bookCloseWasShown;
     private Dictionary<string, string> _parseParams = [];
 
     public bool IsShowed { get; private set; }
@@ -60,6 +64,7 @@ public sealed class CatHistory : BaseUI
         }
 
         (_isCanExit, IsShowed) = (true, true);
+        BookClose(away: true);
         SoundManager.Instance.PlayEffect(UISounds.PageOpen);
         _widgetData = WidgetData.Create().ExitAll().Push();
         foreach (var clips in new[] { aeBlack, aeRootHistory, aeBg, aeTitle, aeController })
@@ -78,6 +83,7 @@ public sealed class CatHistory : BaseUI
             return;
 
         _isCanExit = false;
+        BookClose(away: false);
         OnClosed?.Invoke();
         _widgetData?.Pop();
         _widgetData = null;
@@ -91,15 +97,36 @@ public sealed class CatHistory : BaseUI
         TutorialMgr.Instance.OnMsg(TutoMsgType.StoryPageCatHistoryExited);
     }
 
-    /// <summary>The retelling of a section, each sentence followed by an empty line.</summary>
-    public static string HistoryText(int sectionId, IReadOnlyDictionary<string, string> parameters) =>
-        string.Concat(NarratorLines.Of(sectionId).Select(line => NarratorLines.Render(line.Content_i18n, parameters).Text + "\n\n"));
+    /// <summary>The retelling of a section, each sentence on a line of its own, a short gap after each.</summary>
+    public static string HistoryText(int sectionId, IReadOnlyDictionary<string, string> parameters) => string.Join(
+        FormattableString.Invariant($"\n<size={SentenceGap}>\n</size>"),
+        NarratorLines.Of(sectionId).Select(line => NarratorLines.Render(line.Content_i18n, parameters).Text));
 
     protected override void OnCreate() => ActionHolder.Register(ExitKey, complete =>
     {
         aeBlack.Play(ActionElement.KeyExit, complete);
         aeRootHistory.Play(ActionElement.KeyExit);
     });
+
+    /// <summary>
+    /// Puts the book's own close button away while the retelling is open, so that the two crosses do not stand side by side,
+    /// and brings it back as it was.
+    /// </summary>
+    private void BookClose(bool away)
+    {
+        if (SceneObject.GetComponentInParents<PopupStory>() is not { } book)
+            return;
+
+        if (away)
+        {
+            _bookCloseWasShown = book.closeButton.IsActive;
+            book.ShowClose(false);
+        }
+        else if (_bookCloseWasShown)
+        {
+            book.ShowClose(true);
+        }
+    }
 
     private void Turn(int index, Action<CatHistory>? selected)
     {
@@ -117,7 +144,9 @@ public sealed class CatHistory : BaseUI
         rootNoHistory.SceneObject.SetActive(_data.IsLock);
         lbHistory.LangKey = "";
         lbHistory.text = _data.IsLock || section is null ? "" : HistoryText(section.id, _parseParams);
-        rootContent.Size = rootContent.Size with { Y = lbHistory.Label.PreferredHeight + TextPadding };
+        // No longer than the page shows, so that a long retelling sets its type smaller rather than lose its last lines.
+        var page = rootContent.Transform.Parent?.Box.Size.Y ?? float.PositiveInfinity;
+        rootContent.Size = rootContent.Size with { Y = MathF.Min(lbHistory.Label.PreferredHeight + TextPadding, page) };
         rootContent.AnchoredPosition = Vector2.Zero;
         RefreshController();
         aeHistory.InitPlay(ActionElement.KeyEnter, completed);

@@ -183,6 +183,7 @@ public sealed class StoryItems : BaseUI
         _uiAwardTip = tip;
         tip.Init(AwardsOf(item.Data.storyId));
         tip.Show(Transform.ToLocal(item.tipPoint.Position));
+        tip.KeepOff(_page.Transform.Position.X);
         _page.clickIntercept.SceneObject.SetActive(true);
         _page.clickIntercept.onClickCB = OnAwardClickTrigger;
     }

@@ -81,6 +81,33 @@ public sealed class ChooseNpcTests : ChoiceStage
     }
 
     [Fact]
+    public void ThreeCardsKeepTheirNameRibbonsApartAndEachNameWhole()
+    {
+        var cards = AssetsUtil.GetUiNormal<UIChooseNpc>(UIChooseNpc.TemplateName, null);
+        UIManager.Instance.Group.Add(cards, UILayerNames.Default);
+        try
+        {
+            cards.Show([.. new[] { NPCType.Margaret, NPCType.Heidi, NPCType.Gloria }.Select(npc => DataManager.Instance.dataNpcs.Get((int)npc)!)]);
+            Settle();
+
+            // The room between two ribbons is wider than either reaches out past its own card.
+            var spans = cards.Cards.Select(card => (Card: card.Transform.Box.ScreenRect(), Ribbon: card.nameLabel.Transform.Parent!.Box.ScreenRect())).ToList();
+            Assert.All(spans.Zip(spans.Skip(1)), pair => Assert.True(
+                pair.Second.Ribbon.X - pair.First.Ribbon.XMax > pair.First.Ribbon.XMax - pair.First.Card.XMax,
+                $"the ribbons {pair.First.Ribbon} and {pair.Second.Ribbon} meet between their cards"));
+            Assert.All(cards.Cards, card =>
+            {
+                var name = card.nameLabel.SceneObject.GetComponent<Text>()!;
+                Assert.True(name.PreferredWidth <= name.Box.Size.X, $"{name.Content} ({name.PreferredWidth}) is squeezed into its ribbon ({name.Box.Size.X})");
+            });
+        }
+        finally
+        {
+            cards.SceneObject.DestroyNow();
+        }
+    }
+
+    [Fact]
     public void ADateWithoutAnyRelationEndsTheTaskAtNoCost()
     {
         Know();

@@ -315,6 +315,55 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal(1, close.GetOpacity(), 0.01f);
     }
 
+    [Fact]
+    public void TheAwardTipOfACardBesideTheSpineStandsOnItsCardsPage()
+    {
+        var page = Open(10101, StoryStatus.Unlocked);
+        var spine = page.Transform.Box.ScreenRect().Center.X;
+        var card = page.StoryItems.Items.MinBy(item => MathF.Abs(item.tipPoint.Box.ScreenRect().Center.X - spine))!;
+
+        Pointer.Click(card.rootMark.SceneObject);
+        TestGame.RunFor(1);
+
+        var bubble = page.StoryItems.AwardTip!.itemsRoot.ScreenRect();
+        var tail = card.tipPoint.Box.ScreenRect().Center.X;
+        Assert.True(bubble.XMax < spine || bubble.X > spine, $"the tip {bubble} stands across the spine at {spine}");
+        Assert.True(tail > bubble.X && tail < bubble.XMax, $"the tip {bubble} has left its tail at {tail}");
+    }
+
+    [Fact]
+    public void ARetellingSetsEverySentenceWithinItsPage()
+    {
+        var page = Open(10201, StoryStatus.Unlocked);
+        Pointer.Click(page.StorySection.prevIcon.SceneObject);
+        TestGame.RunFor(Opened);
+        page.StoryCat.OnCatClicked();
+        TestGame.RunFor(2);
+
+        var history = page.StoryCat.History;
+        var text = history.lbHistory.Label;
+        var shown = history.rootContent.Transform.Parent!.Box.Size.Y;
+        Assert.All(NarratorLines.Of(101), line => Assert.Contains(NarratorLines.Render(line.Content_i18n, NarratorLines.Params()).Text, text.Content));
+        Assert.True(text.Layout.Size.Y <= shown, $"{text.Layout.Size.Y} of retelling on a page {shown} tall");
+    }
+
+    [Fact]
+    public void TheRetellingPutsTheBooksCloseButtonAwayBesideItsOwnAndBringsItBack()
+    {
+        var page = Open(10201, StoryStatus.Unlocked);
+        var close = page.closeButton;
+
+        page.StoryCat.OnCatClicked();
+        TestGame.RunFor(2);
+        Assert.True(page.StoryCat.History.IsShowed);
+        Assert.False(close.IsActive);
+
+        page.StoryCat.History.OnBtnCloseClicked();
+        TestGame.RunFor(1);
+        Assert.True(close.IsActive);
+        Assert.Equal(1, close.GetOpacity(), 0.01f);
+    }
+
     [Theory]
     [InlineData(10104, "PopupDailyReward", 10201, StoryStatus.NewSection)]
     [InlineData(LastStory, null, LastStory, StoryStatus.WaitNewSection)]
