@@ -33,15 +33,18 @@ public class MeshGeneratorTests
     public void OnlyAFullMaskCoversTheInside(DrawSchema schema, FillMeshMode mode, int quads) =>
         Assert.Equal(quads, Outline(new NodeGraph(2, 2, [(0, 0), (0, 1), (1, 0), (1, 1)]), schema, mode).Count);
 
-    /// <summary>Drawn from the top row down: a cell is present (#), absent (.), or absent and within the outline (o).</summary>
+    /// <summary>Drawn from the top row down: a cell is present (#), absent (.), or absent and a hole of the board (o).</summary>
     [Theory]
     [InlineData("#o#|#o#|###")]
     [InlineData("###|#o#|###")]
     [InlineData("###|ooo|###")]
     [InlineData("#..|#..|###")]
     [InlineData(".##|###|##.")]
-    [InlineData("#oo#|#o##|####|..##")]
-    public void OnlyHolesAndNotchesBetweenCellsAreGaps(string sketch)
+    [InlineData("#..#|#o##|####|..##")]
+    [InlineData("#####|#ooo#|##o##|#####")]
+    [InlineData("#..#|#..#|####")]
+    [InlineData("#o#|o#o|#o#")]
+    public void OnlyHolesAndOneCellSlotsAreGaps(string sketch)
     {
         var rows = sketch.Split('|').Reverse().ToArray();
         var cells = rows.SelectMany((line, y) => line.Select((mark, x) => (Mark: mark, Cell: new Int2(x, y)))).ToList();
@@ -53,12 +56,12 @@ public class MeshGeneratorTests
     [Fact]
     public void AGapIsShadedWithTheMiddleOfTheBigPictureUnderTheFrame()
     {
-        var graph = new NodeGraph(3, 1, [(0, 0), (2, 0)]);
+        var graph = new NodeGraph(3, 3, Enumerable.Range(0, 9).Where(i => i != 4).Select(i => new Int2(i % 3, i / 3)));
         var generator = new MeshGenerator(graph);
         generator.Init(1, Big, Small, DrawSchema.OuterEdge);
         var shade = Color.White.WithAlpha(0.5f);
 
-        var mesh = generator.MakeBorderMesh(new Vector3(1.5f, 0.5f, 0), FillMeshMode.HaveCornerValue, shade);
+        var mesh = generator.MakeBorderMesh(new Vector3(1.5f, 1.5f, 0), FillMeshMode.HaveCornerValue, shade);
 
         Assert.Equal((new Rect(-0.5f, -0.5f, 1, 1), new Rect(1, 1, 1, 1)), Outline(mesh)[0]);
         Assert.All(mesh.Colors.Take(4), colour => Assert.Equal(shade, colour));

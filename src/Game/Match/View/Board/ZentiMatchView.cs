@@ -11,7 +11,7 @@ public sealed class ZentiMatchView : Component
     /// <summary>In front of the veil that is drawn while a tool waits for its target.</summary>
     private const float LiftedZ = -6;
 
-    /// <summary>How much of the board's ground lies over the picture behind it in a hole or notch of the board.</summary>
+    /// <summary>How much of the board's ground lies over the picture behind it in a hole of the board.</summary>
     private const float GapShade = 0.85f;
 
     /// <summary>How far the bars beside the board reach in from either edge of the canvas.</summary>

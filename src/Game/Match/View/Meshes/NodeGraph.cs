@@ -31,30 +31,57 @@ public sealed class NodeGraph(int col, int row)
     public Node? BottomNode(int x, int y) => this[x, y - 1];
 
     /// <summary>
-    /// The absent cells with present ones on both sides of them, in their row or in their column: the holes and the notches
-    /// that lie within the board's outline.
+    /// The holes within the board: the absent cells closed in by present ones, and the slots one cell wide between two present
+    /// cells of a row or a column, where a sliver of the picture behind would read as a fault. A wider bay or notch that opens to
+    /// the board's edge shows what lies behind the board, as the space beyond it does.
     /// </summary>
-    public IEnumerable<Int2> Gaps => Enumerable.Range(0, row)
-        .SelectMany(y => Enumerable.Range(0, col).Select(x => new Int2(x, y)))
-        .Where(cell => nodes[cell.x, cell.y] is null && (IsBetween(cell, (1, 0)) || IsBetween(cell, (0, 1))));
+    public IEnumerable<Int2> Gaps
+    {
+        get
+        {
+            var open = new bool[col, row];
+            var reached = new Queue<Int2>();
+            for (var x = 0; x < col; x++)
+            {
+                Reach(new Int2(x, 0));
+                Reach(new Int2(x, row - 1));
+            }
+
+            for (var y = 0; y < row; y++)
+            {
+                Reach(new Int2(0, y));
+                Reach(new Int2(col - 1, y));
+            }
+
+            while (reached.TryDequeue(out var cell))
+            {
+                foreach (var step in (ReadOnlySpan<Int2>)[new(1, 0), new(-1, 0), new(0, 1), new(0, -1)])
+                    Reach(cell + step);
+            }
+
+            return Enumerable.Range(0, row)
+                .SelectMany(y => Enumerable.Range(0, col).Select(x => new Int2(x, y)))
+                .Where(cell => nodes[cell.x, cell.y] is null && (!open[cell.x, cell.y] || IsSlot(cell)));
+
+            void Reach(Int2 cell)
+            {
+                if (cell.x < 0 || cell.x >= col || cell.y < 0 || cell.y >= row || open[cell.x, cell.y] || nodes[cell.x, cell.y] is not null)
+                    return;
+
+                open[cell.x, cell.y] = true;
+                reached.Enqueue(cell);
+            }
+        }
+    }
+
+    private bool IsSlot(Int2 cell) =>
+        (this[cell.x - 1, cell.y] is not null && this[cell.x + 1, cell.y] is not null)
+        || (this[cell.x, cell.y - 1] is not null && this[cell.x, cell.y + 1] is not null);
 
     /// <summary>The cells that are present round the lower left corner of a cell.</summary>
     public Quadrants Around(int x, int y) =>
         (this[x - 1, y - 1] is null ? 0 : Quadrants.LeftDown) | (this[x - 1, y] is null ? 0 : Quadrants.LeftUp)
         | (this[x, y] is null ? 0 : Quadrants.RightUp) | (this[x, y - 1] is null ? 0 : Quadrants.RightDown);
-
-    private bool IsBetween(Int2 cell, Int2 step) => IsPresentOnWayFrom(cell, step) && IsPresentOnWayFrom(cell, -step);
-
-    private bool IsPresentOnWayFrom(Int2 cell, Int2 step)
-    {
-        for (var at = cell + step; at.x >= 0 && at.x < col && at.y >= 0 && at.y < row; at += step)
-        {
-            if (nodes[at.x, at.y] is not null)
-                return true;
-        }
-
-        return false;
-    }
 }
 
 /// <summary>The four cells that meet at a point of the lattice.</summary>
