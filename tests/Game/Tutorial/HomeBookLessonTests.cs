@@ -20,6 +20,9 @@ public sealed class HomeBookLessonTests : InterfaceStage
     private const int SecondStory = 10102;
     private const int LastStoryOfTheSection = 10104;
 
+    /// <summary>More dresses than the compose list shows at once.</summary>
+    private const int ListThatScrolls = 40;
+
     /// <summary>More taps than the longest of the lessons asks for.</summary>
     private const int MostTaps = 12;
 
@@ -96,6 +99,36 @@ public sealed class HomeBookLessonTests : InterfaceStage
 
         Assert.False(Lessons.IsAnyCaseOn || Guide.IsIntercepting);
         Assert.DoesNotContain(Lessons.nextCases, tc => tc.caseIndex == MakeDress);
+    }
+
+    [Fact]
+    public void ADragOnTheCardInTheHoleLeavesItThereAndTheListScrollsAgainOnceItIsTapped()
+    {
+        UserDataWriter.package_add(FirstCard, 2);
+
+        // Enough dresses for the list to scroll.
+        foreach (var dress in DataManager.Instance.dataDressesRC1.datas.Where(dress => dress.id != FirstCard).Take(ListThatScrolls))
+            UserDataWriter.package_add(dress.id, 1);
+        Learned(MakeDress, SecondStory, StoryStatus.Over);
+        VisitHome();
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Pointer.Click(TutorialPaths.ClothersWidget + "/Main/Button");
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Pointer.Click(TutorialPaths.ShowComposeButton);
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Pointer.Click(Display.Size / 2);
+        TestGame.RunUntil(() => IsWaitingForTheTap && IsLifted(TutorialPaths.FirstComposeCard));
+        var card = World.Current.Find(TutorialPaths.FirstComposeCard)!.Transform;
+        var list = card.SceneObject.GetComponentInParents<ScrollView>()!;
+        var before = card.ScreenCenter();
+
+        Pointer.Drag(before, before + new Vector2(0, 120), frames: 4);
+        TestGame.RunFor(TapSettles);
+        Assert.Equal(before, card.ScreenCenter());
+
+        Pointer.Click(card.Parent!.SceneObject);
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        Assert.True(IsLifted(TutorialPaths.ComposeLeft) && list.Enabled);
     }
 
     [Theory]

@@ -13,6 +13,9 @@ public abstract class TutorialCaseUI : TutorialCaseBase
 
     private readonly Dictionary<SceneObject, (bool OwnOrder, int Order, bool TakesPointer)> _lifted = [];
 
+    /// <summary>The lists held still while an element of theirs is lifted, with whether each scrolled before.</summary>
+    private readonly Dictionary<ScrollView, bool> _heldLists = [];
+
     /// <summary>The guide that the lesson took when it started, or the present one should a new scene have made it anew.</summary>
     protected TutorialGuide Guide => guide.IfAlive() is { } taken
         ? taken
@@ -85,6 +88,7 @@ public abstract class TutorialCaseUI : TutorialCaseBase
         canvas.SortingLayer = canvas.Root.SortingLayer;
         canvas.SortingOrder = FloatOrder;
         Guide.Lift(canvas);
+        HoldList(go);
     }
 
     /// <summary>Puts a lifted element back in the order it had.</summary>
@@ -98,6 +102,29 @@ public abstract class TutorialCaseUI : TutorialCaseBase
             (canvas.HasOwnOrder, canvas.SortingOrder, canvas.TakesPointer) = before;
         else
             canvas.DestroyNow();
+        if (go.Parent?.GetComponentInParents<ScrollView>() is { } list && _heldLists.Remove(list, out var scrolled))
+            list.Enabled = scrolled;
+    }
+
+    /// <summary>A lesson that ends with a list still held lets it scroll again.</summary>
+    protected override void OnDestroy()
+    {
+        foreach (var (list, scrolled) in _heldLists)
+            list.IfAlive()?.Enabled = scrolled;
+        _heldLists.Clear();
+    }
+
+    /// <summary>
+    /// Holds the list that a lifted element lies in, so that a drag on the element in the hole cannot scroll it away from the
+    /// hole and leave the lesson pointing at nothing.
+    /// </summary>
+    private void HoldList(SceneObject go)
+    {
+        if (go.Parent?.GetComponentInParents<ScrollView>() is not { } list || _heldLists.ContainsKey(list))
+            return;
+
+        _heldLists.Add(list, list.Enabled);
+        list.Enabled = false;
     }
 
     /// <summary>Where an element lies in the guide's space.</summary>
