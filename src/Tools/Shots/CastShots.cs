@@ -23,6 +23,9 @@ public sealed class CastShots : ShotSet
     private const float PortraitSpacing = 150;
     private const int FacesPerShot = 5;
 
+    /// <summary>Where the faces stand, high enough that the longest hem and the feet under it stay inside the screen.</summary>
+    private const float FacesY = -285;
+
     /// <summary>Tracy's first line of the story, which she says surprised.</summary>
     private const int TracysFirstLine = 1010102;
 
@@ -67,7 +70,7 @@ public sealed class CastShots : ShotSet
             Clear(game);
             var faces = Faces.Skip(part * FacesPerShot).Take(FacesPerShot).ToArray();
             for (var i = 0; i < faces.Length; i++)
-                Show(id, faces[i], new((i - ((faces.Length - 1) / 2f)) * FaceSpacing, -330), SpeakerScale);
+                Show(id, faces[i], new((i - ((faces.Length - 1) / 2f)) * FaceSpacing, FacesY), SpeakerScale);
             game.RunFor(FaceSeconds);
         });
 

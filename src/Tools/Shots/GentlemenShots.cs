@@ -9,7 +9,12 @@ namespace Kestal.Tools;
 public sealed class GentlemenShots : ShotSet
 {
     private const float DialogScale = 0.75f;
-    private const float GridScale = 0.52f;
+
+    /// <summary>Small enough that two rows of the tallest, hat and boots, stand whole and apart on the screen.</summary>
+    private const float GridScale = 0.44f;
+
+    /// <summary>Where the upper row of the faces stands, just above the middle of the screen.</summary>
+    private const float UpperRowY = 0;
 
     /// <summary>The elders at the size at which the tallest, hair and hat, stands whole under the top of the screen.</summary>
     private const float ElderScale = 0.9f;
@@ -82,13 +87,13 @@ public sealed class GentlemenShots : ShotSet
         }
     }
 
-    /// <summary>Two rows of seven; the lower row, drawn later, stands over the feet of the upper.</summary>
+    /// <summary>Two rows of seven, each whole in its own half of the screen.</summary>
     private static void ShowAllFaces(GameDriver game, NPCType npc)
     {
         const int PerRow = 7;
         const float Step = 160;
         Clear();
-        Place(Faces.Take(PerRow).Select((face, i) => (npc, face, (i - 3) * Step)), GridScale, -14);
+        Place(Faces.Take(PerRow).Select((face, i) => (npc, face, (i - 3) * Step)), GridScale, UpperRowY);
         Place(Faces.Skip(PerRow).Select((face, i) => (npc, face, (i - 3) * Step)), GridScale, Bottom);
         game.RunFor(SettleSeconds);
     }
