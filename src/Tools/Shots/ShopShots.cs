@@ -55,7 +55,7 @@ public sealed class ShopShots : ShotSet
             key.SetTip(I18n.LangUtil.Get("k.ui_GotAward_Title"));
             key.OnKeyTipClicked();
         }),
-        Opened("shop-award-offer", () => Place<UISpecialOfferItem>(0, -60).Init(UiShopGood.GetGoodImg(2)!, "5,500", isMove: true)),
+        Opened("shop-award-offer", () => Place<UISpecialOfferItem>(-250, 60).Init(UiShopGood.GetGoodImg(2)!, "5,500", isMove: true)),
         Opened("shop-award-tip", () =>
         {
             var tip = Place<UIAwardTip>(0, 0);

@@ -24,7 +24,7 @@ internal sealed class StartShots : ShotSet
         new("start-banned", game =>
         {
             Popups.Instance.CloseAll();
-            PopupUtils.Forbidden();
+            game.World.FindComponent<Welcome>()!.TurnAway();
             game.RunFor(1);
         }),
     ];

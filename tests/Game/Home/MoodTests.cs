@@ -56,6 +56,27 @@ public sealed class MoodTests : BookTest
     }
 
     [Fact]
+    public void ADriftingCloudShowsOverThePageAndFadesAwayOverTheRoomAtEitherSide()
+    {
+        var clouds = Assert.Single(Moods.GetInUseEffect(MoodEffectType.Cloud));
+        var cloud = clouds.SceneObject.GetComponentInChildren<SceneCloudObject>()!.CloudsInUse[0];
+        var camera = CameraManager.Instance.HomeCamera!.main;
+        TestGame.RunFor(6);
+
+        float AlphaAt(float across)
+        {
+            var depth = camera.WorldToViewport(cloud.Transform.Position).Z;
+            cloud.Transform.Position = camera.ViewportToWorld(new Vector3(across, 0.8f, depth));
+            TestGame.RunFor(0.5f);
+            return cloud.picture.Color.A;
+        }
+
+        Assert.True(AlphaAt(0.5f) > 0.99f);
+        Assert.All(new[] { 0.05f, 0.95f }, side => Assert.Equal(0, AlphaAt(side)));
+        Assert.True(AlphaAt(0.45f) > 0.99f);
+    }
+
+    [Fact]
     public void APageWithoutACameraTakesTheDefaultOfItsKindAndCanBeLeft()
     {
         Book.OpenHouse(Studio);

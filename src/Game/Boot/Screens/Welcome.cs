@@ -92,6 +92,13 @@ public sealed class Welcome : Component
         IsClickable = true;
     }
 
+    /// <summary>Puts the start button away for good, so that nothing of it shows beside the banned player's popup.</summary>
+    public void TurnAway()
+    {
+        btn.SceneObject.SetActive(false);
+        PopupUtils.Forbidden();
+    }
+
     private void GuestCheckOrLogin()
     {
         UIManager.Instance.ShowLoading();
@@ -124,7 +131,7 @@ public sealed class Welcome : Component
     {
         if (UserDataReader.basis_is_forbidden)
         {
-            PopupUtils.Forbidden();
+            TurnAway();
             return;
         }
 

@@ -13,16 +13,23 @@ public sealed class CloudObject : Component
     /// <summary>Where, in widths of the screen, all of it is out of sight.</summary>
     private const float OutOfSight = -0.2f;
 
+    /// <summary>How far in from either side of the screen, in its widths, a cloud is gone: beyond the page's sky, over the room.</summary>
+    private const float RoomSide = 0.12f;
+
+    /// <summary>How far further in, in widths of the screen, a cloud shows whole.</summary>
+    private const float SideFade = 0.1f;
+
     public SpriteRenderer picture = null!;
 
     private float moveSpeed;
     private IdlePace _pace;
     private bool _isHiding;
+    private float _fade;
     private Action? _gone;
 
     public void Show(float speed, Action gone)
     {
-        (moveSpeed, _isHiding, _gone) = (speed, false, gone);
+        (moveSpeed, _isHiding, _gone, _fade) = (speed, false, gone, 0);
         picture.Color = Color.White.WithAlpha(0);
     }
 
@@ -38,12 +45,16 @@ public sealed class CloudObject : Component
             return;
 
         Transform.Position -= Vector3.UnitX * moveSpeed * deltaTime;
-        var alpha = Scalar.Clamp01(picture.Color.A + deltaTime / (_isHiding ? -FadeOutSeconds : FadeInSeconds));
-        picture.Color = BookManager.Instance.PaperTint.WithAlpha(alpha);
-        if (_isHiding ? alpha > 0 : CameraManager.Instance.HomeCamera!.main.WorldToViewport(Transform.Position).X > OutOfSight)
+        _fade = Scalar.Clamp01(_fade + deltaTime / (_isHiding ? -FadeOutSeconds : FadeInSeconds));
+        var across = CameraManager.Instance.HomeCamera!.main.WorldToViewport(Transform.Position).X;
+        picture.Color = BookManager.Instance.PaperTint.WithAlpha(_fade * OverThePage(across));
+        if (_isHiding ? _fade > 0 : across > OutOfSight)
             return;
 
         _gone = null;
         gone();
     }
+
+    /// <summary>How much of a cloud shows at this place across the screen: whole over the page's sky, none over the room.</summary>
+    private static float OverThePage(float across) => Scalar.Clamp01((MathF.Min(across, 1 - across) - RoomSide) / SideFade);
 }

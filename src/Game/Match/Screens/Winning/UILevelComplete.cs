@@ -146,7 +146,7 @@ public sealed class UILevelComplete : Component
         yield return Wait.Seconds(FadeSeconds);
 
         AwardFlight.Coins.Launch(cashIcon, CashWidget.dataOwner.Refill);
-        yield return AwardFlight.Star.Launch(actionIcon, onLanded: StarWidget.dataOwner.Refill);
+        yield return AwardFlight.Star.Launch(actionIcon, onLanded: StarWidget.dataOwner.Refill, under: aeWellDone.Transform);
 
         WidgetData.Create().ExitAll().Set();
         SoundManager.Instance.PlayEffect(UISounds.Enter);
