@@ -41,6 +41,25 @@ public sealed class DialogBoxTests : InterfaceStage
     }
 
     [Fact]
+    public void TheOptionsOfASetShareTheSizeTheLongestNeedsAndTheNextSetStartsAfresh()
+    {
+        const string Long = "The paper is the brightest white she has, and she keeps it for the light on the water";
+        _dialog.SetChoose(_dialog.NewChooseData.AddOption("tea").AddOption(Long).AddOption("cake"));
+        Settle();
+        var sizes = Panel.chooseItems.Take(3).Select(item => item.WordsSize).ToList();
+        Panel.OnOptionsClick(0);
+        Settle();
+
+        _dialog.SetChoose(_dialog.NewChooseData.AddOption("tea").AddOption("cake").AddOption("a walk"));
+        Settle();
+        var afresh = Panel.chooseItems.Take(3).Select(item => item.WordsSize).ToList();
+
+        Assert.Single(sizes.Distinct());
+        Assert.Single(afresh.Distinct());
+        Assert.True(sizes[0] < afresh[0], $"the long answer was not shrunk ({sizes[0]} against {afresh[0]})");
+    }
+
+    [Fact]
     public void MoreOptionsThanButtonsStillReportThePick()
     {
         var options = _dialog.NewChooseData;

@@ -13,6 +13,14 @@ public sealed class DialogChooseItem : Component
 
     [NonSerialized] public Action? onHideComplete;
 
+    private bool _hasOwnSize;
+    private float? _ownSize;
+
+    /// <summary>The size that the option's words are set at, shrunk as far as they need to fit the button.</summary>
+    public float WordsSize => Label.Layout.FontSize;
+
+    private Text Label => optionLabel.SceneObject.RequireComponent<Text>();
+
     public void Init()
     {
         aware.RemoveAllListeners();
@@ -30,6 +38,14 @@ public sealed class DialogChooseItem : Component
     }
 
     public void HideOption(Option option) => option.onHide?.Invoke(this);
+
+    /// <summary>Sets the words at a size of the set's choosing, or back at the button's own size.</summary>
+    public void SizeWords(float? size)
+    {
+        if (!_hasOwnSize)
+            (_ownSize, _hasOwnSize) = (Label.Size, true);
+        Label.Size = size ?? _ownSize;
+    }
 
     /// <summary>The end of the exit: the button is blank and hidden again.</summary>
     public void OnHideComplete()

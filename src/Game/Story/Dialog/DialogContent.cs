@@ -353,7 +353,16 @@ public sealed class DialogContent : Component
 
             item.Transform.Box.AnchoredPosition = new Vector2(0, (_shownOptions - 1 - i) * optionSpacing);
             animationHolder.AddAware(item.aware);
+            item.SizeWords(null);
             item.ShowOption(_chooseData.options[i]);
+        }
+
+        // One size for the set, the one the longest needs: an answer set smaller than the others would stand apart.
+        var shown = chooseItems.Take(_shownOptions).ToList();
+        if (shown.Count > 0)
+        {
+            var size = shown.Min(item => item.WordsSize);
+            shown.ForEach(item => item.SizeWords(size));
         }
 
         chooseBg.SceneObject.SetActive(true);
