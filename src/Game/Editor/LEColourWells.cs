@@ -6,26 +6,30 @@ namespace Kestal.LevelEditor;
 /// </summary>
 public sealed class LEColourWells : Component
 {
-    /// <summary>The hidden well that the others are copied from: a button with a picture named <see cref="PictureName"/>.</summary>
+    /// <summary>
+    /// The hidden well that the others are copied from: a button with a picture named <see cref="PictureName"/> and a mark named
+    /// <see cref="AddMarkName"/> that an empty well shows, so that it reads as a place for one more colour.
+    /// </summary>
     public SceneObject well = null!;
 
     /// <summary>Raised with the new digits after a tap.</summary>
     [Authored] public Signal<string> Changed { get; private set; } = new();
 
     public const string PictureName = "Picture";
+    public const string AddMarkName = "Add";
 
-    private readonly List<(Button Button, LEItemPicture Picture)> _wells = [];
+    private readonly List<(Button Button, LEItemPicture Picture, SceneObject AddMark)> _wells = [];
     private readonly int[] _colours = new int[PaletteCheck.MostColors];
 
     public string Digits => string.Concat(_colours.Where(colour => colour > 0).Select(colour => (char)('0' + colour)));
 
-    public IReadOnlyList<Button> Wells => [.. _wells.Select(shown => shown.Button)];
+    public IReadOnlyList<Button> Wells => [.. _wells.Select(well => well.Button)];
 
     public bool Interactable
     {
         set
         {
-            foreach (var (button, _) in _wells)
+            foreach (var (button, _, _) in _wells)
                 button.Interactable = value;
         }
     }
@@ -64,7 +68,8 @@ public sealed class LEColourWells : Component
             button.Click.Add(() => OnWellTapped(tapped));
             var picture = copy.Find(PictureName)?.GetComponent<LEItemPicture>()
                 ?? throw new ContentException($"A colour well has no {PictureName} with a {nameof(LEItemPicture)}.");
-            _wells.Add((button, picture));
+            var addMark = copy.Find(AddMarkName) ?? throw new ContentException($"A colour well has no {AddMarkName} mark.");
+            _wells.Add((button, picture, addMark));
         }
 
         Refresh();
@@ -78,10 +83,12 @@ public sealed class LEColourWells : Component
     {
         for (var index = 0; index < _wells.Count; index++)
         {
+            var (_, picture, addMark) = _wells[index];
             if (_colours[index] > 0)
-                _wells[index].Picture.Show(ItemType.Jelly, _colours[index], 1);
+                picture.Show(ItemType.Jelly, _colours[index], 1);
             else
-                _wells[index].Picture.Hide();
+                picture.Hide();
+            addMark.SetActive(_colours[index] == 0);
         }
     }
 }

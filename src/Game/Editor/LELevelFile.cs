@@ -46,7 +46,7 @@ public static class LELevelFile
 
     /// <summary>
     /// What the file keeps that the designer may not expect: a bookrack without books is left out, and so is a round or
-    /// special entry whose limit per round or in all is unset; a palette goal without colours has nothing to collect.
+    /// special entry whose limit per round or in the level is unset; a palette goal without colours has nothing to collect.
     /// </summary>
     public static IEnumerable<string> SaveWarnings(LevelConfig level) =>
         level.info.targets.Where(goal => goal.type.Value == ItemType.Palette && goal.other.Value.Length == 0)

@@ -99,13 +99,17 @@ public sealed class EditorShots : ShotSet
         {
             Editor.simpleDlg.OnClickBtnConfirm();
             Editor.seedConfig.genGodConfig.generators[0].condRound.rounds.Clear();
+
+            // The cell left open here is what the way back shows again.
+            ClickCell(game, 0, 8);
+            game.RunFor(0.5f);
             Editor.OnTryPlay();
             game.RunUntil(() => ZentiMatch.Instance is { state: MatchState.Start, Contexts.game.isStable: true });
             game.RunFor(1);
         }),
         new("editor-back", game =>
         {
-            Editor.OnBackToEditor();
+            game.Pointer.Click(Editor.trialBar.Find("Back")!);
             game.RunFor(0.5f);
         }),
         new("editor-zoomed", game =>

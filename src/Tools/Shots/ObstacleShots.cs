@@ -6,6 +6,12 @@ namespace Kestal.Tools;
 /// <summary>The level that introduces each obstacle: as it starts, and as its opening swap takes effect.</summary>
 public sealed class ObstacleShots : ShotSet
 {
+    /// <summary>How long after its opening swap a lesson's board is drawn again, to show what the swap led to.</summary>
+    private const float LaterSeconds = 0.6f;
+
+    /// <summary>An uncovered painting rests a moment before it flies to its goal: the later shot catches it in flight.</summary>
+    private const float PaintingFlightSeconds = 1;
+
     public override IReadOnlyList<Shot> Shots =>
         [
             .. Introduction.All.SelectMany(ShotsOf), new("obstacle-paintings", UncoverPaintings),
@@ -59,7 +65,7 @@ public sealed class ObstacleShots : ShotSet
             game.Pointer.Drag(ScreenPointOf(lesson.From), ScreenPointOf(lesson.To), frames: 1);
             game.RunFor(0.4f);
         }),
-        new($"obstacle-{lesson.Name}-later", game => game.RunFor(0.6f)),
+        new($"obstacle-{lesson.Name}-later", game => game.RunFor(lesson.Name == "painting" ? PaintingFlightSeconds : LaterSeconds)),
     ];
 
     private static Vector2 ScreenPointOf(Int2 cell) =>

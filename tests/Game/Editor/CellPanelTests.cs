@@ -53,6 +53,8 @@ public sealed class CellPanelTests : EditorStage
 
         var shown = wells.Select(well => well.SceneObject.Find(LEColourWells.PictureName)!.GetComponent<LEItemPicture>()!.Type);
         Assert.Equal([ItemType.None, ItemType.Jelly, ItemType.Jelly, ItemType.Jelly, ItemType.Jelly], shown);
+        var marked = wells.Select(well => well.SceneObject.Find(LEColourWells.AddMarkName)!.IsActive);
+        Assert.Equal(shown.Select(type => type == ItemType.None), marked);
 
         // The board's palette wears a dot of each colour, in the board's own skins.
         var dots = View(2, 2).paletteDots.Dots.Where(dot => dot.SceneObject.IsActive).Select(dot => dot.Skin);

@@ -98,8 +98,8 @@ public sealed class QinTests
     }
 
     [Theory]
-    [InlineData("MusicNote2 R", "items of cell (0,0): a music note comes only from a qin")]
-    [InlineData("Qin2 R", "items of cell (0,0): the sub type of a qin is 1, not 2")]
+    [InlineData("MusicNote2 R", "layers of cell (0,0): a music note comes only from a qin")]
+    [InlineData("Qin2 R", "layers of cell (0,0): the sub type of a qin is 1, not 2")]
     public void ALayoutThatCannotMakeItsQinsIsRefused(string board, string fault) => Assert.Equal(
         $"Level 1: {fault}", Assert.Throws<InvalidLevelException>(() => LevelSketch.Parse(board).Checked("Level 1")).Message);
 
