@@ -1,3 +1,4 @@
+using Kestal.Dress;
 using Kestal.Story;
 using Kestal.Tasks;
 using Kestal.Tests.UI;
@@ -53,6 +54,20 @@ public sealed class PopupSummaryTests : InterfaceStage, IDisposable
         Assert.Equal([(UserAttr.Favor, 12, Suitor), (UserAttr.Art, 30, (int)NPCType.Me)], rows);
         Assert.NotNull(summary.roleRig);
         Assert.Equal(4, summary.Awards.Count);
+    }
+
+    [Theory]
+    [InlineData(1110)]
+    [InlineData(CommonConfig.DEFAULT_CLOTH_ID)]
+    public void HerOwnFigureWearsTheDressSheWears(int dress)
+    {
+        UserDataReader.Info.dressInfo.TakeDress(dress);
+
+        var summary = Open([Attr(UserAttr.Reputation, 0, 20)], () => { });
+
+        var worn = NpcRigDataManager.Instance.GetRigAtlasAsset((int)NPCType.Me, dress);
+        Assert.NotNull(worn);
+        Assert.Same(worn, summary.roleRig?.graphic.SecondAtlas);
     }
 
     [Fact]

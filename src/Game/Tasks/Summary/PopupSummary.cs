@@ -54,6 +54,7 @@ public sealed class PopupSummary : PopupElement
         roleRig = AssetsUtil.GetNpcUI(npcId, rigContainer);
         roleRig.Transform.LocalPosition = Vector3.Zero;
         roleRig.Transform.LocalScale = Vector3.One;
+        (roleRig as RigMe)?.RefreshCloth();
     }
 
     /// <summary>Closes the summary, once.</summary>
