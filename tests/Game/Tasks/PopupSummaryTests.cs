@@ -56,6 +56,25 @@ public sealed class PopupSummaryTests : InterfaceStage, IDisposable
         Assert.Equal(4, summary.Awards.Count);
     }
 
+    [Fact]
+    public void TheCardStaysHiddenWithItsFigureUntilThePopupEntersAndThenBothComeIn()
+    {
+        UserDataWriter.relation_update(Suitor, RelationProgress.Recognize);
+        var favour = new AwardData { type = (NPCType)Suitor, awardConf = AwardConf.CreateFavor(Suitor, 10) };
+        var popup = PopupUtils.Load<PopupSummary>(PopupSummary.TemplateName, summary => summary.Init([favour], () => { }, Suitor));
+        var summary = popup!.SceneObject.RequireComponent<PopupSummary>();
+        TestGame.RunFor(1);
+
+        Assert.Equal(0, summary.aeCard.SceneObject.GetOpacity());
+        Assert.Equal(0, summary.aeRole.SceneObject.GetOpacity());
+
+        popup.Show();
+        TestGame.RunUntil(() => summary.IsWaiting, limitSeconds: 5);
+
+        Assert.Equal(1, summary.aeCard.SceneObject.GetOpacity());
+        Assert.Equal(1, summary.aeRole.SceneObject.GetOpacity());
+    }
+
     [Theory]
     [InlineData(1110)]
     [InlineData(CommonConfig.DEFAULT_CLOTH_ID)]
