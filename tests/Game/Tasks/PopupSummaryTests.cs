@@ -30,6 +30,10 @@ public sealed class PopupSummaryTests : InterfaceStage, IDisposable
         return new AwardData { type = NPCType.Me, awardConf = AwardConf.CreateAttr(attr, by) };
     }
 
+    /// <summary>What a row's bar reads once grown: the whole value against what the next level asks.</summary>
+    private static string Reads(UserAttr attr, int level) =>
+        KString.Format("{0}/{1}", UserDataReader.basic_get_attr(attr), UserDataReader.basic_get_attr_next_require(attr, level + 1));
+
     [Theory]
     [InlineData(0, 4)]
     [InlineData(9, 4)]
@@ -104,6 +108,10 @@ public sealed class PopupSummaryTests : InterfaceStage, IDisposable
         Assert.Equal(SummaryItem.LevelAt(UserAttr.Music, 260), music.ShownLevel);
         Assert.Equal(3, music.ShownLevel);
         Assert.Equal(1, summary.Items[1].ShownLevel);
+        var shown = summary.Items.Select(row => row.uiProgress.uiNumberJump!.lbNum!.Content);
+        Assert.Equal(
+            [Reads(UserAttr.Music, 3), Reads(UserAttr.Letter, 1)],
+            shown);
         summary.ClickContinue();
         summary.ClickContinue();
         Assert.Equal(1, ends);
