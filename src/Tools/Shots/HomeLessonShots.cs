@@ -13,8 +13,8 @@ namespace Kestal.Tools;
 
 /// <summary>
 /// The lessons at home, in the wardrobe and in the story book at their main steps: the wardrobe icon and the wardrobe, the
-/// first level's popup, the task book, the cat's question, the name written and his answer, the recall tip and the dress-up
-/// screen.
+/// first level's popup, the task book brought in and its widget, the cat's question, the name written and his answer, the
+/// recall tip and the dress-up screen.
 /// </summary>
 public sealed class HomeLessonShots : ShotSet
 {
@@ -53,12 +53,16 @@ public sealed class HomeLessonShots : ShotSet
             game.RunUntil(() => Lesson<TaskLevelOne>() is { } lesson && lesson.nextStep == lesson.Step_2 && IsWaitingForTheTap);
             game.RunFor(0.5f);
         }),
-        new("lesson-task-book", game =>
+        new("lesson-task-book-first", game =>
         {
             Popups.Instance.CloseAll();
             UserDataReader.Info.levelInfo.level = 2;
             GoHome(game, Wardrobe, FirstLevel);
             game.RunUntil(() => Lesson<TaskStoryBook>() is { } lesson && lesson.nextStep == lesson.Step_2);
+            game.RunFor(0.5f);
+        }),
+        new("lesson-task-book", game =>
+        {
             TapShade(game);
             game.RunUntil(() => Lesson<TaskStoryBook>() is { } lesson && lesson.nextStep == lesson.Step_4 && IsWaitingForTheTap);
             game.RunFor(0.5f);

@@ -6,11 +6,17 @@ using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The summary at the end of a task: a visit's level gained mid-growth, a salon's two rows and a date's favour.</summary>
+/// <summary>
+/// The summary at the end of a task: a visit's level gained mid-growth, a salon's two rows beside her in the dress she
+/// wears and a date's favour.
+/// </summary>
 public sealed class SummaryShots : ShotSet
 {
     private const int Neighbour = 3003;
     private const int Suitor = 2001;
+
+    /// <summary>A dress other than the one a new player starts in, so that her figure is seen to wear what she wears.</summary>
+    private const int PoppyFrock = 1110;
 
     /// <summary>From the opening of the popup to the moment at which a visit's bar has just filled.</summary>
     private const float IntoTheLevelUp = 1.18f;
@@ -32,6 +38,7 @@ public sealed class SummaryShots : ShotSet
         new("summary-salon", game =>
         {
             Close(game);
+            UserDataReader.Info.dressInfo.TakeDress(PoppyFrock);
             Open(game, 0, Gain(UserAttr.Reputation, from: 260, by: 60), Gain(UserAttr.Fashion, from: 70, by: 30));
             game.RunFor(Settled);
         }),

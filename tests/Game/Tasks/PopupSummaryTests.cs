@@ -1,3 +1,4 @@
+using Kestal.Dress;
 using Kestal.Story;
 using Kestal.Tasks;
 using Kestal.Tests.UI;
@@ -29,6 +30,10 @@ public sealed class PopupSummaryTests : InterfaceStage, IDisposable
         return new AwardData { type = NPCType.Me, awardConf = AwardConf.CreateAttr(attr, by) };
     }
 
+    /// <summary>What a row's bar reads once grown: the whole value against what the next level asks.</summary>
+    private static string Reads(UserAttr attr, int level) =>
+        KString.Format("{0}/{1}", UserDataReader.basic_get_attr(attr), UserDataReader.basic_get_attr_next_require(attr, level + 1));
+
     [Theory]
     [InlineData(0, 4)]
     [InlineData(9, 4)]
@@ -56,6 +61,39 @@ public sealed class PopupSummaryTests : InterfaceStage, IDisposable
     }
 
     [Fact]
+    public void TheCardStaysHiddenWithItsFigureUntilThePopupEntersAndThenBothComeIn()
+    {
+        UserDataWriter.relation_update(Suitor, RelationProgress.Recognize);
+        var favour = new AwardData { type = (NPCType)Suitor, awardConf = AwardConf.CreateFavor(Suitor, 10) };
+        var popup = PopupUtils.Load<PopupSummary>(PopupSummary.TemplateName, summary => summary.Init([favour], () => { }, Suitor));
+        var summary = popup!.SceneObject.RequireComponent<PopupSummary>();
+        TestGame.RunFor(1);
+
+        Assert.Equal(0, summary.aeCard.SceneObject.GetOpacity());
+        Assert.Equal(0, summary.aeRole.SceneObject.GetOpacity());
+
+        popup.Show();
+        TestGame.RunUntil(() => summary.IsWaiting, limitSeconds: 5);
+
+        Assert.Equal(1, summary.aeCard.SceneObject.GetOpacity());
+        Assert.Equal(1, summary.aeRole.SceneObject.GetOpacity());
+    }
+
+    [Theory]
+    [InlineData(1110)]
+    [InlineData(CommonConfig.DEFAULT_CLOTH_ID)]
+    public void HerOwnFigureWearsTheDressSheWears(int dress)
+    {
+        UserDataReader.Info.dressInfo.TakeDress(dress);
+
+        var summary = Open([Attr(UserAttr.Reputation, 0, 20)], () => { });
+
+        var worn = NpcRigDataManager.Instance.GetRigAtlasAsset((int)NPCType.Me, dress);
+        Assert.NotNull(worn);
+        Assert.Same(worn, summary.roleRig?.graphic.SecondAtlas);
+    }
+
+    [Fact]
     public void AFirstGainFromNothingGrowsThroughEachLevelItCrossesAndTwoTapsContinueOnce()
     {
         var ends = 0;
@@ -70,6 +108,10 @@ public sealed class PopupSummaryTests : InterfaceStage, IDisposable
         Assert.Equal(SummaryItem.LevelAt(UserAttr.Music, 260), music.ShownLevel);
         Assert.Equal(3, music.ShownLevel);
         Assert.Equal(1, summary.Items[1].ShownLevel);
+        var shown = summary.Items.Select(row => row.uiProgress.uiNumberJump!.lbNum!.Content);
+        Assert.Equal(
+            [Reads(UserAttr.Music, 3), Reads(UserAttr.Letter, 1)],
+            shown);
         summary.ClickContinue();
         summary.ClickContinue();
         Assert.Equal(1, ends);

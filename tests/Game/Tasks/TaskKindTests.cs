@@ -102,6 +102,22 @@ public sealed class TaskKindTests : InterfaceStage, IDisposable
         Assert.Equal((NPCType.Me, UserAttr.Music, award + 6), (row.type, row.awardConf!.Attr, row.awardConf.Num));
     }
 
+    [Theory]
+    [InlineData("k.dialog_200006")]
+    [InlineData("k.dialog_200007")]
+    public void EachSubjectsLessonNamesItsSubjectInTheLinesThatWouldOtherwiseBeTheSameForAll(string line)
+    {
+        Side(TaskType.Study);
+        var said = new Dictionary<UserAttr, string>();
+
+        foreach (var subject in new[] { UserAttr.Art, UserAttr.Music, UserAttr.Letter })
+            Play(new StudyTask().With(new StudyInfo(subject)), context => said[subject] = context.Parse(LangUtil.Get(line)));
+
+        Assert.All(said, entry => Assert.Contains(Utils.NameOfAttr(entry.Key).ToLowerInvariant(), entry.Value));
+        Assert.DoesNotContain(said.Values, text => text.Contains('{'));
+        Assert.Equal(said.Count, said.Values.Distinct().Count());
+    }
+
     [Fact]
     public void AVisitGoesToSomeoneVisitableAtHerHomeAndARightAnswerAddsTwoToTheBaseReputation()
     {

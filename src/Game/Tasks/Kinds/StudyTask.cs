@@ -6,6 +6,9 @@ namespace Kestal.Tasks;
 /// <summary>A lesson in one attribute, at the house of its teacher.</summary>
 public sealed class StudyTask : SideTask<StudyInfo>
 {
+    /// <summary>The lesson's lines name the subject under this key, as "{Subject}", in lower case.</summary>
+    public const string SubjectKey = "Subject";
+
     public override TaskType TaskType => TaskType.Study;
 
     private UserAttr Studied => Info?.Attr ?? UserAttr.None;
@@ -22,6 +25,7 @@ public sealed class StudyTask : SideTask<StudyInfo>
     {
         var context = Context!;
         context.GetHolder<TaskInfoDataHolder>().Info = Info;
+        context.PushToDialog(SubjectKey, Utils.NameOfAttr(Studied).ToLowerInvariant());
         if (Info is not null && SocialUtil.Attr2HouseId.TryGetValue(Info.Attr, out var house))
             context.GetHolder<SceneIdHolder>().SceneId = house;
     }

@@ -13,6 +13,9 @@ public sealed class PopupSummary : PopupElement
 
     public UIAnimationHolder aniHolder = null!;
     public ActionElement aeRole = null!;
+
+    /// <summary>The paper card of the rows: it comes in with the figure, never before its content.</summary>
+    public ActionElement aeCard = null!;
     public Transform rigContainer = null!;
     public Transform itemContainer = null!;
 
@@ -36,6 +39,7 @@ public sealed class PopupSummary : PopupElement
         _isExited = false;
         aniHolder.ClearAware();
         aeRole.Init(ActionElement.KeyEnter);
+        aeCard.Init(ActionElement.KeyEnter);
         _awards.Clear();
         _awards.AddRange(awards);
         var figure = npc != 0 ? npc : (int)(_awards.FirstOrDefault(award => award.type != 0)?.type ?? 0);
@@ -54,6 +58,7 @@ public sealed class PopupSummary : PopupElement
         roleRig = AssetsUtil.GetNpcUI(npcId, rigContainer);
         roleRig.Transform.LocalPosition = Vector3.Zero;
         roleRig.Transform.LocalScale = Vector3.One;
+        (roleRig as RigMe)?.RefreshCloth();
     }
 
     /// <summary>Closes the summary, once.</summary>
@@ -117,6 +122,7 @@ public sealed class PopupSummary : PopupElement
     {
         UIManager.Instance.Block(true);
         aeRole.Play(ActionElement.KeyEnter, complete);
+        aeCard.Play(ActionElement.KeyEnter);
         ShowRow(0);
     }
 
@@ -143,6 +149,7 @@ public sealed class PopupSummary : PopupElement
     private void OnExitAni(Action complete)
     {
         aeRole.Play(ActionElement.KeyExit, complete);
+        aeCard.Play(ActionElement.KeyExit);
         aniHolder.RemoveAllListeners();
         aniHolder.Fire(UIAnimationType.Exit);
     }
