@@ -89,7 +89,8 @@ public sealed class ContainerWidgetTests : InterfaceStage
                 RightData.Register(id, id, Icon(id, height: 84, width));
             Settle();
 
-            var icons = Column.Children.Select(icon => icon.Box.ScreenRect()).ToList();
+            var icons = Column.Children.Where(icon => icon.SceneObject.Name.StartsWith("Icon", StringComparison.Ordinal))
+                .Select(icon => icon.Box.ScreenRect()).ToList();
             var outer = icons.Max(icon => icon.XMax);
             var outerLine = icons.Where(icon => icon.XMax == outer).Min(icon => icon.X);
             var inner = icons.Where(icon => icon.XMax < outer).ToList();
