@@ -106,9 +106,9 @@ public sealed class LocalServerTests : IDisposable
         await Send("login", user);
         var mails = (await Send("getUserMailList", user))["data"]!["mails"]!.AsArray();
 
-        Assert.Equal(["reward", "compensate", "survey", "text"], mails.Select(mail => (string)mail!["msg_type"]!));
-        Assert.Equal([0, 1, 1, 1], mails.Select(mail => (int)mail!["is_importance"]!));
-        var survey = mails[2]!;
+        Assert.Equal(["reward", "survey", "text"], mails.Select(mail => (string)mail!["msg_type"]!));
+        Assert.Equal([0, 1, 1], mails.Select(mail => (int)mail!["is_importance"]!));
+        var survey = mails[1]!;
         Assert.Equal($"{_server.Address}/survey?mail={survey["mail_id"]}", (string)survey["redirect_url"]!);
         var page = await _client.GetStringAsync((string)survey["redirect_url"]!);
         Assert.Contains("device_id", page, StringComparison.Ordinal);
@@ -116,7 +116,7 @@ public sealed class LocalServerTests : IDisposable
         await Text("userDataSync", user, new { gameUserData = "first" }, "newDataVersion");
         var posted = MailSet.PostTo(_folder.Root, new Mail("Hi", "", "reward") { ItemList = [new("item", "101", 50)] });
         Assert.Equal(user, posted?.User);
-        Assert.Equal(5, (await Send("getUserMailList", user))["data"]!["mails"]!.AsArray().Count);
+        Assert.Equal(mails.Count + 1, (await Send("getUserMailList", user))["data"]!["mails"]!.AsArray().Count);
     }
 
     [Fact]

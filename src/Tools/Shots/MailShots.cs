@@ -5,7 +5,7 @@ using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The mail icon of a new player's home page, the welcome mails one after another, and a mail with a dress.</summary>
+/// <summary>The mail icon of a new player's home page, the welcome mails one after another, an amends and a mail with a dress.</summary>
 public sealed class MailShots : ShotSet
 {
     private const string Icon = "MailIcon(Clone)";
@@ -27,7 +27,15 @@ public sealed class MailShots : ShotSet
             game.Click($"{Popup}/Claim");
             game.RunFor(1.2f);
         }),
-        Opened("mail-compensate"),
+        new("mail-compensate", game =>
+        {
+            Post(game, new LocalServices.Mail("With our apologies", "The clock stopped for a while.", "compensate")
+            {
+                ItemList = [new MailItem("item", "101", 200), new MailItem("item", "104", 1)],
+            });
+            MoveFirst(mail => mail.msg_type == MailType.compensate);
+            Opened("").Arrange(game);
+        }),
         new("mail-compensate-claimed", game =>
         {
             game.Click($"{Popup}/Claim");
@@ -38,16 +46,11 @@ public sealed class MailShots : ShotSet
         new("mail-dress", game =>
         {
             game.Click($"{Popup}/Later");
-            var services = (DesktopServices)game.Host.Services!;
-            services.Server.Mailbox.Post(ZentiServer.UserId!, new LocalServices.Mail("A dress", "Sewn for you.", "reward")
+            Post(game, new LocalServices.Mail("A dress", "Sewn for you.", "reward")
             {
                 ItemList = [new MailItem("item", DressId, 1), new MailItem("item", "101", 100)],
             });
-            var fetches = MailManager.Instance.fetchCount;
-            MailManager.Instance.GetMailsFromSer();
-            game.RunUntil(() => MailManager.Instance.fetchCount > fetches);
-            while (MailManager.Instance.GetFirstMail() is { } first && first.MailProps.All(prop => prop.item_id != DressId))
-                MailManager.Instance.DelayHandleMail(first);
+            MoveFirst(mail => mail.MailProps.Any(prop => prop.item_id == DressId));
             Opened("").Arrange(game);
         }),
         new("mail-dress-flying", game =>
@@ -56,6 +59,22 @@ public sealed class MailShots : ShotSet
             game.RunFor(1.2f);
         }),
     ];
+
+    /// <summary>Posts a mail through the local server, as the game's server would, and fetches the list again.</summary>
+    private static void Post(GameDriver game, LocalServices.Mail mail)
+    {
+        var services = (DesktopServices)game.Host.Services!;
+        services.Server.Mailbox.Post(ZentiServer.UserId!, mail);
+        var fetches = MailManager.Instance.fetchCount;
+        MailManager.Instance.GetMailsFromSer();
+        game.RunUntil(() => MailManager.Instance.fetchCount > fetches);
+    }
+
+    private static void MoveFirst(Func<Screens.Mail, bool> isIt)
+    {
+        while (MailManager.Instance.GetFirstMail() is { } first && !isIt(first))
+            MailManager.Instance.DelayHandleMail(first);
+    }
 
     private static Shot Opened(string name) => new(name, game =>
     {

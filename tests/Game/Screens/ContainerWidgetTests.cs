@@ -76,12 +76,40 @@ public sealed class ContainerWidgetTests : InterfaceStage
         }
     }
 
-    private ContainerIconProvider Icon(int id, float height = 0) => () =>
+    /// <summary>Icons whose countdowns are as wide as the column: two lines of them stand apart, and the outer one off the edge.</summary>
+    [Fact]
+    public void LinesOfIconsAsWideAsTheColumnKeepAGapBetweenThemAndAMarginAtTheScreensEdge()
+    {
+        try
+        {
+            Widgets.Instance.SetDefault();
+            Settle();
+            var width = Column.Box.Size.X;
+            foreach (var id in Enumerable.Range(1, 5))
+                RightData.Register(id, id, Icon(id, height: 84, width));
+            Settle();
+
+            var icons = Column.Children.Where(icon => icon.SceneObject.Name.StartsWith("Icon", StringComparison.Ordinal))
+                .Select(icon => icon.Box.ScreenRect()).ToList();
+            var outer = icons.Max(icon => icon.XMax);
+            var outerLine = icons.Where(icon => icon.XMax == outer).Min(icon => icon.X);
+            var inner = icons.Where(icon => icon.XMax < outer).ToList();
+            Assert.NotEmpty(inner);
+            Assert.All(inner, icon => Assert.True(icon.XMax < outerLine, $"{icon} touches the outer line at {outerLine}"));
+            Assert.True(outer < Display.Size.X, $"the outer line reaches {outer} of {Display.Size.X}");
+        }
+        finally
+        {
+            RightData.icons.Clear();
+        }
+    }
+
+    private ContainerIconProvider Icon(int id, float height = 0, float width = 84) => () =>
     {
         _made.Add(id);
         var icon = new SceneObject($"Icon{id}").AddComponent<BaseUI>();
         if (height > 0)
-            icon.Transform.Box.Size = new Vector2(84, height);
+            icon.Transform.Box.Size = new Vector2(width, height);
         return icon;
     };
 }

@@ -70,6 +70,23 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
+    public void TheHintsBubbleGoesWhileAPopupStandsOverTheHomePageAndComesBackWithItsWordsAfter()
+    {
+        SetStory(StoryStatus.CanDo, """{"a_music": 30}""");
+        Visit();
+        var words = Book.lbContent.text;
+        Assert.True(Book.rootDialog.IsActive);
+
+        var notice = PopupUtils.Notice("News")!;
+        Settle();
+        Assert.False(Book.rootDialog.IsActive);
+
+        notice.Close();
+        Settle();
+        Assert.Equal((true, words), (Book.rootDialog.IsActive, Book.lbContent.text));
+    }
+
+    [Fact]
     public void AHintToAPlayerWithNoNameYetCallsHerByTheStorysName()
     {
         SetStory(StoryStatus.Unlocked, """{"r1_type": 1}""");

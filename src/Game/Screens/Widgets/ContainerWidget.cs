@@ -6,6 +6,9 @@ namespace Kestal.Screens;
 /// </summary>
 public sealed class ContainerWidget : BaseUI
 {
+    /// <summary>Keeps the countdowns under the icons of two lines apart, as wide as each line is.</summary>
+    private const float LineGap = 10;
+
     public BaseWidget widget = null!;
     public Transform mainTransform = null!;
     public ContainerWidgetType containerWidgetType;
@@ -99,7 +102,7 @@ public sealed class ContainerWidget : BaseUI
         if (column.Enabled)
             return;
 
-        var pitch = mainTransform.Box.Size.X * (containerWidgetType == ContainerWidgetType.Right ? -1 : 1);
+        var pitch = (mainTransform.Box.Size.X + LineGap) * (containerWidgetType == ContainerWidgetType.Right ? -1 : 1);
         foreach (var (index, line) in lines.Index())
         {
             var top = room - Extent(line, column.Spacing);

@@ -89,6 +89,7 @@ public sealed class DailyTaskWidget : BaseUI
     private bool mIsSizeDialogInit;
     private float _lockFadeSeconds;
     private float _lockFadeLeft;
+    private bool _isDialogUnderPopup;
 
     public TaskTipType TipType => mTaskTipType;
 
@@ -203,11 +204,34 @@ public sealed class DailyTaskWidget : BaseUI
 
     protected override void OnFrame(float deltaTime)
     {
+        KeepDialogClearOfPopups();
         if (_lockFadeLeft <= 0)
             return;
 
         _lockFadeLeft = MathF.Max(0, _lockFadeLeft - deltaTime);
         SetLockAlpha(_lockFadeSeconds > 0 ? _lockFadeLeft / _lockFadeSeconds : 0);
+    }
+
+    /// <summary>
+    /// The hint's bubble stands high above the book, where a popup over the home page would leave it peeking from under its
+    /// edge: it goes while any popup is up and comes back when the last has closed.
+    /// </summary>
+    private void KeepDialogClearOfPopups()
+    {
+        if (Popups.Instance.HasPopup)
+        {
+            if (!rootDialog.IsActive)
+                return;
+
+            rootDialog.SetActive(false);
+            _isDialogUnderPopup = true;
+        }
+        else if (_isDialogUnderPopup)
+        {
+            _isDialogUnderPopup = false;
+            if (mTaskTipType != TaskTipType.Normal)
+                ShowDialog(mTaskTipType);
+        }
     }
 
     /// <summary>Whether a townsperson gives the hint, in place of the book.</summary>
