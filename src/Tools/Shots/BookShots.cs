@@ -37,7 +37,12 @@ public sealed class BookShots : ShotSet
             game.RunUntil(() => Book.houseState.Percent > 0.55f);
         }),
         new("book-house", game => game.RunFor(3)),
+        new("book-house-music", game => Reopen(game, MusicRoom)),
+        new("book-house-reading", game => Reopen(game, ReadingRoom)),
     ];
+
+    private const int MusicRoom = 2002;
+    private const int ReadingRoom = 2003;
 
     /// <summary>Starts the opening shot in place of the loader, so that no screen covers the book.</summary>
     internal static void Open(GameDriver game)
@@ -49,6 +54,15 @@ public sealed class BookShots : ShotSet
         loader.SceneObject.Destroy();
         game.RunFor(0.2f);
         shot.StartRoutine(shot.Play());
+    }
+
+    /// <summary>Folds the open room back into the page and raises another in its place.</summary>
+    private static void Reopen(GameDriver game, int house)
+    {
+        Book.CloseHouse();
+        game.RunFor(3);
+        Book.OpenHouse(house);
+        game.RunFor(3);
     }
 
     private static void Settle(GameDriver game, Action flip)

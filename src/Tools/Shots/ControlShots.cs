@@ -4,22 +4,26 @@ using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The kit's controls on one panel, at rest and then in use.</summary>
+/// <summary>The kit's controls on one panel over the home page, at rest and then in use.</summary>
 public sealed class ControlShots : ShotSet
 {
     private static string Cake => ShotTexts.InLanguage("Cake", "蛋糕");
 
     public override IReadOnlyList<Shot> Shots =>
     [
-        new("kit-controls", _ => LayOut()),
+        new("kit-controls", LayOut),
         new("kit-controls-used", Use),
     ];
 
-    public override World Start(HeadlessHost host, Vector2 screenSize) => ZentiApp.Boot(host, displaySize: screenSize);
-
-    private static void LayOut()
+    private static void LayOut(GameDriver game)
     {
-        var canvas = new SceneObject("Canvas").AddComponent<Canvas>().Transform;
+        game.EnterGame();
+        game.WaitForHome();
+        Popups.Instance.CloseAll();
+        game.RunFor(2);
+        WidgetData.Create().ExitAll().Push();
+        UIMask.Instance.In(Popup.Alpha);
+        var canvas = UIManager.Instance.Group[UILayerNames.Top].Transform;
         var panel = Place("Panel", canvas, 0, 0);
         panel.Transform.Box.Size = new Vector2(880, 540);
         var title = panel.GetComponentInChildren<Text>()!;
@@ -41,6 +45,7 @@ public sealed class ControlShots : ShotSet
         var bar = World.Current.FindComponent<UIProgress>()!;
         bar.Set(0.2f);
         bar.SetNum(2, 10);
+        game.RunFor(1);
     }
 
     private static void Use(GameDriver game)
@@ -52,7 +57,7 @@ public sealed class ControlShots : ShotSet
         game.Pointer.Click("Switch");
         game.Pointer.Wheel("ScrollList", -0.5f);
         game.Pointer.Click("TextField");
-        game.Pointer.Type("Zenti 小镇");
+        game.Pointer.Type(ShotTexts.InLanguage("Zenti Town", "Zenti 小镇"));
         game.Pointer.Click("Dropdown");
         game.Pointer.MoveTo(game.World.Find(Cake)!.Transform.ScreenCenter());
         game.RunFor(1);

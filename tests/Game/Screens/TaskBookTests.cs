@@ -9,8 +9,8 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
     private const int Story = 990_001;
     private const int Suitor = 2001;
     private const string Button = "Widget/Daily/Main/Button";
-    private const float TemplateTextWidth = 196;
-    private const float TemplateBubbleWidth = 230;
+    private const string ChineseName = "简";
+    private const string PhraseEnds = "，。！？、：；\n";
 
     private static UserInfo Info => UserDataReader.Info;
 
@@ -110,33 +110,26 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
     }
 
     /// <summary>Each hint is one sentence that calls the player by name, and her name is not a line of its own.</summary>
+    /// <summary>A story's requirement of each kind of hint: visits, a study, a date and the salon.</summary>
+    public static TheoryData<string> HintRequirements =>
+    [
+        """{"a_reputation": 40}""",
+        """{"a_music": 30}""",
+        """{"a_faver": 10}""",
+        """{"r1_type": 1}""",
+    ];
+
     [Theory]
-    [InlineData("""{"a_reputation": 40}""")]
-    [InlineData("""{"a_music": 30}""")]
-    [InlineData("""{"a_faver": 10}""")]
-    [InlineData("""{"r1_type": 1}""")]
-    public void AChineseHintsFirstLineSaysMoreThanTheName(string requires)
-    {
-        const string name = "简";
-        const int visits = 8;
-        LanguageManager.Instance.SwitchTo("zh");
-        try
-        {
-            Info.basicInfo.nick = name;
-            SetStory(StoryStatus.Unlocked, requires);
-            for (var visit = 0; visit < visits; visit++)
-            {
-                Visit();
-                var (text, layout) = (Book.lbContent.text, Book.lbContent.Label.Layout);
-                var secondLine = Enumerable.Range(1, text.Length - 1).FirstOrDefault(i => layout.CaretAt(i).Y != layout.CaretAt(0).Y, text.Length);
-                Assert.True(text[..secondLine].TrimEnd('\n').Length > (name + "，").Length, text);
-            }
-        }
-        finally
-        {
-            LanguageManager.Instance.SwitchTo("en");
-        }
-    }
+    [MemberData(nameof(HintRequirements))]
+    public void AChineseHintsFirstLineSaysMoreThanTheName(string requires) =>
+        ForEachChineseHint(requires, (text, lineStarts) =>
+            Assert.True(text[..lineStarts.Append(text.Length).First()].TrimEnd('\n').Length > (ChineseName + "，").Length, text));
+
+    [Theory]
+    [MemberData(nameof(HintRequirements))]
+    public void AChineseHintBreaksOnlyAfterThePunctuationThatEndsAPhrase(string requires) =>
+        ForEachChineseHint(requires, (text, lineStarts) =>
+            Assert.All(lineStarts, start => Assert.True(PhraseEnds.Contains(text[start - 1]), $"{text[..start]} | {text[start..]}")));
 
     [Fact]
     public void ALongHintWidensTheBubbleInStepsOfTenUntilItTakesTwoLines()
@@ -145,14 +138,16 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
         SetStory(StoryStatus.Unlocked, """{"r1_type": 1}""");
         Visit();
 
+        var template = new PrefabUIPath("Widgets/Daily").LoadTemplate()!.Find("Main/Dialog/Bubble")!;
+        var (templateBubbleWidth, templateTextWidth) = (template.Transform.Box.Size.X, template.Find("Label")!.Transform.Box.Size.X);
         var (label, bubble) = (Book.lbContent.Label, Book.imgDialog.Transform.Box);
         var (width, shown) = (label.Transform.Box.Size.X, label.Content);
         label.Content = "test";
         var line = label.PreferredHeight;
         label.Content = shown;
-        Assert.True(width > TemplateTextWidth);
-        Assert.Equal(0, (width - MathF.Max(TemplateTextWidth, label.PreferredWidth / 2)) % 10, 3);
-        Assert.Equal(width - TemplateTextWidth + TemplateBubbleWidth, bubble.Size.X, 3);
+        Assert.True(width > templateTextWidth);
+        Assert.Equal(0, (width - MathF.Max(templateTextWidth, label.PreferredWidth / 2)) % 10, 3);
+        Assert.Equal(width - templateTextWidth + templateBubbleWidth, bubble.Size.X, 3);
         Assert.True(label.PreferredHeight < 3 * line);
         label.Transform.Box.Size = label.Transform.Box.Size with { X = width - 10 };
         Assert.True(label.PreferredHeight >= 3 * line || width - 10 < label.PreferredWidth / 2);
@@ -197,6 +192,31 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
     }
 
     /// <summary>A player a few levels in, with the lessons of home behind her.</summary>
+    /// <summary>Visits the home page a few times in Chinese with a story of these requirements, and checks each hint with
+    /// the indices at which its lines after the first begin.</summary>
+    private void ForEachChineseHint(string requires, Action<string, IReadOnlyList<int>> check)
+    {
+        const int visits = 8;
+        LanguageManager.Instance.SwitchTo("zh");
+        try
+        {
+            Info.basicInfo.nick = ChineseName;
+            SetStory(StoryStatus.Unlocked, requires);
+            for (var visit = 0; visit < visits; visit++)
+            {
+                Visit();
+                var (text, layout) = (Book.lbContent.text, Book.lbContent.Label.Layout);
+                var lineStarts = Enumerable.Range(1, text.Length - 1)
+                    .Where(i => layout.CaretAt(i).Y != layout.CaretAt(i - 1).Y).ToList();
+                check(text, lineStarts);
+            }
+        }
+        finally
+        {
+            LanguageManager.Instance.SwitchTo("en");
+        }
+    }
+
     private static void PassTheLessons()
     {
         Info.levelInfo.level = 4;

@@ -77,6 +77,20 @@ public sealed class DailyRewardTests : InterfaceStage
     }
 
     [Fact]
+    public void TheCatGreetsWithAClipOfItsOwnRigAndThenKeepsALoopOfItsOwn()
+    {
+        var rig = Open(claimed: 2).catRig;
+        TestGame.RunUntil(() => rig.Player.Current() is { Loops: false });
+        var greeting = rig.Player.Current()!;
+        Assert.NotNull(rig.Data!.FindClip(greeting.Name));
+
+        TestGame.RunFor(greeting.Clip.Length + 0.1f);
+        var idle = rig.Player.Current()!;
+        Assert.True(idle.Loops, $"{idle.Name} stops");
+        Assert.NotNull(rig.Data.FindClip(idle.Name));
+    }
+
+    [Fact]
     public void AWeekDoneForTodayOffersNoClaimLeavesInputFreeAndItsButtonOnlyCloses()
     {
         var reward = Open(claimed: 7, isDue: false);

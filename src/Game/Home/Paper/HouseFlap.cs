@@ -22,16 +22,31 @@ public sealed class HouseFlap : ZentiSceneAnimator
             return;
 
         var middle = new Vector3(0, 0, Leaf.HalfDepth);
-        var halfWidth = new Vector3(Leaf.Width, 0, 0);
+        var camera = CameraManager.Instance.HomeCamera?.main.Transform;
         Floor.AddStrips(Leaf.Strips, line =>
         {
             var along = (float)line / Leaf.Strips;
             var (sin, cos) = MathF.SinCos(Curl * (1 - unrolled) * along * along);
             if (line > 0)
                 middle += new Vector3(0, sin, -cos) * (unrolled * CameraManager.BookHeight / Leaf.Strips);
+            var halfWidth = new Vector3(Leaf.Width * Narrowing(camera, middle), 0, 0);
             var v = 1 - along * unrolled;
             return (middle - halfWidth, middle + halfWidth, new Vector2(0, v), new Vector2(1, v), 1 - CurlShade * sin);
         });
+    }
+
+    /// <summary>
+    /// How much narrower a line of the curl is drawn than the page, so that, risen towards the camera, it looks as wide as
+    /// the page that it is seen against and never overhangs the book: the part of its height that the camera stands above.
+    /// </summary>
+    private float Narrowing(Transform? camera, Vector3 point)
+    {
+        if (camera is null || point.Y <= 0)
+            return 1;
+
+        var floor = Floor.Transform.ToWorld(point with { Y = 0 }).Y;
+        var (risen, above) = (Floor.Transform.ToWorld(point).Y - floor, camera.Position.Y - floor);
+        return above > risen ? 1 - (risen / above) : 1;
     }
 
     protected override void OnCreate() => mat.Sides = MeshSides.Both;

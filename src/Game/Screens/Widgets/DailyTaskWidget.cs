@@ -41,6 +41,7 @@ public sealed class DailyTaskWidget : BaseUI
     private const int MaxWidenings = 100;
     private const float WidenStep = 10;
     private const float MaxLines = 3;
+    private const string PhraseEnds = "，。！？、：；";
     private const float UnlockSeconds = 0.5f;
     private const uint RoleTextColor = 0xBBFFF9;
 
@@ -361,7 +362,10 @@ public sealed class DailyTaskWidget : BaseUI
         return KString.Format(LangUtil.Get(variant), TaskManager.NickOrStoryName);
     }
 
-    /// <summary>Widens the bubble in steps until its hint takes no more than two lines.</summary>
+    /// <summary>
+    /// Widens the bubble in steps until its hint takes no more than two lines, and where those lines would part inside a
+    /// phrase, breaks the hint after the phrase whose end lies nearest its middle, or else shows it on one line.
+    /// </summary>
     private void SizeDialog()
     {
         var text = lbContent.Label;
@@ -385,6 +389,47 @@ public sealed class DailyTaskWidget : BaseUI
             width += WidenStep;
         }
 
+        if (PartsAPhrase(text))
+            width = MathF.Max(width, BreakAtAPhrase(text));
+        textBox.Size = new Vector2(width, sizeDialog.Y);
         bubble.Size = width > sizeDialog.X ? new Vector2(width - sizeDialog.X + sizeDialogBg.X, sizeDialogBg.Y) : sizeDialogBg;
+    }
+
+    /// <summary>Whether a line of the label begins in the middle of a phrase rather than after a space or a phrase's end.</summary>
+    private static bool PartsAPhrase(Text text)
+    {
+        var (content, layout) = (text.Content, text.Layout);
+        return Enumerable.Range(1, Math.Max(0, content.Length - 1))
+            .Any(i => layout.CaretAt(i).Y != layout.CaretAt(i - 1).Y && !char.IsWhiteSpace(content[i - 1]) && !PhraseEnds.Contains(content[i - 1]));
+    }
+
+    /// <summary>
+    /// Puts the label's line break after the phrase end that leaves the shorter longest line, never straight after the
+    /// name that opens a hint; with no such end the hint stays whole on one line. Returns the width that it needs.
+    /// </summary>
+    private static float BreakAtAPhrase(Text text)
+    {
+        var content = text.Content;
+        var opening = TaskManager.NickOrStoryName.Length + 1;
+        var best = (Width: float.MaxValue, At: -1);
+        for (var at = opening + 1; at < content.Length; at++)
+        {
+            if (!PhraseEnds.Contains(content[at - 1]))
+                continue;
+
+            text.Content = content[..at];
+            var first = text.PreferredWidth;
+            text.Content = content[at..];
+            var lines = MathF.Max(first, text.PreferredWidth);
+            if (lines < best.Width)
+                best = (lines, at);
+        }
+
+        text.Content = content;
+        if (best.At < 0)
+            return text.PreferredWidth;
+
+        text.Content = KString.Format("{0}\n{1}", content[..best.At], content[best.At..]);
+        return best.Width;
     }
 }

@@ -18,7 +18,7 @@ public sealed class PopupDailyReward : PopupElement
     private const int Days = 7;
     private const string CellFolder = "Prefabs/UI/Normal/{0}";
     private const string CatClip = "shy";
-    private const string IdleClip = "idle";
+    private const string IdleClip = "common";
     private const float PairLiftSeconds = 0.6f;
 
     public List<Transform> posList = [];

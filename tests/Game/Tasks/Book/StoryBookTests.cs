@@ -316,11 +316,24 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
+    public void TheSectionsStoryCardsLieOnTheRightHandPageClearOfTheFold()
+    {
+        var page = Open(10101, StoryStatus.Unlocked);
+        var book = page.SceneObject.Find("Book")!.Transform.Box.ScreenRect();
+        Assert.All(page.StoryItems.Items, item =>
+        {
+            var card = item.Transform.Box.ScreenRect();
+            Assert.True(card.X > book.Center.X && card.XMax < book.XMax, $"the card {card} leaves the right-hand page of {book}");
+        });
+    }
+
+    [Fact]
     public void TheAwardTipOfACardBesideTheSpineStandsOnItsCardsPage()
     {
         var page = Open(10101, StoryStatus.Unlocked);
         var spine = page.Transform.Box.ScreenRect().Center.X;
-        var card = page.StoryItems.Items.MinBy(item => MathF.Abs(item.tipPoint.Box.ScreenRect().Center.X - spine))!;
+        var card = page.StoryItems.Items.Where(item => item.rootMark.SceneObject.IsActiveInScene)
+            .MinBy(item => MathF.Abs(item.tipPoint.Box.ScreenRect().Center.X - spine))!;
 
         Pointer.Click(card.rootMark.SceneObject);
         TestGame.RunFor(1);
