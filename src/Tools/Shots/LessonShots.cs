@@ -29,6 +29,7 @@ public sealed class LessonShots : ShotSet
             game.Pointer.Click(Display.Size / 2);
             game.RunFor(1.5f);
         }),
+        new("lesson-hammer-unlocked", game => Play(game, 12, seconds: 5)),
         new("lesson-hammer", game =>
         {
             Play(game, 12, seconds: 5);
