@@ -84,7 +84,7 @@ public sealed class PopupStepOver : GiveUpPopup
         UserDataService.UseCoinBuyStep(price);
         CashWidget.dataOwner.Refill();
         _matchInfo.BuyStep();
-        UICash.Spend(price, imgCash.Transform.Position, Deliver);
+        UICash.Spend(price, imgCash.Transform.Position, Deliver, UICash.DownThenAcross);
         BiMgr.Report(
         [
             new MoneyFlowInfo(CoinType.Coin, -price, ReasonType.Continue, _matchInfo.level) { Changed = true },
