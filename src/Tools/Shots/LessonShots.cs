@@ -18,19 +18,18 @@ public sealed class LessonShots : ShotSet
             game.RunUntil(IsShowingWords);
             game.RunFor(1);
         }),
-        new("lesson-colour-ball", game =>
-        {
-            Play(game, 5);
-            Swap(game, (4, 4), (4, 3));
-            game.RunUntil(IsShowingWords);
-            game.RunFor(1);
-        }),
+        new("lesson-striped-piece", game => MakeNewPiece(game, 2)),
+        new("lesson-butterfly", game => MakeNewPiece(game, 3)),
+        new("lesson-bomb-piece", game => MakeNewPiece(game, 4)),
+        new("lesson-colour-ball", game => MakeNewPiece(game, 5)),
+        new("lesson-article", game => MakeNewPiece(game, 7)),
         new("lesson-boxes-goal", game => Play(game, 11)),
         new("lesson-boxes-swap", game =>
         {
             game.Pointer.Click(Display.Size / 2);
             game.RunFor(1.5f);
         }),
+        new("lesson-hammer-unlocked", game => Play(game, 12, seconds: 5)),
         new("lesson-hammer", game =>
         {
             Play(game, 12, seconds: 5);
@@ -73,6 +72,15 @@ public sealed class LessonShots : ShotSet
         MatchGameController.Instance!.StartGame(LevelDataManager.Instance.GetLevelCfg(level), new MatchSceneParam(level));
         game.RunUntil(() => ZentiMatch.Instance is { HasBoard: true, Contexts.game.isStable: true });
         game.RunFor(seconds);
+    }
+
+    /// <summary>Makes the level's opening swap and waits for the lesson about the piece it makes.</summary>
+    private static void MakeNewPiece(GameDriver game, int level)
+    {
+        Play(game, level);
+        Swap(game, (4, 4), (4, 3));
+        game.RunUntil(IsShowingWords);
+        game.RunFor(1);
     }
 
     /// <summary>A player who has just come to a level, with no lesson behind her.</summary>

@@ -37,6 +37,12 @@ public sealed class LevelScreenShots : ShotSet
             game.Click("PropSelectItem_0");
             game.RunFor(0.5f);
         }),
+        new("screens-start-locked-gift", game =>
+        {
+            // A striped bomb from a story gift, held before its booster's lock has opened.
+            UserDataService.debug_SetUserPackage(ZentiItems.FromBombBring(MatchBringType.Bomb_Hor), 1);
+            Show(game, () => PopupUtils.EnterGame(1));
+        }),
         new("screens-start", game =>
         {
             UserDataService.AddAndSaveForTutorial(MatchBringType.Bomb_Hor, 3);

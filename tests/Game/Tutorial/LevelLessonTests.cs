@@ -18,6 +18,10 @@ public sealed class LevelLessonTests : IDisposable
 
     public static TheoryData<int> Levels => [.. Kestal.Tutorial.Tutorial.LevelCases.Select(name => int.Parse(name["GameLevel_".Length..], CultureInfo.InvariantCulture))];
 
+    /// <summary>The levels whose opening swap makes a new piece, with the piece it makes.</summary>
+    public static TheoryData<int, BombType> PiecesAnOpeningSwapMakes =>
+        new() { { 2, BombType.Horizontal }, { 3, BombType.Square }, { 4, BombType.Bomb }, { 5, BombType.Color } };
+
     public void Dispose()
     {
         Lessons.Clear();
@@ -63,6 +67,25 @@ public sealed class LevelLessonTests : IDisposable
 
         Assert.Contains(level.Specials, special => special.Kind == made || (made == BombType.Horizontal && special.Kind == BombType.Vertical));
         Assert.True(level.Specials.Count() > specialsBefore || made == BombType.Power);
+    }
+
+    /// <summary>The words about the piece the taught swap made light that piece where it came to rest, and leave it in sight.</summary>
+    [Theory]
+    [MemberData(nameof(PiecesAnOpeningSwapMakes))]
+    public void TheLessonOnAMadePieceLightsItAndSpeaksBesideIt(int number, BombType made)
+    {
+        using var level = Open(number);
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+        var swap = Lesson!.curStepIdx;
+        level.Swap((4, 4), (4, 3));
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.steps[Lesson.curStepIdx].bomb != TutoProp.None && Lesson.curStepIdx > swap);
+
+        var lit = Assert.Single(Lesson!.steps[Lesson.curStepIdx].cells);
+        var kind = level.Specials.Where(special => special.Pos == lit).Select(special => special.Kind).SingleOrDefault();
+        Assert.True(kind == made || (made == BombType.Horizontal && kind == BombType.Vertical), $"The lit cell {lit} holds {kind}.");
+        var (centre, next) = (level.ScreenPointOf(lit), level.ScreenPointOf(new Int2(lit.x + 1, lit.y)));
+        var cell = Rect.Around(centre, new Vector2(Math.Abs(next.X - centre.X)));
+        Assert.False(Lessons.Guide.dialog.bg.Box.ScreenRect().Overlaps(cell), $"The words lie over the piece at {lit}.");
     }
 
     [Fact]

@@ -157,6 +157,44 @@ public sealed class LevelScreenTests : IDisposable
     }
 
     [Fact]
+    public void ALockedBoosterHeldFromAGiftShowsItsCountOnlyOnceItIsUnlocked()
+    {
+        using var level = Play(Level(2));
+        UserDataService.debug_SetUserPackage(ZentiItems.FromBombBring(MatchBringType.Bomb_Hor), 1);
+        PopupUtils.TryAgain(level.Record, brings: null, onExit: null, onTryAgain: null);
+        TestGame.RunFor(1);
+        var slot = World.Current.FindComponent<PropSelectItem>()!;
+        Assert.Equal((MatchBringType.Bomb_Hor, 1, false), (slot.bombBring, slot.Count, slot.countRoot.IsActiveInScene));
+
+        slot.DoUnlock(() => _calls.Add("unlocked"));
+        level.Until(() => _calls.Count > 0);
+        Assert.Equal((true, KString.Format("{0}", slot.Count)), (slot.countRoot.IsActiveInScene, slot.lbCount.Content));
+        Click(level, "MainContent/Close");
+    }
+
+    /// <summary>Each later offer of moves adds pieces, and its line says so; past the last tier the offer stays the same.</summary>
+    [Fact]
+    public void EachOfferOfMoreMovesNamesThePiecesThatComeWithIt()
+    {
+        using var level = Play(Level(2));
+        const int offersPastTheLastTier = 4;
+        var tips = new List<string>();
+        for (var offer = 0; offer < offersPastTheLastTier; offer++)
+        {
+            PopupUtils.StepOver(level.Record, onContinue: null, onGiveup: null);
+            TestGame.RunFor(1);
+            tips.Add(World.Current.FindComponent<PopupStepOver>()!.lbTip.text);
+            Popups.Instance.CloseAll();
+            TestGame.RunFor(1);
+            level.Record.BuyStep();
+        }
+
+        Assert.Equal(tips.Count - 1, tips.Distinct().Count());
+        Assert.Equal(tips[^2], tips[^1]);
+        Assert.All(tips, tip => Assert.NotEqual("", tip));
+    }
+
+    [Fact]
     public void InALevelWithAMenuEscapeAsksToLeaveOnceAMoveWasMadeAndASecondPlaysOn()
     {
         using var level = PlayForReal(Level(2));

@@ -10,9 +10,13 @@ public sealed class PopupStepOver : GiveUpPopup
     private const int BombTier = 2;
     private const int BombAndStripeTier = 3;
 
+    /// <summary>The line under the offer at each tier, which names the pieces that come with the moves.</summary>
+    private static readonly string[] TipKeys = ["k.level_step_over_tip", "k.level_step_over_tip_bomb", "k.level_step_over_tip_bomb_stripe"];
+
     public Image imgCash = null!;
     public Text numLb = null!;
     public Image goodsIcon = null!;
+    public LangText lbTip = null!;
 
     /// <summary>The colour of the numbers still to collect.</summary>
     public Color missingColor;
@@ -30,6 +34,7 @@ public sealed class PopupStepOver : GiveUpPopup
         Fill(matchInfo);
         numLb.Content = KString.Format("{0}", matchInfo.StepCost);
         goodsIcon.OverrideSprite = MatchSprites.Get(KString.Format("zengjiabushu_{0}", _tier));
+        lbTip.LangKey = TipKeys[_tier - 1];
         BorrowWarning(ActivityScreen.StepOver);
     }
 
@@ -79,7 +84,7 @@ public sealed class PopupStepOver : GiveUpPopup
         UserDataService.UseCoinBuyStep(price);
         CashWidget.dataOwner.Refill();
         _matchInfo.BuyStep();
-        UICash.Spend(price, imgCash.Transform.Position, Deliver);
+        UICash.Spend(price, imgCash.Transform.Position, Deliver, UICash.DownThenAcross);
         BiMgr.Report(
         [
             new MoneyFlowInfo(CoinType.Coin, -price, ReasonType.Continue, _matchInfo.level) { Changed = true },
