@@ -102,8 +102,8 @@ public sealed class StoryShots : ShotSet
             game.Click("Options/Option1/Body");
             game.RunUntil(() => !dialog.IsOn(UIDialog.ONOFF_CHOOSE));
             Say(dialog, Guide, FaceType.Right, Sample(
-                "Pearls! She wore them to her own first ball, you know.",
-                "选珍珠蕾丝裙呀！你知道吗，你祖母第一次去舞会，穿的就是这一件。"));
+                "The pearl lace! Your grandmother wore this very dress to her first ball, you know.",
+                "你选了珍珠蕾丝裙呀！你知道吗，你祖母第一次去舞会，穿的就是这一件。"));
             game.RunFor(0.8f);
             dialog.dialogContent.ShowKey(Sample(
                 "Tracy treasures old family things. Keep that in mind when she asks.",

@@ -75,15 +75,18 @@ public sealed class TextTests : DrawingTest
     }
 
     /// <summary>
-    /// Prose runs its lines to the edge through names, particles and endings, starts none with a stop and leaves no character
-    /// alone at a paragraph's end. Beside it, the same text set word by word.
+    /// Prose keeps names, common words, particles and endings whole as any text does, starts no line with a stop and leaves no
+    /// character alone at a paragraph's end, but runs its lines as far as they go where a text set word by word narrows them.
     /// </summary>
     [Theory]
-    [InlineData("店里的安妮笑了", 85, "店里的安|妮笑了", "店里的|安妮笑了")]
-    [InlineData("他做出来了。", 45, "他做|出来|了。", "他|做出|来|了。")]
-    [InlineData("你好世界。再见", 85, "你好世|界。再见", "你好|世界。|再见")]
+    [InlineData("店里的安妮笑了", 85, "店里的|安妮笑了", "店里的|安妮笑了")]
+    [InlineData("他做出来了。", 45, "他|做|出来|了。", "他|做|出来|了。")]
+    [InlineData("你好世界。再见", 85, "你好|世界。|再见", "你好|世界。|再见")]
     [InlineData("安稳的午觉。", 85, "安稳的|午觉。", "安稳的|午觉。")]
-    public void ProseBreaksBetweenAnyCharactersButBeforeAStop(string text, float width, string prose, string wordByWord)
+    [InlineData("去找安妮走", 85, "去找|安妮走", "去找|安妮走")]
+    [InlineData("春夏秋冬晴雨", 85, "春夏秋冬|晴雨", "春夏秋|冬晴雨")]
+    [InlineData("做了出来", 65, "做了|出来", "做了|出来")]
+    public void ProseKeepsWordsWholeAndRunsItsLinesToTheEdge(string text, float width, string prose, string wordByWord)
     {
         TextLayout.KeepWhole(["安妮", "你好", "世界", "再见", "午觉"]);
         try

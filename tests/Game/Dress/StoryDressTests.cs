@@ -126,6 +126,41 @@ public sealed class StoryDressTests : InterfaceStage
         }
     }
 
+    /// <summary>
+    /// On a wide screen the asked-for panels come as near her as on the design's, not left out where the dresses stood, and the
+    /// continue prompt runs beside her rug on either.
+    /// </summary>
+    [Fact]
+    public void OnceConfirmedThePanelsStandBesideHerAndThePromptBesideHerRugOnAWideScreenAsOnTheDesignsOwn()
+    {
+        var gaps = new List<float>();
+        foreach (var width in new[] { Display.DesignSize.X, Display.DesignSize.X * 2 })
+        {
+            World.Current.ResizeDisplay(Display.DesignSize with { X = width });
+            try
+            {
+                var pink = new ColorEvaluate(new DressAttr(DressAttrType.Color, 3), DressColor.Pink);
+                var page = Open([pink], (4330, 1));
+                Card(page, 4330).OnClicked();
+                page.OnSelectCompleted();
+                TestGame.RunUntil(() => page.IsCanClick);
+                TestGame.RunFor(1);
+
+                var (screen, rug) = (page.Transform.Box.ScreenRect(), page.rug.Box.ScreenRect());
+                var band = World.Current.FindComponent<UIContinue>()!.aeBg.Transform.Box.ScreenRect();
+                Assert.False(band.Overlaps(rug), $"at {width} wide the prompt {band} runs across her rug {rug}");
+                gaps.Add((page.rootScoreColor.Box.ScreenRect().Center.X - rug.Center.X) * page.Transform.Box.Size.X / screen.Width);
+                page.SceneObject.DestroyNow();
+            }
+            finally
+            {
+                World.Current.ResizeDisplay(Display.DesignSize);
+            }
+        }
+
+        Assert.Equal(gaps[0], gaps[1], tolerance: 1);
+    }
+
     private static (int Shown, int Lit) Stars(Image[] stars) =>
         (stars.Count(star => star.SceneObject.IsActive), stars.Count(star => star.SceneObject.IsActive && star.Color == DressManager.LevelStarColorLight));
 

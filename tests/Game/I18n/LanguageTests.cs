@@ -79,41 +79,45 @@ public sealed class LanguageTests : IDisposable
         }
     }
 
-    /// <summary>Lines of the game's texts that once broke inside a word, wrapped at every width from five characters up.</summary>
+    /// <summary>
+    /// Lines of the game's texts that once broke inside a word, wrapped at every width from five characters up, as dialog and as
+    /// a story page's prose.
+    /// </summary>
     [Theory]
     [InlineData("你好呀！把这两个棋子换一换，连成三个吧。", "两个 棋子 换一换 三个吧")]
     [InlineData("哦，这个故事给你留了点东西。这可不常见。", "故事 东西 不常见")]
     [InlineData("在这里消除，看看棋子是怎么穿过去的。", "这里 消除 穿过去的")]
     [InlineData("现在交换这两个棋子，连不成一排也没关系。", "交换 一排 没关系")]
     [InlineData("特蕾西很珍惜家里传下来的老物件，她问起时可别忘了。", "特蕾西 下来的 老物件 问起时 别忘了")]
-    [InlineData("詹姆斯付不起招牌钱，就拿一张草图来抵：一条谁也做不出来的裙子。她用三个晚上把它做了出来，成了她自己的第一条裙子。", "詹姆斯 草图 做了出来 自己的")]
+    [InlineData("詹姆斯付不起招牌钱，就拿一张草图来抵：一条谁也做不出来的裙子。她用三个晚上把它做了出来，成了她自己的第一条裙子。", "詹姆斯 一张 草图 出来的 做了出来 自己的")]
     [InlineData("可我连该怎么称呼你都不知道。请写下你的名字，字写端正些。", "称呼 知道 名字 端正")]
     [InlineData("好了。翻开看看吧，看它里面藏着什么。", "里面 藏着 什么")]
     [InlineData("天鹅湖公园绿意盎然，天鹅悠然游过，仿佛这里归它们所有。", "公园 这里 它们")]
     [InlineData("恕我冒昧闯进来。特蕾西小姐说，这里的水壶总是烧着的。", "冒昧 特蕾西 这里的 水壶 烧着的")]
     [InlineData("玫瑰木庄园的继承人，舞会上舞跳得最好，牌桌上却最输不起。“赏光跳一支吗？音乐可不等人。”", "庄园 继承人 赏光 音乐")]
-    [InlineData("小店开张那天，招牌是歪的，客人的裙边是破的。阿尔弗雷德大叔扶正了招牌，新来的小裁缝缝好了裙边，安妮在橱窗里留下一朵雏菊，说是能带来好运。", "阿尔弗雷德 安妮 橱窗 雏菊 好运")]
+    [InlineData("小店开张那天，招牌是歪的，客人的裙边是破的。阿尔弗雷德大叔扶正了招牌，新来的小裁缝缝好了裙边，安妮在橱窗里留下一朵雏菊，说是能带来好运。", "阿尔弗雷德 安妮 橱窗 雏菊 带来 好运 新来的")]
     [InlineData("这就是你的衣橱。点一件衣服就能试穿，最后穿着的那件，就是你出门的打扮。", "衣橱 衣服 试穿 出门 打扮")]
     public void ChineseLinesBreakBetweenWordsAndKeepTheirPunctuationAndLastCharacterInCompany(string text, string words)
     {
         _languages.SwitchTo("zh");
-        var style = new TextStyle { Size = 20, Wrap = true, Font = FontManager.Instance.GetFont(FontManager.FontType.Dialog) };
-        var character = TextLayout.Measure("字", style).X;
+        var dialog = new TextStyle { Size = 20, Wrap = true, Font = FontManager.Instance.GetFont(FontManager.FontType.Dialog) };
+        var character = TextLayout.Measure("字", dialog).X;
         const int fewestCharacters = 5;
 
-        for (var characters = fewestCharacters; characters <= text.Length; characters++)
-        {
-            var layout = new TextLayout();
-            layout.Set(text, style, new Rect(0, 0, characters * character + 1, Tall));
-            var lines = Enumerable.Range(0, text.Length).GroupBy(i => layout.CaretAt(i).Y, i => text[i]).Select(line => string.Concat(line)).ToList();
-            var shown = $"{characters} to a line: {string.Join('|', lines)}";
+        foreach (var style in new[] { dialog, dialog with { Prose = true } })
+            for (var characters = fewestCharacters; characters <= text.Length; characters++)
+            {
+                var layout = new TextLayout();
+                layout.Set(text, style, new Rect(0, 0, characters * character + 1, Tall));
+                var lines = Enumerable.Range(0, text.Length).GroupBy(i => layout.CaretAt(i).Y, i => text[i]).Select(line => string.Concat(line)).ToList();
+                var shown = $"{characters} to a line{(style.Prose ? " of prose" : "")}: {string.Join('|', lines)}";
 
-            foreach (var word in words.Split(' '))
-                Assert.True(lines.Any(line => line.Contains(word, StringComparison.Ordinal)), $"{word} was broken at {shown}");
-            Assert.DoesNotContain(lines.Skip(1), line => "，。、！？：；”’）》」".Contains(line[0], StringComparison.Ordinal));
-            Assert.DoesNotContain(lines, line => "“‘（《「".Contains(line[^1], StringComparison.Ordinal));
-            Assert.True(lines.Count == 1 || lines[^1].Trim('。', '！', '？', '”').Length > 1, $"a character was left alone at {shown}");
-        }
+                foreach (var word in words.Split(' '))
+                    Assert.True(lines.Any(line => line.Contains(word, StringComparison.Ordinal)), $"{word} was broken at {shown}");
+                Assert.DoesNotContain(lines.Skip(1), line => "，。、！？：；”’）》」".Contains(line[0], StringComparison.Ordinal));
+                Assert.DoesNotContain(lines, line => "“‘（《「".Contains(line[^1], StringComparison.Ordinal));
+                Assert.True(lines.Count == 1 || lines[^1].Trim('。', '！', '？', '”').Length > 1, $"a character was left alone at {shown}");
+            }
     }
 
     [Fact]

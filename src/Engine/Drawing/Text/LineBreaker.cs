@@ -8,8 +8,8 @@ internal readonly record struct TextLine(int Start, int End, float Width, float 
 /// is not left alone at the end of a line after a stop, nor at the start of one before a stop or the paragraph's end, a
 /// particle stays with the character it follows unless a line holds nothing else, and a word kept whole, such as a name, is
 /// broken only when a line holds nothing but it. A paragraph whose last line would hold a single word, or one or two
-/// characters, is wrapped narrower until that line has company, as long as that adds no line. Prose breaks Chinese between
-/// any two characters that the stops allow, and leaves its lines as long as they can be.
+/// characters, is wrapped narrower until that line has company, as long as that adds no line. Prose keeps the same words whole
+/// but leaves its lines as long as they can be, and gives a lone last character company from the line before.
 /// </summary>
 internal static class LineBreaker
 {
@@ -68,10 +68,10 @@ internal static class LineBreaker
             if (i > start && MayBreakBetween(letters[i - 1].CodePoint, letters[i].CodePoint))
             {
                 lastLooseChance = i;
-                if (prose || !_kept.Spans(letters, i))
+                if (!Spans(letters, i))
                 {
                     lastWordEnd = i;
-                    if (prose || !Clings(letters, i))
+                    if (!Clings(letters, i))
                         lastChance = i;
                 }
             }
@@ -97,8 +97,8 @@ internal static class LineBreaker
     }
 
     /// <summary>
-    /// Takes the last character of the line before down to a paragraph's last line that holds only one, as a page of Chinese
-    /// is set: the line before gives up a character and stays nearly full.
+    /// Takes the last word of the line before down to a paragraph's last line that holds only one character, as a page of
+    /// Chinese is set: the line before gives up a character or a word kept whole and stays nearly full.
     /// </summary>
     private static void GiveLoneCharactersCompany(List<Letter> letters, float emptyLineSize, List<TextLine> lines)
     {
@@ -113,7 +113,9 @@ internal static class LineBreaker
             for (var i = line.Start; i < line.End; i++)
                 characters += IsWide(letters[i].CodePoint) ? 1 : 0;
             var moved = line.Start - 1;
-            if (characters != 1 || !IsWide(letters[moved].CodePoint) || !MayBreakBetween(letters[moved - 1].CodePoint, letters[moved].CodePoint))
+            while (moved > before.Start + 1 && (Spans(letters, moved) || Clings(letters, moved)))
+                moved--;
+            if (characters != 1 || !IsWide(letters[moved].CodePoint) || !MayBreakBefore(letters, moved) || Spans(letters, moved))
                 continue;
 
             lines[row - 1] = Measure(letters, before.Start, moved, emptyLineSize);
@@ -136,7 +138,7 @@ internal static class LineBreaker
             {
                 if (IsWide(letters[i].CodePoint))
                     characters++;
-                if (i > start && MayBreakBefore(letters, i) && !_kept.Spans(letters, i))
+                if (i > start && MayBreakBefore(letters, i) && !Spans(letters, i))
                     chances++;
             }
 
@@ -156,7 +158,7 @@ internal static class LineBreaker
 
         // Back to the last place before, outside any word kept whole, where the line may break.
         var earlier = end - 1;
-        while (earlier > start && _kept.Spans(letters, earlier))
+        while (earlier > start && Spans(letters, earlier))
             earlier--;
         return earlier > start && MayBreakBefore(letters, earlier) ? earlier : end;
     }
@@ -171,6 +173,9 @@ internal static class LineBreaker
     /// <summary>Whether a directional ending, or a particle that begins no kept word, follows a character at an index.</summary>
     private static bool Clings(List<Letter> letters, int index) => IsWide(letters[index - 1].CodePoint)
         && (StartsClingingPair(letters, index) || Clinging.Contains((char)letters[index].CodePoint) && !_kept.Begins(letters, index));
+
+    /// <summary>Whether an index falls inside a word kept whole or a directional ending.</summary>
+    private static bool Spans(List<Letter> letters, int index) => _kept.Spans(letters, index) || StartsClingingPair(letters, index - 1);
 
     private static bool StartsClingingPair(List<Letter> letters, int index)
     {

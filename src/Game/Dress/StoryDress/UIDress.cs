@@ -24,6 +24,12 @@ public sealed class UIDress : BaseUI
     private const string ResultClip = "result";
     private const string FlyPoint = "attr_fly";
     private const float DimSeconds = 0.15f;
+
+    /// <summary>The room between the rug she stands on and the continue prompt beside it.</summary>
+    private const float PromptGap = 16;
+
+    /// <summary>How long the asked-for panels take to gather beside her, within their pop.</summary>
+    private const float GatherSeconds = 0.25f;
     private const float GainDelay = 0.6f;
     private const float GainSeconds = 2;
     private const int FullPercent = 100;
@@ -44,6 +50,9 @@ public sealed class UIDress : BaseUI
     public ActionElement aeMatchDegree = null!;
     public UIAnimationHolder aniHolder = null!;
     public Transform rootDressLeft = null!;
+
+    /// <summary>The rug she stands on, which the continue prompt keeps beside.</summary>
+    public Transform rug = null!;
     public Transform rootDressRight = null!;
     public Transform rootDressContent = null!;
     public Transform rootScoreAttr = null!;
@@ -127,6 +136,7 @@ public sealed class UIDress : BaseUI
         // She and her mirror stay lit in front of the dimmed room; nothing of hers takes the tap that continues.
         rootDressLeft.MoveToFront();
         rootScore.SetParent(Transform, keepWorldPlacement: true);
+        GatherBesideHer();
         aeScoreBar.Play(PopClip, BringPanelsForward);
         if (_evas.Count == 0)
             ShowContinue();
@@ -327,6 +337,20 @@ public sealed class UIDress : BaseUI
     }
 
     /// <summary>Once, after the result has played.</summary>
+    /// <summary>
+    /// Brings the asked-for panels, which stand by the dresses at the right edge, as near her as they stand on a screen of the
+    /// design's width: on a wider one they would be left out in the room she no longer shares with the dresses.
+    /// </summary>
+    private void GatherBesideHer()
+    {
+        var (box, wider) = (rootScore.Box, CameraManager.Instance.CanvasWidth - CameraManager.DesignWidth);
+        if (wider <= 0)
+            return;
+
+        var from = box.AnchoredPosition.X;
+        Tween.Run(this, from, from - wider, GatherSeconds, x => box.AnchoredPosition = box.AnchoredPosition with { X = x });
+    }
+
     private void ShowContinue()
     {
         if (_isCanClick)
@@ -334,7 +358,13 @@ public sealed class UIDress : BaseUI
 
         _uiContinue ??= UIManager.Spawn<UIContinue>(ContinueTemplate);
         _uiContinue?.SceneObject.SetActive(true);
-        _uiContinue?.Show(Transform);
+        // Beside the rug she stands on, not across it.
+        if (_uiContinue is { } prompt)
+        {
+            var (under, screen) = (rug.Box.ScreenRect(), Transform.Box.ScreenRect());
+            var rugEnd = (under.XMax - screen.Center.X) * Transform.Box.Size.X / screen.Width;
+            prompt.Show(Transform, MathF.Max(0, rugEnd + prompt.aeBg.Transform.Box.Size.X / 2 + PromptGap));
+        }
         _isCanClick = true;
     }
 }

@@ -230,8 +230,8 @@ public sealed class PopupRoseSelect : PopupElement
             _uiContinue ??= UIManager.Spawn<UIContinue>("Elements/UIContinue");
             if (_uiContinue is { } prompt)
             {
-                // Behind the gentleman, who stands on the foot of the screen where the prompt runs.
-                prompt.Show(Transform);
+                // Under his words, clear of the gentleman, who stands on the foot of the screen; behind him all the same.
+                prompt.Show(Transform, aeRoleSayRoot.Transform.Box.AnchoredPosition.X);
                 prompt.Transform.SiblingIndex = aeRole.Transform.SiblingIndex;
             }
 

@@ -14,9 +14,11 @@ public sealed class UIContinue : Component
     public ActionElement aeTip = null!;
     public Text continueLable = null!;
 
-    public void Show(Transform parent)
+    /// <summary>Lays the prompt over a screen, at its foot, moved sideways by <paramref name="across"/> from the middle.</summary>
+    public void Show(Transform parent, float across = 0)
     {
         Transform.SetParent(parent, keepWorldPlacement: false);
+        Transform.Box.AnchoredPosition = new Vector2(across, 0);
         SceneObject.SetActive(true);
         continueLable.StopAllActions();
         continueLable.SetGraphicOpacity(1);

@@ -540,7 +540,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal(0, rose.hint.GetOpacity(), 0.01f);
     }
 
-    /// <summary>While he speaks of it the given rose stays on show, and the continue prompt runs behind him, not across him.</summary>
+    /// <summary>While he speaks of it the given rose stays on show, and the continue prompt runs beside him, behind him if at all.</summary>
     [Fact]
     public void AGivenRoseStaysOnShowWhileHeSpeaksAndTheContinuePromptRunsBehindHim()
     {
@@ -555,6 +555,8 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         var parts = rose.Transform.Children.ToList();
         var prompt = parts.FindIndex(part => part.SceneObject.GetComponent<UIContinue>() is not null);
         Assert.InRange(prompt, 0, parts.IndexOf(rose.aeRole.Transform) - 1);
+        var band = parts[prompt].SceneObject.RequireComponent<UIContinue>().aeBg.Transform.Box.ScreenRect();
+        Assert.True(band.XMax < rose.aeRole.Transform.Box.ScreenRect().X, "the prompt runs under his feet");
         Assert.Equal(1, rose.aeRose.SceneObject.GetOpacity(), 0.01f);
     }
 

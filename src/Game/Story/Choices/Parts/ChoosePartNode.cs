@@ -18,7 +18,9 @@ public sealed class ChoosePartNode : ChoiceNode<ChoosePartNodeInfo>
     public const string WrongPartKey = "Part";
 
     private const string Joiner = " + ";
-    private const string Open = "?";
+
+    /// <summary>The mark of an open question, a full-width one in Chinese.</summary>
+    private const string OpenKey = "k.ui_part_open";
 
     private readonly StringBuilder _sb = new();
     private List<PartChoose> _options = [];
@@ -65,7 +67,7 @@ public sealed class ChoosePartNode : ChoiceNode<ChoosePartNodeInfo>
     {
         var text = new StringBuilder("\n").Append(picked);
         for (var i = asked; i < total; i++)
-            text.Append(i == 0 ? "" : Joiner).Append(Open);
+            text.Append(i == 0 ? "" : Joiner).Append(LangUtil.Get(OpenKey));
         return KString.Format("<color={0}>{1}\n</color>", ColorUtil.KeyColorTag, text);
     }
 
