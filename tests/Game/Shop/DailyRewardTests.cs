@@ -45,6 +45,7 @@ public sealed class DailyRewardTests : InterfaceStage
     public void TheSeventhDayOpensItsBoxAndFliesBothAwardsBeforeItCloses()
     {
         var reward = Open(claimed: 6);
+        Assert.Equal(PopupDailyReward.FinalTip, reward.tip.LangKey);
         TestGame.RunFor(4);
         var final = Assert.IsType<AttendanceItemFinal>(reward.Cells[^1]);
         Assert.Equal(2, final.Items.Count);
