@@ -8,7 +8,8 @@ namespace Kestal.Tools;
 /// </summary>
 internal static class IconBadges
 {
-    private const float Gap = 10;
+    /// <summary>Room between badges and beside the icon, for the gifts that spring out of a badge's rim as it plays.</summary>
+    private const float Gap = 28;
 
     public static void PlaceBeside(IReadOnlyList<ActivityUiElement> badges, Transform icon, Transform layer)
     {

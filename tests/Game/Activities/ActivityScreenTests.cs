@@ -5,10 +5,10 @@ namespace Kestal.Tests.Activities;
 public sealed class ActivityScreenTests : ActivityStage
 {
     [Theory]
-    [InlineData(ActivityType.DRAW_WITH_LUKE, Kestal.Assets.Atlas.Act_DrawWithLuke, UIActivityComplete.AwardBoxPicture)]
-    [InlineData(ActivityType.HANDCRAFT_PARTY, Kestal.Assets.Atlas.Act_HandParty, UIActivityComplete.HandPartyPicture)]
-    [InlineData(ActivityType.SAVING_BOX, Kestal.Assets.Atlas.Act_HandParty, UIActivityComplete.HandPartyPicture)]
-    public void TheCompleteScreenShowsItsKindsPictureAndTakesOneTap(ActivityType kind, string atlas, string picture)
+    [InlineData(ActivityType.DRAW_WITH_LUKE, Kestal.Assets.Atlas.Act_DrawWithLuke, UIActivityComplete.AwardBoxPicture, UIActivityComplete.AwardBoxTitle)]
+    [InlineData(ActivityType.HANDCRAFT_PARTY, Kestal.Assets.Atlas.Act_HandParty, UIActivityComplete.HandPartyPicture, UIActivityComplete.HandPartyTitle)]
+    [InlineData(ActivityType.SAVING_BOX, Kestal.Assets.Atlas.Act_HandParty, UIActivityComplete.HandPartyPicture, UIActivityComplete.HandPartyTitle)]
+    public void TheCompleteScreenShowsItsKindsPictureAndNameAndTakesOneTap(ActivityType kind, string atlas, string picture, string name)
     {
         Assert.Equal((atlas, picture), UIActivityComplete.PictureOf((int)kind));
         var screen = AssetsUtil.GetUiNormal<UIActivityComplete>(UIActivityComplete.Template, Manager.Group[UILayerNames.Top].Transform);
@@ -16,6 +16,7 @@ public sealed class ActivityScreenTests : ActivityStage
         screen.BeginExitCB = () => exits++;
         screen.Init((int)kind);
         screen.Show();
+        Assert.Equal(name, screen.nameLabel.LangKey);
         screen.OnContinueClicked();
         Assert.Equal(0, exits);
 

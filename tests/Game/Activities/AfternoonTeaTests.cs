@@ -151,6 +151,7 @@ public sealed class AfternoonTeaTests : ActivityStage
         var shown = PopupUtils.ActivityPopup<PopupActivityAfternoonTea>(AfternoonTeaActivity.PopupName, tea, resolver: null)!;
         Settle();
         Assert.Equal(1f, TimeOutStamp()?.Alpha);
+        Assert.Equal(PopupActivityAfternoonTea.OverKey, World.Current.Find(Popup)!.GetComponent<PopupActivityAfternoonTea>()!.desc.LangKey);
         var timer = World.Current.Find(Popup)!.GetComponent<PopupActivityAfternoonTea>()!.timer;
         Assert.Equal((false, false), (timer.lbTime.SceneObject.IsActiveInScene, timer.ringing.IsActiveInScene));
         Assert.Equal((false, false), (timer.aeClock.SceneObject.IsActiveInScene, timer.SceneObject.GetComponent<Image>()!.Enabled));
@@ -194,6 +195,7 @@ public sealed class AfternoonTeaTests : ActivityStage
         PopupUtils.ActivityPopup<PopupActivityAfternoonTea>(AfternoonTeaActivity.PopupName, TeaParty, resolver: null);
         Settle();
         Assert.Null(TimeOutStamp());
+        Assert.Equal(PopupActivityAfternoonTea.DescKey, World.Current.Find(Popup)!.GetComponent<PopupActivityAfternoonTea>()!.desc.LangKey);
         var tiles = World.Current.Find(Popup)!.GetComponent<PopupActivityAfternoonTea>()!.itemList;
         Assert.Equal(
             ["black", "grey", "color", "color 3"],

@@ -17,7 +17,7 @@ public sealed class PopupActivityDraw : ActivityPopup
     public const string ImgChangeSound = "UI/event_lukedraw_imgchange";
     public const string GiftShowSound = "UI/event_lukedraw_gift_show";
     public const string PendingCount = "{0}/{1}";
-    public const string RunningCount = "<color=#ffb5c3>{0}</color>/{1}";
+    public const string RunningCount = "<color=#c9456b>{0}</color>/{1}";
 
     private const float BucketPause = 0.2f;
     private const float PaintingPause = 1;

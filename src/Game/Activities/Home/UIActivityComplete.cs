@@ -10,10 +10,16 @@ public sealed class UIActivityComplete : BaseUI
     public const string Sound = "UI/event_com";
     public const string AwardBoxPicture = "huodong_hua_wancheng";
     public const string HandPartyPicture = "huodong_hudiejie_wancheng";
+    public const string AwardBoxTitle = "k.ui_PopActivityDraw_Title";
+    public const string HandPartyTitle = "k.ui_PopHandParty_Title";
 
     public ActionElement aeIcon = null!;
     public Image imgIcon = null!;
     public Transform congratsRigRoot = null!;
+    public LangText nameLabel = null!;
+
+    /// <summary>Where the continue prompt stands: above the home page's bottom row of buttons.</summary>
+    public Transform continueAt = null!;
 
     private Rig? _congrats;
     private UIContinue? _continue;
@@ -30,6 +36,9 @@ public sealed class UIActivityComplete : BaseUI
         ? (Assets.Atlas.Act_DrawWithLuke, AwardBoxPicture)
         : (Assets.Atlas.Act_HandParty, HandPartyPicture);
 
+    /// <summary>The name of the activity that is complete, as its own popup titles it.</summary>
+    public static string TitleOf(int actType) => actType == (int)ActivityType.DRAW_WITH_LUKE ? AwardBoxTitle : HandPartyTitle;
+
     public void Init(int actType)
     {
         (_actType, _takesTap) = (actType, false);
@@ -42,13 +51,14 @@ public sealed class UIActivityComplete : BaseUI
     {
         var (atlas, sprite) = PictureOf(_actType);
         imgIcon.Sprite = SpritePackManager.Instance.GetFrom(atlas, sprite);
+        nameLabel.LangKey = TitleOf(_actType);
         Enter();
     }
 
     public override void OnEntered()
     {
         _continue ??= UIManager.Spawn<UIContinue>("Elements/UIContinue");
-        _continue?.Show(Transform);
+        _continue?.Show(continueAt);
         _takesTap = true;
     }
 

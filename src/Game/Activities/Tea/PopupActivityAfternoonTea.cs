@@ -13,6 +13,8 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
     public const string GiftSound = "UI/event_tea_gift_show";
     public const string BlinkFace = "blink";
     public const string TimeOutClip = "timeout";
+    public const string DescKey = "k.ui_PopupAfternoonTea_Desc";
+    public const string OverKey = "k.ui_PopupAfternoonTea_Over";
 
     private const float DialogDelay = 0.8f;
 
@@ -31,6 +33,9 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
 
     /// <summary>Play, shown while the tea runs.</summary>
     public SceneObject play = null!;
+
+    /// <summary>The line under the sets: how the tea goes while it runs, a goodbye once it is over.</summary>
+    public LangText desc = null!;
 
     private AfternoonTeaActivity _activity = null!;
     private Action? _showAwardsCallback;
@@ -60,6 +65,7 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
         timer.Show();
         play.SetActive(_activity.data.state == ActivityState.Open);
         timeOut.SceneObject.SetActive(_activity.IsExpired);
+        desc.LangKey = _activity.IsExpired ? OverKey : DescKey;
         if (_activity.IsExpired)
             timeOut.InitPlay(TimeOutClip);
         dialogManager.Hide();

@@ -14,6 +14,7 @@ public sealed class PopupDailyReward : PopupElement
     public const string EffectsFolder = "Prefabs/UI/Effects_new/";
     public const string DoneLabel = "k.ui_PopupDailyReward_Done";
     public const string DoneTip = "k.ui_PopupDailyReward_DoneTip";
+    public const string FinalTip = "k.ui_PopupDailyReward_FinalTip";
 
     private const int Days = 7;
     private const string CellFolder = "Prefabs/UI/Normal/{0}";
@@ -78,6 +79,10 @@ public sealed class PopupDailyReward : PopupElement
         {
             claimLabel.LangKey = DoneLabel;
             tip.LangKey = DoneTip;
+        }
+        else if (today == Days)
+        {
+            tip.LangKey = FinalTip;
         }
 
         TutorialMgr.Instance.OnMsg(TutoMsgType.DailyRewardPreEnter);
