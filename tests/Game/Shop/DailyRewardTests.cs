@@ -62,19 +62,6 @@ public sealed class DailyRewardTests : InterfaceStage
         Assert.Equal(7, UserDataReader.sign_curr_week_count);
     }
 
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(6, true)]
-    [InlineData(7, false)]
-    public void EveryDayTakenReadsAsTakenTheSeventhToo(int claimed, bool isDue)
-    {
-        var reward = Open(claimed, isDue);
-        TestGame.RunFor(4);
-        Assert.Equal(Enumerable.Range(1, 7).Select(day => day <= claimed), reward.Cells.Select(ReadsTaken));
-        var final = Assert.IsType<AttendanceItemFinal>(reward.Cells[^1]);
-        Assert.Equal(claimed >= 6 ? final.PackageItems.Count : 0, final.Items.Count(item => item.icon.SceneObject.IsActiveInScene));
-    }
-
     [Fact]
     public void EveryDayLiesOnThePaper()
     {
@@ -119,14 +106,6 @@ public sealed class DailyRewardTests : InterfaceStage
         Assert.Equal((7, coins), (UserDataReader.sign_curr_week_count, UserDataReader.package_get_cnt(ZentiItems.Coin)));
         Assert.Equal(["closed"], Trace);
     }
-
-    /// <summary>A taken day wears its tick, a common one without its cover, the seventh with its box's lid gone.</summary>
-    private static bool ReadsTaken(AttendanceItem cell) => cell switch
-    {
-        AttendanceItemCommon common => common.mark.IsActive && !common.up.IsActive,
-        AttendanceItemFinal final => final.mark.IsActive && !final.gift.up.SceneObject.IsActive,
-        _ => false,
-    };
 
     private PopupDailyReward Open(int claimed, bool isDue = true)
     {

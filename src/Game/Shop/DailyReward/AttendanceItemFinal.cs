@@ -15,7 +15,6 @@ public sealed class AttendanceItemFinal : AttendanceItem
     public DailyAwardGift gift = null!;
     public Transform itemContainer = null!;
     public UIAnimationHolder animHolder = null!;
-    public SceneObject mark = null!;
 
     private readonly List<DailyAwardItem> _items = [];
 
@@ -28,14 +27,6 @@ public sealed class AttendanceItemFinal : AttendanceItem
     {
         base.Init(day, isClaimed, isToday);
         title.Content = LangUtil.Format(isToday ? PopupDailyReward.TodayTitle : PopupDailyReward.DayTitle, day);
-        mark.SetActive(isClaimed);
-        if (!isClaimed)
-            return;
-
-        // A week already taken shows its box as it was left: open, risen, its awards laid out under it.
-        gift.ShowOpened();
-        gift.Transform.LocalPosition += OpenedRise;
-        MakeItems(isShown: true);
     }
 
     public override void PlayTodayAnim(Action completed) => PlayArrival(() =>
@@ -47,7 +38,18 @@ public sealed class AttendanceItemFinal : AttendanceItem
     private void ShowItems(Action completed)
     {
         gift.SceneObject.RunAction(new QXEaseOut(new QXMoveBy(RiseSeconds, OpenedRise), 2));
-        MakeItems(isShown: false);
+        animHolder.ClearAware();
+        animHolder.RemoveAllListeners();
+        foreach (var (index, award) in PackageItems.Index())
+        {
+            var item = AssetsUtil.GetUiNormal<DailyAwardItem>(ItemTemplate, itemContainer);
+            item.Transform.LocalPosition = Vector3.UnitX * (index - (PackageItems.Count - 1) / 2f) * ItemSpacing;
+            item.Init();
+            item.SetItemAward(award.id, award.cnt);
+            animHolder.AddAware(item.aware);
+            _items.Add(item);
+        }
+
         if (_items.Count == 0)
         {
             completed();
@@ -56,22 +58,5 @@ public sealed class AttendanceItemFinal : AttendanceItem
 
         animHolder.AllEventCompleteListener += completed;
         animHolder.Fire(UIAnimationType.Enter);
-    }
-
-    /// <param name="isShown">Whether the items stand there at once; otherwise they wait hidden for their entrance.</param>
-    private void MakeItems(bool isShown)
-    {
-        animHolder.ClearAware();
-        animHolder.RemoveAllListeners();
-        foreach (var (index, award) in PackageItems.Index())
-        {
-            var item = AssetsUtil.GetUiNormal<DailyAwardItem>(ItemTemplate, itemContainer);
-            item.Transform.LocalPosition = Vector3.UnitX * (index - (PackageItems.Count - 1) / 2f) * ItemSpacing;
-            if (!isShown)
-                item.Init();
-            item.SetItemAward(award.id, award.cnt);
-            animHolder.AddAware(item.aware);
-            _items.Add(item);
-        }
     }
 }

@@ -23,13 +23,6 @@ public sealed class DailyAwardGift : Component
         down.Play(BoxClip);
     }
 
-    /// <summary>Shows the box as its opening leaves it, lid gone, with no shine.</summary>
-    public void ShowOpened()
-    {
-        _isOpen = true;
-        up.SceneObject.SetActive(false);
-    }
-
     protected override void OnCreate() => up.Player.EventRaised += (_, _) => OnOpened();
 
     private void OnOpened()
