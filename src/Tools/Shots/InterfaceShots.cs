@@ -25,6 +25,8 @@ public sealed class InterfaceShots : ShotSet
         }),
         Alone("tip-and-continue", () =>
         {
+            // The prompt only comes with a screen of its own, which clears the home page's buttons away first.
+            WidgetData.Create().ExitAll().Set();
             UIManager.Instance.ShowTip(LostConnection, duration: 1.2f);
             var prompt = ZentiPool.Instance.Spawn<UIContinue>(new PrefabUIPath("Elements/UIContinue"));
             prompt?.Show(UIManager.Instance.Group.Transform);
@@ -52,6 +54,7 @@ public sealed class InterfaceShots : ShotSet
             game.EnterGame();
         Popups.Instance.CloseAll();
         game.World.FindComponent<UIContinue>()?.Hide();
+        WidgetData.Create().EnterDefault().Set();
         game.RunFor(2);
         show();
         game.RunFor(seconds);

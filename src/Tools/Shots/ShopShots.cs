@@ -47,7 +47,8 @@ public sealed class ShopShots : ShotSet
             game.RunFor(1.1f);
         }),
         new("shop-awards-landing", game => game.RunFor(0.5f)),
-        Opened("shop-award-gift", () => Place<UIGiftBox>(0, -40).Open(opened: null)),
+        // Caught while its lid lifts away with the bow, beside the heroine rather than over her.
+        Opened("shop-award-gift", () => Place<UIGiftBox>(230, 10).Open(opened: null), seconds: GiftLidLifting),
         Opened("shop-award-key", () =>
         {
             Place<KeyIcon>(-70, -60);
@@ -70,17 +71,20 @@ public sealed class ShopShots : ShotSet
 
     private const string PlacedPrefix = "Shown ";
 
+    /// <summary>The gift's lid is off the box and not yet faded.</summary>
+    private const float GiftLidLifting = 0.85f;
+
     private static Transform Top => UIManager.Instance.Group[UILayerNames.Top].Transform;
 
     /// <summary>Shows one thing alone: the popups close, and the pieces that an earlier shot placed go.</summary>
-    private static Shot Opened(string name, Action open) => new(name, game =>
+    private static Shot Opened(string name, Action open, float seconds = 1.5f) => new(name, game =>
     {
         Popups.Instance.CloseAll();
         foreach (var placed in Top.Children.Where(child => child.SceneObject.Name.StartsWith(PlacedPrefix, StringComparison.Ordinal)).ToList())
             placed.SceneObject.Destroy();
         game.RunFor(1);
         open();
-        game.RunFor(1.5f);
+        game.RunFor(seconds);
     });
 
     private static void SetCakes(int cakes)

@@ -43,6 +43,26 @@ public sealed class ProfilesTests : InterfaceStage
     }
 
     [Fact]
+    public void SomeoneNotMetStandsAsAFigureOnThePortraitsFootUntilTheRevealBringsThePortraitInstead()
+    {
+        const int met = 2004;
+        UserDataWriter.relation_update(met, RelationProgress.Recognize);
+        Open();
+        var (stranger, suitor) = (Character(Suitors, 2003), Character(Suitors, met));
+        Assert.Equal((true, false), Seen(stranger));
+        Assert.Equal((false, true), Seen(suitor));
+
+        var portrait = ((SpriteRenderer)stranger.cutOut!).Bounds;
+        var figure = stranger.unmet!;
+        Assert.Equal((portrait.Center.X, portrait.Y), (figure.Transform.LocalPosition.X, figure.Transform.LocalPosition.Y));
+        Assert.InRange(figure.Size!.Value.Y, portrait.Height / 2, portrait.Height);
+        Assert.InRange(figure.Size.Value.X, 0, portrait.Width);
+
+        static (bool Figure, bool Portrait) Seen(ProfilesCharacter character) =>
+            (character.unmet!.SceneObject.IsActiveInScene, character.cutOut!.Enabled);
+    }
+
+    [Fact]
     public void APlateAtEachFootNamesTheCharacterOnceRevealedAndIsPaintedOverItButUnderTheRowInFront()
     {
         // A suitor that no other test reveals, since a character revealed once reveals at once after.

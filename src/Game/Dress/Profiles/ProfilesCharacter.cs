@@ -3,8 +3,9 @@ using System.Collections;
 namespace Kestal.Dress;
 
 /// <summary>
-/// A character on a profile page, a cut-out named by its NPC id. Unknown, or met since the last visit, it stands as plain
-/// paper; once met, the page reveals it over a second and the plate at its foot names it. A tap on a known character
+/// A character on a profile page, a cut-out named by its NPC id. Unknown, or met since the last visit, it stands as a
+/// misty figure in the portrait's place; once met, the page reveals the portrait over a second and the plate at its foot
+/// names it. A tap on a known character
 /// opens its panel.
 /// </summary>
 public sealed class ProfilesCharacter : Component, IClickAbleObject
@@ -16,8 +17,14 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
     private const float ColliderShare = 0.9f;
     private const float ColliderDepth = 0.1f;
 
+    /// <summary>The portrait's sheet has a margin round the face; the figure keeps to the face's height.</summary>
+    private const float UnmetShare = 0.85f;
+
     public ProfilesScene? scene;
     public Drawable? cutOut;
+
+    /// <summary>Stands for the portrait until it is revealed: someone's shape, never the portrait's own.</summary>
+    public SpriteRenderer? unmet;
     public TextRenderer? nameLabel;
 
     private Material? _hideShader;
@@ -38,6 +45,7 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
     {
         var shown = IsUnLock && !NewMark;
         _hideShader?.SetFloat(Progress, shown ? 1 : 0);
+        ShowUnmet(!shown);
         ShowName(shown);
     }
 
@@ -58,6 +66,7 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
         scene ??= SceneObject.GetComponentInParents<ProfilesScene>();
         FitCollider();
         StandPlateAtFoot();
+        FitUnmet();
         _hideShader = cutOut?.Material?.Effect == MaterialEffect.Hide ? cutOut.OwnMaterial : null;
         if (_hideShader is null)
         {
@@ -98,6 +107,27 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
         plate.LocalPosition = plate.LocalPosition with { X = bounds.Center.X, Y = bounds.Y };
     }
 
+    /// <summary>The figure keeps its own proportions and stands on the portrait's foot.</summary>
+    private void FitUnmet()
+    {
+        if (cutOut is not SpriteRenderer { Sprite: not null } picture || unmet?.Sprite is not { } figure)
+            return;
+
+        var bounds = picture.Bounds;
+        var own = figure.Bounds.Size;
+        unmet.Size = own * (UnmetShare * MathF.Min(bounds.Size.X / own.X, bounds.Size.Y / own.Y));
+        unmet.Transform.LocalPosition = unmet.Transform.LocalPosition with { X = bounds.Center.X, Y = bounds.Y };
+    }
+
+    private void ShowUnmet(bool hidden)
+    {
+        if (unmet is null || cutOut is null)
+            return;
+
+        unmet.SceneObject.SetActive(hidden);
+        cutOut.Enabled = !hidden;
+    }
+
     private void ShowName(bool known)
     {
         if (nameLabel is not null)
@@ -106,6 +136,7 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
 
     private IEnumerator Reveal(Action finish)
     {
+        ShowUnmet(hidden: false);
         while (_delta < 1)
         {
             yield return null;

@@ -73,6 +73,7 @@ public sealed class PopupFaceBook : PopupElement
 
         AniRunning = true;
         _continue.IfAlive()?.Hide();
+        ContinsGo.GetComponent<ActionElement>()?.Play(ActionElement.KeyExit);
         item.SceneObject.RunAction(UiAwardItem.RiseBeforeFlight(item.icon.Transform.Box.AnchoredPosition, Fly));
     }
 
@@ -91,6 +92,7 @@ public sealed class PopupFaceBook : PopupElement
             _flightLayout = WidgetData.Create().ExitAll().Enter(WidgetData.Award_Widgets.Where(type => type == counter))
                 .Interactable(false).Push();
             ContinsGo.SetActive(true);
+            ContinsGo.GetComponent<ActionElement>()?.InitPlay(ActionElement.KeyEnter);
             _continue ??= UIManager.Spawn<UIContinue>("Elements/UIContinue");
             _continue?.Show(Transform);
         });
