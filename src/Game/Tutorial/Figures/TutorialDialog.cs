@@ -15,6 +15,9 @@ public sealed partial class TutorialDialog : Component
     public const string CloseSound = "UI/ui_page_close";
     public const string PropAtlas = "tutorial/tutorial";
 
+    /// <summary>The most lines that the tallest box holds.</summary>
+    private const int MaxLines = 3;
+
     /// <summary>The room that the box keeps round its text.</summary>
     private const float TextPadding = 36;
 
@@ -163,6 +166,7 @@ public sealed partial class TutorialDialog : Component
         var (shown, other) = _isBombCurShow ? (contentBomb, content) : (content, contentBomb);
         (shown.LangKey, other.LangKey) = ("", "");
         (shown.text, other.text) = (say, "");
+        PhraseBreaks.Apply(shown.Label, MaxLines);
         bg.Box.Size = new Vector2(_bgSize.X, HeightFor(shown.Label.PreferredHeight));
 
         aeBomb.SceneObject.SetActive(_isBombCurShow);
