@@ -254,6 +254,24 @@ public sealed class GuideTests : IDisposable
         Assert.Equal(line, words.Content);
     }
 
+    [Fact]
+    public void ANarrowedBoxKeepsItsLeftEdgeBesideTheSpeakerAndTheNextLineHasTheFullWidthAgain()
+    {
+        Guide.ShowDialog(TutoRigType.Tracy, Vector3.Zero, "k.tuto_task_clothmake_4", TutoProp.None, null);
+        var box = Guide.dialog.bg;
+        var (left, width, height) = (LeftEdge(box), box.Box.Size.X, box.Box.Size.Y);
+
+        Guide.dialog.Narrow(width * 0.6f);
+        Assert.Equal((left, width * 0.6f), (LeftEdge(box), box.Box.Size.X));
+        Assert.Equal(TutorialDialog.HeightFor(Guide.dialog.content.Label.PreferredHeight), box.Box.Size.Y);
+        Assert.True(box.Box.Size.Y > height);
+
+        Guide.ShowDialog(TutoRigType.Tracy, Vector3.Zero, "k.tuto_task_clothmake_6", TutoProp.None, null);
+        Assert.Equal((left, width), (LeftEdge(box), box.Box.Size.X));
+
+        static float LeftEdge(Transform box) => box.Box.AnchoredPosition.X - (box.Box.Size.X * box.Box.Pivot.X);
+    }
+
     public void Dispose()
     {
         StandInCase.Scripts.Clear();
