@@ -210,6 +210,68 @@ public sealed class GuideTests : IDisposable
         Assert.Equal(TutoRigType.Tracy, Guide.dialog.CurrentRig!.rigType);
     }
 
+    /// <summary>Chinese lesson lines whose bubbles once began a line inside a word, and the prop shown beside each.</summary>
+    public static TheoryData<TutoRigType, string, TutoProp> LinesThatBrokeInsideAWord => new()
+    {
+        { TutoRigType.Tracy, "k.tuto_level_5_2", TutoProp.Color },
+        { TutoRigType.Tracy, "k.tuto_task_clothchoose_2", TutoProp.None },
+        { TutoRigType.Cat, "k.tuto_tomel_2_2", TutoProp.None },
+        { TutoRigType.Tracy, "k.tuto_task_clother_1", TutoProp.None },
+        { TutoRigType.Alfred, "k.tuto_task_tomel_1", TutoProp.None },
+    };
+
+    [Theory]
+    [MemberData(nameof(LinesThatBrokeInsideAWord))]
+    public void AChineseLessonLineBeginsItsLinesOnlyAfterAPhrasesEnd(TutoRigType rig, string key, TutoProp prop)
+    {
+        LanguageManager.Instance.SwitchTo("zh");
+        try
+        {
+            Guide.ShowDialog(rig, Vector3.Zero, key, prop, null);
+            TestGame.Tick();
+            var words = (prop == TutoProp.None ? Guide.dialog.content : Guide.dialog.contentBomb).Label;
+            var (text, layout) = (words.Content, words.Layout);
+            var starts = Enumerable.Range(1, text.Length - 1).Where(i => layout.CaretAt(i).Y != layout.CaretAt(i - 1).Y).ToList();
+
+            Assert.NotEmpty(starts);
+            Assert.All(starts, start => Assert.True((PhraseBreaks.Ends + "\n").Contains(text[start - 1]), text));
+        }
+        finally
+        {
+            LanguageManager.Instance.SwitchTo("en");
+        }
+    }
+
+    [Theory]
+    [InlineData("Swap it with a piece to take every piece of that colour off the board, all at once!")]
+    [InlineData("条纹炸弹解锁啦，再送你三个！\n点它一下，带进关卡吧。")]
+    [InlineData("这一行没有任何标点所以只能照常在词与词之间换行而不会被挪到别处去")]
+    public void AWrappingThatCannotOrNeedNotMoveToAPhrasesEndIsKept(string line)
+    {
+        var words = Guide.dialog.content.Label;
+        words.Content = line;
+        PhraseBreaks.Apply(words, maxLines: 3);
+        Assert.Equal(line, words.Content);
+    }
+
+    [Fact]
+    public void ANarrowedBoxKeepsItsLeftEdgeBesideTheSpeakerAndTheNextLineHasTheFullWidthAgain()
+    {
+        Guide.ShowDialog(TutoRigType.Tracy, Vector3.Zero, "k.tuto_task_clothmake_4", TutoProp.None, null);
+        var box = Guide.dialog.bg;
+        var (left, width, height) = (LeftEdge(box), box.Box.Size.X, box.Box.Size.Y);
+
+        Guide.dialog.Narrow(width * 0.6f);
+        Assert.Equal((left, width * 0.6f), (LeftEdge(box), box.Box.Size.X));
+        Assert.Equal(TutorialDialog.HeightFor(Guide.dialog.content.Label.PreferredHeight), box.Box.Size.Y);
+        Assert.True(box.Box.Size.Y > height);
+
+        Guide.ShowDialog(TutoRigType.Tracy, Vector3.Zero, "k.tuto_task_clothmake_6", TutoProp.None, null);
+        Assert.Equal((left, width), (LeftEdge(box), box.Box.Size.X));
+
+        static float LeftEdge(Transform box) => box.Box.AnchoredPosition.X - (box.Box.Size.X * box.Box.Pivot.X);
+    }
+
     public void Dispose()
     {
         StandInCase.Scripts.Clear();

@@ -6,8 +6,9 @@ public sealed class PopupName : PopupElement
     /// <summary>A first name has no close button.</summary>
     public enum ShowType { None, New, Change }
 
-    private static readonly Color HintInk = Color.FromBytes(190, 232, 220, 255);
-    private static readonly Color WrongInk = new(1, 0, 0);
+    // A note written on the card under the field, in the card's own ink; a name it refuses turns it a deep red.
+    private static readonly Color HintInk = Color.FromBytes(140, 106, 104, 255);
+    private static readonly Color WrongInk = Color.FromBytes(200, 40, 60, 255);
 
     public TextField iptName = null!;
     public Button btnSure = null!;

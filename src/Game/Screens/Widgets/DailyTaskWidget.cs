@@ -41,7 +41,6 @@ public sealed class DailyTaskWidget : BaseUI
     private const int MaxWidenings = 100;
     private const float WidenStep = 10;
     private const float MaxLines = 3;
-    private const string PhraseEnds = "，。！？、：；";
     private const float UnlockSeconds = 0.5f;
     private const uint RoleTextColor = 0xBBFFF9;
 
@@ -389,18 +388,10 @@ public sealed class DailyTaskWidget : BaseUI
             width += WidenStep;
         }
 
-        if (PartsAPhrase(text))
+        if (PhraseBreaks.PartsAPhrase(text))
             width = MathF.Max(width, BreakAtAPhrase(text));
         textBox.Size = new Vector2(width, sizeDialog.Y);
         bubble.Size = width > sizeDialog.X ? new Vector2(width - sizeDialog.X + sizeDialogBg.X, sizeDialogBg.Y) : sizeDialogBg;
-    }
-
-    /// <summary>Whether a line of the label begins in the middle of a phrase rather than after a space or a phrase's end.</summary>
-    private static bool PartsAPhrase(Text text)
-    {
-        var (content, layout) = (text.Content, text.Layout);
-        return Enumerable.Range(1, Math.Max(0, content.Length - 1))
-            .Any(i => layout.CaretAt(i).Y != layout.CaretAt(i - 1).Y && !char.IsWhiteSpace(content[i - 1]) && !PhraseEnds.Contains(content[i - 1]));
     }
 
     /// <summary>
@@ -414,7 +405,7 @@ public sealed class DailyTaskWidget : BaseUI
         var best = (Width: float.MaxValue, At: -1);
         for (var at = opening + 1; at < content.Length; at++)
         {
-            if (!PhraseEnds.Contains(content[at - 1]))
+            if (!PhraseBreaks.Ends.Contains(content[at - 1]))
                 continue;
 
             text.Content = content[..at];

@@ -31,7 +31,7 @@ public readonly record struct HandPose(Vector2 Tip, float Turn)
     ];
 
     /// <summary>The points the hand covers, as it stands before it drags.</summary>
-    private IEnumerable<Vector2> Covered
+    internal IEnumerable<Vector2> Covered
     {
         get
         {
@@ -48,10 +48,14 @@ public readonly record struct HandPose(Vector2 Tip, float Turn)
     {
         var cell = new Vector2(cellSide);
         var open = openCells.Select(middle => Rect.Around(middle, cell)).ToList();
+
+        // Once the drag is under way the hand passes over the cell its piece leaves: that trail hides nothing the lesson shows.
+        var trail = Rect.Around(piece, cell);
+        var ahead = open.Where(rect => rect != trail).ToList();
         var turns = Enumerable.Range(0, (int)(360 / TurnStep)).Select(i => Wrapped(i * TurnStep));
         return turns
             .Select(turn => At(piece, turn, cellSide))
-            .MinBy(pose => DragShares.Sum(share => pose.Covers(sweep * share, open, screen)) + pose.Lean);
+            .MinBy(pose => DragShares.Sum(share => pose.Covers(sweep * share, share > 0 && sweep != Vector2.Zero ? ahead : open, screen)) + pose.Lean);
     }
 
     /// <summary>The pose of the given turn whose fingertip touches the piece at its edge on the wrist's side.</summary>

@@ -15,6 +15,9 @@ public sealed partial class TutorialDialog : Component
     public const string CloseSound = "UI/ui_page_close";
     public const string PropAtlas = "tutorial/tutorial";
 
+    /// <summary>The most lines that the tallest box holds.</summary>
+    private const int MaxLines = 3;
+
     /// <summary>The room that the box keeps round its text.</summary>
     private const float TextPadding = 36;
 
@@ -29,6 +32,8 @@ public sealed partial class TutorialDialog : Component
 
     private readonly Dictionary<TutoRigType, TutoRig> _tutoRigs = [];
     private Vector2 _bgSize;
+    private Vector2 _bgPosition;
+    private string _say = "";
     private bool _isPreShow;
     private bool _isCurShow;
     private bool _isBombPreShow;
@@ -95,7 +100,7 @@ public sealed partial class TutorialDialog : Component
 
     protected override void OnCreate()
     {
-        _bgSize = bg.Box.Size;
+        (_bgSize, _bgPosition) = (bg.Box.Size, bg.Box.AnchoredPosition);
         aeHuman.Init(ActionElement.KeyEnter);
         aeBg.Init(ActionElement.KeyEnter);
         aeBomb.Init(ActionElement.KeyEnter);
@@ -162,13 +167,31 @@ public sealed partial class TutorialDialog : Component
 
         var (shown, other) = _isBombCurShow ? (contentBomb, content) : (content, contentBomb);
         (shown.LangKey, other.LangKey) = ("", "");
-        (shown.text, other.text) = (say, "");
-        bg.Box.Size = new Vector2(_bgSize.X, HeightFor(shown.Label.PreferredHeight));
+        other.text = "";
+        (_say, bg.Box.AnchoredPosition) = (say, _bgPosition);
+        Fit(_bgSize.X);
 
         aeBomb.SceneObject.SetActive(_isBombCurShow);
         imgBomb.SceneObject.SetActive(_isBombCurShow);
         if (_isBombCurShow)
             imgBomb.Sprite = SpritePackManager.Instance.GetFrom(PropSprite(bType));
+    }
+
+    /// <summary>Makes the box of the words now shown narrower, its left edge where it was, for a line said where room is short.</summary>
+    public void Narrow(float width)
+    {
+        bg.Box.AnchoredPosition = _bgPosition - new Vector2((_bgSize.X - width) / 2, 0);
+        Fit(width);
+    }
+
+    /// <summary>Sets the words in a box of this width and makes the box as tall as they need.</summary>
+    private void Fit(float width)
+    {
+        var shown = (_isBombCurShow ? contentBomb : content).Label;
+        bg.Box.Size = bg.Box.Size with { X = width };
+        shown.Content = _say;
+        PhraseBreaks.Apply(shown, MaxLines);
+        bg.Box.Size = new Vector2(width, HeightFor(shown.PreferredHeight));
     }
 
     /// <summary>The speech box's height for a text of this height.</summary>

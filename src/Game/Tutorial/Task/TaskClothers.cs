@@ -23,6 +23,9 @@ public sealed class TaskClothers : TaskStepCase
     public float iconBornBig = 1.2f;
     public float flySecs = 1.2f;
 
+    /// <summary>Where Tracy speaks on the wardrobe page beside the standard place, clear of the heroine and the lit card.</summary>
+    public Vector3 pageLineOffset;
+
     [NonSerialized] public SceneObject? dressGo;
     [NonSerialized] public SceneObject? dressIcon;
 
@@ -160,7 +163,7 @@ public sealed class TaskClothers : TaskStepCase
         if (firstDress is { } dress)
             FloatUp(dress);
         Guide.RunWaitStep(
-            [new WaitAction(ShowBlack), new WaitAction(done => ShowDialog(TutoRigType.Tracy, PageLine, done))],
+            [new WaitAction(ShowBlack), new WaitAction(done => ShowDialog(TutoRigType.Tracy, PageLine, pageLineOffset, TutoProp.None, done))],
             () =>
             {
                 ShowHoleThrough();

@@ -14,8 +14,14 @@ public sealed class TaskMakeDress : TaskStepCase
     public const int AfterStory = 10102;
     public const string FlowKey = "TT_8_MakeCloth";
     public static readonly Vector3 WidgetLineOffset = new(90, 15, 0);
-    public static readonly Vector3 ResultLineOffset = new(0, -95, 0);
-    public static readonly Vector3 TableLineOffset = new(310, 0, 0);
+
+    /// <summary>Tracy speaks of the result from the room left of its card, her words in a narrower box over its empty side.</summary>
+    public static readonly Vector3 ResultLineOffset = new(-178, 140, 0);
+    public const float ResultLineWidth = 300;
+
+    /// <summary>Tracy stands clear of the sewing table's frame, her words in a box narrow enough for the room beside it.</summary>
+    public static readonly Vector3 TableLineOffset = new(352, 0, 0);
+    public const float TableLineWidth = 420;
     public static readonly Vector3 ResultRise = new(0, 60, 0);
     public const float ResultRiseSecs = 0.2f;
 
@@ -137,7 +143,11 @@ public sealed class TaskMakeDress : TaskStepCase
         Guide.RunWaitStep(
             [
                 new WaitAction(done => Guide.ShowNormalMask(pos, size, done, TutorialMaskShape.Rect)),
-                new WaitAction(done => ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_4", TableLineOffset, TutoProp.None, done)),
+                new WaitAction(done =>
+                {
+                    ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_4", TableLineOffset, TutoProp.None, done);
+                    Guide.dialog.Narrow(TableLineWidth);
+                }),
             ],
             () =>
             {
@@ -242,6 +252,7 @@ public sealed class TaskMakeDress : TaskStepCase
                     Guide.InterceptClick(false);
                     nextStep = Step_9;
                 });
+                Guide.dialog.Narrow(ResultLineWidth);
             })));
     }
 

@@ -12,7 +12,10 @@ public sealed class TaskWear : TutorialCaseUI
     /// <summary>The arrow stands this far right of the bar's middle.</summary>
     public const float BarArrowShift = 48;
 
-    /// <summary>Where Tracy speaks of the match beside the standard place, clear of the arrow at the match display.</summary>
+    /// <summary>Where Tracy speaks of the score bar beside the standard place, clear of the heroine she dresses.</summary>
+    public Vector3 BarLineOffset = Vector3.Zero;
+
+    /// <summary>Where Tracy speaks of the match beside the standard place, clear of the arrow at the match display and the heroine.</summary>
     public Vector3 DegreeLineOffset = Vector3.Zero;
 
     [NonSerialized] public Action<TutoMsgType, TutoMsgData?>? nextStep;
@@ -50,7 +53,7 @@ public sealed class TaskWear : TutorialCaseUI
         var size = SizeOf(bar);
         var pos = PosOf(bar) + new Vector3(BarArrowShift, 0, 0);
         FloatUp(bar);
-        Explain(pos, Dir.Right, size, BarLine, Vector3.Zero, Step_2);
+        Explain(pos, Dir.Right, size, BarLine, BarLineOffset, Step_2);
     }
 
     public void Step_2(TutoMsgType msgType, TutoMsgData? data)

@@ -110,6 +110,18 @@ public class PlayTests
     }
 
     [Fact]
+    public void AHintToSwapTwoPiecesThatNoOtherJoinsRingsThemBoth()
+    {
+        using var level = Play(OneMove);
+        level.Services.entityService.CreateTip(Dir.Down, level[1, 1], level[1, 0], []);
+
+        var points = Assert.Single(World.Current.ActiveObjects().Select(o => o.GetComponent<MoveTipLineView>()).OfType<MoveTipLineView>())
+            .lineRenderer.Points;
+        var (wide, high) = (points.Max(p => p.X) - points.Min(p => p.X), points.Max(p => p.Y) - points.Min(p => p.Y));
+        Assert.Equal(2 * wide, high, 0.01f);
+    }
+
+    [Fact]
     public void AClothWithoutHitPointsGoesAtTheFirstHit()
     {
         using var level = Play("B+Tablecloth0 R R G R");

@@ -58,11 +58,15 @@ public sealed class MoveTipController(Contexts contexts) : BaseController(contex
 
     public override void Destroy() => _owner.Destroy();
 
-    /// <summary>Rings the cells where the match will be: those that take part and the one that the piece moves to.</summary>
+    /// <summary>
+    /// Rings the cells where the match will be: those that take part and the one that the piece moves to, or both pieces of a
+    /// swap that no other piece takes part in, as two special pieces swapped together go off from both their cells.
+    /// </summary>
     private void RingTheMatch()
     {
         var tip = _owner.moveTip;
-        List<Int2> cells = [.. tip.slots, .. new[] { tip.toSwap ?? tip.toMove }.OfType<SlotEntity>().Select(slot => slot.Pos)];
+        var ends = tip.slots.Count == 0 && tip.toSwap is not null ? new[] { tip.toMove, tip.toSwap } : [tip.toSwap ?? tip.toMove];
+        List<Int2> cells = [.. tip.slots, .. ends.OfType<SlotEntity>().Select(slot => slot.Pos)];
         if (cells.Count == 0)
             return;
 

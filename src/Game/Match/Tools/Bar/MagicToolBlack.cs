@@ -10,6 +10,7 @@ public sealed class MagicToolBlack : Component
     private const float MATCH_CANVAS_DIS_ON_MASK_SHOW = 6.9f;
     private const float RockDegrees = 3;
     private const float RockSeconds = 1;
+    private const int InstructionLines = 3;
 
     private static readonly Vector3 GlowOffset = new(0, 0, -2);
 
@@ -45,6 +46,7 @@ public sealed class MagicToolBlack : Component
         rtTool.LocalPosition = Transform.ToLocal(button.Transform.Position) with { Z = 0 };
         imgTool.Sprite = button.icon.Sprite;
         instruction.Content = LangUtil.Get(button.tool == MagicToolType.Glove ? "k.tool_glove_how" : "k.tool_hammer_how");
+        PhraseBreaks.Apply(instruction, InstructionLines);
         effect = rtTool.SceneObject.RunEffect(MatchEffects.Named("m1_2_Hammer_Glove_use").Offset(GlowOffset).DestroyWithOwner());
         imgTool.SceneObject.RunMatchAction(
             new QXRepeatForever(new QXSequence(TiltTo(RockDegrees), TiltTo(0), TiltTo(-RockDegrees), TiltTo(0))));
