@@ -23,6 +23,7 @@ public sealed class LessonShots : ShotSet
         new("lesson-bomb-piece", game => MakeNewPiece(game, 4)),
         new("lesson-colour-ball", game => MakeNewPiece(game, 5)),
         new("lesson-article", game => MakeNewPiece(game, 7)),
+        new("lesson-power-ball", game => MakeNewPiece(game, 9)),
         new("lesson-boxes-goal", game => Play(game, 11)),
         new("lesson-boxes-swap", game =>
         {

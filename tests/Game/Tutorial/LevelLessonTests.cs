@@ -20,7 +20,7 @@ public sealed class LevelLessonTests : IDisposable
 
     /// <summary>The levels whose opening swap makes a new piece, with the piece it makes.</summary>
     public static TheoryData<int, BombType> PiecesAnOpeningSwapMakes =>
-        new() { { 2, BombType.Horizontal }, { 3, BombType.Square }, { 4, BombType.Bomb }, { 5, BombType.Color } };
+        new() { { 2, BombType.Horizontal }, { 3, BombType.Square }, { 4, BombType.Bomb }, { 5, BombType.Color }, { 9, BombType.Power } };
 
     public void Dispose()
     {
