@@ -22,6 +22,7 @@ public sealed class LessonShots : ShotSet
         new("lesson-butterfly", game => MakeNewPiece(game, 3)),
         new("lesson-bomb-piece", game => MakeNewPiece(game, 4)),
         new("lesson-colour-ball", game => MakeNewPiece(game, 5)),
+        new("lesson-article-desk", game => Play(game, 7)),
         new("lesson-article", game => MakeNewPiece(game, 7)),
         new("lesson-power-ball", game => MakeNewPiece(game, 9)),
         new("lesson-boxes-goal", game => Play(game, 11)),

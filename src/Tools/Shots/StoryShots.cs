@@ -28,6 +28,8 @@ public sealed class StoryShots : ShotSet
 
     private const int Park = 1002;
 
+    private const int Orchard = 1004;
+
     /// <summary>The salon's own question of its part quiz.</summary>
     private const int SalonQuestion = 201105;
 
@@ -130,6 +132,13 @@ public sealed class StoryShots : ShotSet
             letter.Hide();
             game.RunUntil(() => !letter.SceneObject.IsAlive);
             UIManager.Instance.ShowUnLockScene(Park, completedCB: null);
+            game.RunFor(1.2f);
+        }),
+        new("story-scene-orchard", game =>
+        {
+            game.World.FindComponent<UnLockScene>()?.SceneObject.Destroy();
+            game.RunFor(0.2f);
+            UIManager.Instance.ShowUnLockScene(Orchard, completedCB: null);
             game.RunFor(1.2f);
         }),
         new("story-unlock-suitor", game =>

@@ -42,6 +42,18 @@ public sealed class GraphTrialTests : InterfaceStage, IDisposable
         Assert.Empty(GraphManager.Instance.Graphs);
     }
 
+    [Fact]
+    public void ATrialStudyNamesItsSubjectInTheTeachersLines()
+    {
+        var kind = new TrialKind(TaskType.Study, UserAttr.Art);
+        var context = TaskManager.Instance.CreateContext(new TrialTask("study/Story", kind.Type, kind.Info()));
+        kind.Open(context, NPCType.None);
+        var opening = context.Parse(LangUtil.Get("k.dialog_200007"));
+
+        Assert.Contains(Utils.NameOfAttr(UserAttr.Art).ToLowerInvariant(), opening);
+        Assert.DoesNotContain("{", opening);
+    }
+
     [Theory]
     [InlineData("../Config/Task/dev/Flow", "is not a graph name")]
     [InlineData("/dev/Flow", "is not a graph name")]

@@ -53,8 +53,10 @@ public sealed record TrialKind(TaskType Type, UserAttr Attr = UserAttr.None)
         context.GetHolder<TaskInfoDataHolder>().Info = info;
         switch (info)
         {
-            case StudyInfo study when SocialUtil.Attr2HouseId.TryGetValue(study.Attr, out var house):
-                context.GetHolder<SceneIdHolder>().SceneId = house;
+            case StudyInfo study:
+                StudyTask.NameSubject(context, study.Attr);
+                if (SocialUtil.Attr2HouseId.TryGetValue(study.Attr, out var house))
+                    context.GetHolder<SceneIdHolder>().SceneId = house;
                 break;
             case VisitInfo visit:
                 visit.visitNpc = (int)(npc == NPCType.None ? FirstVisit : npc);

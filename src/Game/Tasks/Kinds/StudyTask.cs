@@ -11,6 +11,10 @@ public sealed class StudyTask : SideTask<StudyInfo>
 
     public override TaskType TaskType => TaskType.Study;
 
+    /// <summary>Gives the lesson's lines the name of its subject.</summary>
+    public static void NameSubject(TaskContext context, UserAttr attr) =>
+        context.PushToDialog(SubjectKey, Utils.NameOfAttr(attr).ToLowerInvariant());
+
     private UserAttr Studied => Info?.Attr ?? UserAttr.None;
 
     protected override PlotStartInfo PlotStart() => PlotStartInfo.Of(
@@ -25,7 +29,7 @@ public sealed class StudyTask : SideTask<StudyInfo>
     {
         var context = Context!;
         context.GetHolder<TaskInfoDataHolder>().Info = Info;
-        context.PushToDialog(SubjectKey, Utils.NameOfAttr(Studied).ToLowerInvariant());
+        NameSubject(context, Studied);
         if (Info is not null && SocialUtil.Attr2HouseId.TryGetValue(Info.Attr, out var house))
             context.GetHolder<SceneIdHolder>().SceneId = house;
     }

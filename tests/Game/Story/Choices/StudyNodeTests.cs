@@ -13,6 +13,7 @@ public sealed class StudyNodeTests : ChoiceStage
         var info = new StudyInfo(attr);
         RunTask(TaskType.Study, info);
         Context.GetHolder<TaskInfoDataHolder>().Info = info;
+        StudyTask.NameSubject(Context, attr);
         Stand(NPCType.Charlotte, NPCSide.Right);
         return Start(Alone(new TaskStudyInfo(), ZentiNodeType.TaskStudy));
     }
@@ -55,7 +56,8 @@ public sealed class StudyNodeTests : ChoiceStage
         TestGame.Tick(3);
         var second = DataManager.Instance.dataKnowleges.Get(asked[1])!;
         Assert.NotEqual(asked[0], asked[1]);
-        Assert.Equal(LangUtil.Get("k.dialog_200000010"), lines[0]);
+        Assert.Equal(Praise, lines[0]);
+        Assert.Contains(Subject(UserAttr.Music), lines[0]);
         Assert.Contains(second.Op_1_i18n, lines[1]);
         var knowledge = Context.GetHolder<KnowledgeDataHolder>();
         Assert.Equal(1, knowledge.Score);
@@ -87,7 +89,7 @@ public sealed class StudyNodeTests : ChoiceStage
 
         TestGame.RunFor(1);
         Assert.Equal(
-            [asked[0].Title_i18n, LangUtil.Get("k.dialog_200000010"), asked[1].Title_i18n, LangUtil.Get("k.dialog_200000012")],
+            [asked[0].Title_i18n, Praise, asked[1].Title_i18n, LangUtil.Get("k.dialog_200000012")],
             Pages);
         Assert.True(graph.IsFinish);
     }
@@ -105,7 +107,7 @@ public sealed class StudyNodeTests : ChoiceStage
         UntilOffered();
         var first = Asked();
         Pick(first.Op_1_i18n);
-        TapOn(LangUtil.Get("k.dialog_200000010"));
+        TapOn(Praise);
         if (secondAsked)
             UntilOffered();
         var second = secondAsked ? Asked() : null;
@@ -138,6 +140,11 @@ public sealed class StudyNodeTests : ChoiceStage
         Assert.True(resumed.IsFinish);
     }
 
+    private static string Subject(UserAttr attr) => Utils.NameOfAttr(attr).ToLowerInvariant();
+
+    /// <summary>The teacher's word on a first right answer, naming the subject as the lesson does.</summary>
+    private static string Praise => Context.Parse(LangUtil.Get("k.dialog_200000010"));
+
     /// <summary>The row of the question on show.</summary>
     private DataKnowlege Asked() =>
         DataManager.Instance.dataKnowleges.datas.Single(row => row.Title_i18n == Panel.ContentData.contentOrigin);
@@ -153,7 +160,7 @@ public sealed class StudyNodeTests : ChoiceStage
             var graph = Study(UserAttr.Art);
             UntilOffered();
             Pick(only.Op_1_i18n);
-            TapOn(LangUtil.Get("k.dialog_200000010"));
+            TapOn(Praise);
             TestGame.Tick(3);
 
             Assert.True(graph.IsFinish);

@@ -130,7 +130,7 @@ public sealed class StudyNode : ChoiceNode<TaskStudyInfo>
         if (isRight)
         {
             _score++;
-            text = Line(_cnt == 1 ? First_Correct_Response_ID : Second_Correct_Response_ID);
+            text = Parse(Line(_cnt == 1 ? First_Correct_Response_ID : Second_Correct_Response_ID));
             SummaryUtil.ShowDialogAttrAdd(attr, NPCType.Me, SummaryUtil.GetStudyScore(attr, 1));
         }
         else
