@@ -86,6 +86,9 @@ public sealed class TextTests : DrawingTest
     [InlineData("去找安妮走", 85, "去找|安妮走", "去找|安妮走")]
     [InlineData("春夏秋冬晴雨", 85, "春夏秋冬|晴雨", "春夏秋|冬晴雨")]
     [InlineData("做了出来", 65, "做了|出来", "做了|出来")]
+    [InlineData("脸晒得红扑扑的。", 105, "脸晒得|红扑扑的。", "脸晒得|红扑扑的。")]
+    [InlineData("衣服收得整整齐齐。", 125, "衣服收得|整整齐齐。", "衣服收得|整整齐齐。")]
+    [InlineData("好了就点点我。", 105, "好了|就点点我。", "好了|就点点我。")]
     public void ProseKeepsWordsWholeAndRunsItsLinesToTheEdge(string text, float width, string prose, string wordByWord)
     {
         TextLayout.KeepWhole(["安妮", "你好", "世界", "再见", "午觉"]);

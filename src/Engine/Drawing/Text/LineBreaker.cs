@@ -174,8 +174,23 @@ internal static class LineBreaker
     private static bool Clings(List<Letter> letters, int index) => IsWide(letters[index - 1].CodePoint)
         && (StartsClingingPair(letters, index) || Clinging.Contains((char)letters[index].CodePoint) && !_kept.Begins(letters, index));
 
-    /// <summary>Whether an index falls inside a word kept whole or a directional ending.</summary>
-    private static bool Spans(List<Letter> letters, int index) => _kept.Spans(letters, index) || StartsClingingPair(letters, index - 1);
+    /// <summary>Whether an index falls inside a word kept whole, a directional ending or a doubled character.</summary>
+    private static bool Spans(List<Letter> letters, int index) =>
+        _kept.Spans(letters, index) || StartsClingingPair(letters, index - 1) || Doubles(letters, index);
+
+    /// <summary>
+    /// Whether a character repeats across an index, or right after it, as in 点点, 红扑扑 or 整整齐齐: a doubled character
+    /// stays with the one before it, unless two doubled ones or a word kept whole begin there.
+    /// </summary>
+    private static bool Doubles(List<Letter> letters, int index)
+    {
+        var (before, at) = (letters[index - 1].CodePoint, letters[index].CodePoint);
+        return IsWide(before) && IsWide(at)
+            && (before == at || DoubledAt(letters, index) && !DoubledAt(letters, index + 2) && !_kept.Begins(letters, index));
+    }
+
+    private static bool DoubledAt(List<Letter> letters, int index) =>
+        index + 1 < letters.Count && letters[index].CodePoint == letters[index + 1].CodePoint && IsWide(letters[index].CodePoint);
 
     private static bool StartsClingingPair(List<Letter> letters, int index)
     {
