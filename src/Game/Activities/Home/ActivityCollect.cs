@@ -12,7 +12,7 @@ public class ActivityCollect : ActivityUiElement
 
     /// <summary>Where the thing stands, and how large, when no amount takes the badge's right half.</summary>
     private static readonly Vector2 AloneAt = new(24, 0);
-    private static readonly Vector2 AloneSize = new(96, 64);
+    private static readonly Vector2 AloneSize = new(88, 56);
 
     public Image actIcon = null!;
     public Image icon = null!;

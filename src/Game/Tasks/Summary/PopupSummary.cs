@@ -141,8 +141,9 @@ public sealed class PopupSummary : PopupElement
 
     private void OnEnterAniEnd()
     {
-        _uiContinue = UIManager.Spawn<UIContinue>("Elements/UIContinue");
-        _uiContinue?.Show(Transform);
+        // Under the card, so that a wide skirt on the left does not stand on the prompt.
+        _uiContinue = UIManager.Spawn<UIContinue>(UIContinue.TemplateName);
+        _uiContinue?.Show(Transform, across: aeCard.Transform.Box.AnchoredPosition.X);
         UIManager.Instance.Block(false);
     }
 
