@@ -49,6 +49,9 @@ public sealed class LEEditorManager : Component
     /// <summary>What is shown while a trial plays: the way back to the editor.</summary>
     public SceneObject trialBar = null!;
 
+    /// <summary>The bar of file buttons along the top, which no floating editor covers.</summary>
+    public SceneObject topBar = null!;
+
     [NonSerialized] public bool isEditorMode;
     [NonSerialized] public string curFilePath = "";
     [NonSerialized] public HotKey hotKey;

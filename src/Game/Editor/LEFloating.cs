@@ -1,6 +1,9 @@
 namespace Kestal.LevelEditor;
 
-/// <summary>Places a floating editor beside the row it edits, on the other side when it would leave the window.</summary>
+/// <summary>
+/// Places a floating editor beside the row it edits, on the other side when it would leave the window, and below the editor's
+/// top bar.
+/// </summary>
 public static class LEFloating
 {
     private const float Gap = 10;
@@ -13,7 +16,7 @@ public static class LEFloating
             return;
 
         var camera = canvas.ViewCamera;
-        var screen = canvas.Root.Transform.Box.ScreenRect();
+        var screen = Free(canvas.Root.Transform.Box.ScreenRect(), floating.Transform.SceneObject.GetComponentInParents<LEEditorManager>());
         var rowRect = row.ScreenRect();
         var size = floating.ScreenRect().Size;
         var left = rowRect.X - Gap - (size.X / 2);
@@ -25,5 +28,18 @@ public static class LEFloating
 
         floating.AnchorMin = floating.AnchorMax = floating.Pivot = new Vector2(0.5f);
         floating.AnchoredPosition = local - parent.Box.Rect.Center;
+    }
+
+    /// <summary>The part of the window left beside the editor's top bar.</summary>
+    private static Rect Free(Rect screen, LEEditorManager? editor)
+    {
+        if (editor?.topBar?.Transform is not { HasBox: true } bar)
+            return screen;
+
+        var taken = bar.Box.ScreenRect();
+        var (low, high) = taken.Center.Y > screen.Center.Y
+            ? (screen.Y, MathF.Min(screen.Y + screen.Height, taken.Y - Gap))
+            : (MathF.Max(screen.Y, taken.Y + taken.Height + Gap), screen.Y + screen.Height);
+        return new Rect(screen.X, low, screen.Width, MathF.Max(0, high - low));
     }
 }

@@ -12,7 +12,7 @@ public sealed class InterfaceShots : ShotSet
     [
         Alone("message", () => PopupUtils.SimplePopupBox(LostConnection)),
         Alone("input", () => PopupUtils.SimpleInput(Sample("Gift code", "兑换码"), null)),
-        Alone("notice", () => PopupUtils.Notice(string.Join("\n\n", Enumerable.Repeat(LostConnection, 6)))),
+        Alone("notice", () => PopupUtils.Notice(Bulletins)),
         new("interface-notice-end", game =>
         {
             game.Pointer.Wheel("Page", -10);
@@ -44,6 +44,27 @@ public sealed class InterfaceShots : ShotSet
     private static string LostConnection => Sample(
         "The post pigeon could not reach the town. Please check your connection and try again.",
         "信鸽没能飞到小镇。请检查网络连接，然后再试一次。");
+
+    /// <summary>What the publisher's notice holds on a day after an update: a few announcements, each a short paragraph.</summary>
+    private static string Bulletins => Sample(
+        """
+        Spring has come to the town! Until the end of the month every level you finish brings a spring flower for the salon's window.
+
+        The new chapter is open: Margaret's garden party is waiting, with twenty new levels and three new dresses to try on.
+
+        On Saturday from two to four in the morning the post office closes for repairs; your progress is kept and you can play on as usual.
+
+        Thank you for your letters! The tea room's cakes now bake a little faster, and the book's pages turn more smoothly.
+        """,
+        """
+        春天来到小镇啦！本月底之前，每通过一关，都能为沙龙的橱窗添一朵春花。
+
+        新章节开放了：玛格丽特的花园茶会正等着你，还有二十个新关卡和三件新裙子可以试穿。
+
+        周六凌晨两点到四点邮局停业维修，你的进度会好好保存，游戏照常可以玩。
+
+        谢谢大家的来信！茶室的蛋糕现在烤得快了一些，书页也翻得更顺了。
+        """);
 
     private static string Sample(string english, string chinese) => LanguageManager.Instance.CurrLang == "zh" ? chinese : english;
 

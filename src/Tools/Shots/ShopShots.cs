@@ -65,7 +65,8 @@ public sealed class ShopShots : ShotSet
                 new(UIAwardType.Gift, ZentiItems.InfinitEnergy, 1800),
                 new(UIAwardType.Cloth, 1501, 1, 3),
             ]);
-            tip.Show(new Vector3(0, 40, 0));
+            // Over the meadow left of the shop, so that the shop's sign stays whole.
+            tip.Show(new Vector3(-330, -40, 0));
         }),
     ];
 

@@ -146,12 +146,14 @@ public sealed class GeneratorTests : EditorStage
         Pointer.Click(panel.Rows[0].SceneObject);
         Assert.Same(panel.Rows[0], panel.selectBar.Owner);
         Assert.False(panel.Rows[1].IsSelectBarShown);
+        Assert.Equal([true, false], panel.Rows.Take(2).Select(row => row.chosen.IsActive));
         TestGame.Tick(CoolDownFrames);
         Pointer.Click(panel.Rows[1].SceneObject);
         Assert.Same(panel.Rows[1], panel.selectBar.Owner);
         Assert.Equal(202, Key(panel.Rows[1].itemCfg!));
         panel.selectBar.OnBtnClicked("add");
         Assert.False(panel.selectBar.IsShown);
+        Assert.DoesNotContain(panel.Rows, row => row.chosen.IsActive);
         foreach (var key in new[] { 503, 701, 1001 })
             Editor.itemSelectDlg.OnItemSelected(key);
         Assert.Equal([101, 503, 701, 1001, 202], queue.Select(Key));

@@ -78,4 +78,20 @@ public sealed class SelectionTests : EditorStage
         Assert.Same(Layout.cells[3][3].Piece, piece.itemCfg);
         Assert.True(PointerDriver.CanReach(Editor.cellLayerEditor.dd_type.SceneObject));
     }
+
+    [Fact]
+    public void FloatingEditorsOpenBelowTheTopBarWhereverTheirRowStands()
+    {
+        Open("new.json");
+        var bar = Editor.topBar.Transform.Box.ScreenRect();
+        ClickEdit(Editor.generatorPanel, 0);
+        Assert.False(Editor.generatorEditor.Transform.Box.ScreenRect().Overlaps(bar));
+        Editor.generatorEditor.OnClose();
+
+        ClickCell(0, 0);
+        ClickRow(Cells.layerItems[0]);
+        var layers = Editor.cellLayerEditor.Transform.Box.ScreenRect();
+        Assert.False(layers.Overlaps(bar));
+        Assert.True(PointerDriver.CanReach(Editor.topBar.Find("Buttons/Try")!));
+    }
 }

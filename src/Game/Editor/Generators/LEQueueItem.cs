@@ -5,6 +5,9 @@ public sealed class LEQueueItem : Component
 {
     public LEItemPicture icon = null!;
     public LEItemPicture imgAttach = null!;
+
+    /// <summary>The ring that marks the entry the action bar acts on.</summary>
+    public SceneObject chosen = null!;
     [NonSerialized] public LEGenQueuePanel queuePanel = null!;
 
     private QueueItemConfig? _config;
@@ -48,17 +51,17 @@ public sealed class LEQueueItem : Component
         }
 
         bar.Show(this);
-        _isSelectBarShow = true;
+        Choose(true);
         bar.Bind(this, _Self, _Del, _Add, _Cancel);
     }
 
     /// <summary>The bar has moved to another entry or closed.</summary>
-    public void OnBarLeft() => _isSelectBarShow = false;
+    public void OnBarLeft() => Choose(false);
 
     /// <summary>Each pick goes in front of this entry, so picks X, Y and Z stand as X, Y, Z before it.</summary>
     public void _Add()
     {
-        _isSelectBarShow = false;
+        Choose(false);
         if (_config is not { } entry)
             return;
 
@@ -68,21 +71,21 @@ public sealed class LEQueueItem : Component
 
     public void _Del()
     {
-        _isSelectBarShow = false;
+        Choose(false);
         queuePanel.OnRemoveItem(_targetIdx);
     }
 
     /// <summary>Each pick replaces this entry's piece.</summary>
     public void _Self()
     {
-        _isSelectBarShow = false;
+        Choose(false);
         if (_config is not { } entry)
             return;
 
         LEEditorManager.instance?.itemSelectDlg.Show((type, subType, extra) => OnSelected(entry, type, subType, extra));
     }
 
-    public void _Cancel() => _isSelectBarShow = false;
+    public void _Cancel() => Choose(false);
 
     public void OnSelected(ItemType type, int subType, int extra)
     {
@@ -96,5 +99,11 @@ public sealed class LEQueueItem : Component
         entry.subType.Value = subType;
         entry.extra.Value = extra;
         queuePanel.Refresh();
+    }
+
+    private void Choose(bool isChosen)
+    {
+        _isSelectBarShow = isChosen;
+        chosen.SetActive(isChosen);
     }
 }
