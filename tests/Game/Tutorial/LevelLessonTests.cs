@@ -282,11 +282,14 @@ public sealed class LevelLessonTests : IDisposable
         Assert.True(tool == MagicToolType.Glove ? MagicToolBar.Instance.IsGloveToUse : MagicToolBar.Instance.IsHammerToUse);
     }
 
-    /// <summary>The armed tool shows lit above the shade standing on its own disc, which is lit with it, not left dark under it.</summary>
+    /// <summary>
+    /// The armed tool shows lit above the shade standing on its own disc, which is lit with it, not left dark under it; the
+    /// lesson says what it does, so the tool's own card is put away rather than left empty.
+    /// </summary>
     [Theory]
     [InlineData(MagicToolType.MagicWand)]
     [InlineData(MagicToolType.Glove)]
-    public void TheArmedToolOfALessonStandsOnItsLitDisc(MagicToolType tool)
+    public void TheArmedToolOfALessonStandsOnItsLitDiscWithoutItsOwnCard(MagicToolType tool)
     {
         using var level = Open(tool == MagicToolType.Glove ? CommonConfig.Unlock_level_Glove : CommonConfig.Unlock_level_MagicWand);
         TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 0);
@@ -298,6 +301,7 @@ public sealed class LevelLessonTests : IDisposable
         Assert.True(guide.toolDisc.SceneObject.IsActive && guide.toolFigure.SceneObject.IsActive);
         Assert.Same(disc.Sprite, guide.toolDisc.Sprite);
         Assert.Equal(GuideSpace.OfElement(guide.uiRoot, disc.Transform), guide.toolDisc.Transform.LocalPosition);
+        Assert.False(MagicToolBar.Instance.ShownMask!.card.SceneObject.IsActive);
     }
 
     [Fact]

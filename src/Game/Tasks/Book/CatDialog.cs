@@ -65,6 +65,7 @@ public sealed class CatDialog : BaseUI
         (_sentences, _onDialogShowEnd) = (sentences, completed);
         _widgetData = WidgetData.Create().ExitAll().Push();
         SceneObject.GetComponentInParents<PopupStory>()?.ShowClose(false);
+        SceneObject.GetComponentInParents<StoryCat>()?.ShowPoints(false);
         ShowBlackEdge();
         SoundManager.Instance.PlayEffect(StorySounds.DialogPeopleIn);
         catRig.SceneObject.SetActive(true);
@@ -163,6 +164,7 @@ public sealed class CatDialog : BaseUI
         _widgetData?.Pop();
         _widgetData = null;
         SceneObject.GetComponentInParents<PopupStory>()?.ShowClose(true);
+        SceneObject.GetComponentInParents<StoryCat>()?.ShowPoints(true);
         dialogBg.SceneObject.RunAction(new QXSequence(new QXFadeOut(BoxFadeSeconds), new QXCallFunc(() =>
         {
             var done = _onDialogShowEnd;

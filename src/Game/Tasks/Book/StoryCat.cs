@@ -25,6 +25,9 @@ public sealed class StoryCat : BaseUI
     public ActionElement aeDialogBlack = null!;
     public Transform rootHistory = null!;
     public Transform rootDialog = null!;
+
+    /// <summary>The pill of lights with its caption, put away while the narrator speaks, since his box lies over it.</summary>
+    public Transform rootPoints = null!;
     public Transform rootPointsThree = null!;
     public Transform rootPointsFour = null!;
     public Transform rootPointsFive = null!;
@@ -162,6 +165,8 @@ public sealed class StoryCat : BaseUI
     }
 
     public void CatHide() => rigCat.SceneObject.SetActive(false);
+
+    public void ShowPoints(bool isShown) => rootPoints.SceneObject.SetActive(isShown);
 
     public void CatSleep() => rigCat.Play(Breathe, isLoop: true);
 

@@ -481,7 +481,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         if (MagicToolBar.Instance.ShownMask is { } mask)
         {
             mask.imageMask.SceneObject.SetActive(false);
-            mask.instruction.SceneObject.SetActive(false);
+            mask.ShowInstruction(false);
             Guide.ShowTool(mask.imgTool, mask.rtTool.SceneObject.Find(ToolDiscName)?.GetComponent<Image>());
         }
     }
@@ -492,7 +492,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         if (MagicToolBar.Current?.ShownMask is { } mask)
         {
             mask.imageMask.SceneObject.SetActive(true);
-            mask.instruction.SceneObject.SetActive(true);
+            mask.ShowInstruction(true);
         }
 
         Guide.HideTool();

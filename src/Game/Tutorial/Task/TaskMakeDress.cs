@@ -23,6 +23,9 @@ public sealed class TaskMakeDress : TaskStepCase
     public static readonly Vector3 TableLineOffset = new(352, 0, 0);
     public const float TableLineWidth = 420;
     public static readonly Vector3 ResultRise = new(0, 60, 0);
+
+    /// <summary>Tracy stands right of the dimmed make button while she asks for a card, her words under the lit card.</summary>
+    public static readonly Vector3 CardLineOffset = new(300, 0, 0);
     public const float ResultRiseSecs = 0.2f;
 
     [NonSerialized] public SceneObject? dressGo;
@@ -175,7 +178,7 @@ public sealed class TaskMakeDress : TaskStepCase
             [
                 new WaitAction(ShowBlack),
                 new WaitAction(done => ShowArrow(pos, (int)Dir.Right, size, done)),
-                new WaitAction(done => ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_5", done)),
+                new WaitAction(done => ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_5", CardLineOffset, TutoProp.None, done)),
             ],
             () =>
             {

@@ -52,6 +52,29 @@ public sealed class MagicToolBarTests : IDisposable
         Assert.True(count.IsActive, "the opened tool hides its uses");
     }
 
+    /// <summary>
+    /// The instruction's card stands on the screen over the hammer or under the glove (screen rects count upward), its tail at
+    /// that tool.
+    /// </summary>
+    [Theory]
+    [InlineData(ToolSteps.Hammer, MagicToolType.MagicWand)]
+    [InlineData(ToolSteps.Glove, MagicToolType.Glove)]
+    public void TheArmedToolsCardStandsOnTheScreenWithItsTailOverThatTool(string button, MagicToolType tool)
+    {
+        (UserDataReader.Info.tutorialInfo.IsHammerUnlock, UserDataReader.Info.tutorialInfo.IsGloveUnlock) = (true, true);
+        UserDataWriter.package_add(ZentiItems.FromMagicTool(tool), 1);
+        using var level = PlayForReal(LevelSketch.Parse(Board, refill: false)).Arm(button);
+        var mask = Bar.ShownMask!;
+        var armed = mask.rtTool.Box.ScreenRect();
+        var card = mask.card.Box.ScreenRect();
+        var tails = new[] { mask.tailDown, mask.tailUp }.Where(tail => tail.IsActive).ToList();
+
+        Assert.True(card is { X: >= 0, Y: >= 0 } && card.XMax <= Display.Size.X && card.YMax <= Display.Size.Y, $"the card {card} leaves the screen");
+        var tail = Assert.Single(tails).Transform.Box.ScreenRect();
+        Assert.InRange(tail.Center.X, armed.X, armed.XMax);
+        Assert.True(tool == MagicToolType.Glove ? card.YMax <= armed.Y : card.Y >= armed.YMax, $"the card {card} lies over the tool at {armed}");
+    }
+
     [Fact]
     public void AToolThatHasRunOutIsOfferedForSaleAndShowsThePurchase()
     {

@@ -294,16 +294,19 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
-    public void TheBooksCloseButtonGoesWhileDizSpeaksUnderTheBarsThatWouldCutItAndComesBackAfter()
+    public void TheBooksCloseButtonAndTheLightsPillGoWhileDizSpeaksOverThemAndComeBackAfter()
     {
         var page = Open(FirstStory, StoryStatus.NewSection);
         var close = page.closeButton;
+        var pill = page.StoryCat.rootPoints.SceneObject;
         Assert.True(close.IsActive);
+        Assert.True(pill.IsActive);
 
         var dialog = page.StoryCat.Dialog;
         dialog.Show(["Well.", "Go on, then."], completed: null);
         TestGame.RunUntil(() => dialog.IsShowed, limitSeconds: 10);
         Assert.False(close.IsActive);
+        Assert.False(pill.IsActive);
 
         TestGame.RunUntil(() =>
         {
@@ -313,6 +316,7 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         TestGame.RunFor(1);
         Assert.True(close.IsActive);
         Assert.Equal(1, close.GetOpacity(), 0.01f);
+        Assert.True(pill.IsActive);
     }
 
     [Fact]

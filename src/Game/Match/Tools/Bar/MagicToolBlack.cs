@@ -11,6 +11,8 @@ public sealed class MagicToolBlack : Component
     private const float RockDegrees = 3;
     private const float RockSeconds = 1;
     private const int InstructionLines = 3;
+    private const float CardGap = 14;
+    private const float EdgeGap = 16;
 
     private static readonly Vector3 GlowOffset = new(0, 0, -2);
 
@@ -21,6 +23,11 @@ public sealed class MagicToolBlack : Component
     public Transform rtTool = null!;
     public Image imgTool = null!;
     public Text instruction = null!;
+
+    /// <summary>The card that holds the instruction: above the hammer, its tail down, or below the glove, its tail up.</summary>
+    public Transform card = null!;
+    public SceneObject tailDown = null!;
+    public SceneObject tailUp = null!;
 
     private EffectState? effect;
 
@@ -45,12 +52,17 @@ public sealed class MagicToolBlack : Component
 
         rtTool.LocalPosition = Transform.ToLocal(button.Transform.Position) with { Z = 0 };
         imgTool.Sprite = button.icon.Sprite;
-        instruction.Content = LangUtil.Get(button.tool == MagicToolType.Glove ? "k.tool_glove_how" : "k.tool_hammer_how");
+        var isGlove = button.tool == MagicToolType.Glove;
+        instruction.Content = LangUtil.Get(isGlove ? "k.tool_glove_how" : "k.tool_hammer_how");
+        PlaceCard(isGlove);
         PhraseBreaks.Apply(instruction, InstructionLines);
         effect = rtTool.SceneObject.RunEffect(MatchEffects.Named("m1_2_Hammer_Glove_use").Offset(GlowOffset).DestroyWithOwner());
         imgTool.SceneObject.RunMatchAction(
             new QXRepeatForever(new QXSequence(TiltTo(RockDegrees), TiltTo(0), TiltTo(-RockDegrees), TiltTo(0))));
     }
+
+    /// <summary>Shows or puts away the instruction's card, as a lesson that says the same in its own words does.</summary>
+    public void ShowInstruction(bool isShown) => card.SceneObject.SetActive(isShown);
 
     public void Hide()
     {
@@ -60,6 +72,20 @@ public sealed class MagicToolBlack : Component
         imgTool.Transform.Angles = Vector3.Zero;
         SceneObject.SetActive(false);
         MatchCanvas.Main.PlaneDistance = MATCH_CANVAS_DIS_DEFAULT_SHOW;
+    }
+
+    /// <summary>Sets the card over the hammer or under the glove, clear of the screen's edge, its tail at the tool.</summary>
+    private void PlaceCard(bool isBelow)
+    {
+        var tool = rtTool.LocalPosition;
+        var size = card.Box.Size;
+        var lift = (rtTool.Box.Size.Y + size.Y) / 2 + CardGap;
+        var x = MathF.Min(tool.X, Transform.Box.Size.X / 2 - EdgeGap - size.X / 2);
+        card.LocalPosition = new Vector3(x, tool.Y + (isBelow ? -lift : lift), 0);
+        var (shown, hidden) = isBelow ? (tailUp, tailDown) : (tailDown, tailUp);
+        hidden.SetActive(false);
+        shown.SetActive(true);
+        shown.Transform.Box.AnchoredPosition = shown.Transform.Box.AnchoredPosition with { X = tool.X - x };
     }
 
     private static QXRotateTo TiltTo(float degrees) => new(RockSeconds, 0, 0, degrees);
