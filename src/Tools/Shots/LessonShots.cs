@@ -31,6 +31,12 @@ public sealed class LessonShots : ShotSet
             game.Pointer.Click(Display.Size / 2);
             game.RunFor(1.5f);
         }),
+        new("lesson-boxes-hits", game =>
+        {
+            Swap(game, (4, 4), (4, 3));
+            game.RunUntil(() => TutorialMgr.Instance.curCaseOn.IfAlive() is TutorialCaseGameLevel { curStepIdx: > 1 } && IsShowingWords());
+            game.RunFor(1);
+        }),
         new("lesson-hammer-unlocked", game => Play(game, 12, seconds: 5)),
         new("lesson-hammer", game =>
         {

@@ -74,18 +74,38 @@ public sealed class LevelLessonTests : IDisposable
     [MemberData(nameof(PiecesAnOpeningSwapMakes))]
     public void TheLessonOnAMadePieceLightsItAndSpeaksBesideIt(int number, BombType made)
     {
-        using var level = Open(number);
-        TestGame.RunUntil(() => IsWaitingForThePlayer);
-        var swap = Lesson!.curStepIdx;
-        level.Swap((4, 4), (4, 3));
+        using var level = OpenAtItsSwap(number);
+        var lit = LitCellOfTheWordsAfterTheSwap(level);
+
+        var kind = level.Specials.Where(special => special.Pos == lit).Select(special => special.Kind).SingleOrDefault();
+        Assert.True(kind == made || (made == BombType.Horizontal && kind == BombType.Vertical), $"The lit cell {lit} holds {kind}.");
+    }
+
+    /// <summary>The words that some boxes take more than one hit light such a box, and leave it in sight.</summary>
+    [Fact]
+    public void TheLessonOnBoxesOfManyHitsLightsOneAndSpeaksBesideIt()
+    {
+        using var level = OpenAtItsSwap(11);
+        var lit = LitCellOfTheWordsAfterTheSwap(level);
+
+        Assert.True(level[lit.x, lit.y].Piece is { Kind: ItemType.Box, item.subType: > 1 }, $"The lit cell {lit} holds {level.WordAt(lit)}.");
+    }
+
+    /// <summary>
+    /// Makes the taught swap and waits for the words about a piece on the board: they light a single cell and lie off it.
+    /// </summary>
+    private static Int2 LitCellOfTheWordsAfterTheSwap(PlayedLevel level)
+    {
+        var step = Lesson!.steps[Lesson.curStepIdx];
+        var swap = Lesson.curStepIdx;
+        level.Swap(step.from, step.to);
         TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.steps[Lesson.curStepIdx].bomb != TutoProp.None && Lesson.curStepIdx > swap);
 
         var lit = Assert.Single(Lesson!.steps[Lesson.curStepIdx].cells);
-        var kind = level.Specials.Where(special => special.Pos == lit).Select(special => special.Kind).SingleOrDefault();
-        Assert.True(kind == made || (made == BombType.Horizontal && kind == BombType.Vertical), $"The lit cell {lit} holds {kind}.");
         var (centre, next) = (level.ScreenPointOf(lit), level.ScreenPointOf(new Int2(lit.x + 1, lit.y)));
         var cell = Rect.Around(centre, new Vector2(Math.Abs(next.X - centre.X)));
         Assert.False(Lessons.Guide.dialog.bg.Box.ScreenRect().Overlaps(cell), $"The words lie over the piece at {lit}.");
+        return lit;
     }
 
     [Fact]
