@@ -1,6 +1,7 @@
 using Kestal.Assets;
 using Kestal.Config;
 using Kestal.Core;
+using Kestal.Home;
 using Kestal.Player;
 using Kestal.Screens;
 using Kestal.I18n;
@@ -13,7 +14,7 @@ namespace Kestal.Tools;
 /// The dialog box over the home page, driven as the story's nodes drive it: speakers, the fullest stage, narration,
 /// answers, the key tip, a letter, the card of a new place and the cards of a suitor and of a character of the town met
 /// for the first time; then the cards of a character choice, domains marked by the keys held, the salon's part quiz and
-/// its settlement.
+/// its settlement; last, the orchard's own page of the book, where a date there is held.
 /// </summary>
 public sealed class StoryShots : ShotSet
 {
@@ -220,6 +221,18 @@ public sealed class StoryShots : ShotSet
             var result = AssetsUtil.GetUiNormal<UIChoosePartResult>(UIChoosePartResult.TemplateName, null);
             UIManager.Instance.Group.Add(result, UILayerNames.Default);
             result.Show([102, 201, 302], 2);
+            game.RunFor(1);
+        }),
+        new("story-scene-orchard-page", game =>
+        {
+            game.World.FindComponent<UIChoosePartResult>()?.SceneObject.Destroy();
+            var dialog = UIDialog.Instance;
+            dialog.Hide();
+            game.RunUntil(() => dialog.DialogState == DialogState.Hided);
+            var book = BookManager.Instance;
+            game.RunUntil(() => book.IsIdle);
+            book.AutoFlipTo(Orchard, FlipDir.Right);
+            game.RunUntil(() => book.sceneState.FlipState == FlipState.Idle && book.sceneState.CurrScene.id == Orchard);
             game.RunFor(1);
         }),
     ];

@@ -7,8 +7,9 @@ using Kestal.UI;
 namespace Kestal.Tools;
 
 /// <summary>
-/// The summary at the end of a task: a visit's level gained mid-growth, a salon's two rows beside her in the dress she
-/// wears and a date's favour.
+/// The summary at the end of a task: a visit's level gained, caught as the count ends, a salon's two rows beside her in the
+/// dress she wears and a date's favour. A row's number is the whole value against the next level's threshold and its bar the
+/// way through the level, so each fixture lands well inside a level: a value on a level's first point would show an empty bar.
 /// </summary>
 public sealed class SummaryShots : ShotSet
 {
@@ -18,8 +19,8 @@ public sealed class SummaryShots : ShotSet
     /// <summary>A dress other than the one a new player starts in, so that her figure is seen to wear what she wears.</summary>
     private const int PoppyFrock = 1110;
 
-    /// <summary>From the opening of the popup to the moment at which a visit's bar has just filled.</summary>
-    private const float IntoTheLevelUp = 1.18f;
+    /// <summary>From the opening of the popup to the end of a visit's count, while its level-up still shines.</summary>
+    private const float IntoTheLevelUp = 2.2f;
 
     /// <summary>Long enough for every row to have grown and the prompt to show.</summary>
     private const float Settled = 3.5f;
@@ -32,14 +33,14 @@ public sealed class SummaryShots : ShotSet
             game.WaitForHome();
             WidgetData.Create().ExitAll().Push();
             game.RunFor(1);
-            Open(game, Neighbour, Gain(UserAttr.Reputation, from: 120, by: 48));
+            Open(game, Neighbour, Gain(UserAttr.Reputation, from: 140, by: 48));
             game.RunFor(IntoTheLevelUp);
         }),
         new("summary-salon", game =>
         {
             Close(game);
             UserDataReader.Info.dressInfo.TakeDress(PoppyFrock);
-            Open(game, 0, Gain(UserAttr.Reputation, from: 260, by: 60), Gain(UserAttr.Fashion, from: 70, by: 30));
+            Open(game, 0, Gain(UserAttr.Reputation, from: 260, by: 60), Gain(UserAttr.Fashion, from: 40, by: 30));
             game.RunFor(Settled);
         }),
         new("summary-date", game =>

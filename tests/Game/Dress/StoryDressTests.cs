@@ -91,20 +91,14 @@ public sealed class StoryDressTests : InterfaceStage
     }
 
     /// <summary>The screen shapes of a 4:3 window, the design's own, and a wide one.</summary>
+    public static TheoryData<int, int> Shapes => new() { { 1136, 852 }, { 1136, 640 }, { 1517, 640 } };
+
     [Theory]
-    [InlineData(1136, 852)]
-    [InlineData(1136, 640)]
-    [InlineData(1517, 640)]
-    public void TheMatchDegreeStaysClearOfTheAskedPanelsBeforeAndAfterConfirmingAndTheConfirmButtonLeaves(int width, int height)
-    {
-        World.Current.ResizeDisplay(new Vector2(width, height));
-        try
+    [MemberData(nameof(Shapes))]
+    public void TheMatchDegreeStaysClearOfTheAskedPanelsBeforeAndAfterConfirmingAndTheConfirmButtonLeaves(int width, int height) =>
+        AtShape(new Vector2(width, height), () =>
         {
-            var pink = new ColorEvaluate(new DressAttr(DressAttrType.Color, 3), DressColor.Pink);
-            var grace = new AttrEvaluate(new DressAttr(DressAttrType.Attr, 3), DressStyle.Grace);
-            var page = Open([pink, grace], (4330, 1));
-            Card(page, 4330).OnClicked();
-            Settle();
+            var page = OpenAskingPinkAndGraceInADress();
             AssertClear("before confirming");
 
             page.OnSelectCompleted();
@@ -119,21 +113,34 @@ public sealed class StoryDressTests : InterfaceStage
                 foreach (var panel in new[] { page.rootScoreColor, page.rootScoreAttr })
                     Assert.False(match.Overlaps(panel.Box.ScreenRect()), $"{when}, the match degree {match} runs into {panel.Box.ScreenRect()}");
             }
-        }
-        finally
+        });
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheAskedPanelsStandBetweenHerMirrorAndTheDressesOnEveryScreenShape(int width, int height) =>
+        AtShape(new Vector2(width, height), () =>
         {
-            World.Current.ResizeDisplay(Display.DesignSize);
-        }
-    }
+            var page = OpenAskingPinkAndGraceInADress();
+            var (mirror, dresses) = (Mirror(page), page.rootDressRight.Box.ScreenRect());
+            foreach (var part in new[] { page.rootScoreColor, page.rootScoreAttr, page.rootMatchDegree })
+            {
+                var area = part.Box.ScreenRect();
+                Assert.False(area.Overlaps(mirror), $"at {width} x {height} {part.SceneObject.Name} {area} lies on the mirror {mirror}");
+                Assert.False(area.Overlaps(dresses), $"at {width} x {height} {part.SceneObject.Name} {area} lies on the dresses {dresses}");
+            }
+        });
 
     /// <summary>
-    /// On a wide screen the asked-for panels come as near her as on the design's, not left out where the dresses stood, and the
-    /// continue prompt runs beside her rug on either.
+    /// A wider screen shares its extra width out between her, the panels and the dresses rather than leaving it all as one bare
+    /// wall. Once confirmed, the asked-for panels come as near her as on the design's width, not left out where the dresses
+    /// stood, she and they stand as far from either edge as on the design's, and the continue prompt runs beside her rug.
     /// </summary>
     [Fact]
-    public void OnceConfirmedThePanelsStandBesideHerAndThePromptBesideHerRugOnAWideScreenAsOnTheDesignsOwn()
+    public void OnAWideScreenTheRoomSpreadsAndOnceConfirmedThePanelsStandBesideHerInTheMiddleAndThePromptBesideHerRug()
     {
         var gaps = new List<float>();
+        var walls = new List<(float BeforePanels, float AfterPanels)>();
+        var sides = new List<float>();
         foreach (var width in new[] { Display.DesignSize.X, Display.DesignSize.X * 2 })
         {
             World.Current.ResizeDisplay(Display.DesignSize with { X = width });
@@ -142,6 +149,9 @@ public sealed class StoryDressTests : InterfaceStage
                 var pink = new ColorEvaluate(new DressAttr(DressAttrType.Color, 3), DressColor.Pink);
                 var page = Open([pink], (4330, 1));
                 Card(page, 4330).OnClicked();
+                Settle();
+                var (mirror, panel, dresses) = (Mirror(page), page.rootScoreColor.Box.ScreenRect(), page.rootDressRight.Box.ScreenRect());
+                walls.Add((Design(page, panel.X - mirror.XMax), Design(page, dresses.X - panel.XMax)));
                 page.OnSelectCompleted();
                 TestGame.RunUntil(() => page.IsCanClick);
                 TestGame.RunFor(1);
@@ -150,6 +160,7 @@ public sealed class StoryDressTests : InterfaceStage
                 var band = World.Current.FindComponent<UIContinue>()!.aeBg.Transform.Box.ScreenRect();
                 Assert.False(band.Overlaps(rug), $"at {width} wide the prompt {band} runs across her rug {rug}");
                 gaps.Add((page.rootScoreColor.Box.ScreenRect().Center.X - rug.Center.X) * page.Transform.Box.Size.X / screen.Width);
+                sides.Add(Design(page, (screen.XMax - band.XMax) - (rug.X - screen.X)));
                 page.SceneObject.DestroyNow();
             }
             finally
@@ -158,8 +169,41 @@ public sealed class StoryDressTests : InterfaceStage
             }
         }
 
+        Assert.True(walls[1].BeforePanels > walls[0].BeforePanels, $"the wall left of the panels did not widen: {walls[0]} then {walls[1]}");
+        Assert.True(walls[1].AfterPanels > walls[0].AfterPanels, $"the wall right of the panels did not widen: {walls[0]} then {walls[1]}");
         Assert.Equal(gaps[0], gaps[1], tolerance: 1);
+        Assert.Equal(sides[0], sides[1], tolerance: 1);
     }
+
+    private static void AtShape(Vector2 size, Action test)
+    {
+        World.Current.ResizeDisplay(size);
+        try
+        {
+            test();
+        }
+        finally
+        {
+            World.Current.ResizeDisplay(Display.DesignSize);
+        }
+    }
+
+    /// <summary>A dressing room that asks for pink and grace at level 3, with a dress tapped on.</summary>
+    private UIDress OpenAskingPinkAndGraceInADress()
+    {
+        var pink = new ColorEvaluate(new DressAttr(DressAttrType.Color, 3), DressColor.Pink);
+        var grace = new AttrEvaluate(new DressAttr(DressAttrType.Attr, 3), DressStyle.Grace);
+        var page = Open([pink, grace], (4330, 1));
+        Card(page, 4330).OnClicked();
+        Settle();
+        return page;
+    }
+
+    private static Rect Mirror(UIDress page) => page.rootDressLeft.SceneObject.Find("Mirror/Frame")!.Transform.Box.ScreenRect();
+
+    /// <summary>A length on the screen in the design's pixels.</summary>
+    private static float Design(UIDress page, float screenLength) =>
+        screenLength * page.Transform.Box.Size.X / page.Transform.Box.ScreenRect().Width;
 
     private static (int Shown, int Lit) Stars(Image[] stars) =>
         (stars.Count(star => star.SceneObject.IsActive), stars.Count(star => star.SceneObject.IsActive && star.Color == DressManager.LevelStarColorLight));

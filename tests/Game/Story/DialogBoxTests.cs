@@ -133,10 +133,17 @@ public sealed class DialogBoxTests : InterfaceStage
         Assert.All(options, option => Assert.InRange(painted.IndexOf(option), 0, tip - 1));
     }
 
-    [Fact]
-    public void TheKeyLegendStandsOverTheAnswersOnlyWhileOneOfThemIsMarked()
+    [Theory]
+    [InlineData(NPCSide.Left)]
+    [InlineData(NPCSide.Right)]
+    public void TheKeyLegendStandsOnThePanelAwayFromTheNameAndTheAnswersOnlyWhileOneOfThemIsMarked(NPCSide side)
     {
         var legend = Panel.keyLegend!.SceneObject;
+        _dialog.NewRoleData.Role(NPCType.Tracy)!.Side(side).Status(NPCStatus.Enter);
+        _dialog.Show();
+        Settle();
+        Say(NPCType.Tracy, "Which one?");
+        Settle();
         _dialog.SetChoose(_dialog.NewChooseData.AddOption("tea").AddOption("cake"));
         Settle();
         Assert.False(legend.IsActive);
@@ -146,9 +153,13 @@ public sealed class DialogBoxTests : InterfaceStage
         var marked = new Option("lace") { onShow = item => item.EnableKey(true) };
         _dialog.SetChoose(_dialog.NewChooseData.AddOption("silk").AddOption(marked).AddOption("wool"));
         Settle();
-        var top = Panel.chooseItems[0].Transform.Box.AnchoredPosition.Y;
+        var area = legend.Transform.Box.ScreenRect();
+        var plate = (side == NPCSide.Left ? _dialog.nameManager.leftSide : _dialog.nameManager.rightSide).Transform.Box.ScreenRect();
+        var answers = Panel.chooseItems.Take(3).Select(item => item.Transform.Box.ScreenRect()).ToList();
         Assert.True(legend.IsActive);
-        Assert.True(legend.Transform.Box.AnchoredPosition.Y > top);
+        Assert.True(area.Overlaps(Panel.Transform.Box.ScreenRect()), "the legend left the panel's edge");
+        Assert.False(area.Overlaps(plate), $"the legend {area} lies on the name plate {plate}");
+        Assert.All(answers, answer => Assert.False(area.Overlaps(answer), $"the legend {area} lies on the answer {answer}"));
 
         Pointer.Click("Options/Option2/Body");
         Settle();

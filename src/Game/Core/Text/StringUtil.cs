@@ -46,6 +46,12 @@ public static class StringUtil
     /// <summary>How many of a thing there are, as "×3"; the same sign in every language.</summary>
     public static string Count(long count) => KString.Format("{0}{1}", CountSign, count);
 
+    /// <summary>
+    /// A count with a space of <paramref name="gapSize"/> after its sign, for a rich text whose thick outline would join the
+    /// sign to the digits.
+    /// </summary>
+    public static string Count(long count, int gapSize) => KString.Format("{0}<size={1}> </size>{2}", CountSign, gapSize, count);
+
     /// <summary>Seconds as a clock: "01:01", or from an hour on "01:00:00".</summary>
     public static string FormatTime(int time)
     {

@@ -7,6 +7,9 @@ public sealed class ClothAwardItem : UiAwardItem
 {
     private const int SpecialAttr = 4;
 
+    /// <summary>The size of the space between the count sign and the digits under the card: a third of the count's own.</summary>
+    private const int SignGapSize = 10;
+
     public Image? imgBg;
     public Image? imgAttr;
     public List<Image> imgStars = [];
@@ -36,7 +39,7 @@ public sealed class ClothAwardItem : UiAwardItem
             lbName.text = _data?.Name_i18n ?? "";
         }
 
-        text.Content = StringUtil.Count(award.Num);
+        text.Content = StringUtil.Count(award.Num, SignGapSize);
     }
 
     /// <summary>The dress's small icon; a build without the dress icons shows the card without one.</summary>

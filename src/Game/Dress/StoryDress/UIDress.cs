@@ -30,6 +30,18 @@ public sealed class UIDress : BaseUI
 
     /// <summary>How long the asked-for panels take to gather beside her, within their pop.</summary>
     private const float GatherSeconds = 0.25f;
+
+    /// <summary>As long as her "down" clip, which the centring on a wide screen goes along with.</summary>
+    private const float DownSeconds = 0.35f;
+
+    /// <summary>
+    /// The shares of the width beyond the design's that fall left of her and left of the asked-for panels: on a wider screen
+    /// she, her mirror, the panels and the dresses spread over the room as the room's own pictures do, rather than leaving a
+    /// bare wall between them. Once confirmed, she and the panels stand in the middle.
+    /// </summary>
+    private const float HerShareOfWider = 0.35f;
+    private const float PanelsShareOfWider = 0.65f;
+    private const float ResultShareOfWider = 0.5f;
     private const float GainDelay = 0.6f;
     private const float GainSeconds = 2;
     private const int FullPercent = 100;
@@ -88,6 +100,8 @@ public sealed class UIDress : BaseUI
     private bool _isMatchDegreeShowed;
     private UIContinue? _uiContinue;
     private Task? _task;
+    private Vector2 _herPlace;
+    private Vector2 _panelsPlace;
 
     public bool IsSelectCompleted => _isSelectCompleted;
 
@@ -106,6 +120,7 @@ public sealed class UIDress : BaseUI
         _isOneScore = evas.Count == 1;
         _isSelectCompleted = false;
         _uiContinue?.SceneObject.SetActive(false);
+        SpreadOverTheRoom();
         foreach (var element in new[] { aeDressLeft, aeDressRight, aeDressBar, aeMatchDegree })
             element.Init(ActionElement.KeyEnter);
         roleMe.Init();
@@ -132,6 +147,9 @@ public sealed class UIDress : BaseUI
         aeDressBar.Play(ActionElement.KeyExit);
         SoundManager.Instance?.PlayEffect(UISounds.Exit);
         aeDressLeft.Play(DownClip);
+        var toMiddle = (ResultShareOfWider - HerShareOfWider) * Wider;
+        if (toMiddle > 0)
+            rootDressLeft.SceneObject.RunAction(new QXEaseCustom(new QXMoveBy(DownSeconds, new Vector3(toMiddle, 0, 0)), Ease.Out.Apply));
 
         // She and her mirror stay lit in front of the dimmed room; nothing of hers takes the tap that continues.
         rootDressLeft.MoveToFront();
@@ -336,19 +354,36 @@ public sealed class UIDress : BaseUI
         EffectManager.Instance.AddEffect(point, config);
     }
 
-    /// <summary>Once, after the result has played.</summary>
+    /// <summary>How much wider than the design the screen is; never less than nothing.</summary>
+    private static float Wider => MathF.Max(0, CameraManager.Instance.CanvasWidth - CameraManager.DesignWidth);
+
     /// <summary>
-    /// Brings the asked-for panels, which stand by the dresses at the right edge, as near her as they stand on a screen of the
-    /// design's width: on a wider one they would be left out in the room she no longer shares with the dresses.
+    /// Stands her and the asked-for panels where their share of the screen's extra width puts them; the dresses keep to the
+    /// right edge. The places that the template gives are those of the design's width.
+    /// </summary>
+    private void SpreadOverTheRoom()
+    {
+        var (her, panels) = (rootDressLeft.Box, rootScore.Box);
+        if (_herPlace == default)
+            (_herPlace, _panelsPlace) = (her.AnchoredPosition, panels.AnchoredPosition);
+
+        // The panels stand in the dresses' column, which keeps to the right edge and so moves with the whole extra width.
+        her.AnchoredPosition = _herPlace with { X = _herPlace.X + HerShareOfWider * Wider };
+        panels.AnchoredPosition = _panelsPlace with { X = _panelsPlace.X - (1 - PanelsShareOfWider) * Wider };
+    }
+
+    /// <summary>
+    /// Brings the asked-for panels, which stand left of the dresses, as near her as they stand on a screen of the design's
+    /// width, while she steps to the middle of the room.
     /// </summary>
     private void GatherBesideHer()
     {
-        var (box, wider) = (rootScore.Box, CameraManager.Instance.CanvasWidth - CameraManager.DesignWidth);
-        if (wider <= 0)
+        var (box, by) = (rootScore.Box, (ResultShareOfWider - PanelsShareOfWider) * Wider);
+        if (by == 0)
             return;
 
         var from = box.AnchoredPosition.X;
-        Tween.Run(this, from, from - wider, GatherSeconds, x => box.AnchoredPosition = box.AnchoredPosition with { X = x });
+        Tween.Run(this, from, from + by, GatherSeconds, x => box.AnchoredPosition = box.AnchoredPosition with { X = x });
     }
 
     private void ShowContinue()

@@ -42,11 +42,13 @@ public sealed class DialogContent : Component
     /// <summary>How far apart the answers stand; the last shown one stands where <see cref="optionsRoot"/> puts it.</summary>
     public float optionSpacing = 72;
 
-    /// <summary>The line over the answers that says what their key marks mean; it stands only over marked answers.</summary>
+    /// <summary>
+    /// The line on the panel's top edge that says what the answers' key marks mean; it stands only while one is marked.
+    /// </summary>
     public ActionElement? keyLegend;
 
-    /// <summary>How far above the middle of the top answer the key legend stands.</summary>
-    public float keyLegendRise = 56;
+    /// <summary>How far in from the panel's end the key legend stands, as the name plates do.</summary>
+    public float keyLegendInset = 26;
     public Image chooseBg = null!;
     public UIAnimationHolder animationHolder = null!;
 
@@ -380,7 +382,16 @@ public sealed class DialogContent : Component
         if (!isMarked)
             return;
 
-        keyLegend.Transform.Box.AnchoredPosition = new Vector2(0, (_shownOptions - 1) * optionSpacing + keyLegendRise);
+        // At the end of the edge that the speaker's name plate leaves free.
+        var box = keyLegend.Transform.Box;
+        var reach = (Transform.Box.Size.X - box.Size.X) / 2 - keyLegendInset;
+        var x = Owner.nameManager.CurSide switch
+        {
+            NPCSide.Left => reach,
+            NPCSide.Right => -reach,
+            _ => 0,
+        };
+        box.AnchoredPosition = new Vector2(x, 0);
         keyLegend.InitPlay(ActionElement.KeyEnter);
     }
 
