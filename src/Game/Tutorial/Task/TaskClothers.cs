@@ -23,7 +23,7 @@ public sealed class TaskClothers : TaskStepCase
     public float iconBornBig = 1.2f;
     public float flySecs = 1.2f;
 
-    /// <summary>Where Tracy speaks on the wardrobe page beside the standard place, clear of the heroine and the lit card.</summary>
+    /// <summary>Where Tracy speaks on the wardrobe page beside the standard place, clear of the heroine's gown and the lit card.</summary>
     public Vector3 pageLineOffset;
 
     [NonSerialized] public SceneObject? dressGo;
