@@ -91,7 +91,11 @@ public sealed class BookLessonShots : ShotSet
             // The sewing lesson asked home to open the book once it is back: that was for its own player, not this one.
             UserEvtResolver.Instance.TutorTriggerEventProvider.sIsEnterFromTaskMakeDressEnd = false;
             game.RunFor(Opened);
-            Before(game, 111, 10104, StoryStatus.Over, () => UserDataReader.Info.packageInfo.star = TaskSectionTwo.StarsWanted + 1);
+            Before(game, 111, 10104, StoryStatus.Over, () =>
+            {
+                UserDataReader.Info.packageInfo.star = TaskSectionTwo.StarsWanted + 1;
+                StarWidget.dataOwner.Refill();
+            });
             ComeHome(game);
 
             // The section's story cards and popups come first; the lesson points at the task book once they are read.
