@@ -18,6 +18,9 @@ public sealed class BookLessonShots : ShotSet
     private const float Shown = 1.5f;
     private const int FirstPair = 1110;
 
+    /// <summary>More taps than the cards and popups that stand over home after a section's last story.</summary>
+    private const int CardTaps = 12;
+
     public override IReadOnlyList<Shot> Shots =>
     [
         new("lesson-book-storyone", game =>
@@ -84,9 +87,29 @@ public sealed class BookLessonShots : ShotSet
         {
             Popups.Instance.CloseAll();
             Dress.ClothersPage.Current?.TryBack();
+
+            // The sewing lesson asked home to open the book once it is back: that was for its own player, not this one.
+            UserEvtResolver.Instance.TutorTriggerEventProvider.sIsEnterFromTaskMakeDressEnd = false;
             game.RunFor(Opened);
-            Before(game, 111, 10104, StoryStatus.Over, () => UserDataReader.Info.packageInfo.star = 4);
+            Before(game, 111, 10104, StoryStatus.Over, () =>
+            {
+                UserDataReader.Info.packageInfo.star = TaskSectionTwo.StarsWanted + 1;
+                StarWidget.dataOwner.Refill();
+            });
             ComeHome(game);
+
+            // The section's story cards and popups come first; the lesson points at the task book once they are read.
+            for (var tap = 0; tap < CardTaps && (World.Current.FindComponent<UIStoryDesc>() is not null || Popups.Instance.HasPopup); tap++)
+            {
+                if (Popups.Instance.topPopup is { } popup)
+                    popup.Close();
+                else
+                    game.Pointer.Click(Display.Size / 2);
+                game.RunFor(Shown);
+            }
+
+            game.RunUntil(() => TutorialMgr.Instance.curCaseOn.IfAlive() is TaskSectionTwo { } lesson && lesson.nextStep == lesson.Step_3);
+            game.RunFor(Shown);
         }),
     ];
 

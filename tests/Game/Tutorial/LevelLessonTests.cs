@@ -303,6 +303,28 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     /// <summary>
+    /// The tools' buttons stand one above the other at the screen's edge: the opening that lights the taught one lies within
+    /// the screen and leaves its neighbour dark.
+    /// </summary>
+    [Theory]
+    [InlineData(MagicToolType.MagicWand, MagicToolType.Glove)]
+    [InlineData(MagicToolType.Glove, MagicToolType.MagicWand)]
+    public void AToolsLessonLightsItsButtonWithinTheScreenAndLeavesTheOtherDark(MagicToolType tool, MagicToolType other)
+    {
+        using var level = Open(tool == MagicToolType.Glove ? CommonConfig.Unlock_level_Glove : CommonConfig.Unlock_level_MagicWand);
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 0);
+
+        var box = Lessons.Guide.shape.shapeRect.Box;
+        var (a, b) = (box.Transform.LocalToScreen(box.Rect.Min), box.Transform.LocalToScreen(box.Rect.Max));
+        var opening = Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+        var taught = World.Current.Find(TutorialPaths.Tool(tool))!.Transform.ScreenCenter();
+        var neighbour = World.Current.Find(TutorialPaths.Tool(other))!.Transform.ScreenCenter();
+        Assert.True(opening.Contains(taught));
+        Assert.True(opening is { X: >= 0, Y: >= 0 } && opening.XMax <= Display.Size.X && opening.YMax <= Display.Size.Y, $"{opening}");
+        Assert.False(opening.Contains(neighbour), $"{opening} {neighbour}");
+    }
+
+    /// <summary>
     /// The armed tool shows lit above the shade standing on its own disc, which is lit with it, not left dark under it; the
     /// lesson says what it does, so the tool's own card is put away rather than left empty.
     /// </summary>

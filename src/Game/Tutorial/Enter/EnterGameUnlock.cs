@@ -7,7 +7,8 @@ namespace Kestal.Tutorial;
 public abstract class EnterGameUnlock : TutorialCaseUI
 {
     public static readonly Vector2 ArrowSize = new(150, 150);
-    public static readonly Vector3 DialogOffset = new(0, 200, 0);
+    /// <summary>Alfred stands left of the level-start popup, clear of its frame, and speaks over its upper half.</summary>
+    public static readonly Vector3 DialogOffset = new(-100, 200, 0);
 
     [NonSerialized] public Action<TutoMsgType, TutoMsgData?>? nextStep;
     [NonSerialized] public SceneObject? bomb;

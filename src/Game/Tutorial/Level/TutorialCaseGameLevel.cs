@@ -322,7 +322,8 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         {
             StepTarget.Goal => (GetCollectTargetPos(), GetCollectTargetSize(), TutorialMaskShape.Circle),
             StepTarget.Moves => (GetStepPos(), CollectStepSize, TutorialMaskShape.Rect),
-            StepTarget.Tool => (GetMagicToolPos(step.magicTool), MagicToolSize, TutorialMaskShape.Circle),
+            // The tool's button stands at the screen's edge over its neighbour: a round light would be cut there and lit both.
+            StepTarget.Tool => (GetMagicToolPos(step.magicTool), ElementSize(TutorialPaths.Tool(step.magicTool)), TutorialMaskShape.Rect),
             _ => (Vector3.Zero, Vector2.Zero, TutorialMaskShape.Circle),
         };
         Guide.ShowNormalMask(pos, size, completed, shape);
@@ -525,6 +526,10 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
 
     private Vector3 ElementPos(string path) => World.Current.Find(path) is { } found
         ? GuideSpace.OfElement(Guide.uiRoot, found.Transform)
+        : throw new InvalidOperationException($"{caseName} finds no '{path}'.");
+
+    private Vector2 ElementSize(string path) => World.Current.Find(path) is { } found
+        ? GuideSpace.SizeOf(Guide.uiRoot, found.Transform)
         : throw new InvalidOperationException($"{caseName} finds no '{path}'.");
 
     /// <summary>

@@ -23,7 +23,10 @@ public sealed class TaskClothers : TaskStepCase
     public float iconBornBig = 1.2f;
     public float flySecs = 1.2f;
 
-    /// <summary>Where Tracy speaks on the wardrobe page beside the standard place, clear of the heroine and the lit card.</summary>
+    /// <summary>
+    /// Where Tracy speaks on the wardrobe page: across from the heroine by its width, clear of her gown, and above or below
+    /// the standard place by its height. The heroine keeps to the left edge and the cards to the right on every screen shape.
+    /// </summary>
     public Vector3 pageLineOffset;
 
     [NonSerialized] public SceneObject? dressGo;
@@ -162,8 +165,10 @@ public sealed class TaskClothers : TaskStepCase
         firstDress = ClothersPage.Current?.ShownCategories.SelectMany(category => category.ShownItems).FirstOrDefault()?.SceneObject;
         if (firstDress is { } dress)
             FloatUp(dress);
+        var heroine = ClothersPage.Current is { } page ? PosOf(page.me.SceneObject).X : DIALOG_POS.X;
+        var offset = new Vector3(heroine + pageLineOffset.X - DIALOG_POS.X, pageLineOffset.Y, 0);
         Guide.RunWaitStep(
-            [new WaitAction(ShowBlack), new WaitAction(done => ShowDialog(TutoRigType.Tracy, PageLine, pageLineOffset, TutoProp.None, done))],
+            [new WaitAction(ShowBlack), new WaitAction(done => ShowDialog(TutoRigType.Tracy, PageLine, offset, TutoProp.None, done))],
             () =>
             {
                 ShowHoleThrough();

@@ -15,18 +15,20 @@ public sealed class TaskMakeDress : TaskStepCase
     public const string FlowKey = "TT_8_MakeCloth";
     public static readonly Vector3 WidgetLineOffset = new(90, 15, 0);
 
-    /// <summary>Tracy speaks of the result from the room left of its card, her words in a narrower box over its empty side.</summary>
+    /// <summary>Tracy speaks of the result from the room left of its popup, her words in a narrower box beside its frame.</summary>
     public static readonly Vector3 ResultLineOffset = new(-178, 140, 0);
     public const float ResultLineWidth = 300;
+
+    /// <summary>How far the result popup steps aside to leave Tracy and her words that room.</summary>
+    public static readonly Vector3 ResultAside = new(190, 0, 0);
 
     /// <summary>Tracy stands clear of the sewing table's frame, her words in a box narrow enough for the room beside it.</summary>
     public static readonly Vector3 TableLineOffset = new(352, 0, 0);
     public const float TableLineWidth = 420;
-    public static readonly Vector3 ResultRise = new(0, 60, 0);
 
     /// <summary>Tracy stands right of the dimmed make button while she asks for a card, her words under the lit card.</summary>
     public static readonly Vector3 CardLineOffset = new(300, 0, 0);
-    public const float ResultRiseSecs = 0.2f;
+    public const float ResultAsideSecs = 0.2f;
 
     [NonSerialized] public SceneObject? dressGo;
     [NonSerialized] public ClothersWidget? dressWidget;
@@ -243,9 +245,9 @@ public sealed class TaskMakeDress : TaskStepCase
             return;
 
         nextStep = null;
-        var content = Find(TutorialPaths.ComposeResult);
-        content.RunAction(new QXSequence(
-            new QXMoveBy(ResultRiseSecs, ResultRise),
+        var popup = Find(TutorialPaths.ComposeResult).Transform.Parent!.SceneObject;
+        popup.RunAction(new QXSequence(
+            new QXMoveBy(ResultAsideSecs, ResultAside),
             new QXCallFunc(() =>
             {
                 HideBlack();

@@ -14,6 +14,9 @@ public sealed class TaskStoryBook : TaskStepCase
     public const string EnterClip = "enter";
     public const string LockClip = "enter_lock";
     public const string FirstLine = "k.tuto_task_tomel_1";
+
+    /// <summary>Alfred stands a little above the standard place, his feet clear of the home buttons along the bottom.</summary>
+    public static readonly Vector3 LineOffset = new(0, 30, 0);
     public const string TapLine = "k.tuto_task_tomel_2";
 
     /// <summary>The figure is drawn larger than the widget's book, and shrinks to it on the way.</summary>
@@ -48,7 +51,7 @@ public sealed class TaskStoryBook : TaskStepCase
         Guide.Carry(book.SceneObject);
         ShowBlack(null);
         ShowHoleThrough();
-        ShowDialog(TutoRigType.Alfred, FirstLine, null);
+        ShowDialog(TutoRigType.Alfred, FirstLine, LineOffset, TutoProp.None, null);
         book.PlayWhenComplete(EnterClip, () => nextStep = Step_2);
         BiMgr.Report(new TutorialFlowInfo(FlowKey, TutoType.Start, FlowSubKey));
     }
@@ -87,7 +90,7 @@ public sealed class TaskStoryBook : TaskStepCase
         Guide.RunWaitStep(
             [
                 new WaitAction(done => ShowArrow(handPos, (int)Dir.Down, size, done)),
-                new WaitAction(done => ShowDialog(TutoRigType.Alfred, TapLine, done)),
+                new WaitAction(done => ShowDialog(TutoRigType.Alfred, TapLine, LineOffset, TutoProp.None, done)),
             ],
             () =>
             {

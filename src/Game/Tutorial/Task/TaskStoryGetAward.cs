@@ -13,7 +13,7 @@ public sealed class TaskStoryGetAward : TaskStepCase
     public const int AwardStory = 10102;
     public const string FlowKey = "TT_7_Reward";
 
-    /// <summary>Where the narrator's lines stand beside the standard place, clear of the awards.</summary>
+    /// <summary>Where the narrator's lines stand beside the standard place, clear of the awards and the chapter's picture.</summary>
     public Vector3 LineOffset = new(0, 200, 0);
 
     [NonSerialized] public SceneObject? rootAward;
