@@ -108,6 +108,23 @@ public sealed class LevelLessonTests : IDisposable
         return lit;
     }
 
+    /// <summary>
+    /// The words on the level's goal light the goal count that the arrow points at, through the round opening, rather than
+    /// cells of the board while the count stays dark.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(11)]
+    public void TheWordsOnTheGoalLightTheGoalCountTheArrowPointsAt(int number)
+    {
+        using var level = OpenAt(number, step => step.isCollect);
+
+        var (shape, goal) = (Lessons.Guide.shape, World.Current.Find(TutorialPaths.FirstGoal)!.Transform.ScreenCenter());
+        Assert.False(shape.cellRoot.SceneObject.IsActive, $"The lesson of level {number} lights cells while it points at the goal.");
+        Assert.True(shape.blackMask.IsActive && shape.shapeRect.Transform.Box.ScreenRect().Contains(goal), $"The goal at {goal} is dark.");
+    }
+
     [Fact]
     public void EverySwapButTheTaughtOneAndEveryTapOutsideTheHoleDoNothing()
     {
@@ -345,13 +362,15 @@ public sealed class LevelLessonTests : IDisposable
         Assert.False(Lessons.IsCaseOn(id) || again.Contexts.Global.isTutorial);
     }
 
-    /// <summary>The level with its lesson past the first line, waiting for the swap that the hand shows.</summary>
     /// <summary>A level whose lesson has been followed up to the step that shows the hand on the board.</summary>
-    private static PlayedLevel OpenAtItsSwap(int number)
+    private static PlayedLevel OpenAtItsSwap(int number) => OpenAt(number, step => step.matchHandType != MatchHandType.None);
+
+    /// <summary>A level whose lesson has been followed, as a player follows it, up to the first step that is sought.</summary>
+    private static PlayedLevel OpenAt(int number, Func<GameLevelStep, bool> sought)
     {
         var level = Open(number);
         TestGame.RunUntil(() => IsWaitingForThePlayer);
-        while (Lesson!.steps[Lesson.curStepIdx] is { matchHandType: MatchHandType.None } step)
+        while (Lesson!.steps[Lesson.curStepIdx] is var step && !sought(step))
         {
             var index = Lesson.curStepIdx;
             Act(level, step);
