@@ -205,13 +205,15 @@ public sealed class LevelLessonTests : IDisposable
 
     /// <summary>
     /// The hand presses the piece it moves at the piece's edge, and its palm and wrist lie off every cell the lesson opens and
-    /// within the screen: on a row of the middle, at the lowest row, by the glove and at a gateway.
+    /// within the screen: on a row of the middle, at the lowest row, by the glove, at a gateway under the lit row of exits and
+    /// under the hat.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(11)]
     [InlineData(30)]
     [InlineData(51)]
+    [InlineData(261)]
     [InlineData(401)]
     public void TheSwapHandTouchesItsPieceAtTheEdgeAndLaysItsPalmOffTheOpenCells(int number)
     {
@@ -223,7 +225,8 @@ public sealed class LevelLessonTests : IDisposable
         Assert.InRange(Vector2.Distance(tip, piece), side / 3, side / 2);
 
         var wrist = Vector2.Normalize(tip - piece);
-        var open = step.cells.Append(step.from).Append(step.to).Select(cell => Rect.Around(Lesson.GetCellPos(cell).XY(), new Vector2(side))).ToList();
+        var open = step.cells.Append(step.from).Append(step.to).Select(cell => Rect.Around(Lesson.GetCellPos(cell).XY(), new Vector2(side)))
+            .Concat(Lesson.OpenAreas(step)).ToList();
         var screen = ArrowSide.Screen(Lessons.Guide.uiRoot);
         float[] alongTheHand = [side, side * 1.5f];
         Assert.All(alongTheHand.Select(reach => tip + (wrist * reach)), palm =>

@@ -456,9 +456,22 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         var sweep = step.matchHandType == MatchHandType.Swap ? GetCellPos(step.to).XY() - at : Vector2.Zero;
         Int2[] open = step.matchHandType == MatchHandType.Swap ? [.. step.cells, step.from, step.to] : [.. step.cells, cell];
         var pose = HandPose.Choose(at, sweep, GuideSpace.CellSide(Guide.uiRoot), [.. open.Distinct().Select(c => GetCellPos(c).XY())],
-            ArrowSide.Screen(Guide.uiRoot));
+            ArrowSide.Screen(Guide.uiRoot), OpenAreas(step));
         hand.Sweep(sweep);
         hand.Show(pose, depth: 0, completed: null, step.matchHandType);
+    }
+
+    /// <summary>The areas of the board that the step opens besides its cells, in the guide's space.</summary>
+    public IReadOnlyList<Rect> OpenAreas(GameLevelStep step)
+    {
+        var areas = step.cells.Length == 0 ? [] : step.msgData.level switch
+        {
+            GatewayLevel => GatewayAreas,
+            HatLevel => HatAreas,
+            _ => [],
+        };
+        var (board, side) = (GuideSpace.OfBoard(Guide.uiRoot).XY(), GuideSpace.CellSide(Guide.uiRoot));
+        return [.. areas.Select(area => new Rect(board + (area.Min * side), area.Size * side))];
     }
 
     public Vector3 GetCollectTargetPos() => ElementPos(TutorialPaths.FirstGoal);
