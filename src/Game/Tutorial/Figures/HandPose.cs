@@ -62,7 +62,7 @@ public readonly record struct HandPose(Vector2 Tip, float Turn)
         var turns = Enumerable.Range(0, (int)(360 / TurnStep)).Select(i => Wrapped(i * TurnStep));
         return turns
             .Select(turn => At(piece, turn, cellSide))
-            .MinBy(pose => DragShares.Sum(at => at.Weight * pose.Cost(sweep * at.Share, others, trail, screen)) + pose.Lean);
+            .MinBy(pose => DragShares.Sum(at => at.Weight * pose.Cost(sweep, at.Share, others, (trail, cellSide * EdgeShare), screen)) + pose.Lean);
     }
 
     /// <summary>The pose of the given turn whose fingertip touches the piece at its edge on the wrist's side.</summary>
@@ -74,11 +74,19 @@ public readonly record struct HandPose(Vector2 Tip, float Turn)
     private int Covers(Vector2 shift, List<Rect> open, Rect screen) =>
         Covered.Select(point => point + shift).Count(point => !screen.Contains(point) || open.Any(cell => cell.Contains(point)));
 
-    /// <summary>What the hand covers, shifted by the drag so far: the piece's own cell counts less once the drag is under way.</summary>
-    private float Cost(Vector2 shift, List<Rect> others, Rect trail, Rect screen)
+    /// <summary>
+    /// What the hand covers at a moment of the drag. As it presses, the piece's cell counts as any open cell; under way, the
+    /// piece itself, which the hint only nudges and so stays in its cell, counts as much until the drag's end, where it is
+    /// thought to have left.
+    /// </summary>
+    private float Cost(Vector2 sweep, float share, List<Rect> others, (Rect Cell, float Radius) piece, Rect screen)
     {
-        var onTrail = Covered.Count(point => trail.Contains(point + shift));
-        return Covers(shift, others, screen) + (onTrail * (shift == Vector2.Zero ? 1 : TrailCost));
+        var shift = sweep * share;
+        var points = Covered.Select(point => point + shift).ToList();
+        var onPiece = shift == Vector2.Zero
+            ? points.Count(piece.Cell.Contains)
+            : points.Count(point => Vector2.Distance(point, piece.Cell.Center) < piece.Radius) * (share < 1 ? 1 : TrailCost);
+        return Covers(shift, others, screen) + onPiece;
     }
 
     private static float Wrapped(float turn) => turn > 180 ? turn - 360 : turn;
