@@ -92,7 +92,8 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     /// <summary>
-    /// Makes the taught swap and waits for the words about a piece on the board: they light a single cell and lie off it.
+    /// Makes the taught swap and waits for the words about a piece on the board: they light a single cell, ring it in gold as
+    /// a taught match is ringed, and lie off it.
     /// </summary>
     private static Int2 LitCellOfTheWordsAfterTheSwap(PlayedLevel level)
     {
@@ -105,6 +106,10 @@ public sealed class LevelLessonTests : IDisposable
         var (centre, next) = (level.ScreenPointOf(lit), level.ScreenPointOf(new Int2(lit.x + 1, lit.y)));
         var cell = Rect.Around(centre, new Vector2(Math.Abs(next.X - centre.X)));
         Assert.False(Lessons.Guide.dialog.bg.Box.ScreenRect().Overlaps(cell), $"The words lie over the piece at {lit}.");
+
+        var ring = Assert.Single(World.Current.ActiveObjects().SelectMany(found => found.Components).OfType<MoveTipLineView>()).lineRenderer.Points;
+        var middle = ring.Aggregate(Vector3.Zero, (sum, point) => sum + point) / ring.Count;
+        Assert.InRange(Vector3.Distance(middle, level.Services.viewService.GetPos(lit)), 0, ViewService.cellSize / 2);
         return lit;
     }
 
