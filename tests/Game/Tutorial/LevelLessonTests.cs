@@ -241,6 +241,23 @@ public sealed class LevelLessonTests : IDisposable
         });
     }
 
+    /// <summary>The gold ring of the taught swap takes in every cell the lesson lights, the piece to move among them.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(261)]
+    public void TheTaughtSwapsRingFramesEveryLitCell(int number)
+    {
+        using var level = OpenAtItsSwap(number);
+        var step = Lesson!.steps[Lesson.curStepIdx];
+        TestGame.RunUntil(() => World.Current.FindComponent<MoveTipLineView>() is not null);
+
+        var ring = World.Current.FindComponent<MoveTipLineView>()!.lineRenderer.Points;
+        var (min, max) = (ring.Aggregate(Vector3.Min), ring.Aggregate(Vector3.Max));
+        var views = level.Services.viewService;
+        Assert.All(step.cells.Append(step.from).Append(step.to).Select(cell => views.GetPos(cell)), middle =>
+            Assert.True(middle.X > min.X && middle.X < max.X && middle.Y > min.Y && middle.Y < max.Y, $"The lit cell at {middle} lies outside the ring from {min} to {max}."));
+    }
+
     /// <summary>The hat sits on the upper edge of its cell; the area is in cells, with the board's middle at the origin.</summary>
     [Theory]
     [InlineData(LevelGrade.Normal)]
