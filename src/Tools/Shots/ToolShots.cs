@@ -16,7 +16,7 @@ public sealed class ToolShots : ShotSet
             game.World.Scenes.Load(SceneNames.Match);
             MatchGameController.Instance!.StartGame(Level(LevelMode.Normal), boosters);
             WaitForBoard(game);
-            game.RunFor(0.25f);
+            game.RunFor(1.5f);
         }),
         new("tools-unlocked", game =>
         {

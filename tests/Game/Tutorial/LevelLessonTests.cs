@@ -92,7 +92,8 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     /// <summary>
-    /// Makes the taught swap and waits for the words about a piece on the board: they light a single cell and lie off it.
+    /// Makes the taught swap and waits for the words about a piece on the board: they light a single cell, ring it in gold as
+    /// a taught match is ringed, and lie off it.
     /// </summary>
     private static Int2 LitCellOfTheWordsAfterTheSwap(PlayedLevel level)
     {
@@ -105,7 +106,28 @@ public sealed class LevelLessonTests : IDisposable
         var (centre, next) = (level.ScreenPointOf(lit), level.ScreenPointOf(new Int2(lit.x + 1, lit.y)));
         var cell = Rect.Around(centre, new Vector2(Math.Abs(next.X - centre.X)));
         Assert.False(Lessons.Guide.dialog.bg.Box.ScreenRect().Overlaps(cell), $"The words lie over the piece at {lit}.");
+
+        var ring = Assert.Single(World.Current.ActiveObjects().SelectMany(found => found.Components).OfType<MoveTipLineView>()).lineRenderer.Points;
+        var middle = ring.Aggregate(Vector3.Zero, (sum, point) => sum + point) / ring.Count;
+        Assert.InRange(Vector3.Distance(middle, level.Services.viewService.GetPos(lit)), 0, ViewService.cellSize / 2);
         return lit;
+    }
+
+    /// <summary>
+    /// The words on the level's goal light the goal count that the arrow points at, through the round opening, rather than
+    /// cells of the board while the count stays dark.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(11)]
+    public void TheWordsOnTheGoalLightTheGoalCountTheArrowPointsAt(int number)
+    {
+        using var level = OpenAt(number, step => step.isCollect);
+
+        var (shape, goal) = (Lessons.Guide.shape, World.Current.Find(TutorialPaths.FirstGoal)!.Transform.ScreenCenter());
+        Assert.False(shape.cellRoot.SceneObject.IsActive, $"The lesson of level {number} lights cells while it points at the goal.");
+        Assert.True(shape.blackMask.IsActive && shape.shapeRect.Transform.Box.ScreenRect().Contains(goal), $"The goal at {goal} is dark.");
     }
 
     [Fact]
@@ -188,13 +210,15 @@ public sealed class LevelLessonTests : IDisposable
 
     /// <summary>
     /// The hand presses the piece it moves at the piece's edge, and its palm and wrist lie off every cell the lesson opens and
-    /// within the screen: on a row of the middle, at the lowest row, by the glove and at a gateway.
+    /// within the screen: on a row of the middle, at the lowest row, by the glove, at a gateway under the lit row of exits and
+    /// under the hat.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(11)]
     [InlineData(30)]
     [InlineData(51)]
+    [InlineData(261)]
     [InlineData(401)]
     public void TheSwapHandTouchesItsPieceAtTheEdgeAndLaysItsPalmOffTheOpenCells(int number)
     {
@@ -206,7 +230,8 @@ public sealed class LevelLessonTests : IDisposable
         Assert.InRange(Vector2.Distance(tip, piece), side / 3, side / 2);
 
         var wrist = Vector2.Normalize(tip - piece);
-        var open = step.cells.Append(step.from).Append(step.to).Select(cell => Rect.Around(Lesson.GetCellPos(cell).XY(), new Vector2(side))).ToList();
+        var open = step.cells.Append(step.from).Append(step.to).Select(cell => Rect.Around(Lesson.GetCellPos(cell).XY(), new Vector2(side)))
+            .Concat(Lesson.OpenAreas(step)).ToList();
         var screen = ArrowSide.Screen(Lessons.Guide.uiRoot);
         float[] alongTheHand = [side, side * 1.5f];
         Assert.All(alongTheHand.Select(reach => tip + (wrist * reach)), palm =>
@@ -214,6 +239,23 @@ public sealed class LevelLessonTests : IDisposable
             Assert.DoesNotContain(open, cell => cell.Contains(palm));
             Assert.True(screen.Contains(palm), $"The palm at {palm} is off the screen {screen}.");
         });
+    }
+
+    /// <summary>The gold ring of the taught swap takes in every cell the lesson lights, the piece to move among them.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(261)]
+    public void TheTaughtSwapsRingFramesEveryLitCell(int number)
+    {
+        using var level = OpenAtItsSwap(number);
+        var step = Lesson!.steps[Lesson.curStepIdx];
+        TestGame.RunUntil(() => World.Current.FindComponent<MoveTipLineView>() is not null);
+
+        var ring = World.Current.FindComponent<MoveTipLineView>()!.lineRenderer.Points;
+        var (min, max) = (ring.Aggregate(Vector3.Min), ring.Aggregate(Vector3.Max));
+        var views = level.Services.viewService;
+        Assert.All(step.cells.Append(step.from).Append(step.to).Select(cell => views.GetPos(cell)), middle =>
+            Assert.True(middle.X > min.X && middle.X < max.X && middle.Y > min.Y && middle.Y < max.Y, $"The lit cell at {middle} lies outside the ring from {min} to {max}."));
     }
 
     /// <summary>The hat sits on the upper edge of its cell; the area is in cells, with the board's middle at the origin.</summary>
@@ -367,13 +409,15 @@ public sealed class LevelLessonTests : IDisposable
         Assert.False(Lessons.IsCaseOn(id) || again.Contexts.Global.isTutorial);
     }
 
-    /// <summary>The level with its lesson past the first line, waiting for the swap that the hand shows.</summary>
     /// <summary>A level whose lesson has been followed up to the step that shows the hand on the board.</summary>
-    private static PlayedLevel OpenAtItsSwap(int number)
+    private static PlayedLevel OpenAtItsSwap(int number) => OpenAt(number, step => step.matchHandType != MatchHandType.None);
+
+    /// <summary>A level whose lesson has been followed, as a player follows it, up to the first step that is sought.</summary>
+    private static PlayedLevel OpenAt(int number, Func<GameLevelStep, bool> sought)
     {
         var level = Open(number);
         TestGame.RunUntil(() => IsWaitingForThePlayer);
-        while (Lesson!.steps[Lesson.curStepIdx] is { matchHandType: MatchHandType.None } step)
+        while (Lesson!.steps[Lesson.curStepIdx] is var step && !sought(step))
         {
             var index = Lesson.curStepIdx;
             Act(level, step);

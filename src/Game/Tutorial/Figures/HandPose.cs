@@ -9,14 +9,23 @@ public readonly record struct HandPose(Vector2 Tip, float Turn)
     /// <summary>How far from a piece's middle its edge lies, in cells: there the fingertip touches it.</summary>
     public const float EdgeShare = 0.42f;
 
-    /// <summary>Where the drag is looked at: as it starts, halfway, and as it ends.</summary>
-    private static readonly float[] DragShares = [0, 0.5f, 1];
+    /// <summary>
+    /// Where the drag is looked at, and how much each moment counts: the hand rests on its press before every drag, and only
+    /// passes halfway and the end.
+    /// </summary>
+    private static readonly (float Share, float Weight)[] DragShares = [(0, 2), (0.5f, 1), (1, 1)];
 
     /// <summary>The turns tried, in degrees; a turn of zero points the finger up with the wrist below.</summary>
     private const float TurnStep = 15;
 
     /// <summary>What leaning by a quarter turn costs, in covered points of the hand: an upright hand is the one players know.</summary>
     private const float LeanCost = 1.5f;
+
+    /// <summary>
+    /// What a covered point of the cell that the dragged piece leaves costs, once the drag is under way, against a point of
+    /// another open cell: the hint only nudges the piece, which stays in sight there, but the cells of the match come first.
+    /// </summary>
+    private const float TrailCost = 1f / 5;
 
     /// <summary>
     /// Points of the hand picture in its own space, the fingertip at the origin and the wrist down the negative y axis: two on
@@ -41,21 +50,19 @@ public readonly record struct HandPose(Vector2 Tip, float Turn)
     }
 
     /// <summary>
-    /// The pose that presses the piece at <paramref name="piece"/> and covers least of the open cells and of what lies off the
-    /// screen as it drags by <paramref name="sweep"/>: as it starts, halfway and at the end.
+    /// The pose that presses the piece at <paramref name="piece"/> and covers least of the open cells, of the areas opened with
+    /// them and of what lies off the screen as it drags by <paramref name="sweep"/>: as it starts, halfway and at the end.
     /// </summary>
-    public static HandPose Choose(Vector2 piece, Vector2 sweep, float cellSide, IReadOnlyList<Vector2> openCells, Rect screen)
+    public static HandPose Choose(Vector2 piece, Vector2 sweep, float cellSide, IReadOnlyList<Vector2> openCells, Rect screen,
+        IReadOnlyList<Rect>? openAreas = null)
     {
         var cell = new Vector2(cellSide);
-        var open = openCells.Select(middle => Rect.Around(middle, cell)).ToList();
-
-        // Once the drag is under way the hand passes over the cell its piece leaves: that trail hides nothing the lesson shows.
         var trail = Rect.Around(piece, cell);
-        var ahead = open.Where(rect => rect != trail).ToList();
+        List<Rect> others = [.. openCells.Select(middle => Rect.Around(middle, cell)).Where(rect => rect != trail), .. openAreas ?? []];
         var turns = Enumerable.Range(0, (int)(360 / TurnStep)).Select(i => Wrapped(i * TurnStep));
         return turns
             .Select(turn => At(piece, turn, cellSide))
-            .MinBy(pose => DragShares.Sum(share => pose.Covers(sweep * share, share > 0 && sweep != Vector2.Zero ? ahead : open, screen)) + pose.Lean);
+            .MinBy(pose => DragShares.Sum(at => at.Weight * pose.Cost(sweep, at.Share, others, (trail, cellSide * EdgeShare), screen)) + pose.Lean);
     }
 
     /// <summary>The pose of the given turn whose fingertip touches the piece at its edge on the wrist's side.</summary>
@@ -66,6 +73,21 @@ public readonly record struct HandPose(Vector2 Tip, float Turn)
 
     private int Covers(Vector2 shift, List<Rect> open, Rect screen) =>
         Covered.Select(point => point + shift).Count(point => !screen.Contains(point) || open.Any(cell => cell.Contains(point)));
+
+    /// <summary>
+    /// What the hand covers at a moment of the drag. As it presses, the piece's cell counts as any open cell; under way, the
+    /// piece itself, which the hint only nudges and so stays in its cell, counts as much until the drag's end, where it is
+    /// thought to have left.
+    /// </summary>
+    private float Cost(Vector2 sweep, float share, List<Rect> others, (Rect Cell, float Radius) piece, Rect screen)
+    {
+        var shift = sweep * share;
+        var points = Covered.Select(point => point + shift).ToList();
+        var onPiece = shift == Vector2.Zero
+            ? points.Count(piece.Cell.Contains)
+            : points.Count(point => Vector2.Distance(point, piece.Cell.Center) < piece.Radius) * (share < 1 ? 1 : TrailCost);
+        return Covers(shift, others, screen) + onPiece;
+    }
 
     private static float Wrapped(float turn) => turn > 180 ? turn - 360 : turn;
 

@@ -19,6 +19,9 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     public const int GatewayLevel = 51;
     public const int HatLevel = 261;
 
+    /// <summary>The board's ring round a hinted match, which also frames the cells a lesson lights on their own.</summary>
+    private const string LitFrameTemplate = "MoveTipLine";
+
     /// <summary>The level of the gateways opens both ends of the passage; the hat's level the hat's cell.</summary>
     public static readonly IReadOnlyList<Rect> GatewayAreas = [new(-5.6f, -5, 5.2f, 1.5f), new(0.4f, 3.5f, 5.2f, 1.5f)];
     public static readonly IReadOnlyList<Rect> HatAreas = [new(-4, 2.2f, 1, 1)];
@@ -39,6 +42,9 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     [NonSerialized] public bool isForbid2Click;
     [NonSerialized] public bool isForbidSwap;
     [NonSerialized] public ContextGlobal? globalData;
+
+    /// <summary>The ring round the cells that the current step lights without a hint of its own.</summary>
+    private MoveTipLineView? _litFrame;
 
     private TutorialGuide Guide => guide ?? throw new InvalidOperationException($"{caseName} has not started.");
 
@@ -262,6 +268,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
                     return;
 
                 ShowMoveTip(step);
+                FrameTheLitCells(step);
                 ShowHoleThrough(step);
                 ShowMatchHand(step);
             });
@@ -302,6 +309,24 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         }
 
         (isForbid2Click, isForbidSwap) = (false, false);
+        _litFrame?.Suicide();
+        _litFrame = null;
+    }
+
+    /// <summary>
+    /// Rings the cells that a step lights without a hint of its own, such as a piece just made, in the gold that rings a
+    /// taught match, so that what the words speak of is framed as every lit match is.
+    /// </summary>
+    public void FrameTheLitCells(GameLevelStep step)
+    {
+        if (step.isMoveTip || step.cells.Length == 0)
+            return;
+
+        var match = ZentiMatch.Instance;
+        var views = match.Services.viewService;
+        _litFrame = views.SpawnEffect<MoveTipLineView>(LitFrameTemplate, views.Layers.wallRoot);
+        _litFrame.Link(match.Contexts.game.globalEntity!, match.Contexts);
+        _litFrame.Ring(step.cells);
     }
 
     public void ShowBlack(GameLevelStep step, Action completed)
@@ -457,9 +482,22 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         var sweep = step.matchHandType == MatchHandType.Swap ? GetCellPos(step.to).XY() - at : Vector2.Zero;
         Int2[] open = step.matchHandType == MatchHandType.Swap ? [.. step.cells, step.from, step.to] : [.. step.cells, cell];
         var pose = HandPose.Choose(at, sweep, GuideSpace.CellSide(Guide.uiRoot), [.. open.Distinct().Select(c => GetCellPos(c).XY())],
-            ArrowSide.Screen(Guide.uiRoot));
+            ArrowSide.Screen(Guide.uiRoot), OpenAreas(step));
         hand.Sweep(sweep);
         hand.Show(pose, depth: 0, completed: null, step.matchHandType);
+    }
+
+    /// <summary>The areas of the board that the step opens besides its cells, in the guide's space.</summary>
+    public IReadOnlyList<Rect> OpenAreas(GameLevelStep step)
+    {
+        var areas = step.cells.Length == 0 ? [] : step.msgData.level switch
+        {
+            GatewayLevel => GatewayAreas,
+            HatLevel => HatAreas,
+            _ => [],
+        };
+        var (board, side) = (GuideSpace.OfBoard(Guide.uiRoot).XY(), GuideSpace.CellSide(Guide.uiRoot));
+        return [.. areas.Select(area => new Rect(board + (area.Min * side), area.Size * side))];
     }
 
     public Vector3 GetCollectTargetPos() => ElementPos(TutorialPaths.FirstGoal);

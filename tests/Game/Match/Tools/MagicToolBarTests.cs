@@ -61,9 +61,7 @@ public sealed class MagicToolBarTests : IDisposable
     [InlineData(ToolSteps.Glove, MagicToolType.Glove)]
     public void TheArmedToolsCardStandsOnTheScreenWithItsTailOverThatTool(string button, MagicToolType tool)
     {
-        (UserDataReader.Info.tutorialInfo.IsHammerUnlock, UserDataReader.Info.tutorialInfo.IsGloveUnlock) = (true, true);
-        UserDataWriter.package_add(ZentiItems.FromMagicTool(tool), 1);
-        using var level = PlayForReal(LevelSketch.Parse(Board, refill: false)).Arm(button);
+        using var level = ArmOpened(button, tool);
         var mask = Bar.ShownMask!;
         var armed = mask.rtTool.Box.ScreenRect();
         var card = mask.card.Box.ScreenRect();
@@ -73,6 +71,25 @@ public sealed class MagicToolBarTests : IDisposable
         var tail = Assert.Single(tails).Transform.Box.ScreenRect();
         Assert.InRange(tail.Center.X, armed.X, armed.XMax);
         Assert.True(tool == MagicToolType.Glove ? card.YMax <= armed.Y : card.Y >= armed.YMax, $"the card {card} lies over the tool at {armed}");
+    }
+
+    /// <summary>The armed tool's card read in Chinese begins its lines only after a phrase's end, never inside one.</summary>
+    [Theory]
+    [InlineData(ToolSteps.Hammer, MagicToolType.MagicWand)]
+    [InlineData(ToolSteps.Glove, MagicToolType.Glove)]
+    public void TheArmedToolsCardInChineseBreaksOnlyAtPhraseEnds(string button, MagicToolType tool)
+    {
+        LanguageManager.Instance.SwitchTo("zh");
+        try
+        {
+            using var level = ArmOpened(button, tool);
+            var words = Bar.ShownMask!.instruction;
+            Assert.False(PhraseBreaks.PartsAPhrase(words), $"The card's lines part a phrase: {words.Content}");
+        }
+        finally
+        {
+            LanguageManager.Instance.SwitchTo("en");
+        }
     }
 
     [Fact]
@@ -134,5 +151,13 @@ public sealed class MagicToolBarTests : IDisposable
         level.Until(() => level.Match.state == MatchState.Start && level.IsReady);
         Assert.Equal((null, false), (Bar.hammer.bg.OverrideSprite, Bar.IsHammerToUse));
         Assert.Equal("_", level.Smash((0, 0)).WordAt((0, 0)));
+    }
+
+    /// <summary>A level with both tools opened and one use of the given tool, which is armed.</summary>
+    private static PlayedLevel ArmOpened(string button, MagicToolType tool)
+    {
+        (UserDataReader.Info.tutorialInfo.IsHammerUnlock, UserDataReader.Info.tutorialInfo.IsGloveUnlock) = (true, true);
+        UserDataWriter.package_add(ZentiItems.FromMagicTool(tool), 1);
+        return PlayForReal(LevelSketch.Parse(Board, refill: false)).Arm(button);
     }
 }

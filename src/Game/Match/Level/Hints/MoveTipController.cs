@@ -60,12 +60,15 @@ public sealed class MoveTipController(Contexts contexts) : BaseController(contex
 
     /// <summary>
     /// Rings the cells where the match will be: those that take part and the one that the piece moves to, or both pieces of a
-    /// swap that no other piece takes part in, as two special pieces swapped together go off from both their cells.
+    /// swap that no other piece takes part in, as two special pieces swapped together go off from both their cells. A lesson
+    /// lights the piece to move as well, so there the ring takes it in too, rather than leave it lit outside.
     /// </summary>
     private void RingTheMatch()
     {
         var tip = _owner.moveTip;
-        var ends = tip.slots.Count == 0 && tip.toSwap is not null ? new[] { tip.toMove, tip.toSwap } : [tip.toSwap ?? tip.toMove];
+        var ends = (tip.slots.Count == 0 && tip.toSwap is not null) || _contexts.Global.isTutorial
+            ? new[] { tip.toMove, tip.toSwap }
+            : [tip.toSwap ?? tip.toMove];
         List<Int2> cells = [.. tip.slots, .. ends.OfType<SlotEntity>().Select(slot => slot.Pos)];
         if (cells.Count == 0)
             return;

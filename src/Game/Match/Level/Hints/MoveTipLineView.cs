@@ -19,6 +19,9 @@ public sealed class MoveTipLineView : BaseView
 
     private float _time;
 
+    /// <summary>Whether the ring keeps its own pulse, having no hint to drive it.</summary>
+    private bool _pulsesOnItsOwn;
+
     /// <summary>Rings the cells, with an arrow across the side from a piece that moves in.</summary>
     public void Show(IReadOnlyCollection<Int2> cells, Int2 from, Dir move)
     {
@@ -37,6 +40,13 @@ public sealed class MoveTipLineView : BaseView
         Show();
     }
 
+    /// <summary>Rings cells that a lesson lights without a hint of its own, in the hint's gold, pulsing by itself.</summary>
+    public void Ring(IReadOnlyCollection<Int2> cells)
+    {
+        Show(cells, default, Dir.None);
+        _pulsesOnItsOwn = true;
+    }
+
     public override void DoUpdate(float deltaTime)
     {
         _time += deltaTime;
@@ -49,5 +59,17 @@ public sealed class MoveTipLineView : BaseView
         lineRenderer.Color = lineRenderer.Color with { A = Scalar.Lerp(DimmestLine, 1, brightness) };
         glow.Color = glow.Color with { A = Scalar.Lerp(DimmestGlow, 1, brightness) };
         arrow.Color = arrow.Color with { A = Scalar.Lerp(DimmestLine, 1, brightness) };
+    }
+
+    protected override void OnFrame(float deltaTime)
+    {
+        if (_pulsesOnItsOwn)
+            DoUpdate(deltaTime);
+    }
+
+    protected override void OnPoolClean()
+    {
+        _pulsesOnItsOwn = false;
+        base.OnPoolClean();
     }
 }
