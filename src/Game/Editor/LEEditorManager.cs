@@ -283,7 +283,7 @@ public sealed class LEEditorManager : Component
         if (!Write(curFilePath, withNotes: false))
             return;
 
-        var faults = LevelCheck.Faults(new LevelData(infoConfig, seedConfig)).ToList();
+        var faults = LevelCheckText.InEditorWords(() => LevelCheck.Faults(new LevelData(infoConfig, seedConfig)));
         if (faults.Count > 0)
         {
             simpleDlg.Show(LangUtil.Get("k.editor_try_refused") + "\n" + string.Join('\n', faults), titleKey: RefusedTrialText);

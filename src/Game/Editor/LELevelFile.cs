@@ -71,7 +71,7 @@ public static class LELevelFile
     /// <summary>The design faults of every grade, each marked with its grade.</summary>
     public static IEnumerable<string> Faults(LevelConfig level) =>
         from grade in Enumerable.Range(0, level.seeds.Count)
-        from fault in LevelReview.Faults(new LevelData(level.info, level.seeds[grade]))
+        from fault in LevelCheckText.InEditorWords(() => LevelReview.Faults(new LevelData(level.info, level.seeds[grade])))
         select $"[{LEUtil.NameOf((LevelGrade)grade)}] {fault}";
 
     /// <summary>The comment by which the packer marks a level file that it writes from a source, beside the file.</summary>

@@ -231,6 +231,39 @@ public sealed class GpuPicturesTests : DrawingTest
     }
 
     [WindowFact]
+    public void APictureDecodedAheadOfTheFramesThatDrawItAtAnySizeGoesToTheCardWholeOnce()
+    {
+        using var window = new GameWindow("Pictures");
+        const int Side = 512;
+        const float Small = 0.2f;
+        var pixelsPerUnit = new Letterbox(window.PixelSize).Scale;
+        var (png, reads) = (Checks(Side).ToPng(), 0);
+        var picture = new Texture("Checks", png, () =>
+        {
+            reads++;
+            return png;
+        });
+        var square = SquareOf(picture);
+        square.Size = new Vector2(Side * Small / pixelsPerUnit);
+        DrawFrames(window, frames: 1);
+        Assert.True(picture.ResolutionOnCard < 1, $"held at {picture.ResolutionOnCard}");
+        Assert.True(picture.WouldWaitToDraw);
+
+        picture.DecodeNow();
+        Assert.False(picture.WouldWaitToDraw);
+        var readAhead = reads;
+
+        // Drawn whole and then far smaller, it goes to the card once, from the pixels decoded ahead.
+        foreach (var shown in new[] { 1, Small / 4 })
+        {
+            square.Size = new Vector2(Side * shown / pixelsPerUnit);
+            DrawFrames(window, frames: 1);
+            Assert.True(picture is { ResolutionOnCard: 1, HasLevelsOnCard: true, WouldWaitToDraw: false }, $"shown at {shown}");
+            Assert.Equal(readAhead, reads);
+        }
+    }
+
+    [WindowFact]
     public void TheCardMakesAPictureItsSmallerLevelsOnlyOnceAFrameDrawsItFarSmallerThanItHoldsIt()
     {
         using var window = new GameWindow("Pictures");

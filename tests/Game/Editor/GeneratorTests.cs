@@ -34,11 +34,12 @@ public sealed class GeneratorTests : EditorStage
         Assert.Equal(1, Editor.seedConfig.genGodConfig.generators[1].id.Value);
 
         Generator.OnIdEditorEnd("1");
+        var twice = LangUtil.Format(LevelCheckText.EditorKeyOf("k.level_check_generator_twice"), 1);
         Editor._Save(path);
-        Assert.Contains("generators: the id 1 is used twice", Editor.simpleDlg.lb_content.Content);
+        Assert.Contains(twice, Editor.simpleDlg.lb_content.Content);
         Editor.simpleDlg.Close();
         Editor.OnTryPlay();
-        Assert.Contains("generators: the id 1 is used twice", Editor.simpleDlg.lb_content.Content);
+        Assert.Contains(twice, Editor.simpleDlg.lb_content.Content);
         Editor.simpleDlg.Close();
 
         Editor.generatorPanel.Rows[0].OnDelClicked();

@@ -81,7 +81,7 @@ public sealed class TrialTests : EditorStage
         Open("empty.json");
         Editor.OnTryPlay();
         Assert.True(Editor.desk.IsActive);
-        Assert.Contains("moves", Editor.simpleDlg.lb_content.Content);
+        Assert.Contains(LangUtil.Get(LevelCheckText.EditorKeyOf("k.level_check_moves")), Editor.simpleDlg.lb_content.Content);
         Assert.Equal(("k.editor_try_refused_title", false), (Editor.simpleDlg.title.LangKey, Editor.simpleTip.IsShown));
         Assert.False(ZentiMatch.Instance.HasBoard);
     }
@@ -108,8 +108,8 @@ public sealed class TrialTests : EditorStage
             Assert.False(ZentiMatch.Instance.HasBoard);
             Assert.All(new[] { refused, notes }, shown =>
             {
-                Assert.Contains(LangUtil.Get("k.level_check_moves"), shown);
-                Assert.Contains($"{LangUtil.Get("k.editor_itemtype_box")}的子类型是5", shown);
+                Assert.Contains(LangUtil.Get(LevelCheckText.EditorKeyOf("k.level_check_moves")), shown);
+                Assert.Contains($"{LangUtil.Get("k.editor_itemtype_box")}没有子类型5", shown);
                 Assert.DoesNotContain(shown, char.IsAsciiLetter);
             });
         }

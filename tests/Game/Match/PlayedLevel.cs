@@ -60,6 +60,16 @@ public sealed class PlayedLevel : IDisposable, IMatchEventListener
         return new PlayedLevel(match);
     }
 
+    /// <summary>Plays a level, and looks at it in the frame in which the first of its cells are laid out.</summary>
+    public static PlayedLevel PlayFromFirstCells(LevelData level, Action onFirstCells)
+    {
+        Reseed(1);
+        var match = MatchDebugController.Open(level).ZentiMatch;
+        TestGame.RunUntil(() => match.HasBoard && match.Contexts.Slots.Cells.Any());
+        onFirstCells();
+        return new PlayedLevel(match);
+    }
+
     /// <summary>Plays in the scene of normal play, where an ending has consequences.</summary>
     /// <param name="beforeStart">What the player does on the match screen before its level starts.</param>
     public static PlayedLevel PlayForReal(LevelData level, MatchSceneParam? param = null, Action? beforeStart = null)

@@ -1,3 +1,4 @@
+using Kestal.Activities;
 using Kestal.Tests.UI;
 using static Kestal.Screens.ContainerWidget;
 
@@ -103,6 +104,36 @@ public sealed class ContainerWidgetTests : InterfaceStage
             RightData.icons.Clear();
         }
     }
+
+    /// <summary>An activity icon's countdown hangs below its box and its picture rises above it: stacked, they keep apart.</summary>
+    [Fact]
+    public void EachCountdownInTheColumnKeepsClearOfThePictureOfTheIconBelowIt()
+    {
+        try
+        {
+            Widgets.Instance.SetDefault();
+            Settle();
+            foreach (var id in Enumerable.Range(1, 4))
+                RightData.Register(id, id, () => AssetsUtil.GetUiNormal<BaseUI>(DiscountsActivity.IconTemplate, parent: null));
+            Settle();
+
+            var icons = Column.Children.Where(icon => icon.SceneObject.Find("Time") is not null).ToList();
+            var pairs = icons.SelectMany(upper => icons.Where(lower => lower != upper && IsBelow(lower, upper))
+                .Select(lower => (Countdown: Part(upper, "Time"), Picture: Part(lower, "Picture")))).ToList();
+            Assert.NotEmpty(pairs);
+            Assert.All(pairs, pair => Assert.True(pair.Countdown.Y > pair.Picture.YMax, $"{pair.Countdown} reaches {pair.Picture}"));
+        }
+        finally
+        {
+            RightData.icons.Clear();
+        }
+    }
+
+    private static Rect Part(Transform icon, string name) => icon.SceneObject.Find(name)!.Transform.Box.ScreenRect();
+
+    /// <summary>In the same line, and the next one down in it.</summary>
+    private static bool IsBelow(Transform lower, Transform upper) =>
+        MathF.Abs(lower.ScreenCenter().X - upper.ScreenCenter().X) < 1 && lower.ScreenCenter().Y < upper.ScreenCenter().Y;
 
     private ContainerIconProvider Icon(int id, float height = 0, float width = 84) => () =>
     {

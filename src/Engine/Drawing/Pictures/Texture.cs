@@ -47,6 +47,7 @@ public class Texture : IAsset
     private byte[]? _encoded;
     private SKImage? _image;
     private Task<SKImage>? _decoding;
+    private bool _isWantedWhole;
     private (SKImage Image, bool Repeats, SKShader Shader)? _sampler;
     private (GpuTextures Card, SKImage Image, float Resolution, bool HasLevels)? _uploaded;
 
@@ -77,6 +78,11 @@ public class Texture : IAsset
 
     /// <summary>Whether texture coordinates outside 0 to 1 repeat the picture; otherwise they stretch its edge.</summary>
     public bool Repeats { get; set; }
+
+    /// <summary>Whether a frame that drew it now, at its full size and far smaller, would first wait for its pixels.</summary>
+    public bool WouldWaitToDraw => NeedsPixelsToDrawWhole && _decoding is not { IsCompleted: true };
+
+    private bool NeedsPixelsToDrawWhole => _isFromFile && _image is null && _uploaded is not { Resolution: >= 1, HasLevels: true };
 
     internal virtual SKImage Image => _image ??= TakeDecoded() ?? Decode(_encoded ?? _readAgain!());
 
@@ -115,6 +121,20 @@ public class Texture : IAsset
 
         var encoded = _encoded ?? _readAgain!();
         _decoding = Task.Run(() => Decode(encoded));
+    }
+
+    /// <summary>
+    /// Has its pixels ready for the next frame that draws it, waiting for a decoding begun ahead, and has that frame put it on
+    /// the card whole, with its smaller levels: a picture that frames draw at several sizes is then never decoded again for
+    /// a finer copy. A coarser copy that the card holds already is replaced.
+    /// </summary>
+    public void DecodeNow()
+    {
+        if (!NeedsPixelsToDrawWhole)
+            return;
+
+        _image = TakeDecoded() ?? Decode(_encoded ?? _readAgain!());
+        _isWantedWhole = true;
     }
 
     /// <summary>The pixel at a place counted from the bottom-left corner; clear outside the picture.</summary>
@@ -187,6 +207,8 @@ public class Texture : IAsset
         var resolution = ResolutionFor(detail);
         var finestHeld = _uploaded is { } same && same.Card == card ? same.Resolution : 0;
         var hasLevels = _uploaded is { HasLevels: true } || detail < MathF.Max(resolution, finestHeld) * FinestWithoutLevels;
+        if (_isWantedWhole)
+            (resolution, hasLevels, _isWantedWhole) = (Steps[0], true, false);
         if (_uploaded is { } held && held.Card == card && held.Resolution >= resolution && (held.HasLevels || !hasLevels))
             return held.Image;
 

@@ -27,6 +27,9 @@ public sealed class Atlas(PictureSheet? sheet)
     /// <summary>The first page. A full atlas has more, so a sprite is drawn from its own <see cref="Sprite.Texture"/>.</summary>
     public Texture? main => sheet?.Textures[0];
 
+    /// <summary>Every page of the atlas; none when it could not be loaded.</summary>
+    public IReadOnlyList<Texture> Textures => sheet?.Textures ?? [];
+
     /// <summary>Null, without complaint, for a name that the atlas lacks.</summary>
     public Sprite? this[string name] => sheet?[name];
 }

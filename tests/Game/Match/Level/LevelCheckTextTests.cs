@@ -29,6 +29,31 @@ public sealed partial class LevelCheckTextTests
         }
     }
 
+    /// <summary>The editor's refusals name what it shows, never the field of the file that the checks' own words begin with.</summary>
+    [Fact]
+    public void EveryMessageOfTheChecksHasEditorsWordsWithTheSameHolesInBothLanguagesThatNameNoFieldOfTheFile()
+    {
+        var languages = LanguageManager.Instance;
+        var english = LevelCheckText.English.Keys.ToDictionary(key => key, key => LangUtil.Get(LevelCheckText.EditorKeyOf(key)));
+        languages.SwitchTo("zh");
+        try
+        {
+            Assert.All(LevelCheckText.English, message =>
+            {
+                var (inEnglish, inChinese) = (english[message.Key], LangUtil.Get(LevelCheckText.EditorKeyOf(message.Key)));
+                Assert.Equal(HolesOf(message.Value), HolesOf(inEnglish));
+                Assert.Equal(HolesOf(message.Value), HolesOf(inChinese));
+                if (FileField().Match(message.Value) is { Success: true } field)
+                    Assert.DoesNotContain(field.Value, inEnglish, StringComparison.Ordinal);
+                Assert.DoesNotContain(Hole().Replace(inChinese, ""), char.IsAsciiLetter);
+            });
+        }
+        finally
+        {
+            languages.SwitchTo("en");
+        }
+    }
+
     [Fact]
     public void AKindIsNamedInTheWordsOfTheLanguageShownAndEveryNumberInTheInvariantCulture()
     {
@@ -83,4 +108,8 @@ public sealed partial class LevelCheckTextTests
 
     [GeneratedRegex(@"\{(?<index>\d+)(:name)?\}")]
     private static partial Regex Hole();
+
+    /// <summary>The field of the file that the checks' own words begin with, as in "genId of cell {0}: ".</summary>
+    [GeneratedRegex(@"^[A-Za-z.]+( of cell \{\d\})?: ")]
+    private static partial Regex FileField();
 }

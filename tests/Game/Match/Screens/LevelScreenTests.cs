@@ -112,6 +112,34 @@ public sealed class LevelScreenTests : IDisposable
         Assert.Equal(["entered", "entered", "exited", "exited", "complete"], _calls.Skip(2));
     }
 
+    /// <summary>The panel that pays for the moves left stands near the right edge, also while it slides in and out.</summary>
+    [Fact]
+    public void TheWinsPanelOfMovesLeftStaysInsideTheWindowAsItComesAndGoes()
+    {
+        using var level = Play(Level(2));
+        var screen = UILevelComplete.Create();
+        screen.Init(level.Record);
+        screen.Show();
+        var window = new Rect(Vector2.Zero, Display.Size);
+        var panel = screen.aeContent.SceneObject.RequireComponent<CanvasGroup>();
+        var (seen, outside) = (0, new List<string>());
+
+        level.Until(() =>
+        {
+            if (panel.Alpha > 0)
+            {
+                seen++;
+                var shown = screen.aeContent.Transform.Box.ScreenRect();
+                if (shown.X < window.X || shown.XMax > window.XMax || shown.Y < window.Y || shown.YMax > window.YMax)
+                    outside.Add($"{shown} at opacity {panel.Alpha}");
+            }
+
+            return seen > 0 && panel.Alpha == 0;
+        });
+
+        Assert.Empty(outside);
+    }
+
     [Theory]
     [InlineData(LevelMode.Normal, "win")]
     [InlineData(LevelMode.Hard, "hard")]

@@ -33,6 +33,19 @@ public class BoardViewTests
         Assert.True(CameraManager.Instance.MatchZoom == 1 || gaps.Min() < cell / 2, $"smaller than needed: {gaps.Min()} px");
     }
 
+    /// <summary>A page decoded in the frame that first draws it holds the cells laid out before it alone on the backdrop.</summary>
+    [Fact]
+    public void NoCellIsLaidOutWhileAPageOfTheBoardIsStillToBeDecoded()
+    {
+        var waiting = new List<string>();
+        using var level = PlayFromFirstCells(
+            LevelSketch.Parse(Quiet, moves: 9, refill: false),
+            () => waiting.AddRange(MatchSprites.BoardPages.Where(page => page.WouldWaitToDraw).Select(page => page.Name)));
+
+        Assert.NotEmpty(MatchSprites.BoardPages);
+        Assert.Empty(waiting);
+    }
+
     [Fact]
     public void APointerOutsideTheWindowIsOutsideTheGrid()
     {

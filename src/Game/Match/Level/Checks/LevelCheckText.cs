@@ -76,17 +76,44 @@ public static class LevelCheckText
 
     private const string NameFormat = "name";
 
+    private const string OwnKeyPrefix = "k.level_check_";
+
+    private const string EditorKeyPrefix = "k.level_fault_";
+
     /// <summary>A cell as the language writes a pair of numbers in brackets.</summary>
     private const string CellKey = "k.level_check_cell";
 
     private static readonly KindNames Names = new();
+
+    [ThreadStatic]
+    private static bool IsInEditorWords;
 
     /// <summary>Whether the texts of a language are loaded; before that, and in the tools, the checks speak English.</summary>
     public static bool IsSpoken => LanguageManager.Instance.CurrLangAsset is not null;
 
     /// <summary>A message, its holes filled in the invariant culture.</summary>
     public static string Say(string key, params ReadOnlySpan<object?> args) =>
-        string.Format(Names, IsSpoken ? LangUtil.Get(key) : English[key], args);
+        string.Format(Names, IsSpoken ? LangUtil.Get(IsInEditorWords ? EditorKeyOf(key) : key) : English[key], args);
+
+    /// <summary>
+    /// The messages of checks, as the level editor shows them: in its own words, which name what it shows rather than the
+    /// fields of the file.
+    /// </summary>
+    public static List<string> InEditorWords(Func<IEnumerable<string>> check)
+    {
+        IsInEditorWords = true;
+        try
+        {
+            return [.. check()];
+        }
+        finally
+        {
+            IsInEditorWords = false;
+        }
+    }
+
+    /// <summary>The text key of a message in the editor's words.</summary>
+    public static string EditorKeyOf(string key) => EditorKeyPrefix + key[OwnKeyPrefix.Length..];
 
     /// <summary>The editor's words for a kind, as its lists show it: "k.editor_itemtype_box" for a box.</summary>
     public static string NameOf(Enum kind) =>

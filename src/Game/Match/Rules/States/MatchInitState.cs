@@ -13,13 +13,24 @@ public sealed class MatchInitState : ZentiState
         StartRoutine(BuildMatchArea(ZentiMatch.Instance));
     }
 
+    /// <summary>
+    /// The board is laid out one diagonal a frame. Decoding its pages in the frames that first draw them held the first
+    /// few cells alone on the backdrop for a tenth of a second, so they are decoded, side by side, before the first. A page
+    /// that a goal's icon put on the card smaller is decoded again, as the board draws it at full size.
+    /// </summary>
     private IEnumerator BuildMatchArea(ZentiMatch match)
     {
+        var pages = MatchSprites.BoardPages;
+        foreach (var page in pages)
+            page.DecodeAhead();
         LevelTargetBar.Instance.Init();
         LevelTargetBar.Instance.Enter();
         GameOption.Instance.Enter();
         MagicToolBar.Instance.Init(match);
         MagicToolBar.Instance.Enter();
+        LevelTargetBar.Instance.SceneObject.DecodePicturesAhead();
+        MagicToolBar.Instance.SceneObject.DecodePicturesAhead();
+        Parallel.ForEach(pages, page => page.DecodeNow());
         yield return match.View.InitGrid();
 
         if (match.Contexts.Global.isSquareBroughtIn)

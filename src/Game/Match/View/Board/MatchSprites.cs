@@ -40,6 +40,13 @@ public static class MatchSprites
         [ItemType.Gluewater] = (Atlas.A2_Item, "jiao"),
     };
 
+    /// <summary>The atlases that a board's cells, pieces, obstacles and frame are drawn from.</summary>
+    private static readonly string[] BoardAtlases = [Atlas.Match, Atlas.MatchFrames, Atlas.A1_Item, Atlas.A2_Item];
+
+    /// <summary>Every page that a board is drawn from.</summary>
+    public static IReadOnlyList<Texture> BoardPages =>
+        [.. BoardAtlases.SelectMany(atlas => SpritePackManager.Instance.GetAtlas(atlas).Textures)];
+
     /// <summary>A picture that the match atlas must have.</summary>
     public static Sprite Get(string name) => Require(Atlas.Match, name);
 
