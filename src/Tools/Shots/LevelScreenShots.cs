@@ -18,6 +18,9 @@ public sealed class LevelScreenShots : ShotSet
     /// <summary>How long a move may take to count before it is taken as sent back.</summary>
     private const float MoveSeconds = 2;
 
+    /// <summary>How far into its flight the paid coin is, on its way from the coin bar and clear of the offer's words.</summary>
+    private const float PaidCoinSeconds = 0.25f;
+
     private const string OutOfMoves = "PopUpStepOver(Clone)";
 
     private static PlayMatchInfo Play => ZentiMatch.Instance.PlayMatchInfo;
@@ -90,7 +93,7 @@ public sealed class LevelScreenShots : ShotSet
         new($"screens-paying{look}", game =>
         {
             PlayOn(game);
-            game.RunFor(0.4f);
+            game.RunFor(PaidCoinSeconds);
         }),
         new($"screens-out-of-moves-again{look}", game =>
         {
