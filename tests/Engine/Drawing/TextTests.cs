@@ -14,6 +14,7 @@ public sealed class TextTests : DrawingTest
     [InlineData("矢车菊蓝舞会礼服", 145, "矢车菊蓝|舞会礼服")]
     [InlineData("好的，我们走吧", 85, "好的，|我们走吧")]
     [InlineData("你好世界再见", 85, "你好世界|再见")]
+    [InlineData("你好！我来划。", 105, "你好！|我来划。")]
     public void LinesBreakWhereAReaderExpects(string text, float width, string expected)
     {
         TextLayout.KeepWhole(["你好", "世界", "再见", "矢车菊", "舞会", "礼服"]);
