@@ -12,13 +12,16 @@ namespace Kestal.Tools;
 
 /// <summary>
 /// The dialog box over the home page, driven as the story's nodes drive it: speakers, the fullest stage, narration,
-/// answers, the key tip, a letter, the card of a new place and the cards of a suitor and of a character of the town met
+/// answers, the key tip, a letter, the card of a new place and the cards of a suitor and of two characters of the town met
 /// for the first time; then the cards of a character choice, domains marked by the keys held, the salon's part quiz and
 /// its settlement; last, the orchard's own page of the book, where a date there is held.
 /// </summary>
 public sealed class StoryShots : ShotSet
 {
     private const NPCType Guide = NPCType.Tracy;
+
+    /// <summary>The one of the town whose card breaks off with a dash.</summary>
+    private const NPCType Singer = NPCType.Gloria;
     private const int FigureOfTheAvatar = (int)NPCType.Me;
 
     /// <summary>How far into a suitor's card its flowers are in full flight.</summary>
@@ -148,21 +151,11 @@ public sealed class StoryShots : ShotSet
             Present(NPCType.Luke);
             game.RunFor(UnlockFlightSeconds);
         }),
-        new("story-unlock-town", game =>
-        {
-            var screen = _card!;
-            game.RunUntil(() => screen.IsCanClick);
-            screen.OnClicked();
-            game.RunUntil(() => !screen.SceneObject.IsActive);
-            Present(Guide);
-            game.RunFor(UnlockEnterSeconds);
-        }),
+        new("story-unlock-town", game => PresentNext(game, Guide)),
+        new("story-unlock-singer", game => PresentNext(game, Singer)),
         new("story-cards", game =>
         {
-            var screen = _card!;
-            game.RunUntil(() => screen.IsCanClick);
-            screen.OnClicked();
-            game.RunUntil(() => !screen.SceneObject.IsActive);
+            Dismiss(game);
 
             // The letter put the box away with everyone on the stage: the talk that follows brings them back.
             var dialog = UIDialog.Instance;
@@ -241,6 +234,22 @@ public sealed class StoryShots : ShotSet
     /// Presents a character on the card that the dialog-role node shows, made once and shown again. The card is the set's
     /// own: the one that the opening's node left behind would hand its exit back to that node, which replays its last line.
     /// </summary>
+    /// <summary>Taps the card on show away and brings on the card of another.</summary>
+    private void PresentNext(GameDriver game, NPCType npc)
+    {
+        Dismiss(game);
+        Present(npc);
+        game.RunFor(UnlockEnterSeconds);
+    }
+
+    private void Dismiss(GameDriver game)
+    {
+        var screen = _card!;
+        game.RunUntil(() => screen.IsCanClick);
+        screen.OnClicked();
+        game.RunUntil(() => !screen.SceneObject.IsActive);
+    }
+
     private void Present(NPCType npc)
     {
         _card ??= AssetsUtil.GetUiNormal<UnLockRole>(UnLockRole.TemplateName, UIManager.Instance.Group[UILayerNames.Default].Transform);

@@ -14,6 +14,7 @@ public sealed class TextTests : DrawingTest
     [InlineData("矢车菊蓝舞会礼服", 145, "矢车菊蓝|舞会礼服")]
     [InlineData("好的，我们走吧", 85, "好的，|我们走吧")]
     [InlineData("你好世界再见", 85, "你好世界|再见")]
+    [InlineData("你好！我来划。", 105, "你好！|我来划。")]
     public void LinesBreakWhereAReaderExpects(string text, float width, string expected)
     {
         TextLayout.KeepWhole(["你好", "世界", "再见", "矢车菊", "舞会", "礼服"]);
@@ -100,6 +101,31 @@ public sealed class TextTests : DrawingTest
         finally
         {
             TextLayout.KeepWhole([]);
+        }
+    }
+
+    /// <summary>A pair of long dashes, as Chinese writes one, is drawn as one stroke and no line parts it.</summary>
+    [Fact]
+    public void TwoLongDashesMakeOneUnbrokenStrokeThatNoLineParts()
+    {
+        const string text = "明星——至少";
+        var style = Wrapping with { Size = 40, Font = Font.Wide, Alignment = Alignment.Center };
+        var layout = new TextLayout();
+        layout.Set("——", style, new Rect(0, 0, 100, 100));
+        Painting(painter => painter.DrawText(layout, Color.White));
+
+        var shot = Screenshot.Take();
+        var stroke = Enumerable.Range(0, shot.Height)
+            .Select(y => Enumerable.Range(0, shot.Width).Where(x => shot.GetPixel(x, y).R > 0.5f).ToList())
+            .MaxBy(lit => lit.Count)!;
+        Assert.NotEmpty(stroke);
+        Assert.Equal(stroke[^1] - stroke[0] + 1, stroke.Count);
+
+        var character = TextLayout.Measure("字", style).X;
+        for (var width = 2 * character; width <= text.Length * character; width += character / 4)
+        {
+            var lines = LinesOf(Laid(text, style, width), text);
+            Assert.True(lines.Contains("——", StringComparison.Ordinal), $"the dashes were parted at {width}: {lines}");
         }
     }
 

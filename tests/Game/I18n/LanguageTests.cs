@@ -97,6 +97,11 @@ public sealed class LanguageTests : IDisposable
     [InlineData("玫瑰木庄园的继承人，舞会上舞跳得最好，牌桌上却最输不起。“赏光跳一支吗？音乐可不等人。”", "庄园 继承人 赏光 音乐")]
     [InlineData("小店开张那天，招牌是歪的，客人的裙边是破的。阿尔弗雷德大叔扶正了招牌，新来的小裁缝缝好了裙边，安妮在橱窗里留下一朵雏菊，说是能带来好运。", "阿尔弗雷德 安妮 橱窗 雏菊 带来 好运 新来的")]
     [InlineData("这就是你的衣橱。点一件衣服就能试穿，最后穿着的那件，就是你出门的打扮。", "衣橱 衣服 试穿 出门 打扮")]
+    [InlineData("镇上的歌唱家，最耀眼的明星——至少她自己是这么说的。“亲爱的，裙子可以漂亮，但不许比我漂亮。”", "歌唱家 耀眼 明星 至少 这么说 亲爱的 不许")]
+    [InlineData("等等，你看这个。我脑子里总有一条裙子，可就是没人做得出来。", "等等 脑子里 一条 裙子 可就是 没人 做得出来")]
+    [InlineData("每一个值得记住的日子都会写进这本书里。", "每一个 值得记住 日子 写进 这本书")]
+    [InlineData("哪天值得记，我说了算。", "哪天 值得记 说了算")]
+    [InlineData("救命！裁缝铺开门了吗？我的裙边撕破了，舞会就在今晚！", "救命 裁缝铺 开门 裙边 撕破 舞会 就在 今晚")]
     public void ChineseLinesBreakBetweenWordsAndKeepTheirPunctuationAndLastCharacterInCompany(string text, string words)
     {
         _languages.SwitchTo("zh");

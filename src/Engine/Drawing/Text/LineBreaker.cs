@@ -151,17 +151,21 @@ internal static class LineBreaker
 
     private static int KeepCharactersTogether(List<Letter> letters, int start, int end)
     {
-        var aloneAtEnd = end - 2 >= start && IsWide(letters[end - 1].CodePoint) && IsStop(letters[end - 2].CodePoint);
         var aloneAtStart = IsWide(letters[end].CodePoint) && (end + 1 == letters.Count || IsStop(letters[end + 1].CodePoint));
-        if (!aloneAtEnd && !aloneAtStart)
+        if (!EndsAloneAfterAStop(letters, start, end) && !aloneAtStart)
             return end;
 
-        // Back to the last place before, outside any word kept whole, where the line may break.
+        // Back to the last place before, outside any word kept whole, where the line may break without leaving a character
+        // alone after a stop in its turn.
         var earlier = end - 1;
-        while (earlier > start && Spans(letters, earlier))
+        while (earlier > start && (Spans(letters, earlier) || EndsAloneAfterAStop(letters, start, earlier)))
             earlier--;
         return earlier > start && MayBreakBefore(letters, earlier) ? earlier : end;
     }
+
+    /// <summary>Whether a line that ends before an index ends on a single character after a stop.</summary>
+    private static bool EndsAloneAfterAStop(List<Letter> letters, int start, int end) =>
+        end - 2 >= start && IsWide(letters[end - 1].CodePoint) && IsStop(letters[end - 2].CodePoint);
 
     private static bool IsWide(int codePoint) => codePoint >= FirstWideCharacter && !NeverFirst.Contains((char)codePoint);
 

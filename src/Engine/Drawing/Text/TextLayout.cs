@@ -8,6 +8,12 @@ public sealed class TextLayout
     private const float Ascent = 0.98f;
     private const float ShrinkStep = 1;
 
+    /// <summary>The long dash, which Chinese writes twice over as one stroke.</summary>
+    private const int Dash = '\u2014';
+
+    /// <summary>Each dash that runs into another is drawn again at every such part of its width, to close the gap.</summary>
+    private const int DashFills = 4;
+
     private readonly List<Letter> _letters = [];
     private readonly List<TextLine> _lines = [];
     private readonly List<Rect> _lineAreas = [];
@@ -91,8 +97,17 @@ public sealed class TextLayout
             for (var i = line.Start; i < line.End; i++)
             {
                 var letter = _letters[i];
+                var look = letter.Look with { Size = letter.Look.Size * _scale };
                 if (letter.CodePoint > ' ')
-                    yield return (letter.Glyph, letter.Look with { Size = letter.Look.Size * _scale }, pen);
+                    yield return (letter.Glyph, look, pen);
+
+                // A dash runs on into the next one as a single stroke, which the glyphs alone leave parted by their margins.
+                if (letter.CodePoint == Dash && i + 1 < line.End && _letters[i + 1].CodePoint == Dash)
+                {
+                    for (var fill = 1; fill < DashFills; fill++)
+                        yield return (letter.Glyph, look, pen with { X = pen.X + letter.Width * _scale * fill / DashFills });
+                }
+
                 pen.X += letter.Width * _scale;
             }
         }
