@@ -81,14 +81,18 @@ public sealed class LevelLessonTests : IDisposable
         Assert.True(kind == made || (made == BombType.Horizontal && kind == BombType.Vertical), $"The lit cell {lit} holds {kind}.");
     }
 
-    /// <summary>The words that some boxes take more than one hit light such a box, and leave it in sight.</summary>
+    /// <summary>
+    /// The words that some boxes take more than one hit light a box of two hits, the plainest such box (not the
+    /// three-hit one beside it), and leave it in sight.
+    /// </summary>
     [Fact]
-    public void TheLessonOnBoxesOfManyHitsLightsOneAndSpeaksBesideIt()
+    public void TheLessonOnBoxesOfManyHitsLightsATwoHitBoxAndSpeaksBesideIt()
     {
+        const int twoHits = 2;
         using var level = OpenAtItsSwap(11);
         var lit = LitCellOfTheWordsAfterTheSwap(level);
 
-        Assert.True(level[lit.x, lit.y].Piece is { Kind: ItemType.Box, item.subType: > 1 }, $"The lit cell {lit} holds {level.WordAt(lit)}.");
+        Assert.True(level[lit.x, lit.y].Piece is { Kind: ItemType.Box, item.subType: twoHits }, $"The lit cell {lit} holds {level.WordAt(lit)}.");
     }
 
     /// <summary>
