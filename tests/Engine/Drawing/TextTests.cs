@@ -77,7 +77,7 @@ public sealed class TextTests : DrawingTest
 
     /// <summary>
     /// Prose keeps names, common words, particles and endings whole as any text does, starts no line with a stop and leaves no
-    /// character alone at a paragraph's end, but runs its lines as far as they go where a text set word by word narrows them.
+    /// character, nor a word kept whole where the line before can spare one, alone at a paragraph's end, but runs its lines as far as they go where a text set word by word narrows them.
     /// </summary>
     [Theory]
     [InlineData("店里的安妮笑了", 85, "店里的|安妮笑了", "店里的|安妮笑了")]
@@ -90,6 +90,8 @@ public sealed class TextTests : DrawingTest
     [InlineData("脸晒得红扑扑的。", 105, "脸晒得|红扑扑的。", "脸晒得|红扑扑的。")]
     [InlineData("衣服收得整整齐齐。", 125, "衣服收得|整整齐齐。", "衣服收得|整整齐齐。")]
     [InlineData("好了就点点我。", 105, "好了|就点点我。", "好了|就点点我。")]
+    [InlineData("春夏秋冬晴雨冷热午觉。", 105, "春夏秋冬晴|雨冷热|午觉。", "春夏秋冬晴|雨冷热|午觉。")]
+    [InlineData("春夏秋冬晴雨冷热天午觉。", 105, "春夏秋冬晴|雨冷热|天午觉。", "春夏秋冬|晴雨冷热|天午觉。")]
     public void ProseKeepsWordsWholeAndRunsItsLinesToTheEdge(string text, float width, string prose, string wordByWord)
     {
         TextLayout.KeepWhole(["安妮", "你好", "世界", "再见", "午觉"]);

@@ -9,7 +9,7 @@ internal readonly record struct TextLine(int Start, int End, float Width, float 
 /// particle stays with the character it follows unless a line holds nothing else, and a word kept whole, such as a name, is
 /// broken only when a line holds nothing but it. A paragraph whose last line would hold a single word, or one or two
 /// characters, is wrapped narrower until that line has company, as long as that adds no line. Prose keeps the same words whole
-/// but leaves its lines as long as they can be, and gives a lone last character company from the line before.
+/// but leaves its lines as long as they can be, and gives a lone last character or word company from the line before.
 /// </summary>
 internal static class LineBreaker
 {
@@ -97,8 +97,8 @@ internal static class LineBreaker
     }
 
     /// <summary>
-    /// Takes the last word of the line before down to a paragraph's last line that holds only one character, as a page of
-    /// Chinese is set: the line before gives up a character or a word kept whole and stays nearly full.
+    /// Takes the last word of the line before down to a paragraph's last line that holds only one character, or only one word
+    /// of two kept whole, as a page of Chinese is set: the line before gives up a character or a word and stays nearly full.
     /// </summary>
     private static void GiveLoneCharactersCompany(List<Letter> letters, float emptyLineSize, List<TextLine> lines)
     {
@@ -115,7 +115,9 @@ internal static class LineBreaker
             var moved = line.Start - 1;
             while (moved > before.Start + 1 && (Spans(letters, moved) || Clings(letters, moved)))
                 moved--;
-            if (characters != 1 || !IsWide(letters[moved].CodePoint) || !MayBreakBefore(letters, moved) || Spans(letters, moved))
+            var alone = characters == 1 || characters == 2 && IsWide(letters[line.Start].CodePoint) && Spans(letters, line.Start + 1);
+            if (!alone || characters == 2 && moved - before.Start < FewestCharactersInCompany
+                || !IsWide(letters[moved].CodePoint) || !MayBreakBefore(letters, moved) || Spans(letters, moved))
                 continue;
 
             lines[row - 1] = Measure(letters, before.Start, moved, emptyLineSize);
