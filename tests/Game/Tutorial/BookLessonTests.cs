@@ -113,6 +113,8 @@ public sealed class BookLessonTests : InterfaceStage
 
         Assert.Equal(isMet, IsArrowShown);
         Assert.False(Guide.IsIntercepting);
+        if (isMet)
+            AssertTheArrowStandsOnThePages();
         var button = World.Current.Find(TutorialPaths.DoButtonMarker)?.Transform.Parent!.SceneObject;
         Assert.Equal(isMet, button?.GetComponent<Canvas>() is { HasOwnOrder: true });
         Pointer.Click(isMet ? button! : World.Current.Find(CloseButton)!);
@@ -193,6 +195,23 @@ public sealed class BookLessonTests : InterfaceStage
         Assert.Empty(Lessons.suspendCases);
     }
 
+    /// <summary>
+    /// The arrow stands on the book's pages, off their red edge, even at a start button or a claim whose room on the page
+    /// beside it is too narrow for it.
+    /// </summary>
+    private static void AssertTheArrowStandsOnThePages()
+    {
+        var (arrow, space) = (Guide.arrow, Guide.uiRoot);
+        var offset = arrow.rootArrow.LocalPosition.XY();
+        var size = 2 * Vector2.Abs(offset);
+        var side = offset switch { { X: > 0 } => Dir.Left, { X: < 0 } => Dir.Right, { Y: > 0 } => Dir.Down, _ => Dir.Up };
+        var footprint = ArrowSide.Footprint(arrow.Transform.LocalPosition, (int)side, size);
+        var book = Page.pageAe.Transform;
+        var cover = Rect.Around(GuideSpace.OfElement(space, book).XY(), GuideSpace.SizeOf(space, book));
+        var (min, max) = (cover.Min + new Vector2(StoryBookPages.Edge), cover.Max - new Vector2(StoryBookPages.Edge));
+        Assert.True(footprint.X >= min.X && footprint.Y >= min.Y && footprint.XMax <= max.X && footprint.YMax <= max.Y, $"The arrow at {footprint} leaves the pages from {min} to {max}.");
+    }
+
     [Theory]
     [InlineData(StoryStatus.Unlocked)]
     [InlineData(StoryStatus.CanDo)]
@@ -206,6 +225,7 @@ public sealed class BookLessonTests : InterfaceStage
         Open(10103, status, setUp: () => Record.snap.awardPend = [(StoryPageViewData.StarterDress * 10_000) + 1]);
         TestGame.RunFor(1);
         Assert.True(IsArrowShown);
+        AssertTheArrowStandsOnThePages();
         var pointedAt = Guide.arrow.Transform.LocalPosition;
         var own = Page.StoryItems.Current!;
 

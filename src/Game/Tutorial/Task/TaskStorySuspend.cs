@@ -153,7 +153,7 @@ public sealed class TaskStorySuspend : TutorialCaseUI
     private void OnTipStart(Vector3 pos, Vector2 size)
     {
         (_lastPos, _lastSize, _isLastPosValid, _isTipOn) = (pos, size, true, true);
-        ShowArrow(pos, (int)Dir.Down, size, null);
+        Guide.ShowArrow(pos, (int)Dir.Down, size, null, StoryBookPages.In(Guide.uiRoot));
     }
 
     /// <summary>Takes the guide on the first tip, and shows none of its shade or catcher, so that the book stays usable.</summary>
