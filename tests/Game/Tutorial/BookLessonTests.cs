@@ -160,9 +160,7 @@ public sealed class BookLessonTests : InterfaceStage
     [Fact]
     public void TheTipsPointAtTheFirstOpenCardGoWithItsTapComeBackWhenTheStarsWereLackingAndEndWithTheSection()
     {
-        Learned(100, Tips);
-        Lessons.OnMsg(TutoMsgType.NormalMsg);
-        TestGame.Tick();
+        LearnedUpToTheTips();
         UserDataWriter.basic_set_attr(UserAttr.Reputation, 100);
         Open(10103, StoryStatus.Unlocked);
 
@@ -212,15 +210,34 @@ public sealed class BookLessonTests : InterfaceStage
         Assert.True(footprint.X >= min.X && footprint.Y >= min.Y && footprint.XMax <= max.X && footprint.YMax <= max.Y, $"The arrow at {footprint} leaves the pages from {min} to {max}.");
     }
 
+    /// <summary>
+    /// A tip put away by a tap on its card is not brought back to that card once the book has been left: by the next visit
+    /// the card may be met, and the arrow would stand on it until the next open card moved it.
+    /// </summary>
+    [Theory]
+    [InlineData(TutoMsgType.StoryPageExited)]
+    [InlineData(TutoMsgType.StoryPageStoryChanged)]
+    public void ATipPutAwayIsNotBroughtBackAfterTheBookLeftItsStory(TutoMsgType left)
+    {
+        LearnedUpToTheTips();
+        Open(10103, StoryStatus.Unlocked);
+        var tips = Assert.IsType<TaskStorySuspend>(Lessons.GetStorySuspend());
+        Assert.True(tips.IsTipOn);
+
+        Lessons.OnMsg(TutoMsgType.ButtonClicked, new TutoMsgData(other: StoryRequireItem.ClickedText));
+        Lessons.OnMsg(left);
+        Lessons.OnMsg(TutoMsgType.StoryPageCatHistoryExited);
+        Lessons.OnMsg(TutoMsgType.PopUpExited, new TutoMsgData(other: Kestal.Screens.PopUpActionNotEnough.ClosedText));
+        Assert.False(tips.IsTipOn);
+    }
+
     [Theory]
     [InlineData(StoryStatus.Unlocked)]
     [InlineData(StoryStatus.CanDo)]
     [InlineData(StoryStatus.Award)]
     public void TheTipGoesWhileTheBookShowsAnEarlierStoryAndComesBackWithItsOwn(StoryStatus status)
     {
-        Learned(100, Tips);
-        Lessons.OnMsg(TutoMsgType.NormalMsg);
-        TestGame.Tick();
+        LearnedUpToTheTips();
         UserDataWriter.basic_set_attr(UserAttr.Reputation, 100);
         Open(10103, status, setUp: () => Record.snap.awardPend = [(StoryPageViewData.StarterDress * 10_000) + 1]);
         TestGame.RunFor(1);
@@ -265,6 +282,14 @@ public sealed class BookLessonTests : InterfaceStage
     }
 
     /// <summary>Records the lessons from the first id up to the one before the other, and lets the next wait.</summary>
+    /// <summary>A player whose lessons are learned up to the tips, which are set aside waiting for the book.</summary>
+    private static void LearnedUpToTheTips()
+    {
+        Learned(100, Tips);
+        Lessons.OnMsg(TutoMsgType.NormalMsg);
+        TestGame.Tick();
+    }
+
     private static void Learned(int first, int next)
     {
         for (var id = first; id < next; id++)
