@@ -28,6 +28,7 @@ public sealed class LessonShots : ShotSet
             game.Pointer.Click(Display.Size / 2);
             game.RunFor(1.5f);
         }),
+        new("lesson-ball-stripe", game => Play(game, 8)),
         new("lesson-article-desk", game => Play(game, 7)),
         new("lesson-article", game => MakeNewPiece(game, 7)),
         new("lesson-power-ball", game => MakeNewPiece(game, 9)),

@@ -214,6 +214,7 @@ public sealed class GuideTests : IDisposable
     public static TheoryData<TutoRigType, string, TutoProp> LinesThatBrokeInsideAWord => new()
     {
         { TutoRigType.Tracy, "k.tuto_level_2_2", TutoProp.Vertical },
+        { TutoRigType.Tracy, "k.tuto_level_8_1", TutoProp.Color },
         { TutoRigType.Tracy, "k.tuto_level_5_2", TutoProp.Color },
         { TutoRigType.Tracy, "k.tuto_task_clothchoose_2", TutoProp.None },
         { TutoRigType.Cat, "k.tuto_tomel_2_2", TutoProp.None },

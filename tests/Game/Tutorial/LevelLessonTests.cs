@@ -93,10 +93,12 @@ public sealed class LevelLessonTests : IDisposable
 
     /// <summary>
     /// Words that name pieces on the board light at least so many of them, the pages a match collects with the match, the
-    /// two specials to swap together, the boxes a match breaks, and lie off every lit cell.
+    /// two specials or the colour ball and stripe to swap together, the boxes a match breaks; and they lie off every lit
+    /// cell.
     /// </summary>
     [Theory]
     [InlineData(6, "k.tuto_level_6_1", ItemType.Bomb, 2)]
+    [InlineData(8, "k.tuto_level_8_1", ItemType.Bomb, 2)]
     [InlineData(7, "k.tuto_level_7_1", ItemType.Article, 1)]
     [InlineData(11, "k.tuto_level_11_2", ItemType.Box, 1)]
     public void TheWordsOnPiecesOfTheBoardLightThem(int number, string words, ItemType named, int least)
