@@ -10,7 +10,7 @@ namespace Kestal.Tools;
 
 /// <summary>
 /// The story book's lessons at their main step: the first story's title, the study, the second story's start, the award, the tip on the claim, the
-/// composing at the sewing table, and the way into the second section.
+/// composing at the sewing table and its last line, and the way into the second section.
 /// </summary>
 public sealed class BookLessonShots : ShotSet
 {
@@ -81,6 +81,11 @@ public sealed class BookLessonShots : ShotSet
             game.Pointer.Click(game.World.Find(TutorialPaths.FirstComposeCard)!.Transform.Parent!.SceneObject);
             game.RunFor(Shown);
             game.Click(TutorialPaths.ComposeButton);
+            game.RunFor(Opened);
+        }),
+        new("lesson-book-makedress-end", game =>
+        {
+            Popups.Instance.topPopup!.Close();
             game.RunFor(Opened);
         }),
         new("lesson-book-sectiontwo", game =>

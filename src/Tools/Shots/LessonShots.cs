@@ -22,6 +22,13 @@ public sealed class LessonShots : ShotSet
         new("lesson-butterfly", game => MakeNewPiece(game, 3)),
         new("lesson-bomb-piece", game => MakeNewPiece(game, 4)),
         new("lesson-colour-ball", game => MakeNewPiece(game, 5)),
+        new("lesson-pair", game => Play(game, 6)),
+        new("lesson-pair-swap", game =>
+        {
+            game.Pointer.Click(Display.Size / 2);
+            game.RunFor(1.5f);
+        }),
+        new("lesson-ball-stripe", game => Play(game, 8)),
         new("lesson-article-desk", game => Play(game, 7)),
         new("lesson-article", game => MakeNewPiece(game, 7)),
         new("lesson-power-ball", game => MakeNewPiece(game, 9)),

@@ -113,6 +113,8 @@ public sealed class BookLessonTests : InterfaceStage
 
         Assert.Equal(isMet, IsArrowShown);
         Assert.False(Guide.IsIntercepting);
+        if (isMet)
+            AssertTheArrowStandsOnThePages();
         var button = World.Current.Find(TutorialPaths.DoButtonMarker)?.Transform.Parent!.SceneObject;
         Assert.Equal(isMet, button?.GetComponent<Canvas>() is { HasOwnOrder: true });
         Pointer.Click(isMet ? button! : World.Current.Find(CloseButton)!);
@@ -158,9 +160,7 @@ public sealed class BookLessonTests : InterfaceStage
     [Fact]
     public void TheTipsPointAtTheFirstOpenCardGoWithItsTapComeBackWhenTheStarsWereLackingAndEndWithTheSection()
     {
-        Learned(100, Tips);
-        Lessons.OnMsg(TutoMsgType.NormalMsg);
-        TestGame.Tick();
+        LearnedUpToTheTips();
         UserDataWriter.basic_set_attr(UserAttr.Reputation, 100);
         Open(10103, StoryStatus.Unlocked);
 
@@ -193,19 +193,56 @@ public sealed class BookLessonTests : InterfaceStage
         Assert.Empty(Lessons.suspendCases);
     }
 
+    /// <summary>
+    /// The arrow stands on the book's pages, off their red edge, even at a start button or a claim whose room on the page
+    /// beside it is too narrow for it.
+    /// </summary>
+    private static void AssertTheArrowStandsOnThePages()
+    {
+        var (arrow, space) = (Guide.arrow, Guide.uiRoot);
+        var offset = arrow.rootArrow.LocalPosition.XY();
+        var size = 2 * Vector2.Abs(offset);
+        var side = offset switch { { X: > 0 } => Dir.Left, { X: < 0 } => Dir.Right, { Y: > 0 } => Dir.Down, _ => Dir.Up };
+        var footprint = ArrowSide.Footprint(arrow.Transform.LocalPosition, (int)side, size);
+        var book = Page.pageAe.Transform;
+        var cover = Rect.Around(GuideSpace.OfElement(space, book).XY(), GuideSpace.SizeOf(space, book));
+        var (min, max) = (cover.Min + new Vector2(StoryBookPages.Edge), cover.Max - new Vector2(StoryBookPages.Edge));
+        Assert.True(footprint.X >= min.X && footprint.Y >= min.Y && footprint.XMax <= max.X && footprint.YMax <= max.Y, $"The arrow at {footprint} leaves the pages from {min} to {max}.");
+    }
+
+    /// <summary>
+    /// A tip put away by a tap on its card is not brought back to that card once the book has been left: by the next visit
+    /// the card may be met, and the arrow would stand on it until the next open card moved it.
+    /// </summary>
+    [Theory]
+    [InlineData(TutoMsgType.StoryPageExited)]
+    [InlineData(TutoMsgType.StoryPageStoryChanged)]
+    public void ATipPutAwayIsNotBroughtBackAfterTheBookLeftItsStory(TutoMsgType left)
+    {
+        LearnedUpToTheTips();
+        Open(10103, StoryStatus.Unlocked);
+        var tips = Assert.IsType<TaskStorySuspend>(Lessons.GetStorySuspend());
+        Assert.True(tips.IsTipOn);
+
+        Lessons.OnMsg(TutoMsgType.ButtonClicked, new TutoMsgData(other: StoryRequireItem.ClickedText));
+        Lessons.OnMsg(left);
+        Lessons.OnMsg(TutoMsgType.StoryPageCatHistoryExited);
+        Lessons.OnMsg(TutoMsgType.PopUpExited, new TutoMsgData(other: Kestal.Screens.PopUpActionNotEnough.ClosedText));
+        Assert.False(tips.IsTipOn);
+    }
+
     [Theory]
     [InlineData(StoryStatus.Unlocked)]
     [InlineData(StoryStatus.CanDo)]
     [InlineData(StoryStatus.Award)]
     public void TheTipGoesWhileTheBookShowsAnEarlierStoryAndComesBackWithItsOwn(StoryStatus status)
     {
-        Learned(100, Tips);
-        Lessons.OnMsg(TutoMsgType.NormalMsg);
-        TestGame.Tick();
+        LearnedUpToTheTips();
         UserDataWriter.basic_set_attr(UserAttr.Reputation, 100);
         Open(10103, status, setUp: () => Record.snap.awardPend = [(StoryPageViewData.StarterDress * 10_000) + 1]);
         TestGame.RunFor(1);
         Assert.True(IsArrowShown);
+        AssertTheArrowStandsOnThePages();
         var pointedAt = Guide.arrow.Transform.LocalPosition;
         var own = Page.StoryItems.Current!;
 
@@ -245,6 +282,14 @@ public sealed class BookLessonTests : InterfaceStage
     }
 
     /// <summary>Records the lessons from the first id up to the one before the other, and lets the next wait.</summary>
+    /// <summary>A player whose lessons are learned up to the tips, which are set aside waiting for the book.</summary>
+    private static void LearnedUpToTheTips()
+    {
+        Learned(100, Tips);
+        Lessons.OnMsg(TutoMsgType.NormalMsg);
+        TestGame.Tick();
+    }
+
     private static void Learned(int first, int next)
     {
         for (var id = first; id < next; id++)

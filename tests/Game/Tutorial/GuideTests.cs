@@ -213,6 +213,8 @@ public sealed class GuideTests : IDisposable
     /// <summary>Chinese lesson lines whose bubbles once began a line inside a word, and the prop shown beside each.</summary>
     public static TheoryData<TutoRigType, string, TutoProp> LinesThatBrokeInsideAWord => new()
     {
+        { TutoRigType.Tracy, "k.tuto_level_2_2", TutoProp.Vertical },
+        { TutoRigType.Tracy, "k.tuto_level_8_1", TutoProp.Color },
         { TutoRigType.Tracy, "k.tuto_level_5_2", TutoProp.Color },
         { TutoRigType.Tracy, "k.tuto_task_clothchoose_2", TutoProp.None },
         { TutoRigType.Cat, "k.tuto_tomel_2_2", TutoProp.None },

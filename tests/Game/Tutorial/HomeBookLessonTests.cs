@@ -95,6 +95,9 @@ public sealed class HomeBookLessonTests : InterfaceStage
         Assert.True(PointerDriver.CanReach(result.MainContent.SceneObject));
         result.Close();
         TestGame.RunUntil(() => IsWaitingForTheTap);
+        var sewing = World.Current.Find(TutorialPaths.ComposeLeft)!.Transform.Box.ScreenRect();
+        Assert.False(sewing.Overlaps(Guide.dialog.bg.Box.ScreenRect()), "the last line lies over the sewing table");
+        Assert.True(Guide.dialog.rootHuman.ScreenCenter().X > sewing.XMax, "Tracy stands on the sewing table and its make button");
         Pointer.Click(Display.Size / 2);
 
         Assert.False(Lessons.IsAnyCaseOn || Guide.IsIntercepting);

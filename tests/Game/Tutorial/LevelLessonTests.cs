@@ -96,6 +96,27 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     /// <summary>
+    /// Words that name pieces on the board light at least so many of them, the pages a match collects with the match, the
+    /// two specials or the colour ball and stripe to swap together, the boxes a match breaks; and they lie off every lit
+    /// cell.
+    /// </summary>
+    [Theory]
+    [InlineData(6, "k.tuto_level_6_1", ItemType.Bomb, 2)]
+    [InlineData(8, "k.tuto_level_8_1", ItemType.Bomb, 2)]
+    [InlineData(7, "k.tuto_level_7_1", ItemType.Article, 1)]
+    [InlineData(11, "k.tuto_level_11_2", ItemType.Box, 1)]
+    public void TheWordsOnPiecesOfTheBoardLightThem(int number, string words, ItemType named, int least)
+    {
+        using var level = OpenAt(number, step => step.say == words);
+        var lit = Lesson!.steps[Lesson.curStepIdx].cells;
+
+        Assert.True(lit.Count(cell => level[cell.x, cell.y].Piece?.Kind == named) >= least, string.Join(' ', lit.Select(cell => level.WordAt(cell))));
+        var side = Math.Abs(level.ScreenPointOf(new Int2(1, 0)).X - level.ScreenPointOf(new Int2(0, 0)).X);
+        var bubble = Lessons.Guide.dialog.bg.Box.ScreenRect();
+        Assert.DoesNotContain(lit, cell => bubble.Overlaps(Rect.Around(level.ScreenPointOf(cell), new Vector2(side))));
+    }
+
+    /// <summary>
     /// Makes the taught swap and waits for the words about a piece on the board: they light a single cell, ring it in gold as
     /// a taught match is ringed, and lie off it.
     /// </summary>

@@ -132,9 +132,12 @@ public sealed class TutorialGuide : Component
         PassLiftedTaps();
     }
 
-    /// <summary>Points at a target from the side asked for, or from another where that one would stand on words or a button.</summary>
-    public void ShowArrow(Vector3 pos, int dir, Vector2 size, Action? completed) =>
-        arrow.Show(pos, ArrowSide.Clear(pos, dir, size, ArrowSide.ThingsOnScreen(uiRoot, SceneObject), ArrowSide.Screen(uiRoot)), size, completed);
+    /// <summary>
+    /// Points at a target from the side asked for, or from another where that one would stand on words or a button or
+    /// outside <paramref name="within"/>, the screen unless given.
+    /// </summary>
+    public void ShowArrow(Vector3 pos, int dir, Vector2 size, Action? completed, Rect? within = null) =>
+        arrow.Show(pos, ArrowSide.Clear(pos, dir, size, ArrowSide.ThingsOnScreen(uiRoot, SceneObject), within ?? ArrowSide.Screen(uiRoot)), size, completed);
 
     public void HideArrow() => arrow.Hide();
 

@@ -22,7 +22,10 @@ public sealed class TaskMakeDress : TaskStepCase
     /// <summary>How far the result popup steps aside to leave Tracy and her words that room.</summary>
     public static readonly Vector3 ResultAside = new(190, 0, 0);
 
-    /// <summary>Tracy stands clear of the sewing table's frame, her words in a box narrow enough for the room beside it.</summary>
+    /// <summary>
+    /// Tracy stands clear of the sewing table's frame, her words in a box narrow enough for the room beside it, as she names
+    /// the table and again as she sends the player back to the story.
+    /// </summary>
     public static readonly Vector3 TableLineOffset = new(352, 0, 0);
     public const float TableLineWidth = 420;
 
@@ -148,11 +151,7 @@ public sealed class TaskMakeDress : TaskStepCase
         Guide.RunWaitStep(
             [
                 new WaitAction(done => Guide.ShowNormalMask(pos, size, done, TutorialMaskShape.Rect)),
-                new WaitAction(done =>
-                {
-                    ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_4", TableLineOffset, TutoProp.None, done);
-                    Guide.dialog.Narrow(TableLineWidth);
-                }),
+                new WaitAction(done => SpeakBesideTheTable("k.tuto_task_clothmake_4", done)),
             ],
             () =>
             {
@@ -271,7 +270,7 @@ public sealed class TaskMakeDress : TaskStepCase
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
-                new WaitAction(done => ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_7", done)),
+                new WaitAction(done => SpeakBesideTheTable("k.tuto_task_clothmake_7", done)),
             ],
             () =>
             {
@@ -289,5 +288,11 @@ public sealed class TaskMakeDress : TaskStepCase
         Guide.Hide();
         OnTutoEnd();
         Report(FlowKey, TutoType.End);
+    }
+
+    private void SpeakBesideTheTable(string key, Action done)
+    {
+        ShowDialog(TutoRigType.Tracy, key, TableLineOffset, TutoProp.None, done);
+        Guide.dialog.Narrow(TableLineWidth);
     }
 }

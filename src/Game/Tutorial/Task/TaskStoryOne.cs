@@ -74,7 +74,7 @@ public sealed class TaskStoryOne : StoryPageCase
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
-                new WaitAction(done => ShowArrow(pos, (int)Dir.Down, size, done)),
+                new WaitAction(done => Guide.ShowArrow(pos, (int)Dir.Down, size, done, StoryBookPages.In(Guide.uiRoot))),
             ],
             () =>
             {

@@ -79,23 +79,24 @@ public sealed class TaskStorySuspend : TutorialCaseUI
             _isInStoryPage = false;
     }
 
+    /// <summary>
+    /// Whether the tip shown ends. A book left or turned to another story leaves nothing to come back to, the tip shown or
+    /// not: what the old place held may be reached by then, and the arrow would stand there until the next tip moved it.
+    /// </summary>
     private bool CheckTipEnd(TutoMsgType msgType, TutoMsgData? data)
     {
+        var isLeft = msgType is TutoMsgType.StoryPageExited or TutoMsgType.StoryPageStoryChanged;
+        if (isLeft)
+            _isLastPosValid = false;
         if (!_isTipOn)
             return false;
 
-        switch (msgType)
+        return msgType switch
         {
-            case TutoMsgType.StoryPageRequiresExited or TutoMsgType.StoryPageHistoryPreEnter:
-                return true;
-            case TutoMsgType.ButtonClicked:
-                return data?.other is StoryRequireItem.ClickedText or StoryRequires.StartClickedText or StoryAwards.ClaimClickedText;
-            case TutoMsgType.StoryPageExited or TutoMsgType.StoryPageStoryChanged:
-                _isLastPosValid = false;
-                return true;
-            default:
-                return false;
-        }
+            TutoMsgType.StoryPageRequiresExited or TutoMsgType.StoryPageHistoryPreEnter => true,
+            TutoMsgType.ButtonClicked => data?.other is StoryRequireItem.ClickedText or StoryRequires.StartClickedText or StoryAwards.ClaimClickedText,
+            _ => isLeft,
+        };
     }
 
     private void OnTipEnd()
@@ -153,7 +154,7 @@ public sealed class TaskStorySuspend : TutorialCaseUI
     private void OnTipStart(Vector3 pos, Vector2 size)
     {
         (_lastPos, _lastSize, _isLastPosValid, _isTipOn) = (pos, size, true, true);
-        ShowArrow(pos, (int)Dir.Down, size, null);
+        Guide.ShowArrow(pos, (int)Dir.Down, size, null, StoryBookPages.In(Guide.uiRoot));
     }
 
     /// <summary>Takes the guide on the first tip, and shows none of its shade or catcher, so that the book stays usable.</summary>

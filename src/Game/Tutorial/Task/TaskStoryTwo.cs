@@ -28,7 +28,7 @@ public sealed class TaskStoryTwo : StoryPageCase
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
-                new WaitAction(done => ShowArrow(pos, (int)Dir.Down, size, done)),
+                new WaitAction(done => Guide.ShowArrow(pos, (int)Dir.Down, size, done, StoryBookPages.In(Guide.uiRoot))),
                 new WaitAction(done => ShowDialog(TutoRigType.Cat, "k.tuto_tomel_3_1", Step2PosOffset, TutoProp.None, done)),
             ],
             () =>

@@ -109,16 +109,24 @@ public class PlayTests
             World.Current.ActiveObjects().Select(o => o.GetComponent<MoveTipLineView>()).OfType<MoveTipLineView>();
     }
 
+    /// <summary>
+    /// A hint to swap two pieces that no other joins rings them both, and its arrow sits on the ring at the end of the side
+    /// they share, off the pictures that meet across that side.
+    /// </summary>
     [Fact]
     public void AHintToSwapTwoPiecesThatNoOtherJoinsRingsThemBoth()
     {
         using var level = Play(OneMove);
         level.Services.entityService.CreateTip(Dir.Down, level[1, 1], level[1, 0], []);
 
-        var points = Assert.Single(World.Current.ActiveObjects().Select(o => o.GetComponent<MoveTipLineView>()).OfType<MoveTipLineView>())
-            .lineRenderer.Points;
+        var ring = Assert.Single(World.Current.ActiveObjects().Select(o => o.GetComponent<MoveTipLineView>()).OfType<MoveTipLineView>());
+        var points = ring.lineRenderer.Points;
         var (wide, high) = (points.Max(p => p.X) - points.Min(p => p.X), points.Max(p => p.Y) - points.Min(p => p.Y));
         Assert.Equal(2 * wide, high, 0.01f);
+
+        var (arrow, views) = (ring.arrow.Transform.LocalPosition, level.Services.viewService);
+        Assert.Equal(points.Min(p => p.X), arrow.X, 0.01f);
+        Assert.Equal((views.GetPos(new Int2(1, 1)).Y + views.GetPos(new Int2(1, 0)).Y) / 2, arrow.Y, 0.01f);
     }
 
     [Fact]

@@ -9,6 +9,9 @@ public sealed class MoveTipLineView : BaseView
     private const float DimmestLine = 0.7f;
     private const float DimmestGlow = 0.2f;
 
+    /// <summary>The cells of a ring round a swap that no other piece joins.</summary>
+    private const int PairOfASwap = 2;
+
     public LineRenderer lineRenderer = null!;
 
     /// <summary>A wide, soft line under the ring.</summary>
@@ -22,7 +25,11 @@ public sealed class MoveTipLineView : BaseView
     /// <summary>Whether the ring keeps its own pulse, having no hint to drive it.</summary>
     private bool _pulsesOnItsOwn;
 
-    /// <summary>Rings the cells, with an arrow across the side from a piece that moves in.</summary>
+    /// <summary>
+    /// Rings the cells, with an arrow across the side from a piece that moves in. Where the ring holds only the two pieces of
+    /// a swap, special pieces whose pictures meet across that side, the arrow sits at the side's left or upper end, on the
+    /// ring, rather than on either picture.
+    /// </summary>
     public void Show(IReadOnlyCollection<Int2> cells, Int2 from, Dir move)
     {
         List<Vector3> points = [.. TipBorderDrawer.GetPositionOfTip(cells).Select(point => _viewService.GetPointPos(point) - _viewService.Origin)];
@@ -32,7 +39,8 @@ public sealed class MoveTipLineView : BaseView
         if (isSwap)
         {
             var way = TransformUtil.DirToVector(move);
-            arrow.Transform.LocalPosition = (_viewService.GetPos(from) + (way / 2).WithZ()) with { Z = arrow.Transform.LocalPosition.Z };
+            var along = cells.Count == PairOfASwap ? new Vector2(-MathF.Abs(way.Y), MathF.Abs(way.X)) * ViewService.cellSize / 2 : Vector2.Zero;
+            arrow.Transform.LocalPosition = (_viewService.GetPos(from) + ((way * ViewService.cellSize / 2) + along).WithZ()) with { Z = arrow.Transform.LocalPosition.Z };
             arrow.Transform.LocalAngles = new Vector3(0, 0, MathF.Atan2(way.Y, way.X) * 180 / MathF.PI);
         }
 
