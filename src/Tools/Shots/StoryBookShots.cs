@@ -18,6 +18,12 @@ public sealed class StoryBookShots : ShotSet
 
     private const int ArtStory = 10102;
     private const int GiftStory = 10104;
+
+    /// <summary>A story that asks for two things, its reputation met and its music not.</summary>
+    private const int PairStory = 10103;
+
+    /// <summary>A story that asks for a salon beside its letters.</summary>
+    private const int SalonStory = 10202;
     private const int LastStory = 10204;
     private const int LaterSection = 102;
 
@@ -52,6 +58,12 @@ public sealed class StoryBookShots : ShotSet
             Reopen(game, ArtStory, StoryStatus.Unlocked, () => UserDataWriter.basic_set_attr(UserAttr.Art, 18));
             game.RunFor(Counted);
         }),
+        new("storybook-requires-pair", game =>
+        {
+            Reopen(game, PairStory, StoryStatus.Unlocked, () => UserDataWriter.basic_set_attr(UserAttr.Reputation, 98));
+            game.RunFor(Counted);
+        }),
+        new("storybook-requires-salon", game => Reopen(game, SalonStory, StoryStatus.Unlocked)),
         new("storybook-cando", game => Reopen(game, ArtStory, StoryStatus.CanDo)),
         new("storybook-opening", game => Reopen(game, ArtStory, StoryStatus.CanDo, opened: Landing)),
         new("storybook-complete", game =>

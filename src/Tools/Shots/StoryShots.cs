@@ -37,6 +37,9 @@ public sealed class StoryShots : ShotSet
     /// <summary>The salon's own question of its part quiz.</summary>
     private const int SalonQuestion = 201105;
 
+    /// <summary>The line with which a visited lady asks what to talk about.</summary>
+    private const int VisitQuestion = 200202;
+
     /// <summary>Long enough for the last of three character cards to have come in.</summary>
     private const float CardsSeconds = 1.2f;
 
@@ -178,7 +181,7 @@ public sealed class StoryShots : ShotSet
             cards.Hide(1);
             game.RunFor(1.2f);
             var dialog = UIDialog.Instance;
-            Say(dialog, Guide, FaceType.Common, Sample("Now, what shall we talk about?", "那么，我们聊点什么好呢？"));
+            Say(dialog, Guide, FaceType.Common, DataManager.Instance.dataDialogs.Get(VisitQuestion)!.Content_i18n);
             game.RunFor(1);
             var options = dialog.NewChooseData.NPC(Guide);
             foreach (var (domain, held) in new[] { (DomainType.Music, true), (DomainType.Live, false), (DomainType.Social, true) })

@@ -8,8 +8,9 @@ namespace Kestal.Tools;
 
 /// <summary>
 /// The summary at the end of a task: a visit's level gained, caught as the count ends, a salon's two rows beside her in the
-/// dress she wears and a date's favour. A row's number is the whole value against the next level's threshold and its bar the
-/// way through the level, so each fixture lands well inside a level: a value on a level's first point would show an empty bar.
+/// dress she wears, a first study's gain from nothing and a date's favour. A row's number is the whole value against the
+/// next level's threshold and its bar the way through the level, so each fixture lands well inside a level: a value on a
+/// level's first point would show an empty bar.
 /// </summary>
 public sealed class SummaryShots : ShotSet
 {
@@ -41,6 +42,12 @@ public sealed class SummaryShots : ShotSet
             Close(game);
             UserDataReader.Info.dressInfo.TakeDress(PoppyFrock);
             Open(game, 0, Gain(UserAttr.Reputation, from: 260, by: 60), Gain(UserAttr.Fashion, from: 40, by: 30));
+            game.RunFor(Settled);
+        }),
+        new("summary-study", game =>
+        {
+            Close(game);
+            Open(game, 0, Gain(UserAttr.Music, from: 0, by: 27));
             game.RunFor(Settled);
         }),
         new("summary-date", game =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestal.Dress;
 using Kestal.Story;
 using Kestal.Tasks;
@@ -91,6 +92,26 @@ public sealed class PopupSummaryTests : InterfaceStage, IDisposable
         var worn = NpcRigDataManager.Instance.GetRigAtlasAsset((int)NPCType.Me, dress);
         Assert.NotNull(worn);
         Assert.Same(worn, summary.roleRig?.graphic.SecondAtlas);
+    }
+
+    /// <summary>A trial leaves the player's value alone, so it can hold less than the gain shown: the row never reads below 0.</summary>
+    [Fact]
+    public void AGainLargerThanTheValueItWasGivenToGrowsFromNothingAndNeverReadsBelowIt()
+    {
+        const int held = 29;
+        UserDataWriter.basic_set_attr(UserAttr.Reputation, held);
+        var summary = Open([new AwardData { type = NPCType.Me, awardConf = AwardConf.CreateAttr(UserAttr.Reputation, held + 19) }], () => { });
+        var row = summary.Items.Single();
+        var read = new List<(int Number, float Bar)>();
+        for (var seconds = 0f; seconds < 4; seconds += 0.1f)
+        {
+            TestGame.RunFor(0.1f);
+            var number = row.uiProgress.uiNumberJump!.lbNum!.Content.Split('/')[0];
+            read.Add((int.Parse(number, CultureInfo.InvariantCulture), row.uiProgress.Progress));
+        }
+
+        Assert.All(read, reading => Assert.True(reading.Number >= 0 && reading.Bar >= 0, $"the row reads {reading}"));
+        Assert.Equal((held, SummaryItem.ProgressAt(UserAttr.Reputation, held)), read[^1]);
     }
 
     [Fact]

@@ -7,8 +7,8 @@ public sealed class ClothAwardItem : UiAwardItem
 {
     private const int SpecialAttr = 4;
 
-    /// <summary>The size of the space between the count sign and the digits under the card: a third of the count's own.</summary>
-    private const int SignGapSize = 10;
+    /// <summary>The size of the space between the count sign and the digits under the card: half the count's own.</summary>
+    private const int SignGapSize = 15;
 
     public Image? imgBg;
     public Image? imgAttr;

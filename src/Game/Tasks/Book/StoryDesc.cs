@@ -16,12 +16,28 @@ public sealed class StoryDesc : BaseUI
 
     public void Init(PopupStory page) => _page = page;
 
+    /// <summary>How much of the words' room the viewed story's text leaves empty under its last line.</summary>
+    public float RoomLeft
+    {
+        get
+        {
+            var words = lbDesc.Label;
+            return MathF.Max(0, words.Box.Size.Y - words.PreferredHeight);
+        }
+    }
+
     public void Show(Action? completed)
+    {
+        Fill();
+        aeTitle.InitPlay(ActionElement.KeyEnter);
+        aeDesc.InitPlay(ActionElement.KeyEnter, completed);
+    }
+
+    /// <summary>Writes the viewed story's date and text, without playing them in.</summary>
+    public void Fill()
     {
         _storyId = _page.viewData.CurStoryId;
         Refresh();
-        aeTitle.InitPlay(ActionElement.KeyEnter);
-        aeDesc.InitPlay(ActionElement.KeyEnter, completed);
     }
 
     public void Refresh()

@@ -8,6 +8,11 @@ public sealed class UIStoryDesc : BaseUI
     public ActionElement aeRoot = null!;
     public Transform rootDesc = null!;
 
+    /// <summary>The card, as tall as the longest text needs; a shorter one shortens it by the room it leaves.</summary>
+    public Transform card = null!;
+
+    private float? _fullHeight;
+
     private PopupStory _page = null!;
     private Action? _clickCB;
     private bool _isClickable;
@@ -23,11 +28,14 @@ public sealed class UIStoryDesc : BaseUI
     public void Show(Action? clicked)
     {
         _clickCB = clicked;
+        var desc = _page.StoryDesc;
+        desc.Transform.SetParent(rootDesc, keepWorldPlacement: false);
+        desc.Transform.LocalPosition = Vector3.Zero;
+        desc.SceneObject.SetActive(false);
+        desc.Fill();
+        FitCard(desc.RoomLeft);
         aeRoot.InitPlay(ActionElement.KeyEnter, () =>
         {
-            var desc = _page.StoryDesc;
-            desc.Transform.SetParent(rootDesc, keepWorldPlacement: false);
-            desc.Transform.LocalPosition = Vector3.Zero;
             desc.SceneObject.SetActive(true);
             desc.Show(() =>
             {
@@ -49,4 +57,11 @@ public sealed class UIStoryDesc : BaseUI
     }
 
     public void Hide() => SceneObject.Destroy();
+
+    /// <summary>Shortens the card by the room its words leave, so that a short memory does not float above the tap hint.</summary>
+    private void FitCard(float roomLeft)
+    {
+        var full = _fullHeight ??= card.Box.Size.Y;
+        card.Box.Size = card.Box.Size with { Y = full - roomLeft };
+    }
 }

@@ -144,7 +144,10 @@ public sealed class SummaryItem : Component
     private void ShowAttr(int steps)
     {
         var current = UserDataReader.basic_get_attr(attr);
-        var before = current - value;
+
+        // A trial that leaves the player's progress alone never gives the award, so the value may hold less than it: the
+        // bar then grows from nothing rather than from below it.
+        var before = Math.Max(0, current - value);
         var levelBefore = LevelAt(attr, before);
         var levelNow = LevelAt(attr, current);
         var progressNow = ProgressAt(attr, current);

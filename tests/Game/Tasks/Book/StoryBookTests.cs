@@ -177,6 +177,38 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.False(page.IsBusy);
     }
 
+    /// <summary>
+    /// The card of a story that is over fits its words: a memory of one short line keeps as little room between it and the
+    /// tap hint as a whole story's memory, and every line of either lies inside the card.
+    /// </summary>
+    [Fact]
+    public void AnOverStorysCardShortensToItsWordsAndKeepsThemAboveTheTapHint()
+    {
+        var whole = DataManager.Instance.dataStorys.Get(ArtStory)!;
+        DataManager.Instance.dataStorys.map[Fixture] = DataStory.DeSerialize(KJSONObject.CreateDict()
+            .Set("id", Fixture).Set("section_id", 101).Set("npc_id", 2001).Set("title", whole.title).Set("content", whole.title)
+            .Set("date", whole.date));
+        var rooms = new List<float>();
+        foreach (var story in new[] { Fixture, ArtStory })
+        {
+            var page = Open(story, StoryStatus.Over);
+            var screen = UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<UIStoryDesc>()!;
+            var words = page.StoryDesc.lbDesc.Label;
+            Assert.Equal(DataManager.Instance.dataStorys.Get(story)!.Content_i18n, words.Content);
+            var lastLine = words.Transform.LocalToScreen(new Vector2(0, words.Box.Rect.YMax - words.Layout.Size.Y)).Y;
+            var card = screen.card.Box.ScreenRect();
+            Assert.True(words.Layout.Size.Y <= words.Box.Size.Y, $"{words.Layout.Size.Y} of words in a room {words.Box.Size.Y} tall");
+            Assert.InRange(lastLine, card.Y, card.YMax);
+            rooms.Add(lastLine - screen.SceneObject.Find("Card/Tap")!.Transform.Box.ScreenRect().YMax);
+            screen.Hide();
+            Popups.Instance.CloseAll();
+            TestGame.RunFor(1);
+        }
+
+        Assert.True(rooms[1] > 0, $"the last line runs {-rooms[1]} into the tap hint");
+        Assert.Equal(rooms[1], rooms[0], 1f);
+    }
+
     [Fact]
     public void ACloseTappedWhileTheNextStorysCardsComeInClosesTheBookOnlyOnceTheyAreIn()
     {
