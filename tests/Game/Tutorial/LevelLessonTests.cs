@@ -215,7 +215,8 @@ public sealed class LevelLessonTests : IDisposable
     /// <summary>
     /// The hand presses the piece it moves at the piece's edge, and its palm and wrist lie off every cell the lesson opens and
     /// within the screen: on a row of the middle, at the lowest row, by the glove, at a gateway under the lit row of exits and
-    /// under the hat.
+    /// under the hat. As it drags, at the press, halfway and the drag's end, it lies on none of the lit cells but the two the
+    /// swap exchanges, so the match it asks for stays in sight.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -243,6 +244,13 @@ public sealed class LevelLessonTests : IDisposable
             Assert.DoesNotContain(open, cell => cell.Contains(palm));
             Assert.True(screen.Contains(palm), $"The palm at {palm} is off the screen {screen}.");
         });
+
+        var sweep = Lesson.GetCellPos(step.to).XY() - piece;
+        var (exchanged, target) = (Rect.Around(piece, new Vector2(side)), Rect.Around(piece + sweep, new Vector2(side)));
+        var others = open.Where(area => area != exchanged && area != target).ToList();
+        float[] dragged = [0, 0.5f, 1];
+        Assert.All(dragged.SelectMany(share => new HandPose(tip, hand.Turn).Covered.Select(point => point + (sweep * share))), point =>
+            Assert.DoesNotContain(others, area => area.Contains(point)));
     }
 
     /// <summary>The gold ring of the taught swap takes in every cell the lesson lights, the piece to move among them.</summary>
