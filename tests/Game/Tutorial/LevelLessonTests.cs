@@ -358,7 +358,7 @@ public sealed class LevelLessonTests : IDisposable
 
     /// <summary>
     /// The tools' buttons stand one above the other at the screen's edge: the opening that lights the taught one lies within
-    /// the screen and leaves its neighbour dark.
+    /// the screen and leaves its neighbour dark, and its clear middle takes in the whole button with the badge it wears.
     /// </summary>
     [Theory]
     [InlineData(MagicToolType.MagicWand, MagicToolType.Glove)]
@@ -376,6 +376,26 @@ public sealed class LevelLessonTests : IDisposable
         Assert.True(opening.Contains(taught));
         Assert.True(opening is { X: >= 0, Y: >= 0 } && opening.XMax <= Display.Size.X && opening.YMax <= Display.Size.Y, $"{opening}");
         Assert.False(opening.Contains(neighbour), $"{opening} {neighbour}");
+
+        var scale = opening.Width / box.Rect.Width;
+        var (half, round) = ((opening.Size / 2) - new Vector2(TutorialShape.RectRim * scale), TutorialShape.RoundCorner * scale);
+        var button = World.Current.Find(TutorialPaths.Tool(tool))!.GetComponent<MagicToolButton>()!;
+        var badge = Assert.Single(button.rootFree.Children).Box.ScreenRect();
+        Assert.All(new[] { button.Transform.Box.ScreenRect(), badge }.SelectMany(RoundOutline), point =>
+        {
+            var beyond = Vector2.Max(Vector2.Abs(point - opening.Center) - half + new Vector2(round), Vector2.Zero);
+            Assert.True(beyond.Length() <= round, $"{point} lies outside the clear middle of {opening}");
+        });
+    }
+
+    /// <summary>Points round the outline of a disc or a pill that fills a rectangle, as the tool's button and its badge do.</summary>
+    private static IEnumerable<Vector2> RoundOutline(Rect rect)
+    {
+        const int points = 8;
+        var radius = MathF.Min(rect.Width, rect.Height) / 2;
+        Vector2[] ends = [new(rect.X + radius, rect.Center.Y), new(rect.XMax - radius, rect.Center.Y)];
+        return ends.SelectMany(end => Enumerable.Range(0, points)
+            .Select(i => end + (radius * new Vector2(MathF.Cos(i * MathF.Tau / points), MathF.Sin(i * MathF.Tau / points)))));
     }
 
     /// <summary>
