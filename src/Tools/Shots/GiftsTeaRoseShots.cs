@@ -33,6 +33,9 @@ public sealed class GiftsTeaRoseShots : ShotSet
     /// <summary>How long after the watering shot the group's box is lifted and opening.</summary>
     private const float BoxOpeningSeconds = 1.9f;
 
+    /// <summary>How long the badges take to come in and spring their gifts, the win's emptied box faded.</summary>
+    private const float BadgesSettledSeconds = 2.5f;
+
     /// <summary>The rose whose bloom finishes the circle and brings its last reward.</summary>
     private const int LastRose = 7;
     private const string Gifts = "PopupOvelaGifts(Clone)";
@@ -103,7 +106,7 @@ public sealed class GiftsTeaRoseShots : ShotSet
             game.RunFor(1);
             Placed.AddRange([GiftsActivity.GetCollectIcon(ActivityScreen.LevelComplete)!, GiftsActivity.GetCollectIcon(ActivityScreen.LevelStart)!]);
             IconBadges.PlaceBeside(Placed, game.World.Find("ActOvelaIcon(Clone)")!.Transform, Top);
-            game.RunFor(1.5f);
+            game.RunFor(BadgesSettledSeconds);
         }),
         new("timed-tea-tiles", game =>
         {

@@ -97,6 +97,7 @@ public sealed class HomeLessonShots : ShotSet
             GoHome(game, [.. Enumerable.Range(Wardrobe, Recall - Wardrobe)]);
             game.RunUntil(() => Lesson<TaskRecall>() is { } lesson && lesson.nextStep == lesson.Step_2);
             game.RunFor(1);
+            OnTheCorner(game);
         }),
         new("lesson-dress-bar", game =>
         {
@@ -128,6 +129,14 @@ public sealed class HomeLessonShots : ShotSet
     private static T? Lesson<T>() where T : TutorialCaseBase => TutorialMgr.Instance.curCaseOn.IfAlive() as T;
 
     private static CatDialog? Dialog() => Popups.Instance.topPopup?.GetComponent<PopupStory>()?.StoryCat.Dialog;
+
+    /// <summary>Waits for the recall tip's hand to press the page's corner, whole and at its own size, just before it swipes.</summary>
+    private static void OnTheCorner(GameDriver game)
+    {
+        const float pressed = 0.25f, swiping = 0.3f;
+        game.RunUntil(() => game.World.FindComponent<TutorialRecallTip>()?.rigHand.rigGraph.Player.Current()
+            is { Name: TutorialRecallTip.ClipHand, Time: >= pressed and < swiping });
+    }
 
     private static void TapShade(GameDriver game)
     {

@@ -61,19 +61,19 @@ public sealed class LessonShots : ShotSet
         {
             Play(game, 401);
             game.Pointer.Click(Display.Size / 2);
-            game.RunFor(1.5f);
+            AtThePress(game);
         }),
         new("lesson-gateways", game =>
         {
             Play(game, 51);
             game.Pointer.Click(Display.Size / 2);
-            game.RunFor(1.5f);
+            AtThePress(game);
         }),
         new("lesson-hat", game =>
         {
             Play(game, 261);
             game.Pointer.Click(Display.Size / 2);
-            game.RunFor(1.5f);
+            AtThePress(game);
         }),
     ];
 
@@ -96,6 +96,18 @@ public sealed class LessonShots : ShotSet
         Swap(game, (4, 4), (4, 3));
         game.RunUntil(IsShowingWords);
         game.RunFor(1);
+    }
+
+    /// <summary>
+    /// Lets the board hand come in and waits for it to rest on its press, shown whole and at its own size just before it
+    /// drags, as a player sees it between two drags of the swap it shows.
+    /// </summary>
+    private static void AtThePress(GameDriver game)
+    {
+        const float pressed = 0.25f, dragging = 0.3f;
+        game.RunFor(1.5f);
+        game.RunUntil(() => TutorialMgr.Instance.Guide.matchHand.graphic.Player.Current()
+            is { Name: TutorialMatchHand.ClipMove, Time: >= pressed and < dragging });
     }
 
     /// <summary>A player who has just come to a level, with no lesson behind her.</summary>

@@ -7,7 +7,7 @@ using Kestal.UI;
 namespace Kestal.Tools;
 
 /// <summary>
-/// The summary at the end of a task: a visit's level gained, caught as the count ends, a salon's two rows beside her in the
+/// The summary at the end of a task: a visit's level gained, caught as it rises, a salon's two rows beside her in the
 /// dress she wears, a first study's gain from nothing and a date's favour. A row's number is the whole value against the
 /// next level's threshold and its bar the way through the level, so each fixture lands well inside a level: a value on a
 /// level's first point would show an empty bar.
@@ -20,8 +20,8 @@ public sealed class SummaryShots : ShotSet
     /// <summary>A dress other than the one a new player starts in, so that her figure is seen to wear what she wears.</summary>
     private const int PoppyFrock = 1110;
 
-    /// <summary>From the opening of the popup to the end of a visit's count, while its level-up still shines.</summary>
-    private const float IntoTheLevelUp = 2.2f;
+    /// <summary>From the moment a visit's bar fills to the bloom of its level-up burst, its stars spread round the bar.</summary>
+    private const float IntoTheLevelUp = 0.2f;
 
     /// <summary>Long enough for every row to have grown and the prompt to show.</summary>
     private const float Settled = 3.5f;
@@ -34,7 +34,10 @@ public sealed class SummaryShots : ShotSet
             game.WaitForHome();
             WidgetData.Create().ExitAll().Push();
             game.RunFor(1);
-            Open(game, Neighbour, Gain(UserAttr.Reputation, from: 140, by: 48));
+            const int reputation = 140;
+            Open(game, Neighbour, Gain(UserAttr.Reputation, from: reputation, by: 48));
+            var before = SummaryItem.LevelAt(UserAttr.Reputation, reputation);
+            game.RunUntil(() => game.World.FindComponent<SummaryItem>() is { ShownLevel: var shown } && shown > before);
             game.RunFor(IntoTheLevelUp);
         }),
         new("summary-salon", game =>

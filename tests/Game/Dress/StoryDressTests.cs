@@ -107,6 +107,11 @@ public sealed class StoryDressTests : InterfaceStage
             AssertClear("after confirming");
             Assert.Equal(0, page.aeDressBar.SceneObject.GetComponent<CanvasGroup>()!.Alpha, tolerance: 0.01f);
 
+            // She steps to the middle with her mirror behind her, and the panels go along, off the mirror's glass.
+            var mirror = Mirror(page);
+            foreach (var panel in new[] { page.rootScoreColor, page.rootScoreAttr, page.rootMatchDegree })
+                Assert.False(panel.Box.ScreenRect().Overlaps(mirror), $"after confirming, {panel.SceneObject.Name} {panel.Box.ScreenRect()} lies on the mirror {mirror}");
+
             void AssertClear(string when)
             {
                 var match = page.rootMatchDegree.Box.ScreenRect();

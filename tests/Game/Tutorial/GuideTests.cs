@@ -78,12 +78,17 @@ public sealed class GuideTests : IDisposable
         Guide.ShowNormalMask(new Vector3(10, 0, 0), new Vector2(80, 80), null, TutorialMaskShape.Circle);
         Assert.Equal(Guide.shape.texCircle, Guide.shape.shapeRect.Sprite);
         Assert.False(Guide.shape.cellRoot.SceneObject.IsActive);
+
+        Guide.ShowNormalMask(Vector3.Zero, new Vector2(104, 104), null, TutorialMaskShape.Round);
+        Assert.Equal(Guide.shape.texRound, Guide.shape.shapeRect.Sprite);
     }
 
     [Theory]
     [InlineData(TutorialMaskShape.Circle, 80, 80)]
     [InlineData(TutorialMaskShape.Circle, 116, 68)]
     [InlineData(TutorialMaskShape.Rect, 120, 50)]
+    [InlineData(TutorialMaskShape.Round, 104, 104)]
+    [InlineData(TutorialMaskShape.Round, 112, 109)]
     public void TheOpeningsClearMiddleTakesTheWholeTargetWithRoomToSpare(TutorialMaskShape shape, float width, float height)
     {
         var target = new Vector2(width, height);
@@ -93,6 +98,12 @@ public sealed class GuideTests : IDisposable
         var opening = Guide.shape.shapeRect.Box.Size;
         var clear = shape == TutorialMaskShape.Circle ? opening * TutorialShape.CircleClear : opening - new Vector2(2 * TutorialShape.RectRim);
         Assert.True(clear.X > width && clear.Y > height, $"{clear} leaves part of {target} in the rim");
+        if (shape != TutorialMaskShape.Round)
+            return;
+
+        // The round corners of the clear middle still take in the target's corners.
+        var corner = (clear / 2) - new Vector2(TutorialShape.RoundCorner);
+        Assert.InRange(Vector2.Distance(Vector2.Max(target / 2, corner), corner), 0, TutorialShape.RoundCorner);
     }
 
     [Fact]

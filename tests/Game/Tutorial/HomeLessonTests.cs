@@ -315,6 +315,30 @@ public sealed class HomeLessonTests : InterfaceStage
         Assert.Null(lesson._tip.IfAlive());
     }
 
+    /// <summary>
+    /// The recall lesson's page corner lies against the screen's right edge, as the page's own corner would, and a drag that
+    /// starts on it and goes left the way its arrow points turns the page back to the recall page.
+    /// </summary>
+    [Fact]
+    public void TheRecallLessonsCornerLiesAtTheScreensEdgeAndADragFromItTurnsThePage()
+    {
+        Record.IsSignUnlock = true;
+        Record.CompletedCases.AddRange(Enumerable.Range(Wardrobe, Recall - Wardrobe));
+        Lessons.Init();
+        GoHome();
+        TestGame.RunUntil(() => Lessons.curCaseOn is TaskRecall { nextStep: not null } lesson && lesson.nextStep == lesson.Step_2);
+        var tip = ((TaskRecall)Lessons.curCaseOn!)._tip!;
+        TestGame.RunFor(1);
+
+        var corner = tip.SceneObject.Find("Corner")!.Transform.Box.ScreenRect();
+        var way = tip.SceneObject.Find("Way")!.Transform.Box.ScreenRect();
+        Assert.InRange(Display.Size.X, corner.Center.X, corner.XMax);
+        Assert.True(way.XMax < corner.XMax && way.Y >= 0, $"The arrow {way} does not lead left from the corner {corner}.");
+
+        Pointer.Drag(corner.Center, new Vector2(way.X, corner.Center.Y));
+        TestGame.RunUntil(() => Saved.IsCompleted(Recall));
+    }
+
     [Fact]
     public void TheHomePathsOfTheLessonsAreOnTheirScreens()
     {

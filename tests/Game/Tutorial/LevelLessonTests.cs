@@ -236,7 +236,8 @@ public sealed class LevelLessonTests : IDisposable
     /// <summary>
     /// The hand presses the piece it moves at the piece's edge, and its palm and wrist lie off every cell the lesson opens and
     /// within the screen: on a row of the middle, at the lowest row, by the glove, at a gateway under the lit row of exits and
-    /// under the hat.
+    /// under the hat. As it drags, at the press, halfway and the drag's end, it lies on none of the lit cells but the two the
+    /// swap exchanges, so the match it asks for stays in sight.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -264,6 +265,13 @@ public sealed class LevelLessonTests : IDisposable
             Assert.DoesNotContain(open, cell => cell.Contains(palm));
             Assert.True(screen.Contains(palm), $"The palm at {palm} is off the screen {screen}.");
         });
+
+        var sweep = Lesson.GetCellPos(step.to).XY() - piece;
+        var (exchanged, target) = (Rect.Around(piece, new Vector2(side)), Rect.Around(piece + sweep, new Vector2(side)));
+        var others = open.Where(area => area != exchanged && area != target).ToList();
+        float[] dragged = [0, 0.5f, 1];
+        Assert.All(dragged.SelectMany(share => new HandPose(tip, hand.Turn).Covered.Select(point => point + (sweep * share))), point =>
+            Assert.DoesNotContain(others, area => area.Contains(point)));
     }
 
     /// <summary>The gold ring of the taught swap takes in every cell the lesson lights, the piece to move among them.</summary>
@@ -371,7 +379,7 @@ public sealed class LevelLessonTests : IDisposable
 
     /// <summary>
     /// The tools' buttons stand one above the other at the screen's edge: the opening that lights the taught one lies within
-    /// the screen and leaves its neighbour dark.
+    /// the screen and leaves its neighbour dark, and its clear middle takes in the whole button with the badge it wears.
     /// </summary>
     [Theory]
     [InlineData(MagicToolType.MagicWand, MagicToolType.Glove)]
@@ -389,6 +397,26 @@ public sealed class LevelLessonTests : IDisposable
         Assert.True(opening.Contains(taught));
         Assert.True(opening is { X: >= 0, Y: >= 0 } && opening.XMax <= Display.Size.X && opening.YMax <= Display.Size.Y, $"{opening}");
         Assert.False(opening.Contains(neighbour), $"{opening} {neighbour}");
+
+        var scale = opening.Width / box.Rect.Width;
+        var (half, round) = ((opening.Size / 2) - new Vector2(TutorialShape.RectRim * scale), TutorialShape.RoundCorner * scale);
+        var button = World.Current.Find(TutorialPaths.Tool(tool))!.GetComponent<MagicToolButton>()!;
+        var badge = Assert.Single(button.rootFree.Children).Box.ScreenRect();
+        Assert.All(new[] { button.Transform.Box.ScreenRect(), badge }.SelectMany(RoundOutline), point =>
+        {
+            var beyond = Vector2.Max(Vector2.Abs(point - opening.Center) - half + new Vector2(round), Vector2.Zero);
+            Assert.True(beyond.Length() <= round, $"{point} lies outside the clear middle of {opening}");
+        });
+    }
+
+    /// <summary>Points round the outline of a disc or a pill that fills a rectangle, as the tool's button and its badge do.</summary>
+    private static IEnumerable<Vector2> RoundOutline(Rect rect)
+    {
+        const int points = 8;
+        var radius = MathF.Min(rect.Width, rect.Height) / 2;
+        Vector2[] ends = [new(rect.X + radius, rect.Center.Y), new(rect.XMax - radius, rect.Center.Y)];
+        return ends.SelectMany(end => Enumerable.Range(0, points)
+            .Select(i => end + (radius * new Vector2(MathF.Cos(i * MathF.Tau / points), MathF.Sin(i * MathF.Tau / points)))));
     }
 
     /// <summary>

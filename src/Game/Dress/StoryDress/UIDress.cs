@@ -373,12 +373,14 @@ public sealed class UIDress : BaseUI
     }
 
     /// <summary>
-    /// Brings the asked-for panels, which stand left of the dresses, as near her as they stand on a screen of the design's
-    /// width, while she steps to the middle of the room.
+    /// Brings the asked-for panels, which stand left of the dresses, along with her slide while she steps to the middle of
+    /// the room, so that they keep clear of the mirror that slides behind her and stand as near her as on a screen of the
+    /// design's width.
     /// </summary>
     private void GatherBesideHer()
     {
-        var (box, by) = (rootScore.Box, (ResultShareOfWider - PanelsShareOfWider) * Wider);
+        var slide = aeDressLeft.clips.TryGetValue(DownClip, out var down) ? down.steps.Sum(step => step.move.X) : 0;
+        var (box, by) = (rootScore.Box, slide + ((ResultShareOfWider - PanelsShareOfWider) * Wider));
         if (by == 0)
             return;
 

@@ -6,4 +6,7 @@ public enum TutorialMaskShape
     None = 0,
     Circle = 1,
     Rect = 2,
+
+    /// <summary>A square with round corners, for a button that stands close to another.</summary>
+    Round = 3,
 }

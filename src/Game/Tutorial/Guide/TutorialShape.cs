@@ -17,14 +17,18 @@ public sealed class TutorialShape : Component
     public Transform cellRoot = null!;
     public Sprite texCircle = null!;
     public Sprite texRect = null!;
+    public Sprite texRound = null!;
 
     [NonSerialized] public TutorialMaskShape curMaskShape = TutorialMaskShape.Circle;
 
     /// <summary>How much of the round opening's picture is wholly clear: its rim fades out beyond that.</summary>
     public const float CircleClear = 0.72f;
 
-    /// <summary>The soft rim of the square opening, which lies outside its clear middle.</summary>
+    /// <summary>The soft rim of the square and the round-cornered openings, which lies outside their clear middle.</summary>
     public const float RectRim = 14;
+
+    /// <summary>The radius of the round-cornered opening's corners at the edge of its clear middle.</summary>
+    public const float RoundCorner = 40;
 
     /// <summary>The room left clear round a target, so that its edges are not in the fading rim.</summary>
     public const float Margin = 12;
@@ -37,7 +41,12 @@ public sealed class TutorialShape : Component
         if (maskShape != curMaskShape)
         {
             curMaskShape = maskShape;
-            shapeRect.Sprite = maskShape == TutorialMaskShape.Circle ? texCircle : texRect;
+            shapeRect.Sprite = maskShape switch
+            {
+                TutorialMaskShape.Circle => texCircle,
+                TutorialMaskShape.Round => texRound,
+                _ => texRect,
+            };
         }
 
         shapeRect.Transform.LocalPosition = pos;

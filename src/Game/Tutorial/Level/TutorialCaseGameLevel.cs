@@ -348,7 +348,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
             StepTarget.Goal => (GetCollectTargetPos(), GetCollectTargetSize(), TutorialMaskShape.Circle),
             StepTarget.Moves => (GetStepPos(), CollectStepSize, TutorialMaskShape.Rect),
             // The tool's button stands at the screen's edge over its neighbour: a round light would be cut there and lit both.
-            StepTarget.Tool => (GetMagicToolPos(step.magicTool), ElementSize(TutorialPaths.Tool(step.magicTool)), TutorialMaskShape.Rect),
+            StepTarget.Tool => ToolOpening(step.magicTool),
             _ => (Vector3.Zero, Vector2.Zero, TutorialMaskShape.Circle),
         };
         Guide.ShowNormalMask(pos, size, completed, shape);
@@ -566,9 +566,20 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         ? GuideSpace.OfElement(Guide.uiRoot, found.Transform)
         : throw new InvalidOperationException($"{caseName} finds no '{path}'.");
 
-    private Vector2 ElementSize(string path) => World.Current.Find(path) is { } found
-        ? GuideSpace.SizeOf(Guide.uiRoot, found.Transform)
-        : throw new InvalidOperationException($"{caseName} finds no '{path}'.");
+    /// <summary>
+    /// The opening round a tool's button, widened to take in the badge that it wears as the lesson unlocks it. The badge
+    /// hangs down to the neighbouring button, which stays dark: the opening keeps to the button's own height.
+    /// </summary>
+    private (Vector3 Pos, Vector2 Size, TutorialMaskShape Shape) ToolOpening(MagicToolType type)
+    {
+        var path = TutorialPaths.Tool(type);
+        var button = World.Current.Find(path)?.GetComponent<MagicToolButton>() ?? throw new InvalidOperationException($"{caseName} finds no '{path}'.");
+        var own = button.Transform.Box.ScreenRect();
+        var badges = button.rootFree.Children.Where(badge => badge.SceneObject.IsActive).Select(badge => badge.Box.ScreenRect()).ToList();
+        var (left, right) = (badges.Select(badge => badge.X).Append(own.X).Min(), badges.Select(badge => badge.XMax).Append(own.XMax).Max());
+        var (a, b) = (GuideSpace.FromScreen(Guide.uiRoot, new Vector2(left, own.Y)), GuideSpace.FromScreen(Guide.uiRoot, new Vector2(right, own.YMax)));
+        return ((a + b) / 2, Vector2.Abs((b - a).XY()), TutorialMaskShape.Round);
+    }
 
     /// <summary>
     /// The level ended before the lesson did: the match is let go, and the lesson waits for the level again, unless it was

@@ -78,10 +78,11 @@ public sealed class MagicToolBar : BaseUI, IMatchEventListener
             return;
         }
 
+        // The badge is on before the lesson goes on, so that the lesson lights it with the button.
         ButtonOf(type).Unlock(onShown: () =>
         {
-            endCB();
             ShowFreeForTutorial(type);
+            endCB();
         });
     }
 
