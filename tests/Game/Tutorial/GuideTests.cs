@@ -221,6 +221,20 @@ public sealed class GuideTests : IDisposable
         Assert.Equal(TutoRigType.Tracy, Guide.dialog.CurrentRig!.rigType);
     }
 
+    [Fact]
+    public void ABoxLowOnTheScreenLiftsItsCharacterSoThatHerFeetStayOnIt()
+    {
+        var bottom = ArrowSide.Screen(Guide.uiRoot).Y;
+        Guide.ShowDialog(TutoRigType.Tracy, new Vector3(0, bottom, 0), "k.tuto_level_1_1", TutoProp.None, null);
+        var stand = Guide.dialog.rootHuman;
+
+        Assert.InRange(stand.ScreenCenter().Y, float.Epsilon, Display.Size.Y);
+        Assert.Equal(new Vector3(0, bottom, 0), Guide.dialog.Transform.LocalPosition);
+
+        Guide.ShowDialog(TutoRigType.Tracy, Vector3.Zero, "k.tuto_level_1_1", TutoProp.None, null);
+        Assert.Equal(0, stand.LocalPosition.Y);
+    }
+
     /// <summary>Chinese lesson lines whose bubbles once began a line inside a word, and the prop shown beside each.</summary>
     public static TheoryData<TutoRigType, string, TutoProp> LinesThatBrokeInsideAWord => new()
     {

@@ -21,6 +21,9 @@ public sealed partial class TutorialDialog : Component
     /// <summary>The room that the box keeps round its text.</summary>
     private const float TextPadding = 36;
 
+    /// <summary>How far below her stand the character's shoes reach, with a strip of floor under them.</summary>
+    private const float FeetReach = 44;
+
     public ActionElement aeHuman = null!;
     public ActionElement aeBg = null!;
     public ActionElement aeBomb = null!;
@@ -69,6 +72,7 @@ public sealed partial class TutorialDialog : Component
         _isCurShow = true;
         _isBombCurShow = bType != TutoProp.None;
         Transform.LocalPosition = pos;
+        KeepFeetOnScreen();
         OnShowAni(completed);
         OnBombAni();
         TryShowRig(rigType);
@@ -96,6 +100,14 @@ public sealed partial class TutorialDialog : Component
             return rig;
 
         return _tutoRigs[type] = AssetsUtil.Get<TutoRig>(RigPath(type), rootHuman);
+    }
+
+    /// <summary>Lifts the character where the box stands so low that her shoes would run off the bottom of the screen.</summary>
+    private void KeepFeetOnScreen()
+    {
+        var space = aeHuman.Transform;
+        var bottom = Math.Min(GuideSpace.FromScreen(space, Vector2.Zero).Y, GuideSpace.FromScreen(space, Display.Size).Y);
+        rootHuman.LocalPosition = rootHuman.LocalPosition with { Y = Math.Max(0, bottom + FeetReach) };
     }
 
     protected override void OnCreate()

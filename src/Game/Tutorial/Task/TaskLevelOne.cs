@@ -12,12 +12,6 @@ public sealed class TaskLevelOne : TutorialCaseUI
     public const string PopupName = "PopupEnterGame";
     public const string PlayClicked = "PopupEnterGame_Play";
 
-    /// <summary>
-    /// The play button stands on the popup's lower frame, and the arrow comes at it from the side: it points at the button's
-    /// upper half, so that it lies on the popup's paper above the frame's gold trim rather than along it.
-    /// </summary>
-    public static readonly Vector3 ArrowAboveTrim = new(0, 42, 0);
-
     private const int FirstLevel = 1;
 
     [NonSerialized] public Action<TutoMsgType, TutoMsgData?>? nextStep;
@@ -89,7 +83,7 @@ public sealed class TaskLevelOne : TutorialCaseUI
         FloatUp(button);
         var (pos, size) = (PosOf(button), SizeOf(button));
         Guide.RunWaitStep(
-            [new WaitAction(done => ShowArrow(pos + ArrowAboveTrim, (int)Dir.Left, size, done))],
+            [new WaitAction(done => ShowArrow(pos, (int)Dir.Down, size, done))],
             () =>
             {
                 ShowHoleThrough(pos, size);

@@ -79,6 +79,27 @@ public sealed partial class LevelCheckTextTests
         }
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void TheEditorNamesACellByItsRowAndColumnCountedFromOneWhileTheChecksCountFromZero(string language)
+    {
+        LanguageManager.Instance.SwitchTo(language);
+        try
+        {
+            var corner = new Int2(0, 0);
+            var inEditor = LevelCheckText.InEditorWords(() => [LevelCheckText.Say("k.level_check_at_items", corner)]).Single();
+            var inFile = LevelCheckText.Say("k.level_check_at_items", corner);
+
+            Assert.Contains(LangUtil.Format("k.level_fault_cell", "1", "1"), inEditor);
+            Assert.Contains(LangUtil.Format("k.level_check_cell", "0", "0"), inFile);
+        }
+        finally
+        {
+            LanguageManager.Instance.SwitchTo("en");
+        }
+    }
+
     /// <summary>What the screen shows that says the game will not open a level named on the command line.</summary>
     [Theory]
     [InlineData("""{"info": {"moves": 5}, "seeds": []}""", "k.level_check_missing")]

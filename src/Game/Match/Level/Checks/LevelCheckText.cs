@@ -83,6 +83,9 @@ public static class LevelCheckText
     /// <summary>A cell as the language writes a pair of numbers in brackets.</summary>
     private const string CellKey = "k.level_check_cell";
 
+    /// <summary>The editor counts rows and columns from one, as a person does; the file and its checks count from zero.</summary>
+    private const int EditorFirstPlace = 1;
+
     private static readonly KindNames Names = new();
 
     [ThreadStatic]
@@ -131,6 +134,7 @@ public static class LevelCheckText
         public string Format(string? format, object? arg, IFormatProvider? formatProvider) => arg switch
         {
             Enum kind when format == NameFormat => NameOf(kind),
+            Int2 cell when IsInEditorWords => Say(CellKey, cell.x + EditorFirstPlace, cell.y + EditorFirstPlace),
             Int2 cell => Say(CellKey, cell.x, cell.y),
             IFormattable value => value.ToString(format, CultureInfo.InvariantCulture),
             _ => arg?.ToString() ?? "",
