@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestal.Activities;
+using Kestal.Screens;
 using static Kestal.Tests.Scenarios.LevelSteps;
 
 namespace Kestal.Tests.Scenarios;
@@ -10,6 +11,7 @@ public sealed class HandBoxScenarios : IDisposable
     private const int Level = 8;
     private const int PartyId = 11;
     private const int BoxId = 12;
+    private const string PlayPath = "Main/Play";
 
     private readonly Installation _computer = new();
 
@@ -65,14 +67,45 @@ public sealed class HandBoxScenarios : IDisposable
         Assert.Contains("\"badge\":1", records);
     }
 
+    /// <summary>
+    /// Home from a win that fills the box's first step, the queue opens the box over the page: a tap where Play lies claims the
+    /// box, as a tap anywhere on it does, and the popup leaves with it; the next tap on Play opens the level's start.
+    /// </summary>
+    [Fact]
+    public void HomeFromAWinThatFillsAStepATapWherePlayLiesClaimsTheBoxAndTheNextOpensTheLevel()
+    {
+        _computer.Play(session =>
+        {
+            ComeBackAnHourLater(session);
+            var box = ActivityManager.Instance.GetActivity<AwardBoxActivity>()!;
+            box.Data.badge = box.CalcStepTarget(0) - 1;
+            session.Game.RunUntil(() => PointerDriver.CanReach(session.Game.World.Find(PlayPath)!));
+            var play = session.Game.World.Find(PlayPath)!.Transform.ScreenCenter();
+
+            session.StartLevel(Level);
+            session.Win(movesLeft: 0);
+            session.LeaveTheWin();
+            session.Game.RunUntil(() => session.Game.World.FindComponent<PopupActivityDraw>() is { TakesClaim: true });
+            var coins = UserDataReader.package_get_cnt(ZentiItems.Coin);
+
+            session.Game.Pointer.Click(play);
+            session.Game.RunUntil(() => Popups.Instance.topPopup is null);
+            Assert.Equal((1, coins + box.GetPendingAward(0).Where(award => award.id == ZentiItems.Coin).Sum(award => award.cnt)),
+                (box.Data.awardStatus, UserDataReader.package_get_cnt(ZentiItems.Coin)));
+
+            session.Game.RunUntil(() => session.Game.World.FindComponent<LevelWidget>() is { widget.TakesClicks: true });
+            session.Game.Pointer.Click(PlayPath);
+            session.Game.RunFor(1);
+            Assert.NotNull(Popups.Instance.topPopup?.GetComponent<PopupEnterGame>());
+        });
+    }
+
     [Fact]
     public void AfterASessionSixDaysAheadTheRealDayFindsBothEndedAsTheyWereAndOffersNeitherAgain()
     {
         _computer.Play(session =>
         {
-            session.Game.Host.Time.Skip(TimeSpan.FromHours(1));
-            session.Game.EnterGame();
-            session.CloseTheActivityIntroductions();
+            ComeBackAnHourLater(session);
             Assert.Equal([BoxId, PartyId], LeftColumn());
         });
 
@@ -89,6 +122,13 @@ public sealed class HandBoxScenarios : IDisposable
         var back = _computer.Play(session => StartQuietly(session, 2));
         Assert.Equal(ahead, back);
         Assert.Equal(2, ahead.Split("\"state\":4").Length - 1);
+    }
+
+    private static void ComeBackAnHourLater(Session session)
+    {
+        session.Game.Host.Time.Skip(TimeSpan.FromHours(1));
+        session.Game.EnterGame();
+        session.CloseTheActivityIntroductions();
     }
 
     /// <summary>A run some hours after the first arrives home with no popup and with those icons, and prints the two records.</summary>

@@ -113,6 +113,17 @@ public static class LevelSteps
             session.Game.RunUntil(() => session.Game.World.FindComponent<UILevelComplete>() is not null);
         }
 
+        /// <summary>Taps the screen that celebrates a win until the game is home.</summary>
+        public void LeaveTheWin()
+        {
+            var screen = session.Game.World.FindComponent<UILevelComplete>()!;
+            session.Game.RunUntil(() =>
+            {
+                screen.IfAlive()?.OnClick();
+                return GameSceneManager.Instance.curSceneType == SceneType.Home;
+            });
+        }
+
         public PopupStepOver RunOutOfMoves()
         {
             session.Move(leaving: 0);

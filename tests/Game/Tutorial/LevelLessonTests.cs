@@ -22,6 +22,9 @@ public sealed class LevelLessonTests : IDisposable
     public static TheoryData<int, BombType> PiecesAnOpeningSwapMakes =>
         new() { { 2, BombType.Horizontal }, { 3, BombType.Square }, { 4, BombType.Bomb }, { 5, BombType.Color }, { 9, BombType.Power } };
 
+    /// <summary>The lessons' picture of each look of box that a lesson lights.</summary>
+    private static readonly Dictionary<int, TutoProp> BoxPictures = new() { [1] = TutoProp.Box, [3] = TutoProp.BracedBox };
+
     public void Dispose()
     {
         Lessons.Clear();
@@ -82,17 +85,19 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     /// <summary>
-    /// The words that some boxes take more than one hit light a box of two hits, the plainest such box (not the
-    /// three-hit one beside it), and leave it in sight.
+    /// The words that some boxes take more than one hit light such a box, leave it in sight, and picture that box beside them
+    /// rather than the plain one of the goal.
     /// </summary>
     [Fact]
-    public void TheLessonOnBoxesOfManyHitsLightsATwoHitBoxAndSpeaksBesideIt()
+    public void TheLessonOnBoxesOfManyHitsLightsOneAndSpeaksBesideItWithItsPicture()
     {
-        const int twoHits = 2;
         using var level = OpenAtItsSwap(11);
         var lit = LitCellOfTheWordsAfterTheSwap(level);
 
-        Assert.True(level[lit.x, lit.y].Piece is { Kind: ItemType.Box, item.subType: twoHits }, $"The lit cell {lit} holds {level.WordAt(lit)}.");
+        Assert.True(level[lit.x, lit.y].Piece is { Kind: ItemType.Box, item.subType: > 1 }, $"The lit cell {lit} holds {level.WordAt(lit)}.");
+        var shown = Lessons.Guide.dialog.imgBomb.Sprite;
+        Assert.Same(SpritePackManager.Instance.GetFrom(TutorialDialog.PropSprite(BoxPictures[level[lit.x, lit.y].Piece!.item.subType])), shown);
+        Assert.NotSame(SpritePackManager.Instance.GetFrom(TutorialDialog.PropSprite(TutoProp.Box)), shown);
     }
 
     /// <summary>

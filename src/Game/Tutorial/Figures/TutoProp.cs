@@ -41,4 +41,5 @@ public enum TutoProp
     Qin = 35,
     Wall = 36,
     MailBox = 37,
+    BracedBox = 38,
 }
