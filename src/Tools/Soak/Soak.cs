@@ -36,6 +36,8 @@ public sealed class Soak : IDisposable
     private const float RestLimitSeconds = 60;
 
     private const int TrailLength = 12;
+    /// <summary>How many changes of screen a stuck game tells of, enough to reach back to where its way out was lost.</summary>
+    private const int ScreenHistory = 80;
     private const int MinWordLength = 3;
     private const int Letters = 26;
     private const int DigestLength = 16;
@@ -46,6 +48,7 @@ public sealed class Soak : IDisposable
     private readonly GameDriver _game;
     private readonly Random _random;
     private readonly Queue<string> _trail = new();
+    private readonly Queue<string> _screens = new();
     private readonly List<string> _errors = [];
     private readonly IncrementalHash _inputsSoFar = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
     private string _screen = "";
@@ -222,7 +225,12 @@ public sealed class Soak : IDisposable
     {
         var screen = Screen();
         if (screen != _screen)
+        {
             (_screen, _sameSince) = (screen, Inputs);
+            _screens.Enqueue($"{screen} from input {Inputs}");
+            if (_screens.Count > ScreenHistory)
+                _screens.Dequeue();
+        }
         if (Inputs - _sameSince < StuckInputs)
             return;
 
@@ -232,7 +240,32 @@ public sealed class Soak : IDisposable
             (_, { IsActive: true } story) => $"while the story {story.AssetId} waits at its node {story.currNode?.Name}",
             _ => "and nothing that the soak tried there led out",
         };
-        throw Fault($"The game is stuck: for {StuckInputs} inputs it stayed at {screen}, with the same record, {why}.", null);
+        var before = string.Join($"{Environment.NewLine}  ", _screens);
+        throw Fault($"The game is stuck: for {StuckInputs} inputs it stayed at {screen}, with the same record, {why}.{BoardState()}"
+            + $"{Environment.NewLine}The screens before:{Environment.NewLine}  {before}", null);
+    }
+
+    /// <summary>What a board in play shows of why moves on it lead nowhere: its level, lesson, armed tool and pointer.</summary>
+    private string BoardState()
+    {
+        if (!ZentiMatch.IsInstantiated || ZentiMatch.Instance is not { HasBoard: true } match)
+            return "";
+
+        var info = match.PlayMatchInfo;
+        var lessons = TutorialMgr.Instance;
+        var bar = MagicToolBar.Current;
+        var tool = bar is null ? "no tool bar" : bar.IsHammerToUse ? "the hammer armed" : bar.IsGloveToUse ? "the glove armed" : "no tool armed";
+        var moves = new AI(match.Contexts).GetAllInputs();
+        var pointer = moves.Count > 0 && CameraManager.Instance.MatchCamera?.main is { } camera
+            && PointerRouter.Current.TopAt(camera.WorldToScreen(match.Contexts.Slots[moves[0].from]!.position.pos).XY()) is { } top
+            ? $"'{top.SceneObject}'"
+            : "nothing";
+        return $"{Environment.NewLine}The board: level {info.level}, state {match.state}, "
+            + $"{match.Services.stepsService.StepLeft} moves left, stop {info.StopReason}, {moves.Count} good moves, result {info.result}, paused {match.IsPause}, stable {match.Contexts.game.isStable}, "
+            + $"lesson lock {match.Contexts.Global.isTutorial}, input disabled {match.Contexts.input.isDisableInput}, {tool}, "
+            + $"lessons waiting [{string.Join(", ", lessons.nextCases.Select(c => c.caseName))}], "
+            + $"suspended [{string.Join(", ", lessons.suspendCases.Select(c => c.caseName))}], "
+            + $"over a good move's first cell {pointer}, router enabled {PointerRouter.Current.Enabled}.";
     }
 
     /// <summary>The scene, the page and the popups, from the bottom up.</summary>

@@ -127,11 +127,12 @@ public sealed class PopupStory : PopupElement
         TutorialMgr.Instance.OnMsg(TutoMsgType.StoryPagePreExit);
         blockGroup.Block(GlobalGroup, true);
         pageAe.InitPlay(ActionElement.KeyExit);
-        if (_widgetData is null)
+        if (_widgetData is not { } own)
             return;
 
+        // The layout under the book comes back: over a level that is the level's, not the home's buttons.
         _widgetData = null;
-        Widgets.Instance.SetDefault();
+        own.Pop();
     }
 
     public override void OnExited() => TutorialMgr.Instance.OnMsg(TutoMsgType.StoryPageExited);

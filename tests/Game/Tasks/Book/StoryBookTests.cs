@@ -116,6 +116,24 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal((false, StoryStatus.CanDo), (Popups.Instance.IsPopupOn("story"), Record.status));
     }
 
+    /// <summary>
+    /// Opened over a level's popup, the book must give back that popup's buttons as it closes: the home's buttons would stand
+    /// over the board, and their pages would open under the level and take every touch meant for it.
+    /// </summary>
+    [Fact]
+    public void TheClosedBookGivesBackTheButtonsThatWereUnderIt()
+    {
+        var under = WidgetData.Create().ExitAll().Enter(WidgetType.W_Cash).Interactable(false).Push();
+        var page = Open(FirstStory, StoryStatus.NewSection);
+        Assert.NotSame(under, Widgets.Instance.WidgetData);
+
+        Pointer.Click(page.SceneObject.Find("Book/Close")!);
+        TestGame.RunFor(Opened);
+
+        Assert.False(Popups.Instance.IsPopupOn("story"));
+        Assert.Same(under, Widgets.Instance.WidgetData);
+    }
+
     [Fact]
     public void ACloseClickedWhileTheBookOpensOnAnActionThatWaitsForATapClosesItAfterTheTap()
     {
