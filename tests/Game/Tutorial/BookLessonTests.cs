@@ -53,7 +53,7 @@ public sealed class BookLessonTests : InterfaceStage
         Assert.True(background.Transform.Parent!.SceneObject.GetComponent<Canvas>() is { HasOwnOrder: true });
         Assert.Equal(Words("k.tuto_tomel_1_1"), Guide.dialog.content.text);
 
-        Pointer.Click(Display.Size / 2);
+        Pointer.Click(background.Transform.ScreenCenter());
         TestGame.RunUntil(() => IsWaitingForTheTap);
         Assert.Null(background.GetComponent<Image>());
         Assert.Null(background.Transform.Parent!.SceneObject.GetComponent<Canvas>());

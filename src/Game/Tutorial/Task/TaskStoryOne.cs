@@ -36,7 +36,6 @@ public sealed class TaskStoryOne : StoryPageCase
 
         nextStep = null;
         var background = Find(TutorialPaths.TitleBgMarker);
-        var (pos, size) = (PosOf(background), SizeOf(background));
         titleBgImg = background.GetOrAddComponent<Image>();
         titleBgImg.TakesPointer = false;
         titleBgImg.OverrideSprite = SpritePackManager.Instance.GetFrom(Atlas.Main_3, TitleBackground);
@@ -49,7 +48,8 @@ public sealed class TaskStoryOne : StoryPageCase
             ],
             () =>
             {
-                ShowHoleThrough(pos, size);
+                // The title answers nothing of its own: a tap on it, as the line asks, or anywhere goes on.
+                ShowHoleThrough();
                 nextStep = Step_2;
             });
 
