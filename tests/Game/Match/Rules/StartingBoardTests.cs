@@ -1,3 +1,5 @@
+using Kestal.Tutorial;
+
 namespace Kestal.Tests.Match;
 
 public class StartingBoardTests
@@ -49,6 +51,19 @@ public class StartingBoardTests
             . . R . .
             """);
         Assert.Equal("G Y G\nR R L R R\nR", TextBoard.Start(level, 1).ToString());
+    }
+
+    /// <summary>The hat's lesson teaches a swap among the pieces its layout places around a long run that a deal can make.</summary>
+    [Fact]
+    public void ALongFlankIsBrokenOnADealtPieceSoThatTheLayoutsOwnStandOnEveryDeal()
+    {
+        TestGame.Boot();
+        var level = LevelDataManager.Instance.GetLevelCfg(TutorialCaseGameLevel.HatLevel);
+        var placed = level.seed.gridConfig.AllCells.Where(cell => cell.Piece.type.Value != ItemType.None)
+            .ToDictionary(cell => cell.Pos, cell => cell.Piece.subType.Value);
+        var changing = Enumerable.Range(0, ZentiMatch.SeedCount)
+            .Where(seed => TextBoard.Start(level, seed) is var board && placed.Any(piece => board.ColorAt(piece.Key) != piece.Value));
+        Assert.Empty(changing);
     }
 
     [Fact]

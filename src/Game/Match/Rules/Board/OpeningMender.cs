@@ -94,7 +94,9 @@ internal sealed class OpeningMender(GridConfig grid, StartingBoard board, ColorF
             from step in BreakOrder
             where fill.RunLength(center, step) >= distance
             select center + (step * distance);
-        foreach (var pos in nearestFirst.Where(pos => grid.GetAt(pos)?.sign.Value == CellSign.None))
+        // A piece the layout places is the designer's (a lesson may teach a swap with it): a dealt one goes first.
+        var breakable = nearestFirst.Where(pos => grid.GetAt(pos)?.sign.Value == CellSign.None).OrderBy(IsPlaced);
+        foreach (var pos in breakable)
         {
             var color = colors.Find(each => !fill.WouldMatch(pos, each));
             if (color != 0)
@@ -104,6 +106,8 @@ internal sealed class OpeningMender(GridConfig grid, StartingBoard board, ColorF
             }
         }
     }
+
+    private bool IsPlaced(Int2 pos) => grid.GetAt(pos) is { } cell && cell.Piece.type.Value != ItemType.None;
 
     private void Recolor(Int2 pos, int color, string logLine)
     {

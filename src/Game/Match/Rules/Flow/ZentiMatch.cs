@@ -11,7 +11,8 @@ public sealed class ZentiMatch : Component, IMatchEventListener
     /// <summary>Coins for each move left in a won level.</summary>
     public const int MATCH_WIN_STEP_TO_CASH_BASE = 3;
 
-    private const int SeedCount = 1000;
+    /// <summary>So many different boards a level can be dealt.</summary>
+    public const int SeedCount = 1000;
 
     private static ZentiMatch? _current;
 
