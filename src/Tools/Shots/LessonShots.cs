@@ -23,21 +23,14 @@ public sealed class LessonShots : ShotSet
         new("lesson-bomb-piece", game => MakeNewPiece(game, 4)),
         new("lesson-colour-ball", game => MakeNewPiece(game, 5)),
         new("lesson-pair", game => Play(game, 6)),
-        new("lesson-pair-swap", game =>
-        {
-            game.Pointer.Click(Display.Size / 2);
-            game.RunFor(1.5f);
-        }),
+        new("lesson-pair-swap", NextStep),
         new("lesson-ball-stripe", game => Play(game, 8)),
+        new("lesson-ball-stripe-swap", NextStep),
         new("lesson-article-desk", game => Play(game, 7)),
         new("lesson-article", game => MakeNewPiece(game, 7)),
         new("lesson-power-ball", game => MakeNewPiece(game, 9)),
         new("lesson-boxes-goal", game => Play(game, 11)),
-        new("lesson-boxes-swap", game =>
-        {
-            game.Pointer.Click(Display.Size / 2);
-            game.RunFor(1.5f);
-        }),
+        new("lesson-boxes-swap", NextStep),
         new("lesson-boxes-hits", game =>
         {
             Swap(game, (4, 4), (4, 3));
@@ -87,6 +80,13 @@ public sealed class LessonShots : ShotSet
         MatchGameController.Instance!.StartGame(LevelDataManager.Instance.GetLevelCfg(level), new MatchSceneParam(level));
         game.RunUntil(() => ZentiMatch.Instance is { HasBoard: true, Contexts.game.isStable: true });
         game.RunFor(seconds);
+    }
+
+    /// <summary>Taps the shade, which takes the lesson on to its next step, and waits for that step to come in.</summary>
+    private static void NextStep(GameDriver game)
+    {
+        game.Pointer.Click(Display.Size / 2);
+        game.RunFor(1.5f);
     }
 
     /// <summary>Makes the level's opening swap and waits for the lesson about the piece it makes.</summary>

@@ -128,6 +128,72 @@ public sealed class GuideTests : IDisposable
         Assert.Equal((1, TutoWidgetState.Hide), (calls, Guide.arrow.state));
     }
 
+    /// <summary>
+    /// From the guide's making, through a step that lays its shade and either points or puts the arrow away, the arrow is
+    /// never more opaque than the shade over the board: it never shows over a board not yet dimmed. The shade's fade counts
+    /// no time in its first frame, so the arrow is held to the shade of the frame after.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheArrowNeverShowsAheadOfItsShade(bool points)
+    {
+        InterfaceStage.ChangeScene();
+        var guide = Guide;
+        List<(float Arrow, float Shade)> frames = [];
+        void Look()
+        {
+            var rig = guide.arrow.rigArrow.rigGraph;
+            var arrow = rig.SceneObject.IsActiveInScene ? rig.FindBone("arrow")?.Alpha ?? 0 : 0;
+            var shade = guide.shape.SceneObject.IsActive ? guide.shape.SceneObject.GetOpacity() : 0;
+            frames.Add((arrow, shade));
+        }
+
+        Look();
+        TestGame.Tick();
+        Look();
+        guide.Show();
+        guide.ShowNormalMask(Vector3.Zero, new Vector2(100, 100), null, TutorialMaskShape.Rect);
+        if (points)
+            guide.ShowArrow(Vector3.Zero, (int)Dir.Left, new Vector2(100, 100), null);
+        else
+            guide.HideArrow();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Look();
+            TestGame.Tick();
+        }
+
+        Assert.All(frames.Zip(frames.Skip(1)), pair => Assert.True(pair.First.Arrow <= pair.Second.Shade, $"arrow {pair.First.Arrow} over shade {pair.Second.Shade}"));
+        Assert.Equal(points, frames[^1].Arrow > 0);
+    }
+
+    /// <summary>
+    /// The next step moves the shade's opening and keeps the board as dim as it was, waiting for no fade; a shade that has
+    /// gone fades in again.
+    /// </summary>
+    [Fact]
+    public void TheShadeStaysDarkFromOneStepToTheNext()
+    {
+        var shade = Guide.shape.SceneObject;
+        Guide.Show();
+        Guide.ShowNormalMask(Vector3.Zero, new Vector2(100, 100), null, TutorialMaskShape.Rect);
+        TestGame.RunFor(1);
+        var dark = shade.GetOpacity();
+
+        var shown = false;
+        Guide.ShowNormalMask(new Vector3(60, 0, 0), new Vector2(80, 80), () => shown = true, TutorialMaskShape.Circle);
+        TestGame.Tick();
+        Assert.Equal((dark, true), (shade.GetOpacity(), shown));
+
+        Guide.Hide();
+        TestGame.RunFor(1);
+        Guide.Show();
+        Guide.ShowNormalMask(Vector3.Zero, new Vector2(100, 100), null, TutorialMaskShape.Rect);
+        TestGame.Tick();
+        Assert.True(shade.GetOpacity() < dark, "a shade shown anew fades in");
+    }
+
     [Theory]
     [InlineData(Dir.Up, 0, -50, -90)]
     [InlineData(Dir.Down, 0, 50, 90)]

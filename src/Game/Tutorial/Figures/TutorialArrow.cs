@@ -1,6 +1,10 @@
 namespace Kestal.Tutorial;
 
-/// <summary>An arrow at the middle of one edge of a target, pointing at it; it comes in once and then bobs.</summary>
+/// <summary>
+/// An arrow at the middle of one edge of a target, pointing at it; it comes in once and then bobs. Until it is first shown
+/// it is not drawn at all, so that the guide's making, or a step that puts away an arrow never shown, draws none over a
+/// board whose shade has yet to come in.
+/// </summary>
 public sealed class TutorialArrow : Component
 {
     /// <summary>The pointer on its own, for a screen that points the way without a lesson.</summary>
@@ -21,6 +25,7 @@ public sealed class TutorialArrow : Component
     public void Show(Vector3 pos, int dir, Vector2 size, Action? completed)
     {
         state = TutoWidgetState.Show;
+        rootArrow.SceneObject.SetActive(true);
         rigArrow.Stop();
         rigArrow.PlayWhenComplete(ClipIn, () =>
         {
@@ -52,6 +57,12 @@ public sealed class TutorialArrow : Component
         state = TutoWidgetState.Hide;
         aeArrow.StopAllActions();
         rigArrow.PlayWhenComplete(ClipOut, () => rigArrow.Stop(0), OutTrack);
+    }
+
+    protected override void OnCreate()
+    {
+        state = TutoWidgetState.Hide;
+        rootArrow.SceneObject.SetActive(false);
     }
 
     public void TestShow() => Show(Vector3.Zero, (int)Dir.Left, new Vector2(100, 100), completed: null);

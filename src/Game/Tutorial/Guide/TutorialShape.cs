@@ -104,11 +104,11 @@ public sealed class TutorialShape : Component
         OnHideAni(() => SceneObject.SetActive(false));
     }
 
-    public void OnShowAni(Action? completed)
-    {
-        SceneObject.StopAllActions();
-        aeShape.InitPlay(ActionElement.KeyEnter, completed);
-    }
+    /// <summary>
+    /// Fades the shade in, unless it is in or coming in already: the next step of a lesson only moves its opening, and the
+    /// board stays dim from one step to the next instead of showing bright for a moment.
+    /// </summary>
+    public void OnShowAni(Action? completed) => aeShape.InitPlayIfNot(ActionElement.KeyEnter, completed);
 
     public void OnHideAni(Action? completed)
     {

@@ -110,8 +110,9 @@ public class PlayTests
     }
 
     /// <summary>
-    /// A hint to swap two pieces that no other joins rings them both, and its arrow sits on the ring at the end of the side
-    /// they share, off the pictures that meet across that side.
+    /// A hint to swap two pieces that no other joins rings them both, and its arrow sits at the end of the side they share,
+    /// off the pictures that meet across that side, its edge against the ring and wholly inside it, where a lesson's light
+    /// reaches.
     /// </summary>
     [Fact]
     public void AHintToSwapTwoPiecesThatNoOtherJoinsRingsThemBoth()
@@ -125,7 +126,8 @@ public class PlayTests
         Assert.Equal(2 * wide, high, 0.01f);
 
         var (arrow, views) = (ring.arrow.Transform.LocalPosition, level.Services.viewService);
-        Assert.Equal(points.Min(p => p.X), arrow.X, 0.01f);
+        var half = ring.arrow.Bounds.Size / 2;
+        Assert.Equal(points.Min(p => p.X), arrow.X - half.X, 0.01f);
         Assert.Equal((views.GetPos(new Int2(1, 1)).Y + views.GetPos(new Int2(1, 0)).Y) / 2, arrow.Y, 0.01f);
     }
 

@@ -27,8 +27,9 @@ public sealed class MoveTipLineView : BaseView
 
     /// <summary>
     /// Rings the cells, with an arrow across the side from a piece that moves in. Where the ring holds only the two pieces of
-    /// a swap, special pieces whose pictures meet across that side, the arrow sits at the side's left or upper end, on the
-    /// ring, rather than on either picture.
+    /// a swap, special pieces whose pictures meet across that side, the arrow sits at the side's left or upper end, rather
+    /// than on either picture, wholly inside the ring: a lesson lights only what the ring holds, and an arrow half outside it
+    /// would lie half in the shade.
     /// </summary>
     public void Show(IReadOnlyCollection<Int2> cells, Int2 from, Dir move)
     {
@@ -39,7 +40,8 @@ public sealed class MoveTipLineView : BaseView
         if (isSwap)
         {
             var way = TransformUtil.DirToVector(move);
-            var along = cells.Count == PairOfASwap ? new Vector2(-MathF.Abs(way.Y), MathF.Abs(way.X)) * ViewService.cellSize / 2 : Vector2.Zero;
+            var inside = (ViewService.cellSize / 2) - (MathF.Max(arrow.Bounds.Width, arrow.Bounds.Height) / 2);
+            var along = cells.Count == PairOfASwap ? new Vector2(-MathF.Abs(way.Y), MathF.Abs(way.X)) * inside : Vector2.Zero;
             arrow.Transform.LocalPosition = (_viewService.GetPos(from) + ((way * ViewService.cellSize / 2) + along).WithZ()) with { Z = arrow.Transform.LocalPosition.Z };
             arrow.Transform.LocalAngles = new Vector3(0, 0, MathF.Atan2(way.Y, way.X) * 180 / MathF.PI);
         }
