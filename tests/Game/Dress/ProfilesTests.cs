@@ -136,9 +136,15 @@ public sealed class ProfilesTests : InterfaceStage
         Assert.Null(page.Info);
         Character(Town, Teacher).OnClick();
         Assert.Equal((Teacher, false), (page.Info?.CurrentNpcId, page.IsIconShowing));
+        Assert.All(Scene(Town).characters.Values, character => Assert.False(character.SceneObject.IsActiveInScene, character.SceneObject.Name));
 
         page.Info!.Hide();
         Assert.True(page.IsIconShowing);
+        Assert.All(Scene(Town).characters.Values, character => Assert.True(character.SceneObject.IsActiveInScene, character.SceneObject.Name));
+
+        // The teacher was tapped while the page revealed her: the reveal, cut short, goes on once the characters are back.
+        TestGame.RunFor(1.1f);
+        Assert.Equal((1f, 0f, 0), (Character(Town, Teacher).Shown, Character(Town, Waitress).Shown, UserDataReader.relation_get(Teacher)!.newMark));
     }
 
     [Theory]

@@ -112,6 +112,11 @@ public sealed class StoryDressTests : InterfaceStage
             foreach (var panel in new[] { page.rootScoreColor, page.rootScoreAttr, page.rootMatchDegree })
                 Assert.False(panel.Box.ScreenRect().Overlaps(mirror), $"after confirming, {panel.SceneObject.Name} {panel.Box.ScreenRect()} lies on the mirror {mirror}");
 
+            // The gain's crown rises beside the panels that earned it, not over their edges.
+            var crown = World.Current.FindComponent<AttrAddEffect>()!.icon.Transform.Box.ScreenRect();
+            foreach (var panel in new[] { page.rootScoreColor, page.rootScoreAttr })
+                Assert.False(crown.Overlaps(panel.Box.ScreenRect()), $"the gain's crown {crown} lies on {panel.SceneObject.Name} {panel.Box.ScreenRect()}");
+
             void AssertClear(string when)
             {
                 var match = page.rootMatchDegree.Box.ScreenRect();

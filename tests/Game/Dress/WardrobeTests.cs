@@ -40,6 +40,26 @@ public sealed class WardrobeTests : InterfaceStage
         Assert.Null(page.Selected);
     }
 
+    [Theory]
+    [InlineData(ClothersPage.ShowType.Dress)]
+    [InlineData(ClothersPage.ShowType.Compose)]
+    public void TwoStylesOfOneRowShowWholeInTheColumnBeforeItScrolls(ClothersPage.ShowType mode)
+    {
+        var page = Open((1110, 1), (2150, 1), (4170, 1), (2230, 1), (3320, 1));
+        if (mode != page.Mode)
+            SwitchTo(page, mode);
+        TestGame.RunFor(1);
+
+        var shown = page.ShownCategories.Where(category => category.SceneObject.IsActiveInScene).ToList();
+        Assert.True(shown.Count > 2);
+        var viewport = shown[0].Transform.Parent!.Parent!.Box.ScreenRect();
+        foreach (var category in shown.Take(2))
+        {
+            var frame = category.imgBg.Transform.Box.ScreenRect();
+            Assert.True(frame.Y >= viewport.Y && frame.YMax <= viewport.YMax, $"the {category.Title} panel {frame} runs out of the column {viewport}");
+        }
+    }
+
     [Fact]
     public void TheMirrorShowsHerInTheDressSheTriesOn()
     {

@@ -43,6 +43,7 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
         Assert.Equal((tip, speaker), (Book.TipType, Book.ShownRoleId));
         Assert.Equal(bubble is not null, Book.rootDialog.IsActive);
         Assert.Equal(tip is TipType.Main or TipType.Normal, Book.rootBook.IsActive);
+        Assert.Equal(speaker > 0, Book.rootTip.Find("Emblem")!.IsActiveInScene);
         if (bubble is null)
             return;
 
@@ -66,7 +67,13 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
         Assert.True(
             portrait.X >= face.X && portrait.XMax <= face.XMax && portrait.Y >= face.Y && portrait.YMax <= face.YMax,
             $"The hint's portrait {portrait} leaves the button {face}");
-        Assert.NotNull(Book.rootTip.GetComponent<Clipper>());
+        Assert.NotNull(Book.rootRole.Parent!.SceneObject.GetComponent<Clipper>());
+
+        // The book in small keeps the button readable as the story book: on its rim, off the face, clear of the seal and bubble.
+        var emblem = Book.rootTip.Find("Emblem")!.Transform.Box.ScreenRect();
+        Assert.True(emblem.Overlaps(face) && Vector2.Distance(emblem.Center, portrait.Center) > portrait.Width / 2, $"{emblem} against {portrait}");
+        Assert.False(emblem.Overlaps(Book.mark.Transform.Box.ScreenRect()) || emblem.Overlaps(Book.imgDialog.Transform.Box.ScreenRect()));
+        Assert.True(emblem.X >= 0 && emblem.Y >= 0 && emblem.XMax <= Display.Size.X && emblem.YMax <= Display.Size.Y, $"{emblem} leaves the screen");
     }
 
     [Fact]

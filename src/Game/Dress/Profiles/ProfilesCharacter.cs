@@ -32,6 +32,12 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
     private int _npcID;
     private float _delta;
 
+    /// <summary>
+    /// What a reveal under way calls when it ends; a reveal cut short by the page taking its characters off goes on when
+    /// they come back.
+    /// </summary>
+    private Action? _revealing;
+
     public int NPCID => _npcID != 0 ? _npcID : _npcID = int.TryParse(SceneObject.Name, out var id) ? id : 0;
 
     public bool IsUnLock => UserDataReader.relation_is_know(NPCID);
@@ -50,7 +56,11 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
     }
 
     /// <summary>Over a second of frame time; one that has revealed before finishes at once.</summary>
-    public void PlayUnlockAnim(Action finish) => StartRoutine(Reveal(finish));
+    public void PlayUnlockAnim(Action finish)
+    {
+        _revealing = finish;
+        StartRoutine(Reveal(finish));
+    }
 
     public void OnClick()
     {
@@ -85,6 +95,8 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
             scene.NewMark = true;
         scene.characters[NPCID] = this;
         Refresh();
+        if (_revealing is { } finish)
+            StartRoutine(Reveal(finish));
     }
 
     /// <summary>Taps hit the picture itself, not a box of a guessed size that a character in front would reach past.</summary>
@@ -148,6 +160,7 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
         ShowName(known: true);
         if (UserDataReader.relation_get(NPCID) is { } relation)
             relation.newMark = 0;
+        _revealing = null;
         finish();
         StopRoutines();
     }

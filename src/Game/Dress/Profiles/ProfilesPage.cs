@@ -205,15 +205,20 @@ public sealed class ProfilesPage : BaseUI
             return;
 
         IconOut();
+        ShownScene()?.ShowCharacters(false);
         if (_uiInfo.IfAlive() is null)
         {
             _uiInfo = AssetsUtil.Get<UICharacterInfo>(InfoPath, UIManager.Instance.Group[UILayerNames.Default].Transform);
             _uiInfo.OnExitAction += IconIn;
+            _uiInfo.OnExitAction += () => ShownScene()?.ShowCharacters(true);
         }
 
         _uiInfo!.Show(id);
         BiMgr.Report(new ClickFlowInfo(ClickAction.Info_NPC, KString.Format("{0}", id)));
     }
+
+    private ProfilesScene? ShownScene() =>
+        CurrentScene is { } shown ? BookManager.Instance.scenePool.GetOrLoad(shown.id)?.GetComponent<ProfilesScene>() : null;
 
     private void OnSceneNewMarkChanged(ProfilesScene scene)
     {

@@ -26,6 +26,16 @@ public sealed class ProfilesScene : Component
         }
     }
 
+    /// <summary>
+    /// Takes the page's characters off while a character's panel stands over the book, where they would show through its
+    /// shade beside the figure, and puts them back as it closes.
+    /// </summary>
+    public void ShowCharacters(bool shown)
+    {
+        foreach (var character in characters.Values)
+            character.SceneObject.SetActive(shown);
+    }
+
     public void RefreshAll()
     {
         foreach (var character in characters.Values)
