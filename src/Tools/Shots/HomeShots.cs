@@ -1,8 +1,15 @@
+using Kestal.Home;
+using Kestal.Player;
+using Kestal.Screens;
+using Kestal.Story;
 using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The home page, what its locked buttons say, and the screens that open from it: the level's start, and the recall page to its left.</summary>
+/// <summary>
+/// The home page, what its locked buttons say, and the screens that open from it: the level's start, and the recall page to
+/// its left, with its strip of places locked and open.
+/// </summary>
 public sealed class HomeShots : ShotSet
 {
     public override IReadOnlyList<Shot> Shots =>
@@ -29,6 +36,16 @@ public sealed class HomeShots : ShotSet
             Popups.Instance.CloseAll();
             game.RunFor(1.5f);
             game.Pointer.Drag(new Vector2(900, 320), new Vector2(300, 320));
+            game.RunFor(4);
+        }),
+        new("home-recall-places", game =>
+        {
+            // The places of a date open, so that the strip shows their pictures rather than locks.
+            game.World.FindComponent<RecallPage>()!.OnBtnBack();
+            game.RunUntil(() => Pages.Instance.Current?.GetComponent<MainPage>() is not null && BookManager.Instance.IsIdle);
+            foreach (var place in ChoosePlaceNode.DatePlaces())
+                UserDataReader.Info.sceneInfo.UnLockScene(place);
+            Pages.Instance.Go(Pages.Recall);
             game.RunFor(4);
         }),
     ];
