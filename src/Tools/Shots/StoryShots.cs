@@ -14,7 +14,7 @@ namespace Kestal.Tools;
 /// The dialog box over the home page, driven as the story's nodes drive it: speakers, the fullest stage, narration,
 /// answers, the key tip, a letter, the cards of new places and the cards of a suitor and of two characters of the town met
 /// for the first time; then the cards of a character choice, domains marked by the keys held, the salon's part quiz and
-/// its settlement; last, the orchard's own page of the book, where a date there is held.
+/// its settlement; last, the orchard's and the rose garden's own pages of the book, where a date there is held.
 /// </summary>
 public sealed class StoryShots : ShotSet
 {
@@ -222,13 +222,20 @@ public sealed class StoryShots : ShotSet
             var dialog = UIDialog.Instance;
             dialog.Hide();
             game.RunUntil(() => dialog.DialogState == DialogState.Hided);
-            var book = BookManager.Instance;
-            game.RunUntil(() => book.IsIdle);
-            book.AutoFlipTo(Orchard, FlipDir.Right);
-            game.RunUntil(() => book.sceneState.FlipState == FlipState.Idle && book.sceneState.CurrScene.id == Orchard);
-            game.RunFor(1);
+            TurnTo(game, Orchard);
         }),
+        new("story-scene-garden-page", game => TurnTo(game, RoseGarden)),
     ];
+
+    /// <summary>Turns the book on to the page of a place, where a date there is held.</summary>
+    private static void TurnTo(GameDriver game, int sceneId)
+    {
+        var book = BookManager.Instance;
+        game.RunUntil(() => book.IsIdle);
+        book.AutoFlipTo(sceneId, FlipDir.Right);
+        game.RunUntil(() => book.sceneState.FlipState == FlipState.Idle && book.sceneState.CurrScene.id == sceneId);
+        game.RunFor(1);
+    }
 
     /// <summary>Puts the card of one new place away and brings on the card of another.</summary>
     private static void ShowNextPlace(GameDriver game, int sceneId)
