@@ -70,9 +70,10 @@ public sealed class HandPartyShots : ShotSet
             game.Click("UIGotAward(Clone)");
             game.RunUntil(() => game.World.Find(Party)!.GetComponent<PopUpHandPartyAct>()!.IsClickEnabled);
             game.RunFor(1);
-            game.Click($"{Party}/Progress/Boxes/HandPartyGiftBox(Clone)");
-            game.RunFor(1);
+            TapGiftBox(game, 0);
         }),
+        new("handbox-party-gift-tip-middle", game => TapGiftBox(game, 1)),
+        new("handbox-party-gift-tip-last", game => TapGiftBox(game, 2)),
         new("handbox-party-refusal", game =>
         {
             game.Click($"{Party}/Recipes/R2/HandPartyRecipeItem(Clone)/Content");
@@ -153,6 +154,15 @@ public sealed class HandPartyShots : ShotSet
         screen.Show();
         game.RunFor(2.5f);
     });
+
+    /// <summary>Taps the gift box of one award level on the bar, counted from its start, and lets its tip come in.</summary>
+    private static void TapGiftBox(GameDriver game, int index)
+    {
+        var box = game.World.Find($"{Party}/Progress/Boxes")!.Transform.Children[index].SceneObject;
+        game.RunUntil(() => PointerDriver.CanReach(box));
+        game.Pointer.Click(box);
+        game.RunFor(1);
+    }
 
     private static void Stock(ColorType color, int count) =>
         ActivityManager.Instance.GetActivity<HandPartyActivity>()!.Data.collected[color] = count;

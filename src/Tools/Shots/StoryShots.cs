@@ -12,9 +12,9 @@ namespace Kestal.Tools;
 
 /// <summary>
 /// The dialog box over the home page, driven as the story's nodes drive it: speakers, the fullest stage, narration,
-/// answers, the key tip, a letter, the card of a new place and the cards of a suitor and of two characters of the town met
+/// answers, the key tip, a letter, the cards of new places and the cards of a suitor and of two characters of the town met
 /// for the first time; then the cards of a character choice, domains marked by the keys held, the salon's part quiz and
-/// its settlement; last, the orchard's own page of the book, where a date there is held.
+/// its settlement; last, the orchard's and the rose garden's own pages of the book, where a date there is held.
 /// </summary>
 public sealed class StoryShots : ShotSet
 {
@@ -33,6 +33,8 @@ public sealed class StoryShots : ShotSet
     private const int Park = 1002;
 
     private const int Orchard = 1004;
+
+    private const int RoseGarden = 1003;
 
     /// <summary>The salon's own question of its part quiz.</summary>
     private const int SalonQuestion = 201105;
@@ -141,13 +143,8 @@ public sealed class StoryShots : ShotSet
             UIManager.Instance.ShowUnLockScene(Park, completedCB: null);
             game.RunFor(1.2f);
         }),
-        new("story-scene-orchard", game =>
-        {
-            game.World.FindComponent<UnLockScene>()?.SceneObject.Destroy();
-            game.RunFor(0.2f);
-            UIManager.Instance.ShowUnLockScene(Orchard, completedCB: null);
-            game.RunFor(1.2f);
-        }),
+        new("story-scene-orchard", game => ShowNextPlace(game, Orchard)),
+        new("story-scene-garden", game => ShowNextPlace(game, RoseGarden)),
         new("story-unlock-suitor", game =>
         {
             game.World.FindComponent<UnLockScene>()?.SceneObject.Destroy();
@@ -225,18 +222,30 @@ public sealed class StoryShots : ShotSet
             var dialog = UIDialog.Instance;
             dialog.Hide();
             game.RunUntil(() => dialog.DialogState == DialogState.Hided);
-            var book = BookManager.Instance;
-            game.RunUntil(() => book.IsIdle);
-            book.AutoFlipTo(Orchard, FlipDir.Right);
-            game.RunUntil(() => book.sceneState.FlipState == FlipState.Idle && book.sceneState.CurrScene.id == Orchard);
-            game.RunFor(1);
+            TurnTo(game, Orchard);
         }),
+        new("story-scene-garden-page", game => TurnTo(game, RoseGarden)),
     ];
 
-    /// <summary>
-    /// Presents a character on the card that the dialog-role node shows, made once and shown again. The card is the set's
-    /// own: the one that the opening's node left behind would hand its exit back to that node, which replays its last line.
-    /// </summary>
+    /// <summary>Turns the book on to the page of a place, where a date there is held.</summary>
+    private static void TurnTo(GameDriver game, int sceneId)
+    {
+        var book = BookManager.Instance;
+        game.RunUntil(() => book.IsIdle);
+        book.AutoFlipTo(sceneId, FlipDir.Right);
+        game.RunUntil(() => book.sceneState.FlipState == FlipState.Idle && book.sceneState.CurrScene.id == sceneId);
+        game.RunFor(1);
+    }
+
+    /// <summary>Puts the card of one new place away and brings on the card of another.</summary>
+    private static void ShowNextPlace(GameDriver game, int sceneId)
+    {
+        game.World.FindComponent<UnLockScene>()?.SceneObject.Destroy();
+        game.RunFor(0.2f);
+        UIManager.Instance.ShowUnLockScene(sceneId, completedCB: null);
+        game.RunFor(1.2f);
+    }
+
     /// <summary>Taps the card on show away and brings on the card of another.</summary>
     private void PresentNext(GameDriver game, NPCType npc)
     {
@@ -253,6 +262,10 @@ public sealed class StoryShots : ShotSet
         game.RunUntil(() => !screen.SceneObject.IsActive);
     }
 
+    /// <summary>
+    /// Presents a character on the card that the dialog-role node shows, made once and shown again. The card is the set's
+    /// own: the one that the opening's node left behind would hand its exit back to that node, which replays its last line.
+    /// </summary>
     private void Present(NPCType npc)
     {
         _card ??= AssetsUtil.GetUiNormal<UnLockRole>(UnLockRole.TemplateName, UIManager.Instance.Group[UILayerNames.Default].Transform);

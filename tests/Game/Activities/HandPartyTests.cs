@@ -121,9 +121,12 @@ public sealed class HandPartyTests : ActivityStage
         Assert.NotEqual(Chip(empty).Picture, Utils.GetUISprite(ItemType.Jelly, (int)PopUpHandPartyAct.BASKET_COLOR_LIST[2]));
     }
 
-    /// <summary>On the bar the tip would hide the milestones beside its box: it hangs below the bar, pointing up at its box.</summary>
+    /// <summary>
+    /// On the bar the tip would hide the milestones beside its box: it hangs below the bar, pointing up at its box, between
+    /// the guests and clear of their faces.
+    /// </summary>
     [Fact]
-    public void AGiftsTipHangsBelowTheBarOnTheStageWithItsTailUnderItsBox()
+    public void AGiftsTipHangsBelowTheBarOnTheStageWithItsTailUnderItsBoxClearOfTheGuestsFaces()
     {
         Serve((11, "HANDCRAFT_PARTY", PartyDetail()));
         Party.OnUserOpen();
@@ -133,6 +136,8 @@ public sealed class HandPartyTests : ActivityStage
         TestGame.RunUntil(() => popup.IsClickEnabled);
         var bar = popup.awardProgress.Transform.Box.ScreenRect();
         var stage = World.Current.Find($"{Popup}/Bg")!.Transform.Box.ScreenRect();
+        var faces = popup.faces.Select(face => face.Box.ScreenRect()).ToList();
+        Assert.NotEmpty(faces);
 
         Assert.All(popup.Gifts.Values, box =>
         {
@@ -144,6 +149,7 @@ public sealed class HandPartyTests : ActivityStage
                 $"The tip at {card} is not on the stage {stage} below the bar {bar}.");
             Assert.True(tail.X <= at.X && at.X <= tail.XMax && tail.Y >= card.Y && tail.YMax <= at.Y,
                 $"The tail at {tail} does not stand between the tip at {card} and its box at {at}.");
+            Assert.DoesNotContain(faces, card.Overlaps);
 
             Pointer.Click(at);
             Settle();

@@ -29,8 +29,8 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
     /// <summary>How far the gift tip's middle may stand from the popup's middle, so that its card stays on the stage.</summary>
     private const float TipRoom = 330;
 
-    /// <summary>How far the tail may move from the middle of the card, short of its rounded corners.</summary>
-    private const float TailRoom = 130;
+    /// <summary>How far the tail keeps from the ends of the card, short of its rounded corners.</summary>
+    private const float TailInset = 18;
     private const int PlayerNpc = 1000;
     private const string SmallAwardTemplate = "SmallAwardItem.prefab";
     private const string GiftTipClick = "UI/ui_btn_click";
@@ -59,6 +59,9 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
     public List<Transform> recipePlaces = [];
     public List<Transform> basketPlaces = [];
     public List<Transform> handPlaces = [];
+
+    /// <summary>The guests' faces, which the gift tip keeps clear of.</summary>
+    public List<Transform> faces = [];
     public Transform mainContent = null!;
     public Transform giftTip = null!;
 
@@ -479,7 +482,6 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
         SoundManager.Instance.PlayEffect(GiftTipClick);
         _currDisplayAwardIndex = level;
         giftTip.SceneObject.SetActive(true);
-        PlaceGiftTip(box);
         awardHolder.ClearAware();
         var awards = _act.GetPendingAward(level);
         var root = giftTip.Children[0];
@@ -496,19 +498,48 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
 
         foreach (var spare in _awardItems.Skip(awards.Count))
             spare.SceneObject.SetActive(false);
+        PlaceGiftTip(box);
         giftTipAct.Play(ActionElement.KeyEnter, () => awardHolder.Fire(UIAnimationType.Enter, TipItemGap));
     }
 
     /// <summary>
-    /// Hangs the tip from its box's tip point, below the bar, so that it hides none of the other boxes; near an end of the bar
-    /// the card keeps to the stage and only its tail follows the box.
+    /// Hangs the tip below the bar, so that it hides none of the other boxes, and between the two guests nearest its box, as
+    /// near the box as their faces let it stand; its tail points up at the box. Near an end of the bar the card keeps to the
+    /// stage and only its tail follows the box.
     /// </summary>
     private void PlaceGiftTip(HandPartyGiftBox box)
     {
-        var at = giftTip.Parent!.ToLocal(box.tipPos.Position);
-        var x = Math.Clamp(at.X, -TipRoom, TipRoom);
+        var stage = giftTip.Parent!;
+        var card = giftTip.Children[0];
+        var half = (Layout.PreferredSize(card.SceneObject, 0) ?? card.Box.Size.X) * card.LocalScale.X / 2;
+        var at = stage.ToLocal(box.tipPos.Position);
+        var x = Math.Clamp(NearestClearing(at.X, half), -TipRoom, TipRoom);
         giftTip.LocalPosition = new Vector3(x, at.Y, 0);
-        giftTipTail.LocalPosition = giftTipTail.LocalPosition with { X = Math.Clamp(at.X - x, -TailRoom, TailRoom) };
+        var tailRoom = Math.Max(0, half - TailInset);
+        giftTipTail.LocalPosition = giftTipTail.LocalPosition with { X = Math.Clamp(at.X - x, -tailRoom, tailRoom) };
+    }
+
+    /// <summary>
+    /// The middle nearest to a point for a card of a half width that lies between two faces without covering either; the
+    /// middle of the nearest gap where none is wide enough, or the point itself where there are no two faces.
+    /// </summary>
+    private float NearestClearing(float x, float half)
+    {
+        var stage = giftTip.Parent!;
+        var spans = faces.Select(face =>
+        {
+            var rect = face.Box.Rect;
+            float Across(float side) => stage.ToLocal(face.ToWorld(new Vector3(side, rect.Y, 0))).X;
+            return (Left: Across(rect.X), Right: Across(rect.XMax));
+        }).OrderBy(span => span.Left).ToList();
+        var gaps = spans.Zip(spans.Skip(1), (left, right) => (From: left.Right, To: right.Left)).ToList();
+        if (gaps.Count == 0)
+            return x;
+
+        var gap = gaps.MinBy(gap => Math.Abs(x - Math.Clamp(x, gap.From, gap.To)));
+        var middle = (gap.From + gap.To) / 2;
+        var slack = Math.Max(0, (gap.To - gap.From) / 2 - half);
+        return Math.Clamp(x, middle - slack, middle + slack);
     }
 
     /// <summary>Hides the tip and forgets the level it showed.</summary>

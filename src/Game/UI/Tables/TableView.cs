@@ -72,7 +72,7 @@ public sealed class TableView : Component
             WheelSensitivity = scrollSensitivity,
         });
         _scroll.Scrolled.Add(OnScrolled);
-        SceneObject.AddComponent<RectMask>();
+        SceneObject.GetOrAddComponent<RectMask>();
         if (GetComponent<Graphic>() is null)
             SceneObject.AddComponent<HitArea>();
     }
