@@ -6,15 +6,16 @@ using Kestal.Player;
 using Kestal.Screens;
 using Kestal.I18n;
 using Kestal.Story;
+using Kestal.Tasks;
 using Kestal.UI;
 
 namespace Kestal.Tools;
 
 /// <summary>
-/// The dialog box over the home page, driven as the story's nodes drive it: speakers, the fullest stage, narration,
-/// answers, the key tip, a letter, the cards of new places and the cards of a suitor and of two characters of the town met
-/// for the first time; then the cards of a character choice, domains marked by the keys held, the salon's part quiz and
-/// its settlement; last, the orchard's and the rose garden's own pages of the book, where a date there is held.
+/// The dialog box over the home page, driven as the story's nodes drive it: speakers, a line of the story, the fullest stage,
+/// narration, answers, the key tip, a letter, the cards of new places and the cards of a suitor and of two characters of the
+/// town met for the first time; then the cards of a character choice, domains marked by the keys held, the salon's part
+/// quiz and its settlement; last, the orchard's and the rose garden's own pages of the book, where a date there is held.
 /// </summary>
 public sealed class StoryShots : ShotSet
 {
@@ -29,6 +30,9 @@ public sealed class StoryShots : ShotSet
 
     /// <summary>Long enough for a card to have come in whole.</summary>
     private const float UnlockEnterSeconds = 1.2f;
+
+    /// <summary>Tracy's count of the customers, which names the player.</summary>
+    private const string CountingLine = "k.dialog_1010402";
 
     private const int Park = 1002;
 
@@ -72,6 +76,12 @@ public sealed class StoryShots : ShotSet
             Say(UIDialog.Instance, Guide, FaceType.Right, Sample(
                 "Every word of it. And you, my dear, are on the list. Now, what will you wear?",
                 "千真万确。而且，亲爱的，名单上也有你。那么，你打算穿什么呢？"));
+            game.RunFor(1.2f);
+        }),
+        new("story-counting", game =>
+        {
+            // A line of the story itself, as long as a speaker's lines run, with the player's name in it.
+            Say(UIDialog.Instance, Guide, FaceType.Right, StringManager.Parse(LangUtil.Get(CountingLine), new Dictionary<string, string> { [TaskManager.PlayerNameKey] = TaskManager.PlayerName }));
             game.RunFor(1.2f);
         }),
         new("story-stage", game =>

@@ -102,6 +102,8 @@ public sealed class LanguageTests : IDisposable
     [InlineData("每一个值得记住的日子都会写进这本书里。", "每一个 值得记住 日子 写进 这本书")]
     [InlineData("哪天值得记，我说了算。", "哪天 值得记 说了算")]
     [InlineData("救命！裁缝铺开门了吗？我的裙边撕破了，舞会就在今晚！", "救命 裁缝铺 开门 裙边 撕破 舞会 就在 今晚")]
+    [InlineData("星期六那天，店门上的铃铛响个不停，特蕾西干脆大声数起了客人。", "响个不停 特蕾西 大声数起 客人")]
+    [InlineData("詹姆斯付不起招牌钱，拿草图来抵：图上那条裙子，谁也做不出来。新来的小裁缝一连熬了三个晚上，终于缝成了她亲手做的第一条裙子。", "詹姆斯 拿草图 做不出来 小裁缝 晚上")]
     public void ChineseLinesBreakBetweenWordsAndKeepTheirPunctuationAndLastCharacterInCompany(string text, string words)
     {
         _languages.SwitchTo("zh");
