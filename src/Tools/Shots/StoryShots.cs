@@ -75,7 +75,7 @@ public sealed class StoryShots : ShotSet
         {
             Say(UIDialog.Instance, Guide, FaceType.Right, Sample(
                 "Every word of it. And you, my dear, are on the list. Now, what will you wear?",
-                "千真万确。而且，亲爱的，名单上也有你。那么，你打算穿什么呢？"));
+                "千真万确。而且，亲爱的，名单上也有你。\n那么，你打算穿什么呢？"));
             game.RunFor(1.2f);
         }),
         new("story-counting", game =>
