@@ -64,9 +64,11 @@ public sealed class CatDialog : BaseUI
         SceneObject.SetActive(true);
         (_sentences, _onDialogShowEnd) = (sentences, completed);
         _widgetData = WidgetData.Create().ExitAll().Push();
-        SceneObject.GetComponentInParents<PopupStory>()?.ShowClose(false);
+        var book = SceneObject.GetComponentInParents<PopupStory>();
+        book?.ShowClose(false);
         SceneObject.GetComponentInParents<StoryCat>()?.ShowPoints(false);
-        ShowBlackEdge();
+        var bars = ShowBlackEdge();
+        book?.FitBetweenBars(bars);
         SoundManager.Instance.PlayEffect(StorySounds.DialogPeopleIn);
         catRig.SceneObject.SetActive(true);
         catRig.Play(ShowClip, isLoop: false);
@@ -156,6 +158,8 @@ public sealed class CatDialog : BaseUI
     private void Hide()
     {
         HideBlackEdge();
+        var book = SceneObject.GetComponentInParents<PopupStory>();
+        book?.FitBetweenBars(null);
         SoundManager.Instance.PlayEffect(StorySounds.DialogPeopleOut);
         catRig.Play(LeaveClip, isLoop: false);
         dialogName.Hide();
@@ -163,7 +167,7 @@ public sealed class CatDialog : BaseUI
         HideIndicator();
         _widgetData?.Pop();
         _widgetData = null;
-        SceneObject.GetComponentInParents<PopupStory>()?.ShowClose(true);
+        book?.ShowClose(true);
         SceneObject.GetComponentInParents<StoryCat>()?.ShowPoints(true);
         dialogBg.SceneObject.RunAction(new QXSequence(new QXFadeOut(BoxFadeSeconds), new QXCallFunc(() =>
         {
@@ -174,7 +178,7 @@ public sealed class CatDialog : BaseUI
         })));
     }
 
-    private static void ShowBlackEdge()
+    private static UIEdge ShowBlackEdge()
     {
         var layer = UIManager.Instance.Group[UILayerNames.Top];
         var edge = layer.Lookup<UIEdge>(UIEdge.NameKey);
@@ -186,6 +190,7 @@ public sealed class CatDialog : BaseUI
         }
 
         edge.ShowBlackEdge(null);
+        return edge;
     }
 
     private static void HideBlackEdge() =>

@@ -1,4 +1,5 @@
 using Kestal.Analytics;
+using Kestal.Story;
 using Kestal.Tutorial;
 
 namespace Kestal.Tasks;
@@ -16,6 +17,9 @@ public sealed class PopupStory : PopupElement
     private const float PageSeconds = 0.3f;
     private const float DescFlySeconds = 0.5f;
     private const float CloseFadeSeconds = 0.2f;
+
+    /// <summary>How long the book takes to go back once the bars have gone.</summary>
+    private const float BarsSeconds = 0.2f;
 
     public ActionElement pageAe = null!;
     public ActionElement? btnAe;
@@ -48,6 +52,9 @@ public sealed class PopupStory : PopupElement
 
     /// <summary>A close asked for while the page was blocked, done once it is free.</summary>
     private bool _isCloseHeld;
+
+    /// <summary>Where the book rests while it is drawn in between a dialog's bars, to go back to after.</summary>
+    private (Vector3 Position, Vector3 Scale)? _restBeforeBars;
 
     public BlockGroup blockGroup = new();
 
@@ -246,6 +253,27 @@ public sealed class PopupStory : PopupElement
         }
 
         closeButton.RunAction(new QXSequence(new QXFadeTo(CloseFadeSeconds, 0), new QXCallFunc(() => closeButton.SetActive(false))));
+    }
+
+    /// <summary>
+    /// Draws the whole book in between the bars that frame Diz's words, where the canvas is too short to show it whole
+    /// beside them, or, with no bars, puts it back where it rests.
+    /// </summary>
+    public void FitBetweenBars(UIEdge? bars)
+    {
+        var book = pageAe.Transform;
+        var rest = _restBeforeBars ?? (book.LocalPosition, book.LocalScale);
+        _restBeforeBars = bars is null ? null : rest;
+        var (position, scale) = rest;
+        if (bars is not null)
+        {
+            var fit = BarFit.Between(CameraManager.Instance.CanvasHeight, bars.topHeight, bars.downHeight, book.Box.Size.Y, rest.Scale.Y, rest.Position.Y);
+            (position, scale) = (rest.Position with { Y = fit.Y }, rest.Scale * (fit.Scale / rest.Scale.Y));
+        }
+
+        book.SceneObject.StopAllActions();
+        book.SceneObject.RunAction(new QXEaseInOut(new QXSpawn(
+            new QXMoveTo(bars?.duration ?? BarsSeconds, position), new QXScaleTo(bars?.duration ?? BarsSeconds, scale)), 2));
     }
 
     /// <summary>

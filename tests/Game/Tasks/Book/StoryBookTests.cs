@@ -104,6 +104,33 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.All(parts, part => Assert.DoesNotContain(cards, part.Overlaps));
     }
 
+    /// <summary>On the shortest canvas the bars round Diz's words would hide the book's foot: it shows whole between them.</summary>
+    [Fact]
+    public void WhileDizSpeaksTheWholeBookShowsBetweenHisBarsAndGoesBackAfter()
+    {
+        var page = Open(ArtStory, StoryStatus.Unlocked);
+        var book = page.pageAe.Transform;
+        var rest = (book.LocalPosition, book.LocalScale);
+        var before = book.Box.ScreenRect();
+
+        var ended = false;
+        page.StoryCat.ShowDialog(() => ended = true);
+        TestGame.RunUntil(() => page.StoryCat.Dialog.IsShowed, limitSeconds: 10);
+        var bars = UIManager.Instance.Group[UILayerNames.Top].Lookup<UIEdge>(UIEdge.NameKey)!;
+        var (top, down, shown) = (bars.top.Box.ScreenRect(), bars.down.Box.ScreenRect(), book.Box.ScreenRect());
+        Assert.True(before.Overlaps(down) || before.Overlaps(top));
+        Assert.False(shown.Overlaps(down) || shown.Overlaps(top));
+
+        for (var tap = 0; tap < 50 && !ended; tap++)
+        {
+            page.StoryCat.Dialog.OnClicked();
+            TestGame.RunFor(1);
+        }
+
+        Assert.True(ended);
+        Assert.Equal(rest, (book.LocalPosition, book.LocalScale));
+    }
+
     [Fact]
     public void ACloseClickedWhileTheBookOpensClosesItOnceItsOpeningHasEnded()
     {
