@@ -6,6 +6,9 @@ namespace Kestal.Tests.Tutorial;
 /// <summary>The guide's layer over the home screen: which taps it takes, and how its figures come and go.</summary>
 public sealed class GuideTests : IDisposable
 {
+    /// <summary>A few frames, far less than a shade's fade: a step on a shade that stayed in has come in by then.</summary>
+    private const float StepSettles = 0.05f;
+
     private readonly List<TutoMsgType> _heard = [];
 
     public GuideTests()
@@ -183,7 +186,7 @@ public sealed class GuideTests : IDisposable
 
         var shown = false;
         Guide.ShowNormalMask(new Vector3(60, 0, 0), new Vector2(80, 80), () => shown = true, TutorialMaskShape.Circle);
-        TestGame.Tick();
+        TestGame.RunFor(StepSettles);
         Assert.Equal((dark, true), (shade.GetOpacity(), shown));
 
         Guide.Hide();

@@ -197,6 +197,19 @@ public sealed class LevelLessonTests : IDisposable
         Assert.Equal((0, false), (Lesson!.curStepIdx, Popups.Instance.HasPopup));
     }
 
+    /// <summary>The glove is armed on the same dim shade as the step before, which shows its swap's ring only after the arming.</summary>
+    [Fact]
+    public void TheGlovesSwapStepRingsItsPairOnTheShadeThatStayedIn()
+    {
+        using var level = Open(CommonConfig.Unlock_level_Glove);
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+        Act(level, Lesson!.steps[0]);
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
+        TestGame.RunFor(0.5f);
+
+        Assert.Single(World.Current.ActiveObjects().SelectMany(found => found.Components).OfType<MoveTipLineView>());
+    }
+
     [Fact]
     public void AStrayInputWhileTheGlovesLessonWaitsForItsSwapLeavesTheGloveArmedForIt()
     {

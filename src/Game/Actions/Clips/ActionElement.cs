@@ -62,6 +62,9 @@ public sealed class ActionElement : Component
         return Play(key, delay, completed);
     }
 
+    /// <summary>Whether the clip of the key is the one played last, finished or not.</summary>
+    public bool IsAt(string key) => _currState == key;
+
     /// <summary>Plays a clip unless it is the one played last, finished or not.</summary>
     public UiActionState? PlayIfNot(string key, Action? completed = null) => Skip(key, completed) ? null : Play(key, completed);
 
@@ -74,7 +77,7 @@ public sealed class ActionElement : Component
 
     private bool Skip(string key, Action? completed)
     {
-        if (_currState != key)
+        if (!IsAt(key))
             return false;
 
         completed?.Invoke();

@@ -106,9 +106,23 @@ public sealed class TutorialShape : Component
 
     /// <summary>
     /// Fades the shade in, unless it is in or coming in already: the next step of a lesson only moves its opening, and the
-    /// board stays dim from one step to the next instead of showing bright for a moment.
+    /// board stays dim from one step to the next instead of showing bright for a moment. A shade on its way out stops
+    /// going, so that its end does not put away the shade just shown.
     /// </summary>
-    public void OnShowAni(Action? completed) => aeShape.InitPlayIfNot(ActionElement.KeyEnter, completed);
+    public void OnShowAni(Action? completed)
+    {
+        if (aeShape.IsAt(ActionElement.KeyEnter))
+        {
+            // On the next frame, as a fade's end would come: the step that asked may still be setting up, such as a tool
+            // being armed, which clears the board's hints, and the hint its step shows must come after that.
+            if (completed is not null)
+                SceneObject.RunAfter(0, completed);
+            return;
+        }
+
+        SceneObject.StopAllActions();
+        aeShape.InitPlay(ActionElement.KeyEnter, completed);
+    }
 
     public void OnHideAni(Action? completed)
     {
