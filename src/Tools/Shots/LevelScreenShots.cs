@@ -42,14 +42,9 @@ public sealed class LevelScreenShots : ShotSet
         }),
         new("screens-start-locked-gift", game =>
         {
-            // A striped bomb from a story gift, held before its booster's lock has opened: a locked slot counts nothing, and
-            // the gift shows once the lock opens, counted with the three that the opening gives.
+            // A striped bomb from a story gift, held before its booster's lock has opened: its slot counts it under the lock.
             UserDataService.debug_SetUserPackage(ZentiItems.FromBombBring(MatchBringType.Bomb_Hor), 1);
             Show(game, () => PopupUtils.EnterGame(1));
-            var opened = false;
-            World.Current.FindComponent<PropSelectItem>()!.DoUnlock(() => opened = true);
-            game.RunUntil(() => opened);
-            game.RunFor(0.5f);
         }),
         new("screens-start", game =>
         {

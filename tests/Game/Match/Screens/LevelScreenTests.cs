@@ -185,14 +185,14 @@ public sealed class LevelScreenTests : IDisposable
     }
 
     [Fact]
-    public void ALockedBoosterHeldFromAGiftShowsItsCountOnlyOnceItIsUnlocked()
+    public void ALockedBoosterHeldFromAGiftShowsItsCountUnderTheLockAndTheGivenThreeOnceUnlocked()
     {
         using var level = Play(Level(2));
         UserDataService.debug_SetUserPackage(ZentiItems.FromBombBring(MatchBringType.Bomb_Hor), 1);
         PopupUtils.TryAgain(level.Record, brings: null, onExit: null, onTryAgain: null);
         TestGame.RunFor(1);
         var slot = World.Current.FindComponent<PropSelectItem>()!;
-        Assert.Equal((MatchBringType.Bomb_Hor, 1, false), (slot.bombBring, slot.Count, slot.countRoot.IsActiveInScene));
+        Assert.Equal((MatchBringType.Bomb_Hor, 1, true), (slot.bombBring, slot.Count, slot.countRoot.IsActiveInScene));
 
         slot.DoUnlock(() => _calls.Add("unlocked"));
         level.Until(() => _calls.Count > 0);

@@ -142,7 +142,7 @@ public sealed class PropSelectItem : Component
         lbCount.Content = KString.Format("{0}", Count);
         icon.SceneObject.SetActive(_isUnlock);
         imgSelected.SceneObject.SetActive(IsSelected);
-        countRoot.SetActive(_isUnlock && Count > 0 && !IsSelected);
+        countRoot.SetActive(Count > 0 && !IsSelected);
         addRoot.SetActive(Count < 1 && _isUnlock);
     }
 
