@@ -31,12 +31,9 @@ public sealed class LessonShots : ShotSet
         new("lesson-power-ball", game => MakeNewPiece(game, 9)),
         new("lesson-boxes-goal", game => Play(game, 11)),
         new("lesson-boxes-swap", NextStep),
-        new("lesson-boxes-hits", game =>
-        {
-            Swap(game, (4, 4), (4, 3));
-            game.RunUntil(() => TutorialMgr.Instance.curCaseOn.IfAlive() is TutorialCaseGameLevel { curStepIdx: > 1 } && IsShowingWords());
-            game.RunFor(1);
-        }),
+        new("lesson-boxes-hits", AfterTheBoxesSwap),
+        new("lesson-boxes-hits-struck-once", game => ManyHitsOnADeal(game, BracedBoxStruckOnce)),
+        new("lesson-boxes-hits-worn-down", game => ManyHitsOnADeal(game, BracedBoxWornDown)),
         new("lesson-hammer-unlocked", game => Play(game, 12, seconds: 5)),
         new("lesson-hammer", game =>
         {
@@ -72,10 +69,16 @@ public sealed class LessonShots : ShotSet
 
     public override World Start(HeadlessHost host, Vector2 screenSize) => ZentiApp.Boot(host, displaySize: screenSize);
 
+    /// <summary>Deals of the boxes' level whose falling pieces strike its braced box once, and all but its last layer away.</summary>
+    private const int BracedBoxStruckOnce = 2, BracedBoxWornDown = 1;
+
     /// <summary>Opens a level as a player who has come to it, with its lesson waiting.</summary>
-    private static void Play(GameDriver game, int level, float seconds = 2.5f)
+    /// <param name="deal">Chooses the board dealt, as another start of the game would.</param>
+    private static void Play(GameDriver game, int level, float seconds = 2.5f, int? deal = null)
     {
         AtLevel(level);
+        if (deal is { } seed)
+            game.Host.Reseed(seed);
         game.World.Scenes.Load(SceneNames.Match);
         MatchGameController.Instance!.StartGame(LevelDataManager.Instance.GetLevelCfg(level), new MatchSceneParam(level));
         game.RunUntil(() => ZentiMatch.Instance is { HasBoard: true, Contexts.game.isStable: true });
@@ -87,6 +90,22 @@ public sealed class LessonShots : ShotSet
     {
         game.Pointer.Click(Display.Size / 2);
         game.RunFor(1.5f);
+    }
+
+    /// <summary>Makes the boxes' level's taught swap and waits for the words on boxes of many hits.</summary>
+    private static void AfterTheBoxesSwap(GameDriver game)
+    {
+        Swap(game, (4, 4), (4, 3));
+        game.RunUntil(() => TutorialMgr.Instance.curCaseOn.IfAlive() is TutorialCaseGameLevel { curStepIdx: > 1 } && IsShowingWords());
+        game.RunFor(1);
+    }
+
+    /// <summary>The words on boxes of many hits on a deal whose falling pieces strike the box that the words name.</summary>
+    private static void ManyHitsOnADeal(GameDriver game, int deal)
+    {
+        Play(game, 11, deal: deal);
+        NextStep(game);
+        AfterTheBoxesSwap(game);
     }
 
     /// <summary>Makes the level's opening swap and waits for the lesson about the piece it makes.</summary>

@@ -72,9 +72,10 @@ public sealed class PlayedLevel : IDisposable, IMatchEventListener
 
     /// <summary>Plays in the scene of normal play, where an ending has consequences.</summary>
     /// <param name="beforeStart">What the player does on the match screen before its level starts.</param>
-    public static PlayedLevel PlayForReal(LevelData level, MatchSceneParam? param = null, Action? beforeStart = null)
+    /// <param name="seed">Chooses the deal, as another start of the game would.</param>
+    public static PlayedLevel PlayForReal(LevelData level, MatchSceneParam? param = null, Action? beforeStart = null, int seed = 1)
     {
-        Reseed(1);
+        Reseed(seed);
         TestGame.Boot().Scenes.Load(SceneNames.Match);
         beforeStart?.Invoke();
         MatchGameController.Instance!.StartGame(level, param ?? new MatchSceneParam());

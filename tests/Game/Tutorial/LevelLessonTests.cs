@@ -22,8 +22,9 @@ public sealed class LevelLessonTests : IDisposable
     public static TheoryData<int, BombType> PiecesAnOpeningSwapMakes =>
         new() { { 2, BombType.Horizontal }, { 3, BombType.Square }, { 4, BombType.Bomb }, { 5, BombType.Color }, { 9, BombType.Power } };
 
-    /// <summary>The lessons' picture of each look of box that a lesson lights.</summary>
-    private static readonly Dictionary<int, TutoProp> BoxPictures = new() { [1] = TutoProp.Box, [3] = TutoProp.BracedBox };
+    /// <summary>The lessons' picture of each look of box that a lesson lights, by the hits it has left.</summary>
+    private static readonly Dictionary<int, TutoProp> BoxPictures =
+        new() { [1] = TutoProp.Box, [2] = TutoProp.TiedBox, [3] = TutoProp.BracedBox, [4] = TutoProp.IronBox };
 
     public void Dispose()
     {
@@ -85,19 +86,26 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     /// <summary>
-    /// The words that some boxes take more than one hit light such a box, leave it in sight, and picture that box beside them
-    /// rather than the plain one of the goal.
+    /// The words that some boxes take more than one hit light such a box as it stands when they show, after whatever the
+    /// pieces falling in behind the taught swap have struck, leave it in sight, and picture that box's look beside them
+    /// rather than the plain one of the goal. The deals differ in what those pieces strike.
     /// </summary>
     [Fact]
-    public void TheLessonOnBoxesOfManyHitsLightsOneAndSpeaksBesideItWithItsPicture()
+    public void TheLessonOnBoxesOfManyHitsLightsOneAsItStandsAndSpeaksBesideItWithItsPicture()
     {
-        using var level = OpenAtItsSwap(11);
-        var lit = LitCellOfTheWordsAfterTheSwap(level);
+        const int deals = 24;
+        for (var deal = 1; deal <= deals; deal++)
+        {
+            using var level = OpenAtItsSwap(11, deal);
+            var lit = LitCellOfTheWordsAfterTheSwap(level);
 
-        Assert.True(level[lit.x, lit.y].Piece is { Kind: ItemType.Box, item.subType: > 1 }, $"The lit cell {lit} holds {level.WordAt(lit)}.");
-        var shown = Lessons.Guide.dialog.imgBomb.Sprite;
-        Assert.Same(SpritePackManager.Instance.GetFrom(TutorialDialog.PropSprite(BoxPictures[level[lit.x, lit.y].Piece!.item.subType])), shown);
-        Assert.NotSame(SpritePackManager.Instance.GetFrom(TutorialDialog.PropSprite(TutoProp.Box)), shown);
+            var box = level[lit.x, lit.y].Piece;
+            var seen = $"Deal {level.Match.randomSeed} lights {lit} holding {level.WordAt(lit)} with {box?.hp.val} hits left";
+            Assert.True(box is { Kind: ItemType.Box, hp.val: > 1 }, seen);
+            var shown = Lessons.Guide.dialog.imgBomb.Sprite;
+            Assert.True(BoxPictures.TryGetValue(box.hp.val, out var look) && shown == SpritePackManager.Instance.GetFrom(TutorialDialog.PropSprite(look)), seen);
+            Assert.NotSame(SpritePackManager.Instance.GetFrom(TutorialDialog.PropSprite(TutoProp.Box)), shown);
+        }
     }
 
     /// <summary>
@@ -132,7 +140,7 @@ public sealed class LevelLessonTests : IDisposable
         level.Swap(step.from, step.to);
         TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.steps[Lesson.curStepIdx].bomb != TutoProp.None && Lesson.curStepIdx > swap);
 
-        var lit = Assert.Single(Lesson!.steps[Lesson.curStepIdx].cells);
+        var lit = Assert.Single(Lesson!.Shown!.cells);
         var (centre, next) = (level.ScreenPointOf(lit), level.ScreenPointOf(new Int2(lit.x + 1, lit.y)));
         var cell = Rect.Around(centre, new Vector2(Math.Abs(next.X - centre.X)));
         Assert.False(Lessons.Guide.dialog.bg.Box.ScreenRect().Overlaps(cell), $"The words lie over the piece at {lit}.");
@@ -481,12 +489,12 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     /// <summary>A level whose lesson has been followed up to the step that shows the hand on the board.</summary>
-    private static PlayedLevel OpenAtItsSwap(int number) => OpenAt(number, step => step.matchHandType != MatchHandType.None);
+    private static PlayedLevel OpenAtItsSwap(int number, int seed = 1) => OpenAt(number, step => step.matchHandType != MatchHandType.None, seed);
 
     /// <summary>A level whose lesson has been followed, as a player follows it, up to the first step that is sought.</summary>
-    private static PlayedLevel OpenAt(int number, Func<GameLevelStep, bool> sought)
+    private static PlayedLevel OpenAt(int number, Func<GameLevelStep, bool> sought, int seed = 1)
     {
-        var level = Open(number);
+        var level = Open(number, seed: seed);
         TestGame.RunUntil(() => IsWaitingForThePlayer);
         while (Lesson!.steps[Lesson.curStepIdx] is var step && !sought(step))
         {
@@ -498,14 +506,14 @@ public sealed class LevelLessonTests : IDisposable
         return level;
     }
 
-    private static PlayedLevel Open(int number, Action? prepare = null)
+    private static PlayedLevel Open(int number, Action? prepare = null, int seed = 1)
     {
         TestGame.Boot();
         UserInfoManager.Instance.StartOver();
         UserDataReader.Info.levelInfo.level = number;
         prepare?.Invoke();
         Lessons.Init();
-        var level = PlayedLevel.PlayForReal(LevelDataManager.Instance.GetLevelCfg(number), new MatchSceneParam(number));
+        var level = PlayedLevel.PlayForReal(LevelDataManager.Instance.GetLevelCfg(number), new MatchSceneParam(number), seed: seed);
         TestGame.RunUntil(() => level.Match.HasBoard && Lesson is not null);
         return level;
     }

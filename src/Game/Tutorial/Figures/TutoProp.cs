@@ -42,4 +42,6 @@ public enum TutoProp
     Wall = 36,
     MailBox = 37,
     BracedBox = 38,
+    TiedBox = 39,
+    IronBox = 40,
 }

@@ -43,6 +43,9 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     [NonSerialized] public bool isForbidSwap;
     [NonSerialized] public ContextGlobal? globalData;
 
+    /// <summary>The current step as it shows on the board as it stands, which may light another cell than it names.</summary>
+    public GameLevelStep? Shown { get; private set; }
+
     /// <summary>The ring round the cells that the current step lights without a hint of its own.</summary>
     private MoveTipLineView? _litFrame;
 
@@ -213,7 +216,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     public void Reset()
     {
         (isGameStable, isCollectTargetStable, isForbid2Click, isForbidSwap) = (false, false, false, false);
-        (curStepIdx, curLevel) = (-1, -1);
+        (curStepIdx, curLevel, Shown) = (-1, -1, null);
     }
 
     public void GoStep(int i)
@@ -222,7 +225,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
             return;
 
         curStepIdx = i;
-        var step = steps[i];
+        var step = Shown = AsTheBoardStands(steps[i]);
         if (step.isCompleteStep)
         {
             OnPreComplete();
@@ -272,6 +275,21 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
                 ShowHoleThrough(step);
                 ShowMatchHand(step);
             });
+    }
+
+    /// <summary>
+    /// A step on a box of many hits lights the box it names only while that box still takes more than one hit: the pieces
+    /// that fall in behind the taught swap may have struck it since.
+    /// </summary>
+    private static GameLevelStep AsTheBoardStands(GameLevelStep step)
+    {
+        if (!step.isBoxOfManyHits || step.cells.Length != 1)
+            return step;
+
+        var boxes = ZentiMatch.Instance.Contexts.Slots.Cells
+            .Where(slot => slot.Piece is { Kind: ItemType.Box })
+            .Select(slot => (slot.slotPosition.pos, slot.Piece!.hp.val));
+        return BoxOfManyHits.Nearest(boxes, step.cells[0]) is var (cell, hits) ? step.Lighting(cell, BoxOfManyHits.PictureOf(hits)) : step;
     }
 
     /// <summary>The other tool, armed before, would cover the tool that the step after this one waits to see armed.</summary>
