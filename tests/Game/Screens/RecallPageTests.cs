@@ -50,6 +50,24 @@ public sealed class RecallPageTests : InterfaceStage
     }
 
     [Fact]
+    public void OnlyTheChosenPlaceIsRingedAndLiftedAndItsPictureStaysUncovered()
+    {
+        var page = Open();
+        var bar = page.sceneShotBar;
+        bar.DidSelectCellInTableView(bar.tbSceneShots, 1);
+        Settle(page);
+
+        var cells = Enumerable.Range(0, 2).Select(row => (SceneShotCell)bar.tbSceneShots.CellForRow(row)!).ToArray();
+        Assert.Equal([false, true], cells.Select(cell => cell.imgSelect.IsActive));
+        Assert.Equal([false, true], cells.Select(cell => cell.lift.Transform.LocalScale.X > 1));
+        Assert.Equal([false, true], cells.Select(cell => cell.lift.Transform.LocalPosition.Y > 0));
+        // Only the ring's rim lies in front of the picture; the glow stays behind it.
+        var ring = cells[1].imgSelect.Transform.SiblingIndex;
+        Assert.True(cells[1].Icon.Transform.SiblingIndex < ring);
+        Assert.True(cells[1].glow.Transform.SiblingIndex < cells[1].Icon.Transform.SiblingIndex);
+    }
+
+    [Fact]
     public void BackTurnsToThePageItCameFromAndEntersTheHomePage()
     {
         var page = Open();

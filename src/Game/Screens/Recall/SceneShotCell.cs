@@ -9,9 +9,15 @@ public sealed class SceneShotCell : TableViewCell
 
     private const float LockedTipSeconds = 1.5f;
 
+    // The chosen place stands a little larger and higher than its neighbours, ringed in gold.
+    private const float LiftScale = 1.1f;
+    private static readonly Vector3 LiftRaise = new(0, 5, 0);
+
     public Image Icon = null!;
     public SceneObject imgFrame = null!;
     public SceneObject imgSelect = null!;
+    public SceneObject glow = null!;
+    public SceneObject lift = null!;
 
     private bool _isLocked;
 
@@ -39,7 +45,11 @@ public sealed class SceneShotCell : TableViewCell
 
         isSelected = isSelect;
         imgSelect.SetActive(isSelect);
+        glow.SetActive(isSelect);
         imgFrame.SetActive(!isSelect);
+        var scale = isSelect ? LiftScale : 1;
+        lift.Transform.LocalScale = new Vector3(scale, scale, 1);
+        lift.Transform.LocalPosition = isSelect ? LiftRaise : Vector3.Zero;
     }
 
     public override void OnSelected()

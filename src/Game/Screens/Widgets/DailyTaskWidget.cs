@@ -48,7 +48,7 @@ public sealed class DailyTaskWidget : BaseUI
 
     public static readonly IReadOnlyDictionary<int, Vector2> NpcRolePosDict = new Dictionary<int, Vector2>
     {
-        [1003] = new(4, -396),
+        [1003] = new(4, -432),
         [1004] = new(21, -296),
         [1005] = new(-7, -331),
         [2001] = new(0, -364),
@@ -56,6 +56,12 @@ public sealed class DailyTaskWidget : BaseUI
         [2003] = new(7, -385),
         [2004] = new(8, -384),
         [2005] = new(0, -360),
+    };
+
+    /// <summary>How much larger than its figure a role stands in the button, where its head is smaller than the others'.</summary>
+    public static readonly IReadOnlyDictionary<int, float> NpcRoleScaleDict = new Dictionary<int, float>
+    {
+        [1003] = 1.2f,
     };
 
     public BaseWidget widget = null!;
@@ -325,6 +331,8 @@ public sealed class DailyTaskWidget : BaseUI
             {
                 role = _roles[roleId] = AssetsUtil.GetNpcUI(roleId, rootRole);
                 role.Transform.Box.AnchoredPosition = NpcRolePosDict.GetValueOrDefault(roleId, DefaultRolePos);
+                var scale = NpcRoleScaleDict.GetValueOrDefault(roleId, 1);
+                role.Transform.LocalScale = new Vector3(scale, scale, 1);
             }
 
             (_curRole, _curRoleId) = (role, roleId);
