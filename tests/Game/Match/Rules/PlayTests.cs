@@ -96,10 +96,14 @@ public class PlayTests
         TestGame.RunFor(0.2f);
         Assert.Equal(level[1, 1], level.Contexts.game.moveTip.toMove);
 
-        // The three cells of the match to be are ringed, with an arrow pointing down into them from the piece to move.
+        // The three cells of the match to be are ringed, with an arrow pointing down into them from the piece to move, across
+        // the ring's side that piece stands against.
         var ring = Assert.Single(Rings());
         Assert.Equal(8, ring.lineRenderer.Points.Count);
         Assert.Equal((true, -90f), (ring.arrow.SceneObject.IsActive, ring.arrow.Transform.LocalAngles.Z));
+        var views = level.Services.viewService;
+        var side = (views.GetPos(new Int2(1, 1)) + views.GetPos(new Int2(1, 0))) / 2;
+        Assert.Equal(side.XY(), ring.arrow.Transform.LocalPosition.XY());
 
         level.Swap((3, 1), (3, 0)).UntilStable();
         Assert.False(level.Contexts.game.hasMoveTip);
@@ -110,9 +114,9 @@ public class PlayTests
     }
 
     /// <summary>
-    /// A hint to swap two pieces that no other joins rings them both, and its arrow sits at the end of the side they share,
-    /// off the pictures that meet across that side, its edge against the ring and wholly inside it, where a lesson's light
-    /// reaches.
+    /// A hint to swap two pieces that no other joins rings them both, and its arrow lies along the ring's edge at the end of
+    /// the side they share, off the pictures that meet across that side, pointing the way of the swap and wholly inside the
+    /// ring, where a lesson's light reaches.
     /// </summary>
     [Fact]
     public void AHintToSwapTwoPiecesThatNoOtherJoinsRingsThemBoth()
@@ -126,9 +130,11 @@ public class PlayTests
         Assert.Equal(2 * wide, high, 0.01f);
 
         var (arrow, views) = (ring.arrow.Transform.LocalPosition, level.Services.viewService);
-        var half = ring.arrow.Bounds.Size / 2;
-        Assert.Equal(points.Min(p => p.X), arrow.X - half.X, 0.01f);
+        var (length, width) = (ring.arrow.Bounds.Width, ring.arrow.Bounds.Height);
+        Assert.True(length > width, $"The arrow, {length} long and {width} wide, is no longer than it is wide.");
+        Assert.Equal(points.Min(p => p.X), arrow.X - (width / 2), 0.01f);
         Assert.Equal((views.GetPos(new Int2(1, 1)).Y + views.GetPos(new Int2(1, 0)).Y) / 2, arrow.Y, 0.01f);
+        Assert.Equal(TransformUtil.DirToAngle(Dir.Down), ring.arrow.Transform.LocalAngles.Z, 0.01f);
     }
 
     [Fact]

@@ -9,15 +9,15 @@ public sealed class MoveTipLineView : BaseView
     private const float DimmestLine = 0.7f;
     private const float DimmestGlow = 0.2f;
 
-    /// <summary>The cells of a ring round a swap that no other piece joins.</summary>
-    private const int PairOfASwap = 2;
+    /// <summary>The arrow's length along the swap and its width across, in cells.</summary>
+    public static readonly Vector2 CueSize = new(0.66f, 0.34f);
 
     public LineRenderer lineRenderer = null!;
 
     /// <summary>A wide, soft line under the ring.</summary>
     public LineRenderer glow = null!;
 
-    /// <summary>Points from the piece to move into the ring; it leans the way of a move to the right.</summary>
+    /// <summary>Points the way the piece to move goes; its picture points right.</summary>
     public SpriteRenderer arrow = null!;
 
     private float _time;
@@ -26,10 +26,10 @@ public sealed class MoveTipLineView : BaseView
     private bool _pulsesOnItsOwn;
 
     /// <summary>
-    /// Rings the cells, with an arrow across the side from a piece that moves in. Where the ring holds only the two pieces of
-    /// a swap, special pieces whose pictures meet across that side, the arrow sits at the side's left or upper end, rather
-    /// than on either picture, wholly inside the ring: a lesson lights only what the ring holds, and an arrow half outside it
-    /// would lie half in the shade.
+    /// Rings the cells, with an arrow the way the piece to move goes. Where the ring holds that piece too, as in a lesson, the
+    /// arrow lies along the ring's edge at the end of the side the two pieces share, in the gap their round pictures leave
+    /// there and wholly inside the ring, where a lesson's light reaches; otherwise it crosses the ring's side from the piece
+    /// outside.
     /// </summary>
     public void Show(IReadOnlyCollection<Int2> cells, Int2 from, Dir move)
     {
@@ -39,15 +39,25 @@ public sealed class MoveTipLineView : BaseView
         arrow.SceneObject.SetActive(isSwap);
         if (isSwap)
         {
-            var way = TransformUtil.DirToVector(move);
-            var inside = (ViewService.cellSize / 2) - (MathF.Max(arrow.Bounds.Width, arrow.Bounds.Height) / 2);
-            var along = cells.Count == PairOfASwap ? new Vector2(-MathF.Abs(way.Y), MathF.Abs(way.X)) * inside : Vector2.Zero;
-            arrow.Transform.LocalPosition = (_viewService.GetPos(from) + ((way * ViewService.cellSize / 2) + along).WithZ()) with { Z = arrow.Transform.LocalPosition.Z };
-            arrow.Transform.LocalAngles = new Vector3(0, 0, MathF.Atan2(way.Y, way.X) * 180 / MathF.PI);
+            arrow.Size = CueSize;
+            var spot = CueSpot(move, cells.Contains(from)) * ViewService.cellSize;
+            arrow.Transform.LocalPosition = (_viewService.GetPos(from) + spot.WithZ()) with { Z = arrow.Transform.LocalPosition.Z };
+            arrow.Transform.LocalAngles = new Vector3(0, 0, TransformUtil.DirToAngle(move));
         }
 
         Pulse();
         Show();
+    }
+
+    /// <summary>
+    /// Where the arrow of a swap lies, in cells from the middle of the piece to move: against the ring's edge at the left or
+    /// upper end of the side that piece shares with the one it swaps with when the ring holds both, else at that side's middle.
+    /// </summary>
+    private static Vector2 CueSpot(Dir move, bool ringsThePieceToMove)
+    {
+        var way = TransformUtil.DirToVector(move);
+        var toTheEnd = ringsThePieceToMove ? new Vector2(-MathF.Abs(way.Y), MathF.Abs(way.X)) : Vector2.Zero;
+        return (way / 2) + (toTheEnd * ((ViewService.cellSize - CueSize.Y) / 2));
     }
 
     /// <summary>Rings cells that a lesson lights without a hint of its own, in the hint's gold, pulsing by itself.</summary>
