@@ -140,6 +140,24 @@ public sealed class StoryDressTests : InterfaceStage
             }
         });
 
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheHatStandStandsWholeOnScreenClearOfTheMirrorAndTheDressesAndGoesWithTheRoomOnceConfirmed(int width, int height) =>
+        AtShape(new Vector2(width, height), () =>
+        {
+            var page = OpenAskingPinkAndGraceInADress();
+            var (stand, screen) = (page.hatStand.Transform.Box.ScreenRect(), page.Transform.Box.ScreenRect());
+            var (mirror, dresses) = (Mirror(page), page.rootDressRight.Box.ScreenRect());
+            Assert.True(screen.Contains(stand.Min) && screen.Contains(stand.Max - Vector2.One), $"at {width} x {height} the stand {stand} leaves the screen {screen}");
+            Assert.False(stand.Overlaps(mirror), $"at {width} x {height} the stand {stand} lies on the mirror {mirror}");
+            Assert.False(stand.Overlaps(dresses), $"at {width} x {height} the stand {stand} lies on the dresses {dresses}");
+
+            page.OnSelectCompleted();
+            TestGame.RunUntil(() => page.IsCanClick);
+            Settle();
+            Assert.Equal(0, page.hatStand.SceneObject.GetComponent<CanvasGroup>()!.Alpha, tolerance: 0.01f);
+        });
+
     /// <summary>
     /// A wider screen shares its extra width out between her, the panels and the dresses rather than leaving it all as one bare
     /// wall. Once confirmed, the asked-for panels come as near her as on the design's width, not left out where the dresses

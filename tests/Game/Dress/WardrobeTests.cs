@@ -73,6 +73,30 @@ public sealed class WardrobeTests : InterfaceStage
         Reflection.AssertShows(page.me);
     }
 
+    [Theory]
+    [InlineData(1136, 852)]
+    [InlineData(1136, 640)]
+    [InlineData(1517, 640)]
+    public void TheHatStandStandsWholeOnScreenClearOfHerMirrorAndTheDressesOnEveryScreenShape(int width, int height)
+    {
+        World.Current.ResizeDisplay(new Vector2(width, height));
+        try
+        {
+            var page = Open((1110, 1), (1501, 1));
+            var left = page.aeDressLeft.SceneObject;
+            var stand = left.Find("HatStand")!.Transform.Box.ScreenRect();
+            var (mirror, dresses) = (left.Find("Mirror/Frame")!.Transform.Box.ScreenRect(), page.aeDressRight.Transform.Box.ScreenRect());
+            var screen = page.Transform.Box.ScreenRect();
+            Assert.True(screen.Contains(stand.Min) && screen.Contains(stand.Max - Vector2.One), $"at {width} x {height} the stand {stand} leaves the screen {screen}");
+            Assert.False(stand.Overlaps(mirror), $"at {width} x {height} the stand {stand} lies on the mirror {mirror}");
+            Assert.False(stand.Overlaps(dresses), $"at {width} x {height} the stand {stand} lies on the dresses {dresses}");
+        }
+        finally
+        {
+            World.Current.ResizeDisplay(Display.DesignSize);
+        }
+    }
+
     [Fact]
     public void ATappedDressIsTriedOnAndBackAsksWhetherToWearIt()
     {

@@ -113,6 +113,33 @@ public sealed class DialogBoxTests : InterfaceStage
     }
 
     [Fact]
+    public void TheKeyStaysClearOfARightHandNameUnderItsOpenTipsTailAndATapOnItClosesTheTip()
+    {
+        _dialog.NewRoleData.Role(NPCType.Tracy)!.Side(NPCSide.Right).Status(NPCStatus.Enter);
+        _dialog.Show();
+        Settle();
+        Say(NPCType.Tracy, "The pearl lace, then.");
+        TestGame.RunUntil(() => Panel.isNextShow);
+        Panel.ShowKey("She likes old things.");
+        Pointer.Click("KeyButton");
+        Settle();
+
+        var key = Panel.keyBtn.Box.ScreenRect();
+        var plate = _dialog.nameManager.rightSide.Transform.Box.ScreenRect();
+        var tail = Panel.keyTipRoot.SceneObject.Find("Tail")!.Transform.Box.ScreenRect();
+        Assert.True(Panel.IsKeyShow);
+        Assert.True(Panel.keyBtn.SceneObject.IsActive, "the key left while its tip speaks of it");
+        Assert.False(key.Overlaps(plate), $"the key {key} lies on the name plate {plate}");
+        Assert.InRange(key.Center.X, tail.X, tail.XMax);
+        Assert.True(tail.Y >= key.YMax, $"the tail {tail} does not stand over the key {key}");
+
+        Pointer.Click("KeyButton");
+        Settle();
+        Assert.False(Panel.IsKeyShow);
+        Assert.True(Panel.keyBtn.SceneObject.IsActive);
+    }
+
+    [Fact]
     public void AKeyTipOpenedOverTheOptionsIsDrawnInFrontOfThem()
     {
         Say(NPCType.None, "Which one?");

@@ -80,6 +80,9 @@ public sealed class UIDress : BaseUI
     public Image[] attrStars = [];
     public Image[] colorStars = [];
     public CanvasGroup imgBlack = null!;
+
+    /// <summary>The room's hat stand, which stands with her mirror and leaves with the room's light once she is dressed.</summary>
+    public ActionElement hatStand = null!;
     public ParticleEmitter? changeClothEff;
     public Image imgAttrIcon = null!;
 
@@ -145,6 +148,7 @@ public sealed class UIDress : BaseUI
         Tween.Run(this, 0f, Popup.Alpha, DimSeconds, alpha => imgBlack.Alpha = alpha);
         aeDressRight.Play(ActionElement.KeyExit);
         aeDressBar.Play(ActionElement.KeyExit);
+        hatStand.Play(ActionElement.KeyExit);
         SoundManager.Instance?.PlayEffect(UISounds.Exit);
         aeDressLeft.Play(DownClip);
         var toMiddle = (ResultShareOfWider - HerShareOfWider) * Wider;

@@ -254,15 +254,17 @@ public sealed class DialogContent : Component
         keyTip.Label.Color = ColorUtil.KeyTipColor;
     }
 
+    /// <summary>Opens the key's tip, or closes it again; the key stays on the panel, still, while its tip speaks of it.</summary>
     public void OnKeyClicked()
     {
-        HideKeyButton();
         if (_isKeyShow)
         {
             _HideKey();
             return;
         }
 
+        StopKeyPulse();
+        keyBtn.LocalScale = Vector3.One;
         _isKeyShow = true;
         dialogRoot.Play(ShowKeyClip);
         keyTipRoot.Play(ShowKeyClip);
