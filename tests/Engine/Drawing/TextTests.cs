@@ -106,6 +106,40 @@ public sealed class TextTests : DrawingTest
         }
     }
 
+    /// <summary>
+    /// Chinese set as prose or word by word leaves no character or short word hanging after a stop at a line's end, and ends a
+    /// line early at a stop where the phrase after it would be parted and fits the next line whole, unless that adds a line;
+    /// text set word by word still narrows to give a short last line company.
+    /// </summary>
+    [Theory]
+    [InlineData("每道拱门上都爬满玫瑰，还有一座守得住秘密的喷泉。", 13, "每道拱门上都爬满玫瑰，|还有一座守得住秘密的喷泉。")]
+    [InlineData("夕阳西下时，全镇的人都爱来这里散步。", 13, "夕阳西下时，|全镇的人都爱来这里散步。")]
+    [InlineData("怨我冒昧闯进来。特蕾西小姐说，这里的水壶总是烧着的。", 20, "怨我冒昧闯进来。特蕾西小姐说，|这里的水壶总是烧着的。")]
+    [InlineData("就这样，缎带街上的小店开张了。招牌只歪了一个早上。", 17, "就这样，缎带街上的小店开张了。|招牌只歪了一个早上。")]
+    [InlineData("“赏光跳一支吗？音乐不等人。”", 9, "“赏光跳一支吗？|音乐不等人。”")]
+    [InlineData("小裁缝给他缝了一面新旗，还掌了舵，他们领先半条船赢了。", 13, "小裁缝给他缝了一面新旗，|还掌了舵，|他们领先半条船赢了。")]
+    [InlineData(
+        "谁也做不出来。新来的小裁缝一连熬了三个晚上，终于缝成了她亲手做的第一条裙子。", 13,
+        "谁也做不出来。新来的小裁缝|一连熬了三个晚上，|终于缝成了她亲手做的|第一条裙子。",
+        "谁也做不出来。新来的|小裁缝一连熬了三个晚上，|终于缝成了她亲手做的|第一条裙子。")]
+    [InlineData("我跟你说，这里的水壶总是烧着的，你看。", 11, "我跟你说，这里的水壶|总是烧着的，你看。")]
+    [InlineData("简，我一直在等你的消息呢。", 11, "简，我一直在等你的|消息呢。", "简，我一直在等|你的消息呢。")]
+    public void ChineseLinesEndAtAStopRatherThanPartAPhraseOrHangAWordAfterIt(
+        string text, int characters, string prose, string? wordByWord = null)
+    {
+        TextLayout.KeepWhole(["还有", "一座", "守得住", "喷泉", "散步", "这里", "水壶", "总是", "招牌", "只歪了", "音乐", "掌了舵", "终于", "缝成", "亲手", "第一条", "裙子", "小裁缝", "一直", "消息"]);
+        try
+        {
+            var width = TextLayout.Measure("字", Wrapping).X * characters + 1;
+            Assert.Equal(prose, LinesOf(Laid(text, Wrapping with { Prose = true }, width), text));
+            Assert.Equal(wordByWord ?? prose, LinesOf(Laid(text, Wrapping, width), text));
+        }
+        finally
+        {
+            TextLayout.KeepWhole([]);
+        }
+    }
+
     /// <summary>A pair of long dashes, as Chinese writes one, is drawn as one stroke and no line parts it.</summary>
     [Fact]
     public void TwoLongDashesMakeOneUnbrokenStrokeThatNoLineParts()

@@ -9,7 +9,9 @@ internal readonly record struct TextLine(int Start, int End, float Width, float 
 /// particle stays with the character it follows unless a line holds nothing else, and a word kept whole, such as a name, is
 /// broken only when a line holds nothing but it. A paragraph whose last line would hold a single word, or one or two
 /// characters, is wrapped narrower until that line has company, as long as that adds no line. Prose keeps the same words whole
-/// but leaves its lines as long as they can be, and gives a lone last character or word company from the line before.
+/// but leaves its lines as long as they can be, and gives a lone last character or word company from the line before. In
+/// Chinese, a line that would part a phrase ends at the stop before it instead, where the phrase then fits the next line
+/// whole and the paragraph takes no more lines for it; nor does a line end on one or two characters after a stop.
 /// </summary>
 internal static class LineBreaker
 {
@@ -23,6 +25,14 @@ internal static class LineBreaker
     private const string NeverFirst = "，。、！？；：）》」』】”’…,.!?;:)";
     private const string NeverLast = "（《「『【“‘(";
 
+    /// <summary>The Chinese stops after which a phrase begins, and the closing marks that may stand after them.</summary>
+    private const string PhraseStops = "，。、！？；：…";
+    private const string Closing = "）》」』】”’";
+    private const int Ellipsis = '…';
+
+    /// <summary>The most characters that may stand after a stop at a line's end before they go down to the next line.</summary>
+    private const int MostCharactersAfterAStop = 2;
+
     /// <summary>Chinese particles and endings, which belong to the character before them.</summary>
     private const string Clinging = "的了着得吧呢吗啊呀啦么们时";
 
@@ -35,14 +45,13 @@ internal static class LineBreaker
     /// <returns>False when a word had to be cut.</returns>
     public static bool Break(List<Letter> letters, float maxWidth, float emptyLineSize, List<TextLine> lines, bool prose = false)
     {
+        var keptWords = BreakGreedily(letters, maxWidth, emptyLineSize, lines);
         if (prose)
         {
-            var whole = BreakGreedily(letters, maxWidth, emptyLineSize, lines, prose);
             GiveLoneCharactersCompany(letters, emptyLineSize, lines);
-            return whole;
+            return keptWords;
         }
 
-        var keptWords = BreakGreedily(letters, maxWidth, emptyLineSize, lines);
         if (lines.Count < 2 || !float.IsFinite(maxWidth) || !EndsAlone(letters, lines))
             return keptWords;
 
@@ -59,11 +68,51 @@ internal static class LineBreaker
         return BreakGreedily(letters, maxWidth, emptyLineSize, lines);
     }
 
-    private static bool BreakGreedily(List<Letter> letters, float maxWidth, float emptyLineSize, List<TextLine> lines, bool prose = false)
+    /// <summary>
+    /// Fills each line as far as it goes, but ends one at the stop before a phrase it would part wherever the rest of the
+    /// paragraph then takes no more lines.
+    /// </summary>
+    private static bool BreakGreedily(List<Letter> letters, float maxWidth, float emptyLineSize, List<TextLine> lines)
     {
         lines.Clear();
-        var (start, lastChance, lastWordEnd, lastLooseChance, width, keptWords) = (0, 0, 0, 0, 0f, true);
-        for (var i = 0; i < letters.Count; i++)
+        var linesFrom = new Dictionary<int, int>();
+        var (start, keptWords) = (0, true);
+        while (true)
+        {
+            var line = NextLine(letters, start, maxWidth);
+            if (line.End == letters.Count)
+                break;
+
+            var end = line.Early != line.End && LinesFrom(line.Early) <= LinesFrom(line.End) ? line.Early : line.End;
+            keptWords &= line.KeptWords;
+            lines.Add(Measure(letters, start, end, emptyLineSize));
+            start = end;
+        }
+
+        lines.Add(Measure(letters, start, letters.Count, emptyLineSize));
+        return keptWords;
+
+        int LinesFrom(int from)
+        {
+            if (linesFrom.TryGetValue(from, out var count))
+                return count;
+
+            var line = NextLine(letters, from, maxWidth);
+            count = line.End == letters.Count ? 1
+                : 1 + Math.Min(LinesFrom(line.End), line.Early != line.End ? LinesFrom(line.Early) : int.MaxValue - 1);
+            linesFrom[from] = count;
+            return count;
+        }
+    }
+
+    /// <summary>
+    /// Where the line from <paramref name="start"/> ends, or the end of the text when the rest fits; and where it may end
+    /// earlier at a stop, sparing the phrase after it.
+    /// </summary>
+    private static (int End, int Early, bool KeptWords) NextLine(List<Letter> letters, int start, float maxWidth)
+    {
+        var (lastChance, lastWordEnd, lastLooseChance, width) = (start, start, start, 0f);
+        for (var i = start; i < letters.Count; i++)
         {
             if (i > start && MayBreakBetween(letters[i - 1].CodePoint, letters[i].CodePoint))
             {
@@ -77,23 +126,22 @@ internal static class LineBreaker
             }
 
             width += letters[i].Width;
-
-            var isLineFeed = letters[i].CodePoint == '\n';
-            if (!isLineFeed && (width <= maxWidth + Tolerance || i == start || letters[i].CodePoint == ' '))
+            if (letters[i].CodePoint == '\n')
+                return (i + 1, i + 1, true);
+            if (width <= maxWidth + Tolerance || i == start || letters[i].CodePoint == ' ')
                 continue;
 
-            var end = isLineFeed ? i + 1
-                : lastChance > start ? (prose ? lastChance : KeepCharactersTogether(letters, start, lastChance))
-                : lastWordEnd > start ? lastWordEnd
-                : lastLooseChance > start ? lastLooseChance
-                : i;
-            keptWords &= isLineFeed || lastWordEnd > start;
-            lines.Add(Measure(letters, start, end, emptyLineSize));
-            (start, i, width) = (end, end - 1, 0);
+            if (lastChance > start)
+            {
+                var end = KeepCharactersTogether(letters, start, lastChance);
+                return (end, EndAtAPhrase(letters, start, end, maxWidth), true);
+            }
+
+            var cut = lastWordEnd > start ? lastWordEnd : lastLooseChance > start ? lastLooseChance : i;
+            return (cut, cut, lastWordEnd > start);
         }
 
-        lines.Add(Measure(letters, start, letters.Count, emptyLineSize));
-        return keptWords;
+        return (letters.Count, letters.Count, true);
     }
 
     /// <summary>
@@ -153,8 +201,7 @@ internal static class LineBreaker
 
     private static int KeepCharactersTogether(List<Letter> letters, int start, int end)
     {
-        var aloneAtStart = IsWide(letters[end].CodePoint) && (end + 1 == letters.Count || IsStop(letters[end + 1].CodePoint));
-        if (!EndsAloneAfterAStop(letters, start, end) && !aloneAtStart)
+        if (!EndsAloneAfterAStop(letters, start, end) && !StartsAloneBeforeAStop(letters, end))
             return end;
 
         // Back to the last place before, outside any word kept whole, where the line may break without leaving a character
@@ -165,9 +212,97 @@ internal static class LineBreaker
         return earlier > start && MayBreakBefore(letters, earlier) ? earlier : end;
     }
 
-    /// <summary>Whether a line that ends before an index ends on a single character after a stop.</summary>
-    private static bool EndsAloneAfterAStop(List<Letter> letters, int start, int end) =>
-        end - 2 >= start && IsWide(letters[end - 1].CodePoint) && IsStop(letters[end - 2].CodePoint);
+    /// <summary>Whether a line that ends before an index ends on a single character, or a short word, after a stop.</summary>
+    private static bool EndsAloneAfterAStop(List<Letter> letters, int start, int end)
+    {
+        for (var i = end - 1; i > start && end - i <= MostCharactersAfterAStop; i--)
+        {
+            if (!IsWide(letters[i].CodePoint))
+                return false;
+            if (IsStop(letters[i - 1].CodePoint))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a line that starts at an index holds a single character before a stop or the paragraph's end, or a short word
+    /// before a stop within the paragraph.
+    /// </summary>
+    private static bool StartsAloneBeforeAStop(List<Letter> letters, int start)
+    {
+        for (var i = start; i < letters.Count && i - start < MostCharactersAfterAStop; i++)
+        {
+            if (!IsWide(letters[i].CodePoint))
+                return false;
+            if (i + 1 == letters.Count || IsStop(letters[i + 1].CodePoint))
+                return i == start || i + 2 < letters.Count && letters[i + 2].CodePoint != '\n';
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Ends a line at the last stop before <paramref name="end"/> instead, where the line would part the phrase after that
+    /// stop and the phrase fits a line whole.
+    /// </summary>
+    private static int EndAtAPhrase(List<Letter> letters, int start, int end, float maxWidth)
+    {
+        if (BeginsAPhrase(letters, end))
+            return end;
+
+        var stop = end - 1;
+        while (stop > start && !BeginsAPhrase(letters, stop))
+            stop--;
+        if (stop <= start || !SaysMoreThanAWord(letters, start, stop))
+            return end;
+
+        var width = 0f;
+        for (var i = stop; i < letters.Count && letters[i].CodePoint != '\n' && !(i > stop && BeginsAPhrase(letters, i)); i++)
+        {
+            width += letters[i].Width;
+            if (width > maxWidth + Tolerance)
+                return end;
+        }
+
+        return stop;
+    }
+
+    /// <summary>
+    /// Whether the letters before an index hold more than a name or a word called out before a stop, as in 简，: a line left
+    /// with only that says too little.
+    /// </summary>
+    private static bool SaysMoreThanAWord(List<Letter> letters, int start, int end)
+    {
+        var (characters, words) = (0, 1);
+        for (var i = start; i < end; i++)
+        {
+            characters += IsWide(letters[i].CodePoint) ? 1 : 0;
+            words += i > start && MayBreakBefore(letters, i) && !Spans(letters, i) ? 1 : 0;
+        }
+
+        return characters >= FewestCharactersInCompany && words > 1;
+    }
+
+    /// <summary>Whether a Chinese phrase begins at an index, after a stop and whatever marks close there.</summary>
+    private static bool BeginsAPhrase(List<Letter> letters, int index)
+    {
+        if (index >= letters.Count || !MayBreakBetween(letters[index - 1].CodePoint, letters[index].CodePoint))
+            return false;
+
+        var i = index - 1;
+        while (i > 0 && Closing.Contains((char)letters[i].CodePoint))
+            i--;
+        var stop = letters[i].CodePoint;
+        if (!PhraseStops.Contains((char)stop))
+            return false;
+
+        // An ellipsis closes a Chinese phrase only after Chinese: English writes it too.
+        while (i > 0 && NeverFirst.Contains((char)letters[i].CodePoint))
+            i--;
+        return stop != Ellipsis || IsWide(letters[i].CodePoint);
+    }
 
     private static bool IsWide(int codePoint) => codePoint >= FirstWideCharacter && !NeverFirst.Contains((char)codePoint);
 
