@@ -209,10 +209,7 @@ public sealed class LevelLessonTests : IDisposable
     [Fact]
     public void TheGlovesSwapStepRingsItsPairOnTheShadeThatStayedIn()
     {
-        using var level = Open(CommonConfig.Unlock_level_Glove);
-        TestGame.RunUntil(() => IsWaitingForThePlayer);
-        Act(level, Lesson!.steps[0]);
-        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
+        using var level = OpenTheGlovesSwapStep();
         TestGame.RunFor(0.5f);
 
         Assert.Single(World.Current.ActiveObjects().SelectMany(found => found.Components).OfType<MoveTipLineView>());
@@ -221,10 +218,7 @@ public sealed class LevelLessonTests : IDisposable
     [Fact]
     public void AStrayInputWhileTheGlovesLessonWaitsForItsSwapLeavesTheGloveArmedForIt()
     {
-        using var level = Open(CommonConfig.Unlock_level_Glove);
-        TestGame.RunUntil(() => IsWaitingForThePlayer);
-        Act(level, Lesson!.steps[0]);
-        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
+        using var level = OpenTheGlovesSwapStep();
         var taught = Lesson!.steps[1];
 
         level.Contexts.input.CreateEntity().AddPlayerSwapInvalid(level.Contexts.Slots[taught.from], null);
@@ -503,6 +497,16 @@ public sealed class LevelLessonTests : IDisposable
             TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx != index);
         }
 
+        return level;
+    }
+
+    /// <summary>Opens the glove's level and arms the glove as its lesson asks, up to the step that waits for its swap.</summary>
+    private static PlayedLevel OpenTheGlovesSwapStep()
+    {
+        var level = Open(CommonConfig.Unlock_level_Glove);
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+        Act(level, Lesson!.steps[0]);
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
         return level;
     }
 
