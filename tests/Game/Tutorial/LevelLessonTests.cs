@@ -205,6 +205,21 @@ public sealed class LevelLessonTests : IDisposable
         Assert.Equal((0, false), (Lesson!.curStepIdx, Popups.Instance.HasPopup));
     }
 
+    /// <summary>The hammer's first blow lights one box, ringed in gold as every lone lit piece is.</summary>
+    [Fact]
+    public void TheHammersBoxIsRingedLikeEveryLonePieceALessonLights()
+    {
+        using var level = Open(CommonConfig.Unlock_level_MagicWand);
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+        Act(level, Lesson!.steps[0]);
+        TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.steps[Lesson.curStepIdx].IsClick);
+        var box = level.Services.viewService.GetPos(Lesson!.steps[Lesson.curStepIdx].cells[0]);
+
+        var ring = Assert.Single(World.Current.ActiveObjects().SelectMany(found => found.Components).OfType<MoveTipLineView>()).lineRenderer.Points;
+        var (min, max) = (ring.Aggregate(Vector3.Min), ring.Aggregate(Vector3.Max));
+        Assert.True(box.X > min.X && box.X < max.X && box.Y > min.Y && box.Y < max.Y, $"The box at {box} lies outside the ring from {min} to {max}.");
+    }
+
     /// <summary>The glove is armed on the same dim shade as the step before, which shows its swap's ring only after the arming.</summary>
     [Fact]
     public void TheGlovesSwapStepRingsItsPairOnTheShadeThatStayedIn()

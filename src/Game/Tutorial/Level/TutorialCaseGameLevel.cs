@@ -337,7 +337,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     /// </summary>
     public void FrameTheLitCells(GameLevelStep step)
     {
-        if (step.isMoveTip || step.cells.Length == 0)
+        if (step.cells.Length == 0 || (step.isMoveTip && !IsATapOnAPlainPiece(step)))
             return;
 
         var match = ZentiMatch.Instance;
@@ -345,6 +345,16 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         _litFrame = views.SpawnEffect<MoveTipLineView>(LitFrameTemplate, views.Layers.wallRoot);
         _litFrame.Link(match.Contexts.game.globalEntity!, match.Contexts);
         _litFrame.Ring(step.cells);
+    }
+
+    /// <summary>Whether the step asks for a tap on a piece that no hint of its own rings, as the hammer's first blow does.</summary>
+    private static bool IsATapOnAPlainPiece(GameLevelStep step)
+    {
+        if (!step.IsClick)
+            return false;
+
+        var match = ZentiMatch.Instance;
+        return match.Services.slotService.GetSlotAt(step.cells[0]) is not { } slot || !match.Services.itemService.IsBomb(slot.Piece);
     }
 
     public void ShowBlack(GameLevelStep step, Action completed)
