@@ -22,9 +22,14 @@ public sealed class LevelLessonTests : IDisposable
     public static TheoryData<int, BombType> PiecesAnOpeningSwapMakes =>
         new() { { 2, BombType.Horizontal }, { 3, BombType.Square }, { 4, BombType.Bomb }, { 5, BombType.Color }, { 9, BombType.Power } };
 
-    /// <summary>The lessons' picture of each look of box that a lesson lights, by the hits it has left.</summary>
-    private static readonly Dictionary<int, TutoProp> BoxPictures =
-        new() { [1] = TutoProp.Box, [2] = TutoProp.TiedBox, [3] = TutoProp.BracedBox, [4] = TutoProp.IronBox };
+    /// <summary>The lessons' picture of each look of box that a lesson lights, by the hits it has left, and the hits its words name.</summary>
+    private static readonly Dictionary<int, (TutoProp Picture, string Hits)> BoxLooks = new()
+    {
+        [1] = (TutoProp.Box, "one"),
+        [2] = (TutoProp.TiedBox, "two"),
+        [3] = (TutoProp.BracedBox, "three"),
+        [4] = (TutoProp.IronBox, "four"),
+    };
 
     public void Dispose()
     {
@@ -88,24 +93,32 @@ public sealed class LevelLessonTests : IDisposable
     /// <summary>
     /// The words that some boxes take more than one hit light such a box as it stands when they show, after whatever the
     /// pieces falling in behind the taught swap have struck, leave it in sight, and picture that box's look beside them
-    /// rather than the plain one of the goal. The deals differ in what those pieces strike.
+    /// rather than the plain one of the goal, with words that say how many hits that box takes. The deals differ in what
+    /// those pieces strike, and so in the look lit.
     /// </summary>
     [Fact]
-    public void TheLessonOnBoxesOfManyHitsLightsOneAsItStandsAndSpeaksBesideItWithItsPicture()
+    public void TheLessonOnBoxesOfManyHitsLightsOneAsItStandsAndSpeaksBesideItWithItsPictureAndHits()
     {
         const int deals = 24;
+        var looksLit = new HashSet<int>();
         for (var deal = 1; deal <= deals; deal++)
         {
             using var level = OpenAtItsSwap(11, deal);
             var lit = LitCellOfTheWordsAfterTheSwap(level);
 
             var box = level[lit.x, lit.y].Piece;
-            var seen = $"Deal {level.Match.randomSeed} lights {lit} holding {level.WordAt(lit)} with {box?.hp.val} hits left";
+            var words = Lessons.Guide.dialog.contentBomb.text;
+            var seen = $"Deal {level.Match.randomSeed} lights {lit} holding {level.WordAt(lit)} with {box?.hp.val} hits left, saying \"{words}\"";
             Assert.True(box is { Kind: ItemType.Box, hp.val: > 1 }, seen);
             var shown = Lessons.Guide.dialog.imgBomb.Sprite;
-            Assert.True(BoxPictures.TryGetValue(box.hp.val, out var look) && shown == SpritePackManager.Instance.GetFrom(TutorialDialog.PropSprite(look)), seen);
+            Assert.True(BoxLooks.TryGetValue(box.hp.val, out var look) && shown == SpritePackManager.Instance.GetFrom(TutorialDialog.PropSprite(look.Picture)), seen);
             Assert.NotSame(SpritePackManager.Instance.GetFrom(TutorialDialog.PropSprite(TutoProp.Box)), shown);
+            Assert.True(words.Contains($" {look.Hits}", StringComparison.Ordinal), seen);
+            Assert.All(BoxLooks.Where(other => other.Key > 1 && other.Key != box.hp.val), other => Assert.DoesNotContain($" {other.Value.Hits}", words, StringComparison.Ordinal));
+            looksLit.Add(box.hp.val);
         }
+
+        Assert.True(looksLit.Count > 1, $"Every deal lights a box of {string.Join(", ", looksLit)} hits, so the words are never seen to follow the look.");
     }
 
     /// <summary>
