@@ -181,6 +181,36 @@ public sealed class LevelLessonTests : IDisposable
         Assert.True(shape.blackMask.IsActive && shape.shapeRect.Transform.Box.ScreenRect().Contains(goal), $"The goal at {goal} is dark.");
     }
 
+    /// <summary>
+    /// The shade round a lit goal at the screen's left edge, or a lit tool at its right, darkens the whole screen on a
+    /// window of any shape, the widest included, rather than ending short of the far edge.
+    /// </summary>
+    [Theory]
+    [InlineData(11, 1136, 640)]
+    [InlineData(11, 800, 600)]
+    [InlineData(11, 2560, 1080)]
+    [InlineData(12, 2560, 1080)]
+    public void TheShadeRoundALitGoalOrToolDarkensTheWholeScreen(int number, int width, int height)
+    {
+        var world = TestGame.Boot();
+        var designed = Display.Size;
+        world.ResizeDisplay(new Vector2(width, height));
+        try
+        {
+            using var level = Open(number);
+            TestGame.RunUntil(() => IsWaitingForThePlayer);
+
+            var shape = Lessons.Guide.shape;
+            Assert.True(shape.blackMask.IsActive, $"The first step of level {number} lights cells.");
+            var shade = shape.shapeRect.SceneObject.GetComponentsInChildren<Image>(true).Single(image => image != shape.shapeRect).Transform.Box.ScreenRect();
+            Assert.True(shade is { X: <= 0, Y: <= 0 } && shade.XMax >= width && shade.YMax >= height, $"The shade lies at {shade} on a screen of {width} x {height}.");
+        }
+        finally
+        {
+            world.ResizeDisplay(designed);
+        }
+    }
+
     [Fact]
     public void EverySwapButTheTaughtOneAndEveryTapOutsideTheHoleDoNothing()
     {
