@@ -33,7 +33,7 @@ public sealed class LessonShots : ShotSet
         new("lesson-boxes-swap", NextStep),
         new("lesson-boxes-hits", AfterTheBoxesSwap),
         new("lesson-boxes-hits-struck-once", game => ManyHitsOnADeal(game, BracedBoxStruckOnce)),
-        new("lesson-boxes-hits-worn-down", game => ManyHitsOnADeal(game, BracedBoxWornDown)),
+        new("lesson-boxes-hits-iron-box", game => ManyHitsOnADeal(game, BracedBoxWornDown)),
         new("lesson-hammer-unlocked", game => Play(game, 12, seconds: 5)),
         new("lesson-hammer", game =>
         {
@@ -69,7 +69,10 @@ public sealed class LessonShots : ShotSet
 
     public override World Start(HeadlessHost host, Vector2 screenSize) => ZentiApp.Boot(host, displaySize: screenSize);
 
-    /// <summary>Deals of the boxes' level whose falling pieces strike its braced box once, and all but its last layer away.</summary>
+    /// <summary>
+    /// Deals of the boxes' level whose falling pieces strike its braced box once, so that it is lit worn down to the look
+    /// of two hits, and all but its last layer away, so that the iron box beside it is lit instead.
+    /// </summary>
     private const int BracedBoxStruckOnce = 2, BracedBoxWornDown = 1;
 
     /// <summary>Opens a level as a player who has come to it, with its lesson waiting.</summary>

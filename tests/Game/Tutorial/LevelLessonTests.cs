@@ -22,9 +22,14 @@ public sealed class LevelLessonTests : IDisposable
     public static TheoryData<int, BombType> PiecesAnOpeningSwapMakes =>
         new() { { 2, BombType.Horizontal }, { 3, BombType.Square }, { 4, BombType.Bomb }, { 5, BombType.Color }, { 9, BombType.Power } };
 
-    /// <summary>The lessons' picture of each look of box that a lesson lights, by the hits it has left.</summary>
-    private static readonly Dictionary<int, TutoProp> BoxPictures =
-        new() { [1] = TutoProp.Box, [2] = TutoProp.TiedBox, [3] = TutoProp.BracedBox, [4] = TutoProp.IronBox };
+    /// <summary>The lessons' picture of each look of box that a lesson lights, by the hits it has left, and the hits its words name.</summary>
+    private static readonly Dictionary<int, (TutoProp Picture, string Hits)> BoxLooks = new()
+    {
+        [1] = (TutoProp.Box, "one"),
+        [2] = (TutoProp.TiedBox, "two"),
+        [3] = (TutoProp.BracedBox, "three"),
+        [4] = (TutoProp.IronBox, "four"),
+    };
 
     public void Dispose()
     {
@@ -88,24 +93,32 @@ public sealed class LevelLessonTests : IDisposable
     /// <summary>
     /// The words that some boxes take more than one hit light such a box as it stands when they show, after whatever the
     /// pieces falling in behind the taught swap have struck, leave it in sight, and picture that box's look beside them
-    /// rather than the plain one of the goal. The deals differ in what those pieces strike.
+    /// rather than the plain one of the goal, with words that say how many hits that box takes. The deals differ in what
+    /// those pieces strike, and so in the look lit.
     /// </summary>
     [Fact]
-    public void TheLessonOnBoxesOfManyHitsLightsOneAsItStandsAndSpeaksBesideItWithItsPicture()
+    public void TheLessonOnBoxesOfManyHitsLightsOneAsItStandsAndSpeaksBesideItWithItsPictureAndHits()
     {
         const int deals = 24;
+        var looksLit = new HashSet<int>();
         for (var deal = 1; deal <= deals; deal++)
         {
             using var level = OpenAtItsSwap(11, deal);
             var lit = LitCellOfTheWordsAfterTheSwap(level);
 
             var box = level[lit.x, lit.y].Piece;
-            var seen = $"Deal {level.Match.randomSeed} lights {lit} holding {level.WordAt(lit)} with {box?.hp.val} hits left";
+            var words = Lessons.Guide.dialog.contentBomb.text;
+            var seen = $"Deal {level.Match.randomSeed} lights {lit} holding {level.WordAt(lit)} with {box?.hp.val} hits left, saying \"{words}\"";
             Assert.True(box is { Kind: ItemType.Box, hp.val: > 1 }, seen);
             var shown = Lessons.Guide.dialog.imgBomb.Sprite;
-            Assert.True(BoxPictures.TryGetValue(box.hp.val, out var look) && shown == SpritePackManager.Instance.GetFrom(TutorialDialog.PropSprite(look)), seen);
+            Assert.True(BoxLooks.TryGetValue(box.hp.val, out var look) && shown == SpritePackManager.Instance.GetFrom(TutorialDialog.PropSprite(look.Picture)), seen);
             Assert.NotSame(SpritePackManager.Instance.GetFrom(TutorialDialog.PropSprite(TutoProp.Box)), shown);
+            Assert.True(words.Contains($" {look.Hits}", StringComparison.Ordinal), seen);
+            Assert.All(BoxLooks.Where(other => other.Key > 1 && other.Key != box.hp.val), other => Assert.DoesNotContain($" {other.Value.Hits}", words, StringComparison.Ordinal));
+            looksLit.Add(box.hp.val);
         }
+
+        Assert.True(looksLit.Count > 1, $"Every deal lights a box of {string.Join(", ", looksLit)} hits, so the words are never seen to follow the look.");
     }
 
     /// <summary>
@@ -166,6 +179,36 @@ public sealed class LevelLessonTests : IDisposable
         var (shape, goal) = (Lessons.Guide.shape, World.Current.Find(TutorialPaths.FirstGoal)!.Transform.ScreenCenter());
         Assert.False(shape.cellRoot.SceneObject.IsActive, $"The lesson of level {number} lights cells while it points at the goal.");
         Assert.True(shape.blackMask.IsActive && shape.shapeRect.Transform.Box.ScreenRect().Contains(goal), $"The goal at {goal} is dark.");
+    }
+
+    /// <summary>
+    /// The shade round a lit goal at the screen's left edge, or a lit tool at its right, darkens the whole screen on a
+    /// window of any shape, the widest included, rather than ending short of the far edge.
+    /// </summary>
+    [Theory]
+    [InlineData(11, 1136, 640)]
+    [InlineData(11, 800, 600)]
+    [InlineData(11, 2560, 1080)]
+    [InlineData(12, 2560, 1080)]
+    public void TheShadeRoundALitGoalOrToolDarkensTheWholeScreen(int number, int width, int height)
+    {
+        var world = TestGame.Boot();
+        var designed = Display.Size;
+        world.ResizeDisplay(new Vector2(width, height));
+        try
+        {
+            using var level = Open(number);
+            TestGame.RunUntil(() => IsWaitingForThePlayer);
+
+            var shape = Lessons.Guide.shape;
+            Assert.True(shape.blackMask.IsActive, $"The first step of level {number} lights cells.");
+            var shade = shape.shapeRect.SceneObject.GetComponentsInChildren<Image>(true).Single(image => image != shape.shapeRect).Transform.Box.ScreenRect();
+            Assert.True(shade is { X: <= 0, Y: <= 0 } && shade.XMax >= width && shade.YMax >= height, $"The shade lies at {shade} on a screen of {width} x {height}.");
+        }
+        finally
+        {
+            world.ResizeDisplay(designed);
+        }
     }
 
     [Fact]

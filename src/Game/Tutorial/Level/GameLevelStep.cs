@@ -26,18 +26,19 @@ public sealed class GameLevelStep
 
     /// <summary>
     /// The step speaks of a box of more than one hit: it lights its cell's box while that box still takes more than one
-    /// hit, else the nearest box that does, and pictures the lit box as it looks when the step shows.
+    /// hit, else the nearest box that does, pictures the lit box as it looks when the step shows, and says how many hits
+    /// that box takes.
     /// </summary>
     public bool isBoxOfManyHits;
 
     /// <summary>A tap rather than a swap: one cell, or a start without an end.</summary>
     public bool IsClick => cells.Length == 1 || (from != default && to == default);
 
-    /// <summary>The same step lighting another single cell, with another picture beside its words.</summary>
-    public GameLevelStep Lighting(Int2 cell, TutoProp picture)
+    /// <summary>The same step lighting another single cell, with other words and another picture beside them.</summary>
+    public GameLevelStep Lighting(Int2 cell, string words, TutoProp picture)
     {
         var moved = (GameLevelStep)MemberwiseClone();
-        (moved.cells, moved.bomb) = ([cell], picture);
+        (moved.cells, moved.say, moved.bomb) = ([cell], words, picture);
         return moved;
     }
 }

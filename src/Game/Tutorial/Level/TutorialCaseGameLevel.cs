@@ -278,8 +278,8 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     }
 
     /// <summary>
-    /// A step on a box of many hits lights the box it names only while that box still takes more than one hit: the pieces
-    /// that fall in behind the taught swap may have struck it since.
+    /// A step on a box of many hits lights the box it names only while that box still takes more than one hit, and says
+    /// how many the lit box takes: the pieces that fall in behind the taught swap may have struck it since.
     /// </summary>
     private static GameLevelStep AsTheBoardStands(GameLevelStep step)
     {
@@ -289,7 +289,9 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         var boxes = ZentiMatch.Instance.Contexts.Slots.Cells
             .Where(slot => slot.Piece is { Kind: ItemType.Box })
             .Select(slot => (slot.slotPosition.pos, slot.Piece!.hp.val));
-        return BoxOfManyHits.Nearest(boxes, step.cells[0]) is var (cell, hits) ? step.Lighting(cell, BoxOfManyHits.PictureOf(hits)) : step;
+        return BoxOfManyHits.Nearest(boxes, step.cells[0]) is var (cell, hits)
+            ? step.Lighting(cell, BoxOfManyHits.WordsOf(step.say, hits), BoxOfManyHits.PictureOf(hits))
+            : step;
     }
 
     /// <summary>The other tool, armed before, would cover the tool that the step after this one waits to see armed.</summary>

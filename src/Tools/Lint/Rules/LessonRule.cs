@@ -56,14 +56,15 @@ internal sealed class LessonRule : ILintRule
         }
     }
 
-    /// <summary>The lines and pictures of the level lessons' steps.</summary>
+    /// <summary>The lines of the level lessons' steps, with the words a step on a box of many hits says of each look.</summary>
     private static IEnumerable<(string Place, string Key)> LevelLines(LintSubject subject) =>
         from template in subject.Templates
         let lesson = template.Root.GetComponent<TutorialCaseGameLevel>()
         where lesson is not null
         from step in lesson.steps
         where !string.IsNullOrWhiteSpace(step.say)
-        select (template.Resource.Source.ToString(), step.say);
+        from key in step.isBoxOfManyHits ? BoxOfManyHits.ManyHits.Select(hits => BoxOfManyHits.WordsOf(step.say, hits)).Prepend(step.say) : [step.say]
+        select (template.Resource.Source.ToString(), key);
 
     private static HashSet<string>? ClipsOf(LintSubject subject, TutoRigType speaker) =>
         subject.Templates.FirstOrDefault(template => template.Resource.Path.Equals(
