@@ -84,8 +84,16 @@ public sealed class HandPartyTests : ActivityStage
         TestGame.RunFor(0.1f);
         var others = World.Current.Find($"{Popup}/Recipes/R1/HandPartyRecipeItem(Clone)/Content")!;
         Assert.Equal((true, false), (card.Transform.LocalScale.X > 1, others.Transform.LocalScale.X > 1));
-        var beating = card.GetComponentsInChildren<RecipeMatItem>().ToLookup(material => material.IsMet, material => material.Transform.LocalScale.X > 1);
-        Assert.Equal((false, true), (beating[true].Single(), beating[false].Single()));
+        var materials = card.GetComponentsInChildren<RecipeMatItem>().ToLookup(material => material.IsMet);
+        var (met, lacking) = (materials[true].Single(), materials[false].Single());
+        Assert.Equal((false, true), (met.imgBg.Transform.LocalScale.X > 1, lacking.imgBg.Transform.LocalScale.X > 1));
+
+        // The short material's count stays level with its neighbour's while its plate beats.
+        (float Height, float Scale) OnCard(RecipeMatItem material) =>
+            (card.Transform.ToLocal(material.lbCount.Transform.ToWorld(Vector3.Zero)).Y, material.lbCount.Transform.WorldScale.Y);
+        var (metCount, lackingCount) = (OnCard(met), OnCard(lacking));
+        Assert.Equal(metCount.Height, lackingCount.Height, 0.5f);
+        Assert.Equal(metCount.Scale, lackingCount.Scale, 0.01f);
         TestGame.RunFor(0.2f);
         Assert.Equal((true, false), (line.IsActiveInScene, popup.refusals[1].SceneObject.IsActiveInScene));
         TestGame.RunUntil(() => popup.IsClickEnabled);
