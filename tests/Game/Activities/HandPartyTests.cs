@@ -131,12 +131,20 @@ public sealed class HandPartyTests : ActivityStage
 
     /// <summary>
     /// On the bar the tip would hide the milestones beside its box: it hangs below the bar, pointing up at its box, between
-    /// the guests and clear of their faces.
+    /// the guests and clear of their faces, also when it holds three gifts with long amounts.
     /// </summary>
     [Fact]
     public void AGiftsTipHangsBelowTheBarOnTheStageWithItsTailUnderItsBoxClearOfTheGuestsFaces()
     {
-        Serve((11, "HANDCRAFT_PARTY", PartyDetail()));
+        var detail = PartyDetail();
+        (int Key, int Count)[] gifts = [(ZentiItems.Coin, 1000), (108, 2), (109, 3600)];
+        foreach (var level in Enumerable.Range(1, 4))
+        {
+            detail.Get($"level{level}")!.Set("rewards", KJSONObject.CreateList(
+                [.. gifts.Select(gift => KJSONObject.CreateDict().Set("item_key", gift.Key).Set("item_count", gift.Count))]));
+        }
+
+        Serve((11, "HANDCRAFT_PARTY", detail));
         Party.OnUserOpen();
         Party.OpenActivityPage(resolver: null);
         Settle();
