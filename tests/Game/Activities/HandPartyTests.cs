@@ -84,8 +84,16 @@ public sealed class HandPartyTests : ActivityStage
         TestGame.RunFor(0.1f);
         var others = World.Current.Find($"{Popup}/Recipes/R1/HandPartyRecipeItem(Clone)/Content")!;
         Assert.Equal((true, false), (card.Transform.LocalScale.X > 1, others.Transform.LocalScale.X > 1));
-        var beating = card.GetComponentsInChildren<RecipeMatItem>().ToLookup(material => material.IsMet, material => material.Transform.LocalScale.X > 1);
-        Assert.Equal((false, true), (beating[true].Single(), beating[false].Single()));
+        var materials = card.GetComponentsInChildren<RecipeMatItem>().ToLookup(material => material.IsMet);
+        var (met, lacking) = (materials[true].Single(), materials[false].Single());
+        Assert.Equal((false, true), (met.imgBg.Transform.LocalScale.X > 1, lacking.imgBg.Transform.LocalScale.X > 1));
+
+        // The short material's count stays level with its neighbour's while its plate beats.
+        (float Height, float Scale) OnCard(RecipeMatItem material) =>
+            (card.Transform.ToLocal(material.lbCount.Transform.ToWorld(Vector3.Zero)).Y, material.lbCount.Transform.WorldScale.Y);
+        var (metCount, lackingCount) = (OnCard(met), OnCard(lacking));
+        Assert.Equal(metCount.Height, lackingCount.Height, 0.5f);
+        Assert.Equal(metCount.Scale, lackingCount.Scale, 0.01f);
         TestGame.RunFor(0.2f);
         Assert.Equal((true, false), (line.IsActiveInScene, popup.refusals[1].SceneObject.IsActiveInScene));
         TestGame.RunUntil(() => popup.IsClickEnabled);
@@ -123,12 +131,20 @@ public sealed class HandPartyTests : ActivityStage
 
     /// <summary>
     /// On the bar the tip would hide the milestones beside its box: it hangs below the bar, pointing up at its box, between
-    /// the guests and clear of their faces.
+    /// the guests and clear of their faces, also when it holds three gifts with long amounts.
     /// </summary>
     [Fact]
     public void AGiftsTipHangsBelowTheBarOnTheStageWithItsTailUnderItsBoxClearOfTheGuestsFaces()
     {
-        Serve((11, "HANDCRAFT_PARTY", PartyDetail()));
+        var detail = PartyDetail();
+        (int Key, int Count)[] gifts = [(ZentiItems.Coin, 1000), (108, 2), (109, 3600)];
+        foreach (var level in Enumerable.Range(1, 4))
+        {
+            detail.Get($"level{level}")!.Set("rewards", KJSONObject.CreateList(
+                [.. gifts.Select(gift => KJSONObject.CreateDict().Set("item_key", gift.Key).Set("item_count", gift.Count))]));
+        }
+
+        Serve((11, "HANDCRAFT_PARTY", detail));
         Party.OnUserOpen();
         Party.OpenActivityPage(resolver: null);
         Settle();

@@ -14,13 +14,16 @@ public sealed class RecipeMatItem : BaseUI
     public Image imgIcon = null!;
     public Text lbCount = null!;
 
+    /// <summary>The plate with its piece, which beats while the material is missing.</summary>
+    public ActionElement aePlate = null!;
+
     private RecipeMatData? _matData;
 
     public bool IsMet => _matData?.isMet ?? false;
 
     public void Init(RecipeMatData data) => _matData = data;
 
-    public void ShowLack() => SceneObject.RequireComponent<ActionElement>().Play(LackClip);
+    public void ShowLack() => aePlate.Play(LackClip);
 
     public void Show()
     {

@@ -11,8 +11,8 @@ public class ActivityCollect : ActivityUiElement
     private const float ExitSeconds = 0.7f;
 
     /// <summary>Where the thing stands, and how large, when no amount takes the badge's right half.</summary>
-    private static readonly Vector2 AloneAt = new(24, 0);
-    private static readonly Vector2 AloneSize = new(88, 56);
+    private static readonly Vector2 AloneAt = new(22, 0);
+    private static readonly Vector2 AloneSize = new(100, 66);
 
     public Image actIcon = null!;
     public Image icon = null!;

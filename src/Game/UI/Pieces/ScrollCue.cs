@@ -9,12 +9,6 @@ public sealed class ScrollCue : Component
     /// <summary>How much content, in screen units, may stand past the view before it counts as more.</summary>
     private const float Overflow = 1;
 
-    /// <summary>
-    /// How much of a row, in screen units, an edge may cut before the row counts as cut: as deep as a well's soft edge, which
-    /// fades that much of the row's rim, so the row still reads whole.
-    /// </summary>
-    public const float CutSlack = 12;
-
     private const float FadeSeconds = 0.2f;
 
     public ScrollView scroll = null!;
@@ -31,15 +25,9 @@ public sealed class ScrollCue : Component
     /// </summary>
     public bool byElements;
 
-    /// <summary>
-    /// Whether the cue shows only while the view's edge cuts an element in two, for a list of rows whose last whole row at
-    /// an edge is read as it stands rather than washed under the cue.
-    /// </summary>
-    public bool cutOnly;
+    public bool HasMoreBelow => byElements ? ElementsPast().Below : Overflows && scroll.NormalizedPosition.Y > EndShare;
 
-    public bool HasMoreBelow => byElements || cutOnly ? ElementsPast().Below : Overflows && scroll.NormalizedPosition.Y > EndShare;
-
-    public bool HasMoreAbove => byElements || cutOnly ? ElementsPast().Above : Overflows && scroll.NormalizedPosition.Y < 1 - EndShare;
+    public bool HasMoreAbove => byElements ? ElementsPast().Above : Overflows && scroll.NormalizedPosition.Y < 1 - EndShare;
 
     private bool Overflows => scroll.Content.Size.Y * scroll.Content.Transform.LocalScale.Y > scroll.Viewport.Size.Y + Overflow;
 
@@ -59,18 +47,16 @@ public sealed class ScrollCue : Component
     }
 
     /// <summary>
-    /// Whether an element reaches past the bottom, or past the top, of a view, the rectangles on the screen: with
-    /// <paramref name="cut"/> only an element that the edge cuts deeper than <see cref="CutSlack"/> counts, not one wholly
-    /// past it.
+    /// Whether an element reaches past the bottom, or past the top, of a view, the rectangles on the screen: however little
+    /// the edge cuts it, or wholly past it.
     /// </summary>
-    public static (bool Below, bool Above) Past(Rect view, IEnumerable<Rect> elements, bool cut)
+    public static (bool Below, bool Above) Past(Rect view, IEnumerable<Rect> elements)
     {
         var (below, above) = (false, false);
-        var past = cut ? CutSlack : Overflow;
         foreach (var rect in elements)
         {
-            below |= rect.Y < view.Y - past && (!cut || rect.YMax > view.Y + Overflow);
-            above |= rect.YMax > view.YMax + past && (!cut || rect.Y < view.YMax - Overflow);
+            below |= rect.Y < view.Y - Overflow;
+            above |= rect.YMax > view.YMax + Overflow;
         }
 
         return (below, above);
@@ -79,6 +65,6 @@ public sealed class ScrollCue : Component
     private (bool Below, bool Above) ElementsPast()
     {
         var shown = scroll.Content.Transform.Children.Where(element => element.SceneObject.IsActive);
-        return Past(scroll.Viewport.ScreenRect(), shown.Select(element => element.Box.ScreenRect()), cutOnly);
+        return Past(scroll.Viewport.ScreenRect(), shown.Select(element => element.Box.ScreenRect()));
     }
 }

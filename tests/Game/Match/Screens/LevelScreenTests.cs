@@ -117,9 +117,7 @@ public sealed class LevelScreenTests : IDisposable
     public void TheWinsPanelOfMovesLeftStaysInsideTheWindowAsItComesAndGoes()
     {
         using var level = Play(Level(2));
-        var screen = UILevelComplete.Create();
-        screen.Init(level.Record);
-        screen.Show();
+        var screen = ShowWin(level);
         var window = new Rect(Vector2.Zero, Display.Size);
         var panel = screen.aeContent.SceneObject.RequireComponent<CanvasGroup>();
         var (seen, outside) = (0, new List<string>());
@@ -138,6 +136,29 @@ public sealed class LevelScreenTests : IDisposable
         });
 
         Assert.Empty(outside);
+    }
+
+    /// <summary>
+    /// The win's line about coins and the well of moves left stand centred in their panel, and the coins paid for the moves
+    /// stand inside that well, beside the moves.
+    /// </summary>
+    [Fact]
+    public void TheWinsWellOfMovesLeftStandsCentredInItsPanel()
+    {
+        using var level = Play(Level(2));
+        var screen = ShowWin(level);
+        TestGame.RunFor(1.5f);
+
+        var panel = screen.aeContent.Transform.Box.ScreenRect();
+        var well = screen.aeContent.SceneObject.Find("Well")!.Transform.Box.ScreenRect();
+        var tip = screen.aeContent.SceneObject.Find("Tip")!.Transform.Box.ScreenRect();
+        Assert.Equal(panel.Center.X, well.Center.X, 1f);
+        Assert.Equal(panel.Center.X, tip.Center.X, 1f);
+        foreach (var part in new[] { screen.lbStepLeft.Transform, screen.cashIcon.Transform })
+        {
+            var shown = part.Box.ScreenRect();
+            Assert.True(well.X <= shown.X && shown.XMax <= well.XMax, $"{part.SceneObject.Name} at {shown} leaves {well}.");
+        }
     }
 
     [Theory]
@@ -289,6 +310,14 @@ public sealed class LevelScreenTests : IDisposable
         var lender = new SceneObject("Lender").AddComponent(new Lender(_calls));
         lender.Init(new UserActivity { isClose = isClosed ? 1 : 0 });
         return lender;
+    }
+
+    private static UILevelComplete ShowWin(PlayedLevel level)
+    {
+        var screen = UILevelComplete.Create();
+        screen.Init(level.Record);
+        screen.Show();
+        return screen;
     }
 
     private sealed class Lender(List<string> calls) : Activity

@@ -1,0 +1,35 @@
+namespace Kestal.Tests.Editor;
+
+public sealed class PanelScrollCueTests : EditorStage
+{
+    private const int Stops = 20;
+
+    /// <summary>
+    /// The cell panel scrolled from its top to its end: at every stop the cue below shows exactly while a row lies below
+    /// the view, however little of it the edge hides, and it sits in the well's foot, under no row the view shows.
+    /// </summary>
+    [Fact]
+    public void ThePanelCuesEveryRowBelowItsViewAndTheCueCoversNoRow()
+    {
+        Open("cells.json");
+        ClickCell(3, 2);
+        var list = Cells.SceneObject.Find("Content")!.GetComponent<ScrollView>()!;
+        var cue = list.SceneObject.GetComponent<ScrollCue>()!;
+        var arrow = cue.below.SceneObject.Find("Cue")!.Transform.Box;
+        var seen = new HashSet<bool>();
+        for (var stop = 0; stop <= Stops; stop++)
+        {
+            list.NormalizedPosition = new Vector2(0, 1 - ((float)stop / Stops));
+            TestGame.RunFor(0.5f);
+            var view = list.Viewport.ScreenRect();
+            var rows = list.Content.Transform.Children.Where(row => row.SceneObject.IsActive).Select(row => row.Box.ScreenRect());
+            var more = rows.Any(row => row.Y < view.Y - 1);
+
+            Assert.Equal(more ? 1f : 0f, cue.below.Alpha);
+            Assert.True(arrow.ScreenRect().YMax <= view.Y, $"The cue reaches into the view at stop {stop}.");
+            seen.Add(more);
+        }
+
+        Assert.Equal([true, false], seen.Order().Reverse());
+    }
+}
