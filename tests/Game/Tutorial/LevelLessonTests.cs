@@ -18,6 +18,12 @@ public sealed class LevelLessonTests : IDisposable
 
     public static TheoryData<int> Levels => [.. Kestal.Tutorial.Tutorial.LevelCases.Select(name => int.Parse(name["GameLevel_".Length..], CultureInfo.InvariantCulture))];
 
+    /// <summary>
+    /// Lessons of a swap: pairs alone, pieces standing out of a row or a block, the lowest row, a row by the board's side, the
+    /// glove's swap, a gateway under the lit row of exits and the hat.
+    /// </summary>
+    public static TheoryData<int> SwapLessons => [1, 5, 6, 7, 8, 11, 30, 51, 181, 261, 401];
+
     /// <summary>The levels whose opening swap makes a new piece, with the piece it makes.</summary>
     public static TheoryData<int, BombType> PiecesAnOpeningSwapMakes =>
         new() { { 2, BombType.Horizontal }, { 3, BombType.Square }, { 4, BombType.Bomb }, { 5, BombType.Color }, { 9, BombType.Power } };
@@ -312,26 +318,23 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     /// <summary>
-    /// The hand presses the piece it moves at the piece's edge, and its palm and wrist lie off every cell the lesson opens and
-    /// within the screen: on a row of the middle, at the lowest row, by the glove, at a gateway under the lit row of exits and
-    /// under the hat. As it drags, at the press, halfway and the drag's end, it lies on none of the lit cells but the two the
-    /// swap exchanges, so the match it asks for stays in sight.
+    /// The hand points at the piece it moves from just off the piece's picture, on its cell's rim, and its palm and wrist lie
+    /// off every cell the lesson opens and within the screen. As it presses it leaves the swap's arrow in sight; as it drags,
+    /// at the press, halfway and the drag's end, it lies on none of the lit cells but the two the swap exchanges, so the
+    /// match it asks for stays in sight.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(11)]
-    [InlineData(30)]
-    [InlineData(51)]
-    [InlineData(261)]
-    [InlineData(401)]
-    public void TheSwapHandTouchesItsPieceAtTheEdgeAndLaysItsPalmOffTheOpenCells(int number)
+    [MemberData(nameof(SwapLessons))]
+    public void TheSwapHandPointsAtItsPieceFromOffItsPictureAndLaysItsPalmOffTheOpenCells(int number)
     {
         using var level = OpenAtItsSwap(number);
         var step = Lesson!.steps[Lesson.curStepIdx];
         var (hand, side) = (Lessons.Guide.matchHand, GuideSpace.CellSide(Lessons.Guide.uiRoot));
         var (piece, tip) = (Lesson.GetCellPos(step.from).XY(), hand.Transform.LocalPosition.XY());
         Assert.Equal(MatchHandType.Swap, hand.HandType);
-        Assert.InRange(Vector2.Distance(tip, piece), side / 3, side / 2);
+        Assert.InRange(Vector2.Distance(tip, piece), side / 2, side * 0.6f);
+        var arrow = Assert.Single(Lesson.SwapWayArea(step));
+        Assert.DoesNotContain(new HandPose(tip, hand.Turn).Covered, arrow.Contains);
 
         var wrist = Vector2.Normalize(tip - piece);
         var open = step.cells.Append(step.from).Append(step.to).Select(cell => Rect.Around(Lesson.GetCellPos(cell).XY(), new Vector2(side)))
@@ -350,6 +353,42 @@ public sealed class LevelLessonTests : IDisposable
         float[] dragged = [0, 0.5f, 1];
         Assert.All(dragged.SelectMany(share => new HandPose(tip, hand.Turn).Covered.Select(point => point + (sweep * share))), point =>
             Assert.DoesNotContain(others, area => area.Contains(point)));
+    }
+
+    /// <summary>
+    /// The arrow of the taught swap is drawn once, by the guide above its shade, where the board lays its own: on the ring's
+    /// edge, pointing the swap's way, off the middle of every lit piece and off the words; at level 15 too, whose two pieces
+    /// lie within a lit block.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SwapLessons))]
+    [InlineData(15)]
+    public void TheTaughtSwapsArrowRidesTheRingAboveTheShadeOffThePiecesAndTheWords(int number)
+    {
+        using var level = OpenAtItsSwap(number);
+        var step = Lesson!.steps[Lesson.curStepIdx];
+        TestGame.RunUntil(() => World.Current.FindComponent<MoveTipLineView>() is not null);
+        var (ring, way, space) = (World.Current.FindComponent<MoveTipLineView>()!, Lessons.Guide.swapWay, Lessons.Guide.uiRoot);
+
+        Assert.True(way.SceneObject.IsActive && !ring.arrow.SceneObject.IsActive, "The swap's arrow is not drawn once, above the shade.");
+        Assert.Equal(Vector2.Zero, Vector2.Round(way.LocalPosition.XY() - GuideSpace.OfWorld(space, ring.arrow.Transform.Position).XY()));
+        var (sin, cos) = MathF.SinCos(way.LocalAngles.Z * Scalar.DegreesToRadians);
+        var move = Vector2.Round(new Vector2(cos, sin));
+        Assert.Equal(new Vector2(step.to.x - step.from.x, step.to.y - step.from.y), move);
+
+        var points = ring.lineRenderer.Points.Select(point => point.XY()).ToList();
+        var bounds = ring.arrow.Bounds;
+        var onTheBoard = Rect.Around(ring.arrow.Transform.LocalPosition.XY(), move.X == 0 ? new Vector2(bounds.Height, bounds.Width) : new Vector2(bounds.Width, bounds.Height));
+        var edge = points.Zip(points.Skip(1).Append(points[0]), (a, b) => Enumerable.Range(0, 21).Select(i => Vector2.Lerp(a, b, i / 20f))).SelectMany(along => along);
+        Assert.Contains(edge, onTheBoard.Contains);
+
+        var (side, size) = (GuideSpace.CellSide(space), way.Box.Size);
+        var covered = Rect.Around(way.LocalPosition.XY(), move.X == 0 ? new Vector2(size.Y, size.X) : size);
+        var faces = step.cells.Append(step.from).Append(step.to).Select(cell => Rect.Around(Lesson.GetCellPos(cell).XY(), new Vector2(side * 0.4f)));
+        Assert.DoesNotContain(faces, covered.Overlaps);
+        var words = Lessons.Guide.dialog.bg.Box.ScreenRect();
+        var (corner, opposite) = (GuideSpace.FromScreen(space, words.Min).XY(), GuideSpace.FromScreen(space, words.Max).XY());
+        Assert.False(covered.Overlaps(Rect.FromCorners(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite))), "The swap's arrow lies on the words.");
     }
 
     /// <summary>The gold ring of the taught swap takes in every cell the lesson lights, the piece to move among them.</summary>

@@ -1,13 +1,19 @@
 namespace Kestal.Tutorial;
 
 /// <summary>
-/// Where the board hand stands: its fingertip on the edge of the piece it presses, and its turn, which lays the palm and
+/// Where the board hand stands: its fingertip just off the picture of the piece it presses, on its cell's rim, and its turn, which lays the palm and
 /// the wrist off the cells the lesson opens and within the screen, as upright as that allows.
 /// </summary>
 public readonly record struct HandPose(Vector2 Tip, float Turn)
 {
-    /// <summary>How far from a piece's middle its edge lies, in cells: there the fingertip touches it.</summary>
-    public const float EdgeShare = 0.42f;
+    /// <summary>
+    /// How far from a piece's middle the fingertip rests, in cells: past the edge of every piece's picture, on the rim of its
+    /// cell where a lesson's ring runs, or in the cell's corner beside the picture when the hand comes in aslant.
+    /// </summary>
+    public const float EdgeShare = 0.55f;
+
+    /// <summary>How far from a piece's middle its picture reaches, in cells.</summary>
+    private const float PictureShare = 0.42f;
 
     /// <summary>
     /// Where the drag is looked at, and how much each moment counts: the hand rests on its press before every drag, and only
@@ -62,10 +68,10 @@ public readonly record struct HandPose(Vector2 Tip, float Turn)
         var turns = Enumerable.Range(0, (int)(360 / TurnStep)).Select(i => Wrapped(i * TurnStep));
         return turns
             .Select(turn => At(piece, turn, cellSide))
-            .MinBy(pose => DragShares.Sum(at => at.Weight * pose.Cost(sweep, at.Share, others, (trail, cellSide * EdgeShare), screen)) + pose.Lean);
+            .MinBy(pose => DragShares.Sum(at => at.Weight * pose.Cost(sweep, at.Share, others, (trail, cellSide * PictureShare), screen)) + pose.Lean);
     }
 
-    /// <summary>The pose of the given turn whose fingertip touches the piece at its edge on the wrist's side.</summary>
+    /// <summary>The pose of the given turn whose fingertip rests beside the piece on the wrist's side.</summary>
     public static HandPose At(Vector2 piece, float turn, float cellSide) =>
         new(piece + (Rotate(-Vector2.UnitY, turn) * cellSide * EdgeShare), turn);
 

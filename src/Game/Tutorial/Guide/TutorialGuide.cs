@@ -22,6 +22,9 @@ public sealed class TutorialGuide : Component
     /// <summary>The disc that the armed tool stands on in its bar, shown lit beneath it.</summary>
     public Image toolDisc = null!;
 
+    /// <summary>The way a taught swap goes, drawn above the shade where the board lays its own arrow; its picture points right.</summary>
+    public Transform swapWay = null!;
+
     [NonSerialized] public TutorialStage stage = TutorialStage.UI;
     [NonSerialized] public Action? interactBtnCB;
 
@@ -151,6 +154,17 @@ public sealed class TutorialGuide : Component
 
     public void HideMatchHand() => matchHand.Hide();
 
+    /// <summary>Shows the arrow of a taught swap at a middle, of a length and width, turned from the right by an angle.</summary>
+    public void ShowSwapWay(Vector3 middle, Vector2 size, float angle)
+    {
+        swapWay.SceneObject.SetActive(true);
+        swapWay.LocalPosition = middle;
+        swapWay.Box.Size = size;
+        swapWay.LocalAngles = new Vector3(0, 0, angle);
+    }
+
+    public void HideSwapWay() => swapWay.SceneObject.SetActive(false);
+
     /// <summary>Shows a picture of an armed tool where it lies, above the shade.</summary>
     public void ShowTool(Image tool, Image? disc = null)
     {
@@ -227,6 +241,7 @@ public sealed class TutorialGuide : Component
         arrow.Hide();
         dialog.Hide();
         matchHand.Hide();
+        HideSwapWay();
         HideTool();
     }
 }

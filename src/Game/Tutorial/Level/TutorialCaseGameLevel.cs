@@ -329,6 +329,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         }
 
         (isForbid2Click, isForbidSwap) = (false, false);
+        guide?.HideSwapWay();
         _litFrame?.Suicide();
         _litFrame = null;
     }
@@ -456,18 +457,47 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         }
 
         isForbid2Click = true;
-        var d = step.to - step.from;
-        var dir = d switch
-        {
-            { y: 1 } => Dir.Up,
-            { y: not 0 } => Dir.Down,
-            { x: 1 } => Dir.Right,
-            { x: not 0 } => Dir.Left,
-            _ => Dir.None,
-        };
+        var dir = SwapDir(step);
         var others = step.cells.Where(cell => cell != step.from && cell != step.to).ToList();
         match.Services.entityService.CreateTip(dir, slots.GetSlotAt(step.from), slots.GetSlotAt(step.to), others);
+        if (dir != Dir.None)
+        {
+            var (middle, size, angle) = SwapWay(step);
+            Guide.ShowSwapWay(middle, size, angle);
+        }
     }
+
+    /// <summary>
+    /// The arrow of the taught swap in the guide's space: where the board would lay its own on the ring round the lit cells
+    /// and the two pieces, at that arrow's size and turn. The guide draws it above the shade, which would dim the part of it
+    /// that lies outside the ring.
+    /// </summary>
+    public (Vector3 Middle, Vector2 Size, float Angle) SwapWay(GameLevelStep step)
+    {
+        var (move, views) = (SwapDir(step), ZentiMatch.Instance.Services.viewService);
+        Int2[] ring = [.. step.cells.Append(step.from).Append(step.to).Distinct()];
+        var spot = views.GetPos(step.from) + (MoveTipLineView.CueSpot(ring, step.from, move) * ViewService.cellSize).WithZ();
+        return (GuideSpace.OfWorld(Guide.uiRoot, views.ToWorld(spot)), MoveTipLineView.CueSize * GuideSpace.CellSide(Guide.uiRoot), TransformUtil.DirToAngle(move));
+    }
+
+    /// <summary>The rectangle that the arrow of a taught swap covers in the guide's space, none for a step without one.</summary>
+    public IEnumerable<Rect> SwapWayArea(GameLevelStep step)
+    {
+        if (!step.isMoveTip || step.IsClick || SwapDir(step) == Dir.None)
+            yield break;
+
+        var (middle, size, angle) = SwapWay(step);
+        yield return Rect.Around(middle.XY(), MathF.Abs(MathF.Sin(angle * Scalar.DegreesToRadians)) > 0.5f ? new Vector2(size.Y, size.X) : size);
+    }
+
+    private static Dir SwapDir(GameLevelStep step) => (step.to - step.from) switch
+    {
+        { y: 1 } => Dir.Up,
+        { y: not 0 } => Dir.Down,
+        { x: 1 } => Dir.Right,
+        { x: not 0 } => Dir.Left,
+        _ => Dir.None,
+    };
 
     public void ShowHoleThrough(GameLevelStep step)
     {
@@ -512,7 +542,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         var sweep = step.matchHandType == MatchHandType.Swap ? GetCellPos(step.to).XY() - at : Vector2.Zero;
         Int2[] open = step.matchHandType == MatchHandType.Swap ? [.. step.cells, step.from, step.to] : [.. step.cells, cell];
         var pose = HandPose.Choose(at, sweep, GuideSpace.CellSide(Guide.uiRoot), [.. open.Distinct().Select(c => GetCellPos(c).XY())],
-            ArrowSide.Screen(Guide.uiRoot), OpenAreas(step));
+            ArrowSide.Screen(Guide.uiRoot), [.. OpenAreas(step), .. SwapWayArea(step)]);
         hand.Sweep(sweep);
         hand.Show(pose, depth: 0, completed: null, step.matchHandType);
     }

@@ -114,9 +114,9 @@ public class PlayTests
     }
 
     /// <summary>
-    /// A hint to swap two pieces that no other joins rings them both, and its arrow lies along the ring's edge at the end of
-    /// the side they share, off the pictures that meet across that side, pointing the way of the swap and wholly inside the
-    /// ring, where a lesson's light reaches.
+    /// A hint to swap two pieces that no other joins rings them both, and its arrow rides the ring's edge at the end of the
+    /// side they share, the edge under it and its inner side off the pictures that meet across that side, pointing the way
+    /// of the swap.
     /// </summary>
     [Fact]
     public void AHintToSwapTwoPiecesThatNoOtherJoinsRingsThemBoth()
@@ -132,7 +132,9 @@ public class PlayTests
         var (arrow, views) = (ring.arrow.Transform.LocalPosition, level.Services.viewService);
         var (length, width) = (ring.arrow.Bounds.Width, ring.arrow.Bounds.Height);
         Assert.True(length > width, $"The arrow, {length} long and {width} wide, is no longer than it is wide.");
-        Assert.Equal(points.Min(p => p.X), arrow.X - (width / 2), 0.01f);
+        var edge = points.Min(p => p.X);
+        Assert.InRange(edge, arrow.X, arrow.X + (width / 2));
+        Assert.InRange(arrow.X + (width / 2) - edge, 0, ViewService.cellSize / 4);
         Assert.Equal((views.GetPos(new Int2(1, 1)).Y + views.GetPos(new Int2(1, 0)).Y) / 2, arrow.Y, 0.01f);
         Assert.Equal(TransformUtil.DirToAngle(Dir.Down), ring.arrow.Transform.LocalAngles.Z, 0.01f);
     }

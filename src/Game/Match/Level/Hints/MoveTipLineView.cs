@@ -10,7 +10,13 @@ public sealed class MoveTipLineView : BaseView
     private const float DimmestGlow = 0.2f;
 
     /// <summary>The arrow's length along the swap and its width across, in cells.</summary>
-    public static readonly Vector2 CueSize = new(0.66f, 0.34f);
+    public static readonly Vector2 CueSize = new(0.86f, 0.56f);
+
+    /// <summary>
+    /// The room the arrow leaves the pictures it passes, in cells: its middle lies so far out from the ring's edge, which stays
+    /// under it, and beside one piece it stops so far short of the pictures that meet across the shared side.
+    /// </summary>
+    private const float CueClear = 0.06f;
 
     public LineRenderer lineRenderer = null!;
 
@@ -26,21 +32,19 @@ public sealed class MoveTipLineView : BaseView
     private bool _pulsesOnItsOwn;
 
     /// <summary>
-    /// Rings the cells, with an arrow the way the piece to move goes. Where the ring holds that piece too, as in a lesson, the
-    /// arrow lies along the ring's edge at the end of the side the two pieces share, in the gap their round pictures leave
-    /// there and wholly inside the ring, where a lesson's light reaches; otherwise it crosses the ring's side from the piece
-    /// outside.
+    /// Rings the cells, with an arrow the way the piece to move goes, where <see cref="CueSpot"/> lays it. A lesson draws that
+    /// arrow itself, above its shade, so the board's own stays hidden while one is on.
     /// </summary>
     public void Show(IReadOnlyCollection<Int2> cells, Int2 from, Dir move)
     {
         List<Vector3> points = [.. TipBorderDrawer.GetPositionOfTip(cells).Select(point => _viewService.GetPointPos(point) - _viewService.Origin)];
         (lineRenderer.Points, glow.Points, _time) = (points, points, 0);
         var isSwap = move is >= Dir.Up and <= Dir.Left;
-        arrow.SceneObject.SetActive(isSwap);
+        arrow.SceneObject.SetActive(isSwap && !_contexts.Global.isTutorial);
         if (isSwap)
         {
             arrow.Size = CueSize;
-            var spot = CueSpot(move, cells.Contains(from)) * ViewService.cellSize;
+            var spot = CueSpot(cells, from, move) * ViewService.cellSize;
             arrow.Transform.LocalPosition = (_viewService.GetPos(from) + spot.WithZ()) with { Z = arrow.Transform.LocalPosition.Z };
             arrow.Transform.LocalAngles = new Vector3(0, 0, TransformUtil.DirToAngle(move));
         }
@@ -50,14 +54,29 @@ public sealed class MoveTipLineView : BaseView
     }
 
     /// <summary>
-    /// Where the arrow of a swap lies, in cells from the middle of the piece to move: against the ring's edge at the left or
-    /// upper end of the side that piece shares with the one it swaps with when the ring holds both, else at that side's middle.
+    /// Where the arrow of a swap lies, in cells from the middle of the piece to move. Where the ring leaves that piece outside,
+    /// the arrow crosses the ring's side from it. Where the ring holds both pieces, the arrow rides the ring's edge beside
+    /// them, off both pictures: across the end of the side they share where the edge runs straight past both, the left or
+    /// upper end first; else beside the one piece the edge runs past, its tail or head at that shared side; else, where the
+    /// two lie within a block, behind the piece to move, its head on the edge there.
     /// </summary>
-    private static Vector2 CueSpot(Dir move, bool ringsThePieceToMove)
+    public static Vector2 CueSpot(IReadOnlyCollection<Int2> cells, Int2 from, Dir move)
     {
-        var way = TransformUtil.DirToVector(move);
-        var toTheEnd = ringsThePieceToMove ? new Vector2(-MathF.Abs(way.Y), MathF.Abs(way.X)) : Vector2.Zero;
-        return (way / 2) + (toTheEnd * ((ViewService.cellSize - CueSize.Y) / 2));
+        var (way, to) = (TransformUtil.DirToVector(move), from.ToDir(move));
+        var middle = way / 2;
+        if (!cells.Contains(from))
+            return middle;
+
+        var left = new Vector2(-MathF.Abs(way.Y), MathF.Abs(way.X));
+        Vector2[] sides = [left, -left];
+        bool Lit(Int2 cell, Vector2 side) => cells.Contains(cell + new Int2((int)side.X, (int)side.Y));
+        Vector2 OnTheEdge(Vector2 side) => middle + (side * (0.5f + CueClear));
+
+        foreach (var side in sides.Where(side => !Lit(from, side) && !Lit(to, side)))
+            return OnTheEdge(side);
+        foreach (var side in sides.Where(side => Lit(from, side) != Lit(to, side)))
+            return OnTheEdge(side) + (way * (Lit(from, side) ? 1 : -1) * ((CueSize.X / 2) + CueClear));
+        return cells.Contains(from - (to - from)) ? middle : -way * (0.5f + (CueSize.X / 2) - CueClear);
     }
 
     /// <summary>Rings cells that a lesson lights without a hint of its own, in the hint's gold, pulsing by itself.</summary>
