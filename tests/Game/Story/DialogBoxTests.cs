@@ -113,7 +113,7 @@ public sealed class DialogBoxTests : InterfaceStage
     }
 
     [Fact]
-    public void TheKeyStaysClearOfARightHandNameUnderItsOpenTipsTailAndATapOnItClosesTheTip()
+    public void TheKeyAndItsOpenTipStayInsideThePanelsEndsClearOfARightHandNameAndATapOnTheKeyClosesTheTip()
     {
         _dialog.NewRoleData.Role(NPCType.Tracy)!.Side(NPCSide.Right).Status(NPCStatus.Enter);
         _dialog.Show();
@@ -127,7 +127,11 @@ public sealed class DialogBoxTests : InterfaceStage
         var key = Panel.keyBtn.Box.ScreenRect();
         var plate = _dialog.nameManager.rightSide.Transform.Box.ScreenRect();
         var tail = Panel.keyTipRoot.SceneObject.Find("Tail")!.Transform.Box.ScreenRect();
+        var tip = Panel.keyTipRoot.Transform.Box.ScreenRect();
+        var panel = Panel.Transform.Box.ScreenRect();
         Assert.True(Panel.IsKeyShow);
+        // The figures stand at the panel's ends; within them the key and its tip leave the speaker's figure free.
+        Assert.All([key, tip], box => Assert.True(box.X >= panel.X && box.XMax <= panel.XMax, $"{box} reaches past the panel {panel}"));
         Assert.True(Panel.keyBtn.SceneObject.IsActive, "the key left while its tip speaks of it");
         Assert.False(key.Overlaps(plate), $"the key {key} lies on the name plate {plate}");
         Assert.InRange(key.Center.X, tail.X, tail.XMax);

@@ -104,9 +104,12 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.All(parts, part => Assert.DoesNotContain(cards, part.Overlaps));
     }
 
-    /// <summary>On the shortest canvas the bars round Diz's words would hide the book's foot: it shows whole between them.</summary>
+    /// <summary>
+    /// On the shortest canvas the bars round Diz's words would hide the book's foot: it shows whole between them, and the
+    /// story's picture with its portraits shows whole above his words, he himself beside it.
+    /// </summary>
     [Fact]
-    public void WhileDizSpeaksTheWholeBookShowsBetweenHisBarsAndGoesBackAfter()
+    public void WhileDizSpeaksTheWholeBookAndTheStorysPictureShowBetweenHisBarsAndTheBookGoesBackAfter()
     {
         var page = Open(ArtStory, StoryStatus.Unlocked);
         var book = page.pageAe.Transform;
@@ -120,6 +123,11 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         var (top, down, shown) = (bars.top.Box.ScreenRect(), bars.down.Box.ScreenRect(), book.Box.ScreenRect());
         Assert.True(before.Overlaps(down) || before.Overlaps(top));
         Assert.False(shown.Overlaps(down) || shown.Overlaps(top));
+        var dialog = page.StoryCat.Dialog;
+        var picture = page.StoryDisplay.rootConntent.Box.ScreenRect();
+        var words = new[] { dialog.dialogBg.Transform, dialog.dialogName.Transform }.Select(part => part.Box.ScreenRect());
+        Assert.All(words, part => Assert.False(part.Overlaps(picture), $"{part} lies on the story's picture {picture}"));
+        Assert.True(dialog.catRig.Transform.ScreenCenter().X > picture.XMax, "Diz stands in front of the story's picture");
 
         for (var tap = 0; tap < 50 && !ended; tap++)
         {
