@@ -85,6 +85,7 @@ public sealed class LanguageTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("你好呀！把这两个棋子换一换，连成三个吧。", "两个 棋子 换一换 三个吧")]
+    [InlineData("你好呀！把上面的爱心和叶子换一换，三颗爱心就连成一排啦。", "上面的 爱心 叶子 换一换 三颗 一排啦")]
     [InlineData("哦，这个故事给你留了点东西。这可不常见。", "故事 东西 不常见")]
     [InlineData("在这里消除，看看棋子是怎么穿过去的。", "这里 消除 穿过去的")]
     [InlineData("现在交换这两个棋子，连不成一排也没关系。", "交换 一排 没关系")]
