@@ -131,7 +131,7 @@ public sealed class HandPartyTests : ActivityStage
 
     /// <summary>
     /// On the bar the tip would hide the milestones beside its box: it hangs below the bar, pointing up at its box, between
-    /// the guests and clear of their faces, also when it holds three gifts with long amounts.
+    /// the guests and clear of their faces, also when it holds three gifts with long amounts; the tail joins the card's top.
     /// </summary>
     [Fact]
     public void AGiftsTipHangsBelowTheBarOnTheStageWithItsTailUnderItsBoxClearOfTheGuestsFaces()
@@ -165,6 +165,7 @@ public sealed class HandPartyTests : ActivityStage
                 $"The tip at {card} is not on the stage {stage} below the bar {bar}.");
             Assert.True(tail.X <= at.X && at.X <= tail.XMax && tail.Y >= card.Y && tail.YMax <= at.Y,
                 $"The tail at {tail} does not stand between the tip at {card} and its box at {at}.");
+            Assert.True(tail.Y <= card.YMax, $"The tail at {tail} floats apart from the top of the tip at {card}.");
             Assert.DoesNotContain(faces, card.Overlaps);
 
             Pointer.Click(at);

@@ -67,6 +67,31 @@ public sealed class RecallPageTests : InterfaceStage
         Assert.True(cells[1].glow.Transform.SiblingIndex < cells[1].Icon.Transform.SiblingIndex);
     }
 
+    /// <summary>
+    /// At rest every picture in the strip either stands whole, clear of the fade at the strip's ends, or lies wholly past
+    /// them: no pale sliver of the next one shows at an end. Both ends of the strip are tried.
+    /// </summary>
+    [Fact]
+    public void AtRestTheStripShowsWholePicturesClearOfItsFadeAndNoSliverOfTheNext()
+    {
+        var bar = Open().sceneShotBar;
+        var strip = bar.tbSceneShots;
+        foreach (var position in new[] { 0, strip.ContentSize })
+        {
+            strip.SetPosition(position);
+            TestGame.RunFor(1);
+            var view = strip.Transform.Box.ScreenRect();
+            var fade = strip.GetComponent<RectMask>()!.Softness.X * view.Width / strip.Transform.Box.Size.X;
+            var pictures = Enumerable.Range(strip.VisibleRange.from, strip.VisibleRange.count)
+                .Select(row => ((SceneShotCell)strip.CellForRow(row)!).Icon.Transform.Box.ScreenRect()).ToList();
+
+            Assert.Contains(pictures, picture => picture.Overlaps(view));
+            Assert.All(pictures, picture => Assert.True(
+                picture.XMax <= view.X || picture.X >= view.XMax || (picture.X >= view.X + fade && picture.XMax <= view.XMax - fade),
+                $"At {position} the picture at {picture} stands partly in the fade of the strip {view}."));
+        }
+    }
+
     [Fact]
     public void BackTurnsToThePageItCameFromAndEntersTheHomePage()
     {
