@@ -20,6 +20,10 @@ public sealed class LEPannel : Component
 
     public void OnHighlight(bool isHighlighted)
     {
+        // A panel opens at its first row, wherever it was left when it closed.
+        if (isHighlighted && !IsHighlighted && content.GetComponent<ScrollView>() is { } list)
+            list.NormalizedPosition = Vector2.UnitY;
+
         IsHighlighted = isHighlighted;
         titleBg.Color = isHighlighted ? HighlightColor : Color.White;
         content.SetActive(isHighlighted);

@@ -1,3 +1,5 @@
+using Kestal.LevelEditor;
+
 namespace Kestal.Tests.Editor;
 
 public sealed class PanelScrollCueTests : EditorStage
@@ -31,5 +33,33 @@ public sealed class PanelScrollCueTests : EditorStage
         }
 
         Assert.Equal([true, false], seen.Order().Reverse());
+    }
+
+    /// <summary>
+    /// The cell panel left scrolled to its end, closed for another panel and opened again by a cell: it shows its first row
+    /// at the top of its view, and a click on a cell while it is open leaves it where it was scrolled.
+    /// </summary>
+    [Fact]
+    public void APanelOpensAgainAtItsFirstRow()
+    {
+        Open("cells.json");
+        ClickCell(3, 2);
+        var list = Cells.SceneObject.Find("Content")!.GetComponent<ScrollView>()!;
+        var first = list.Content.Transform.Children.First(row => row.SceneObject.IsActive).Box;
+        var top = first.ScreenRect().YMax;
+        list.NormalizedPosition = Vector2.Zero;
+        TestGame.RunFor(0.5f);
+
+        ClickCell(2, 2);
+        TestGame.RunFor(0.5f);
+        Assert.True(first.ScreenRect().YMax > top + 1, "A click on a cell scrolled the open panel back.");
+
+        Editor.infoPannel.SceneObject.GetComponent<LEPannel>()!.Expand();
+        TestGame.RunFor(0.5f);
+        ClickCell(3, 2);
+        TestGame.RunFor(0.5f);
+
+        Assert.Equal(top, first.ScreenRect().YMax, 0.5f);
+        Assert.True(first.ScreenRect().YMax <= list.Viewport.ScreenRect().YMax + 0.5f);
     }
 }

@@ -25,6 +25,15 @@ public sealed class ScrollCue : Component
     /// </summary>
     public bool byElements;
 
+    /// <summary>
+    /// How much of its foot the view gives up to the cue while the content is longer than the whole view, so that the cue
+    /// never sits on the content; a content that shows whole keeps the whole view.
+    /// </summary>
+    public float foot;
+
+    /// <summary>How much of its foot the view gives up now.</summary>
+    private float _given;
+
     public bool HasMoreBelow => byElements ? ElementsPast().Below : Overflows && scroll.NormalizedPosition.Y > EndShare;
 
     public bool HasMoreAbove => byElements ? ElementsPast().Above : Overflows && scroll.NormalizedPosition.Y < 1 - EndShare;
@@ -40,6 +49,9 @@ public sealed class ScrollCue : Component
 
     protected override void OnLateFrame(float deltaTime)
     {
+        if (foot > 0)
+            KeepFoot();
+
         var step = Clock.RealDeltaTime / FadeSeconds;
         below.Alpha = Scalar.MoveTowards(below.Alpha, HasMoreBelow ? 1 : 0, step);
         if (above is not null)
@@ -60,6 +72,18 @@ public sealed class ScrollCue : Component
         }
 
         return (below, above);
+    }
+
+    private void KeepFoot()
+    {
+        var view = scroll.Viewport;
+        var whole = view.Size.Y + _given;
+        var wanted = scroll.Content.Size.Y * scroll.Content.Transform.LocalScale.Y > whole + Overflow ? foot : 0;
+        if (wanted == _given)
+            return;
+
+        view.OffsetMin += new Vector2(0, wanted - _given);
+        _given = wanted;
     }
 
     private (bool Below, bool Above) ElementsPast()
