@@ -55,25 +55,51 @@ public sealed class MoodTests : BookTest
         Assert.Empty(sky.CloudsInUse);
     }
 
-    [Fact]
-    public void ADriftingCloudShowsOverThePageAndFadesAwayOverTheRoomAtEitherSide()
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
+    public void ADriftingCloudShowsOnlyThroughTheWindowBetweenItsCurtainsAtAnyWidth(int width, int height)
     {
-        var clouds = Assert.Single(Moods.GetInUseEffect(MoodEffectType.Cloud));
-        var cloud = clouds.SceneObject.GetComponentInChildren<SceneCloudObject>()!.CloudsInUse[0];
-        var camera = CameraManager.Instance.HomeCamera!.main;
-        TestGame.RunFor(6);
-
-        float AlphaAt(float across)
+        var world = World.Current;
+        world.ResizeDisplay(new Vector2(width, height));
+        try
         {
-            var depth = camera.WorldToViewport(cloud.Transform.Position).Z;
-            cloud.Transform.Position = camera.ViewportToWorld(new Vector3(across, 0.8f, depth));
-            TestGame.RunFor(0.5f);
-            return cloud.picture.Color.A;
-        }
+            var clouds = Assert.Single(Moods.GetInUseEffect(MoodEffectType.Cloud));
+            var sky = clouds.SceneObject.GetComponentInChildren<SceneCloudObject>()!;
+            var cloud = sky.CloudsInUse[0];
+            var camera = CameraManager.Instance.HomeCamera!.main;
+            var window = Book.bookBg.SceneObject.GetComponentInChildren<RoomWindow>()!.Across(camera);
+            TestGame.RunFor(6);
 
-        Assert.True(AlphaAt(0.5f) > 0.99f);
-        Assert.All(new[] { 0.05f, 0.95f }, side => Assert.Equal(0, AlphaAt(side)));
-        Assert.True(AlphaAt(0.45f) > 0.99f);
+            float AlphaAt(float across)
+            {
+                var depth = camera.WorldToViewport(cloud.Transform.Position).Z;
+                cloud.Transform.Position = camera.ViewportToWorld(new Vector3(across, 0.8f, depth));
+                TestGame.RunFor(0.5f);
+                return cloud.picture.Color.A;
+            }
+
+            var middle = (window.Left + window.Right) / 2;
+            Assert.All(new[] { middle, middle - 0.05f }, inside => Assert.True(AlphaAt(inside) > 0.99f));
+            Assert.All(new[] { 0.05f, 0.95f, window.Right, window.Left }, outside => Assert.Equal(0, AlphaAt(outside)));
+
+            // Left to drift, no cloud is ever seen with an edge past the curtains.
+            for (var second = 0; second < 40; second++)
+            {
+                TestGame.RunFor(1);
+                Assert.All(sky.CloudsInUse.Where(seen => seen.picture.Color.A > 0), seen =>
+                {
+                    var (left, right) = seen.Across(camera);
+                    Assert.True(window.Left <= left && right <= window.Right, $"A cloud across {left}..{right} is seen.");
+                });
+            }
+        }
+        finally
+        {
+            world.ResizeDisplay(Display.DesignSize);
+            TestGame.Tick();
+        }
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 namespace Kestal.Home;
 
-/// <summary>A cloud that fades in and drifts to the left, until it has left the view or faded out.</summary>
+/// <summary>A cloud that fades in and drifts to the left, seen only through the room's window, until it has left the window
+/// or faded out.</summary>
 public sealed class CloudObject : Component
 {
     public const float FadeOutSeconds = 3;
@@ -10,14 +11,14 @@ public sealed class CloudObject : Component
     /// <summary>How often a second a drifting cloud moves on: so slow a change is seen as well at this beat.</summary>
     private const int DriftBeats = 5;
 
-    /// <summary>Where, in widths of the screen, all of it is out of sight.</summary>
-    private const float OutOfSight = -0.2f;
-
     /// <summary>How far in from either side of the screen, in its widths, a cloud is gone: beyond the page's sky, over the room.</summary>
     private const float RoomSide = 0.12f;
 
     /// <summary>How far further in, in widths of the screen, a cloud shows whole.</summary>
     private const float SideFade = 0.1f;
+
+    /// <summary>How far in from the curtains, in widths of the window's opening, a cloud's edge is when it shows whole.</summary>
+    private const float WindowFade = 0.08f;
 
     public SpriteRenderer picture = null!;
 
@@ -46,13 +47,28 @@ public sealed class CloudObject : Component
 
         Transform.Position -= Vector3.UnitX * moveSpeed * deltaTime;
         _fade = Scalar.Clamp01(_fade + deltaTime / (_isHiding ? -FadeOutSeconds : FadeInSeconds));
-        var across = CameraManager.Instance.HomeCamera!.main.WorldToViewport(Transform.Position).X;
-        picture.Color = BookManager.Instance.PaperTint.WithAlpha(_fade * OverThePage(across));
-        if (_isHiding ? _fade > 0 : across > OutOfSight)
+        var camera = CameraManager.Instance.HomeCamera!.main;
+        var (left, right) = Across(camera);
+        var (windowLeft, windowRight) = Window.Across(camera);
+        var inWindow = Scalar.Clamp01(
+            MathF.Min(left - windowLeft, windowRight - right) / (WindowFade * (windowRight - windowLeft)));
+        var across = camera.WorldToViewport(Transform.Position).X;
+        picture.Color = BookManager.Instance.PaperTint.WithAlpha(_fade * inWindow * OverThePage(across));
+        if (_isHiding ? _fade > 0 : right > MathF.Max(windowLeft, 0))
             return;
 
         _gone = null;
         gone();
+    }
+
+    private RoomWindow Window => field ??= BookManager.Instance.bookBg.SceneObject.GetComponentInChildren<RoomWindow>()!;
+
+    /// <summary>Where its picture's sides are across the camera's view, in its widths.</summary>
+    public (float Left, float Right) Across(Camera camera)
+    {
+        var bounds = picture.Bounds;
+        float Side(float x) => camera.WorldToViewport(picture.Transform.ToWorld(new Vector3(x, bounds.Center.Y, 0))).X;
+        return (Side(bounds.X), Side(bounds.XMax));
     }
 
     /// <summary>How much of a cloud shows at this place across the screen: whole over the page's sky, none over the room.</summary>
