@@ -318,8 +318,8 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     /// <summary>
-    /// The hand points at the piece it moves from just off the piece's picture, on its cell's rim, and its palm and wrist lie
-    /// off every cell the lesson opens and within the screen. As it presses it leaves the swap's arrow in sight; as it drags,
+    /// The hand points at the piece it moves from just off the piece's picture, on its cell's rim and never toward the piece
+    /// it swaps with, and its palm and wrist lie off every cell the lesson opens and within the screen. As it presses it leaves the swap's arrow in sight; as it drags,
     /// at the press, halfway and the drag's end, it lies on none of the lit cells but the two the swap exchanges, so the
     /// match it asks for stays in sight.
     /// </summary>
@@ -333,6 +333,8 @@ public sealed class LevelLessonTests : IDisposable
         var (piece, tip) = (Lesson.GetCellPos(step.from).XY(), hand.Transform.LocalPosition.XY());
         Assert.Equal(MatchHandType.Swap, hand.HandType);
         Assert.InRange(Vector2.Distance(tip, piece), side / 2, side * 0.6f);
+        var partner = Lesson.GetCellPos(step.to).XY();
+        Assert.True(Vector2.Dot(Vector2.Normalize(tip - piece), Vector2.Normalize(partner - piece)) < 0.05f, "The fingertip lies toward the piece swapped with.");
         var arrow = Assert.Single(Lesson.SwapWayArea(step));
         Assert.DoesNotContain(new HandPose(tip, hand.Turn).Covered, arrow.Contains);
 
@@ -356,14 +358,14 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     /// <summary>
-    /// The arrow of the taught swap is drawn once, by the guide above its shade, where the board lays its own: on the ring's
-    /// edge, pointing the swap's way, off the middle of every lit piece and off the words; at level 15 too, whose two pieces
-    /// lie within a lit block.
+    /// The arrow of the taught swap is drawn once, by the guide above its shade, where the board lays its own: in every lesson
+    /// on the seam of the two pieces, in line with the piece it moves and pointing from it into its partner, off the middle of
+    /// every lit piece and off the words; at level 15 too, whose two pieces lie within a lit block.
     /// </summary>
     [Theory]
     [MemberData(nameof(SwapLessons))]
     [InlineData(15)]
-    public void TheTaughtSwapsArrowRidesTheRingAboveTheShadeOffThePiecesAndTheWords(int number)
+    public void TheTaughtSwapsArrowLiesOnTheSeamFromThePieceItMovesOffThePiecesAndTheWords(int number)
     {
         using var level = OpenAtItsSwap(number);
         var step = Lesson!.steps[Lesson.curStepIdx];
@@ -375,12 +377,8 @@ public sealed class LevelLessonTests : IDisposable
         var (sin, cos) = MathF.SinCos(way.LocalAngles.Z * Scalar.DegreesToRadians);
         var move = Vector2.Round(new Vector2(cos, sin));
         Assert.Equal(new Vector2(step.to.x - step.from.x, step.to.y - step.from.y), move);
-
-        var points = ring.lineRenderer.Points.Select(point => point.XY()).ToList();
-        var bounds = ring.arrow.Bounds;
-        var onTheBoard = Rect.Around(ring.arrow.Transform.LocalPosition.XY(), move.X == 0 ? new Vector2(bounds.Height, bounds.Width) : new Vector2(bounds.Width, bounds.Height));
-        var edge = points.Zip(points.Skip(1).Append(points[0]), (a, b) => Enumerable.Range(0, 21).Select(i => Vector2.Lerp(a, b, i / 20f))).SelectMany(along => along);
-        Assert.Contains(edge, onTheBoard.Contains);
+        var (piece, partner) = (Lesson.GetCellPos(step.from).XY(), Lesson.GetCellPos(step.to).XY());
+        Assert.Equal(Vector2.Zero, Vector2.Round(way.LocalPosition.XY() - ((piece + partner) / 2)));
 
         var (side, size) = (GuideSpace.CellSide(space), way.Box.Size);
         var covered = Rect.Around(way.LocalPosition.XY(), move.X == 0 ? new Vector2(size.Y, size.X) : size);

@@ -12,6 +12,9 @@ public readonly record struct HandPose(Vector2 Tip, float Turn)
     /// </summary>
     public const float EdgeShare = 0.55f;
 
+    /// <summary>How far toward the piece it swaps with a fingertip level with its own piece may lie, in square cells: room for rounding.</summary>
+    private const float LevelSlack = 0.01f;
+
     /// <summary>How far from a piece's middle its picture reaches, in cells.</summary>
     private const float PictureShare = 0.42f;
 
@@ -57,7 +60,8 @@ public readonly record struct HandPose(Vector2 Tip, float Turn)
 
     /// <summary>
     /// The pose that presses the piece at <paramref name="piece"/> and covers least of the open cells, of the areas opened with
-    /// them and of what lies off the screen as it drags by <paramref name="sweep"/>: as it starts, halfway and at the end.
+    /// them and of what lies off the screen as it drags by <paramref name="sweep"/>: as it starts, halfway and at the end. Its
+    /// fingertip stays on the piece's own side, never toward the piece it swaps with, so that it plainly means the one it moves.
     /// </summary>
     public static HandPose Choose(Vector2 piece, Vector2 sweep, float cellSide, IReadOnlyList<Vector2> openCells, Rect screen,
         IReadOnlyList<Rect>? openAreas = null)
@@ -68,6 +72,7 @@ public readonly record struct HandPose(Vector2 Tip, float Turn)
         var turns = Enumerable.Range(0, (int)(360 / TurnStep)).Select(i => Wrapped(i * TurnStep));
         return turns
             .Select(turn => At(piece, turn, cellSide))
+            .Where(pose => Vector2.Dot(pose.Tip - piece, sweep) <= cellSide * cellSide * LevelSlack)
             .MinBy(pose => DragShares.Sum(at => at.Weight * pose.Cost(sweep, at.Share, others, (trail, cellSide * PictureShare), screen)) + pose.Lean);
     }
 

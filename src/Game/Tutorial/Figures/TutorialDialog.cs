@@ -22,7 +22,7 @@ public sealed partial class TutorialDialog : Component
     private const float TextPadding = 36;
 
     /// <summary>How far below her stand the character's shoes reach, with a strip of floor under them.</summary>
-    private const float FeetReach = 44;
+    private const float FeetReach = 20;
 
     public ActionElement aeHuman = null!;
     public ActionElement aeBg = null!;

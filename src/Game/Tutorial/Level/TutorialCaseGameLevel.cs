@@ -468,15 +468,15 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     }
 
     /// <summary>
-    /// The arrow of the taught swap in the guide's space: where the board would lay its own on the ring round the lit cells
-    /// and the two pieces, at that arrow's size and turn. The guide draws it above the shade, which would dim the part of it
-    /// that lies outside the ring.
+    /// The arrow of the taught swap in the guide's space: where the board would lay its own, on the seam of the two pieces in
+    /// line with the piece to move and pointing from it into its partner, at that arrow's size and turn. The guide draws it
+    /// above the shade, which would dim it where it passes outside the lit cells.
     /// </summary>
     public (Vector3 Middle, Vector2 Size, float Angle) SwapWay(GameLevelStep step)
     {
         var (move, views) = (SwapDir(step), ZentiMatch.Instance.Services.viewService);
         Int2[] ring = [.. step.cells.Append(step.from).Append(step.to).Distinct()];
-        var spot = views.GetPos(step.from) + (MoveTipLineView.CueSpot(ring, step.from, move) * ViewService.cellSize).WithZ();
+        var spot = views.GetPos(step.from) + (MoveTipLineView.CueSpot(ring, step.from, move, taught: true) * ViewService.cellSize).WithZ();
         return (GuideSpace.OfWorld(Guide.uiRoot, views.ToWorld(spot)), MoveTipLineView.CueSize * GuideSpace.CellSide(Guide.uiRoot), TransformUtil.DirToAngle(move));
     }
 

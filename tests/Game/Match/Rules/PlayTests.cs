@@ -97,13 +97,15 @@ public class PlayTests
         Assert.Equal(level[1, 1], level.Contexts.game.moveTip.toMove);
 
         // The three cells of the match to be are ringed, with an arrow pointing down into them from the piece to move, across
-        // the ring's side that piece stands against.
+        // the ring's side that piece stands against, short enough to leave both pieces' faces clear.
         var ring = Assert.Single(Rings());
         Assert.Equal(8, ring.lineRenderer.Points.Count);
         Assert.Equal((true, -90f), (ring.arrow.SceneObject.IsActive, ring.arrow.Transform.LocalAngles.Z));
         var views = level.Services.viewService;
         var side = (views.GetPos(new Int2(1, 1)) + views.GetPos(new Int2(1, 0))) / 2;
         Assert.Equal(side.XY(), ring.arrow.Transform.LocalPosition.XY());
+        var faceFromTheSeam = ViewService.cellSize * 0.3f;
+        Assert.True(ring.arrow.Bounds.Width / 2 < faceFromTheSeam, "The arrow on the seam reaches over the face of a piece it points between.");
 
         level.Swap((3, 1), (3, 0)).UntilStable();
         Assert.False(level.Contexts.game.hasMoveTip);

@@ -9,8 +9,8 @@ public sealed class MoveTipLineView : BaseView
     private const float DimmestLine = 0.7f;
     private const float DimmestGlow = 0.2f;
 
-    /// <summary>The arrow's length along the swap and its width across, in cells.</summary>
-    public static readonly Vector2 CueSize = new(0.86f, 0.56f);
+    /// <summary>The arrow's length along the swap and its width across, in cells: short enough to lie on a seam off the pieces' faces.</summary>
+    public static readonly Vector2 CueSize = new(0.58f, 0.32f);
 
     /// <summary>
     /// The room the arrow leaves the pictures it passes, in cells: its middle lies so far out from the ring's edge, which stays
@@ -40,11 +40,12 @@ public sealed class MoveTipLineView : BaseView
         List<Vector3> points = [.. TipBorderDrawer.GetPositionOfTip(cells).Select(point => _viewService.GetPointPos(point) - _viewService.Origin)];
         (lineRenderer.Points, glow.Points, _time) = (points, points, 0);
         var isSwap = move is >= Dir.Up and <= Dir.Left;
-        arrow.SceneObject.SetActive(isSwap && !_contexts.Global.isTutorial);
+        var taught = _contexts.Global.isTutorial;
+        arrow.SceneObject.SetActive(isSwap && !taught);
         if (isSwap)
         {
             arrow.Size = CueSize;
-            var spot = CueSpot(cells, from, move) * ViewService.cellSize;
+            var spot = CueSpot(cells, from, move, taught) * ViewService.cellSize;
             arrow.Transform.LocalPosition = (_viewService.GetPos(from) + spot.WithZ()) with { Z = arrow.Transform.LocalPosition.Z };
             arrow.Transform.LocalAngles = new Vector3(0, 0, TransformUtil.DirToAngle(move));
         }
@@ -55,16 +56,17 @@ public sealed class MoveTipLineView : BaseView
 
     /// <summary>
     /// Where the arrow of a swap lies, in cells from the middle of the piece to move. Where the ring leaves that piece outside,
-    /// the arrow crosses the ring's side from it. Where the ring holds both pieces, the arrow rides the ring's edge beside
-    /// them, off both pictures: across the end of the side they share where the edge runs straight past both, the left or
-    /// upper end first; else beside the one piece the edge runs past, its tail or head at that shared side; else, where the
-    /// two lie within a block, behind the piece to move, its head on the edge there.
+    /// and in every lesson, the arrow lies on the seam of the two pieces, in line with the piece to move and pointing from it
+    /// into its partner. Otherwise, where the ring holds both pieces, the arrow rides the ring's edge beside them, off both
+    /// pictures: across the end of the side they share where the edge runs straight past both, the left or upper end first;
+    /// else beside the one piece the edge runs past, its tail or head at that shared side; else, where the two lie within a
+    /// block, behind the piece to move, its head on the edge there.
     /// </summary>
-    public static Vector2 CueSpot(IReadOnlyCollection<Int2> cells, Int2 from, Dir move)
+    public static Vector2 CueSpot(IReadOnlyCollection<Int2> cells, Int2 from, Dir move, bool taught = false)
     {
         var (way, to) = (TransformUtil.DirToVector(move), from.ToDir(move));
         var middle = way / 2;
-        if (!cells.Contains(from))
+        if (taught || !cells.Contains(from))
             return middle;
 
         var left = new Vector2(-MathF.Abs(way.Y), MathF.Abs(way.X));
