@@ -140,7 +140,10 @@ public sealed class TutorialGuide : Component
     /// outside <paramref name="within"/>, the screen unless given.
     /// </summary>
     public void ShowArrow(Vector3 pos, int dir, Vector2 size, Action? completed, Rect? within = null) =>
-        arrow.Show(pos, ArrowSide.Clear(pos, dir, size, ArrowSide.ThingsOnScreen(uiRoot, SceneObject), within ?? ArrowSide.Screen(uiRoot)), size, completed);
+        arrow.Show(pos, ClearSide(pos, dir, size, within), size, completed);
+
+    /// <summary>Moves an arrow already shown to a target that has moved, choosing its side again, without its coming in anew.</summary>
+    public void MoveArrow(Vector3 pos, int dir, Vector2 size, Rect? within = null) => arrow.RefreshPos(pos, ClearSide(pos, dir, size, within), size);
 
     public void HideArrow() => arrow.Hide();
 
@@ -226,6 +229,9 @@ public sealed class TutorialGuide : Component
     }
 
     public void Delay(float delay, Action endCB) => SceneObject.RunAfter(delay, endCB);
+
+    private int ClearSide(Vector3 pos, int dir, Vector2 size, Rect? within) =>
+        ArrowSide.Clear(pos, dir, size, ArrowSide.ThingsOnScreen(uiRoot, SceneObject), within ?? ArrowSide.Screen(uiRoot));
 
     private void PassLiftedTaps()
     {
