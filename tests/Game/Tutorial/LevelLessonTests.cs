@@ -250,7 +250,8 @@ public sealed class LevelLessonTests : IDisposable
             var middle = CameraManager.Instance.MatchCamera!.main.WorldToScreen(level.Services.viewService.ToWorld(Vector3.Zero)).AsVector2();
             Assert.True(Vector2.Distance(middle, Lessons.Guide.shape.cellRoot.ScreenCenter()) < 1, "The board's shade stays where the board was.");
             var armed = MagicToolBar.Instance.ShownMask!.imgTool.Transform;
-            Assert.True(Vector2.Distance(armed.ScreenCenter(), Lessons.Guide.toolFigure.Transform.ScreenCenter()) < 1, "The armed hammer's picture stays where it was.");
+            Assert.True(Vector2.Distance(armed.ScreenCenter(), tool.ScreenCenter()) < tool.Box.ScreenRect().Width / 2, $"The armed hammer at {armed.ScreenCenter()} has left its button at {tool.ScreenCenter()}.");
+            Assert.True(Vector2.Distance(armed.ScreenCenter(), Lessons.Guide.toolFigure.Transform.ScreenCenter()) < 1, "The lesson's raised hammer stays where it was.");
 
             level.Click(box);
             TestGame.RunUntil(() => Lesson is not { curStepIdx: 1 });

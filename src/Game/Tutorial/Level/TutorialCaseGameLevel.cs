@@ -390,7 +390,11 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         if (Guide.arrow.state == TutoWidgetState.Show && ArrowOf(step) is var (at, side, size))
             Guide.MoveArrow(at, side, size);
         if (step.msgType is TutoMsgType.HammerToUse or TutoMsgType.GloveToUse && MagicToolBar.Current?.ShownMask is { } mask)
+        {
+            mask.FollowButton();
             Guide.ShowTool(mask.imgTool, mask.rtTool.SceneObject.Find(ToolDiscName)?.GetComponent<Image>());
+        }
+
         if (!_waitsForThePlayer)
             return;
 
