@@ -66,6 +66,41 @@ public sealed class HomeLessonTests : InterfaceStage
         Assert.Contains(Lessons.nextCases, tc => tc.caseIndex == FirstLevel);
     }
 
+    /// <summary>A window that changes its shape while the lesson points at the wardrobe's button takes the hole and the arrow with the button.</summary>
+    [Theory]
+    [InlineData(1600, 700)]
+    [InlineData(800, 600)]
+    public void TheWardrobesHoleAndArrowFollowItsButtonWhenTheWindowChangesShape(int width, int height)
+    {
+        var designed = Display.Size;
+        try
+        {
+            GoHome();
+            var lesson = (TaskClothers)Lessons.curCaseOn!;
+            TestGame.RunUntil(() => lesson.nextStep == lesson.Step_2);
+            Pointer.Click(Shade);
+            TestGame.RunUntil(() => IsWaitingForTheTap && lesson.nextStep == lesson.Step_4);
+            var button = World.Current.Find(TutorialPaths.ClothersWidget)!.RequireComponent<ClothersWidget>().iconRoot.Transform;
+            var before = button.ScreenCenter();
+
+            World.Current.ResizeDisplay(new Vector2(width, height));
+            TestGame.RunFor(0.2f);
+            var (at, guide) = (button.ScreenCenter(), Lessons.Guide);
+            Assert.NotEqual(before, at);
+            var hole = guide.hole.hole.Box.ScreenRect();
+            Assert.True(hole.Contains(at), $"The hole at {hole} misses the button at {at}.");
+            Assert.True(Vector2.Distance(guide.arrow.Transform.ScreenCenter(), at) < button.Box.ScreenRect().Size.Length(), "The arrow stays where the button was.");
+
+            Pointer.Click(at);
+            TestGame.RunUntil(() => ClothersPage.Current is { IsChanging: false } && IsWaitingForTheTap);
+            Pointer.Click(Shade);
+        }
+        finally
+        {
+            World.Current.ResizeDisplay(designed);
+        }
+    }
+
     [Fact]
     public void TheWardrobesIconComesInOnceThoughTheWidgetsItWaitsForAreInWhenItDoes()
     {

@@ -217,6 +217,60 @@ public sealed class LevelLessonTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A window that changes its shape while a step of the hammer's lesson waits takes the step's hole and shade with what
+    /// it lights, the button and then the box, and the armed hammer's picture with its button: a tap on them goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 700)]
+    [InlineData(800, 600)]
+    public void AStepsHoleFollowsWhatItLightsWhenTheWindowChangesShape(int width, int height)
+    {
+        var world = TestGame.Boot();
+        var designed = Display.Size;
+        try
+        {
+            using var level = Open(CommonConfig.Unlock_level_MagicWand);
+            TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 0);
+            var tool = World.Current.Find(TutorialPaths.Hammer)!.Transform;
+            var before = tool.ScreenCenter();
+
+            world.ResizeDisplay(new Vector2(width, height));
+            TestGame.RunFor(0.2f);
+            Assert.NotEqual(before, tool.ScreenCenter());
+            AssertLit(tool.ScreenCenter(), "the hammer's button");
+
+            level.Pointer.Click(tool.ScreenCenter());
+            TestGame.RunUntil(() => IsWaitingForThePlayer && Lesson!.curStepIdx == 1);
+
+            world.ResizeDisplay(designed);
+            TestGame.RunFor(0.2f);
+            var box = Lesson!.steps[1].cells[0];
+            AssertLit(level.ScreenPointOf(box), "the hammer's box");
+            var middle = CameraManager.Instance.MatchCamera!.main.WorldToScreen(level.Services.viewService.ToWorld(Vector3.Zero)).AsVector2();
+            Assert.True(Vector2.Distance(middle, Lessons.Guide.shape.cellRoot.ScreenCenter()) < 1, "The board's shade stays where the board was.");
+            var armed = MagicToolBar.Instance.ShownMask!.imgTool.Transform;
+            Assert.True(Vector2.Distance(armed.ScreenCenter(), tool.ScreenCenter()) < tool.Box.ScreenRect().Width / 2, $"The armed hammer at {armed.ScreenCenter()} has left its button at {tool.ScreenCenter()}.");
+            Assert.True(Vector2.Distance(armed.ScreenCenter(), Lessons.Guide.toolFigure.Transform.ScreenCenter()) < 1, "The lesson's raised hammer stays where it was.");
+
+            level.Click(box);
+            TestGame.RunUntil(() => Lesson is not { curStepIdx: 1 });
+        }
+        finally
+        {
+            world.ResizeDisplay(designed);
+        }
+
+        static void AssertLit(Vector2 target, string what)
+        {
+            var guide = Lessons.Guide;
+            var hole = guide.hole.hole.Box.ScreenRect();
+            Assert.True(hole.Contains(target), $"The hole at {hole} misses {what} at {target}.");
+            var opening = guide.shape.shapeRect.Transform.Box.ScreenRect();
+            Assert.True(!guide.shape.blackMask.IsActive || opening.Contains(target), $"The shade's opening at {opening} misses {what} at {target}.");
+        }
+    }
+
     [Fact]
     public void EverySwapButTheTaughtOneAndEveryTapOutsideTheHoleDoNothing()
     {

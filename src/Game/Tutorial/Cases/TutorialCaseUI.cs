@@ -43,12 +43,18 @@ public abstract class TutorialCaseUI : TutorialCaseBase
             Guide.ShowArrow(pos, dir, size, completed);
     }
 
+    /// <summary>Points at an element, and keeps pointing at it when the screen's new shape moves it.</summary>
+    public void ShowArrow(SceneObject target, int dir, Action? completed) => Guide.ShowArrow(target.Transform, dir, completed);
+
     public virtual void HideArrow() => Guide.HideArrow();
 
     /// <summary>An empty hole: every tap on the screen is a tap on the shade.</summary>
     public virtual void ShowHoleThrough() => Guide.ShowHoleThrough(Vector3.Zero, Vector2.Zero);
 
     public virtual void ShowHoleThrough(Vector3 pos, Vector2 size) => Guide.ShowHoleThrough(pos, size);
+
+    /// <summary>Opens the hole on an element, and keeps it there when the screen's new shape moves it.</summary>
+    public void ShowHoleThrough(SceneObject target) => Guide.ShowHoleThrough(target.Transform);
 
     public virtual void HideHoleThrough() => Guide.HideHoleThrough();
 

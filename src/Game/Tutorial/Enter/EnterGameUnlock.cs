@@ -73,7 +73,7 @@ public abstract class EnterGameUnlock : TutorialCaseUI
         nextStep = null;
         bomb = Find(TogglePath);
         var icon = bomb.RequireComponent<PropSelectItem>().icon.SceneObject;
-        var (pos, size) = (PosOf(icon), SizeOf(icon));
+        var pos = PosOf(icon);
         FloatUp(bomb);
         Guide.RunWaitStep(
             [
@@ -83,7 +83,7 @@ public abstract class EnterGameUnlock : TutorialCaseUI
             ],
             () =>
             {
-                ShowHoleThrough(pos, size);
+                ShowHoleThrough(icon);
                 if (IsCompletedWhenShown)
                     OnCompleted();
                 nextStep = Step_2;

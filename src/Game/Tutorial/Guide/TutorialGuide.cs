@@ -31,6 +31,12 @@ public sealed class TutorialGuide : Component
     private readonly List<Canvas> _lifted = [];
     private readonly List<SceneObject> _carried = [];
 
+    /// <summary>The element that the arrow points at, with its side and bounds, while the arrow follows one.</summary>
+    private (Transform Target, int Dir, Rect? Within)? _arrowOn;
+
+    /// <summary>The element that the hole lies on, while it follows one.</summary>
+    private Transform? _holeOn;
+
     public bool Interactable
     {
         get => btnInteract.Interactable;
@@ -123,10 +129,18 @@ public sealed class TutorialGuide : Component
 
     public void ShowHoleThrough(Vector3 pos, Vector2 size)
     {
+        _holeOn = null;
         InterceptClick(false);
         hole.ClickCB = OnMaskClicked;
         hole.Show(pos, size);
         PassLiftedTaps();
+    }
+
+    /// <summary>Opens the hole on an element, and keeps it there wherever the screen's new shape moves it.</summary>
+    public void ShowHoleThrough(Transform target)
+    {
+        ShowHoleThrough(GuideSpace.OfElement(uiRoot, target), GuideSpace.SizeOf(uiRoot, target));
+        _holeOn = target;
     }
 
     public void HideHoleThrough()
@@ -139,8 +153,22 @@ public sealed class TutorialGuide : Component
     /// Points at a target from the side asked for, or from another where that one would stand on words or a button or
     /// outside <paramref name="within"/>, the screen unless given.
     /// </summary>
-    public void ShowArrow(Vector3 pos, int dir, Vector2 size, Action? completed, Rect? within = null) =>
-        arrow.Show(pos, ArrowSide.Clear(pos, dir, size, ArrowSide.ThingsOnScreen(uiRoot, SceneObject), within ?? ArrowSide.Screen(uiRoot)), size, completed);
+    public void ShowArrow(Vector3 pos, int dir, Vector2 size, Action? completed, Rect? within = null)
+    {
+        _arrowOn = null;
+        arrow.Show(pos, ClearSide(pos, dir, size, within), size, completed);
+    }
+
+    /// <summary>Points at an element, and keeps pointing at it wherever the screen's new shape moves it.</summary>
+    public void ShowArrow(Transform target, int dir, Action? completed, Rect? within = null)
+    {
+        var (pos, size) = (GuideSpace.OfElement(uiRoot, target), GuideSpace.SizeOf(uiRoot, target));
+        arrow.Show(pos, ClearSide(pos, dir, size, within), size, completed);
+        _arrowOn = (target, dir, within);
+    }
+
+    /// <summary>Moves an arrow already shown to a target that has moved, choosing its side again, without its coming in anew.</summary>
+    public void MoveArrow(Vector3 pos, int dir, Vector2 size, Rect? within = null) => arrow.RefreshPos(pos, ClearSide(pos, dir, size, within), size);
 
     public void HideArrow() => arrow.Hide();
 
@@ -226,6 +254,24 @@ public sealed class TutorialGuide : Component
     }
 
     public void Delay(float delay, Action endCB) => SceneObject.RunAfter(delay, endCB);
+
+    protected override void OnEnable() => CameraManager.Instance.OnScreenResized += FollowScreen;
+
+    protected override void OnDisable() => CameraManager.Instance.OnScreenResized -= FollowScreen;
+
+    /// <summary>The canvases take their new shape during the frame: the followed elements are measured on the next.</summary>
+    private void FollowScreen() => Delay(0, Follow);
+
+    private void Follow()
+    {
+        if (_arrowOn is var (target, dir, within) && target.SceneObject.IfAlive() is not null && arrow.state == TutoWidgetState.Show)
+            MoveArrow(GuideSpace.OfElement(uiRoot, target), dir, GuideSpace.SizeOf(uiRoot, target), within);
+        if (_holeOn is { } lit && lit.SceneObject.IfAlive() is not null && hole.SceneObject.IsActive)
+            hole.Show(GuideSpace.OfElement(uiRoot, lit), GuideSpace.SizeOf(uiRoot, lit));
+    }
+
+    private int ClearSide(Vector3 pos, int dir, Vector2 size, Rect? within) =>
+        ArrowSide.Clear(pos, dir, size, ArrowSide.ThingsOnScreen(uiRoot, SceneObject), within ?? ArrowSide.Screen(uiRoot));
 
     private void PassLiftedTaps()
     {

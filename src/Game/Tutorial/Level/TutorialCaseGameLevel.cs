@@ -49,6 +49,9 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     /// <summary>The ring round the cells that the current step lights without a hint of its own.</summary>
     private MoveTipLineView? _litFrame;
 
+    /// <summary>Whether the current step's figures are all in and its hole is open for the player.</summary>
+    private bool _waitsForThePlayer;
+
     private TutorialGuide Guide => guide ?? throw new InvalidOperationException($"{caseName} has not started.");
 
     private GameLevelStep? CurrentStep => curStepIdx >= 0 && curStepIdx < steps.Count ? steps[curStepIdx] : null;
@@ -156,6 +159,8 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         guide.stage = TutorialStage.Match;
         globalData = ZentiMatch.Instance.Contexts.Global;
         LockOrNotMoveTip(true);
+        CameraManager.Instance.OnScreenResized -= FollowScreen;
+        CameraManager.Instance.OnScreenResized += FollowScreen;
         OnPreStart(() => StartRoutine(AfterThePopups(() => GoStep(0))));
     }
 
@@ -199,6 +204,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
 
     public override void OnTutoEnd()
     {
+        CameraManager.Instance.OnScreenResized -= FollowScreen;
         LockOrNotMoveTip(false);
         guide?.Hide();
         if (isNeedGameWin)
@@ -224,7 +230,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         if (!IsAlive || curStepIdx >= i)
             return;
 
-        curStepIdx = i;
+        (curStepIdx, _waitsForThePlayer) = (i, false);
         var step = Shown = AsTheBoardStands(steps[i]);
         if (step.isCompleteStep)
         {
@@ -270,6 +276,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
                 if (curStepIdx != i)
                     return;
 
+                _waitsForThePlayer = true;
                 ShowMoveTip(step);
                 FrameTheLitCells(step);
                 ShowHoleThrough(step);
@@ -328,7 +335,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
                 OnMagicToolClear(MagicToolType.Glove);
         }
 
-        (isForbid2Click, isForbidSwap) = (false, false);
+        (isForbid2Click, isForbidSwap, _waitsForThePlayer) = (false, false, false);
         guide?.HideSwapWay();
         _litFrame?.Suicide();
         _litFrame = null;
@@ -362,14 +369,60 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
 
     public void ShowBlack(GameLevelStep step, Action completed)
     {
-        if (step.cells.Length == 0)
-            ShowNormalMask(step, completed);
-        else
-            ShowCellMask(step, completed);
+        LayShade(step, completed);
         if (step.msgType == TutoMsgType.HammerToUse)
             OnMagicToolTrigger(MagicToolType.MagicWand);
         else if (step.msgType == TutoMsgType.GloveToUse)
             OnMagicToolTrigger(MagicToolType.Glove);
+    }
+
+    /// <summary>
+    /// Lays the shown step anew on the screen as it now stands: the screen has changed its shape, the board and the bars have
+    /// moved with it, and the step's opening, arrow, hole, hand and raised tool would light the places they stood before,
+    /// leaving what the step asks for dark under the shade. The figures already shown only move; none comes in again.
+    /// </summary>
+    public void Relay()
+    {
+        if (Shown is not { isEndStep: false, isHideStep: false } step || guide.IfAlive() is null)
+            return;
+
+        LayShade(step, static () => { });
+        if (Guide.arrow.state == TutoWidgetState.Show && ArrowOf(step) is var (at, side, size))
+            Guide.MoveArrow(at, side, size);
+        if (step.msgType is TutoMsgType.HammerToUse or TutoMsgType.GloveToUse && MagicToolBar.Current?.ShownMask is { } mask)
+        {
+            mask.FollowButton();
+            Guide.ShowTool(mask.imgTool, mask.rtTool.SceneObject.Find(ToolDiscName)?.GetComponent<Image>());
+        }
+
+        if (!_waitsForThePlayer)
+            return;
+
+        if (guide!.swapWay.SceneObject.IsActive && step.isMoveTip && !step.IsClick && SwapDir(step) != Dir.None)
+        {
+            var (middle, length, angle) = SwapWay(step);
+            Guide.ShowSwapWay(middle, length, angle);
+        }
+
+        ShowHoleThrough(step);
+        if (Guide.matchHand.SceneObject.IsActive)
+            ShowMatchHand(step);
+    }
+
+    /// <summary>Lays the shade of a step: open round what it lights beside the board, or over the board but for its cells.</summary>
+    private void LayShade(GameLevelStep step, Action completed)
+    {
+        if (step.cells.Length == 0)
+            ShowNormalMask(step, completed);
+        else
+            ShowCellMask(step, completed);
+    }
+
+    /// <summary>The canvases take their new shape during the frame: what the step lights is measured on the next.</summary>
+    private void FollowScreen()
+    {
+        if (IsAlive && guide.IfAlive() is { } shown)
+            shown.Delay(0, Relay);
     }
 
     public void ShowNormalMask(GameLevelStep step, Action completed)
@@ -403,22 +456,9 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
 
     public void ShowArrow(GameLevelStep step, Action completed)
     {
-        switch (Target(step))
+        if (ArrowOf(step) is var (at, side, size))
         {
-            case StepTarget.Goal:
-                Guide.ShowArrow(GetCollectTargetPos(), (int)Dir.Left, GetCollectTargetSize(), completed);
-                return;
-            case StepTarget.Moves:
-                Guide.ShowArrow(GetStepPos(), (int)Dir.Left, CollectStepSize, completed);
-                return;
-            case StepTarget.Tool:
-                Guide.ShowArrow(GetMagicToolPos(step.magicTool), (int)Dir.Down, MagicToolSize, completed);
-                return;
-        }
-
-        if (step is { isArrowCell: true, cells.Length: > 0 } && step.dirArrowCell != Dir.None)
-        {
-            Guide.ShowArrow(GetCellPos(step.cells[0]), (int)step.dirArrowCell, ArrowCellSize, completed);
+            Guide.ShowArrow(at, side, size, completed);
             return;
         }
 
@@ -426,6 +466,17 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         Guide.HideHand();
         completed();
     }
+
+    /// <summary>Where the step's arrow points, from which side and at a target of what size; none for a step without one.</summary>
+    private (Vector3 At, int Side, Vector2 Size)? ArrowOf(GameLevelStep step) => Target(step) switch
+    {
+        StepTarget.Goal => (GetCollectTargetPos(), (int)Dir.Left, GetCollectTargetSize()),
+        StepTarget.Moves => (GetStepPos(), (int)Dir.Left, CollectStepSize),
+        StepTarget.Tool => (GetMagicToolPos(step.magicTool), (int)Dir.Down, MagicToolSize),
+        _ when step is { isArrowCell: true, cells.Length: > 0 } && step.dirArrowCell != Dir.None =>
+            (GetCellPos(step.cells[0]), (int)step.dirArrowCell, ArrowCellSize),
+        _ => null,
+    };
 
     public void ShowDialog(GameLevelStep step, Action completed)
     {
@@ -647,6 +698,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     /// </summary>
     private void StepAside()
     {
+        CameraManager.Instance.OnScreenResized -= FollowScreen;
         ClearStep(curStepIdx);
         LockOrNotMoveTip(false);
         guide?.Hide();

@@ -120,12 +120,12 @@ public sealed class TaskClothers : TaskStepCase
     {
         nextStep = null;
         HideDialog();
-        var size = SizeOf(dressWidget!.iconRoot.SceneObject);
+        var icon = dressWidget!.iconRoot.SceneObject;
         Guide.RunWaitStep(
-            [new WaitAction(done => ShowArrow(handPos, (int)Dir.Down, size, done))],
+            [new WaitAction(done => ShowArrow(icon, (int)Dir.Down, done))],
             () =>
             {
-                ShowHoleThrough(handPos, size);
+                ShowHoleThrough(icon);
                 Await(Step_4, TutoMsgType.ClothersWidgetClicked, () => IsPageOpen);
             });
     }

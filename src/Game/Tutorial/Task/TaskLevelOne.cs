@@ -81,12 +81,11 @@ public sealed class TaskLevelOne : TutorialCaseUI
         var button = Find(TutorialPaths.EnterGamePopup).RequireComponent<PopupEnterGame>().playBtn.SceneObject;
         btnPlayGo = button;
         FloatUp(button);
-        var (pos, size) = (PosOf(button), SizeOf(button));
         Guide.RunWaitStep(
-            [new WaitAction(done => ShowArrow(pos, (int)Dir.Down, size, done))],
+            [new WaitAction(done => ShowArrow(button, (int)Dir.Down, done))],
             () =>
             {
-                ShowHoleThrough(pos, size);
+                ShowHoleThrough(button);
                 nextStep = Step_2;
             });
         BiMgr.Report(new TutorialFlowInfo(FlowKey, TutoType.Start));

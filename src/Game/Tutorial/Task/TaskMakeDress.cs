@@ -73,15 +73,15 @@ public sealed class TaskMakeDress : TaskStepCase
         dressWidget = dressGo.RequireComponent<ClothersWidget>();
         FloatUp(dressGo);
         var icon = dressWidget.iconRoot.SceneObject;
-        (handPos, var size) = (PosOf(icon), SizeOf(icon));
+        handPos = PosOf(icon);
         Guide.RunWaitStep(
             [
-                new WaitAction(done => ShowArrow(handPos, (int)Dir.Down, size, done)),
+                new WaitAction(done => ShowArrow(icon, (int)Dir.Down, done)),
                 new WaitAction(done => ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_1", WidgetLineOffset, TutoProp.None, done)),
             ],
             () =>
             {
-                ShowHoleThrough(handPos, size);
+                ShowHoleThrough(icon);
                 Await(Step_2, TutoMsgType.ClothersWidgetClicked, () => ClothersPage.Current is not null);
             });
         Report(FlowKey, TutoType.Start);
@@ -106,17 +106,16 @@ public sealed class TaskMakeDress : TaskStepCase
 
         nextStep = null;
         composeBtn = Find(TutorialPaths.ShowComposeButton);
-        var (pos, size) = (PosOf(composeBtn), SizeOf(composeBtn));
         FloatUp(composeBtn);
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
-                new WaitAction(done => ShowArrow(pos, (int)Dir.Left, size, done)),
+                new WaitAction(done => ShowArrow(composeBtn, (int)Dir.Left, done)),
                 new WaitAction(done => ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_3", done)),
             ],
             () =>
             {
-                ShowHoleThrough(pos, size);
+                ShowHoleThrough(composeBtn);
                 AwaitClick(Step_4, ClothersPage.BtnComposeClicked, () => ClothersPage.Current is { Mode: ClothersPage.ShowType.Compose });
             });
     }
@@ -169,7 +168,6 @@ public sealed class TaskMakeDress : TaskStepCase
         if (composeTitle.IfAlive() is { } title)
             FloatDown(title);
         itemGo = Find(TutorialPaths.FirstComposeCard);
-        var (pos, size) = (PosOf(itemGo), SizeOf(itemGo));
         FloatUp(itemGo);
 
         // The face has nothing that takes a tap: its card is lifted too, or a popup over the wardrobe would take the tap in the hole.
@@ -178,12 +176,12 @@ public sealed class TaskMakeDress : TaskStepCase
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
-                new WaitAction(done => ShowArrow(pos, (int)Dir.Right, size, done)),
+                new WaitAction(done => ShowArrow(itemGo, (int)Dir.Right, done)),
                 new WaitAction(done => ShowDialog(TutoRigType.Tracy, "k.tuto_task_clothmake_5", CardLineOffset, TutoProp.None, done)),
             ],
             () =>
             {
-                ShowHoleThrough(pos, size);
+                ShowHoleThrough(itemGo);
                 nextStep = Step_6;
             });
     }
@@ -211,16 +209,15 @@ public sealed class TaskMakeDress : TaskStepCase
         composeLeftGo = Find(TutorialPaths.ComposeLeft);
         FloatUp(composeLeftGo);
         var make = Find(TutorialPaths.ComposeButton);
-        var (pos, size) = (PosOf(make), SizeOf(make));
         HideDialog();
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
-                new WaitAction(done => ShowArrow(pos, (int)Dir.Down, size, done)),
+                new WaitAction(done => ShowArrow(make, (int)Dir.Down, done)),
             ],
             () =>
             {
-                ShowHoleThrough(pos, size);
+                ShowHoleThrough(make);
                 nextStep = Step_7;
             });
     }

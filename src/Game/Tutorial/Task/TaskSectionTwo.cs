@@ -71,15 +71,14 @@ public sealed class TaskSectionTwo : TaskStepCase
         dailyWidget = dailyGo.RequireComponent<DailyTaskWidget>();
         FloatUp(dailyGo);
         var book = dailyWidget.rootBook;
-        var (pos, size) = (PosOf(book), SizeOf(book));
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
-                new WaitAction(done => ShowArrow(pos, (int)Dir.Down, size, done)),
+                new WaitAction(done => ShowArrow(book, (int)Dir.Down, done)),
             ],
             () =>
             {
-                ShowHoleThrough(pos, size);
+                ShowHoleThrough(book);
                 Await(Step_3, TutoMsgType.DailyWidgetClicked, () => Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
             });
     }

@@ -86,15 +86,15 @@ public sealed class TaskStoryBook : TaskStepCase
     public void Step_3(TutoMsgType msgType, TutoMsgData? data)
     {
         nextStep = null;
-        var size = SizeOf(dailyWidget!.rootBook);
+        var book = dailyWidget!.rootBook;
         Guide.RunWaitStep(
             [
-                new WaitAction(done => ShowArrow(handPos, (int)Dir.Down, size, done)),
+                new WaitAction(done => ShowArrow(book, (int)Dir.Down, done)),
                 new WaitAction(done => ShowDialog(TutoRigType.Alfred, TapLine, LineOffset, TutoProp.None, done)),
             ],
             () =>
             {
-                ShowHoleThrough(handPos, size);
+                ShowHoleThrough(book);
                 Await(Step_4, TutoMsgType.DailyWidgetClicked, () => Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
             });
     }

@@ -69,16 +69,15 @@ public sealed class TaskStoryOne : StoryPageCase
         var button = Find(TutorialPaths.DoButtonMarker).Transform.Parent!.SceneObject;
         signDoBtn = button;
         FloatUp(button);
-        var (pos, size) = (PosOf(button), SizeOf(button));
         HideDialog();
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
-                new WaitAction(done => Guide.ShowArrow(pos, (int)Dir.Down, size, done, StoryBookPages.In(Guide.uiRoot))),
+                new WaitAction(done => Guide.ShowArrow(button.Transform, (int)Dir.Down, done, StoryBookPages.In(Guide.uiRoot))),
             ],
             () =>
             {
-                ShowHoleThrough(pos, size);
+                ShowHoleThrough(button);
                 nextStep = Step_3;
             });
     }

@@ -22,18 +22,17 @@ public sealed class TaskStoryTwo : StoryPageCase
 
         nextStep = null;
         var button = Find(TutorialPaths.DoButtonMarker).Transform.Parent!.SceneObject;
-        var (pos, size) = (PosOf(button), SizeOf(button));
         signDoBtn = button;
         FloatUp(button);
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
-                new WaitAction(done => Guide.ShowArrow(pos, (int)Dir.Down, size, done, StoryBookPages.In(Guide.uiRoot))),
+                new WaitAction(done => Guide.ShowArrow(button.Transform, (int)Dir.Down, done, StoryBookPages.In(Guide.uiRoot))),
                 new WaitAction(done => ShowDialog(TutoRigType.Cat, "k.tuto_tomel_3_1", Step2PosOffset, TutoProp.None, done)),
             ],
             () =>
             {
-                ShowHoleThrough(pos, size);
+                ShowHoleThrough(button);
                 nextStep = Step_2;
             });
 

@@ -31,6 +31,9 @@ public sealed class MagicToolBlack : Component
 
     private EffectState? effect;
 
+    /// <summary>The armed tool's button and the board, which the dimmed screen is laid out from.</summary>
+    private (MagicToolButton Button, Slots Board)? _shownFor;
+
     private static ZentiCanvas MatchCanvas => UIManager.Instance[ZentiCanvas.MatchKey];
 
     public static MagicToolBlack Create(Action onClicked)
@@ -46,19 +49,32 @@ public sealed class MagicToolBlack : Component
         GameOption.instance?.Exit();
         SceneObject.SetActive(true);
         MatchCanvas.Main.PlaneDistance = MATCH_CANVAS_DIS_ON_MASK_SHOW;
-        InitMaskRect(board);
         hardLook.Apply(isHard);
         fade.InitPlay(ActionElement.KeyEnter);
 
-        rtTool.LocalPosition = Transform.ToLocal(button.Transform.Position) with { Z = 0 };
+        _shownFor = (button, board);
         imgTool.Sprite = button.icon.Sprite;
         var isGlove = button.tool == MagicToolType.Glove;
         instruction.Content = LangUtil.Get(isGlove ? "k.tool_glove_how" : "k.tool_hammer_how");
-        PlaceCard(isGlove);
+        FollowButton();
         PhraseBreaks.Apply(instruction, InstructionLines);
         effect = rtTool.SceneObject.RunEffect(MatchEffects.Named("m1_2_Hammer_Glove_use").Offset(GlowOffset).DestroyWithOwner());
         imgTool.SceneObject.RunMatchAction(
             new QXRepeatForever(new QXSequence(TiltTo(RockDegrees), TiltTo(0), TiltTo(-RockDegrees), TiltTo(0))));
+    }
+
+    /// <summary>
+    /// Lays the armed tool, its card and the board's clear pass where the button and the board now lie: the screen may have
+    /// changed its shape since the tool was armed, and the bar moved with it.
+    /// </summary>
+    public void FollowButton()
+    {
+        if (_shownFor is not var (button, board) || button.IfAlive() is null)
+            return;
+
+        InitMaskRect(board);
+        rtTool.LocalPosition = Transform.ToLocal(button.Transform.Position) with { Z = 0 };
+        PlaceCard(button.tool == MagicToolType.Glove);
     }
 
     /// <summary>Shows or puts away the instruction's card, as a lesson that says the same in its own words does.</summary>
@@ -73,6 +89,13 @@ public sealed class MagicToolBlack : Component
         SceneObject.SetActive(false);
         MatchCanvas.Main.PlaneDistance = MATCH_CANVAS_DIS_DEFAULT_SHOW;
     }
+
+    protected override void OnEnable() => CameraManager.Instance.OnScreenResized += FollowScreen;
+
+    protected override void OnDisable() => CameraManager.Instance.OnScreenResized -= FollowScreen;
+
+    /// <summary>The canvases take their new shape during the frame: the button is measured on the next.</summary>
+    private void FollowScreen() => SceneObject.RunAfter(0, FollowButton);
 
     /// <summary>Sets the card over the hammer or under the glove, clear of the screen's edge, its tail at the tool.</summary>
     private void PlaceCard(bool isBelow)
