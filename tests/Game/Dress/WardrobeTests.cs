@@ -181,6 +181,24 @@ public sealed class WardrobeTests : InterfaceStage
     }
 
     [Fact]
+    public void WearingNothingAndOwningNoDressSheMayStillLeave()
+    {
+        var page = Open((1110, 1));
+        page.DressNoneForTutorial();
+        foreach (var dress in UserDataReader.package_get_dresses().ToList())
+            UserDataWriter.package_add(dress.id, -dress.cnt);
+
+        page.OnBtnBack();
+        TestGame.RunFor(1);
+        Assert.False(Popups.Instance.IsPopupOn(nameof(PopupNotWear)));
+        Popups.Instance.CloseAll();
+
+        page.OnBtnSaveCloth();
+        TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Main));
+        Assert.False(Popups.Instance.IsPopupOn(nameof(PopupNotWear)));
+    }
+
+    [Fact]
     public void TwoOfADressFillBothSlotsComposeAndShowWhatWasMade()
     {
         var page = Open((2230, 2), (1110, 1));

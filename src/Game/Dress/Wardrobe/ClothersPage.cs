@@ -147,13 +147,15 @@ public sealed class ClothersPage : BaseUI
         TutorialMgr.Instance.OnMsg(TutoMsgType.ButtonClicked, new TutoMsgData(other: BtnComposeClicked));
     }
 
-    /// <summary>Wearing nothing, she may not leave; a dress other than the saved one is asked about.</summary>
+    /// <summary>
+    /// Wearing nothing, she may not leave while she owns a dress to put on; a dress other than the saved one is asked about.
+    /// </summary>
     public void OnBtnBack()
     {
         if (_isBacking || _isChanging)
             return;
 
-        if (!IsWearing)
+        if (MustDressFirst)
             PopupUtils.NotWear();
         else if (_curDressId == Record.dressId)
             TryBack();
@@ -171,10 +173,10 @@ public sealed class ClothersPage : BaseUI
             return;
 
         SaveDress();
-        if (IsWearing)
-            TryBack();
-        else
+        if (MustDressFirst)
             PopupUtils.NotWear();
+        else
+            TryBack();
     }
 
     /// <summary>Whether two of a dress are owned, which composing takes.</summary>
@@ -234,6 +236,12 @@ public sealed class ClothersPage : BaseUI
     private static bool IsAtTopLevel(int cid) => DataManager.Instance.dataDressesRC1.Get(cid)?.level >= MaxClothLevel;
 
     private bool IsWearing => _curDressId is not (0 or CommonConfig.NO_CLOTH_ID);
+
+    /// <summary>
+    /// Whether she has to put a dress on before she leaves: she wears none and owns one. With none owned, asking would keep
+    /// her in the wardrobe for good.
+    /// </summary>
+    private bool MustDressFirst => !IsWearing && UserDataReader.package_get_dresses().Any(item => item.cnt > 0);
 
     /// <summary>A house left open over the street closes first: the book cannot turn under it.</summary>
     private IEnumerator EnterRoom()
