@@ -18,6 +18,9 @@ public static class TestGame
         };
         var world = ZentiApp.Boot(new HeadlessHost(folder.Root) { Services = services });
 
+        // The loader's user step starts the SDK; the scenes that the tests load come after it, whichever test is first.
+        SDKManager.Instance.Init();
+
         // The game's first frame puts up the loader when it finds the home scene; here it finds none, whichever test
         // comes first.
         world.Tick(Step);

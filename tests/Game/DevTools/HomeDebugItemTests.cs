@@ -168,7 +168,7 @@ public sealed class HomeDebugItemTests : InterfaceStage
         var editor = LevelEditor.LEEditorManager.instance!;
         Assert.True(editor.ReturnsHome && !editor.IsChanged);
         editor.OnClose();
-        TestGame.RunUntil(() => World.Current.Scenes.Current == SceneNames.Home);
+        TestGame.RunUntil(() => World.Current.Scenes.Current == SceneNames.Home && Pages.Instance.IsIn(Pages.Main));
     }
 
     [Fact]

@@ -36,7 +36,8 @@ public class MatchDebugMenuTests
         }
 
         Assert.False(level.Match.HasBoard);
-        TestGame.RunUntil(() => World.Current.Scenes.Current == SceneNames.Home);
+        // The way home ends on the home page: a turn left running would enter it in whatever comes next.
+        TestGame.RunUntil(() => World.Current.Scenes.Current == SceneNames.Home && Pages.Instance.IsIn(Pages.Main));
         Assert.Equal((SceneType.Home, SceneType.Match), (GameSceneManager.Instance.curSceneType, GameSceneManager.Instance.lastSceneType));
     }
 }

@@ -65,6 +65,7 @@ public sealed class HomeButtonTests : InterfaceStage
             Visit();
             Assert.Equal((0f, true), (Wardrobe.iconRoot.Alpha, Wardrobe.IsLocked));
             Wardrobe.newMark.SetActive(false);
+            UserDataReader.Info.dressInfo.owned.Remove(2150);
             UserDataWriter.package_add(2150, 1);
             UserDataReader.Info.dressInfo.UpdateHasNewDress();
             Assert.False(Wardrobe.newMark.IsActive);
@@ -84,7 +85,7 @@ public sealed class HomeButtonTests : InterfaceStage
             Assert.False(Pages.Instance.IsIn(Pages.Cloth));
             TestGame.RunUntil(() => book.IsIdle);
             Pointer.Click("Widget/Clothers/Main/Button");
-            TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Cloth));
+            TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Cloth) && book.IsIdle);
         }
         finally
         {
