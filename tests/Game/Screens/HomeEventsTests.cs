@@ -1,3 +1,4 @@
+using Kestal.Activities;
 using Kestal.Tests.UI;
 
 namespace Kestal.Tests.Screens;
@@ -13,6 +14,10 @@ public sealed class HomeEventsTests : InterfaceStage
     {
         _provider = new Provider(_due);
         CountAsHome();
+
+        // Only the queued events are due: no activity that an earlier test left served speaks between them.
+        ActivityManager.Instance.DataProvider = new MockActivityDataProvider();
+        ActivityManager.Instance.Load();
         UserEvtResolver.Instance.Register(_provider);
     }
 
@@ -49,6 +54,8 @@ public sealed class HomeEventsTests : InterfaceStage
     protected override void TearDown()
     {
         UserEvtResolver.Instance.UnRegister(_provider);
+        ActivityManager.Instance.DataProvider = new ServerFetchActivityDataProvider();
+        ActivityManager.Instance.Load();
     }
 
     private ResolveEvent Told(string name, Action<Resolver> then) => new(name, int.MinValue, resolver =>
