@@ -26,7 +26,7 @@ public sealed class DevSceneTests : InterfaceStage
         }
 
         World.Current.Roots.SelectMany(root => root.GetComponentsInChildren<DevSceneFrame>()).Single().Back();
-        TestGame.RunUntil(() => World.Current.Scenes.Current == SceneNames.Home);
+        TestGame.RunUntil(() => World.Current.Scenes.Current == SceneNames.Home && Pages.Instance.IsIn(Pages.Main));
     }
 
     [Fact]

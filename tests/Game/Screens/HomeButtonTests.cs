@@ -30,6 +30,12 @@ public sealed class HomeButtonTests : InterfaceStage
             HomeWorld.GetOrCreate().Init();
             Pointer.Click("Widget/Profiles/Main/Button");
             TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Profile));
+
+            // Back home, so that no page of profiles lies under the next test's taps.
+            var book = HomeWorld.GetOrCreate().bookManager;
+            TestGame.RunUntil(() => book.IsIdle);
+            Pages.Instance.Go(Pages.Main);
+            TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && book.IsIdle);
         }
         finally
         {

@@ -8,6 +8,9 @@ public sealed class SocialUtilTests
 {
     private static readonly List<SocialUtil.NPCWeight> ThreeCandidates = [new(1, 10), new(2, 30), new(3, 10)];
 
+    /// <summary>The homes come from the game's tables.</summary>
+    public SocialUtilTests() => TestGame.Boot();
+
     [Theory]
     [InlineData(NPCType.Heidi, 1004)]
     [InlineData(NPCType.Margaret, 1007)]

@@ -393,6 +393,14 @@ public sealed class HomeLessonTests : InterfaceStage
         Lessons.Clear();
         Popups.Instance.CloseAll();
         UserInfoManager.Instance.StartOver();
+
+        // Back on the home page, so that a wardrobe left open does not stand in the next test's way.
+        if (!Pages.Instance.IsIn(Pages.Main))
+        {
+            GoHome();
+            TestGame.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && BookManager.Instance.IsIdle);
+        }
+
         base.Dispose();
     }
 
