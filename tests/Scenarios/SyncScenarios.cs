@@ -1,5 +1,8 @@
 using System.Globalization;
 using Kestal.Boot;
+using Kestal.Screens;
+using Kestal.Story;
+using Kestal.Tasks;
 using static Kestal.Tests.Scenarios.AccountSteps;
 
 namespace Kestal.Tests.Scenarios;
@@ -156,4 +159,60 @@ public sealed class SyncScenarios : IDisposable
         session.TakeServerCopy();
         Assert.Equal((7100, AcctType.Facebook), (Info.packageInfo.cash, Info.acctType));
     });
+
+    [Theory]
+    [InlineData("logging off to a guest who has never uploaded", 1)]
+    [InlineData("logging off to a guest with progress", 1)]
+    [InlineData("taking the server's copy", 20)]
+    public void AnotherRecordInPlaceOfTheOneOnShowStartsTheGameAgainFromItsLoadingScreen(string swap, int level) =>
+        _computer.Play(PlayAndSwap, swap, level.ToString(CultureInfo.InvariantCulture));
+
+    private static void PlayAndSwap(Session session)
+    {
+        session.Game.EnterGame();
+        var guest = Info.userId;
+        session.WaitForUploads();
+        if (session.Arguments[0] == "taking the server's copy")
+        {
+            session.PlayElsewhere(level: 20, coins: 50);
+            Earn(1);
+            session.OpenConflict();
+            session.TakeServerCopy();
+            session.DismissMessage(Succeeded);
+        }
+        else
+        {
+            session.Game.Click("Main/Button");
+            session.Game.Click("Account");
+            session.Game.RunUntil(() => !UIManager.Instance.IsLoading && Info.acctType == AcctType.Facebook);
+            Info.levelInfo.level = 9;
+            Earn(5000);
+            session.WaitForUploads();
+
+            // As for a guest who linked her account before the lessons that let the game upload were over.
+            if (session.Arguments[0] == "logging off to a guest who has never uploaded")
+                session.Server.Accounts.Store(guest, "");
+            session.Game.Click("Account");
+        }
+
+        session.Game.RunUntil(() => session.Game.World.FindComponent<OverwriteUserData>() is not null);
+        Assert.False(Popups.Instance.HasPopup || Pages.Instance.IsIn(Pages.Main));
+        session.Game.Click("ClickArea");
+
+        if (session.Arguments[0] == "logging off to a guest who has never uploaded")
+        {
+            session.Game.RunUntil(() => UIDialog.Current is { IsShow: true });
+            Assert.IsType<InitTask>(TaskManager.Instance.TaskContext?.Task);
+            Assert.Equal(PageIds.Home, BookManager.Instance.sceneState.CurrScene.id);
+            Assert.Equal((guest, 0, session.Arguments[1]), (Info.userId, Info.taskInfo.configId, Level()));
+            return;
+        }
+
+        session.Game.WaitForHome();
+        Assert.Null(TaskManager.Instance.TaskContext);
+        var shown = session.Game.World.FindComponent<LevelWidget>()!.levelText.Content;
+        Assert.Equal((session.Arguments[1], session.Arguments[1]), (Level(), shown));
+
+        static string Level() => Info.levelInfo.level.ToString(CultureInfo.InvariantCulture);
+    }
 }

@@ -5,7 +5,10 @@ using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The settings popup from the home page's corner, its device information, and the naming popup.</summary>
+/// <summary>
+/// The settings popup from the home page's corner, its device information, the naming popup, and the way back in after the
+/// account is unlinked.
+/// </summary>
 public sealed class SettingsShots : ShotSet
 {
     public override IReadOnlyList<Shot> Shots =>
@@ -44,6 +47,25 @@ public sealed class SettingsShots : ShotSet
             game.RunFor(1);
             PopupUtils.Name(PopupName.ShowType.New, exitCB: null);
             game.RunFor(1.5f);
+        }),
+        new("settings-unlinked", game =>
+        {
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            PopupUtils.UserInfo();
+            game.RunFor(1.5f);
+            foreach (var linked in (AcctType[])[AcctType.Facebook, AcctType.PlumcrestGuest])
+            {
+                game.Click("Account");
+                game.RunUntil(() => !UIManager.Instance.IsLoading && UserDataReader.Info.acctType == linked);
+            }
+
+            game.RunUntil(() => StartSteps.IsLoaderReady(game.World));
+        }),
+        new("settings-unlinked-home", game =>
+        {
+            game.Click("ClickArea");
+            game.WaitForHome();
         }),
     ];
 }

@@ -1,3 +1,4 @@
+using Kestal.Boot;
 using Kestal.Tests.UI;
 
 namespace Kestal.Tests.Screens;
@@ -85,7 +86,7 @@ public sealed class SettingsTests : InterfaceStage
     }
 
     [Fact]
-    public void TheAccountButtonLinksTheOtherAccountAndUnlinksIt()
+    public void TheAccountButtonLinksTheOtherAccountAndUnlinksItWhichStartsTheGameAgain()
     {
         SDKManager.Instance.Init();
         PopupUtils.UserInfo();
@@ -93,11 +94,15 @@ public sealed class SettingsTests : InterfaceStage
         Pointer.Click("Account");
         TestGame.RunUntil(() => !UIManager.Instance.IsLoading);
         Assert.Equal((AcctType.Facebook, "k.ui_FB_logout"), (UserDataReader.Info.acctType, Settings.btnBindText.LangKey));
+        Assert.DoesNotContain(nameof(OverwriteUserData), NamesOn(UILayerNames.Top));
 
         Settle();
         Pointer.Click("Account");
         TestGame.RunUntil(() => !UIManager.Instance.IsLoading);
-        Assert.Equal((AcctType.PlumcrestGuest, "k.ui_FB_login"), (UserDataReader.Info.acctType, Settings.btnBindText.LangKey));
+        Settle();
+        Assert.Equal(AcctType.PlumcrestGuest, UserDataReader.Info.acctType);
+        Assert.False(Popups.Instance.HasPopup);
+        Assert.Equal([nameof(OverwriteUserData)], NamesOn(UILayerNames.Top));
     }
 
     [Fact]

@@ -8,8 +8,11 @@ public sealed class OverwriteUserData : BaseUI
     public Image picture = null!;
     public LoadingPanel panel = null!;
 
+    /// <summary>Leaves the pages and popups, which show the record that was replaced, and covers the game until it is entered again.</summary>
     public static OverwriteUserData Open()
     {
+        Pages.Instance.ExitAll();
+        Popups.Instance.CloseAll();
         var screen = AssetsUtil.Get<OverwriteUserData>("Loader/OverwriteUserData.prefab");
         UIManager.Instance.Group.Add(screen, UILayerNames.Top);
         screen.Enter();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestal.Activities;
+using Kestal.Boot;
 using Kestal.Tutorial;
 
 namespace Kestal.Player;
@@ -94,9 +95,11 @@ public sealed class PopupSyncChoose : PopupElement
             ActivityManager.Instance.Load();
         }
 
+        // The server's copy has taken the place of the record on show, so the game starts again with it.
         if (isSuccess)
         {
-            PopupUtils.SimplePopupBox("k.ui_PopupSyncChoose_Upload_Succ")?.onPopupClose = popup.Close;
+            Action leave = method == ResolverMethod.UseServer ? () => OverwriteUserData.Open() : popup.Close;
+            PopupUtils.SimplePopupBox("k.ui_PopupSyncChoose_Upload_Succ")?.onPopupClose = leave;
             return;
         }
 

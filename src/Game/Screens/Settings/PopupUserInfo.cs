@@ -1,4 +1,5 @@
 using Kestal.Analytics;
+using Kestal.Boot;
 
 namespace Kestal.Screens;
 
@@ -225,11 +226,12 @@ public sealed class PopupUserInfo : PopupElement
         PopupUtils.OfferConflict(result.loginResult);
     }
 
-    private void OnUnbound(UnBindResult result)
+    /// <summary>The guest's record has taken the place of the one on show, so the game starts again with it.</summary>
+    private static void OnUnbound(UnBindResult result)
     {
         UIManager.Instance.HideLoading();
-        if (result.IsSuccess && IsOpen)
-            RefreshUI();
+        if (result.IsSuccess)
+            OverwriteUserData.Open();
     }
 
     private void OnEnterAni(Action done)
