@@ -1,3 +1,4 @@
+using Kestal.Tasks;
 using Kestal.Tests.UI;
 
 namespace Kestal.Tests.I18n;
@@ -23,6 +24,11 @@ public sealed class LanguageScreenTests : InterfaceStage
         Assert.Equal(("zh", "zh"), (languages.CurrLang, TestGame.Host.Preferences.GetText(LanguageManager.PreferenceKey)));
         Assert.False(Popups.Instance.HasPopup);
         languages.SwitchTo("en");
+
+        // The game entered again in the new language: on the home page, or in the opening for a record that has not played it,
+        // which stops here.
+        TestGame.RunUntil(() => TaskManager.Instance.TaskContext is not null || Pages.Instance.IsIn(Pages.Main));
+        TaskManager.Instance.EndTask();
     }
 
     private void Choose(LanguageItem item, string answer)
