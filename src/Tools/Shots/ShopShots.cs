@@ -5,7 +5,10 @@ using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The shops, the energy popup in each of its states, and the award displays.</summary>
+/// <summary>
+/// The shops, the energy popup in each of its states, and the award displays but the award tip, which opens only over the
+/// story book's cards and is drawn there.
+/// </summary>
 public sealed class ShopShots : ShotSet
 {
     public override IReadOnlyList<Shot> Shots =>
@@ -57,17 +60,6 @@ public sealed class ShopShots : ShotSet
             key.OnKeyTipClicked();
         }),
         Opened("shop-award-offer", () => Place<UISpecialOfferItem>(-250, 60).Init(UiShopGood.GetGoodImg(2)!, "5,500", isMove: true)),
-        Opened("shop-award-tip", () =>
-        {
-            var tip = Place<UIAwardTip>(0, 0);
-            tip.Init([
-                new(UIAwardType.Gift, ZentiItems.Coin, 250),
-                new(UIAwardType.Gift, ZentiItems.InfinitEnergy, 1800),
-                new(UIAwardType.Cloth, 1501, 1, 3),
-            ]);
-            // Over the meadow left of the shop, so that the shop's sign stays whole.
-            tip.Show(new Vector3(-330, -40, 0));
-        }),
     ];
 
     private const string PlacedPrefix = "Shown ";

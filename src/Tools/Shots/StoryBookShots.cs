@@ -8,14 +8,16 @@ using Kestal.UI;
 namespace Kestal.Tools;
 
 /// <summary>
-/// The story book in each of its states and as it opens, with its award tip, the narrator's closing words and retelling,
-/// the not-enough popup, the prelude, the rose, the star popup, the tomel page and the prologue.
+/// The story book in each of its states and as it opens, with the award tips of a dress and of a gift, the narrator's
+/// closing words and retelling, the not-enough popup, the prelude, the rose, the star popup, the tomel page and the prologue.
 /// </summary>
 public sealed class StoryBookShots : ShotSet
 {
     /// <summary>A player past the levels that open the book and show its narrator.</summary>
     private const int PlayerLevel = 5;
 
+    /// <summary>The first story of the first section, whose card leads the book's row.</summary>
+    private const int FirstStory = 10101;
     private const int ArtStory = 10102;
     private const int GiftStory = 10104;
 
@@ -75,12 +77,8 @@ public sealed class StoryBookShots : ShotSet
             () => Record.snap.awardPend = [StoryPageViewData.StarterDress * StoryPageViewData.AwardIdScale + 1])),
         new("storybook-gift", game => Reopen(game, GiftStory, StoryStatus.Complete,
             () => UserDataReader.Info.dressInfo.dressId = WornLater, opened: Opened + Settled)),
-        new("storybook-award-tip", game =>
-        {
-            Reopen(game, ArtStory - 1, StoryStatus.Unlocked);
-            game.Pointer.Click(Page().StoryItems.Items[1].rootMark.SceneObject);
-            game.RunFor(1);
-        }),
+        new("storybook-award-tip", game => ShowAwardTip(game, ArtStory)),
+        new("storybook-award-tip-gift", game => ShowAwardTip(game, GiftStory)),
         new("storybook-history", game =>
         {
             Reopen(game, GiftStory, StoryStatus.Unlocked);
@@ -155,6 +153,14 @@ public sealed class StoryBookShots : ShotSet
             game.RunFor(2.5f);
         }),
     ];
+
+    /// <summary>Opens the book on the first story and taps the award mark on the card of a later one.</summary>
+    private static void ShowAwardTip(GameDriver game, int story)
+    {
+        Reopen(game, FirstStory, StoryStatus.Unlocked);
+        game.Pointer.Click(Page().StoryItems.Items[story - FirstStory].rootMark.SceneObject);
+        game.RunFor(1);
+    }
 
     private static PopupStory Page() => Popups.Instance.PopupIsOn("story")!.SceneObject.RequireComponent<PopupStory>();
 

@@ -41,22 +41,32 @@ public sealed class DialogBoxTests : InterfaceStage
     }
 
     [Fact]
-    public void TheOptionsOfASetShareTheSizeTheLongestNeedsAndTheNextSetStartsAfresh()
+    public void TheOptionsOfASetShareTheSizeTheLongestNeedsShownOrOnlyToBeFittedAndTheNextSetStartsAfresh()
     {
         const string Long = "The paper is the brightest white she has, and she keeps it for the light on the water";
-        _dialog.SetChoose(_dialog.NewChooseData.AddOption("tea").AddOption(Long).AddOption("cake"));
-        Settle();
-        var sizes = Panel.chooseItems.Take(3).Select(item => item.WordsSize).ToList();
-        Panel.OnOptionsClick(0);
-        Settle();
-
-        _dialog.SetChoose(_dialog.NewChooseData.AddOption("tea").AddOption("cake").AddOption("a walk"));
-        Settle();
-        var afresh = Panel.chooseItems.Take(3).Select(item => item.WordsSize).ToList();
+        var sizes = SizesOf(_dialog.NewChooseData.AddOption("tea").AddOption(Long).AddOption("cake"));
+        var afresh = SizesOf(_dialog.NewChooseData.AddOption("tea").AddOption("cake").AddOption("a walk"));
+        var fitted = SizesOf(_dialog.NewChooseData.AddOption("tea").AddOption("cake").AddOption("a walk").AlsoFit([Long]));
+        var againAfresh = SizesOf(_dialog.NewChooseData.AddOption("tea").AddOption("cake").AddOption("a walk"));
 
         Assert.Single(sizes.Distinct());
         Assert.Single(afresh.Distinct());
         Assert.True(sizes[0] < afresh[0], $"the long answer was not shrunk ({sizes[0]} against {afresh[0]})");
+        Assert.Equal(sizes, fitted);
+        Assert.Equal(afresh, againAfresh);
+    }
+
+    /// <summary>Offers a set, reads the sizes its options are set at, and picks the first.</summary>
+    private List<float> SizesOf(ChooseData options)
+    {
+        _dialog.SetChoose(options);
+        Settle();
+        var shown = Panel.chooseItems.Take(options.options.Count).ToList();
+        Assert.Equal(options.options.Select(option => option.name), shown.Select(item => item.optionLabel.text));
+        var sizes = shown.Select(item => item.WordsSize).ToList();
+        Panel.OnOptionsClick(0);
+        Settle();
+        return sizes;
     }
 
     [Fact]

@@ -13,6 +13,12 @@ public sealed class ChooseData
     public int index;
     public readonly List<Option> options = [];
 
+    /// <summary>
+    /// Words that are not shown but that the options' size must fit as well: the answers of the other questions of one
+    /// quiz, so that every question of it is set at one size.
+    /// </summary>
+    public readonly List<string> alsoFits = [];
+
     /// <summary>The shown position of the pick; −1 before it.</summary>
     public int selectIndex;
 
@@ -30,6 +36,7 @@ public sealed class ChooseData
         type = NPCType.None;
         faceType = FaceType.None;
         options.Clear();
+        alsoFits.Clear();
         return this;
     }
 
@@ -52,6 +59,12 @@ public sealed class ChooseData
         index++;
         option.index = index;
         options.Add(option);
+        return this;
+    }
+
+    public ChooseData AlsoFit(IEnumerable<string> words)
+    {
+        alsoFits.AddRange(words);
         return this;
     }
 

@@ -39,6 +39,16 @@ public sealed class DialogChooseItem : Component
 
     public void HideOption(Option option) => option.onHide?.Invoke(this);
 
+    /// <summary>The size that other words would be set at on this button; its own words stay as they are.</summary>
+    public float SizeFor(string words)
+    {
+        var own = optionLabel.text;
+        optionLabel.text = words;
+        var size = WordsSize;
+        optionLabel.text = own;
+        return size;
+    }
+
     /// <summary>Sets the words at a size of the set's choosing, or back at the button's own size.</summary>
     public void SizeWords(float? size)
     {

@@ -361,11 +361,12 @@ public sealed class DialogContent : Component
             item.ShowOption(_chooseData.options[i]);
         }
 
-        // One size for the set, the one the longest needs: an answer set smaller than the others would stand apart.
+        // One size for the set, the one the longest needs, words of the same quiz not shown included: an answer set
+        // smaller than the others would stand apart.
         var shown = chooseItems.Take(_shownOptions).ToList();
         if (shown.Count > 0)
         {
-            var size = shown.Min(item => item.WordsSize);
+            var size = shown.Select(item => item.WordsSize).Concat(_chooseData.alsoFits.Select(shown[0].SizeFor)).Min();
             shown.ForEach(item => item.SizeWords(size));
         }
 

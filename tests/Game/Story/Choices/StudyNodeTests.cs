@@ -6,6 +6,9 @@ namespace Kestal.Tests.Story.Choices;
 
 public sealed class StudyNodeTests : ChoiceStage
 {
+    /// <summary>The id of a question that a test adds to a bank.</summary>
+    private const int MadeQuestion = 101_990;
+
     private readonly TrackedEvents _events = new();
 
     private BehaviorGraph Study(UserAttr attr)
@@ -148,6 +151,46 @@ public sealed class StudyNodeTests : ChoiceStage
     /// <summary>The row of the question on show.</summary>
     private DataKnowlege Asked() =>
         DataManager.Instance.dataKnowleges.datas.Single(row => row.Title_i18n == Panel.ContentData.contentOrigin);
+
+    /// <summary>A bank of a short question and one whose answers must shrink: whichever comes first, both share a size.</summary>
+    [Fact]
+    public void BothQuestionsOfAStudySetTheirAnswersAtTheSizeTheLongestAnswerOfTheBankNeeds()
+    {
+        const string Long = "The paper is the brightest white she has, and she keeps it for the light on the water";
+        var table = DataManager.Instance.dataKnowleges;
+        var shipped = StudyNode.Bank(UserAttr.Art);
+        var kept = shipped[0];
+        var made = DataKnowlege.DeSerialize(KJSONObject.CreateDict().Set("id", MadeQuestion).Set("type", (int)UserAttr.Art)
+            .Set("level", 1).Set("title", "Why leave the paper bare?").Set("op_1", Long).Set("op_2", Long + " too").Set("op_3", "Habit"));
+        shipped.Where(row => row != kept).ToList().ForEach(row => table.datas.Remove(row));
+        table.datas.Add(made);
+        table.map[MadeQuestion] = made;
+        try
+        {
+            var graph = Study(UserAttr.Art);
+            var sizes = new List<float>();
+            for (var question = 0; question < StudyNode.QuestionCount; question++)
+            {
+                UntilOffered();
+                sizes.AddRange(Panel.chooseItems.Take(3).Select(item => item.WordsSize));
+                var asked = Asked();
+                Pick(asked.Op_1_i18n);
+                TestGame.RunUntil(() => Dialog.IsContentShowOver && Panel.ContentData.contentOrigin != asked.Title_i18n);
+                Settle();
+                Dialog.OnClick();
+            }
+
+            TestGame.Tick(3);
+            Assert.True(graph.IsFinish);
+            Assert.Single(sizes.Distinct());
+        }
+        finally
+        {
+            table.datas.Remove(made);
+            table.map.Remove(MadeQuestion);
+            table.datas.AddRange(shipped.Where(row => row != kept));
+        }
+    }
 
     [Fact]
     public void ABankOfOneRowAsksOneQuestion()

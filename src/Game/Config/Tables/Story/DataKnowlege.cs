@@ -21,6 +21,9 @@ public sealed class DataKnowlege(KJSONObject json) : IDataRow<DataKnowlege>
     public string Op_2_i18n => LangUtil.Get(op_2);
     public string Op_3_i18n => LangUtil.Get(op_3);
 
+    /// <summary>The three answers, the right one first.</summary>
+    public string[] Answers_i18n => [Op_1_i18n, Op_2_i18n, Op_3_i18n];
+
     public static DataKnowlege DeSerialize(KJSONObject json) => new(json);
 }
 

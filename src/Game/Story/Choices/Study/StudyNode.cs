@@ -112,8 +112,12 @@ public sealed class StudyNode : ChoiceNode<TaskStudyInfo>
             return;
 
         _state = StudyState.WaitAnswer;
+
+        // Set at the size that every answer the study can ask needs, so that its two questions look alike.
         var options = Dialog.NewChooseData.NPC(Teacher);
-        options.AddOption(row.Op_1_i18n).AddOption(row.Op_2_i18n).AddOption(row.Op_3_i18n);
+        foreach (var answer in row.Answers_i18n)
+            options.AddOption(answer);
+        options.AlsoFit(Bank(_studyInfo?.Attr ?? UserAttr.None).SelectMany(other => other.Answers_i18n));
         ShowOptions(options.Shuffle());
     }
 
