@@ -42,8 +42,8 @@ public sealed class InterfaceShots : ShotSet
     ];
 
     private static string LostConnection => Sample(
-        "The post pigeon could not reach the town. Please check your connection and try again.",
-        "信鸽没能飞到小镇。\n请检查网络连接后再试一次。");
+        "The post pigeon lost its way.\nPlease check your connection and try again.",
+        "信鸽在路上迷路了。\n请检查网络连接后再试一次。");
 
     /// <summary>What the publisher's notice holds on a day after an update: a few announcements, each a short paragraph.</summary>
     private static string Bulletins => Sample(

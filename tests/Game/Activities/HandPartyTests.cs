@@ -166,6 +166,8 @@ public sealed class HandPartyTests : ActivityStage
             Assert.True(tail.X <= at.X && at.X <= tail.XMax && tail.Y >= card.Y && tail.YMax <= at.Y,
                 $"The tail at {tail} does not stand between the tip at {card} and its box at {at}.");
             Assert.True(tail.Y <= card.YMax, $"The tail at {tail} floats apart from the top of the tip at {card}.");
+            var count = box.countRoot.Box.ScreenRect();
+            Assert.True(tail.YMax < count.Y, $"The tail at {tail} lies on the box's count at {count}.");
             Assert.DoesNotContain(faces, card.Overlaps);
 
             Pointer.Click(at);

@@ -132,6 +132,34 @@ public sealed class GuideTests : IDisposable
     }
 
     /// <summary>
+    /// The arrow's tip stands short of the edge it points at as it comes in, as it bobs and as it leaves, so that it never
+    /// touches what it points at.
+    /// </summary>
+    [Fact]
+    public void TheArrowsTipNeverReachesTheEdgeItPointsAt()
+    {
+        Guide.Show();
+        Guide.ShowArrow(Vector3.Zero, (int)Dir.Left, new Vector2(100, 100), null);
+        List<float> reach = [];
+        void Look(float seconds)
+        {
+            for (var time = 0f; time < seconds; time += TestGame.Step)
+            {
+                TestGame.Tick();
+                if (Guide.arrow.rigArrow.rigGraph.FindBone("arrow") is { Alpha: > 0 } tip)
+                    reach.Add(tip.Position.X);
+            }
+        }
+
+        Look(2);
+        Guide.HideArrow();
+        Look(0.5f);
+
+        Assert.NotEmpty(reach);
+        Assert.True(reach.Min() > 0, $"The arrow's tip comes {-reach.Min()} past the edge it points at.");
+    }
+
+    /// <summary>
     /// From the guide's making, through a step that lays its shade and either points or puts the arrow away, the arrow is
     /// never more opaque than the shade over the board: it never shows over a board not yet dimmed. The shade's fade counts
     /// no time in its first frame, so the arrow is held to the shade of the frame after.

@@ -28,6 +28,9 @@ public sealed class LevelLessonTests : IDisposable
     public static TheoryData<int, BombType> PiecesAnOpeningSwapMakes =>
         new() { { 2, BombType.Horizontal }, { 3, BombType.Square }, { 4, BombType.Bomb }, { 5, BombType.Color }, { 9, BombType.Power } };
 
+    /// <summary>The rim of a cell, as a share of its side, that the marks of the piece in it leave bare, such as a stripe's head.</summary>
+    private const float PartnersBareRim = 0.125f;
+
     /// <summary>The lessons' picture of each look of box that a lesson lights, by the hits it has left, and the hits its words name.</summary>
     private static readonly Dictionary<int, (TutoProp Picture, string Hits)> BoxLooks = new()
     {
@@ -412,9 +415,10 @@ public sealed class LevelLessonTests : IDisposable
     }
 
     /// <summary>
-    /// The arrow of the taught swap is drawn once, by the guide above its shade, where the board lays its own: in every lesson
-    /// on the seam of the two pieces, in line with the piece it moves and pointing from it into its partner, off the middle of
-    /// every lit piece and off the words; at level 15 too, whose two pieces lie within a lit block.
+    /// The arrow of the taught swap is drawn once, by the guide above its shade, in line with where the board lays its own: in
+    /// every lesson across the seam of the two pieces, in line with the piece it moves and pointing from it into its partner,
+    /// its tip just past the seam and short of the partner's own marks, off the middle of every lit piece and off the words;
+    /// at level 15 too, whose two pieces lie within a lit block.
     /// </summary>
     [Theory]
     [MemberData(nameof(SwapLessons))]
@@ -427,14 +431,17 @@ public sealed class LevelLessonTests : IDisposable
         var (ring, way, space) = (World.Current.FindComponent<MoveTipLineView>()!, Lessons.Guide.swapWay, Lessons.Guide.uiRoot);
 
         Assert.True(way.SceneObject.IsActive && !ring.arrow.SceneObject.IsActive, "The swap's arrow is not drawn once, above the shade.");
-        Assert.Equal(Vector2.Zero, Vector2.Round(way.LocalPosition.XY() - GuideSpace.OfWorld(space, ring.arrow.Transform.Position).XY()));
         var (sin, cos) = MathF.SinCos(way.LocalAngles.Z * Scalar.DegreesToRadians);
         var move = Vector2.Round(new Vector2(cos, sin));
         Assert.Equal(new Vector2(step.to.x - step.from.x, step.to.y - step.from.y), move);
+        var across = new Vector2(-move.Y, move.X);
         var (piece, partner) = (Lesson.GetCellPos(step.from).XY(), Lesson.GetCellPos(step.to).XY());
-        Assert.Equal(Vector2.Zero, Vector2.Round(way.LocalPosition.XY() - ((piece + partner) / 2)));
+        Assert.Equal(0, MathF.Round(Vector2.Dot(way.LocalPosition.XY() - ((piece + partner) / 2), across)));
 
         var (side, size) = (GuideSpace.CellSide(space), way.Box.Size);
+        var tip = Vector2.Dot(way.LocalPosition.XY() - ((piece + partner) / 2), move) + (size.X / 2);
+        Assert.True(tip > 0 && tip - size.X < 0, $"The swap's arrow from {tip - size.X} to {tip} does not cross the seam.");
+        Assert.True(tip < side * PartnersBareRim, $"The swap's arrow reaches {tip} into the partner's cell, onto its marks.");
         var covered = Rect.Around(way.LocalPosition.XY(), move.X == 0 ? new Vector2(size.Y, size.X) : size);
         var faces = step.cells.Append(step.from).Append(step.to).Select(cell => Rect.Around(Lesson.GetCellPos(cell).XY(), new Vector2(side * 0.4f)));
         Assert.DoesNotContain(faces, covered.Overlaps);

@@ -23,6 +23,9 @@ public sealed class StoryRequires : BaseUI
     public ActionElement titleAe = null!;
     public float itemAnimInterval = 0.1f;
     public Transform requireContainer = null!;
+
+    /// <summary>The line over the cards that says what opening the story needs: shown only over cards, never over none.</summary>
+    public SceneObject heading = null!;
     public UIAnimationHolder animHolder = null!;
     public Image costIcon = null!;
 
@@ -69,6 +72,7 @@ public sealed class StoryRequires : BaseUI
 
         requireContainer.SceneObject.SetActive(true);
         _requires = story?.Requires ?? [];
+        heading.SetActive(_requires.Count > 0);
         foreach (var item in _items)
             ZentiPool.Instance.Despawn(item.SceneObject, changeParent: true);
         _items.Clear();

@@ -6,8 +6,11 @@ namespace Kestal.Tutorial;
 /// </summary>
 public static class ArrowSide
 {
-    /// <summary>How far the arrow reaches out from its tip, its bob included, and how broad it is, in the guide's space.</summary>
-    private static readonly Vector2 Reach = new(136, 76);
+    /// <summary>
+    /// How far the arrow reaches out from its target's edge, the gap before its tip and its bob included, and how broad it
+    /// is, in the guide's space.
+    /// </summary>
+    private static readonly Vector2 Reach = new(148, 76);
 
     /// <summary>A thing as large as this share of the screen is a panel that the arrow may lie over.</summary>
     private const float PanelShare = 0.2f;

@@ -29,6 +29,15 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     /// <summary>The disc under the armed tool in the tool bar's shade.</summary>
     public const string ToolDiscName = "Bg";
 
+    /// <summary>
+    /// The taught swap's arrow, in cells: shorter and slimmer than the board's, and stood back from the seam toward the piece
+    /// to move by so much that its tip ends just past the seam, short of the partner's own marks, such as a stripe's head.
+    /// </summary>
+    public static readonly Vector2 TaughtWaySize = new(0.38f, 0.23f);
+
+    /// <inheritdoc cref="TaughtWaySize"/>
+    public const float TaughtWayBack = 0.1f;
+
     private const float BoardDepthForHammer = -2;
     private const float BoardDepthAfterHammer = -6;
 
@@ -519,16 +528,17 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     }
 
     /// <summary>
-    /// The arrow of the taught swap in the guide's space: where the board would lay its own, on the seam of the two pieces in
-    /// line with the piece to move and pointing from it into its partner, at that arrow's size and turn. The guide draws it
-    /// above the shade, which would dim it where it passes outside the lit cells.
+    /// The arrow of the taught swap in the guide's space: across the seam of the two pieces in line with the piece to move and
+    /// pointing from it into its partner, at the board's arrow's turn, its tip just past the seam. The guide draws it above the
+    /// shade, which would dim it where it passes outside the lit cells.
     /// </summary>
     public (Vector3 Middle, Vector2 Size, float Angle) SwapWay(GameLevelStep step)
     {
         var (move, views) = (SwapDir(step), ZentiMatch.Instance.Services.viewService);
         Int2[] ring = [.. step.cells.Append(step.from).Append(step.to).Distinct()];
-        var spot = views.GetPos(step.from) + (MoveTipLineView.CueSpot(ring, step.from, move, taught: true) * ViewService.cellSize).WithZ();
-        return (GuideSpace.OfWorld(Guide.uiRoot, views.ToWorld(spot)), MoveTipLineView.CueSize * GuideSpace.CellSide(Guide.uiRoot), TransformUtil.DirToAngle(move));
+        var seam = MoveTipLineView.CueSpot(ring, step.from, move, taught: true) - (TransformUtil.DirToVector(move) * TaughtWayBack);
+        var spot = views.GetPos(step.from) + (seam * ViewService.cellSize).WithZ();
+        return (GuideSpace.OfWorld(Guide.uiRoot, views.ToWorld(spot)), TaughtWaySize * GuideSpace.CellSide(Guide.uiRoot), TransformUtil.DirToAngle(move));
     }
 
     /// <summary>The rectangle that the arrow of a taught swap covers in the guide's space, none for a step without one.</summary>

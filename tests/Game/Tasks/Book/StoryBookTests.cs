@@ -53,6 +53,25 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.False(page.IsBusy);
     }
 
+    /// <summary>The line that says what opening a story needs shows over its cards, and never alone over a story that needs nothing.</summary>
+    [Theory]
+    [InlineData(FirstStory, StoryStatus.NewSection, false)]
+    [InlineData(ArtStory, StoryStatus.Unlocked, true)]
+    public void TheNeedsLineShowsOnlyOverTheCardsOfWhatTheStoryNeeds(int story, StoryStatus status, bool needs)
+    {
+        var page = Open(story, status, opened: 0);
+        var (shown, alone) = (false, false);
+        for (var time = 0f; time < Opened; time += TestGame.Step)
+        {
+            TestGame.Tick();
+            var heading = page.Requires.heading.IsActiveInScene;
+            shown |= heading;
+            alone |= heading && !page.Requires.Items.Any(card => card.SceneObject.IsActiveInScene);
+        }
+
+        Assert.Equal((needs, false), (shown, alone));
+    }
+
     [Theory]
     [InlineData(ArtStory, StoryStatus.Unlocked)]
     [InlineData(ArtStory, StoryStatus.CanDo)]
