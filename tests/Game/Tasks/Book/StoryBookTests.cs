@@ -148,9 +148,11 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.All(words, part => Assert.False(part.Overlaps(picture), $"{part} lies on the story's picture {picture}"));
         Assert.True(dialog.catRig.Transform.ScreenCenter().X > picture.XMax, "Diz stands in front of the story's picture");
 
+        // A tap anywhere moves him on: on his bar at the screen's foot, or beside the book.
+        Vector2[] anywhere = [down.Center, new(shown.X / 2, shown.Center.Y)];
         for (var tap = 0; tap < 50 && !ended; tap++)
         {
-            page.StoryCat.Dialog.OnClicked();
+            Pointer.Click(anywhere[tap % anywhere.Length]);
             TestGame.RunFor(1);
         }
 
