@@ -49,6 +49,15 @@ public sealed class KeptFrameTests : DrawingTest, IDisposable
         label.Content = "W";
         Assert.NotEmpty(Draw());
         AssertSameAsWhole();
+
+        // Letters that lie wholly above their origin are drawn again where they show, not where they would turned over.
+        label.Box.Pivot = new Vector2(0.5f, 0);
+        label.Box.Size = new Vector2(60, 96);
+        label.Transform.LocalPosition = new Vector3(0, -48, 0);
+        Draw();
+        label.Content = "M";
+        Assert.NotEmpty(Draw());
+        AssertSameAsWhole();
     }
 
     [Fact]

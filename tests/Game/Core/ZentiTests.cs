@@ -83,4 +83,29 @@ public class ZentiTests
         TestGame.Tick();
         Assert.Null(_world.FindComponent<FPSShow>());
     }
+
+    /// <summary>A resized screen has the counter in its new bottom right corner in the next frame, not at its next measure.</summary>
+    [Fact]
+    public void TheFrameRateCounterMovesToTheNewCornerAtOnce()
+    {
+        var designed = Display.Size;
+        QualityManager.Instance.ShowFps();
+        try
+        {
+            TestGame.Tick(step: 0.01f);
+            var counter = _world.FindComponent<FPSShow>()!;
+            foreach (var width in new[] { designed.X * 1.25f, designed.X })
+            {
+                _world.ResizeDisplay(designed with { X = width });
+                TestGame.Tick(step: 0.01f);
+                Assert.Equal(width, counter.Shown.XMax);
+                Assert.True(counter.Shown.Y >= 0 && counter.Shown.YMax < Display.Height / 2, $"{counter.Shown} is not at the foot.");
+            }
+        }
+        finally
+        {
+            QualityManager.Instance.ShowFps();
+            _world.ResizeDisplay(designed);
+        }
+    }
 }

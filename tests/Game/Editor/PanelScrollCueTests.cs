@@ -36,6 +36,33 @@ public sealed class PanelScrollCueTests : EditorStage
     }
 
     /// <summary>
+    /// The level panel and the cell panel, each opened at its top with rows below its view: the view ends under a whole row,
+    /// so that nothing that a row holds runs across its bottom edge, and the cue shows that more follows.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APanelOpenAtItsTopEndsUnderAWholeRow(bool cells)
+    {
+        Open("cells.json");
+        ClickCell(3, 2);
+        if (!cells)
+            Editor.infoPannel.SceneObject.GetComponent<LEPannel>()!.Expand();
+        TestGame.RunFor(0.5f);
+        var panel = cells ? Cells.SceneObject : Editor.infoPannel.SceneObject;
+        var list = panel.Find("Content")!.GetComponent<ScrollView>()!;
+        var view = list.Viewport.ScreenRect();
+        var parts = Leaves(list.Content.Transform).Select(part => (part.SceneObject.Name, Rect: part.Box.ScreenRect())).Where(part => part.Rect.Height > 0);
+
+        Assert.Equal(1f, list.SceneObject.GetComponent<ScrollCue>()!.below.Alpha);
+        Assert.All(parts, part => Assert.False(part.Rect.Y < view.Y - 1 && part.Rect.YMax > view.Y + 1, $"{part.Name} {part.Rect} runs across the view's foot {view}"));
+    }
+
+    private static IEnumerable<Transform> Leaves(Transform parent) =>
+        parent.Children.Where(child => child.SceneObject.IsActive)
+            .SelectMany(child => child.Children.Any(inner => inner.SceneObject.IsActive) ? Leaves(child) : [child]);
+
+    /// <summary>
     /// The cell panel left scrolled to its end, closed for another panel and opened again by a cell: it shows its first row
     /// at the top of its view, and a click on a cell while it is open leaves it where it was scrolled.
     /// </summary>

@@ -92,11 +92,15 @@ internal sealed class SkiaPainter : IPainter, IPaintParts
         _canvas.ResetMatrix();
     }
 
-    /// <summary>Counts the pixels of a text's area as covered, with a margin of its size for outlines and shadows.</summary>
+    /// <summary>
+    /// Counts the pixels of a text's area as covered, with a margin of its size for outlines and shadows. The letters are
+    /// laid out upwards but drawn downwards, so the area is turned over as they are.
+    /// </summary>
     private static void CoverText(TextLayout text, in Matrix4x4 toPixels)
     {
         var margin = new Vector2(text.FontSize);
-        Cover(Rect.FromCorners(text.Area.Min - margin, text.Area.Max + margin), toPixels);
+        var (min, max) = (text.Area.Min - margin, text.Area.Max + margin);
+        Cover(Rect.FromCorners(new Vector2(min.X, -max.Y), new Vector2(max.X, -min.Y)), toPixels);
     }
 
     /// <summary>Counts the pixels of an area of this object's space as covered.</summary>

@@ -17,6 +17,9 @@ public sealed class FPSShow : Drawable
 
     public override bool IsOverlay => true;
 
+    /// <summary>Where the counter is written.</summary>
+    internal Rect Shown => _label.Area;
+
     private static Rect Area => new(Display.Width - 100, 5, 100, 20);
 
     public override void Paint(IPainter painter) => painter.DrawText(_label, Color);
@@ -29,6 +32,10 @@ public sealed class FPSShow : Drawable
 
     protected override void OnFrame(float deltaTime)
     {
+        // A resized screen has another corner: the counter moves there at once, not at its next measure.
+        if (_label.Area != Area)
+            Show(mLastFps);
+
         mFrameCount++;
         var elapsed = Clock.RealTime - mLastFrameTime;
         if (elapsed < 1)

@@ -31,6 +31,12 @@ public sealed class ScrollCue : Component
     /// </summary>
     public float foot;
 
+    /// <summary>
+    /// Whether the view, while it gives up its foot, gives up enough more that it ends under the last row that it shows whole
+    /// with the content at its top, clear of the view's soft edge, rather than across a row.
+    /// </summary>
+    public bool wholeRows;
+
     /// <summary>How much of its foot the view gives up now.</summary>
     private float _given;
 
@@ -79,11 +85,51 @@ public sealed class ScrollCue : Component
         var view = scroll.Viewport;
         var whole = view.Size.Y + _given;
         var wanted = scroll.Content.Size.Y * scroll.Content.Transform.LocalScale.Y > whole + Overflow ? foot : 0;
-        if (wanted == _given)
+        if (wanted > 0 && wholeRows)
+            wanted = whole - LastWholeRowEnd(whole - foot);
+        if (MathF.Abs(wanted - _given) < Overflow)
             return;
 
         view.OffsetMin += new Vector2(0, wanted - _given);
         _given = wanted;
+    }
+
+    /// <summary>
+    /// How far below the content's top, in the view's units, the view ends under the last row that lies wholly within a room
+    /// of the given height: past the row by the view's soft edge, but not into the row after it; the whole room where not
+    /// even the first row fits.
+    /// </summary>
+    private float LastWholeRowEnd(float room)
+    {
+        var view = scroll.Viewport;
+        var perScreen = view.Size.Y / MathF.Max(view.ScreenRect().Height, float.Epsilon);
+        var soft = view.Transform.SceneObject.GetComponent<RectMask>()?.Softness.Y ?? 0;
+        var top = scroll.Content.ScreenRect().YMax;
+        var rows = RowsOf(scroll.Content.Transform).Select(row => row.Box.ScreenRect())
+            .Select(rect => (Top: (top - rect.YMax) * perScreen, End: (top - rect.Y) * perScreen)).ToList();
+        var end = 0f;
+        foreach (var row in rows)
+        {
+            var next = rows.Where(other => other.Top >= row.End).Select(other => other.Top).DefaultIfEmpty(float.MaxValue).Min();
+            var reach = MathF.Max(row.End, MathF.Min(row.End + soft, next));
+            if (reach <= room)
+                end = MathF.Max(end, reach);
+        }
+
+        return end > 0 ? end : room;
+    }
+
+    /// <summary>The shown rows under an element, each of a column of rows among them counted on its own.</summary>
+    private static IEnumerable<Transform> RowsOf(Transform parent)
+    {
+        foreach (var row in parent.Children.Where(element => element.SceneObject.IsActive))
+        {
+            if (row.SceneObject.GetComponent<ColumnLayout>() is null || !row.Children.Any(element => element.SceneObject.IsActive))
+                yield return row;
+            else
+                foreach (var inner in RowsOf(row))
+                    yield return inner;
+        }
     }
 
     private (bool Below, bool Above) ElementsPast()
