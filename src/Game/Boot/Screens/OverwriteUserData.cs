@@ -6,13 +6,21 @@ namespace Kestal.Boot;
 public sealed class OverwriteUserData : BaseUI
 {
     public Image picture = null!;
+
+    /// <summary>The picture and the bar, which wait until the book lies open at the same picture.</summary>
+    public SceneObject content = null!;
+
     public LoadingPanel panel = null!;
 
-    /// <summary>Leaves the pages and popups, which show the record that was replaced, and covers the game until it is entered again.</summary>
+    /// <summary>
+    /// Leaves the pages, popups and widgets, which show the record that was replaced, and turns the book to the way back in.
+    /// Entering the game brings the widgets back.
+    /// </summary>
     public static OverwriteUserData Open()
     {
         Pages.Instance.ExitAll();
         Popups.Instance.CloseAll();
+        WidgetData.Create().ExitAll().Interactable(false).Set();
         var screen = AssetsUtil.Get<OverwriteUserData>("Loader/OverwriteUserData.prefab");
         UIManager.Instance.Group.Add(screen, UILayerNames.Top);
         screen.Enter();
@@ -20,7 +28,11 @@ public sealed class OverwriteUserData : BaseUI
         return screen;
     }
 
-    public void StartLoad() => StartRoutine(Fill());
+    public void StartLoad()
+    {
+        content.SetActive(false);
+        StartRoutine(Fill());
+    }
 
     public void OnClickEmpty()
     {
@@ -34,6 +46,7 @@ public sealed class OverwriteUserData : BaseUI
         if (HomeWorld.Instance is { } world)
             yield return world.TurnToPicture(picture.Sprite?.Texture);
 
+        content.SetActive(true);
         for (var filled = 0f; filled < 1; filled += Clock.DeltaTime)
         {
             panel.Show(filled);
