@@ -63,6 +63,7 @@ public sealed class SettingsShots : ShotSet
             // Halfway through the book's turn to the way back in.
             game.RunFor(0.5f);
         }),
+        new("settings-unlinked-filling", game => game.RunFor(1.2f)),
         new("settings-unlinked", game => game.RunUntil(() => StartSteps.IsLoaderReady(game.World))),
         new("settings-unlinked-home", game =>
         {

@@ -5,6 +5,8 @@ namespace Kestal.Boot;
 /// <summary>Leads back into the game after the record was replaced. It loads nothing: its bar only measures a second.</summary>
 public sealed class OverwriteUserData : BaseUI
 {
+    private const string LoadingKey = "k.ui_reload_loading";
+
     public Image picture = null!;
 
     /// <summary>The picture and the bar, which wait until the book lies open at the same picture.</summary>
@@ -47,9 +49,10 @@ public sealed class OverwriteUserData : BaseUI
             yield return world.TurnToPicture(picture.Sprite?.Texture);
 
         content.SetActive(true);
+        var label = LangUtil.Get(LoadingKey);
         for (var filled = 0f; filled < 1; filled += Clock.DeltaTime)
         {
-            panel.Show(filled);
+            panel.Show(filled, label);
             yield return null;
         }
 
