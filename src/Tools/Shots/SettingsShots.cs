@@ -48,7 +48,7 @@ public sealed class SettingsShots : ShotSet
             PopupUtils.Name(PopupName.ShowType.New, exitCB: null);
             game.RunFor(1.5f);
         }),
-        new("settings-unlinked", game =>
+        new("settings-unlinking", game =>
         {
             Popups.Instance.CloseAll();
             game.RunFor(1);
@@ -60,8 +60,11 @@ public sealed class SettingsShots : ShotSet
                 game.RunUntil(() => !UIManager.Instance.IsLoading && UserDataReader.Info.acctType == linked);
             }
 
-            game.RunUntil(() => StartSteps.IsLoaderReady(game.World));
+            // Halfway through the book's turn to the way back in.
+            game.RunFor(0.5f);
         }),
+        new("settings-unlinked-filling", game => game.RunFor(1.2f)),
+        new("settings-unlinked", game => game.RunUntil(() => StartSteps.IsLoaderReady(game.World))),
         new("settings-unlinked-home", game =>
         {
             game.Click("ClickArea");

@@ -5,14 +5,24 @@ namespace Kestal.Boot;
 /// <summary>Leads back into the game after the record was replaced. It loads nothing: its bar only measures a second.</summary>
 public sealed class OverwriteUserData : BaseUI
 {
+    private const string LoadingKey = "k.ui_reload_loading";
+
     public Image picture = null!;
+
+    /// <summary>The picture and the bar, which wait until the book lies open at the same picture.</summary>
+    public SceneObject content = null!;
+
     public LoadingPanel panel = null!;
 
-    /// <summary>Leaves the pages and popups, which show the record that was replaced, and covers the game until it is entered again.</summary>
+    /// <summary>
+    /// Leaves the pages, popups and widgets, which show the record that was replaced, and turns the book to the way back in.
+    /// Entering the game brings the widgets back.
+    /// </summary>
     public static OverwriteUserData Open()
     {
         Pages.Instance.ExitAll();
         Popups.Instance.CloseAll();
+        WidgetData.Create().ExitAll().Interactable(false).Set();
         var screen = AssetsUtil.Get<OverwriteUserData>("Loader/OverwriteUserData.prefab");
         UIManager.Instance.Group.Add(screen, UILayerNames.Top);
         screen.Enter();
@@ -20,7 +30,11 @@ public sealed class OverwriteUserData : BaseUI
         return screen;
     }
 
-    public void StartLoad() => StartRoutine(Fill());
+    public void StartLoad()
+    {
+        content.SetActive(false);
+        StartRoutine(Fill());
+    }
 
     public void OnClickEmpty()
     {
@@ -34,9 +48,11 @@ public sealed class OverwriteUserData : BaseUI
         if (HomeWorld.Instance is { } world)
             yield return world.TurnToPicture(picture.Sprite?.Texture);
 
+        content.SetActive(true);
+        var label = LangUtil.Get(LoadingKey);
         for (var filled = 0f; filled < 1; filled += Clock.DeltaTime)
         {
-            panel.Show(filled);
+            panel.Show(filled, label);
             yield return null;
         }
 
