@@ -10,6 +10,7 @@ namespace Kestal.Tests.Scenarios;
 public sealed class SyncScenarios : IDisposable
 {
     private const string Succeeded = "k.ui_PopupSyncChoose_Upload_Succ";
+    private const string TakenBack = "k.ui_PopupSyncChoose_Download_Succ";
 
     private readonly Installation _computer = new();
 
@@ -121,7 +122,7 @@ public sealed class SyncScenarios : IDisposable
         Assert.False(popup.btnTypeOk.Interactable);
         session.Game.Click("Cancel");
         session.TakeServerCopy();
-        session.DismissMessage(Succeeded);
+        session.DismissMessage(TakenBack);
         Assert.Equal((20, true), (Info.levelInfo.level, Info.tutorialInfo.IsHammerUnlock));
 
         Earn(1);
@@ -178,7 +179,7 @@ public sealed class SyncScenarios : IDisposable
             Earn(1);
             session.OpenConflict();
             session.TakeServerCopy();
-            session.DismissMessage(Succeeded);
+            session.DismissMessage(TakenBack);
         }
         else
         {

@@ -98,8 +98,10 @@ public sealed class PopupSyncChoose : PopupElement
         // The server's copy has taken the place of the record on show, so the game starts again with it.
         if (isSuccess)
         {
-            Action leave = method == ResolverMethod.UseServer ? () => OverwriteUserData.Open() : popup.Close;
-            PopupUtils.SimplePopupBox("k.ui_PopupSyncChoose_Upload_Succ")?.onPopupClose = leave;
+            var (said, leave) = method == ResolverMethod.UseServer
+                ? ("k.ui_PopupSyncChoose_Download_Succ", () => OverwriteUserData.Open())
+                : ("k.ui_PopupSyncChoose_Upload_Succ", (Action)popup.Close);
+            PopupUtils.SimplePopupBox(said)?.onPopupClose = leave;
             return;
         }
 
