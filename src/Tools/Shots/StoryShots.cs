@@ -40,6 +40,10 @@ public sealed class StoryShots : ShotSet
 
     private const int RoseGarden = 1003;
 
+    /// <summary>The rooms of the town that the dates open, whose cards come on as the garden's does.</summary>
+    private static readonly (string Name, int Id)[] Rooms =
+        [("assembly-rooms", 2001), ("reading-room", 2003), ("dressmaker", 2004), ("attic", 2005)];
+
     /// <summary>The salon's own question of its part quiz.</summary>
     private const int SalonQuestion = 201105;
 
@@ -155,6 +159,7 @@ public sealed class StoryShots : ShotSet
         }),
         new("story-scene-orchard", game => ShowNextPlace(game, Orchard)),
         new("story-scene-garden", game => ShowNextPlace(game, RoseGarden)),
+        .. Rooms.Select(room => new Shot($"story-scene-{room.Name}", game => ShowNextPlace(game, room.Id))),
         new("story-unlock-suitor", game =>
         {
             game.World.FindComponent<UnLockScene>()?.SceneObject.Destroy();
