@@ -79,10 +79,13 @@ public sealed class BookLessonShots : ShotSet
             game.Pointer.Click(Display.Size / 2);
             game.RunFor(Shown);
         }),
-        new("lesson-book-makedress-result", game =>
+        new("lesson-book-makedress-make", game =>
         {
             game.Pointer.Click(game.World.Find(TutorialPaths.FirstComposeCard)!.Transform.Parent!.SceneObject);
             game.RunFor(Shown);
+        }),
+        new("lesson-book-makedress-result", game =>
+        {
             game.Click(TutorialPaths.ComposeButton);
             game.RunFor(Opened);
         }),
