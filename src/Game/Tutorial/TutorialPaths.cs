@@ -19,6 +19,7 @@ public static class TutorialPaths
     public const string ComposeLeft = "RootCompose/Left";
     public const string ComposeButton = ComposeLeft + "/btncompose";
     public const string ComposeTitle = ComposeLeft + "/Title";
+    public const string ComposeBack = "RootCompose/ToDress";
     public const string FirstComposeCard = "RootCompose/Right/DressTable/Viewport/Content/ClothCategory_0/Clothers/ClothItem_0/content";
     public const string ComposeResult = "PopUpComposeResult(Clone)/MainContent";
 

@@ -31,10 +31,13 @@ public sealed class BookLessonShots : ShotSet
             Before(game, 104, 10101, StoryStatus.NewSection);
             OpenBook(game, Opened + 1);
         }),
-        new("lesson-book-study", game =>
+        new("lesson-book-study-words", game =>
         {
             Before(game, 105, 10102, StoryStatus.Unlocked);
             OpenBook(game);
+        }),
+        new("lesson-book-study", game =>
+        {
             game.Pointer.Click(Display.Size / 2);
             game.RunFor(Shown);
         }),
@@ -76,10 +79,13 @@ public sealed class BookLessonShots : ShotSet
             game.Pointer.Click(Display.Size / 2);
             game.RunFor(Shown);
         }),
-        new("lesson-book-makedress-result", game =>
+        new("lesson-book-makedress-make", game =>
         {
             game.Pointer.Click(game.World.Find(TutorialPaths.FirstComposeCard)!.Transform.Parent!.SceneObject);
             game.RunFor(Shown);
+        }),
+        new("lesson-book-makedress-result", game =>
+        {
             game.Click(TutorialPaths.ComposeButton);
             game.RunFor(Opened);
         }),

@@ -71,9 +71,11 @@ public sealed class BookLessonTests : InterfaceStage
         Open(10102, StoryStatus.Unlocked);
         TestGame.RunUntil(() => IsWaitingForTheTap);
         Assert.Equal((TutoRigType.Cat, Words("k.tuto_tomel_2_1")), (Guide.dialog.CurrentRig?.rigType, Guide.dialog.content.text));
+        Assert.True(IsLifted(TutorialPaths.ArtCard), "The art card that the first words speak of is dark.");
 
-        Pointer.Click(Display.Size / 2);
+        Pointer.Click(World.Current.Find(TutorialPaths.ArtCard)!.Transform.ScreenCenter());
         TestGame.RunUntil(() => IsWaitingForTheTap);
+        Assert.False(IsLearned(Study), "A tap on the card lit with the first words skipped the lesson's pointing at it.");
         Assert.True(IsLifted(TutorialPaths.ArtCard) && IsArrowShown);
         Assert.Equal(Words("k.tuto_tomel_2_2"), Guide.dialog.content.text);
 

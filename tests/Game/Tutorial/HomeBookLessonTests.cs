@@ -72,12 +72,7 @@ public sealed class HomeBookLessonTests : InterfaceStage
         TestGame.RunUntil(() => IsWaitingForTheTap);
         Pointer.Click(TutorialPaths.ShowComposeButton);
         TestGame.RunUntil(() => IsWaitingForTheTap);
-        var table = GuideSpace.SizeOf(Guide.uiRoot, World.Current.Find(TutorialPaths.ComposeLeft)!.Transform);
-        var opening = Guide.shape.shapeRect.Box.Size;
-        Assert.True(opening.X > table.X && opening.Y > table.Y, $"the sewing table the line speaks of ({table}) is left in the shade ({opening})");
-        var rim = Vector2.Max(opening - table, Vector2.Zero) / 2;
-        Assert.True(rim.X <= TutorialShape.RectRim + Slack && rim.Y <= TutorialShape.RectRim + Slack, $"the opening ({opening}) lights the page round the table ({table})");
-        Assert.True(IsLifted(TutorialPaths.ComposeTitle), "the table's title ribbon, which stands above its frame, is left in the shade");
+        AssertTheTableIsLitAlone();
         Pointer.Click(Display.Size / 2);
         TestGame.RunUntil(() => IsWaitingForTheTap);
         Assert.True(IsLifted(TutorialPaths.FirstComposeCard));
@@ -85,7 +80,8 @@ public sealed class HomeBookLessonTests : InterfaceStage
 
         Pointer.Click(World.Current.Find(TutorialPaths.FirstComposeCard)!.Transform.Parent!.SceneObject);
         TestGame.RunUntil(() => IsWaitingForTheTap);
-        Assert.True(IsLifted(TutorialPaths.ComposeLeft));
+        AssertTheTableIsLitAlone();
+        Assert.True(Guide.arrow.state == TutoWidgetState.Show && Guide.dialog.CurrentRig is not null, "The make step neither points nor speaks.");
         Pointer.Click(TutorialPaths.ComposeButton);
         Assert.True(IsLearned(MakeDress) && UserEvtResolver.Instance.TutorTriggerEventProvider.sIsEnterFromTaskMakeDressEnd);
 
@@ -98,10 +94,22 @@ public sealed class HomeBookLessonTests : InterfaceStage
         var sewing = World.Current.Find(TutorialPaths.ComposeLeft)!.Transform.Box.ScreenRect();
         Assert.False(sewing.Overlaps(Guide.dialog.bg.Box.ScreenRect()), "the last line lies over the sewing table");
         Assert.True(Guide.dialog.rootHuman.ScreenCenter().X > sewing.XMax, "Tracy stands on the sewing table and its make button");
+        Assert.True(IsLifted(TutorialPaths.ComposeBack) && Guide.arrow.state == TutoWidgetState.Show, "The way back that the last line speaks of is dark.");
         Pointer.Click(Display.Size / 2);
 
-        Assert.False(Lessons.IsAnyCaseOn || Guide.IsIntercepting);
+        Assert.False(Lessons.IsAnyCaseOn || Guide.IsIntercepting || IsLifted(TutorialPaths.ComposeBack));
         Assert.DoesNotContain(Lessons.nextCases, tc => tc.caseIndex == MakeDress);
+    }
+
+    /// <summary>The shade's opening hugs the sewing table, and its title ribbon, which stands above its frame, is lifted.</summary>
+    private static void AssertTheTableIsLitAlone()
+    {
+        var table = GuideSpace.SizeOf(Guide.uiRoot, World.Current.Find(TutorialPaths.ComposeLeft)!.Transform);
+        var opening = Guide.shape.shapeRect.Box.Size;
+        Assert.True(opening.X > table.X && opening.Y > table.Y, $"the sewing table the line speaks of ({table}) is left in the shade ({opening})");
+        var rim = Vector2.Max(opening - table, Vector2.Zero) / 2;
+        Assert.True(rim.X <= TutorialShape.RectRim + Slack && rim.Y <= TutorialShape.RectRim + Slack, $"the opening ({opening}) lights the page round the table ({table})");
+        Assert.True(IsLifted(TutorialPaths.ComposeTitle), "the table's title ribbon, which stands above its frame, is left in the shade");
     }
 
     [Fact]
@@ -131,7 +139,8 @@ public sealed class HomeBookLessonTests : InterfaceStage
 
         Pointer.Click(card.Parent!.SceneObject);
         TestGame.RunUntil(() => IsWaitingForTheTap);
-        Assert.True(IsLifted(TutorialPaths.ComposeLeft) && list.Enabled);
+        AssertTheTableIsLitAlone();
+        Assert.True(list.Enabled);
     }
 
     [Theory]

@@ -49,6 +49,9 @@ public sealed class HomeLessonTests : InterfaceStage
         Assert.False(icon.IsActive);
         Assert.Equal((false, 1f), (widget.IsLocked, widget.iconRoot.Alpha));
         Assert.Equal(TutoWidgetState.Show, Lessons.Guide.arrow.state);
+        TutorialDialog.FaceOf(LangUtil.Get(TaskClothers.ButtonLine), out var words);
+        Assert.Equal((TutoRigType.Tracy, words), (Lessons.Guide.dialog.CurrentRig?.rigType, Lessons.Guide.dialog.content.text));
+        Assert.True(IsRinged(widget.iconRoot.Transform), "The lit button has no opening round it.");
 
         // A tap beside the widget asks for the widget again.
         Pointer.Click(Shade);
@@ -89,6 +92,7 @@ public sealed class HomeLessonTests : InterfaceStage
             Assert.NotEqual(before, at);
             var hole = guide.hole.hole.Box.ScreenRect();
             Assert.True(hole.Contains(at), $"The hole at {hole} misses the button at {at}.");
+            Assert.True(IsRinged(button), "The opening stays where the button was.");
             Assert.True(Vector2.Distance(guide.arrow.Transform.ScreenCenter(), at) < button.Box.ScreenRect().Size.Length(), "The arrow stays where the button was.");
 
             Pointer.Click(at);
@@ -438,5 +442,12 @@ public sealed class HomeLessonTests : InterfaceStage
 
         Pages.Instance.Go(Pages.Main, new MainPageRouteParam(MainPageEnterType.AppStart));
         TestGame.RunFor(0.2f);
+    }
+
+    /// <summary>Whether the shade's opening is shown round the element: over its middle, and no smaller than it.</summary>
+    private static bool IsRinged(Transform element)
+    {
+        var (opening, own) = (Lessons.Guide.shape.shapeRect.Box.ScreenRect(), element.Box.ScreenRect());
+        return Lessons.Guide.shape.SceneObject.IsActive && opening.Contains(own.Center) && opening.Width >= own.Width && opening.Height >= own.Height;
     }
 }

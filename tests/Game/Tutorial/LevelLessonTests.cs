@@ -450,6 +450,33 @@ public sealed class LevelLessonTests : IDisposable
         Assert.False(covered.Overlaps(Rect.FromCorners(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite))), "The swap's arrow lies on the words.");
     }
 
+    /// <summary>
+    /// No step lights the two pieces of a swap the lesson teaches without showing that swap's arrow on them and letting the
+    /// swap through: a player shown a lit pair swaps it at once, and would be refused with no word of which way.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SwapLessons))]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void EveryStepThatLightsATaughtPairShowsItsArrowAndTakesItsSwap(int number)
+    {
+        using var level = Open(number);
+        TestGame.RunUntil(() => IsWaitingForThePlayer);
+        var taught = Lesson!.steps.Where(step => step is { isMoveTip: true, IsClick: false }).Select(step => (step.from, step.to)).ToList();
+        for (var guard = 0; guard < 12 && Lesson is { curStepIdx: >= 0 and var index } lesson && !lesson.steps[index].isHideStep; guard++)
+        {
+            var step = lesson.Shown!;
+            foreach (var (from, to) in taught.Where(pair => step.cells.Contains(pair.from) && step.cells.Contains(pair.to)))
+            {
+                Assert.True(Lessons.Guide.swapWay.SceneObject.IsActive, $"Step {index} of level {number} lights {from} and {to} with no arrow.");
+                Assert.False(lesson.IsForbidSwap(from, to), $"Step {index} of level {number} lights {from} and {to} but refuses their swap.");
+            }
+
+            Act(level, lesson.steps[index]);
+            TestGame.RunUntil(() => Lesson is not { } now || now.curStepIdx != index && (IsWaitingForThePlayer || Hides(now)));
+        }
+    }
+
     /// <summary>The gold ring of the taught swap takes in every cell the lesson lights, the piece to move among them.</summary>
     [Theory]
     [InlineData(1)]

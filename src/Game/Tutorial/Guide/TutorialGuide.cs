@@ -37,6 +37,9 @@ public sealed class TutorialGuide : Component
     /// <summary>The element that the hole lies on, while it follows one.</summary>
     private Transform? _holeOn;
 
+    /// <summary>The element that the shade's opening is laid round, followed when the screen changes its shape.</summary>
+    private (Transform Target, TutorialMaskShape Shape)? _openingOn;
+
     public bool Interactable
     {
         get => btnInteract.Interactable;
@@ -115,8 +118,18 @@ public sealed class TutorialGuide : Component
         TutorialMgr.Instance.OnMsg(TutoMsgType.BlackMaskClick);
     }
 
-    public void ShowNormalMask(Vector3 pos, Vector2 size, Action? completed, TutorialMaskShape maskShape) =>
+    public void ShowNormalMask(Vector3 pos, Vector2 size, Action? completed, TutorialMaskShape maskShape)
+    {
+        _openingOn = null;
         shape.ShowNormalMask(pos, size, completed, maskShape);
+    }
+
+    /// <summary>Lays the shade's opening round an element, and keeps it there when the screen changes its shape.</summary>
+    public void ShowNormalMask(Transform target, Action? completed, TutorialMaskShape maskShape)
+    {
+        ShowNormalMask(GuideSpace.OfElement(uiRoot, target), GuideSpace.SizeOf(uiRoot, target), completed, maskShape);
+        _openingOn = (target, maskShape);
+    }
 
     public void HideNromalMask() => shape.HideNormalMask();
 
@@ -266,6 +279,12 @@ public sealed class TutorialGuide : Component
     {
         if (_arrowOn is var (target, dir, within) && target.SceneObject.IfAlive() is not null && arrow.state == TutoWidgetState.Show)
             MoveArrow(GuideSpace.OfElement(uiRoot, target), dir, GuideSpace.SizeOf(uiRoot, target), within);
+        if (_openingOn is var (round, kind) && round.SceneObject.IfAlive() is not null && shape.SceneObject.IsActive)
+        {
+            shape.shapeRect.Transform.LocalPosition = GuideSpace.OfElement(uiRoot, round);
+            shape.shapeRect.Transform.Box.Size = TutorialShape.OpeningAround(GuideSpace.SizeOf(uiRoot, round), kind);
+        }
+
         if (_holeOn is { } lit && lit.SceneObject.IfAlive() is not null && hole.SceneObject.IsActive)
             hole.Show(GuideSpace.OfElement(uiRoot, lit), GuideSpace.SizeOf(uiRoot, lit));
     }

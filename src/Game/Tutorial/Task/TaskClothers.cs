@@ -15,6 +15,7 @@ public sealed class TaskClothers : TaskStepCase
     public const string IconSprite = "icon_shouye_huanzhuang";
     public const string FirstLine = "k.tuto_task_clother_1";
     public const string PageLine = "k.tuto_task_clother_2";
+    public const string ButtonLine = "k.tuto_task_clother_button";
 
     public Vector3 iconPos;
     public float iconBornDelay = 0.3f;
@@ -118,11 +119,16 @@ public sealed class TaskClothers : TaskStepCase
 
     public void Step_3(TutoMsgType msgType, TutoMsgData? data)
     {
+        // The button is ringed by the shade's opening as every lit button is, and Tracy says what it is for.
         nextStep = null;
         HideDialog();
         var icon = dressWidget!.iconRoot.SceneObject;
         Guide.RunWaitStep(
-            [new WaitAction(done => ShowArrow(icon, (int)Dir.Down, done))],
+            [
+                new WaitAction(done => Guide.ShowNormalMask(icon.Transform, done, TutorialMaskShape.Circle)),
+                new WaitAction(done => ShowArrow(icon, (int)Dir.Down, done)),
+                new WaitAction(done => ShowDialog(TutoRigType.Tracy, ButtonLine, TaskMakeDress.WidgetLineOffset, TutoProp.None, done)),
+            ],
             () =>
             {
                 ShowHoleThrough(icon);

@@ -41,7 +41,12 @@ public sealed class TaskMakeDress : TaskStepCase
 
     /// <summary>The card whose face <see cref="itemGo"/> is: it takes the tap.</summary>
     [NonSerialized] public SceneObject? itemCard;
-    [NonSerialized] public SceneObject? composeLeftGo;
+
+    /// <summary>The make button, lifted over the shade to take the tap that the lesson asks for.</summary>
+    [NonSerialized] public SceneObject? makeGo;
+
+    /// <summary>The sewing table's way back, lifted over the shade while Tracy sends the player back to the story.</summary>
+    [NonSerialized] public SceneObject? backGo;
 
     /// <summary>The sewing table's title ribbon, lifted over the shade while Tracy names the table.</summary>
     [NonSerialized] public SceneObject? composeTitle;
@@ -140,16 +145,9 @@ public sealed class TaskMakeDress : TaskStepCase
         nextStep = null;
         KLog.D("执行了第4_1步");
 
-        // The line speaks of the sewing table: the shade leaves it lit, and Tracy stands beside it. Its frame is edge enough,
-        // so the opening hugs the frame with no room round it, and the title ribbon that stands above the frame is lifted over
-        // the shade rather than lit with the page behind it.
-        var table = Find(TutorialPaths.ComposeLeft);
-        var (pos, size) = (PosOf(table), SizeOf(table) - new Vector2(2 * TutorialShape.Margin));
-        composeTitle = Find(TutorialPaths.ComposeTitle);
-        FloatUp(composeTitle);
         Guide.RunWaitStep(
             [
-                new WaitAction(done => Guide.ShowNormalMask(pos, size, done, TutorialMaskShape.Rect)),
+                new WaitAction(LightTheTable),
                 new WaitAction(done => SpeakBesideTheTable("k.tuto_task_clothmake_4", done)),
             ],
             () =>
@@ -165,8 +163,7 @@ public sealed class TaskMakeDress : TaskStepCase
             return;
 
         nextStep = null;
-        if (composeTitle.IfAlive() is { } title)
-            FloatDown(title);
+        LowerTheTitle();
         itemGo = Find(TutorialPaths.FirstComposeCard);
         FloatUp(itemGo);
 
@@ -206,14 +203,15 @@ public sealed class TaskMakeDress : TaskStepCase
             return;
         }
 
-        composeLeftGo = Find(TutorialPaths.ComposeLeft);
-        FloatUp(composeLeftGo);
-        var make = Find(TutorialPaths.ComposeButton);
-        HideDialog();
+        // The table is lit through the shade rather than lifted over it, which would cover the arrow at its button: only the
+        // button is lifted, to take the tap. The arrow stands beside it, off the dress it makes.
+        var make = makeGo = Find(TutorialPaths.ComposeButton);
+        FloatUp(make);
         Guide.RunWaitStep(
             [
-                new WaitAction(ShowBlack),
-                new WaitAction(done => ShowArrow(make, (int)Dir.Down, done)),
+                new WaitAction(LightTheTable),
+                new WaitAction(done => ShowArrow(make, (int)Dir.Right, done)),
+                new WaitAction(done => SpeakBesideTheTable("k.tuto_task_clothmake_make", done)),
             ],
             () =>
             {
@@ -228,8 +226,9 @@ public sealed class TaskMakeDress : TaskStepCase
             return;
 
         UserEvtResolver.Instance.TutorTriggerEventProvider.sIsEnterFromTaskMakeDressEnd = true;
-        if (composeLeftGo.IfAlive() is { } left)
-            FloatDown(left);
+        LowerTheTitle();
+        if (makeGo.IfAlive() is { } make)
+            FloatDown(make);
         Guide.HideButInteracpt();
         OnCompleted();
         nextStep = Step_8;
@@ -263,10 +262,18 @@ public sealed class TaskMakeDress : TaskStepCase
         if (msgType != TutoMsgType.PopUpExited || data?.other != nameof(PopupComposeResult))
             return;
 
+        // The way back that the line speaks of is lit with it; a tap on it, as anywhere, ends the lesson.
         Guide.Show();
+        if (backGo.IfAlive() is not { } back)
+        {
+            back = backGo = Find(TutorialPaths.ComposeBack);
+            FloatUp(back);
+        }
+
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
+                new WaitAction(done => ShowArrow(back, (int)Dir.Left, done)),
                 new WaitAction(done => SpeakBesideTheTable("k.tuto_task_clothmake_7", done)),
             ],
             () =>
@@ -282,9 +289,31 @@ public sealed class TaskMakeDress : TaskStepCase
             return;
 
         nextStep = null;
+        if (backGo.IfAlive() is { } back)
+            FloatDown(back);
         Guide.Hide();
         OnTutoEnd();
         Report(FlowKey, TutoType.End);
+    }
+
+    /// <summary>
+    /// Leaves the sewing table lit in the shade, for Tracy to speak beside it. Its frame is edge enough, so the opening hugs
+    /// the frame with no room round it, and the title ribbon that stands above the frame is lifted over the shade rather than
+    /// lit with the page behind it.
+    /// </summary>
+    private void LightTheTable(Action done)
+    {
+        var table = Find(TutorialPaths.ComposeLeft);
+        var (pos, size) = (PosOf(table), SizeOf(table) - new Vector2(2 * TutorialShape.Margin));
+        composeTitle = Find(TutorialPaths.ComposeTitle);
+        FloatUp(composeTitle);
+        Guide.ShowNormalMask(pos, size, done, TutorialMaskShape.Rect);
+    }
+
+    private void LowerTheTitle()
+    {
+        if (composeTitle.IfAlive() is { } title)
+            FloatDown(title);
     }
 
     private void SpeakBesideTheTable(string key, Action done)

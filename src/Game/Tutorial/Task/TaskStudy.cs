@@ -69,7 +69,10 @@ public sealed class TaskStudy : StoryPageCase
         if (msgType != TutoMsgType.StoryPageRequireItemEntered)
             return;
 
+        // The card that the words speak of is lit with them; while they wait for a tap anywhere, a tap on it only goes on.
         nextStep = null;
+        signItem = Find(TutorialPaths.ArtCard);
+        FloatUp(signItem);
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
@@ -89,10 +92,13 @@ public sealed class TaskStudy : StoryPageCase
             return;
 
         nextStep = null;
-        var card = Find(TutorialPaths.ArtCard);
+        if (signItem.IfAlive() is not { } card)
+        {
+            card = signItem = Find(TutorialPaths.ArtCard);
+            FloatUp(card);
+        }
+
         var (pos, size) = (PosOf(card), SizeOf(card));
-        signItem = card;
-        FloatUp(card);
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
