@@ -151,6 +151,13 @@ public sealed class TaskManager : Component
     /// <summary>Forgets the running task, with its pending record and nothing charged, and goes home.</summary>
     public void DropTask()
     {
+        if (TaskContext?.Task is { } task && MusicOf(task.TaskType) is not null)
+        {
+            // The task's own music, still on its way in or already playing, gives way to the home's.
+            SceneObject.StopAllFXActions();
+            PlayDailyMusic();
+        }
+
         EndTask();
         StringManager.Clear();
         UserDataService.TaskDropped();
@@ -175,19 +182,22 @@ public sealed class TaskManager : Component
             new Callback(() => sounds.PlayBgMusic(music))));
     }
 
+    private void PlayDailyMusic()
+    {
+        var sounds = SoundManager.Instance;
+        SceneObject.RunFXAction(new SequenceAction(
+            new AudioFadeOut(sounds.globalState, MusicFadeSeconds, stopped: false),
+            new Callback(() => sounds.PlayBgMusic(DailyMusic)),
+            new AudioFadeIn(sounds.globalState, MusicFadeSeconds)));
+    }
+
     private void OnNodeEvent(NodeEvent evt, ZentiNodeType type) => TaskContext?.Task.OnNodeEvent(evt, type);
 
     private void OnGraphComplete()
     {
         var task = TaskContext?.Task;
         if (task is not null && MusicOf(task.TaskType) is not null)
-        {
-            var sounds = SoundManager.Instance;
-            SceneObject.RunFXAction(new SequenceAction(
-                new AudioFadeOut(sounds.globalState, MusicFadeSeconds, stopped: false),
-                new Callback(() => sounds.PlayBgMusic(DailyMusic)),
-                new AudioFadeIn(sounds.globalState, MusicFadeSeconds)));
-        }
+            PlayDailyMusic();
 
         KLog.D("[TaskManager] [Task] [Complete] {0}", task);
         EndTask();

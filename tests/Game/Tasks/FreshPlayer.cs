@@ -12,5 +12,8 @@ internal static class FreshPlayer
         manager.syncer.ForgetAccount();
         manager.StartOver();
         manager.Info.acctType = AcctType.PlumcrestGuest;
+
+        // As when the game takes another record: the activities that ran for the last player end with it.
+        Kestal.Activities.ActivityManager.Instance.Load();
     }
 }

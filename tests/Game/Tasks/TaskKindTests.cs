@@ -189,6 +189,25 @@ public sealed class TaskKindTests : InterfaceStage, IDisposable
         Assert.Equal(7, Package.star);
     }
 
+    /// <summary>A date dropped before its music has come in, or while it plays, leaves the home its own music.</summary>
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(TaskManager.MusicFadeSeconds + 0.1f)]
+    public void ADroppedDateGivesTheHomeItsMusicBack(float dropAfter)
+    {
+        Side(TaskType.Date);
+        UserDataWriter.relation_update(Suitor, RelationProgress.Recognize);
+        SoundManager.Instance.PlayBgMusic(TaskManager.DailyMusic);
+        new DateTask().With(new DateInfo(Suitor, cost: 3)).Start();
+        TestGame.RunFor(dropAfter);
+
+        TaskManager.Instance.DropTask();
+        TestGame.RunFor(TaskManager.MusicFadeSeconds * 2 + 0.1f);
+
+        Assert.Null(Running);
+        Assert.Equal(TaskManager.DailyMusic, Music);
+    }
+
     [Fact]
     public void ASalonMovesToItsRoomOnceItsSubjectIsChosenAndEarnsReputationThenTheSubject()
     {

@@ -12,11 +12,22 @@ public abstract class ChoiceStage : DialogStage
     private readonly List<int> _keys = [];
     private readonly List<DataChoose> _hidden = [];
 
+    /// <summary>The player's relations as the test found them: the test's own go again when it ends.</summary>
+    private readonly KJSONObject _relations;
+
     /// <summary>The relations are those of the player of now, whatever an earlier test made of them.</summary>
-    protected ChoiceStage() => UserDataReader.relation_purge_cache();
+    protected ChoiceStage()
+    {
+        UserDataReader.relation_purge_cache();
+        _relations = UserDataReader.Info.relationInfo.SerializeToJson();
+    }
 
     public override void Dispose()
     {
+        var relations = UserDataReader.Info.relationInfo;
+        relations.relations.Clear();
+        relations.DeserializeFromJson(_relations);
+        UserDataReader.relation_purge_cache();
         foreach (var id in _choices)
         {
             DataManager.Instance.dataChooses.datas.Remove(DataManager.Instance.dataChooses.map[id]);
