@@ -34,6 +34,9 @@ public sealed class StoryShots : ShotSet
     /// <summary>Tracy's count of the customers, which names the player.</summary>
     private const string CountingLine = "k.dialog_1010402";
 
+    /// <summary>Oliver's lines of his poem, a quotation that ends in the middle of his sentence.</summary>
+    private const string PoemLine = "k.dialog_1020206";
+
     private const int Park = 1002;
 
     private const int Orchard = 1004;
@@ -86,6 +89,12 @@ public sealed class StoryShots : ShotSet
         {
             // A line of the story itself, as long as a speaker's lines run, with the player's name in it.
             Say(UIDialog.Instance, Guide, FaceType.Right, StringManager.Parse(LangUtil.Get(CountingLine), new Dictionary<string, string> { [TaskManager.PlayerNameKey] = TaskManager.PlayerName }));
+            game.RunFor(1.2f);
+        }),
+        new("story-quoted", game =>
+        {
+            // The first page of a line cut after a quotation, which keeps its closing mark.
+            Say(UIDialog.Instance, Guide, FaceType.Right, LangUtil.Get(PoemLine));
             game.RunFor(1.2f);
         }),
         new("story-stage", game =>

@@ -6,6 +6,13 @@ public sealed class PagingTests
 {
     private static readonly char[] Comma = [','];
 
+    private static readonly char[] Stops = ['.', '!', '?', '。', '！', '？'];
+
+    private const string ClosingOrStop = "”’」』）)\"',;:.!?，、；：。！？…";
+
+    /// <summary>Oliver's three lines of the poem, a quotation that ends in the middle of his sentence.</summary>
+    private const string PoemLine = "k.dialog_1020206";
+
     public PagingTests() => TestGame.Boot();
 
     [Theory]
@@ -37,6 +44,63 @@ public sealed class PagingTests
 
         static List<string> Split(string language, string text) =>
             new ContentData().Origin(text).Init(LanguageManager.Instance.allLangs[language]).contents;
+    }
+
+    [Theory]
+    // A stop inside a quotation waits for the quotation to close and takes its mark along.
+    [InlineData("“One fine day, we went out.” Then rain.", 20, "“One fine day, we went out.”| Then rain.")]
+    // The sentence before a quotation at the end is cut off, and the quotation stays whole.
+    [InlineData("We met at noon, late. “Come in. Sit down.”", 20, "We met at noon, late.| “Come in. Sit down.”")]
+    // Runs of stops and what follows them stay together.
+    [InlineData("What, all of them?! Surely... not.", 15, "What, all of them?!| Surely... not.")]
+    [InlineData("He wrote \"stay there, wait.\" Then he left.", 20, "He wrote \"stay there, wait.\"| Then he left.")]
+    // A quotation longer than a page is cut at one of its sentences' ends, the marks kept with its words.
+    [InlineData("“One and two. Three and four. Five and six. Seven.” Done.", 20, "“One and two. Three and four.| Five and six. Seven.”| Done.")]
+    [InlineData("他说：“明天见。我在门口等你。”然后就走了。", 10, "他说：“明天见。我在门口等你。”|然后就走了。")]
+    [InlineData("她念道：「月亮升起来了！」大家都笑了。", 8, "她念道：「月亮升起来了！」|大家都笑了。")]
+    public void APageNeverEndsInsideAQuotationNorOpensWithAClosingMark(string text, int length, string pages)
+    {
+        var cut = ContentData.Pages(text, length, Stops);
+
+        Assert.Equal(pages, string.Join('|', cut));
+        Assert.Equal(text, string.Concat(cut));
+    }
+
+    [Fact]
+    public void OliversUnfinishedPoemKeepsItsClosingMark()
+    {
+        var english = new ContentData().Origin(LangUtil.Get(PoemLine)).Init(LanguageManager.Instance.allLangs["en"]).contents;
+
+        Assert.EndsWith("waits...”", english[0]);
+        Assert.DoesNotContain(english, page => page.TrimStart().StartsWith('”'));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void NoPageOfAnyTextOpensWithAClosingMarkOrAStop(string language)
+    {
+        var languages = LanguageManager.Instance;
+        var split = languages.allLangs[language];
+        List<string> texts;
+        try
+        {
+            languages.SwitchTo(language);
+            texts = [.. languages.CurrLangAsset!.TextsOf(LanguageAsset.KeyPrefix)];
+        }
+        finally
+        {
+            TestGame.Host.Preferences.Remove(LanguageManager.PreferenceKey);
+            languages.Init();
+        }
+
+        var opening = texts
+            .SelectMany(text => ContentData.Pages(text, split.len, split.chars).Skip(1))
+            .Where(page => page.TrimStart() is [var first, ..] && ClosingOrStop.Contains(first))
+            .ToList();
+
+        Assert.NotEmpty(texts);
+        Assert.Empty(opening);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Kestal.Story;
@@ -10,6 +11,12 @@ public sealed class ContentData
 {
     /// <summary>The colour that stands for none asked.</summary>
     public static readonly Color NoColor = new(0, 0, 0, 1);
+
+    /// <summary>How much longer than the length asked a page may grow before a quotation is cut inside.</summary>
+    private const float QuotedPageGrowth = 1.5f;
+
+    /// <summary>Marks that belong to the end of the sentence before them: closing quotation marks, brackets and stops.</summary>
+    private static readonly SearchValues<char> Trailing = SearchValues.Create("”’」』）)》〉】]\"',;:，、；：…");
 
     public NPCType type;
     public FaceType faceType;
@@ -118,6 +125,8 @@ public sealed class ContentData
 
     /// <summary>
     /// Cuts a text into pages of about <paramref name="length"/> units, each ending with one of <paramref name="breaks"/>.
+    /// A page takes the closing marks and the stops that follow its break, so that no page opens with them, and ends outside
+    /// quotation marks; only a quotation too long for a page of its own is cut inside, at one of its sentences' ends.
     /// Tags count for nothing and are never cut, nor is a span that <see cref="RichText.Literal"/> made.
     /// </summary>
     public static List<string> Pages(string? text, int length, IReadOnlyCollection<char> breaks)
@@ -128,7 +137,8 @@ public sealed class ContentData
             return [text];
 
         List<int> ends = [];
-        var (depth, count, candidate) = (0, 0, -1);
+        var (depth, count, candidate, quotedCandidate) = (0, 0, -1, -1);
+        var quotes = new Quotes();
         for (var i = 0; i < text.Length; i++)
         {
             if (text[i] == RichText.LiteralStart)
@@ -147,15 +157,27 @@ public sealed class ContentData
             }
             else
             {
+                quotes.Read(text[i]);
                 if (depth == 0 && breaks.Contains(text[i]))
-                    candidate = i;
+                {
+                    for (; i + 1 < text.Length && (breaks.Contains(text[i + 1]) || Trailing.Contains(text[i + 1])); count++)
+                        quotes.Read(text[++i]);
+                    if (quotes.IsOpen)
+                        quotedCandidate = i;
+                    else
+                        candidate = i;
+                }
+
                 count++;
             }
 
-            if (candidate != -1 && count >= length)
+            var cut = candidate != -1 && count >= length ? candidate
+                : quotedCandidate != -1 && count >= length * QuotedPageGrowth ? quotedCandidate
+                : -1;
+            if (cut != -1)
             {
-                ends.Add(candidate);
-                (count, candidate) = (0, -1);
+                ends.Add(cut);
+                (count, candidate, quotedCandidate) = (0, -1, -1);
             }
         }
 

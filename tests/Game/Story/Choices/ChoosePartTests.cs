@@ -6,8 +6,8 @@ namespace Kestal.Tests.Story.Choices;
 
 public sealed class ChoosePartTests : ChoiceStage
 {
-    /// <summary>The winter ball: mulled wine, plum pudding and white camellias.</summary>
-    private const int Winter = 2;
+    /// <summary>The candlelit supper: claret, almond tart and white lilies.</summary>
+    private const int Supper = 2;
 
     private readonly TrackedEvents _events = new();
     private readonly SalonInfo _salon = new() { salonType = SalonType.Art };
@@ -23,15 +23,15 @@ public sealed class ChoosePartTests : ChoiceStage
     [Fact]
     public void EachPartOfTheSequenceIsAskedInTableOrderAmongTwoOthersOfItsKind()
     {
-        var questions = ChoosePartNode.GetRandomOptions(Winter);
+        var questions = ChoosePartNode.GetRandomOptions(Supper);
 
         Assert.Equal([PartType.Wine, PartType.Cake, PartType.Flower], questions.Select(question => question.partType));
         Assert.All(questions, question =>
         {
-            Assert.Equal(Winter, question.parts[0].seq);
+            Assert.Equal(Supper, question.parts[0].seq);
             Assert.Equal(3, question.parts.Select(part => part.id).Distinct().Count());
             Assert.All(question.parts, part => Assert.Equal((int)question.partType, part.type));
-            Assert.All(question.parts.Skip(1), part => Assert.NotEqual(Winter, part.seq));
+            Assert.All(question.parts.Skip(1), part => Assert.NotEqual(Supper, part.seq));
         });
         Assert.Empty(ChoosePartNode.GetRandomOptions(0));
     }
@@ -39,7 +39,7 @@ public sealed class ChoosePartTests : ChoiceStage
     [Fact]
     public void TheQuizShowsItsProgressInTheKeyColourScoresThePicksAndNamesTheWrongOnes()
     {
-        Context.GetHolder<ChoosePartDataHolder>().CorrectSeq = Winter;
+        Context.GetHolder<ChoosePartDataHolder>().CorrectSeq = Supper;
         var record = new ChoosePartNodeInfo { role = NPCType.Me, dialogId = Line("Which {PartCatalog} for {SeqName}?") };
         var graph = Start(Alone(record, ZentiNodeType.ChoosePart));
         string[] picks = [Name(101), Name(202), Name(303)];
@@ -54,11 +54,12 @@ public sealed class ChoosePartTests : ChoiceStage
 
         TestGame.Tick(3);
         const string Key = "<color=#A5304E>";
+        var supper = LangUtil.Get("k.part_seq_2");
         Assert.Equal(
             [
-                $"Which wine for a winter ball?{Key}\n? + ? + ?\n</color>",
-                $"Which cake for a winter ball?{Key}\n{picks[0]} + ? + ?\n</color>",
-                $"Which flowers for a winter ball?{Key}\n{picks[0]} + {picks[1]} + ?\n</color>",
+                $"Which {LangUtil.Get("k.ui_part_wine")} for {supper}?{Key}\n? + ? + ?\n</color>",
+                $"Which {LangUtil.Get("k.ui_part_cake")} for {supper}?{Key}\n{picks[0]} + ? + ?\n</color>",
+                $"Which {LangUtil.Get("k.ui_part_flower")} for {supper}?{Key}\n{picks[0]} + {picks[1]} + ?\n</color>",
             ],
             asked);
         var holder = Context.GetHolder<ChoosePartDataHolder>();
@@ -85,7 +86,7 @@ public sealed class ChoosePartTests : ChoiceStage
     public void TheSettlementMarksEachPickInOrderAndTheGuestsExitTakesItAway()
     {
         var holder = Context.GetHolder<ChoosePartDataHolder>();
-        (holder.CorrectSeq, holder.ChoosePartScore) = (Winter, 2);
+        (holder.CorrectSeq, holder.ChoosePartScore) = (Supper, 2);
         holder.Selected.AddRange([102, 201, 302]);
         Start(GraphSketch.Chain(ZentiNodeType.ChoosePartSettlement, ZentiNodeType.Delay));
         TestGame.Tick(2);
