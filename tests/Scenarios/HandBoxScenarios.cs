@@ -12,6 +12,10 @@ public sealed class HandBoxScenarios : IDisposable
     private const int PartyId = 11;
     private const int BoxId = 12;
     private const string PlayPath = "Main/Play";
+    private const string TaskBookPath = "Widget/Daily/Main/Button";
+
+    /// <summary>Game time past the moment at which the queue opened the box while the book was open.</summary>
+    private const float BoxWouldHaveCome = 8;
 
     private readonly Installation _computer = new();
 
@@ -76,15 +80,11 @@ public sealed class HandBoxScenarios : IDisposable
     {
         _computer.Play(session =>
         {
-            ComeBackAnHourLater(session);
-            var box = ActivityManager.Instance.GetActivity<AwardBoxActivity>()!;
-            box.Data.badge = box.CalcStepTarget(0) - 1;
+            var box = OneDrawShortOfTheFirstStep(session);
             session.Game.RunUntil(() => PointerDriver.CanReach(session.Game.World.Find(PlayPath)!));
             var play = session.Game.World.Find(PlayPath)!.Transform.ScreenCenter();
 
-            session.StartLevel(Level);
-            session.Win(movesLeft: 0);
-            session.LeaveTheWin();
+            WinAndGoHome(session);
             session.Game.RunUntil(() => session.Game.World.FindComponent<PopupActivityDraw>() is { TakesClaim: true });
             var coins = UserDataReader.package_get_cnt(ZentiItems.Coin);
 
@@ -97,6 +97,31 @@ public sealed class HandBoxScenarios : IDisposable
             session.Game.Pointer.Click(PlayPath);
             session.Game.RunFor(1);
             Assert.NotNull(Popups.Instance.topPopup?.GetComponent<PopupEnterGame>());
+        });
+    }
+
+    /// <summary>
+    /// Home from a win that fills a step shows its buttons while the icons still draw and before the queue opens the box: a tap
+    /// on the task book then opens the book alone, and the box comes once the player has closed the book and is back home.
+    /// </summary>
+    [Fact]
+    public void TheTaskBookTappedBeforeTheBoxComesOpensAloneAndTheBoxFollowsOnceTheBookIsClosed()
+    {
+        _computer.Play(session =>
+        {
+            OneDrawShortOfTheFirstStep(session);
+            WinAndGoHome(session);
+            session.Game.RunUntil(() => session.Game.World.FindComponent<DailyTaskWidget>() is { widget.TakesClicks: true }
+                && PointerDriver.CanReach(session.Game.World.Find(TaskBookPath)!));
+            Assert.Null(session.Game.World.FindComponent<PopupActivityDraw>());
+
+            session.Game.Click(TaskBookPath);
+            session.Game.RunFor(BoxWouldHaveCome);
+            Assert.Equal([DailyTaskWidget.StoryPopupKey], PopupKeys());
+
+            Popups.Instance.topPopup!.Close();
+            session.Game.RunUntil(() => session.Game.World.FindComponent<PopupActivityDraw>() is { TakesClaim: true });
+            Assert.Equal([PopupActivityDraw.Key], PopupKeys());
         });
     }
 
@@ -131,6 +156,21 @@ public sealed class HandBoxScenarios : IDisposable
         session.CloseTheActivityIntroductions();
     }
 
+    private static AwardBoxActivity OneDrawShortOfTheFirstStep(Session session)
+    {
+        ComeBackAnHourLater(session);
+        var box = ActivityManager.Instance.GetActivity<AwardBoxActivity>()!;
+        box.Data.badge = box.CalcStepTarget(0) - 1;
+        return box;
+    }
+
+    private static void WinAndGoHome(Session session)
+    {
+        session.StartLevel(Level);
+        session.Win(movesLeft: 0);
+        session.LeaveTheWin();
+    }
+
     /// <summary>A run some hours after the first arrives home with no popup and with those icons, and prints the two records.</summary>
     private static void StartQuietly(Session session, int hours, params int[] icons)
     {
@@ -154,6 +194,8 @@ public sealed class HandBoxScenarios : IDisposable
            orderby item.icon!.Transform.SiblingIndex
            select item.id,
     ];
+
+    private static List<string> PopupKeys() => [.. Popups.Instance.stack.Select(popup => popup.popupKey)];
 
     private static string Records() => string.Join(' ', new[] { PartyId, BoxId }.Select(id =>
         KString.Format("{0}:{1}", id.ToString(CultureInfo.InvariantCulture), UserDataReader.activity_get(id)?.meta?.ToString() ?? "none")));
