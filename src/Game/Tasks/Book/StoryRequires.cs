@@ -117,7 +117,12 @@ public sealed class StoryRequires : BaseUI
         }
 
         _page.blockGroup.Block(PopupStory.GlobalGroup, true);
-        StarWidget.Pay(costIcon, StartPrice, StarCurve, () => StoryStartClickListener?.Invoke(true));
+        // A book closed while the star flies has no story left to start: nothing is paid before the story begins.
+        StarWidget.Pay(costIcon, StartPrice, StarCurve, () =>
+        {
+            if (SceneObject.IsAlive)
+                StoryStartClickListener?.Invoke(true);
+        });
     }
 
     private void OnRequireItemClicked(StoryRequireItem item, bool enough)

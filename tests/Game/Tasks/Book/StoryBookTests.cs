@@ -580,6 +580,20 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
     }
 
     [Fact]
+    public void ABookThatGoesWhileTheStartsStarFliesStartsNoStory()
+    {
+        var page = Open(FirstStory, StoryStatus.CanDo, () => UserDataReader.Info.packageInfo.star = 9);
+
+        Pointer.Click(page.Requires.doBtnAe.SceneObject);
+        Popups.Instance.CloseAll();
+        TestGame.RunFor(3);
+
+        Assert.False(page.SceneObject.IsAlive);
+        Assert.Null(TaskManager.Instance.TaskContext);
+        Assert.Equal(9, UserDataReader.Info.packageInfo.star);
+    }
+
+    [Fact]
     public void AMetRequirementsTickLeavesItsNameClear()
     {
         var page = Open(10103, StoryStatus.Unlocked, () => UserDataReader.Info.basicInfo.music = 30);
