@@ -54,7 +54,7 @@ public sealed class BookLessonShots : ShotSet
             game.RunFor(0.1f);
             OpenBook(game, Opened + 2);
         }),
-        new("lesson-book-award-tip", game =>
+        new("lesson-book-award-claim", game =>
         {
             for (var line = 0; line < 3; line++)
             {
