@@ -438,7 +438,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     {
         var (pos, size, shape) = Target(step) switch
         {
-            StepTarget.Goal => (GetCollectTargetPos(), GetCollectTargetSize(), TutorialMaskShape.Circle),
+            StepTarget.Goal => (GetCollectTargetPos(), GetCollectTargetSize(), TutorialMaskShape.Round),
             StepTarget.Moves => (GetStepPos(), CollectStepSize, TutorialMaskShape.Rect),
             // The tool's button stands at the screen's edge over its neighbour: a round light would be cut there and lit both.
             StepTarget.Tool => ToolOpening(step.magicTool),
