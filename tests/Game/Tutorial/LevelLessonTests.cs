@@ -376,7 +376,7 @@ public sealed class LevelLessonTests : IDisposable
 
     /// <summary>
     /// The hand points at the piece it moves from just off the piece's picture, on its cell's rim and never toward the piece
-    /// it swaps with, and its palm and wrist lie off every cell the lesson opens and within the screen. As it presses it leaves the swap's arrow in sight; as it drags,
+    /// it swaps with, and its palm and wrist lie off every cell the lesson opens and the words' box, within the screen. As it presses it leaves the swap's arrow in sight; as it drags,
     /// at the press, halfway and the drag's end, it lies on none of the lit cells but the two the swap exchanges, so the
     /// match it asks for stays in sight.
     /// </summary>
@@ -394,6 +394,8 @@ public sealed class LevelLessonTests : IDisposable
         Assert.True(Vector2.Dot(Vector2.Normalize(tip - piece), Vector2.Normalize(partner - piece)) < 0.05f, "The fingertip lies toward the piece swapped with.");
         var arrow = Assert.Single(Lesson.SwapWayArea(step));
         Assert.DoesNotContain(new HandPose(tip, hand.Turn).Covered, arrow.Contains);
+        var words = GuideSpace.AreaOf(Lessons.Guide.uiRoot, Lessons.Guide.dialog.bg);
+        Assert.DoesNotContain(new HandPose(tip, hand.Turn).Covered, words.Contains);
 
         var wrist = Vector2.Normalize(tip - piece);
         var open = step.cells.Append(step.from).Append(step.to).Select(cell => Rect.Around(Lesson.GetCellPos(cell).XY(), new Vector2(side)))

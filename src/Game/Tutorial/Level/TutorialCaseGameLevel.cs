@@ -603,9 +603,19 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         var sweep = step.matchHandType == MatchHandType.Swap ? GetCellPos(step.to).XY() - at : Vector2.Zero;
         Int2[] open = step.matchHandType == MatchHandType.Swap ? [.. step.cells, step.from, step.to] : [.. step.cells, cell];
         var pose = HandPose.Choose(at, sweep, GuideSpace.CellSide(Guide.uiRoot), [.. open.Distinct().Select(c => GetCellPos(c).XY())],
-            ArrowSide.Screen(Guide.uiRoot), [.. OpenAreas(step), .. SwapWayArea(step)]);
+            ArrowSide.Screen(Guide.uiRoot), [.. OpenAreas(step), .. SwapWayArea(step), .. WordsArea()]);
         hand.Sweep(sweep);
         hand.Show(pose, depth: 0, completed: null, step.matchHandType);
+    }
+
+    /// <summary>
+    /// The box of the words shown with the step, in the guide's space, which the hand keeps clear of so that it does not seem
+    /// to come out of it.
+    /// </summary>
+    public IEnumerable<Rect> WordsArea()
+    {
+        if (Guide.dialog.CurrentRig is not null)
+            yield return GuideSpace.AreaOf(Guide.uiRoot, Guide.dialog.bg);
     }
 
     /// <summary>The areas of the board that the step opens besides its cells, in the guide's space.</summary>
