@@ -175,15 +175,17 @@ public sealed class LevelLessonTests : IDisposable
 
     /// <summary>
     /// The words on the level's goal light the goal count that the arrow points at, through the round opening, rather than
-    /// cells of the board while the count stays dark.
+    /// cells of the board while the count stays dark; at level 15 too when its paintings' closing words say how a painting is
+    /// collected.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(7)]
-    [InlineData(11)]
-    public void TheWordsOnTheGoalLightTheGoalCountTheArrowPointsAt(int number)
+    [InlineData(1, null)]
+    [InlineData(7, null)]
+    [InlineData(11, null)]
+    [InlineData(15, "k.tuto_level_15_3")]
+    public void TheWordsOnTheGoalLightTheGoalCountTheArrowPointsAt(int number, string? words)
     {
-        using var level = OpenAt(number, step => step.isCollect);
+        using var level = OpenAt(number, step => words is null ? step.isCollect : step.say == words);
 
         var (shape, goal) = (Lessons.Guide.shape, World.Current.Find(TutorialPaths.FirstGoal)!.Transform.ScreenCenter());
         Assert.False(shape.cellRoot.SceneObject.IsActive, $"The lesson of level {number} lights cells while it points at the goal.");
