@@ -27,6 +27,18 @@ public sealed class LessonShots : ShotSet
         new("lesson-article-desk", game => Play(game, 7)),
         new("lesson-article", game => MakeNewPiece(game, 7)),
         new("lesson-power-ball", game => MakeNewPiece(game, 9)),
+        new("lesson-paintings-goal", game => Play(game, 15)),
+        new("lesson-paintings-swap", game =>
+        {
+            NextStep(game);
+            AtThePress(game);
+        }),
+        new("lesson-paintings-shown", game =>
+        {
+            Swap(game, (4, 3), (4, 2));
+            game.RunUntil(() => TutorialMgr.Instance.curCaseOn.IfAlive() is TutorialCaseGameLevel { curStepIdx: > 2 } && IsShowingWords());
+            game.RunFor(1);
+        }),
         new("lesson-boxes-goal", game => Play(game, 11)),
         new("lesson-boxes-swap", NextStep),
         new("lesson-boxes-hits", AfterTheBoxesSwap),

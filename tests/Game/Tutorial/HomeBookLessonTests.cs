@@ -101,14 +101,16 @@ public sealed class HomeBookLessonTests : InterfaceStage
         Assert.DoesNotContain(Lessons.nextCases, tc => tc.caseIndex == MakeDress);
     }
 
-    /// <summary>The shade's opening hugs the sewing table, and its title ribbon, which stands above its frame, is lifted.</summary>
+    /// <summary>
+    /// The shade's opening hugs the sewing table, its soft rim within the table's frame rather than on the page round it, and
+    /// its title ribbon, which stands above its frame, is lifted.
+    /// </summary>
     private static void AssertTheTableIsLitAlone()
     {
         var table = GuideSpace.SizeOf(Guide.uiRoot, World.Current.Find(TutorialPaths.ComposeLeft)!.Transform);
         var opening = Guide.shape.shapeRect.Box.Size;
-        Assert.True(opening.X > table.X && opening.Y > table.Y, $"the sewing table the line speaks of ({table}) is left in the shade ({opening})");
-        var rim = Vector2.Max(opening - table, Vector2.Zero) / 2;
-        Assert.True(rim.X <= TutorialShape.RectRim + Slack && rim.Y <= TutorialShape.RectRim + Slack, $"the opening ({opening}) lights the page round the table ({table})");
+        Assert.True(opening.X >= table.X - Slack && opening.Y >= table.Y - Slack, $"the sewing table the line speaks of ({table}) is left in the shade ({opening})");
+        Assert.True(opening.X <= table.X + Slack && opening.Y <= table.Y + Slack, $"the opening ({opening}) lights the page round the table ({table})");
         Assert.True(IsLifted(TutorialPaths.ComposeTitle), "the table's title ribbon, which stands above its frame, is left in the shade");
     }
 

@@ -328,6 +328,9 @@ public sealed class HomeLessonTests : InterfaceStage
         page.Categories.SelectMany(category => category.ShownItems).First(card => !card.IsSelected).OnClicked();
         TestGame.RunUntil(() => IsWaitingForTheTap);
         Assert.NotNull(page.rootMatchDegree.SceneObject.GetComponent<Canvas>());
+        var wear = page.SceneObject.SelfAndDescendants(includeInactive: false).Select(o => o.GetComponent<LangText>())
+            .Single(label => label?.LangKey == "k.ui_ClothersPage_wear")!;
+        Assert.False(Lessons.Guide.dialog.bg.Box.ScreenRect().Overlaps(wear.Transform.Box.ScreenRect()), "The words on the match hide the button that puts the look on.");
         Pointer.Click(Shade);
         Assert.True(Saved.IsCompleted(Dressing));
         Assert.False(Lessons.IsAnyCaseOn);

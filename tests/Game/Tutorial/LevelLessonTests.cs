@@ -175,15 +175,17 @@ public sealed class LevelLessonTests : IDisposable
 
     /// <summary>
     /// The words on the level's goal light the goal count that the arrow points at, through the round opening, rather than
-    /// cells of the board while the count stays dark.
+    /// cells of the board while the count stays dark; at level 15 too when its paintings' closing words say how a painting is
+    /// collected.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(7)]
-    [InlineData(11)]
-    public void TheWordsOnTheGoalLightTheGoalCountTheArrowPointsAt(int number)
+    [InlineData(1, null)]
+    [InlineData(7, null)]
+    [InlineData(11, null)]
+    [InlineData(15, "k.tuto_level_15_3")]
+    public void TheWordsOnTheGoalLightTheGoalCountTheArrowPointsAt(int number, string? words)
     {
-        using var level = OpenAt(number, step => step.isCollect);
+        using var level = OpenAt(number, step => words is null ? step.isCollect : step.say == words);
 
         var (shape, goal) = (Lessons.Guide.shape, World.Current.Find(TutorialPaths.FirstGoal)!.Transform.ScreenCenter());
         Assert.False(shape.cellRoot.SceneObject.IsActive, $"The lesson of level {number} lights cells while it points at the goal.");
@@ -376,7 +378,7 @@ public sealed class LevelLessonTests : IDisposable
 
     /// <summary>
     /// The hand points at the piece it moves from just off the piece's picture, on its cell's rim and never toward the piece
-    /// it swaps with, and its palm and wrist lie off every cell the lesson opens and within the screen. As it presses it leaves the swap's arrow in sight; as it drags,
+    /// it swaps with, and its palm and wrist lie off every cell the lesson opens and the words' box, within the screen. As it presses it leaves the swap's arrow in sight; as it drags,
     /// at the press, halfway and the drag's end, it lies on none of the lit cells but the two the swap exchanges, so the
     /// match it asks for stays in sight.
     /// </summary>
@@ -394,6 +396,8 @@ public sealed class LevelLessonTests : IDisposable
         Assert.True(Vector2.Dot(Vector2.Normalize(tip - piece), Vector2.Normalize(partner - piece)) < 0.05f, "The fingertip lies toward the piece swapped with.");
         var arrow = Assert.Single(Lesson.SwapWayArea(step));
         Assert.DoesNotContain(new HandPose(tip, hand.Turn).Covered, arrow.Contains);
+        var words = GuideSpace.AreaOf(Lessons.Guide.uiRoot, Lessons.Guide.dialog.bg);
+        Assert.DoesNotContain(new HandPose(tip, hand.Turn).Covered, words.Contains);
 
         var wrist = Vector2.Normalize(tip - piece);
         var open = step.cells.Append(step.from).Append(step.to).Select(cell => Rect.Around(Lesson.GetCellPos(cell).XY(), new Vector2(side)))

@@ -50,12 +50,12 @@ public static class ArrowSide
                 .SelectMany(o => o.Components)
                 .Where(component => component is Text { Content: var words } && !string.IsNullOrWhiteSpace(words)
                     || component is Button button && Area(button.Transform) < PanelShare * screen)
-                .Select(component => InSpace(space, component.Transform)),
+                .Select(component => GuideSpace.AreaOf(space, component.Transform)),
         ];
     }
 
     /// <summary>The screen in the guide's space.</summary>
-    public static Rect Screen(Transform space) => InSpace(space, Rect.FromCorners(Vector2.Zero, Display.Size));
+    public static Rect Screen(Transform space) => GuideSpace.AreaOf(space, Rect.FromCorners(Vector2.Zero, Display.Size));
 
     private static bool Within(Rect outer, Rect inner) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
@@ -73,14 +73,5 @@ public static class ArrowSide
             Dir.Left => new Rect(pos.X + half.X, pos.Y - (Reach.Y / 2), Reach.X, Reach.Y),
             _ => new Rect(pos.X - half.X - Reach.X, pos.Y - (Reach.Y / 2), Reach.X, Reach.Y),
         };
-    }
-
-    private static Rect InSpace(Transform space, Transform element) => InSpace(space, element.Box.ScreenRect());
-
-    private static Rect InSpace(Transform space, Rect rect)
-    {
-        var (a, b) = (GuideSpace.FromScreen(space, rect.Min).XY(), GuideSpace.FromScreen(space, rect.Max).XY());
-        var min = Vector2.Min(a, b);
-        return new Rect(min, Vector2.Abs(b - a));
     }
 }

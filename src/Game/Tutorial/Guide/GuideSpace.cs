@@ -21,6 +21,16 @@ public static class GuideSpace
         return Vector2.Abs((max - min).XY());
     }
 
+    /// <summary>The rectangle of an interface element, in any canvas, as the guide's space lays it.</summary>
+    public static Rect AreaOf(Transform space, Transform element) => AreaOf(space, element.Box.ScreenRect());
+
+    /// <summary>A rectangle of the screen as the guide's space lays it.</summary>
+    public static Rect AreaOf(Transform space, Rect screenRect)
+    {
+        var (a, b) = (FromScreen(space, screenRect.Min).XY(), FromScreen(space, screenRect.Max).XY());
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     /// <summary>A point of the world as the match camera shows it.</summary>
     public static Vector3 OfWorld(Transform space, Vector3 world) =>
         CameraManager.Instance.MatchCamera?.main is { } camera ? FromScreen(space, camera.WorldToScreen(world).XY()) : default;

@@ -30,13 +30,14 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     public const string ToolDiscName = "Bg";
 
     /// <summary>
-    /// The taught swap's arrow, in cells: shorter and slimmer than the board's, and stood back from the seam toward the piece
-    /// to move by so much that its tip ends just past the seam, short of the partner's own marks, such as a stripe's head.
+    /// The taught swap's arrow, in cells: shorter than the board's and broad in its head, a third of a cell across so that it
+    /// reads on a small screen, and stood back from the seam toward the piece to move by so much that its tip ends just past
+    /// the seam, short of the partner's own marks, such as a stripe's head, and its tail short of the moving piece's middle.
     /// </summary>
-    public static readonly Vector2 TaughtWaySize = new(0.38f, 0.23f);
+    public static readonly Vector2 TaughtWaySize = new(0.4f, 1f / 3);
 
     /// <inheritdoc cref="TaughtWaySize"/>
-    public const float TaughtWayBack = 0.1f;
+    public const float TaughtWayBack = 0.09f;
 
     private const float BoardDepthForHammer = -2;
     private const float BoardDepthAfterHammer = -6;
@@ -603,9 +604,19 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         var sweep = step.matchHandType == MatchHandType.Swap ? GetCellPos(step.to).XY() - at : Vector2.Zero;
         Int2[] open = step.matchHandType == MatchHandType.Swap ? [.. step.cells, step.from, step.to] : [.. step.cells, cell];
         var pose = HandPose.Choose(at, sweep, GuideSpace.CellSide(Guide.uiRoot), [.. open.Distinct().Select(c => GetCellPos(c).XY())],
-            ArrowSide.Screen(Guide.uiRoot), [.. OpenAreas(step), .. SwapWayArea(step)]);
+            ArrowSide.Screen(Guide.uiRoot), [.. OpenAreas(step), .. SwapWayArea(step), .. WordsArea()]);
         hand.Sweep(sweep);
         hand.Show(pose, depth: 0, completed: null, step.matchHandType);
+    }
+
+    /// <summary>
+    /// The box of the words shown with the step, in the guide's space, which the hand keeps clear of so that it does not seem
+    /// to come out of it.
+    /// </summary>
+    public IEnumerable<Rect> WordsArea()
+    {
+        if (Guide.dialog.CurrentRig is not null)
+            yield return GuideSpace.AreaOf(Guide.uiRoot, Guide.dialog.bg);
     }
 
     /// <summary>The areas of the board that the step opens besides its cells, in the guide's space.</summary>

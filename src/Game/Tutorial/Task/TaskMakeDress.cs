@@ -297,14 +297,14 @@ public sealed class TaskMakeDress : TaskStepCase
     }
 
     /// <summary>
-    /// Leaves the sewing table lit in the shade, for Tracy to speak beside it. Its frame is edge enough, so the opening hugs
-    /// the frame with no room round it, and the title ribbon that stands above the frame is lifted over the shade rather than
-    /// lit with the page behind it.
+    /// Leaves the sewing table lit in the shade, for Tracy to speak beside it. Its frame is edge enough, so the opening keeps
+    /// within the frame, its soft rim too, rather than lighting the page round it, and the title ribbon that stands above the
+    /// frame is lifted over the shade rather than lit with the page behind it.
     /// </summary>
     private void LightTheTable(Action done)
     {
         var table = Find(TutorialPaths.ComposeLeft);
-        var (pos, size) = (PosOf(table), SizeOf(table) - new Vector2(2 * TutorialShape.Margin));
+        var (pos, size) = (PosOf(table), SizeOf(table) - new Vector2(2 * (TutorialShape.Margin + TutorialShape.RectRim)));
         composeTitle = Find(TutorialPaths.ComposeTitle);
         FloatUp(composeTitle);
         Guide.ShowNormalMask(pos, size, done, TutorialMaskShape.Rect);

@@ -18,6 +18,9 @@ public sealed class TaskWear : TutorialCaseUI
     /// <summary>Where Tracy speaks of the match beside the standard place, clear of the arrow at the match display and the heroine.</summary>
     public Vector3 DegreeLineOffset = Vector3.Zero;
 
+    /// <summary>The box of the words on the match, narrow enough to end short of the button that puts the look on.</summary>
+    public const float DegreeLineWidth = 360;
+
     [NonSerialized] public Action<TutoMsgType, TutoMsgData?>? nextStep;
     [NonSerialized] public SceneObject? scoreBar;
     [NonSerialized] public SceneObject? matchDegree;
@@ -75,7 +78,7 @@ public sealed class TaskWear : TutorialCaseUI
         nextStep = null;
         matchDegree = degree;
         FloatUp(degree);
-        Explain(PosOf(degree), Dir.Left, SizeOf(degree), DegreeLine, DegreeLineOffset, Step_4);
+        Explain(PosOf(degree), Dir.Left, SizeOf(degree), DegreeLine, DegreeLineOffset, Step_4, DegreeLineWidth);
     }
 
     public void Step_4(TutoMsgType msgType, TutoMsgData? data)
@@ -111,12 +114,18 @@ public sealed class TaskWear : TutorialCaseUI
         _ => null,
     };
 
-    private void Explain(Vector3 pos, Dir dir, Vector2 size, string line, Vector3 lineOffset, Action<TutoMsgType, TutoMsgData?> next) =>
+    private void Explain(Vector3 pos, Dir dir, Vector2 size, string line, Vector3 lineOffset, Action<TutoMsgType, TutoMsgData?> next,
+        float? lineWidth = null) =>
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
                 new WaitAction(done => ShowArrow(pos, (int)dir, size, done)),
-                new WaitAction(done => ShowDialog(TutoRigType.Tracy, line, lineOffset, TutoProp.None, done)),
+                new WaitAction(done =>
+                {
+                    ShowDialog(TutoRigType.Tracy, line, lineOffset, TutoProp.None, done);
+                    if (lineWidth is { } width)
+                        Guide.dialog.Narrow(width);
+                }),
             ],
             () =>
             {
