@@ -168,6 +168,22 @@ public sealed class MapTests : InterfaceStage, IDisposable
         Assert.Equal(Street, PointedPlace());
     }
 
+    /// <summary>A place close on the pointer's side, a little below or above its arrow, or clear of it.</summary>
+    [Theory]
+    [InlineData(80, -30, 1)]
+    [InlineData(80, 34, -1)]
+    [InlineData(130, 23, 0)]
+    [InlineData(-60, 0, 0)]
+    public void ThePointerRisesOrSinksAwayFromAPlaceInTheWayOfItsArrow(float dx, float dy, int way)
+    {
+        Open();
+        var scale = Page.rootHand.Transform.LocalScale.X;
+        var aim = new Vector2(400, 300);
+        var alone = UIMap.PointerLift(aim, [], scale);
+        var lift = UIMap.PointerLift(aim, [aim + new Vector2(dx, dy), aim + new Vector2(0, -300)], scale);
+        Assert.Equal(way, Math.Sign(lift - alone));
+    }
+
     private static int PointedPlace()
     {
         var arrow = Page.rootHand.Transform.Children.Single().SceneObject.RequireComponent<TutorialArrow>().rootArrow.Position;

@@ -25,8 +25,20 @@ public sealed class UIMap : BaseUI
     private static readonly Vector3 RevealEffectOffset = new(0, 30, 0);
     private static readonly Vector2 PointerSize = new(100, 100);
 
-    /// <summary>Where the first-visit pointer stands from the place it points at: just right of it, pointing left.</summary>
-    private static readonly Vector2 PointerOffset = new(-25, 2);
+    /// <summary>How far left of the place it points at the first-visit pointer stands; its arrow lies to its right.</summary>
+    private const float PointerBack = -19;
+
+    /// <summary>How high above the middle of the place the pointer may stand, tried in this order.</summary>
+    private static readonly float[] PointerLifts = [2, 16, -12];
+
+    /// <summary>What the pointer's arrow covers in its own units through its bob: from its tip at rest to its farthest tail.</summary>
+    private static readonly Rect ArrowReach = Rect.FromCorners(new(62, -31), new(182, 31));
+
+    /// <summary>The room that a place takes on the map around its middle.</summary>
+    private static readonly Vector2 PlaceSize = new(46, 46);
+
+    /// <summary>The least room left between the pointer's arrow and another place.</summary>
+    private const float PointerMargin = 4;
 
     /// <summary>The places of the map, in the order they are built: the scene each stands for, and where it sits.</summary>
     public static readonly IReadOnlyList<MapItem> Places =
@@ -159,10 +171,31 @@ public sealed class UIMap : BaseUI
             return;
 
         var aim = revealed.LastOrDefault() ?? uiMapItems[0];
-        rootHand.Transform.Box.AnchoredPosition = aim.Transform.Box.AnchoredPosition + PointerOffset;
+        var at = aim.Transform.Box.AnchoredPosition;
+        var others = uiMapItems.Where(place => place != aim).Select(place => place.Transform.Box.AnchoredPosition);
+        var lift = PointerLift(at, others, rootHand.Transform.LocalScale.X);
+        rootHand.Transform.Box.AnchoredPosition = at + new Vector2(PointerBack, lift);
         _arrow ??= AssetsUtil.Get<TutorialArrow>(TutorialArrow.Template, rootHand.Transform);
         _arrow.Show(Vector3.Zero, (int)Dir.Left, PointerSize, completed: null);
     }
+
+    /// <summary>
+    /// How high above the middle of the place it points at the pointer stands, drawn at a scale among the other places: the
+    /// first height at which its arrow clears every one of them through its bob, or else the one at which it comes nearest.
+    /// </summary>
+    public static float PointerLift(Vector2 aim, IEnumerable<Vector2> places, float scale)
+    {
+        var boxes = places.Select(place => Rect.Around(place, PlaceSize)).ToList();
+        return PointerLifts.MaxBy(lift =>
+        {
+            var arrow = new Rect(aim + new Vector2(PointerBack, lift) + (ArrowReach.Min * scale), ArrowReach.Size * scale);
+            return Math.Min(boxes.Select(box => Gap(arrow, box) - PointerMargin).DefaultIfEmpty(0).Min(), 0);
+        });
+    }
+
+    /// <summary>How far apart two boxes lie, along the axis on which they lie farthest apart; below 0 when they overlap.</summary>
+    private static float Gap(Rect a, Rect b) =>
+        Math.Max(Math.Max(a.X - b.XMax, b.X - a.XMax), Math.Max(a.Y - b.YMax, b.Y - a.YMax));
 
     /// <summary>A place that the player sees for the first time pops up with a sound and a sparkle.</summary>
     public static void PlayReveal(UIMapItem place)
