@@ -59,17 +59,43 @@ public sealed class PanelScrollCueTests : EditorStage
         list.NormalizedPosition = new Vector2(0, position);
         TestGame.RunFor(0.5f);
 
+        AssertRestsOnWholeRows(list);
+        Assert.True(position > 0 || !RowsBelow(list), "The panel at its end leaves rows below its view.");
+    }
+
+    /// <summary>The cell panel dragged up by a little and flicked, and let go: within two seconds it rests on whole rows.</summary>
+    [Theory]
+    [InlineData(70)]
+    [InlineData(260)]
+    public void APanelFlickedComesToRestOnWholeRowsSoon(float by)
+    {
+        Open("cells.json");
+        ClickCell(3, 2);
+        TestGame.RunFor(0.5f);
+        var list = Cells.SceneObject.Find("Content")!.GetComponent<ScrollView>()!;
+        var from = list.Viewport.ScreenRect().Center;
+        Pointer.Drag(from, from + new Vector2(0, by), frames: 4);
+        TestGame.RunFor(2);
+
+        Assert.True(list.NormalizedPosition.Y < 1, "The drag did not scroll the panel.");
+        AssertRestsOnWholeRows(list);
+    }
+
+    private static void AssertRestsOnWholeRows(ScrollView list)
+    {
         var view = list.Viewport.ScreenRect();
         var parts = Leaves(list.Content.Transform).Select(part => (part.SceneObject.Name, Rect: part.Box.ScreenRect())).Where(part => part.Rect.Height > 0);
         Assert.All(parts, part => Assert.False(Across(part.Rect, view.Y) || Across(part.Rect, view.YMax), $"{part.Name} {part.Rect} runs across an edge of the view {view}"));
 
         var rows = Rows(list.Content.Transform).Select(row => (row.SceneObject.Name, Rect: row.Box.ScreenRect())).ToList();
-        var below = rows.Any(row => row.Rect.Y < view.Y - 1);
+        var below = RowsBelow(list);
         var lastShown = rows.Where(row => row.Rect.Y >= view.Y - 1 && row.Rect.YMax <= view.YMax + 1).MinBy(row => row.Rect.Y);
         Assert.False(below && lastShown.Name.EndsWith("Title", StringComparison.Ordinal), $"The view ends under the heading {lastShown.Name}.");
         Assert.Equal(below ? 1f : 0f, list.SceneObject.GetComponent<ScrollCue>()!.below.Alpha);
-        Assert.True(position > 0 || !below, "The panel at its end leaves rows below its view.");
     }
+
+    private static bool RowsBelow(ScrollView list) =>
+        Rows(list.Content.Transform).Any(row => row.Box.ScreenRect().Y < list.Viewport.ScreenRect().Y - 1);
 
     private static bool Across(Rect part, float edge) => part.Y < edge - 1 && part.YMax > edge + 1;
 

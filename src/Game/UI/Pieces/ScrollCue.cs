@@ -14,6 +14,9 @@ public sealed class ScrollCue : Component
     /// <summary>About how long a resting list of whole rows takes to glide onto its stop.</summary>
     private const float SettleSeconds = 0.05f;
 
+    /// <summary>How slowly, in the view's units a second, a list of whole rows may coast before it settles instead.</summary>
+    private const float CatchSpeed = 150;
+
     public ScrollView scroll = null!;
 
     /// <summary>Shown while more lies below the view.</summary>
@@ -92,6 +95,9 @@ public sealed class ScrollCue : Component
     {
         var whole = scroll.Viewport.Size.Y + _given;
         var overflows = ContentLength > whole + Overflow;
+        if (wholeRows && scroll is { IsDragged: false, IsWithinEnds: true } && scroll.Velocity.Length() < CatchSpeed)
+            scroll.Stop();
+
         if (!overflows || !wholeRows)
         {
             _stop = null;
