@@ -41,19 +41,10 @@ public sealed class EditorShots : ShotSet
             list.NormalizedPosition = new Vector2(0, 0.5f);
             game.RunFor(0.5f);
         }),
-        new("editor-layer-editor", game =>
-        {
-            var list = Editor.inspecPanel.cellPanel.SceneObject.Find("Content")!.GetComponent<ScrollView>()!;
-            list.NormalizedPosition = Vector2.One;
-            game.RunFor(0.5f);
-        }),
-        new("editor-layer-editor-open", game =>
-        {
-            var row = Editor.inspecPanel.cellPanel.layerItems[1];
-            ScrollTo(game, row.SceneObject.GetComponentInParents<ScrollView>()!, row.Transform.Box);
-            game.Pointer.Click(row.SceneObject);
-            game.RunFor(0.5f);
-        }),
+        new("editor-layer-editor", game => OpenLayer(game, 0)),
+
+        // Another layer of the cell, chosen while the editor is open.
+        new("editor-layer-editor-open", game => OpenLayer(game, 1)),
         new("editor-level-panel", game =>
         {
             Editor.cellLayerEditor.OnClose();
@@ -232,6 +223,14 @@ public sealed class EditorShots : ShotSet
             if (shown.Y >= view.Y && shown.Y + shown.Height <= view.Y + view.Height)
                 return;
         }
+    }
+
+    private static void OpenLayer(GameDriver game, int layer)
+    {
+        var row = Editor.inspecPanel.cellPanel.layerItems[layer];
+        ScrollTo(game, row.SceneObject.GetComponentInParents<ScrollView>()!, row.Transform.Box);
+        game.Pointer.Click(row.SceneObject);
+        game.RunFor(0.5f);
     }
 
     private static void Expand(Component panel) => panel.SceneObject.GetComponent<LEPannel>()!.Expand();

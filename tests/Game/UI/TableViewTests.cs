@@ -93,10 +93,37 @@ public sealed class TableViewTests : CanvasTest, ITableViewDataSource, ITableVie
         Assert.Equal(Middle + new Vector2(0, 100), table.CellForRow(0)!.Transform.ScreenCenter());
     }
 
-    private TableView Table(int rows, TableViewLayoutOrientation orientation = default)
+    /// <summary>
+    /// A table with room before its first row and after its last, scrolled to its end and back to its start: the last row
+    /// ends the room after it short of the view's end, and the first row begins the room before it past the view's start.
+    /// </summary>
+    [Theory]
+    [InlineData(TableViewLayoutOrientation.Vertical)]
+    [InlineData(TableViewLayoutOrientation.Horizontal)]
+    public void ARoomBeforeTheFirstRowAndAfterTheLastBothShowAtTheEnds(TableViewLayoutOrientation orientation)
+    {
+        var (before, after) = (40f, 20f);
+        var vertical = orientation == TableViewLayoutOrientation.Vertical;
+        var padding = vertical ? new Padding(0, after, 0, before) : new Padding(before, 0, after, 0);
+        var table = Table(20, orientation, padding);
+        var scroll = table.GetComponent<ScrollView>()!;
+        var view = table.Transform.Box.ScreenRect();
+
+        scroll.NormalizedPosition = vertical ? Vector2.Zero : Vector2.One;
+        TestGame.Tick(2);
+        var last = table.CellForRow(19)!.Transform.Box.ScreenRect();
+        Assert.Equal(after, vertical ? last.Y - view.Y : view.XMax - last.XMax, precision: 1);
+
+        scroll.NormalizedPosition = vertical ? Vector2.One : Vector2.Zero;
+        TestGame.Tick(2);
+        var first = table.CellForRow(0)!.Transform.Box.ScreenRect();
+        Assert.Equal(before, vertical ? view.YMax - first.YMax : first.X - view.X, precision: 1);
+    }
+
+    private TableView Table(int rows, TableViewLayoutOrientation orientation = default, Padding padding = default)
     {
         _rows = rows;
-        var table = Add(new TableView { layoutOrientation = orientation, DataSource = this, Delegate = this });
+        var table = Add(new TableView { layoutOrientation = orientation, padding = padding, DataSource = this, Delegate = this });
         table.Transform.Box.Size = new Vector2(300);
         table.Init();
         table.Reload();

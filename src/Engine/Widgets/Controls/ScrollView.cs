@@ -51,6 +51,14 @@ public sealed class ScrollView : Component, IDragTarget, IWheelTarget
 
     public Vector2 Velocity => _velocity;
 
+    public bool IsDragged => _isDragged;
+
+    /// <summary>Whether the content lies within its ends rather than past one, where it springs back.</summary>
+    public bool IsWithinEnds => Excess() == Vector2.Zero;
+
+    /// <summary>Whether the content rests: held by no drag, gliding not and within its ends.</summary>
+    public bool IsSettled => !_isDragged && _velocity == Vector2.Zero && IsWithinEnds;
+
     /// <summary>From (0, 0) with the content's bottom left in view to (1, 1) with its top right.</summary>
     public Vector2 NormalizedPosition
     {

@@ -155,7 +155,7 @@ public sealed class TableView : Component
         if (IsEmpty)
             return;
 
-        _content.Length = _sizes.GetCumulativeRowSize(LastRow) + _content.EndPadding;
+        _content.Length = _content.StartPadding + _sizes.GetCumulativeRowSize(LastRow) + _content.EndPadding;
         RefreshCells();
     }
 
