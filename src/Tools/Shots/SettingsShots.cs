@@ -1,3 +1,5 @@
+using Kestal.Boot;
+using Kestal.Home;
 using Kestal.Player;
 using Kestal.Screens;
 using Kestal.Tasks;
@@ -11,6 +13,9 @@ namespace Kestal.Tools;
 /// </summary>
 public sealed class SettingsShots : ShotSet
 {
+    private const float FoldUnderWay = 0.35f;
+    private const float FillUnderWay = 0.3f;
+
     public override IReadOnlyList<Shot> Shots =>
     [
         new("settings", game =>
@@ -60,10 +65,15 @@ public sealed class SettingsShots : ShotSet
                 game.RunUntil(() => !UIManager.Instance.IsLoading && UserDataReader.Info.acctType == linked);
             }
 
-            // Halfway through the book's turn to the way back in.
-            game.RunFor(0.5f);
+            // The town folds down as the book begins its turn to the way back in.
+            game.RunUntil(() => BookManager.Instance.sceneState.FlipState == FlipState.PreFliping);
+            game.RunFor(FoldUnderWay);
         }),
-        new("settings-unlinked-filling", game => game.RunFor(1.2f)),
+        new("settings-unlinked-filling", game =>
+        {
+            game.RunUntil(() => game.World.FindComponent<OverwriteUserData>()?.content.IsActive == true);
+            game.RunFor(FillUnderWay);
+        }),
         new("settings-unlinked", game => game.RunUntil(() => StartSteps.IsLoaderReady(game.World))),
         new("settings-unlinked-home", game =>
         {

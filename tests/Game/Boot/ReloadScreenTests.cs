@@ -6,8 +6,9 @@ namespace Kestal.Tests.Boot;
 public sealed class ReloadScreenTests : InterfaceStage
 {
     /// <summary>
-    /// Over the home street the book turns to the screen's picture with neither the widgets nor the bar over it; the bar then
-    /// comes in empty and fills over a second, and only its end lets a tap through. With no book it comes in at once.
+    /// Over the home street the book turns to the screen's picture with neither the widgets nor the bar over it, and a line
+    /// says what is going on from the first frame; the bar then takes its place, comes in empty and fills over a second, and
+    /// only its end lets a tap through. With no book it comes in at once.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -27,7 +28,7 @@ public sealed class ReloadScreenTests : InterfaceStage
         var screen = OverwriteUserData.Open();
         try
         {
-            var frames = new List<(bool Turning, bool Picture, bool Bar, float Fill, bool Tappable)>();
+            var frames = new List<(bool Turning, bool Picture, bool Bar, bool Line, float Fill, bool Tappable)>();
             for (var panel = screen.panel; frames.Count == 0 || !frames[^1].Tappable; TestGame.Tick())
             {
                 Assert.True(frames.Count < 10 / TestGame.Step, "The way back in never opened.");
@@ -36,6 +37,7 @@ public sealed class ReloadScreenTests : InterfaceStage
                     turning,
                     screen.picture.SceneObject.IsActiveInScene,
                     panel.progress.SceneObject.IsActiveInScene,
+                    screen.turning.SceneObject.IsActiveInScene && screen.turning.GetComponent<Text>()!.Content.Length > 0,
                     panel.progressFront.FillAmount,
                     panel.clickArea.IsActiveInScene));
                 Assert.DoesNotContain(
@@ -44,6 +46,7 @@ public sealed class ReloadScreenTests : InterfaceStage
             }
 
             Assert.Equal(overTheBook, frames.Exists(frame => frame.Turning));
+            Assert.All(frames, frame => Assert.NotEqual(frame.Bar, frame.Line));
             Assert.DoesNotContain(frames, frame => frame.Turning && (frame.Picture || frame.Bar));
             var shown = frames.FindIndex(frame => frame.Bar);
             Assert.True(overTheBook ? shown > 0 : shown == 0, $"the bar came in at frame {shown}");

@@ -21,6 +21,34 @@ public sealed class FlipTests : BookTest
         Assert.Equal(target == PageIds.Home, Stands(street));
     }
 
+    /// <summary>
+    /// The street's cut-outs fold down before a turn and stand up after one, to a page seen from the front or from straight
+    /// above: at every frame each one that shows turns its printed face to the camera, never its back.
+    /// </summary>
+    [Theory]
+    [InlineData(Park)]
+    [InlineData(PageIds.Blank)]
+    public void TheStreetsCutOutsFaceTheCameraWhileTheyFoldAndStand(int away)
+    {
+        var street = Book.sceneState.CurrScene;
+        var pieces = street.SceneObject.Find("Scenery")!.Transform.Children;
+        var backs = new List<string>();
+        foreach (var (target, dir) in new[] { (away, FlipDir.Right), (PageIds.Home, FlipDir.Left) })
+        {
+            Book.AutoFlipTo(target, dir);
+            for (var frame = 0; !Book.IsIdle; frame++)
+            {
+                TestGame.Tick();
+                backs.AddRange(pieces
+                    .Where(piece => piece.SceneObject.IsActiveInScene && street.SceneObject.Layer == Layers.Scene)
+                    .Where(piece => Vector3.Dot(Vector3.Transform(-Vector3.UnitZ, piece.Rotation), Eye.Position - piece.Position) <= 0)
+                    .Select(piece => $"{piece.SceneObject.Name} at frame {frame} of the turn to {target}"));
+            }
+        }
+
+        Assert.Empty(backs);
+    }
+
     [Fact]
     public void ARefusedRequestSaysWhyAndChangesNothing()
     {

@@ -69,6 +69,28 @@ public sealed class DialogBoxTests : InterfaceStage
         return sizes;
     }
 
+    /// <summary>A set offered while the one before is still leaving, as when a saved question is taken up again.</summary>
+    [Fact]
+    public void ASetOfferedWhileTheLastIsLeavingShowsAllItsWordsAndReportsItsPick()
+    {
+        _dialog.SetChoose(_dialog.NewChooseData.AddOption("tea").AddOption("cake").AddOption("a walk"));
+        Settle();
+        Panel.HideChoose();
+        _dialog.SetOff(UIDialog.ONOFF_CHOOSE);
+        TestGame.Tick();
+
+        string[] again = ["lace", "silk", "wool"];
+        _dialog.SetChoose(again.Aggregate(_dialog.NewChooseData, (options, name) => options.AddOption(name)));
+        Settle();
+
+        var shown = Panel.chooseItems.Take(again.Length).ToList();
+        Assert.Equal(again, shown.Select(item => item.optionLabel.text));
+        Assert.All(shown, item => Assert.True(item.actionElement.SceneObject.IsActive));
+        Pointer.Click("Options/Option2/Body");
+        Settle();
+        Assert.Equal([2], _picks);
+    }
+
     [Fact]
     public void MoreOptionsThanButtonsStillReportThePick()
     {

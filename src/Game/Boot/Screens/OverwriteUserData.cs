@@ -14,6 +14,9 @@ public sealed class OverwriteUserData : BaseUI
 
     public LoadingPanel panel = null!;
 
+    /// <summary>The line that says what is going on while the book turns.</summary>
+    public ActionElement turning = null!;
+
     /// <summary>
     /// Leaves the pages, popups and widgets, which show the record that was replaced, and turns the book to the way back in.
     /// Entering the game brings the widgets back.
@@ -33,6 +36,8 @@ public sealed class OverwriteUserData : BaseUI
     public void StartLoad()
     {
         content.SetActive(false);
+        turning.SceneObject.SetActive(true);
+        turning.Play(ActionElement.KeyEnter);
         StartRoutine(Fill());
     }
 
@@ -48,6 +53,7 @@ public sealed class OverwriteUserData : BaseUI
         if (HomeWorld.Instance is { } world)
             yield return world.TurnToPicture(picture.Sprite?.Texture);
 
+        turning.SceneObject.SetActive(false);
         content.SetActive(true);
         var label = LangUtil.Get(LoadingKey);
         for (var filled = 0f; filled < 1; filled += Clock.DeltaTime)

@@ -28,8 +28,10 @@ public sealed class DialogChooseItem : Component
         ResetLook();
     }
 
+    /// <summary>Takes the option's words; an exit of the set before that still runs, or waits for its turn, ends unfinished.</summary>
     public void ShowOption(Option option)
     {
+        actionElement.StopAll();
         actionElement.SceneObject.SetActive(true);
         clickImage.TakesPointer = false;
         EnableKey(false);
