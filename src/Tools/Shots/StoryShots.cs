@@ -141,7 +141,7 @@ public sealed class StoryShots : ShotSet
             game.RunFor(0.8f);
             dialog.dialogContent.ShowKey(Sample(
                 "Tracy treasures old family things. Keep that in mind when she asks.",
-                "特蕾西很珍惜家里传下来的老物件，她问起时可别忘了。"));
+                "特蕾西很珍惜家里传下来的老物件。她问起时，可别忘了这一点。"));
             game.RunFor(0.7f);
         }),
         new("story-key-tip", game =>
