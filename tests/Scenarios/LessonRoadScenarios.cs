@@ -431,8 +431,9 @@ public sealed class LessonRoadScenarios : IDisposable
 
             if (IsOnTop<PopupEnergy>())
             {
+                // A cake that comes back while the popup opens takes its buy button away; the popup is then only closed.
                 game.RunFor(1);
-                game.Click("PopUpEnergy(Clone)/Footer/Buy");
+                game.Click(EnergyReading.Now.IsEmpty ? "PopUpEnergy(Clone)/Footer/Buy" : "PopUpEnergy(Clone)/Close");
                 game.RunUntil(() => !IsOnTop<PopupEnergy>());
                 continue;
             }
