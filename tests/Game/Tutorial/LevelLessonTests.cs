@@ -176,7 +176,7 @@ public sealed class LevelLessonTests : IDisposable
     /// <summary>
     /// The words on the level's goal light the goal count that the arrow points at, through the round opening, rather than
     /// cells of the board while the count stays dark; at level 15 too when its paintings' closing words say how a painting is
-    /// collected.
+    /// collected. The opening is centred on the goal where it rests, also when the words come as the goal bar slides in.
     /// </summary>
     [Theory]
     [InlineData(1, null)]
@@ -186,10 +186,13 @@ public sealed class LevelLessonTests : IDisposable
     public void TheWordsOnTheGoalLightTheGoalCountTheArrowPointsAt(int number, string? words)
     {
         using var level = OpenAt(number, step => words is null ? step.isCollect : step.say == words);
+        TestGame.RunFor(1);
 
         var (shape, goal) = (Lessons.Guide.shape, World.Current.Find(TutorialPaths.FirstGoal)!.Transform.ScreenCenter());
         Assert.False(shape.cellRoot.SceneObject.IsActive, $"The lesson of level {number} lights cells while it points at the goal.");
-        Assert.True(shape.blackMask.IsActive && shape.shapeRect.Transform.Box.ScreenRect().Contains(goal), $"The goal at {goal} is dark.");
+        var opening = shape.shapeRect.Transform.Box.ScreenRect();
+        Assert.True(shape.blackMask.IsActive && opening.Contains(goal), $"The goal at {goal} is dark.");
+        Assert.InRange(Vector2.Distance(opening.Center, goal), 0, 1);
     }
 
     /// <summary>

@@ -176,13 +176,15 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
 
     /// <summary>
     /// A popup opened as the level came in, such as the offer of a tool tapped before the board was in play, would lie under
-    /// the lesson's shade with no way to close it: the lesson takes the board once it has closed.
+    /// the lesson's shade with no way to close it: the lesson takes the board once it has closed, and the goal bar has come to
+    /// rest.
     /// </summary>
     public IEnumerator AfterThePopups(Action then)
     {
-        if (Popups.Instance.HasPopup)
+        if (Popups.Instance.HasPopup || LevelTargetBar.IsComingIn)
         {
-            while (Popups.Instance.HasPopup)
+            // The goal bar slides in past its place and back: a goal measured on the way would be lit beside its slot.
+            while (Popups.Instance.HasPopup || LevelTargetBar.IsComingIn)
                 yield return null;
             if (Manager.curCaseOn != this)
                 yield break;
