@@ -176,7 +176,8 @@ public sealed class LevelLessonTests : IDisposable
     /// <summary>
     /// The words on the level's goal light the goal count that the arrow points at, through the round opening, rather than
     /// cells of the board while the count stays dark; at level 15 too when its paintings' closing words say how a painting is
-    /// collected. The opening is centred on the goal where it rests, also when the words come as the goal bar slides in.
+    /// collected. The opening takes every goal of the level, as the words speak of them all, and is centred on them where they
+    /// rest, also when the words come as the goal bar slides in.
     /// </summary>
     [Theory]
     [InlineData(1, null)]
@@ -188,11 +189,14 @@ public sealed class LevelLessonTests : IDisposable
         using var level = OpenAt(number, step => words is null ? step.isCollect : step.say == words);
         TestGame.RunFor(1);
 
-        var (shape, goal) = (Lessons.Guide.shape, World.Current.Find(TutorialPaths.FirstGoal)!.Transform.ScreenCenter());
+        var shape = Lessons.Guide.shape;
         Assert.False(shape.cellRoot.SceneObject.IsActive, $"The lesson of level {number} lights cells while it points at the goal.");
+        var goals = World.Current.Find(TutorialPaths.FirstGoal)!.Transform.Parent!.Children.Select(goal => goal.Box.ScreenRect()).ToList();
         var opening = shape.shapeRect.Transform.Box.ScreenRect();
-        Assert.True(shape.blackMask.IsActive && opening.Contains(goal), $"The goal at {goal} is dark.");
-        Assert.InRange(Vector2.Distance(opening.Center, goal), 0, 1);
+        Assert.True(shape.blackMask.IsActive, $"The lesson of level {number} lays no opening round its goals.");
+        Assert.All(goals, goal => Assert.True(opening.Contains(goal.Min) && opening.Contains(goal.Max), $"The goal at {goal} is not lit whole by {opening}."));
+        var middle = new Vector2(goals.Average(goal => goal.Center.X), (goals.Min(goal => goal.Y) + goals.Max(goal => goal.YMax)) / 2);
+        Assert.InRange(Vector2.Distance(opening.Center, middle), 0, 1);
     }
 
     /// <summary>

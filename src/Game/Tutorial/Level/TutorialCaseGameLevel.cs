@@ -634,12 +634,29 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         return [.. areas.Select(area => new Rect(board + (area.Min * side), area.Size * side))];
     }
 
-    public Vector3 GetCollectTargetPos() => ElementPos(TutorialPaths.FirstGoal);
+    public Vector3 GetCollectTargetPos() => GoalsArea() is { } goals ? goals.Center.WithZ() : ElementPos(TutorialPaths.FirstGoal);
 
-    /// <summary>The first goal's own size, picture and count together, which the opening is cut round.</summary>
-    public Vector2 GetCollectTargetSize() => World.Current.Find(TutorialPaths.FirstGoal) is { } found
-        ? GuideSpace.SizeOf(Guide.uiRoot, found.Transform)
-        : CollectTargetSize;
+    /// <summary>The goals' own size, pictures and counts together, which the opening is cut round.</summary>
+    public Vector2 GetCollectTargetSize() => GoalsArea()?.Size ?? CollectTargetSize;
+
+    /// <summary>
+    /// Where the level's goals stand together in the guide's space, which a goal's words speak of: all of them, so that
+    /// words on clearing the goals light each one rather than one whole and the tip of the next. A goal's box leaves room
+    /// round its picture and count across already, and the panel is no wider than it with the opening's rim: the area
+    /// gives up the opening's margin across, so that the light ends on the panel's frame rather than on the sky beside it.
+    /// </summary>
+    private Rect? GoalsArea()
+    {
+        var goals = World.Current.Find(TutorialPaths.FirstGoal)?.Transform.Parent?.Children
+            .Where(goal => goal.SceneObject.IsActive)
+            .Select(goal => GuideSpace.AreaOf(Guide.uiRoot, goal))
+            .ToList();
+        if (goals is not { Count: > 0 })
+            return null;
+
+        var all = goals.Aggregate((one, other) => Rect.FromCorners(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+        return Rect.Around(all.Center, all.Size - new Vector2(2 * TutorialShape.Margin, 0));
+    }
 
     public Vector3 GetStepPos() => ElementPos(TutorialPaths.Moves);
 
