@@ -55,7 +55,7 @@ public sealed class LessonShots : ShotSet
         {
             Play(game, 30, seconds: 5);
             game.Click(TutorialPaths.Glove);
-            game.RunFor(1.5f);
+            AtThePress(game);
         }),
         new("lesson-qins", game =>
         {
