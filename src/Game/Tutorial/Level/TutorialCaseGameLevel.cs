@@ -574,8 +574,12 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
             case StepTarget.Moves:
                 Guide.ShowHoleThrough(GetStepPos(), CollectStepSize);
                 return;
-            case StepTarget.Tool:
+            // Closing words on a tool light it but leave it shut: a tap there would arm it as the lesson ends.
+            case StepTarget.Tool when !step.isCompleteStep:
                 Guide.ShowHoleThrough(GetMagicToolPos(step.magicTool), MagicToolSize);
+                return;
+            case StepTarget.Tool:
+                Guide.ShowHoleThrough(Vector3.Zero, Vector2.Zero);
                 return;
         }
 
