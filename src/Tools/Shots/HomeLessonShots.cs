@@ -83,7 +83,8 @@ public sealed class HomeLessonShots : ShotSet
         new("lesson-story-named", game =>
         {
             var naming = Popups.Instance.topPopup!.GetComponent<PopupName>()!;
-            naming.iptName.Content = LanguageManager.Instance.CurrLang == "zh" ? "米拉" : "Mira";
+            // The name the other shots give the heroine, so that the lessons after this one call her by it.
+            naming.iptName.Content = ShotTexts.InLanguage("Jane", "简");
             naming.OnClickBtnSure();
             game.RunUntil(() => Lesson<TaskStoryOpen>() is not null && Dialog() is { CurSentenceIdx: > TaskStoryOpen.NameLine + 1, IsSentenceShowing: false });
             game.RunFor(0.5f);

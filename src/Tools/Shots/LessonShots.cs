@@ -51,11 +51,31 @@ public sealed class LessonShots : ShotSet
             game.Click(TutorialPaths.Hammer);
             game.RunFor(1.5f);
         }),
+        new("lesson-hammer-used", game =>
+        {
+            Play(game, 12, seconds: 5);
+            game.Click(TutorialPaths.Hammer);
+            game.RunFor(1.5f);
+            game.Pointer.Click(ScreenPointOf((0, 2)));
+            AtTheClosingWords(game);
+        }),
         new("lesson-glove", game =>
         {
             Play(game, 30, seconds: 5);
             game.Click(TutorialPaths.Glove);
-            game.RunFor(1.5f);
+            AtThePress(game);
+        }),
+        new("lesson-glove-used", game =>
+        {
+            Swap(game, (2, 4), (3, 4));
+            AtTheClosingWords(game);
+        }),
+        new("lesson-chain-freed", game =>
+        {
+            Play(game, 21);
+            NextStep(game);
+            Swap(game, (4, 5), (4, 4));
+            AtTheClosingWords(game);
         }),
         new("lesson-qins", game =>
         {
@@ -119,6 +139,13 @@ public sealed class LessonShots : ShotSet
         Play(game, 11, deal: deal);
         NextStep(game);
         AfterTheBoxesSwap(game);
+    }
+
+    /// <summary>Waits for the lesson's closing words, once the board has come to rest after the step it taught.</summary>
+    private static void AtTheClosingWords(GameDriver game)
+    {
+        game.RunUntil(() => TutorialMgr.Instance.curCaseOn.IfAlive() is TutorialCaseGameLevel { Shown.isCompleteStep: true } && IsShowingWords());
+        game.RunFor(1);
     }
 
     /// <summary>Makes the level's opening swap and waits for the lesson about the piece it makes.</summary>

@@ -35,6 +35,10 @@ public sealed class BookLessonTests : InterfaceStage
 
     private static bool IsLifted(string path) => World.Current.Find(path)?.GetComponent<Canvas>() is { HasOwnOrder: true };
 
+    /// <summary>Whether the heading over the requirement cards, which the art card is read under, is lifted with it.</summary>
+    private static bool IsCardsHeadingLifted =>
+        World.Current.Find(TutorialPaths.ArtCard)?.GetComponentInParents<StoryRequires>()?.heading.GetComponent<Canvas>() is { HasOwnOrder: true };
+
     protected override void TearDown()
     {
         Popups.Instance.CloseAll();
@@ -72,16 +76,17 @@ public sealed class BookLessonTests : InterfaceStage
         TestGame.RunUntil(() => IsWaitingForTheTap);
         Assert.Equal((TutoRigType.Cat, Words("k.tuto_tomel_2_1")), (Guide.dialog.CurrentRig?.rigType, Guide.dialog.content.text));
         Assert.True(IsLifted(TutorialPaths.ArtCard), "The art card that the first words speak of is dark.");
+        Assert.True(IsCardsHeadingLifted, "The cards' heading stays dark over the lit art card.");
 
         Pointer.Click(World.Current.Find(TutorialPaths.ArtCard)!.Transform.ScreenCenter());
         TestGame.RunUntil(() => IsWaitingForTheTap);
         Assert.False(IsLearned(Study), "A tap on the card lit with the first words skipped the lesson's pointing at it.");
-        Assert.True(IsLifted(TutorialPaths.ArtCard) && IsArrowShown);
+        Assert.True(IsLifted(TutorialPaths.ArtCard) && IsCardsHeadingLifted && IsArrowShown);
         Assert.Equal(Words("k.tuto_tomel_2_2"), Guide.dialog.content.text);
 
         Pointer.Click(TutorialPaths.ArtCard);
         Assert.True(IsLearned(Study));
-        Assert.False(Lessons.IsAnyCaseOn || IsLifted(TutorialPaths.ArtCard) || Guide.IsIntercepting);
+        Assert.False(Lessons.IsAnyCaseOn || IsLifted(TutorialPaths.ArtCard) || IsCardsHeadingLifted || Guide.IsIntercepting);
     }
 
     [Fact]

@@ -212,6 +212,19 @@ public sealed class HomeBookLessonTests : InterfaceStage
         FollowUntilLearned(lesson);
     }
 
+    /// <summary>A lesson that points at a widget of home says why, in the voice of the one who keeps what the widget opens.</summary>
+    [Theory]
+    [InlineData(Wardrobe, TutoRigType.Tracy)]
+    [InlineData(StoryBook, TutoRigType.Alfred)]
+    [InlineData(SectionTwo, TutoRigType.Alfred)]
+    public void ALessonThatPointsAtAWidgetSaysWhyTheWidgetIsWanted(int lesson, TutoRigType speaker)
+    {
+        WaitForTheWidgetsTap(lesson);
+
+        Assert.Equal(TutoWidgetState.Show, Guide.arrow.state);
+        Assert.Equal(speaker, Guide.dialog.CurrentRig?.rigType);
+    }
+
     [Fact]
     public void ALessonThatAReloadOfTheLessonsLeftBehindDoesNotGoOnByItselfWhenWhatItWaitsForComes()
     {

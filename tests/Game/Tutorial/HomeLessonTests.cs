@@ -359,7 +359,8 @@ public sealed class HomeLessonTests : InterfaceStage
 
     /// <summary>
     /// The recall lesson's page corner lies against the screen's right edge, as the page's own corner would, and a drag that
-    /// starts on it and goes left the way its arrow points turns the page back to the recall page.
+    /// starts on it and goes left the way its arrow points turns the page back to the recall page. It stands clear of the
+    /// level button below it at that edge.
     /// </summary>
     [Fact]
     public void TheRecallLessonsCornerLiesAtTheScreensEdgeAndADragFromItTurnsThePage()
@@ -376,6 +377,8 @@ public sealed class HomeLessonTests : InterfaceStage
         var way = tip.SceneObject.Find("Way")!.Transform.Box.ScreenRect();
         Assert.InRange(Display.Size.X, corner.Center.X, corner.XMax);
         Assert.True(way.XMax < corner.XMax && way.Y >= 0, $"The arrow {way} does not lead left from the corner {corner}.");
+        var level = World.Current.Find("Canvas/Adapter/Widget/Level/Main/Play/Seal")!.Transform.Box.ScreenRect();
+        Assert.False(corner.Overlaps(level), $"The corner {corner} lies over the level button {level}.");
 
         Pointer.Drag(corner.Center, new Vector2(way.X, corner.Center.Y));
         TestGame.RunUntil(() => Saved.IsCompleted(Recall));

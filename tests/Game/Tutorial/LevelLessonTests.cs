@@ -132,14 +132,15 @@ public sealed class LevelLessonTests : IDisposable
 
     /// <summary>
     /// Words that name pieces on the board light at least so many of them, the pages a match collects with the match, the
-    /// two specials or the colour ball and stripe to swap together, the boxes a match breaks; and they lie off every lit
-    /// cell.
+    /// two specials or the colour ball and stripe to swap together, the boxes a match breaks, the pieces it has freed of their
+    /// chains; and they lie off every lit cell.
     /// </summary>
     [Theory]
     [InlineData(6, "k.tuto_level_6_1", ItemType.Bomb, 2)]
     [InlineData(8, "k.tuto_level_8_1", ItemType.Bomb, 2)]
     [InlineData(7, "k.tuto_level_7_1", ItemType.Article, 1)]
     [InlineData(11, "k.tuto_level_11_2", ItemType.Box, 1)]
+    [InlineData(21, "k.tuto_level_21_3", ItemType.Jelly, 2)]
     public void TheWordsOnPiecesOfTheBoardLightThem(int number, string words, ItemType named, int least)
     {
         using var level = OpenAt(number, step => step.say == words);
@@ -176,7 +177,8 @@ public sealed class LevelLessonTests : IDisposable
     /// <summary>
     /// The words on the level's goal light the goal count that the arrow points at, through the round opening, rather than
     /// cells of the board while the count stays dark; at level 15 too when its paintings' closing words say how a painting is
-    /// collected.
+    /// collected. The opening takes every goal of the level, as the words speak of them all, and is centred on them where they
+    /// rest, also when the words come as the goal bar slides in.
     /// </summary>
     [Theory]
     [InlineData(1, null)]
@@ -186,10 +188,36 @@ public sealed class LevelLessonTests : IDisposable
     public void TheWordsOnTheGoalLightTheGoalCountTheArrowPointsAt(int number, string? words)
     {
         using var level = OpenAt(number, step => words is null ? step.isCollect : step.say == words);
+        TestGame.RunFor(1);
 
-        var (shape, goal) = (Lessons.Guide.shape, World.Current.Find(TutorialPaths.FirstGoal)!.Transform.ScreenCenter());
+        var shape = Lessons.Guide.shape;
         Assert.False(shape.cellRoot.SceneObject.IsActive, $"The lesson of level {number} lights cells while it points at the goal.");
-        Assert.True(shape.blackMask.IsActive && shape.shapeRect.Transform.Box.ScreenRect().Contains(goal), $"The goal at {goal} is dark.");
+        var goals = World.Current.Find(TutorialPaths.FirstGoal)!.Transform.Parent!.Children.Select(goal => goal.Box.ScreenRect()).ToList();
+        var opening = shape.shapeRect.Transform.Box.ScreenRect();
+        Assert.True(shape.blackMask.IsActive, $"The lesson of level {number} lays no opening round its goals.");
+        Assert.All(goals, goal => Assert.True(opening.Contains(goal.Min) && opening.Contains(goal.Max), $"The goal at {goal} is not lit whole by {opening}."));
+        var middle = new Vector2(goals.Average(goal => goal.Center.X), (goals.Min(goal => goal.Y) + goals.Max(goal => goal.YMax)) / 2);
+        Assert.InRange(Vector2.Distance(opening.Center, middle), 0, 1);
+    }
+
+    /// <summary>
+    /// The closing words on a tool light its button with the arrow at it, and a tap there ends the lesson on the shade rather
+    /// than arming the tool as the lesson goes.
+    /// </summary>
+    [Theory]
+    [InlineData(12, MagicToolType.MagicWand)]
+    [InlineData(30, MagicToolType.Glove)]
+    public void TheClosingWordsOnAToolLightItAndATapThereEndsTheLessonWithTheToolUnarmed(int number, MagicToolType tool)
+    {
+        using var level = OpenAt(number, step => step.isCompleteStep);
+        var button = World.Current.Find(TutorialPaths.Tool(tool))!.Transform.ScreenCenter();
+        var shape = Lessons.Guide.shape;
+        Assert.True(shape.blackMask.IsActive && shape.shapeRect.Transform.Box.ScreenRect().Contains(button), $"The {tool} at {button} is dark.");
+        Assert.Equal(TutoWidgetState.Show, Lessons.Guide.arrow.state);
+
+        level.Pointer.Click(button);
+        TestGame.RunUntil(() => !Lessons.IsCaseOn(Kestal.Tutorial.Tutorial.CaseOfLevel(number)));
+        Assert.False(MagicToolBar.Current is { IsHammerToUse: true } or { IsGloveToUse: true }, $"The {tool} was armed as the lesson ended.");
     }
 
     /// <summary>

@@ -176,13 +176,15 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
 
     /// <summary>
     /// A popup opened as the level came in, such as the offer of a tool tapped before the board was in play, would lie under
-    /// the lesson's shade with no way to close it: the lesson takes the board once it has closed.
+    /// the lesson's shade with no way to close it: the lesson takes the board once it has closed, and the goal bar has come to
+    /// rest.
     /// </summary>
     public IEnumerator AfterThePopups(Action then)
     {
-        if (Popups.Instance.HasPopup)
+        if (Popups.Instance.HasPopup || LevelTargetBar.IsComingIn)
         {
-            while (Popups.Instance.HasPopup)
+            // The goal bar slides in past its place and back: a goal measured on the way would be lit beside its slot.
+            while (Popups.Instance.HasPopup || LevelTargetBar.IsComingIn)
                 yield return null;
             if (Manager.curCaseOn != this)
                 yield break;
@@ -572,8 +574,12 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
             case StepTarget.Moves:
                 Guide.ShowHoleThrough(GetStepPos(), CollectStepSize);
                 return;
-            case StepTarget.Tool:
+            // Closing words on a tool light it but leave it shut: a tap there would arm it as the lesson ends.
+            case StepTarget.Tool when !step.isCompleteStep:
                 Guide.ShowHoleThrough(GetMagicToolPos(step.magicTool), MagicToolSize);
+                return;
+            case StepTarget.Tool:
+                Guide.ShowHoleThrough(Vector3.Zero, Vector2.Zero);
                 return;
         }
 
@@ -632,12 +638,29 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         return [.. areas.Select(area => new Rect(board + (area.Min * side), area.Size * side))];
     }
 
-    public Vector3 GetCollectTargetPos() => ElementPos(TutorialPaths.FirstGoal);
+    public Vector3 GetCollectTargetPos() => GoalsArea() is { } goals ? goals.Center.WithZ() : ElementPos(TutorialPaths.FirstGoal);
 
-    /// <summary>The first goal's own size, picture and count together, which the opening is cut round.</summary>
-    public Vector2 GetCollectTargetSize() => World.Current.Find(TutorialPaths.FirstGoal) is { } found
-        ? GuideSpace.SizeOf(Guide.uiRoot, found.Transform)
-        : CollectTargetSize;
+    /// <summary>The goals' own size, pictures and counts together, which the opening is cut round.</summary>
+    public Vector2 GetCollectTargetSize() => GoalsArea()?.Size ?? CollectTargetSize;
+
+    /// <summary>
+    /// Where the level's goals stand together in the guide's space, which a goal's words speak of: all of them, so that
+    /// words on clearing the goals light each one rather than one whole and the tip of the next. A goal's box leaves room
+    /// round its picture and count across already, and the panel is no wider than it with the opening's rim: the area
+    /// gives up the opening's margin across, so that the light ends on the panel's frame rather than on the sky beside it.
+    /// </summary>
+    private Rect? GoalsArea()
+    {
+        var goals = World.Current.Find(TutorialPaths.FirstGoal)?.Transform.Parent?.Children
+            .Where(goal => goal.SceneObject.IsActive)
+            .Select(goal => GuideSpace.AreaOf(Guide.uiRoot, goal))
+            .ToList();
+        if (goals is not { Count: > 0 })
+            return null;
+
+        var all = goals.Aggregate((one, other) => Rect.FromCorners(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+        return Rect.Around(all.Center, all.Size - new Vector2(2 * TutorialShape.Margin, 0));
+    }
 
     public Vector3 GetStepPos() => ElementPos(TutorialPaths.Moves);
 

@@ -13,6 +13,9 @@ public sealed class TaskSectionTwo : TaskStepCase
     public const int FirstSection = 101;
     public const int StarsWanted = 3;
 
+    /// <summary>Alfred's words at the arrow: why the book wants the player again.</summary>
+    public const string BookLine = "k.tuto_task_sectiontwo";
+
     /// <summary>How often the lesson looks whether the popups over home have closed.</summary>
     private const float PopupCheckSeconds = 0.25f;
 
@@ -75,6 +78,7 @@ public sealed class TaskSectionTwo : TaskStepCase
             [
                 new WaitAction(ShowBlack),
                 new WaitAction(done => ShowArrow(book, (int)Dir.Down, done)),
+                new WaitAction(done => ShowDialog(TutoRigType.Alfred, BookLine, TaskStoryBook.LineOffset, TutoProp.None, done)),
             ],
             () =>
             {

@@ -39,8 +39,7 @@ public sealed class TaskStudy : StoryPageCase
 
         if (CheckIsStoryRequireStudyCompleted())
         {
-            if (signItem.IfAlive() is { } card)
-                FloatDown(card);
+            LowerCard();
             Finish();
             return;
         }
@@ -71,8 +70,7 @@ public sealed class TaskStudy : StoryPageCase
 
         // The card that the words speak of is lit with them; while they wait for a tap anywhere, a tap on it only goes on.
         nextStep = null;
-        signItem = Find(TutorialPaths.ArtCard);
-        FloatUp(signItem);
+        LiftCard();
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
@@ -92,11 +90,7 @@ public sealed class TaskStudy : StoryPageCase
             return;
 
         nextStep = null;
-        if (signItem.IfAlive() is not { } card)
-        {
-            card = signItem = Find(TutorialPaths.ArtCard);
-            FloatUp(card);
-        }
+        var card = signItem.IfAlive() ?? LiftCard();
 
         var (pos, size) = (PosOf(card), SizeOf(card));
         Guide.RunWaitStep(
@@ -117,9 +111,30 @@ public sealed class TaskStudy : StoryPageCase
         if (!IsClick(msgType, data, StoryRequireItem.ClickedText))
             return;
 
-        if (signItem.IfAlive() is { } card)
-            FloatDown(card);
+        LowerCard();
         Finish();
         Report(FlowKey, TutoType.End);
     }
+
+    /// <summary>Lifts the art card over the shade, and the heading over the cards, which the card is read under.</summary>
+    private SceneObject LiftCard()
+    {
+        var card = signItem = Find(TutorialPaths.ArtCard);
+        FloatUp(card);
+        if (HeadingOf(card) is { } heading)
+            FloatUp(heading);
+        return card;
+    }
+
+    private void LowerCard()
+    {
+        if (signItem.IfAlive() is not { } card)
+            return;
+
+        FloatDown(card);
+        if (HeadingOf(card) is { } heading)
+            FloatDown(heading);
+    }
+
+    private static SceneObject? HeadingOf(SceneObject card) => card.GetComponentInParents<StoryRequires>()?.heading.IfAlive();
 }

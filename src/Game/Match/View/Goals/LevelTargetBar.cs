@@ -29,6 +29,7 @@ public sealed class LevelTargetBar : BaseUI
     private int waitFlyTo;
     private Action? _onStable;
     private AfternoonTeaMatch? _tea;
+    private bool _isComingIn;
 
     /// <summary>The running level's bar, which is made when it is first asked for.</summary>
     public static LevelTargetBar Instance => instance = instance.IfAlive() ?? ZentiPool.Instance.Spawn<LevelTargetBar>(
@@ -36,6 +37,9 @@ public sealed class LevelTargetBar : BaseUI
         UIManager.Instance[ZentiCanvas.CollectKey].group[UILayerNames.Default].Transform);
 
     public bool IsStabled => waitFlyTo < 1;
+
+    /// <summary>Whether the running level's bar is still sliding in, its goals not yet where they rest.</summary>
+    public static bool IsComingIn => instance.IfAlive() is { _isComingIn: true };
 
     /// <summary>The cup of the afternoon tea's drawn tea, while that activity runs.</summary>
     public AfternoonTeaMatch? Tea => _tea.IfAlive();
@@ -134,13 +138,17 @@ public sealed class LevelTargetBar : BaseUI
 
     public override void OnEnter()
     {
+        _isComingIn = true;
         SoundManager.Instance.PlayEffect(UISounds.Enter);
         aniHolder.Fire(UIAnimationType.Enter, delayTargetAdd, delayTargetBase);
         Tea?.OnShow();
     }
 
+    public override void OnEntered() => _isComingIn = false;
+
     public override void OnExited()
     {
+        _isComingIn = false;
         Reset();
         Tea?.OnHide(thenDestroy: true);
         _tea = null;
