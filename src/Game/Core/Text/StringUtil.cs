@@ -48,6 +48,9 @@ public static class StringUtil
         IsChinese(smallUnit) ? "{0}{1}{2}{3}" : "{0}{1} {2}{3}",
         large.ToString(CultureInfo.InvariantCulture), largeUnit, small.ToString(CultureInfo.InvariantCulture), smallUnit);
 
+    /// <summary>A level as the game marks it everywhere, "Lv. 5", in every language.</summary>
+    public static string LevelMark(int level) => KString.Format("Lv. {0}", level);
+
     /// <summary>How many of a thing there are, as "×3"; the same sign in every language.</summary>
     public static string Count(long count) => KString.Format("{0}{1}", CountSign, count);
 
