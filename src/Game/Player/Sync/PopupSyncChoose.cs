@@ -53,7 +53,13 @@ public sealed class PopupSyncChoose : PopupElement
     public void OnInputValueChanged(string text)
     {
         inputField.SetQuietly(text.ToUpperInvariant());
-        btnTypeOk.Interactable = inputField.Content == DeleteKey;
+        var isTyped = inputField.Content == DeleteKey;
+        btnTypeOk.Interactable = isTyped;
+
+        // Greyed like the name popup's button until the word is typed, so that it does not look ready to replace the save.
+        btnTypeOk.SceneObject.GetComponent<Graphic>()?.SetGray(!isTyped);
+        foreach (var label in btnTypeOk.SceneObject.GetComponentsInChildren<Text>())
+            label.SetGray(!isTyped);
     }
 
     public void OnTypeBoxOkBtn()
