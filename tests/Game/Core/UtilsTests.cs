@@ -1,3 +1,5 @@
+using Kestal.I18n;
+
 namespace Kestal.Tests.Core;
 
 public class UtilsTests
@@ -28,6 +30,30 @@ public class UtilsTests
     [InlineData(360_000, "100:00:00")]
     public void TimersShowHoursOnlyWhenThereAreAny(int seconds, string text) =>
         Assert.Equal(text, StringUtil.FormatTime(seconds));
+
+    [Theory]
+    [InlineData(1800, "30 min", "30分钟")]
+    [InlineData(1799, "29m 59s", "29分59秒")]
+    [InlineData(3600, "1h", "1小时")]
+    [InlineData(5460, "1h 31m", "1小时31分")]
+    [InlineData(86_400, "1d", "1天")]
+    [InlineData(90_000, "1d 1h", "1天1小时")]
+    public void ShortDurationsDropASmallerUnitOfNone(int seconds, string english, string chinese)
+    {
+        var languages = LanguageManager.Instance;
+        var before = languages.CurrLang;
+        try
+        {
+            languages.SwitchTo("en");
+            var inEnglish = StringUtil.ShortTimeStr(seconds);
+            languages.SwitchTo("zh");
+            Assert.Equal((english, chinese), (inEnglish, StringUtil.ShortTimeStr(seconds)));
+        }
+        finally
+        {
+            languages.SwitchTo(before);
+        }
+    }
 
     [Fact]
     public void ASeededShuffleRepeatsAndKeepsEveryElement()

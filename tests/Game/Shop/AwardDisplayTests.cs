@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestal.Screens;
 using Kestal.Shop;
 using Kestal.Tests.UI;
 
@@ -158,6 +159,41 @@ public sealed class AwardDisplayTests : InterfaceStage
             UserDataService.AddAward(AwardConf.CreateItem(ZentiItems.Coin, -500));
             CashWidget.dataOwner.Refill();
         }
+
+        int Shown() => int.Parse(counter.val.Content, CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
+    public void CoinsClaimedFromALetterReachTheCounterOnlyWhenTheirFlightLands()
+    {
+        var user = Guid.NewGuid().ToString("N");
+        UserInfoManager.Instance.RegisteredWith(AcctType.PlumcrestGuest, user, "open");
+        TestGame.Services.Server.Mailbox.Post(
+            user, new Kestal.LocalServices.Mail("coins", "content", "reward") { ItemList = [new("item", "101", 500)] });
+        var fetches = MailManager.Instance.fetchCount;
+        MailManager.Instance.GetMailsFromSer();
+        TestGame.RunUntil(() => MailManager.Instance.fetchCount > fetches);
+        while (MailManager.Instance.GetFirstMail() is { title: not "coins" } other)
+            MailManager.Instance.DelayHandleMail(other);
+        WidgetData.Create().ExitAll().Enter(WidgetType.W_Cash).Set();
+        Settle();
+        var counter = Widgets.Instance.Get<CashWidget>(WidgetType.W_Cash)!;
+        var before = UserDataReader.Info.packageInfo.cash;
+        var letter = PopupUtils.Load<PopUpUserMail>(nameof(PopUpUserMail), mail => mail.Init())!;
+        letter.Show();
+        Settle();
+
+        letter.SceneObject.RequireComponent<PopUpUserMail>().ClaimFun();
+        TestGame.RunUntil(() => UserDataReader.Info.packageInfo.cash == before + 500);
+        Assert.Equal(before, Shown());
+        TestGame.RunFor(1);
+        Assert.Equal(before, Shown());
+
+        TestGame.RunUntil(() => !Popups.Instance.HasPopup, limitSeconds: 5);
+        Settle();
+        Assert.Equal(before + 500, Shown());
+        UserDataService.AddAward(AwardConf.CreateItem(ZentiItems.Coin, -500));
+        CashWidget.dataOwner.Refill();
 
         int Shown() => int.Parse(counter.val.Content, CultureInfo.InvariantCulture);
     }

@@ -80,6 +80,41 @@ public sealed class PopupTests : InterfaceStage
     }
 
     [Fact]
+    public void APopupThatChoosesNoWidgetsDimsThoseOnShowUntilItChoosesSome()
+    {
+        WidgetData.Create().ExitAll().Enter(WidgetType.W_Cash).Set();
+        Settle();
+        var onCash = Widgets.Instance.Get<BaseWidget>(WidgetType.W_Cash)!.mainTransform.Transform.ScreenCenter();
+        var input = PopupUtils.SimpleInput("Code", null)!;
+        Settle();
+        Assert.True(IsDimmed(), "the coins stay bright beside a popup that blocks them");
+
+        var kept = WidgetData.Create().ExitAll().Enter(WidgetType.W_Cash).Interactable(false).Push();
+        Settle();
+        Assert.False(IsDimmed(), "the coins the popup keeps on show are dimmed");
+
+        kept.Pop();
+        Settle();
+        Assert.True(IsDimmed(), "the coins came back bright under the popup");
+        input.Close();
+        Settle();
+        UIMask.Instance.SetOpacity(Popup.Alpha);
+        Assert.False(IsDimmed(), "the coins stay dimmed with no popup open");
+
+        bool IsDimmed()
+        {
+            var alpha = Mask.Color.A;
+            TestGame.Tick();
+            var shown = Screenshot.Take().GetPixel((int)onCash.X, (int)onCash.Y);
+            UIMask.Instance.SetOpacity(0);
+            TestGame.Tick();
+            var clear = Screenshot.Take().GetPixel((int)onCash.X, (int)onCash.Y);
+            UIMask.Instance.SetOpacity(alpha);
+            return shown != clear;
+        }
+    }
+
+    [Fact]
     public void ClosingALowerPopupKeepsTheMaskDirectlyBelowTheTopOne()
     {
         var bottom = PopupUtils.Notice("Bottom")!;

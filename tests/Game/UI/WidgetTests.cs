@@ -37,15 +37,29 @@ public sealed class WidgetTests : InterfaceStage
     }
 
     [Fact]
-    public void TheBanPopupLeavesNoWidgetOfTheHomePageOnScreen()
+    public void TheBanPopupLeavesNoWidgetOfTheHomePageOnScreenAndItsOneButtonLeavesTheGame()
     {
         Widgets.Instance.SetDefault();
         Settle();
         Assert.Equal(WidgetData.Default_Widgets, OnScreen);
 
-        PopupUtils.Forbidden();
+        var notice = PopupUtils.Forbidden()!;
         Settle();
         Assert.Empty(OnScreen);
+
+        var guard = World.Current.QuitGuard;
+        var asked = 0;
+        World.Current.QuitGuard = () => ++asked > 0;
+        try
+        {
+            Pointer.Click(notice.SceneObject.Find("Leave")!);
+        }
+        finally
+        {
+            World.Current.QuitGuard = guard;
+        }
+
+        Assert.Equal(1, asked);
         Popups.Instance.CloseAll();
         Settle();
     }

@@ -1,6 +1,9 @@
 namespace Kestal.Boot;
 
-/// <summary>Tells a banned player so, and how to reach support. It has no way out, and nothing of the home page shows above it.</summary>
+/// <summary>
+/// Tells a banned player so, and how to reach support. Its one way out leaves the game, and nothing of the home page shows
+/// above it.
+/// </summary>
 public sealed class PopupForbidden : PopupElement
 {
     public Text contact = null!;
@@ -18,4 +21,6 @@ public sealed class PopupForbidden : PopupElement
         _widgetData?.Pop();
         _widgetData = null;
     }
+
+    public void OnLeaveGameClick() => World.Current.RequestQuit();
 }

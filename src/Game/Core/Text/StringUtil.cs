@@ -10,6 +10,8 @@ public static class StringUtil
     private const char FirstChineseCharacter = '\u2E80';
 
     private const char CountSign = '×';
+    private const string MinuteKey = "k.ui_event_Time_m";
+    private const string MinutesAloneKey = "k.ui_event_Time_min";
 
     public static string ToBase64String(string plain) => Convert.ToBase64String(Encoding.UTF8.GetBytes(plain));
 
@@ -23,12 +25,15 @@ public static class StringUtil
     public static string? GetRandomValue(IReadOnlyList<string>? values) =>
         values is { Count: > 0 } ? values[World.Current.Random.Next(values.Count)] : null;
 
-    /// <summary>The two largest units of a duration in the current language, such as "2h 5m".</summary>
+    /// <summary>
+    /// The two largest units of a duration in the current language, such as "2h 5m"; the larger alone when the smaller is
+    /// none, as "1h" or "30 min", in place of a bare "0s".
+    /// </summary>
     public static string ShortTimeStr(int timeInSecs) => TimeSpan.FromSeconds(timeInSecs) switch
     {
         { Days: > 0 } span => TwoUnits(span.Days, "k.ui_event_Time_d", span.Hours, "k.ui_event_Time_h"),
-        { Hours: > 0 } span => TwoUnits(span.Hours, "k.ui_event_Time_h", span.Minutes, "k.ui_event_Time_m"),
-        var span => TwoUnits(span.Minutes, "k.ui_event_Time_m", span.Seconds, "k.ui_event_Time_s"),
+        { Hours: > 0 } span => TwoUnits(span.Hours, "k.ui_event_Time_h", span.Minutes, MinuteKey),
+        var span => TwoUnits(span.Minutes, MinuteKey, span.Seconds, "k.ui_event_Time_s"),
     };
 
     /// <summary>
@@ -42,6 +47,9 @@ public static class StringUtil
     public static string TwoAmounts(int large, string largeUnit, int small, string smallUnit) => KString.Format(
         IsChinese(smallUnit) ? "{0}{1}{2}{3}" : "{0}{1} {2}{3}",
         large.ToString(CultureInfo.InvariantCulture), largeUnit, small.ToString(CultureInfo.InvariantCulture), smallUnit);
+
+    /// <summary>A level as the game marks it everywhere, "Lv. 5", in every language.</summary>
+    public static string LevelMark(int level) => KString.Format("Lv. {0}", level);
 
     /// <summary>How many of a thing there are, as "×3"; the same sign in every language.</summary>
     public static string Count(long count) => KString.Format("{0}{1}", CountSign, count);
@@ -60,8 +68,16 @@ public static class StringUtil
         return KString.Format(format, (int)span.TotalHours, span.Minutes, span.Seconds);
     }
 
-    private static string TwoUnits(int large, string largeKey, int small, string smallKey) =>
-        TwoAmounts(large, LangUtil.Get(largeKey), small, LangUtil.Get(smallKey));
+    private static string TwoUnits(int large, string largeKey, int small, string smallKey) => small == 0
+        ? OneUnit(large, largeKey)
+        : TwoAmounts(large, LangUtil.Get(largeKey), small, LangUtil.Get(smallKey));
+
+    /// <summary>Minutes alone read as "30 min", "30分钟"; a lone day or hour keeps its short unit.</summary>
+    private static string OneUnit(int amount, string key)
+    {
+        var number = amount.ToString(CultureInfo.InvariantCulture);
+        return key == MinuteKey ? WithUnit(number, LangUtil.Get(MinutesAloneKey)) : number + LangUtil.Get(key);
+    }
 
     private static bool IsChinese(string unit) => unit.Length > 0 && unit[0] >= FirstChineseCharacter;
 }

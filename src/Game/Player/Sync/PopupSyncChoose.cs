@@ -21,6 +21,9 @@ public sealed class PopupSyncChoose : PopupElement
     private WidgetData? _widgetData;
     private bool _isChosen;
 
+    /// <summary>When the server's copy was saved: a day as the story dates give it, and the time of day.</summary>
+    private const string SavedAtKey = "k.ui_sync_saved_at";
+
     private static string DeleteKey => LangUtil.Get("k.ui_PopupSyncChoose_TypeBox_Key");
 
     public void Init(UserInfoGlance serverGlance, SyncProblemResolver resolver)
@@ -29,7 +32,10 @@ public sealed class PopupSyncChoose : PopupElement
         localCard.Show(UserInfoGlance.Of(UserDataReader.Info));
         serverCard.Show(serverGlance);
         var savedAt = TimeUtil.FromUTCTimestamp(serverGlance.lastupdate).AddSeconds(TimeUtil.GetLocalTimeZoneSeconds());
-        svrSyncTimeLabel.Content = savedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        svrSyncTimeLabel.Content = LangUtil.Format(
+            SavedAtKey,
+            Utils.TomelDate(KString.Format("{0}/{1}", savedAt.Month, savedAt.Day)),
+            savedAt.ToString("HH:mm", CultureInfo.InvariantCulture));
         ShowTypeBox(false);
     }
 
@@ -53,7 +59,13 @@ public sealed class PopupSyncChoose : PopupElement
     public void OnInputValueChanged(string text)
     {
         inputField.SetQuietly(text.ToUpperInvariant());
-        btnTypeOk.Interactable = inputField.Content == DeleteKey;
+        var isTyped = inputField.Content == DeleteKey;
+        btnTypeOk.Interactable = isTyped;
+
+        // Greyed like the name popup's button until the word is typed, so that it does not look ready to replace the save.
+        btnTypeOk.SceneObject.GetComponent<Graphic>()?.SetGray(!isTyped);
+        foreach (var label in btnTypeOk.SceneObject.GetComponentsInChildren<Text>())
+            label.SetGray(!isTyped);
     }
 
     public void OnTypeBoxOkBtn()

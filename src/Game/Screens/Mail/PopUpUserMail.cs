@@ -34,6 +34,7 @@ public sealed class PopUpUserMail : PopupElement
     private WidgetData? _enterLayout;
     private WidgetData? _flightLayout;
     private bool _isClaiming;
+    private int _coinsInFlight;
 
     public Mail? m_mail { get; private set; }
 
@@ -61,6 +62,8 @@ public sealed class PopUpUserMail : PopupElement
 
     public override void OnExit()
     {
+        // Coins still on their way when the letter goes are counted at once.
+        LandCoins(_coinsInFlight);
         _flightLayout?.Pop();
         _enterLayout?.Pop();
     }
@@ -191,6 +194,11 @@ public sealed class PopUpUserMail : PopupElement
 
         foreach (var (index, item) in _propItems.Index())
             item.ShowTime(FloatRoot, index);
+
+        // The coins are the player's already; the counter takes them as they land.
+        _coinsInFlight = _propItems.Sum(CoinsOf);
+        CashWidget.HoldBack(_coinsInFlight);
+        CashWidget.dataOwner.Refill();
         PlayExit(null);
         _flightLayout = WidgetData.Create().ExitAll().Enter([.. WidgetData.Award_Widgets, WidgetType.W_Star]).Interactable(false).Push();
         SceneObject.RunAfter(LiftSeconds, FinalFly);
@@ -205,6 +213,7 @@ public sealed class PopUpUserMail : PopupElement
         {
             if (item.flyIcon is not { } icon)
             {
+                LandCoins(CoinsOf(item));
                 Arrive();
                 continue;
             }
@@ -217,7 +226,11 @@ public sealed class PopUpUserMail : PopupElement
                 IsWorldPosition = true,
                 DestroyOnEnd = true,
             };
-            UiAwardItem.Fly(icon.SceneObject, flight, Arrive);
+            UiAwardItem.Fly(icon.SceneObject, flight, () =>
+            {
+                LandCoins(CoinsOf(item));
+                Arrive();
+            });
         }
 
         void Arrive()
@@ -226,6 +239,18 @@ public sealed class PopUpUserMail : PopupElement
                 popup.Close();
         }
     }
+
+    private void LandCoins(int coins)
+    {
+        coins = Math.Min(coins, _coinsInFlight);
+        if (coins <= 0)
+            return;
+
+        _coinsInFlight -= coins;
+        CashWidget.Land(coins);
+    }
+
+    private static int CoinsOf(UIPropItem item) => item.ItemDataId == ZentiItems.Coin ? item.AwardConf?.Num ?? 0 : 0;
 
     private void PlayEnter(Action completed)
     {

@@ -56,7 +56,7 @@ public sealed class SkillItem : Component
 
         imgIcon.Sprite = SpritePackManager.Instance.GetAttrIcon(_userAttr);
         lbName.Content = Utils.NameOfAttr(_userAttr);
-        lbLevel.Content = KString.Format("Lv.{0}", _level);
+        lbLevel.Content = StringUtil.LevelMark(_level);
         progressBar.MaxValue = _maxProgress;
         progressBar.Current = _currProgress;
         lbDetail.Content = KString.Format("{0}/{1}", _val, _nextLevelRequest);

@@ -44,8 +44,13 @@ public abstract class AttendanceItem : Component
         SceneObject.RunAfter(seconds, atEnd);
     }
 
-    protected void RunEffect(string name) =>
-        AssetsUtil.InstantiatePrefab($"{PopupDailyReward.EffectsFolder}{name}.prefab", Transform);
+    /// <summary>Plays an effect on the cell, beneath its title, so that what it throws never hides the day's name.</summary>
+    protected void RunEffect(string name)
+    {
+        var effect = AssetsUtil.InstantiatePrefab($"{PopupDailyReward.EffectsFolder}{name}.prefab", Transform);
+        if (title.Transform.Parent == Transform)
+            effect.Transform.SiblingIndex = title.Transform.SiblingIndex;
+    }
 
     private void OnAwareEvent(int type, float delay, Action completed)
     {

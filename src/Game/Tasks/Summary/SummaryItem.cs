@@ -157,7 +157,7 @@ public sealed class SummaryItem : Component
         uiProgress.IsShowNum = true;
         uiProgress.Set(ProgressAt(attr, before));
         uiProgress.SetNum(before, UserDataReader.basic_get_attr_next_require(attr, levelBefore + 1));
-        lbLevel.Content = KString.Format("Lv.{0}", levelBefore);
+        lbLevel.Content = StringUtil.LevelMark(levelBefore);
         aeUIProgress.Play(ActionElement.KeyEnter, () =>
         {
             uiProgress.fullCB = LevelUp;
@@ -171,7 +171,7 @@ public sealed class SummaryItem : Component
     private void LevelUp()
     {
         _showLv++;
-        lbLevel.Content = KString.Format("Lv.{0}", _showLv);
+        lbLevel.Content = StringUtil.LevelMark(_showLv);
         aeLbLevel.Play(KeyUp);
         SoundManager.Instance.PlayEffect(LevelUpSound);
         var effect = new EffectConfig(Prefix.UI_Effect_New, LevelUpEffect).Parent(lvUpPoint).Duration(LevelUpEffectSeconds);

@@ -44,6 +44,7 @@ public sealed class Widgets
     public void OnCommit()
     {
         EventManager.ExecuteEvent(EventKeys.WidgetTransActionStart);
+        Popups.Instance.SortWidgets();
         if (WidgetData is not { } layout)
             return;
 

@@ -41,12 +41,19 @@ public sealed class BasePopup : Component
     /// <summary>Replaces the usual answer to a press on the mask.</summary>
     public Action? onMaskClicked { get; set; }
 
+    /// <summary>
+    /// The widget layout shown when the popup was asked to show. While it is still the current one the popup has chosen no
+    /// widgets of its own, so those on show lie under the mask with the rest of the screen it blocks.
+    /// </summary>
+    internal WidgetData? LayoutBelow { get; private set; }
+
     public void Show()
     {
         if (Popups.Instance.stack.Contains(this))
             return;
 
         IsClosing = false;
+        LayoutBelow = Widgets.Instance.WidgetData;
         baseUI.Enter();
     }
 

@@ -21,6 +21,8 @@ public sealed class Popups
 
     internal UIMask? Mask { get => field.IfAlive(); private set; }
 
+    private UILayerGroup? _group;
+
     /// <summary>Spawns a popup without showing it; null, and a logged error, when there is no such template.</summary>
     public BasePopup? Load(string popupName)
     {
@@ -50,7 +52,21 @@ public sealed class Popups
         root = group[UILayerNames.Popup].Transform;
         Mask = UIMask.Create(root);
         Mask.onMaskClick = () => topPopup?.OnMaskClicked();
+        _group = group;
         PopupOrder.Arrange(group, Mask);
+    }
+
+    /// <summary>
+    /// Lays the widgets under the mask while the top popup still shows the layout it opened over, and over it once the popup
+    /// (or no popup) has chosen the widgets on show. Run whenever the stack or the widget layout changes.
+    /// </summary>
+    internal void SortWidgets()
+    {
+        if (_group is not { IsAlive: true } group)
+            return;
+
+        var blocked = topPopup is { } top && top.LayoutBelow == Widgets.Instance.WidgetData;
+        PopupOrder.LiftWidgets(group, !blocked);
     }
 
     internal void OnPopupOpen(BasePopup popup)
@@ -64,6 +80,7 @@ public sealed class Popups
         mask.In(Popup.Alpha);
         mask.PlaceBelow(popup.Transform);
         PopupOrder.Sort(_stack);
+        SortWidgets();
     }
 
     internal void OnPopupClose(BasePopup popup)
@@ -73,6 +90,7 @@ public sealed class Popups
             return;
 
         PopupOrder.Sort(_stack);
+        SortWidgets();
         if (topPopup is { } top)
             Mask?.PlaceBelow(top.Transform);
         else

@@ -9,14 +9,11 @@ internal sealed record AwardFlight(WidgetType Counter, string Curve, string Tail
 
     public static AwardFlight Star { get; } = new(WidgetType.W_Star, "award_star", "award_tail", Growth: -0.7f);
 
-    /// <summary>
-    /// Flies an icon over everything else, or just beneath <paramref name="under"/> where given, and destroys it on landing.
-    /// Without a counter it lands where it is.
-    /// </summary>
-    public UiActionState Launch(Image icon, Action? onLanded, Transform? under = null)
+    /// <summary>Flies an icon over everything else and destroys it on landing. Without a counter it lands where it is.</summary>
+    public UiActionState Launch(Image icon, Action? onLanded)
     {
         var state = new UiActionState();
-        var layer = under is null ? UIManager.Instance.Group[UILayerNames.Top].Transform : Beneath(under);
+        var layer = UIManager.Instance.Group[UILayerNames.Top].Transform;
         icon.SceneObject.RunEffect(MatchEffects.Named(Tail).Parent(layer).DestroyWithOwner());
         icon.Transform.SetParent(layer, keepWorldPlacement: true);
 
@@ -34,13 +31,5 @@ internal sealed record AwardFlight(WidgetType Counter, string Curve, string Tail
         };
         AnimCurveManager.Current!.CurveFlyTo(flight, Curve);
         return state;
-    }
-
-    /// <summary>A holder drawn just before the sibling, so that what it holds passes under it.</summary>
-    private static Transform Beneath(Transform sibling)
-    {
-        var holder = new SceneObject("Flight", sibling.Parent).Transform;
-        holder.SiblingIndex = sibling.SiblingIndex;
-        return holder;
     }
 }
