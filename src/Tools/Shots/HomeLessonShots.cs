@@ -83,7 +83,7 @@ public sealed class HomeLessonShots : ShotSet
         new("lesson-story-named", game =>
         {
             var naming = Popups.Instance.topPopup!.GetComponent<PopupName>()!;
-            naming.iptName.Content = LanguageManager.Instance.CurrLang == "zh" ? "米拉" : "Mira";
+            naming.iptName.Content = TaskManager.DefaultName;
             naming.OnClickBtnSure();
             game.RunUntil(() => Lesson<TaskStoryOpen>() is not null && Dialog() is { CurSentenceIdx: > TaskStoryOpen.NameLine + 1, IsSentenceShowing: false });
             game.RunFor(0.5f);

@@ -51,7 +51,7 @@ public sealed class StoryBookShots : ShotSet
             game.EnterGame();
             game.WaitForHome();
             UserDataReader.Info.levelInfo.level = PlayerLevel;
-            UserDataReader.Info.basicInfo.nick = "Jane";
+            UserDataReader.Info.basicInfo.nick = TaskManager.DefaultName;
             Open(game);
         }),
         new("storybook-requires", game =>

@@ -64,7 +64,7 @@ public sealed class StoryShots : ShotSet
         {
             game.EnterGame();
             game.WaitForHome();
-            UserDataService.ChangeNickname(Sample("Rosie", "小玫"));
+            UserDataService.ChangeNickname(TaskManager.DefaultName);
             WidgetData.Create().ExitAll().Push();
             game.RunFor(1);
 
