@@ -6,6 +6,7 @@ using Kestal.I18n;
 using Kestal.Match;
 using Kestal.Player;
 using Kestal.Screens;
+using Kestal.Tasks;
 using Kestal.UI;
 
 namespace Kestal.Tools;
@@ -75,7 +76,7 @@ public sealed class GiftsTeaRoseShots : ShotSet
             StartSteps.PassTheLastHomeLessons();
             StartSteps.PassTheGuidedStories();
             UserDataReader.Info.levelInfo.level = Level;
-            UserDataReader.Info.basicInfo.nick = LanguageManager.Instance.CurrLang == "zh" ? "莉莉" : "Lily";
+            UserDataReader.Info.basicInfo.nick = TaskManager.DefaultName;
             UserDataReader.Info.signInfo.lastSignInDayEnd = TimeUtil.GetUTCTimestamp(TimeUtil.GetDayEnd(TimeUtil.Now));
             Serve();
             game.RunUntil(() => ActivityManager.Instance.GetAllActivities().Count(IsMine) == 3);

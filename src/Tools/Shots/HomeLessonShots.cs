@@ -83,8 +83,7 @@ public sealed class HomeLessonShots : ShotSet
         new("lesson-story-named", game =>
         {
             var naming = Popups.Instance.topPopup!.GetComponent<PopupName>()!;
-            // The name the other shots give the heroine, so that the lessons after this one call her by it.
-            naming.iptName.Content = ShotTexts.InLanguage("Jane", "简");
+            naming.iptName.Content = TaskManager.DefaultName;
             naming.OnClickBtnSure();
             game.RunUntil(() => Lesson<TaskStoryOpen>() is not null && Dialog() is { CurSentenceIdx: > TaskStoryOpen.NameLine + 1, IsSentenceShowing: false });
             game.RunFor(0.5f);

@@ -51,7 +51,7 @@ public sealed class StoryBookShots : ShotSet
             game.EnterGame();
             game.WaitForHome();
             UserDataReader.Info.levelInfo.level = PlayerLevel;
-            UserDataReader.Info.basicInfo.nick = "Jane";
+            UserDataReader.Info.basicInfo.nick = TaskManager.DefaultName;
             Open(game);
         }),
         new("storybook-requires", game =>
@@ -71,7 +71,7 @@ public sealed class StoryBookShots : ShotSet
         new("storybook-complete", game =>
         {
             Reopen(game, ArtStory, StoryStatus.Complete, opened: 0.6f);
-            game.RunFor(IntoTheBox);
+            game.RunFor(IntoTheBox + Settled);
         }),
         new("storybook-award", game => Reopen(game, ArtStory, StoryStatus.Award,
             () => Record.snap.awardPend = [StoryPageViewData.StarterDress * StoryPageViewData.AwardIdScale + 1])),

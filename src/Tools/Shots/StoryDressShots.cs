@@ -27,7 +27,10 @@ public sealed class StoryDressShots : ShotSet
             page.Show();
             game.RunUntil(() => page.rootDressRight.SceneObject.IsActive);
             game.RunFor(1);
-            page.Categories.SelectMany(category => category.ShownItems).First(card => card.GetCid() == Tapped).OnClicked();
+            // The gown lies in the list's last group: the list goes down to it first, as a player's would.
+            var card = page.Categories.SelectMany(category => category.ShownItems).First(card => card.GetCid() == Tapped);
+            card.SceneObject.GetComponentInParents<ScrollView>()!.NormalizedPosition = Vector2.Zero;
+            card.OnClicked();
             game.RunFor(1.3f);
         }),
         new("story-dress-confirmed", game =>

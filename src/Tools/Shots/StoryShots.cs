@@ -64,7 +64,7 @@ public sealed class StoryShots : ShotSet
         {
             game.EnterGame();
             game.WaitForHome();
-            UserDataService.ChangeNickname(Sample("Rosie", "小玫"));
+            UserDataService.ChangeNickname(TaskManager.DefaultName);
             WidgetData.Create().ExitAll().Push();
             game.RunFor(1);
 
@@ -81,8 +81,8 @@ public sealed class StoryShots : ShotSet
         new("story-reply", game =>
         {
             Say(UIDialog.Instance, Guide, FaceType.Right, Sample(
-                "Every word of it. And you, my dear, are on the list. Now, what will you wear?",
-                "千真万确。而且，亲爱的，名单上也有你。\n那么，你打算穿什么呢？"));
+                "Every word of it. And you're on the list too! Now, what will you wear?",
+                "千真万确。名单上也有你哦！\n那么，你打算穿什么呢？"));
             game.RunFor(1.2f);
         }),
         new("story-counting", game =>
@@ -221,7 +221,7 @@ public sealed class StoryShots : ShotSet
                 [ChoosePartNode.PartCatalogKey] = new PartChoose(PartType.Flower).PartTypeName,
                 [RandomPartSeqNode.SeqNameKey] = parts.GetSeqNameI18N(parts.Get(302)!.seq),
             });
-            Say(dialog, Guide, FaceType.Common, question + ChoosePartNode.Progress(parts.Get(102)!.Name_i18n + " + " + parts.Get(201)!.Name_i18n, 2, 3));
+            Say(dialog, Guide, FaceType.Common, question + ChoosePartNode.Progress(parts.Get(102)!.Name_i18n + " + " + ChoosePartNode.LaterInList(parts.Get(201)!.Name_i18n), 2, 3));
             game.RunFor(1);
             var options = dialog.NewChooseData.NPC(Guide);
             foreach (var part in new[] { 302, 301, 303 })

@@ -23,7 +23,7 @@ public sealed class TaskBookShots : ShotSet
         {
             StartSteps.PassTheHomeLessons();
             UserDataReader.Info.levelInfo.level = 4;
-            UserDataReader.Info.basicInfo.nick = ShotTexts.InLanguage("Jane", "简");
+            UserDataReader.Info.basicInfo.nick = TaskManager.DefaultName;
             Show(game, StoryStatus.CanDo, """{"a_music": 1}""");
         }),
         new("taskbook-visit", game => Show(game, StoryStatus.Unlocked, """{"a_reputation": 40, "a_faver": 10}""")),

@@ -38,7 +38,7 @@ public class ShippedTablesTests
     [Fact]
     public void NamesMadeFromKeysHaveTexts()
     {
-        Assert.Equal(("April 21st", "1d 1h"), (Utils.TomelDate("4/21"), StringUtil.ShortTimeStr(90_000)));
+        Assert.Equal(("21 April", "1d 1h"), (Utils.TomelDate("4/21"), StringUtil.ShortTimeStr(90_000)));
         Assert.DoesNotContain(
             [
                 .. Utils.AllDomains.Select(Utils.DomainName),

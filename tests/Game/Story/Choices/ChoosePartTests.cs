@@ -59,7 +59,7 @@ public sealed class ChoosePartTests : ChoiceStage
             [
                 $"Which {LangUtil.Get("k.ui_part_wine")} for {supper}?{Key}\n? + ? + ?\n</color>",
                 $"Which {LangUtil.Get("k.ui_part_cake")} for {supper}?{Key}\n{picks[0]} + ? + ?\n</color>",
-                $"Which {LangUtil.Get("k.ui_part_flower")} for {supper}?{Key}\n{picks[0]} + {picks[1]} + ?\n</color>",
+                $"Which {LangUtil.Get("k.ui_part_flower")} for {supper}?{Key}\n{picks[0]} + {picks[1].ToLowerInvariant()} + ?\n</color>",
             ],
             asked);
         var holder = Context.GetHolder<ChoosePartDataHolder>();

@@ -62,6 +62,9 @@ public sealed class ChoosePartNode : ChoiceNode<ChoosePartNodeInfo>
     public static int CalcScore(int seq, IEnumerable<int> ids) =>
         ids.Count(id => DataManager.Instance.dataParts.Get(id)?.seq == seq);
 
+    /// <summary>A part's name after the first in the progress line: every part is a common noun, so it drops its capital.</summary>
+    public static string LaterInList(string name) => name.Length == 0 ? name : char.ToLowerInvariant(name[0]) + name[1..];
+
     /// <summary>The progress line: the names picked, then a "?" for each open question, in the key colour.</summary>
     public static string Progress(string picked, int asked, int total)
     {
@@ -136,9 +139,11 @@ public sealed class ChoosePartNode : ChoiceNode<ChoosePartNodeInfo>
     {
         var question = _options[_idx];
         question.SelectedIndex = index;
+        var name = question.SelectedPart?.Name_i18n ?? "";
         if (_sb.Length > 0)
-            _sb.Append(Joiner);
-        _sb.Append(question.SelectedPart?.Name_i18n);
+            _sb.Append(Joiner).Append(LaterInList(name));
+        else
+            _sb.Append(name);
         AskNext();
     }
 
