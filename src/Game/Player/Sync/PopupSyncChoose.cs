@@ -53,7 +53,10 @@ public sealed class PopupSyncChoose : PopupElement
     public void OnInputValueChanged(string text)
     {
         inputField.SetQuietly(text.ToUpperInvariant());
-        btnTypeOk.Interactable = inputField.Content == DeleteKey;
+        var isTyped = inputField.Content == DeleteKey;
+        btnTypeOk.Interactable = isTyped;
+        foreach (var graphic in btnTypeOk.SceneObject.GetComponentsInChildren<Graphic>())
+            graphic.SetGray(!isTyped);
     }
 
     public void OnTypeBoxOkBtn()
