@@ -77,8 +77,9 @@ public sealed class GeneratorTests : EditorStage
         Generator.specialPanel.Rows[0].OnMaxSpawnPerRound("2");
         Editor._Save(path);
         var notes = Editor.simpleDlg.lb_content.Content;
-        Assert.Contains(LangUtil.Format("k.editor_warn_unset_limit", "Normal", 1, "Piece"), notes);
-        Assert.Equal(2, notes.Split(LangUtil.Format("k.editor_warn_unset_limit", "Normal", 1, "Piece")).Length - 1);
+        // One note names every entry of the generator that the file leaves out.
+        var both = string.Join(LangUtil.Get("k.editor_warn_list_join"), "Piece", "Piece");
+        Assert.Equal(1, notes.Split(LangUtil.Format("k.editor_warn_unset_limit", "Normal", 1, both)).Length - 1);
         Editor.simpleDlg.Close();
 
         row.OnMaxPRoundEditor("1");
