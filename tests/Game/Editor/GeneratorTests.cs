@@ -145,6 +145,9 @@ public sealed class GeneratorTests : EditorStage
 
         Pointer.Click(panel.Rows[1].SceneObject);
         Assert.True(panel.selectBar.IsShown);
+        TestGame.Tick();
+        var (bar, list) = (panel.selectBar.Transform.Box.ScreenRect(), panel.root.Parent!.Parent!.Box.ScreenRect());
+        Assert.True(bar.Y >= list.Y && bar.YMax <= list.YMax, $"The bar at {bar} stands across the queue's frame at {list}.");
         Pointer.Click(panel.Rows[0].SceneObject);
         Assert.Same(panel.Rows[0], panel.selectBar.Owner);
         Assert.False(panel.Rows[1].IsSelectBarShown);
