@@ -120,6 +120,7 @@ public sealed class SyncScenarios : IDisposable
         session.Game.Click("Take");
         session.Game.Pointer.Type("repl");
         Assert.False(popup.btnTypeOk.Interactable);
+        Assert.NotNull(popup.btnTypeOk.SceneObject.GetComponent<Graphic>()!.Material);
         session.Game.Click("Cancel");
         session.TakeServerCopy();
         session.DismissMessage(TakenBack);

@@ -165,6 +165,10 @@ public sealed class LEEditorManager : Component
     /// <returns>Whether the file was written.</returns>
     public bool _Save(string fullFilePath) => Write(fullFilePath, withNotes: true);
 
+    /// <summary>Notes or faults one to a line, each ended as a sentence.</summary>
+    private static string AsLines(IEnumerable<string> notes) =>
+        string.Join('\n', notes.Select(note => LangUtil.Format("k.editor_note_line", note)));
+
     private bool Write(string fullFilePath, bool withNotes)
     {
         var text = LELevelFile.TextOf(levelConfig, _head);
@@ -185,7 +189,7 @@ public sealed class LEEditorManager : Component
 
         // The notes' title says it was saved: the passing word would only lie over them.
         if (withNotes && notes.Count > 0)
-            simpleDlg.Show(string.Join('\n', notes), titleKey: SavedWithNotesTitle);
+            simpleDlg.Show(AsLines(notes), titleKey: SavedWithNotesTitle);
         else if (withNotes)
             simpleTip.Show(LangUtil.Get(SavedText));
         return true;
@@ -286,7 +290,7 @@ public sealed class LEEditorManager : Component
         var faults = LevelCheckText.InEditorWords(() => LevelCheck.Faults(new LevelData(infoConfig, seedConfig)));
         if (faults.Count > 0)
         {
-            simpleDlg.Show(LangUtil.Get("k.editor_try_refused") + "\n" + string.Join('\n', faults), titleKey: RefusedTrialText);
+            simpleDlg.Show(LangUtil.Get("k.editor_try_refused") + "\n" + AsLines(faults), titleKey: RefusedTrialText);
             return;
         }
 

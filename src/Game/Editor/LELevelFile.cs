@@ -61,10 +61,11 @@ public static class LELevelFile
         foreach (var generator in seed.genGodConfig.generators)
         {
             var dropped = generator.condRound.rounds.Cast<SpawnEntry>().Concat(generator.condSpecial.specials)
-                .Where(entry => entry.maxSpawnPerRound.Value == SpawnEntry.Unset || entry.maxSpawnTotal.Value == SpawnEntry.Unset);
-            foreach (var entry in dropped)
+                .Where(entry => entry.maxSpawnPerRound.Value == SpawnEntry.Unset || entry.maxSpawnTotal.Value == SpawnEntry.Unset)
+                .Select(entry => LEUtil.PieceName(entry.type.Value, entry.subType.Value)).ToList();
+            if (dropped.Count > 0)
                 yield return LangUtil.Format("k.editor_warn_unset_limit", LEUtil.NameOf(grade), generator.id.Value,
-                    LEUtil.PieceName(entry.type.Value, entry.subType.Value));
+                    string.Join(LangUtil.Get("k.editor_warn_list_join"), dropped));
         }
     }
 

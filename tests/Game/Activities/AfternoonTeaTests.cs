@@ -187,7 +187,7 @@ public sealed class AfternoonTeaTests : ActivityStage
     }
 
     [Fact]
-    public void TheTilesShowNeverHadDrunkHeldAndACountFromTwo()
+    public void TheTilesShowNeverHadServedHeldAndACountFromTwo()
     {
         Serve((16, Tea, TeaDetail(1)));
         TeaParty.OnUserOpened();
@@ -198,14 +198,14 @@ public sealed class AfternoonTeaTests : ActivityStage
         Assert.Equal(PopupActivityAfternoonTea.DescKey, World.Current.Find(Popup)!.GetComponent<PopupActivityAfternoonTea>()!.desc.LangKey);
         var tiles = World.Current.Find(Popup)!.GetComponent<PopupActivityAfternoonTea>()!.itemList;
         Assert.Equal(
-            ["black", "grey", "color", "color 3"],
+            ["black", "grey served", "color", "color 3"],
             tiles.Take(4).Select(tile => (tile.black.SceneObject.IsActive, tile.grey.SceneObject.IsActive, tile.countBack.IsActive) switch
             {
                 (true, _, _) => "black",
                 (_, true, _) => "grey",
                 (_, _, true) => $"color {tile.countText.Content}",
                 _ => "color",
-            }));
+            } + (tile.served.IsActive ? " served" : "")));
     }
 
     /// <summary>The stamp that says the tea is over, while it shows.</summary>

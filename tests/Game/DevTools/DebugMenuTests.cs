@@ -34,12 +34,14 @@ public sealed class DebugMenuTests : InterfaceStage
         }
     }
 
+    /// <summary>While it is open the head-up bar's widgets leave, since its panel stands where they are.</summary>
     [Fact]
-    public void TheMenuSlidesBetweenTwoFixedPlacesWhateverTheTapsInMidMove()
+    public void TheMenuSlidesBetweenTwoFixedPlacesWhateverTheTapsInMidMoveAndClearsTheHeadUpBarWhileOpen()
     {
         var menu = HomeMenu();
         menu.SceneObject.SetActive(true);
         var closed = menu.Transform.LocalPosition;
+        var headUp = Widgets.Instance.WidgetData;
 
         menu.OnMenuClick();
         TestGame.Tick(2);
@@ -48,6 +50,8 @@ public sealed class DebugMenuTests : InterfaceStage
         TestGame.RunFor(0.2f);
         Assert.Equal((DebugMenu.State.Opend, closed.X - SlidingDebugMenu.SlideDistance),
             (menu.state, menu.Transform.LocalPosition.X));
+        var whileOpen = Widgets.Instance.WidgetData;
+        Assert.True(whileOpen is not null && whileOpen != headUp && whileOpen.Datas.All(item => item.status == WidgetStatus.Exit));
 
         menu.Close();
         TestGame.Tick(2);
@@ -56,6 +60,7 @@ public sealed class DebugMenuTests : InterfaceStage
         menu.Close();
         TestGame.RunFor(0.2f);
         Assert.Equal((DebugMenu.State.Closed, closed), (menu.state, menu.Transform.LocalPosition));
+        Assert.NotSame(whileOpen, Widgets.Instance.WidgetData);
     }
 
     [Fact]

@@ -77,8 +77,9 @@ public sealed class GeneratorTests : EditorStage
         Generator.specialPanel.Rows[0].OnMaxSpawnPerRound("2");
         Editor._Save(path);
         var notes = Editor.simpleDlg.lb_content.Content;
-        Assert.Contains(LangUtil.Format("k.editor_warn_unset_limit", "Normal", 1, "Piece"), notes);
-        Assert.Equal(2, notes.Split(LangUtil.Format("k.editor_warn_unset_limit", "Normal", 1, "Piece")).Length - 1);
+        // One note names every entry of the generator that the file leaves out.
+        var both = string.Join(LangUtil.Get("k.editor_warn_list_join"), "Piece", "Piece");
+        Assert.Equal(1, notes.Split(LangUtil.Format("k.editor_warn_unset_limit", "Normal", 1, both)).Length - 1);
         Editor.simpleDlg.Close();
 
         row.OnMaxPRoundEditor("1");
@@ -144,6 +145,9 @@ public sealed class GeneratorTests : EditorStage
 
         Pointer.Click(panel.Rows[1].SceneObject);
         Assert.True(panel.selectBar.IsShown);
+        TestGame.Tick();
+        var (bar, list) = (panel.selectBar.Transform.Box.ScreenRect(), panel.root.Parent!.Parent!.Box.ScreenRect());
+        Assert.True(bar.Y >= list.Y && bar.YMax <= list.YMax, $"The bar at {bar} stands across the queue's frame at {list}.");
         Pointer.Click(panel.Rows[0].SceneObject);
         Assert.Same(panel.Rows[0], panel.selectBar.Owner);
         Assert.False(panel.Rows[1].IsSelectBarShown);

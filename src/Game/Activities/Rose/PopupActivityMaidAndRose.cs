@@ -91,9 +91,13 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
         foreach (var box in boxArray)
             box.Init(_activity.GetIsFinishForGroup(box.group));
         var last = _activity.GetExtraRoseLevel().awardList;
-        finalRewardValue.Content = last.Count > 0 ? Utils.ItemDisplayNum(ZentiItems.InfinitEnergy, last[0].itemCount) : "";
+        finalRewardValue.Content = last.Count > 0 ? FinalRewardText(last[0].itemCount) : "";
         ShowCount();
     }
+
+    /// <summary>Names the final reward over its time, since a bare time does not say what lasts that long.</summary>
+    private static string FinalRewardText(int seconds) =>
+        $"{DataManager.Instance.dataItems.Get(ZentiItems.InfinitEnergy)?.Name_i18n}\n{Utils.ItemDisplayNum(ZentiItems.InfinitEnergy, seconds)}";
 
     public void SetRoseState(int rose, bool bloom, bool fromCan)
     {
@@ -299,8 +303,8 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     }
 
     /// <summary>
-    /// Stands the tip over its box, where it hides no other box; near an end of the garden the card keeps inside it and only
-    /// its tail follows the box.
+    /// Stands the tip above its box's roses, where it hides no box and no rose; near an end of the garden the card keeps inside
+    /// it and only its tail follows the box.
     /// </summary>
     private void PlaceTip(MaidAndRoseGiftBox box)
     {

@@ -1,6 +1,8 @@
 namespace Kestal.Activities;
 
-/// <summary>A tea's tile in the tea's popup: dark until first had, grey once drunk, coloured while held, with a count from two.</summary>
+/// <summary>
+/// A tea's tile in the tea's popup: dark until first had, grey and ticked once served, coloured while held, with a count from two.
+/// </summary>
 public sealed class AfternoonTeaTaskItem : Component
 {
     public const string ShowEffect = "event_tea_show";
@@ -13,6 +15,7 @@ public sealed class AfternoonTeaTaskItem : Component
     public Image grey = null!;
     public Image color = null!;
     public SceneObject countBack = null!;
+    public SceneObject served = null!;
     public Text countText = null!;
     public ActionElement clolrAction = null!;
 
@@ -38,6 +41,7 @@ public sealed class AfternoonTeaTaskItem : Component
     {
         black.SceneObject.SetActive(count < 0);
         grey.SceneObject.SetActive(count == 0);
+        served.SetActive(count == 0);
         color.SceneObject.SetActive(count >= 1);
         countBack.SetActive(count >= 2);
         if (count >= 2)

@@ -5,6 +5,9 @@ public sealed class DebugMenu : SlidingDebugMenu
 {
     private static DebugMenu? _instance;
 
+    /// <summary>The head-up bar's widgets leave while the menu is open, since its panel stands where they are.</summary>
+    private WidgetData? _widgetData;
+
     public static DebugMenu? Instance => _instance;
 
     protected override bool Claim()
@@ -19,8 +22,17 @@ public sealed class DebugMenu : SlidingDebugMenu
         return true;
     }
 
+    protected override void OnOpening() => _widgetData ??= WidgetData.Create().ExitAll().Push();
+
+    protected override void OnClosing()
+    {
+        _widgetData?.Pop();
+        _widgetData = null;
+    }
+
     protected override void OnDestroy()
     {
+        OnClosing();
         if (_instance == this)
             _instance = null;
         base.OnDestroy();

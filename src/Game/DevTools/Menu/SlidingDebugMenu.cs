@@ -59,6 +59,7 @@ public abstract class SlidingDebugMenu : DebugMenuBase
             return;
 
         state = State.Opening;
+        OnOpening();
         SlideTo(OpenPosition, State.Opend);
     }
 
@@ -71,7 +72,18 @@ public abstract class SlidingDebugMenu : DebugMenuBase
 
         HideContent();
         state = State.Closing;
+        OnClosing();
         SlideTo(ClosedPosition, State.Closed);
+    }
+
+    /// <summary>Called as the menu starts to slide open.</summary>
+    protected virtual void OnOpening()
+    {
+    }
+
+    /// <summary>Called as the menu starts to slide shut.</summary>
+    protected virtual void OnClosing()
+    {
     }
 
     public void OnMenuClick()

@@ -3,8 +3,11 @@ namespace Kestal.LevelEditor;
 /// <summary>The action bar of a queue entry: insert before it, delete it, replace its piece, or cancel.</summary>
 public sealed class LEQueueItemSelectBar : Component
 {
-    /// <summary>How far the bar stands from the entry's centre, up and to the right.</summary>
-    public static readonly Vector2 Offset = new(20, 20);
+    /// <summary>How far right of the entry's centre the bar starts.</summary>
+    public const float Indent = 20;
+
+    /// <summary>The space between the entry's edge and the bar.</summary>
+    public const float Gap = 4;
 
     /// <summary>Where the bar is placed, and returns to when hidden.</summary>
     public Transform root = null!;
@@ -28,8 +31,11 @@ public sealed class LEQueueItemSelectBar : Component
         var point = item.Transform.Box.ScreenRect().Center;
         if (root.Box.ScreenToLocal(point, camera) is { } local)
         {
-            (Transform.Box.AnchorMin, Transform.Box.AnchorMax, Transform.Box.Pivot) = (new(0.5f), new(0.5f), Vector2.Zero);
-            Transform.Box.AnchoredPosition = local - root.Box.Rect.Center + Offset;
+            // Under the entry, inside the list's frame, unless the entry is too low for it; then over it.
+            var away = item.Transform.Box.Size.Y / 2 + Gap;
+            var isBelow = local.Y - away - Transform.Box.Size.Y >= root.Box.Rect.Min.Y;
+            (Transform.Box.AnchorMin, Transform.Box.AnchorMax, Transform.Box.Pivot) = (new(0.5f), new(0.5f), new(0, isBelow ? 1 : 0));
+            Transform.Box.AnchoredPosition = local - root.Box.Rect.Center + new Vector2(Indent, isBelow ? -away : away);
         }
     }
 

@@ -21,9 +21,6 @@ public sealed class PopupSyncChoose : PopupElement
     private WidgetData? _widgetData;
     private bool _isChosen;
 
-    /// <summary>When the server's copy was saved: a day as the story dates give it, and the time of day.</summary>
-    private const string SavedAtKey = "k.ui_sync_saved_at";
-
     private static string DeleteKey => LangUtil.Get("k.ui_PopupSyncChoose_TypeBox_Key");
 
     public void Init(UserInfoGlance serverGlance, SyncProblemResolver resolver)
@@ -32,10 +29,7 @@ public sealed class PopupSyncChoose : PopupElement
         localCard.Show(UserInfoGlance.Of(UserDataReader.Info));
         serverCard.Show(serverGlance);
         var savedAt = TimeUtil.FromUTCTimestamp(serverGlance.lastupdate).AddSeconds(TimeUtil.GetLocalTimeZoneSeconds());
-        svrSyncTimeLabel.Content = LangUtil.Format(
-            SavedAtKey,
-            Utils.TomelDate(KString.Format("{0}/{1}", savedAt.Month, savedAt.Day)),
-            savedAt.ToString("HH:mm", CultureInfo.InvariantCulture));
+        svrSyncTimeLabel.Content = savedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
         ShowTypeBox(false);
     }
 
@@ -63,9 +57,8 @@ public sealed class PopupSyncChoose : PopupElement
         btnTypeOk.Interactable = isTyped;
 
         // Greyed like the name popup's button until the word is typed, so that it does not look ready to replace the save.
-        btnTypeOk.SceneObject.GetComponent<Graphic>()?.SetGray(!isTyped);
-        foreach (var label in btnTypeOk.SceneObject.GetComponentsInChildren<Text>())
-            label.SetGray(!isTyped);
+        foreach (var graphic in btnTypeOk.SceneObject.GetComponentsInChildren<Graphic>())
+            graphic.SetGray(!isTyped);
     }
 
     public void OnTypeBoxOkBtn()

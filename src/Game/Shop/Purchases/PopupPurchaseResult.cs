@@ -33,4 +33,7 @@ public sealed class PopupPurchaseResult : PopupElement
     }
 
     public override void OnExit() => CloseListener?.Invoke();
+
+    /// <summary>The title's ribbon comes last, so that the confetti falls behind it.</summary>
+    protected override void OnCreate() => title.Transform.Parent!.MoveToFront();
 }

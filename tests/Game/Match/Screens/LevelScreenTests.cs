@@ -72,7 +72,7 @@ public sealed class LevelScreenTests : IDisposable
         var line = owned == 0
             ? top.GetComponent<Kestal.Shop.PopupBuyItem>()!.title.Content
             : top.GetComponent<PopupRecommendBomb>()!.lbName.text;
-        var name = DataManager.Instance.dataItems.Get(item)!.Name_i18n;
+        var name = DataManager.Instance.dataItems.Get(item)!.Name_i18n.ToLowerInvariant();
         Assert.Equal(LangUtil.Format("k.ui_042", name), line);
         Assert.Contains(name, line);
     }

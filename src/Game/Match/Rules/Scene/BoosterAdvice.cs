@@ -8,9 +8,12 @@ internal static class BoosterAdvice
     /// <summary>The offer of the booster says why, and names it.</summary>
     private const string TitleKey = "k.ui_042";
 
-    /// <summary>Why the booster is offered, with its name.</summary>
+    /// <summary>Why the booster is offered, with its name written as running text writes it.</summary>
     public static string LineFor(MatchBringType booster) =>
-        LangUtil.Format(TitleKey, DataManager.Instance.dataItems.Get(ZentiItems.FromBombBring(booster))?.Name_i18n ?? "");
+        LangUtil.Format(TitleKey, NameOf(booster).ToLowerInvariant());
+
+    private static string NameOf(MatchBringType booster) =>
+        DataManager.Instance.dataItems.Get(ZentiItems.FromBombBring(booster))?.Name_i18n ?? "";
 
     /// <summary>Answers with the booster that the player took, or with nothing.</summary>
     public static void Offer(PlayMatchInfo play, Action<MatchBringType[]> answer)
