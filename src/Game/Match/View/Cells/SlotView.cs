@@ -9,6 +9,11 @@ public sealed class SlotView : BaseView
     private const float ExitSignY = -0.56f;
     private const string ExitArrow = "exit_arrow";
 
+    /// <summary>The hat on the board's upper edge, over the cell; one inside the board sits small in the cell's upper corner.</summary>
+    private static readonly Vector3 EdgeHatAt = new(0, 0.53f, -0.95f);
+    private static readonly Vector3 InnerHatAt = new(0.3f, 0.31f, -0.95f);
+    private const float InnerHatScale = 0.45f;
+
     /// <summary>Centres the keys under a run of an odd number of exits.</summary>
     private const float OddRunShift = 9f / 128;
 
@@ -43,6 +48,7 @@ public sealed class SlotView : BaseView
         ShowExit(cell);
         ShowGateway(_owner.hasGateway ? _owner.gateway.type : CellGateway.None);
         _isShowGenHat = _owner is { hasGenerator: true, generator.genType: not GenType.Normal };
+        PlaceHat(cell);
         hat.SetShown(_isShowGenHat);
     }
 
@@ -130,6 +136,14 @@ public sealed class SlotView : BaseView
 
     private void ShowSign(bool isPressed) =>
         exit.Sprite = SpritePackManager.Instance.GetFrom(Atlas.A1_Item, _exitSign + (isPressed ? "_2" : ""));
+
+    /// <summary>A hat in mid-board would stand over the piece above; in its own cell's corner it leaves both pieces clear.</summary>
+    private void PlaceHat(Int2 cell)
+    {
+        var isOnEdge = _services.configService.gridCfg.GetAt(cell.Up()) is null or { IsHole: true };
+        hat.Transform.LocalPosition = isOnEdge ? EdgeHatAt : InnerHatAt;
+        hat.Transform.LocalScale = new Vector2(isOnEdge ? 1 : InnerHatScale).WithZ(1);
+    }
 
     private void ShowGateway(CellGateway type)
     {
