@@ -29,7 +29,7 @@ public sealed class LevelBoardShots : ShotSet
     private static void Open(GameDriver game, int number)
     {
         var path = Path.Combine(Folder, string.Create(CultureInfo.InvariantCulture, $"{number:000}.json"));
-        StartSteps.PassTheFirstLevelLesson();
+        StartSteps.PassTheLevelLessons();
         SketchedBoard.Open(game, LevelConfig.Load(path).AtGrade(LevelGrade.Normal).Checked(path));
     }
 }
