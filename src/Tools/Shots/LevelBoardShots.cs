@@ -29,6 +29,7 @@ public sealed class LevelBoardShots : ShotSet
     private static void Open(GameDriver game, int number)
     {
         var path = Path.Combine(Folder, string.Create(CultureInfo.InvariantCulture, $"{number:000}.json"));
+        StartSteps.PassTheLevelLessons();
         SketchedBoard.Open(game, LevelConfig.Load(path).AtGrade(LevelGrade.Normal).Checked(path));
     }
 }

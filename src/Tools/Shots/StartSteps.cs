@@ -62,6 +62,10 @@ public static class StartSteps
     /// </summary>
     public static void PassTheFirstLevelLesson() => Learn([Tutorial.Tutorial.CaseOfLevel(1)]);
 
+    /// <summary>Records every level's lesson as behind the player, for boards opened as the levels they are.</summary>
+    public static void PassTheLevelLessons() =>
+        Learn(Enumerable.Range(Tutorial.Tutorial.LevelBase, Tutorial.Tutorial.LevelCases.Count));
+
     private static void Learn(IEnumerable<int> lessons)
     {
         var record = UserDataReader.Info.tutorialInfo;

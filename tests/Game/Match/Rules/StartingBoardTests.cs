@@ -92,6 +92,18 @@ public class StartingBoardTests
         Assert.Equal((true, false), (grid.IsWalled((4, 0), Int2Dir.Left), grid.IsWalled((4, 0), Int2Dir.Right)));
     }
 
+    [Fact]
+    public void ExitsShowKeysOnlyOverTheLowerEdge()
+    {
+        var grid = LevelSketch.Parse("""
+            exit exit ?
+            R    .    exit
+            exit ?    exit
+            """).seed.gridConfig;
+        Int2[] overEdge = [(0, 0), (2, 0), (1, 2)];
+        Assert.Equal(overEdge.ToHashSet(), grid.AllCells.Select(cell => cell.Pos).Where(grid.IsExitOverEdge).ToHashSet());
+    }
+
     private static IEnumerable<string> AllStarts(LevelData level) =>
         Enumerable.Range(0, 100).Select(seed => TextBoard.Start(level, seed).ToString()).Distinct().Order();
 }

@@ -46,6 +46,20 @@ public class BoardViewTests
         Assert.Empty(waiting);
     }
 
+    /// <summary>Keys run along the board's lower edge; an exit over a cell shows only its arrow, clear of the piece below.</summary>
+    [Fact]
+    public void AnExitShowsItsKeysOnlyOverTheLowerEdge()
+    {
+        using var level = Play("""
+            R+exit G R B
+            G      R Y+exit P
+            """);
+
+        Assert.Equal(["exit_arrow", "piano_1"], new[] { level[0, 1], level[2, 0] }.Select(ExitSign));
+
+        static string ExitSign(SlotEntity cell) => ((SlotController)cell.controllerHolder.controller).CellView.exit.Sprite!.Name;
+    }
+
     [Fact]
     public void APointerOutsideTheWindowIsOutsideTheGrid()
     {

@@ -46,11 +46,23 @@ public class MeshGeneratorTests
     [InlineData("#o#|o#o|#o#")]
     public void OnlyHolesAndOneCellSlotsAreGaps(string sketch)
     {
-        var rows = sketch.Split('|').Reverse().ToArray();
-        var cells = rows.SelectMany((line, y) => line.Select((mark, x) => (Mark: mark, Cell: new Int2(x, y)))).ToList();
-        var graph = new NodeGraph(rows[0].Length, rows.Length, cells.Where(cell => cell.Mark == '#').Select(cell => cell.Cell));
-
+        var (graph, cells) = Sketched(sketch);
         Assert.Equal(cells.Where(cell => cell.Mark == 'o').Select(cell => cell.Cell), graph.Gaps);
+    }
+
+    [Fact]
+    public void OnlyAHoleOfOneCellWithCellsOnAllSidesTakesTheLoneHoleShade()
+    {
+        var (graph, _) = Sketched("#o###|####o|#o#o#|###o#|#####");
+        var generator = new MeshGenerator(graph);
+        generator.Init(1, Big, Small, DrawSchema.OuterEdge);
+        var (gapShade, loneShade) = (Color.White.WithAlpha(0.8f), Color.White.WithAlpha(0.2f));
+
+        var mesh = generator.MakeBorderMesh(Vector3.Zero, FillMeshMode.HaveCornerValue, gapShade, loneShade);
+
+        var lone = new Int2(1, 2);
+        var gapColours = mesh.Colors.Chunk(4).Take(graph.Gaps.Count()).Select(quad => quad[0]);
+        Assert.Equal(graph.Gaps.Select(gap => gap == lone ? loneShade : gapShade), gapColours);
     }
 
     [Fact]
@@ -67,6 +79,14 @@ public class MeshGeneratorTests
         Assert.All(mesh.Colors.Take(4), colour => Assert.Equal(shade, colour));
         Assert.All(mesh.Colors.Skip(4), colour => Assert.Equal(Color.White, colour));
         Assert.Equal(Outline(mesh).Count - 1, Outline(graph, DrawSchema.OuterEdge).Count);
+    }
+
+    /// <summary>The graph of a sketch drawn as for <see cref="OnlyHolesAndOneCellSlotsAreGaps"/>, and its marks.</summary>
+    private static (NodeGraph Graph, List<(char Mark, Int2 Cell)> Cells) Sketched(string sketch)
+    {
+        var rows = sketch.Split('|').Reverse().ToArray();
+        var cells = rows.SelectMany((line, y) => line.Select((mark, x) => (Mark: mark, Cell: new Int2(x, y)))).ToList();
+        return (new NodeGraph(rows[0].Length, rows.Length, cells.Where(cell => cell.Mark == '#').Select(cell => cell.Cell)), cells);
     }
 
     private static List<(Rect Area, Rect Uv)> Outline(NodeGraph graph, DrawSchema schema, FillMeshMode mode = default)

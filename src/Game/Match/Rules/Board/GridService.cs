@@ -86,6 +86,8 @@ public sealed class GridService : BaseService
 
     public int GetSlotExitCountWithPos(Int2 pos) => Layout.ExitStripLength(pos);
 
+    public bool IsExitOverEdge(Int2 pos) => Layout.IsExitOverEdge(pos);
+
     private static GameEntity?[] LayersOf(SlotEntity slot) =>
     [
         slot.hasPaintingRef ? slot.paintingRef.entity : null,

@@ -25,6 +25,13 @@ public static class LayoutQueries
     public static int ExitStripLength(this GridConfig grid, Int2 pos) =>
         IsExit(grid, pos) ? ExitsBeside(grid, pos, Int2Dir.Left) + 1 + ExitsBeside(grid, pos, Int2Dir.Right) : 0;
 
+    /// <summary>
+    /// Whether what leaves by the exit leaves over the board's lower edge; an exit over a cell drops its pieces into what
+    /// stands there.
+    /// </summary>
+    public static bool IsExitOverEdge(this GridConfig grid, Int2 pos) =>
+        IsExit(grid, pos) && grid.GetAt(pos.Down()) is null or { IsHole: true };
+
     private static bool Stores(CellConfig? cell, Int2 side) => cell is { IsHole: false } && cell.HasWall(Int2Dir.DirOf(side));
 
     private static bool IsExit(GridConfig grid, Int2 pos) => grid.GetAt(pos) is { IsHole: false, isExit.Value: true };

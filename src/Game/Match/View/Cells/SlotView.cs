@@ -7,6 +7,12 @@ public sealed class SlotView : BaseView
     private const float FlashSeconds = 1.7f;
     private const float ExitPressSeconds = 0.2f;
     private const float ExitSignY = -0.56f;
+    private const string ExitArrow = "exit_arrow";
+
+    /// <summary>The hat on the board's upper edge, over the cell; one inside the board sits small in the cell's upper corner.</summary>
+    private static readonly Vector3 EdgeHatAt = new(0, 0.53f, -0.95f);
+    private static readonly Vector3 InnerHatAt = new(0.3f, 0.31f, -0.95f);
+    private const float InnerHatScale = 0.45f;
 
     /// <summary>Centres the keys under a run of an odd number of exits.</summary>
     private const float OddRunShift = 9f / 128;
@@ -24,6 +30,7 @@ public sealed class SlotView : BaseView
 
     private SlotEntity _owner = null!;
     private GatewayLight? _gateway;
+    private string _exitSign = ExitArrow;
     private bool _isShowGenHat;
     private Tween? _blink;
     private Tween? _flashFade;
@@ -41,6 +48,7 @@ public sealed class SlotView : BaseView
         ShowExit(cell);
         ShowGateway(_owner.hasGateway ? _owner.gateway.type : CellGateway.None);
         _isShowGenHat = _owner is { hasGenerator: true, generator.genType: not GenType.Normal };
+        PlaceHat(cell);
         hat.SetShown(_isShowGenHat);
     }
 
@@ -88,11 +96,11 @@ public sealed class SlotView : BaseView
 
     public void OnExitTrigger()
     {
-        if (_owner is not { hasExit: true, exit.type: var type })
+        if (!_owner.hasExit)
             return;
 
-        ShowKeys(type, isPressed: true);
-        MatchUtil.Delay(ExitPressSeconds, () => ShowKeys(type, isPressed: false));
+        ShowSign(isPressed: true);
+        MatchUtil.Delay(ExitPressSeconds, () => ShowSign(isPressed: false));
     }
 
     public void OnItemGened()
@@ -117,13 +125,25 @@ public sealed class SlotView : BaseView
         if (!_owner.hasExit)
             return;
 
-        var shift = int.IsOddInteger(_services.gridService.GetSlotExitCountWithPos(cell)) ? OddRunShift : 0;
+        // Keys lie along the board's lower edge only; over a cell they would read as a strip across the piece there.
+        var grid = _services.gridService;
+        var isOverEdge = grid.IsExitOverEdge(cell);
+        var shift = isOverEdge && int.IsOddInteger(grid.GetSlotExitCountWithPos(cell)) ? OddRunShift : 0;
         exit.Transform.LocalPosition = new Vector3(shift, ExitSignY, (cell.x + 1) * TransformUtil.AXIS_Z_ITEM_COL_HEIGHER);
-        ShowKeys(_owner.exit.type, isPressed: false);
+        _exitSign = isOverEdge ? _owner.exit.type.ToString().ToLowerInvariant() : ExitArrow;
+        ShowSign(isPressed: false);
     }
 
-    private void ShowKeys(SlotExitType type, bool isPressed) => exit.Sprite =
-        SpritePackManager.Instance.GetFrom(Atlas.A1_Item, type.ToString().ToLowerInvariant() + (isPressed ? "_2" : ""));
+    private void ShowSign(bool isPressed) =>
+        exit.Sprite = SpritePackManager.Instance.GetFrom(Atlas.A1_Item, _exitSign + (isPressed ? "_2" : ""));
+
+    /// <summary>A hat in mid-board would stand over the piece above; in its own cell's corner it leaves both pieces clear.</summary>
+    private void PlaceHat(Int2 cell)
+    {
+        var isOnEdge = _services.configService.gridCfg.GetAt(cell.Up()) is null or { IsHole: true };
+        hat.Transform.LocalPosition = isOnEdge ? EdgeHatAt : InnerHatAt;
+        hat.Transform.LocalScale = new Vector2(isOnEdge ? 1 : InnerHatScale).WithZ(1);
+    }
 
     private void ShowGateway(CellGateway type)
     {

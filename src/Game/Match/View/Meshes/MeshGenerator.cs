@@ -44,13 +44,18 @@ public sealed class MeshGenerator(NodeGraph graph)
     /// When it is not clear, the holes and notches inside the outline are laid first with the middle of the outer picture in
     /// this tint, so that what lies behind the board shows through them only dimly.
     /// </param>
-    public Mesh MakeBorderMesh(Vector3 origin, FillMeshMode mode, Color gapShade = default)
+    /// <param name="loneHoleShade">
+    /// The tint of a hole of one cell with cells on all four sides, where the gap's tint would read as a dark tile in a frame
+    /// rather than a way through the board; the gap's tint when not given.
+    /// </param>
+    public Mesh MakeBorderMesh(Vector3 origin, FillMeshMode mode, Color gapShade = default, Color? loneHoleShade = null)
     {
         var mesh = new Mesh();
         foreach (var gap in gapShade.A > 0 ? graph.Gaps : [])
         {
             var min = (new Vector2(gap.x, gap.y) * unitSize) - origin.XY();
-            mesh.AddQuad(new Rect(min, new Vector2(unitSize)), _mapping.Outer((1, 1)), gapShade);
+            var shade = graph.IsLoneHole(gap) ? loneHoleShade ?? gapShade : gapShade;
+            mesh.AddQuad(new Rect(min, new Vector2(unitSize)), _mapping.Outer((1, 1)), shade);
         }
 
         for (var c = 0; c <= graph.Col; c++)

@@ -74,6 +74,11 @@ public sealed class NodeGraph(int col, int row)
         }
     }
 
+    /// <summary>Whether the cell is absent and the four cells beside it are present.</summary>
+    public bool IsLoneHole(Int2 cell) =>
+        this[cell.x, cell.y] is null && this[cell.x - 1, cell.y] is not null && this[cell.x + 1, cell.y] is not null
+        && this[cell.x, cell.y - 1] is not null && this[cell.x, cell.y + 1] is not null;
+
     private bool IsSlot(Int2 cell) =>
         (this[cell.x - 1, cell.y] is not null && this[cell.x + 1, cell.y] is not null)
         || (this[cell.x, cell.y - 1] is not null && this[cell.x, cell.y + 1] is not null);

@@ -11,6 +11,9 @@ public sealed class UIWrapper : Component
     private const int RoomyCells = 3;
     private const float SmallPinScale = 0.91f;
 
+    /// <summary>A tag with its pin stands 1.6 cells tall; on a sheet one row high it shrinks to stay on the sheet.</summary>
+    private const float OneRowPinScale = 0.6f;
+
     public PaperCurl uiPaperCurl = null!;
     public UIWrapperCond uiCondOne = null!;
     public UIWrapperCond uiCondTwo = null!;
@@ -20,7 +23,8 @@ public sealed class UIWrapper : Component
     {
         var size = data.Block.Size;
         uiPaperCurl.Init(size.x, size.y);
-        rootPin.LocalScale = new Vector2(Math.Min(size.x, size.y) < RoomyCells ? SmallPinScale : 1).WithZ(1);
+        var pinScale = size.y == 1 ? OneRowPinScale : Math.Min(size.x, size.y) < RoomyCells ? SmallPinScale : 1;
+        rootPin.LocalScale = new Vector2(pinScale).WithZ(1);
 
         var asked = data.conds.FindAll(cond => cond.IsValid);
         foreach (var cond in asked)
