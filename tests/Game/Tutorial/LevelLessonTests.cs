@@ -366,6 +366,25 @@ public sealed class LevelLessonTests : IDisposable
         Assert.Single(World.Current.ActiveObjects().SelectMany(found => found.Components).OfType<MoveTipLineView>());
     }
 
+    /// <summary>The glove's lesson asks for a swap that no match allows: on every deal its pair holds two colours, and swapping them matches nothing.</summary>
+    [Fact]
+    public void TheGlovesPairIsTwoColoursThatMakeNoMatchOnEveryDeal()
+    {
+        GameLevelStep taught;
+        using (OpenTheGlovesSwapStep())
+            taught = Lesson!.steps[1];
+
+        var data = LevelDataManager.Instance.GetLevelCfg(CommonConfig.Unlock_level_Glove);
+        var failing = Enumerable.Range(0, ZentiMatch.SeedCount).Where(seed =>
+        {
+            var board = TextBoard.Start(data, seed);
+            var (moving, other) = (board.ColorAt(taught.from), board.ColorAt(taught.to));
+            board.Move((taught.from, taught.to), (taught.to, taught.from));
+            return moving == other || board.WouldMatch(taught.to, moving) || board.WouldMatch(taught.from, other);
+        });
+        Assert.Empty(failing);
+    }
+
     [Fact]
     public void AStrayInputWhileTheGlovesLessonWaitsForItsSwapLeavesTheGloveArmedForIt()
     {
