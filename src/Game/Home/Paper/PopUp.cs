@@ -6,13 +6,9 @@ public sealed class PopUp : Drawable
     /// <summary>The share of the clip by which the front row follows the back row.</summary>
     private const float Stagger = 0.45f;
 
-    /// <summary>
-    /// How far a cut-out tips towards the viewer as it folds, in degrees: short of edge-on from the street's cameras, so its
-    /// face is all that is ever seen.
-    /// </summary>
-    private const float FoldedLean = 45;
+    private const float FlatAngle = 88;
 
-    /// <summary>The last share of its own fold in which a cut-out sinks into the page's slit; before it, it only tips.</summary>
+    /// <summary>The last share of its own fold in which a cut-out sinks into the page's slit; before it, it only leans.</summary>
     private const float Sinking = 0.25f;
 
     /// <summary>
@@ -40,9 +36,9 @@ public sealed class PopUp : Drawable
             var own = Scalar.InverseLerp(start, start + 1 - Stagger, rise);
             var (transform, rotation, scale, _) = CutOuts[i];
             transform.SceneObject.SetActive(own > 0);
-            var lean = -FoldedLean * (1 - Ease.Back.Apply(own * own));
+            var lean = FlatAngle * (1 - Ease.Back.Apply(own * own));
             transform.LocalRotation = rotation * Rotations.FromAngles(Vector3.UnitX * lean);
-            transform.LocalScale = scale with { Y = scale.Y * Ease.Out.Apply(own / Sinking) };
+            transform.LocalScale = scale with { Y = scale.Y * Ease.Out.Apply(Math.Min(own / Sinking, 1)) };
         }
     }
 
