@@ -166,18 +166,17 @@ public sealed class MaidAndRoseTests : ActivityStage
     }
 
     /// <summary>
-    /// Beside its box the tip hid the next one, and just over it the roses that open it: it stands above them, inside the
-    /// garden's width, with its tail above the box.
+    /// Beside its box the tip hid the next one, and above its roses the header: it stands over its box, inside the garden, with
+    /// its tail above the box.
     /// </summary>
     [Fact]
-    public void EachBoxsTipStandsAboveItsRosesInsideTheGardenAndHidesNoBoxOrRose()
+    public void EachBoxsTipStandsOverItInsideTheGardenAndHidesNoBoxNorTheHeader()
     {
         Serve((15, Rose, RoseDetail()));
         Garden.OnUserOpened();
         var popup = Open();
         var garden = World.Current.Find($"{Popup}/Garden")!.Transform.Box.ScreenRect();
         var boxes = popup.boxArray.Select(box => box.Transform.Box.ScreenRect()).ToList();
-        var roses = popup.bigRoseArray.Select(rose => rose.Transform.Box.ScreenRect()).ToList();
 
         Assert.All(boxes, box =>
         {
@@ -186,7 +185,7 @@ public sealed class MaidAndRoseTests : ActivityStage
             var (card, tail) = (popup.giftTipAct.Transform.Children[0].Box.ScreenRect(), popup.tipPointer.Children[0].Box.ScreenRect());
             Assert.True(card.X >= garden.X && card.XMax <= garden.XMax && !boxes.Exists(other => other.Overlaps(card)),
                 $"The tip at {card} leaves the garden {garden} or hides a box.");
-            Assert.False(roses.Exists(rose => rose.Overlaps(card)), $"The tip at {card} hides a rose.");
+            Assert.True(card.YMax <= garden.YMax, $"The tip at {card} rises out of the garden {garden} over the header.");
             Assert.True(tail.X <= box.Center.X && box.Center.X <= tail.XMax && tail.Y > box.Center.Y && tail.YMax <= card.Y + 1,
                 $"The tail at {tail} does not stand between the tip at {card} and its box at {box}.");
         });
