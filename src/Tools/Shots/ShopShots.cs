@@ -52,12 +52,12 @@ public sealed class ShopShots : ShotSet
         new("shop-awards-landing", game => game.RunFor(0.5f)),
         // Caught while its lid lifts away with the bow, beside the heroine rather than over her.
         Opened("shop-award-gift", () => Place<UIGiftBox>(230, 10).Open(opened: null), seconds: GiftLidLifting),
-        // The key's tip says what a key marks, and opens below the town's sign and beside the heroine.
+        // The key's tip opens below the town's sign and beside the heroine.
         Opened("shop-award-key", () =>
         {
             Place<KeyIcon>(100, -170);
             var key = Place<UIKeyTip>(260, -170);
-            key.SetTip(I18n.LangUtil.Get("k.ui_key_legend"));
+            key.SetTip(I18n.LangUtil.Get("k.ui_GotAward_Title"));
             key.OnKeyTipClicked();
         }),
         Opened("shop-award-offer", () => Place<UISpecialOfferItem>(-250, 60).Init(UiShopGood.GetGoodImg(2)!, "5,500", isMove: true)),

@@ -37,7 +37,7 @@ public sealed class ReloadScreenTests : InterfaceStage
                     turning,
                     screen.picture.SceneObject.IsActiveInScene,
                     panel.progress.SceneObject.IsActiveInScene,
-                    screen.turning.SceneObject.IsActiveInScene && screen.turning.GetComponent<Text>()!.Content.Length > 0,
+                    screen.turning.SceneObject.IsActiveInScene && screen.turning.SceneObject.GetComponentInChildren<Text>()!.Content.Length > 0,
                     panel.progressFront.FillAmount,
                     panel.clickArea.IsActiveInScene));
                 Assert.DoesNotContain(
