@@ -40,6 +40,35 @@ public class GoalBarTests
         Assert.All(shown, alpha => Assert.True(alpha > 0, $"a goal is still hidden: {string.Join(", ", shown)}"));
     }
 
+    /// <summary>A box goal shows the box the board holds most.</summary>
+    [Theory]
+    [InlineData("Box1 Box1 R G", 1)]
+    [InlineData("Box2 Box1 Box2 G", 2)]
+    [InlineData("Box3 Box1 Box3 Box3", 3)]
+    [InlineData("Box4 R G Y", 4)]
+    public void ABoxGoalShowsTheBoxTheBoardHoldsMost(string boxes, int hits)
+    {
+        var board = LevelSketch.Parse($"{boxes}\nR G Y P\nG Y P R", refill: false).WithGoals((ItemType.Box, 1, 4));
+
+        using var level = Play(board);
+
+        Assert.Equal(Utils.GetUISprite(ItemType.Box, hits), FirstCounter.icon.OverrideSprite);
+    }
+
+    /// <summary>The box goal of a level of plain boxes is the plain box, not the ribbon one, before play and in it.</summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(57)]
+    public void ALevelOfPlainBoxesShowsThePlainBox(int number)
+    {
+        TestGame.Boot();
+        var data = LevelDataManager.Instance.GetLevelCfg(number);
+        var goal = data.level.targets.Single(target => target.type.Value == ItemType.Box);
+
+        Assert.Equal(1, TargetItemData.Create(goal, data.seed.gridConfig).subType);
+        Assert.Equal(4, Enumerable.Range(1, 4).Select(hits => Utils.GetUISprite(ItemType.Box, hits)).OfType<Sprite>().Distinct().Count());
+    }
+
     [Fact]
     public void PiecesAreCountedWhenTheyArriveAndTheBarSettlesASecondLater()
     {

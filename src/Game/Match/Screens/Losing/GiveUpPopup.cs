@@ -39,7 +39,7 @@ public abstract class GiveUpPopup : PopupElement
         foreach (var goal in play.targets)
         {
             var counter = TargetItem.Create(targetRoot);
-            counter.Init(TargetItemData.Create(goal));
+            counter.Init(TargetItemData.Create(goal, play.data.seed.gridConfig));
             ShowGoal(counter, goal);
             aniHolder.AddAware(counter.AniAware);
         }

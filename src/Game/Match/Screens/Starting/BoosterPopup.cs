@@ -43,16 +43,17 @@ public abstract class BoosterPopup : PopupElement
             Chosen.Add(booster);
     }
 
-    protected void Fill(int level, LevelMode mode, IReadOnlyList<TargetConfig> goals)
+    protected void Fill(int level, LevelData data)
     {
-        (Level, _hardMode, _goalCount) = (level, mode == LevelMode.Hard, goals.Count);
+        var goals = data.level.targets;
+        (Level, _hardMode, _goalCount) = (level, data.level.mode.Value == LevelMode.Hard, goals.Count);
         playBtnActionElem.Init(ActionElement.KeyEnter);
         hardLook.Apply(_hardMode);
         lbTitle.text = LangUtil.Format("k.ui_015", level);
         lbDifficult.LangKey = _hardMode ? "k.Info_LevelDifficult_Hard" : "k.Info_LevelDifficult_Normal";
 
         foreach (var (place, goal) in goals.Index())
-            AddGoal(place, goal);
+            AddGoal(place, goal, data.seed.gridConfig);
         foreach (var (place, booster) in Offered.Index())
             AddSlot(place, booster);
     }
@@ -96,10 +97,10 @@ public abstract class BoosterPopup : PopupElement
         onNoEnergy?.Invoke();
     }
 
-    private void AddGoal(int place, TargetConfig goal)
+    private void AddGoal(int place, TargetConfig goal, GridConfig board)
     {
         var counter = TargetItem.Create(targetRoot);
-        counter.Init(TargetItemData.Create(goal));
+        counter.Init(TargetItemData.Create(goal, board));
         counter.ShowNum();
         counter.AniAware.baseDelay = delayTargetBase + (place * delayTargetAdd);
         aniHolder.AddAware(counter.AniAware);

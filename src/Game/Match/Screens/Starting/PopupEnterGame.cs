@@ -19,8 +19,7 @@ public sealed class PopupEnterGame : BoosterPopup
 
     public void Init(int levelId)
     {
-        var level = LevelDataManager.Instance.GetLevelCfg(levelId).level;
-        Fill(levelId, level.mode.Value, level.targets);
+        Fill(levelId, LevelDataManager.Instance.GetLevelCfg(levelId));
         btnCloseRoot.SetActive(levelId != LevelInfo.FirstLevel);
         popup.onMaskClicked = OnCloseClicked;
     }

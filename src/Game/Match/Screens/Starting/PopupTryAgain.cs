@@ -17,7 +17,7 @@ public sealed class PopupTryAgain : BoosterPopup
         _matchInfo = matchInfo;
         foreach (var booster in defaultBombs ?? [])
             Choose(booster);
-        Fill(matchInfo.level, matchInfo.mode, matchInfo.configTargets);
+        Fill(matchInfo.level, matchInfo.data);
     }
 
     public override void OnEnter()

@@ -6,11 +6,13 @@ public static class MatchSprites
     private static readonly string[] JellyIconNames = ["none", "red", "green", "yellew", "lightblue", "pink", "blue"];
     private static readonly string[] UIJellyIconNames = ["none", "red", "green", "yellow", "lightblue", "pink", "blue"];
 
+    /// <summary>A box looks different for each hit it has left, up to this many.</summary>
+    private const int BoxLooks = 4;
+
     /// <summary>What follows "prop_special_" in the name of a goal's icon.</summary>
     private static readonly Dictionary<ItemType, string> GoalIcons = new()
     {
         [ItemType.Carpet] = "ground",
-        [ItemType.Box] = "box",
         [ItemType.Pot] = "yellow",
         [ItemType.Ring] = "ring",
         [ItemType.Article] = "article",
@@ -60,9 +62,17 @@ public static class MatchSprites
     {
         /// <summary>A goal's icon; null for a type that has none.</summary>
         public static Sprite? GetUISprite(ItemType type, int subType) =>
-            (type == ItemType.Jelly ? UIJellyIconNames[subType] : GoalIcons.GetValueOrDefault(type)) is { } name
+            GoalIconName(type, subType) is { } name
                 ? SpritePackManager.Instance.GetFrom(Atlas.Match, $"prop_special_{name}")
                 : null;
+
+        /// <summary>What follows "prop_special_" in the name of a goal's icon; null for a type that has none.</summary>
+        public static string? GoalIconName(ItemType type, int subType) => type switch
+        {
+            ItemType.Jelly => UIJellyIconNames[subType],
+            ItemType.Box => KString.Format("box_{0}", Math.Clamp(subType, 1, BoxLooks)),
+            _ => GoalIcons.GetValueOrDefault(type),
+        };
 
         public static Sprite? GetMatchSprite(ItemType type, int subType)
         {

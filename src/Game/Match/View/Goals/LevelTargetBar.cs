@@ -54,7 +54,7 @@ public sealed class LevelTargetBar : BaseUI
 
         var config = _services.configService;
         foreach (var goal in config.Targets)
-            AddCounter(TargetItemData.Create(goal));
+            AddCounter(TargetItemData.Create(goal, config.gridCfg));
         hardLook.Apply(config.LevelInfoConfig.mode.Value == LevelMode.Hard);
         level.Content = LangUtil.Format("k.match_level", config.Level);
         moves.Init(_services.stepsService);

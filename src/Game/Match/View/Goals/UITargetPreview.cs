@@ -67,7 +67,7 @@ public sealed class UITargetPreview : BaseUI
 
             var counter = _targetItems[place];
             counter.SceneObject.SetActive(true);
-            counter.Init(TargetItemData.Create(goal));
+            counter.Init(TargetItemData.Create(goal, _matchInfo.data.seed.gridConfig));
             counter.ShowNum();
             aniHolder.AddAware(counter.AniAware);
         }
