@@ -73,7 +73,7 @@ public static class LELevelFile
     public static IEnumerable<string> Faults(LevelConfig level) =>
         from grade in Enumerable.Range(0, level.seeds.Count)
         from fault in LevelCheckText.InEditorWords(() => LevelReview.Faults(new LevelData(level.info, level.seeds[grade])))
-        select $"[{LEUtil.NameOf((LevelGrade)grade)}] {fault}";
+        select LangUtil.Format("k.editor_note_in_grade", LEUtil.NameOf((LevelGrade)grade), fault);
 
     /// <summary>The comment by which the packer marks a level file that it writes from a source, beside the file.</summary>
     public static string MadeFrom(string source) => MadeBefore + source + MadeAfter;

@@ -23,7 +23,7 @@ public sealed class ChapterShots : ShotSet
     /// <summary>Past the end of waking, when he has pushed his spectacles back up.</summary>
     private const float WakeSeconds = 1.8f;
 
-    private const int RoseCards = 6;
+    private const int RosePictures = 6;
     private const float CardSpacing = 180;
     private const float CardSeconds = 1;
     private const float ColumnSpacing = 276;
@@ -121,19 +121,20 @@ public sealed class ChapterShots : ShotSet
     }
 
     /// <summary>
-    /// The rose's cards as the rose's popup shows them, with each suitor's name and roses: from the one never offered to
-    /// the last picture.
+    /// The rose's cards as the rose's popup shows them, with each suitor's name and roses, in the order of their pictures;
+    /// the one never offered has no card there.
     /// </summary>
     private static void ShowRoseCards(GameDriver game)
     {
         Clear(game);
-        var suitors = Enumerable.Range(1, RoseCards)
+        var suitors = Enumerable.Range(1, RosePictures)
             .Select(card => SuitorIds.First(npc => RoseSelectCard.GetSpriteById(npc) == KString.Format("task_shu_nanyou{0}", card)))
+            .Where(npc => npc != RoseSelectCard.NeverOffered)
             .ToList();
         foreach (var (npc, index) in suitors.Select((npc, index) => (npc, index)))
         {
             var card = AssetsUtil.GetUiElement<RoseSelectCard>(RoseSelectCard.TemplateName, Stage);
-            card.Transform.LocalPosition = new((index - ((RoseCards - 1) / 2f)) * CardSpacing, 0, 0);
+            card.Transform.LocalPosition = new((index - ((suitors.Count - 1) / 2f)) * CardSpacing, 0, 0);
             card.Init(npc, roses: index, delay: 0);
             card.Show(shown: null);
         }

@@ -125,7 +125,7 @@ public sealed class StoryShots : ShotSet
             var options = dialog.NewChooseData.NPC(Guide).Face(FaceType.Common)
                 .AddOption(Sample("The rose silk with the long train", "玫瑰色丝绸长拖尾裙"))
                 .AddOption(new Option(Sample("Grandmother's pearl lace", "祖母那件缀珍珠的蕾丝裙")) { onShow = item => item.EnableKey(true) })
-                .AddOption(Sample("Something daring, in midnight blue", "大胆些的，午夜蓝那件"))
+                .AddOption(Sample("Something daring: the midnight one", "大胆些的，午夜黑那件"))
                 .AddOption(Sample("Whatever is warmest", "哪件最暖和就穿哪件"));
             dialog.SetChoose(options);
             game.RunFor(1.2f);

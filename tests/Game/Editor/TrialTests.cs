@@ -109,7 +109,7 @@ public sealed class TrialTests : EditorStage
             Assert.All(new[] { refused, notes }, shown =>
             {
                 Assert.Contains(LangUtil.Get(LevelCheckText.EditorKeyOf("k.level_check_moves")), shown);
-                Assert.Contains($"{LangUtil.Get("k.editor_itemtype_box")}没有子类型5", shown);
+                Assert.Contains($"{LangUtil.Get("k.editor_itemtype_box")}没有{LangUtil.Format("k.editor_phase", 5)}", shown);
                 Assert.DoesNotContain(shown, char.IsAsciiLetter);
             });
         }
