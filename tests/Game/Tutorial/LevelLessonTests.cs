@@ -176,18 +176,17 @@ public sealed class LevelLessonTests : IDisposable
 
     /// <summary>
     /// The words on the level's goal light the goal count that the arrow points at, through the round opening, rather than
-    /// cells of the board while the count stays dark; at level 15 too when its paintings' closing words say how a painting is
-    /// collected. The opening takes every goal of the level, as the words speak of them all, and is centred on them where they
+    /// cells of the board while the count stays dark. The opening takes every goal of the level, as the words speak of them all, and is centred on them where they
     /// rest, also when the words come as the goal bar slides in.
     /// </summary>
     [Theory]
-    [InlineData(1, null)]
-    [InlineData(7, null)]
-    [InlineData(11, null)]
-    [InlineData(15, "k.tuto_level_15_3")]
-    public void TheWordsOnTheGoalLightTheGoalCountTheArrowPointsAt(int number, string? words)
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(11)]
+    [InlineData(15)]
+    public void TheWordsOnTheGoalLightTheGoalCountTheArrowPointsAt(int number)
     {
-        using var level = OpenAt(number, step => words is null ? step.isCollect : step.say == words);
+        using var level = OpenAt(number, step => step.isCollect);
         TestGame.RunFor(1);
 
         var shape = Lessons.Guide.shape;
@@ -198,6 +197,28 @@ public sealed class LevelLessonTests : IDisposable
         Assert.All(goals, goal => Assert.True(opening.Contains(goal.Min) && opening.Contains(goal.Max), $"The goal at {goal} is not lit whole by {opening}."));
         var middle = new Vector2(goals.Average(goal => goal.Center.X), (goals.Min(goal => goal.Y) + goals.Max(goal => goal.YMax)) / 2);
         Assert.InRange(Vector2.Distance(opening.Center, middle), 0, 1);
+    }
+
+    /// <summary>
+    /// The paintings' closing words, on how a whole painting is collected, light one painting on the board whole, every cell
+    /// it covers and no other, with the words off it, rather than the count beside the board.
+    /// </summary>
+    [Fact]
+    public void ThePaintingsClosingWordsLightAWholePaintingOnTheBoard()
+    {
+        using var level = OpenAt(15, step => step.say == "k.tuto_level_15_3");
+        TestGame.RunFor(1);
+
+        var lit = Lesson!.Shown!.cells;
+        Assert.True(Lessons.Guide.shape.cellRoot.SceneObject.IsActive, "The paintings' closing words light no cells.");
+        var paintings = lit.Select(cell => level[cell.x, cell.y] is { hasPaintingRef: true } slot ? slot.paintingRef.entity : null).Distinct().ToList();
+        var painting = Assert.Single(paintings);
+        Assert.NotNull(painting);
+        var covered = level.Contexts.Slots.Cells.Where(slot => slot.hasPaintingRef && slot.paintingRef.entity == painting).Select(slot => slot.slotPosition.pos);
+        Assert.Equal(covered.OrderBy(cell => (cell.x, cell.y)), lit.OrderBy(cell => (cell.x, cell.y)));
+        var side = Math.Abs(level.ScreenPointOf(new Int2(1, 0)).X - level.ScreenPointOf(new Int2(0, 0)).X);
+        var bubble = Lessons.Guide.dialog.bg.Box.ScreenRect();
+        Assert.DoesNotContain(lit, cell => bubble.Overlaps(Rect.Around(level.ScreenPointOf(cell), new Vector2(side))));
     }
 
     /// <summary>

@@ -723,7 +723,9 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
 
     /// <summary>
     /// The opening round a tool's button, widened to take in the badge that it wears as the lesson unlocks it. The badge
-    /// hangs down to the neighbouring button, which stays dark: the opening keeps to the button's own height.
+    /// hangs down to the neighbouring button, which stays dark: the opening keeps to the button's own height. The button's
+    /// rounded panel fills its box across, so the opening leaves it half the usual room there: its frame stays clear of the
+    /// fading rim while the sky and the roofs beside it stay dark.
     /// </summary>
     private (Vector3 Pos, Vector2 Size, TutorialMaskShape Shape) ToolOpening(MagicToolType type)
     {
@@ -733,7 +735,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         var badges = button.rootFree.Children.Where(badge => badge.SceneObject.IsActive).Select(badge => badge.Box.ScreenRect()).ToList();
         var (left, right) = (badges.Select(badge => badge.X).Append(own.X).Min(), badges.Select(badge => badge.XMax).Append(own.XMax).Max());
         var (a, b) = (GuideSpace.FromScreen(Guide.uiRoot, new Vector2(left, own.Y)), GuideSpace.FromScreen(Guide.uiRoot, new Vector2(right, own.YMax)));
-        return ((a + b) / 2, Vector2.Abs((b - a).XY()), TutorialMaskShape.Round);
+        return ((a + b) / 2, Vector2.Abs((b - a).XY()) - new Vector2(TutorialShape.Margin, 0), TutorialMaskShape.Round);
     }
 
     /// <summary>
