@@ -96,6 +96,33 @@ public sealed class LevelScenarios : IDisposable
     }
 
     [Fact]
+    public void AWinsTitleStaysWhileItsAwardsFlyAndLeavesOnceTheyLand() => _computer.Play(session =>
+    {
+        session.Game.EnterGame();
+        session.StartLevel(2);
+        session.Win(movesLeft: 1);
+        var screen = session.Game.World.FindComponent<UILevelComplete>()!;
+
+        List<string> seen = [];
+        session.Game.RunUntil(() =>
+        {
+            if (!screen.IsAlive)
+                return true;
+            var top = UIManager.Instance.Group[UILayerNames.Top].Transform;
+            var flying = screen.actionIcon.IsAlive && screen.actionIcon.Transform.Parent == top;
+            var title = screen.aeWellDone.IsAt(ActionElement.KeyExit) ? "title leaving" : "title shown";
+            seen.Add(flying ? $"star flying, {title}" : title);
+            screen.OnClick();
+            return false;
+        });
+
+        Assert.Contains("star flying, title shown", seen);
+        Assert.DoesNotContain("star flying, title leaving", seen);
+        Assert.Equal("title leaving", seen[^1]);
+        session.WaitForHome();
+    });
+
+    [Fact]
     public void AfterTheLastLevelIsWonTheHomeSaysThatAllLevelsAreDone() => _computer.Play(session =>
     {
         session.Game.EnterGame();

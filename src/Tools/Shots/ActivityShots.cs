@@ -102,9 +102,13 @@ public sealed class ActivityShots : ShotSet
         {
             Popups.Instance.CloseAll();
             game.RunFor(1);
+            // The shot wins the level without a move, so no lesson may be under way on its board.
+            StartSteps.PassTheLevelLessons();
             GameSceneManager.Instance.ChangeScene(SceneType.Match, new MatchSceneParam(Level));
             game.RunUntil(() => ZentiMatch.IsInstantiated && ZentiMatch.Instance.HasBoard);
             game.RunFor(3);
+            // A winning move would have taken the hint away before the win screen came.
+            ZentiMatch.Instance.Contexts.game.moveTipEntity?.Get<MoveTipController>()?.StopMoveTip();
             ZentiMatch.Instance.StopMatch(StopReason.LevelWin);
             game.RunUntil(() => game.World.FindComponent<ActivityCollect>() is not null);
             game.RunFor(2.5f);

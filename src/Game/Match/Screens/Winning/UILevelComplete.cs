@@ -145,13 +145,13 @@ public sealed class UILevelComplete : Component
         lbCash.SceneObject.RunAction(new QXFadeOut(FadeSeconds));
         yield return Wait.Seconds(FadeSeconds);
 
-        // The ribbon leaves as the awards rise over it, so that the star never hides its words nor passes behind it.
-        aeWellDone.Play(ActionElement.KeyExit);
+        // The awards fly over the ribbon, which keeps saying the level is won until they land and then leaves with the rest.
         AwardFlight.Coins.Launch(cashIcon, CashWidget.dataOwner.Refill);
         yield return AwardFlight.Star.Launch(actionIcon, onLanded: StarWidget.dataOwner.Refill);
 
         WidgetData.Create().ExitAll().Set();
         SoundManager.Instance.PlayEffect(UISounds.Enter);
+        aeWellDone.Play(ActionElement.KeyExit);
         yield return aeRole.Play(ActionElement.KeyExit);
 
         _audioState?.Stop();
