@@ -51,12 +51,13 @@ public static class LELevelFile
     public static IEnumerable<string> SaveWarnings(LevelConfig level) =>
         level.info.targets.Where(goal => goal.type.Value == ItemType.Palette && goal.other.Value.Length == 0)
             .Select(_ => LangUtil.Get("k.editor_warn_palette_goal"))
-            .Concat(Enumerable.Range(0, level.seeds.Count).SelectMany(grade => GradeWarnings((LevelGrade)grade, level.seeds[grade])));
+            .Concat(Enumerable.Range(0, level.seeds.Count)
+                .SelectMany(grade => GradeWarnings(level.seeds[grade]).Select(note => InGrade(level, grade, note))));
 
-    private static IEnumerable<string> GradeWarnings(LevelGrade grade, LevelSeedConfig seed)
+    private static IEnumerable<string> GradeWarnings(LevelSeedConfig seed)
     {
         foreach (var cell in seed.gridConfig.AllCells.Where(cell => !cell.IsHole && cell.isBookrack.Value && cell.bookCnt.Value < 1))
-            yield return LangUtil.Format("k.editor_warn_bookrack", LEUtil.NameOf(grade), cell.rowIdx.Value, cell.colIdx.Value);
+            yield return LangUtil.Format("k.editor_warn_bookrack", LevelCheckText.CellInEditorWords(cell.Pos));
 
         foreach (var generator in seed.genGodConfig.generators)
         {
@@ -64,16 +65,21 @@ public static class LELevelFile
                 .Where(entry => entry.maxSpawnPerRound.Value == SpawnEntry.Unset || entry.maxSpawnTotal.Value == SpawnEntry.Unset)
                 .Select(entry => LEUtil.PieceName(entry.type.Value, entry.subType.Value)).ToList();
             if (dropped.Count > 0)
-                yield return LangUtil.Format("k.editor_warn_unset_limit", LEUtil.NameOf(grade), generator.id.Value,
+                yield return LangUtil.Format("k.editor_warn_unset_limit", generator.id.Value,
                     string.Join(LangUtil.Get("k.editor_warn_list_join"), dropped));
         }
     }
 
-    /// <summary>The design faults of every grade, each marked with its grade.</summary>
+    /// <summary>The design faults of every grade, each marked with its grade where the level has more than one.</summary>
     public static IEnumerable<string> Faults(LevelConfig level) =>
         from grade in Enumerable.Range(0, level.seeds.Count)
         from fault in LevelCheckText.InEditorWords(() => LevelReview.Faults(new LevelData(level.info, level.seeds[grade])))
-        select LangUtil.Format("k.editor_note_in_grade", LEUtil.NameOf((LevelGrade)grade), fault);
+        select InGrade(level, grade, fault);
+
+    /// <summary>A note led by the name of its grade, which a level of one grade leaves out.</summary>
+    private static string InGrade(LevelConfig level, int grade, string note) => level.seeds.Count > 1
+        ? LangUtil.Format("k.editor_note_in_grade", LEUtil.NameOf((LevelGrade)grade), note)
+        : note;
 
     /// <summary>The comment by which the packer marks a level file that it writes from a source, beside the file.</summary>
     public static string MadeFrom(string source) => MadeBefore + source + MadeAfter;

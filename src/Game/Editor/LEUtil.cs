@@ -41,14 +41,8 @@ public static class LEUtil
     /// <summary>The text key of a named value: its enumeration and its name, in lower case.</summary>
     public static string KeyOf(Enum value) => LevelCheckText.KeyOf(value);
 
-    /// <summary>The name of a sub type of a kind, as its dropdown shows it; a number outside the list as it is.</summary>
-    public static string SubTypeName(ItemType type, int subType) =>
-        SubTypeOps(type) is var names && subType >= 0 && subType < names.Count ? names[subType] : Show(subType);
-
-    /// <summary>A kind with its sub type, as a notice names it: the sub type only where it is one of the kind's.</summary>
-    public static string PieceName(ItemType type, int subType) => subType >= 1 && subType < SubTypeOps(type).Count
-        ? LangUtil.Format("k.editor_piece_sub", NameOf(type), SubTypeName(type, subType))
-        : NameOf(type);
+    /// <summary>A kind with its sub type, as a notice names it: "Box (Phase 2)", "Piece (Red)", or the kind alone for none.</summary>
+    public static string PieceName(ItemType type, int subType) => LevelCheckText.NameOf(type, subType);
 
     /// <summary>"None", then a phase for each strength: the position is the sub type.</summary>
     public static List<string> GetDropDownOpsOfPhase() =>
@@ -77,12 +71,8 @@ public static class LEUtil
         ItemTypes(withCovered) is var types && position >= 0 && position < types.Count ? types[position] : ItemType.None;
 
     /// <summary>The sub types that go with a kind: colours, bomb kinds, or phases.</summary>
-    public static List<string> SubTypeOps(ItemType type) => type switch
-    {
-        ItemType.Jelly or ItemType.ColorBottle or ItemType.Puzzle => GetDropDownOps(typeof(ColorType)),
-        ItemType.Bomb => GetDropDownOps(typeof(BombType)),
-        _ => GetDropDownOpsOfPhase(),
-    };
+    public static List<string> SubTypeOps(ItemType type) =>
+        LevelCheckText.SubTypeNames(type) is { } names ? GetDropDownOps(names) : GetDropDownOpsOfPhase();
 
     /// <summary>The picker's keys: each kind from jelly to mail, in every colour, bomb kind or strength it accepts.</summary>
     public static IEnumerable<int> PickerKeys() =>

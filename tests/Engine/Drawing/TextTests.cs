@@ -165,6 +165,40 @@ public sealed class TextTests : DrawingTest
         }
     }
 
+    /// <summary>
+    /// Beside Chinese an ellipsis sits at the middle of the characters, as Chinese sets it, though its font sets the dots on
+    /// the baseline; after a Latin letter it stays on the baseline.
+    /// </summary>
+    [Theory]
+    [InlineData("字……", true)]
+    [InlineData("……字", true)]
+    [InlineData("x…", false)]
+    [InlineData("x……", false)]
+    public void AnEllipsisSitsAtTheMiddleOfChineseAndOnTheBaselineOfLatin(string text, bool amongChinese)
+    {
+        var style = new TextStyle { Size = 30, Alignment = Alignment.TopLeft };
+        var layout = new TextLayout();
+        layout.Set(text, style, new Rect(0, 0, 100, 100));
+        Painting(painter => painter.DrawText(layout, Color.White));
+        var shot = Screenshot.Take();
+
+        var letter = text.IndexOfAny(['字', 'x']);
+        var dots = text.IndexOf('…', StringComparison.Ordinal);
+        var (letterRows, dotRows) = (LitRows(letter), LitRows(dots));
+        var middle = (letterRows.Min() + letterRows.Max()) / 2f;
+        var dotsMiddle = (dotRows.Min() + dotRows.Max()) / 2f;
+        if (amongChinese)
+            Assert.InRange(dotsMiddle, middle - (style.Size * 0.1f), middle + (style.Size * 0.1f));
+        else
+            Assert.True(dotRows.Min() == letterRows.Min() || dotRows.Max() == letterRows.Max(), "the dots left the baseline");
+
+        List<int> LitRows(int index)
+        {
+            var (from, to) = ((int)layout.CaretAt(index).X, (int)layout.CaretAt(index + 1).X);
+            return [.. Enumerable.Range(0, shot.Height).Where(y => Enumerable.Range(from, to - from).Any(x => shot.GetPixel(x, y).R > 0.5f))];
+        }
+    }
+
     [Fact]
     public void TagsTakeNoRoomUnlessTheyAreUnknownOrTurnedOff()
     {

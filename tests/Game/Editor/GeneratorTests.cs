@@ -79,14 +79,14 @@ public sealed class GeneratorTests : EditorStage
         var notes = Editor.simpleDlg.lb_content.Content;
         // One note names every entry of the generator that the file leaves out.
         var both = string.Join(LangUtil.Get("k.editor_warn_list_join"), "Piece", "Piece");
-        Assert.Equal(1, notes.Split(LangUtil.Format("k.editor_warn_unset_limit", "Normal", 1, both)).Length - 1);
+        Assert.Equal(1, notes.Split(LangUtil.Format("k.editor_warn_unset_limit", 1, both)).Length - 1);
         Editor.simpleDlg.Close();
 
         row.OnMaxPRoundEditor("1");
         row.OnMaxTotalEditor("4");
         Generator.specialPanel.Rows[0].OnMaxSpawnTotal("6");
         Editor._Save(path);
-        Assert.DoesNotContain(LangUtil.Format("k.editor_warn_unset_limit", "Normal", 1, "Piece"),
+        Assert.DoesNotContain(LangUtil.Format("k.editor_warn_unset_limit", 1, "Piece"),
             Editor.simpleDlg.lb_content.Content);
         var saved = LevelConfig.Load(path).seeds[0].genGodConfig.generators[0];
         Assert.Equal([3, 5, 8], saved.condRound.rounds[0].initCountDown);

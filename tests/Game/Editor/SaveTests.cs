@@ -202,8 +202,31 @@ public sealed class SaveTests : EditorStage
         Cells.tog_isBookrack.IsOn = true;
         Editor.OnSave();
         Assert.True(Editor.simpleDlg.IsShown);
-        Assert.Contains(LangUtil.Format("k.editor_warn_bookrack", LevelGrade.Normal, 1, 1), Editor.simpleDlg.lb_content.Content);
+        Assert.Contains(LangUtil.Format("k.editor_warn_bookrack", LevelCheckText.CellInEditorWords(new Int2(1, 1))), Editor.simpleDlg.lb_content.Content);
         Assert.False(LevelConfig.Load(path).seeds[0].gridConfig.cells[1][1].isBookrack.Value);
+    }
+
+    /// <summary>A level of one grade says nothing of grades; where it has two, each note is led by its grade's name.</summary>
+    [Fact]
+    public void ANoteIsLedByItsGradeOnlyWhereTheLevelHasTwo()
+    {
+        Open("rack.json");
+        ClickCell(1, 1);
+        Cells.tog_isBookrack.IsOn = true;
+        var note = LangUtil.Format("k.editor_warn_bookrack", LevelCheckText.CellInEditorWords(new Int2(1, 1)));
+        var inNormal = LangUtil.Format("k.editor_note_in_grade", LEUtil.NameOf(LevelGrade.Normal), note);
+
+        Editor.OnSave();
+        Assert.Contains(note, Editor.simpleDlg.lb_content.Content);
+        Assert.DoesNotContain(inNormal, Editor.simpleDlg.lb_content.Content);
+        Editor.simpleDlg.Close();
+
+        Editor.OnAddGrade();
+        Editor.OnGradeChanged(0);
+        ClickCell(1, 1);
+        Cells.tog_isBookrack.IsOn = true;
+        Editor.OnSave();
+        Assert.Contains(inNormal, Editor.simpleDlg.lb_content.Content);
     }
 
     [Fact]

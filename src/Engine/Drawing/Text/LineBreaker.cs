@@ -17,7 +17,8 @@ internal static class LineBreaker
 {
     private static KeptWords _kept = KeptWords.None;
 
-    private const int FirstWideCharacter = 0x2E80;
+    /// <summary>Where Chinese characters and their marks begin.</summary>
+    internal const int FirstWideCharacter = 0x2E80;
     private const float Tolerance = 0.01f;
     private const float NarrowingStep = 0.5f;
     private const int MostNarrowings = 64;
@@ -28,7 +29,7 @@ internal static class LineBreaker
     /// <summary>The Chinese stops after which a phrase begins, and the closing marks that may stand after them.</summary>
     private const string PhraseStops = "，。、！？；：…";
     private const string Closing = "）》」』】”’";
-    private const int Ellipsis = '…';
+    internal const int Ellipsis = '…';
 
     /// <summary>The most characters that may stand after a stop at a line's end before they go down to the next line.</summary>
     private const int MostCharactersAfterAStop = 2;

@@ -14,6 +14,12 @@ public sealed class TextLayout
     /// <summary>Each dash that runs into another is drawn again at every such part of its width, to close the gap.</summary>
     private const int DashFills = 4;
 
+    /// <summary>
+    /// How many font sizes higher an ellipsis is drawn beside Chinese: the Latin font sets its dots on the baseline, and
+    /// Chinese sets them at the middle of its characters.
+    /// </summary>
+    private const float WideEllipsisRise = 0.3f;
+
     private readonly List<Letter> _letters = [];
     private readonly List<TextLine> _lines = [];
     private readonly List<Rect> _lineAreas = [];
@@ -98,7 +104,9 @@ public sealed class TextLayout
             {
                 var letter = _letters[i];
                 var look = letter.Look with { Size = letter.Look.Size * _scale };
-                if (letter.CodePoint > ' ')
+                if (letter.CodePoint == LineBreaker.Ellipsis && IsAmongWide(i))
+                    yield return (letter.Glyph, look, pen with { Y = pen.Y + look.Size * WideEllipsisRise });
+                else if (letter.CodePoint > ' ')
                     yield return (letter.Glyph, look, pen);
 
                 // A dash runs on into the next one as a single stroke, which the glyphs alone leave parted by their margins.
@@ -126,6 +134,18 @@ public sealed class TextLayout
                     mesh.AddQuad(cell, uv: default, color);
             }
         }
+    }
+
+    /// <summary>Whether the ellipses around a letter follow or lead into a Chinese character.</summary>
+    private bool IsAmongWide(int letter)
+    {
+        var (first, last) = (letter, letter);
+        while (first > 0 && _letters[first - 1].CodePoint == LineBreaker.Ellipsis)
+            first--;
+        while (last + 1 < _letters.Count && _letters[last + 1].CodePoint == LineBreaker.Ellipsis)
+            last++;
+        return first > 0 && _letters[first - 1].CodePoint >= LineBreaker.FirstWideCharacter
+            || last + 1 < _letters.Count && _letters[last + 1].CodePoint >= LineBreaker.FirstWideCharacter;
     }
 
     private int IndexOf(int letter) => letter < _letters.Count ? _letters[letter].Index : Text.Length;

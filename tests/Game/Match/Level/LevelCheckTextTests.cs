@@ -79,6 +79,39 @@ public sealed partial class LevelCheckTextTests
         }
     }
 
+    /// <summary>
+    /// The editor names a piece with its sub type as its lists do, by a colour, a special kind or a phase, never by the
+    /// number in the file.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void TheEditorNamesAPiecesSubTypeInTheWordsOfItsLists(string language)
+    {
+        LanguageManager.Instance.SwitchTo(language);
+        try
+        {
+            (CheckedPiece Piece, string Named)[] pieces =
+            [
+                (new(ItemType.Jelly, 1), PieceSub("k.editor_itemtype_jelly", LangUtil.Get("k.editor_colortype_red"))),
+                (new(ItemType.Bomb, (int)BombType.Square), PieceSub("k.editor_itemtype_bomb", LangUtil.Get("k.editor_bombtype_square"))),
+                (new(ItemType.Box, 2), PieceSub("k.editor_itemtype_box", LangUtil.Format("k.editor_phase", 2))),
+                (new(ItemType.Carpet, 0), LangUtil.Get("k.editor_itemtype_carpet")),
+            ];
+            Assert.All(pieces, each =>
+            {
+                var said = LevelCheckText.InEditorWords(() => [LevelCheckText.Say("k.level_check_weight_twice", each.Piece)]).Single();
+                Assert.Equal(LangUtil.Get("k.level_fault_weight_twice").Replace("{0:name}", each.Named, StringComparison.Ordinal), said);
+            });
+        }
+        finally
+        {
+            LanguageManager.Instance.SwitchTo("en");
+        }
+
+        static string PieceSub(string kind, string sub) => LangUtil.Format("k.editor_piece_sub", LangUtil.Get(kind), sub);
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("zh")]

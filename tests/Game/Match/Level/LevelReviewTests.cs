@@ -99,7 +99,7 @@ public class LevelReviewTests
             [
                 "targets: Box is a goal twice",
                 "cells: none has a genId, so nothing spawns",
-                "generator 1: a limit of Article is not given, and -1 means never",
+                "generator 1: a limit of Article 1 is not given, and -1 means never",
             ],
             LevelReview.Faults(level.WithGoals((ItemType.Box, 1, 1), (ItemType.Box, 2, 1))));
         Assert.Equal(

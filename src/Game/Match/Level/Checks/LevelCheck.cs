@@ -27,7 +27,7 @@ public static class LevelCheck
         if (info.targets.Count == 0)
             yield return LevelCheckText.Say("k.level_check_goals");
         foreach (var target in info.targets.Where(each => each.count.Value < 1 || !IsGoalKind(each)))
-            yield return LevelCheckText.Say("k.level_check_no_goal", target.count.Value, target.type.Value, target.subType.Value);
+            yield return LevelCheckText.Say("k.level_check_no_goal", target.count.Value, new CheckedPiece(target.type.Value, target.subType.Value));
         foreach (var key in Repeats(info.targets, each => ConfigUtil.GetCollectKey(each.type.Value, each.subType.Value)))
             yield return LevelCheckText.Say("k.level_check_goal_twice", ConfigUtil.GetKeyType(key));
         foreach (var type in Repeats(info.priorities, each => each.type.Value))
@@ -61,19 +61,19 @@ public static class LevelCheck
         if (seed.weightConfigs.Any(each => each.weight.Value < 0) || !seed.weightConfigs.Any(each => each.IsInUse))
             yield return LevelCheckText.Say("k.level_check_weights");
         var weights = seed.weightConfigs.Where(each => each.IsInUse);
-        foreach (var (type, subType) in Repeats(weights, each => (each.type.Value, each.subType.Value)))
-            yield return LevelCheckText.Say("k.level_check_weight_twice", type, subType);
+        foreach (var piece in Repeats(weights, each => new CheckedPiece(each.type.Value, each.subType.Value)))
+            yield return LevelCheckText.Say("k.level_check_weight_twice", piece);
 
         var generators = seed.genGodConfig.generators;
         foreach (var id in Repeats(generators, each => each.id.Value))
             yield return LevelCheckText.Say("k.level_check_generator_twice", id);
         foreach (var each in generators)
         {
-            foreach (var key in Repeats(each.condDefault.limits, Key).Concat(Repeats(each.condSpecial.specials, Key)))
-                yield return LevelCheckText.Say("k.level_check_spawn_twice", each.id.Value, key);
+            foreach (var piece in Repeats(each.condDefault.limits, Piece).Concat(Repeats(each.condSpecial.specials, Piece)))
+                yield return LevelCheckText.Say("k.level_check_spawn_twice", each.id.Value, piece);
         }
 
-        static int Key(SpawnEntry entry) => entry.Key;
+        static CheckedPiece Piece(SpawnEntry entry) => new(entry.type.Value, entry.subType.Value);
     }
 
     private static IEnumerable<string> PieceFaults(LevelSeedConfig seed) =>

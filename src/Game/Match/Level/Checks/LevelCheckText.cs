@@ -20,7 +20,7 @@ public static class LevelCheckText
         ["k.level_check_no_seeds"] = "seeds: is empty",
         ["k.level_check_moves"] = "moves: there must be at least one",
         ["k.level_check_goals"] = "targets: there must be at least one goal",
-        ["k.level_check_no_goal"] = "targets: {0} of {1} {2} is no goal",
+        ["k.level_check_no_goal"] = "targets: {0} of {1} is no goal",
         ["k.level_check_goal_twice"] = "targets: {0} is a goal twice",
         ["k.level_check_priority_twice"] = "priorities: {0} is listed twice",
         ["k.level_check_too_large"] = "grids: {0} x {1} is larger than {2} x {3}",
@@ -29,9 +29,9 @@ public static class LevelCheckText
         ["k.level_check_no_generator"] = "genId of cell {0}: there is no generator {1}",
         ["k.level_check_gateway_ends"] = "gatewayid: gateway {0} has two {1} ends",
         ["k.level_check_weights"] = "weights: none may be negative, and one must be above 0",
-        ["k.level_check_weight_twice"] = "weights: {0} {1} is listed twice",
+        ["k.level_check_weight_twice"] = "weights: {0} is listed twice",
         ["k.level_check_generator_twice"] = "generators: the id {0} is used twice",
-        ["k.level_check_spawn_twice"] = "generator {0}: the piece with key {1} is listed twice",
+        ["k.level_check_spawn_twice"] = "generator {0}: {1} is listed twice",
         ["k.level_check_sub_type"] = "{0}: the sub type of {1} is {2}, not {3} to {4}",
         ["k.level_check_no_kind"] = "{0}: there is no kind {1}",
         ["k.level_check_at_items"] = "layers of cell {0}",
@@ -51,7 +51,7 @@ public static class LevelCheckText
         ["k.level_check_under_puzzle"] = "layers of cell {0}: no piece can lie under a puzzle",
         ["k.level_check_wrapper_shape"] = "wrapper: {0} must fill a rectangle",
         ["k.level_check_wrapper_conds"] = "wrapper.conds of cell {0}: there must be one or two, with a count",
-        ["k.level_check_wrapper_ask"] = "wrapper.conds of cell {0}: {1} {2} cannot be asked for",
+        ["k.level_check_wrapper_ask"] = "wrapper.conds of cell {0}: {1} cannot be asked for",
         ["k.level_check_bottle_count"] = "extra of cell {0}: a bottle needs a number of jellies, not \"{1}\"",
         ["k.level_check_palette_colours"] = "palettecolor of cell {0}: {1} must be 1 to {2} different colours of 1 to {3}",
         ["k.level_check_note"] = "{0}: a music note comes only from a qin",
@@ -60,7 +60,7 @@ public static class LevelCheckText
         ["k.level_check_no_spawn"] = "cells: none has a genId, so nothing spawns",
         ["k.level_check_gateway_end"] = "gatewayid: gateway {0} has only one end",
         ["k.level_check_no_limit"] = "generator {0}: a limit of {1} is not given, and -1 means never",
-        ["k.level_check_too_few"] = "targets: {0} of {1} {2} wanted, at most {3} can be had",
+        ["k.level_check_too_few"] = "targets: {0} of {1} wanted, at most {2} can be had",
         ["k.level_check_unfed"] = "genid of cell {0}: no piece can fall into it, so once it is emptied it stays empty",
         ["k.level_check_ring_trap"] = "isexit of cell {0}: a ring that falls here stays for good, for nothing below it takes it",
         ["k.level_check_ring_exit"] = "isexit: the rings have no exit",
@@ -115,12 +115,41 @@ public static class LevelCheckText
         }
     }
 
+    /// <summary>A cell as the editor names it, by its row from the bottom and its column, counted from one.</summary>
+    public static string CellInEditorWords(Int2 cell) => string.Format(
+        Names, IsSpoken ? LangUtil.Get(EditorKeyOf(CellKey)) : English[CellKey], cell.x + EditorFirstPlace, cell.y + EditorFirstPlace);
+
     /// <summary>The text key of a message in the editor's words.</summary>
     public static string EditorKeyOf(string key) => EditorKeyPrefix + key[OwnKeyPrefix.Length..];
 
     /// <summary>The editor's words for a kind, as its lists show it: "k.editor_itemtype_box" for a box.</summary>
     public static string NameOf(Enum kind) =>
         IsSpoken && Enum.IsDefined(kind.GetType(), kind) ? LangUtil.Get(KeyOf(kind)) : kind.ToString();
+
+    /// <summary>
+    /// The editor's words for a kind with its sub type, as its lists show them, "Box (Phase 2)" or "Piece (Red)": the kind
+    /// alone where the sub type is none, and in the file's words, "Box 2", where no language is loaded.
+    /// </summary>
+    public static string NameOf(ItemType type, int subType)
+    {
+        if (!IsSpoken)
+            return new CheckedPiece(type, subType).ToString();
+
+        return subType == 0 ? NameOf(type) : LangUtil.Format("k.editor_piece_sub", NameOf(type), SubTypeName(type, subType));
+    }
+
+    /// <summary>What a kind's sub type means: a colour, a kind of special piece, or else a phase.</summary>
+    public static Type? SubTypeNames(ItemType type) => type switch
+    {
+        ItemType.Jelly or ItemType.ColorBottle or ItemType.Puzzle => typeof(ColorType),
+        ItemType.Bomb => typeof(BombType),
+        _ => null,
+    };
+
+    /// <summary>A sub type in the editor's words; a colour or a special kind that has no name as its number.</summary>
+    private static string SubTypeName(ItemType type, int subType) => SubTypeNames(type) is { } names
+        ? NameOf((Enum)Enum.ToObject(names, subType))
+        : LangUtil.Format("k.editor_phase", subType);
 
     /// <summary>The text key of a named value: its enumeration and its name, in lower case.</summary>
     public static string KeyOf(Enum value) =>
@@ -134,10 +163,18 @@ public static class LevelCheckText
         public string Format(string? format, object? arg, IFormatProvider? formatProvider) => arg switch
         {
             Enum kind when format == NameFormat => NameOf(kind),
-            Int2 cell when IsInEditorWords => Say(CellKey, cell.x + EditorFirstPlace, cell.y + EditorFirstPlace),
+            CheckedPiece piece when format == NameFormat => NameOf(piece.Type, piece.SubType),
+            Int2 cell when IsInEditorWords => CellInEditorWords(cell),
             Int2 cell => Say(CellKey, cell.x, cell.y),
             IFormattable value => value.ToString(format, CultureInfo.InvariantCulture),
             _ => arg?.ToString() ?? "",
         };
     }
+}
+
+/// <summary>A kind of piece with its sub type, which a check names as one: "{0:name}" in the editor's words for both.</summary>
+public readonly record struct CheckedPiece(ItemType Type, int SubType)
+{
+    /// <summary>The piece in the file's words, as the tools print it: "Box 2".</summary>
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Type} {SubType}");
 }

@@ -22,7 +22,7 @@ public static class LevelReview
         foreach (var generator in seed.genGodConfig.generators)
         {
             foreach (var entry in LevelContents.LimitedEntries(generator).Where(each => !each.HasLimits))
-                yield return LevelCheckText.Say("k.level_check_no_limit", generator.id.Value, entry.type.Value);
+                yield return LevelCheckText.Say("k.level_check_no_limit", generator.id.Value, new CheckedPiece(entry.type.Value, entry.subType.Value));
         }
     }
 
@@ -30,7 +30,7 @@ public static class LevelReview
         from goal in data.level.targets
         let obtainable = Obtainable(data.seed, goal.type.Value, goal.subType.Value)
         where obtainable < goal.count.Value
-        select LevelCheckText.Say("k.level_check_too_few", goal.count.Value, goal.type.Value, goal.subType.Value, obtainable);
+        select LevelCheckText.Say("k.level_check_too_few", goal.count.Value, new CheckedPiece(goal.type.Value, goal.subType.Value), obtainable);
 
     private static long Obtainable(LevelSeedConfig seed, ItemType type, int subType)
     {

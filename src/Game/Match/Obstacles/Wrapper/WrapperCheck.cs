@@ -15,7 +15,7 @@ public static class WrapperCheck
                 yield return LevelCheckText.Say("k.level_check_wrapper_conds", wrapper.Block.Cells[0]);
 
             foreach (var cond in wrapper.conds.Where(cond => cond.IsValid && !WrapperIcons.Has(cond.type, cond.subType)))
-                yield return LevelCheckText.Say("k.level_check_wrapper_ask", wrapper.Block.Cells[0], cond.type, cond.subType);
+                yield return LevelCheckText.Say("k.level_check_wrapper_ask", wrapper.Block.Cells[0], new CheckedPiece(cond.type, cond.subType));
         }
     }
 }
