@@ -60,6 +60,39 @@ public class BoardViewTests
         static string ExitSign(SlotEntity cell) => ((SlotController)cell.controllerHolder.controller).CellView.exit.Sprite!.Name;
     }
 
+    /// <summary>
+    /// A hat on the board's upper edge stands over it; one under another cell sits wholly inside its own cell, a little clear of
+    /// the seams to its neighbours.
+    /// </summary>
+    [Fact]
+    public void AHatInsideTheBoardSitsWithinItsOwnCell()
+    {
+        using var level = Play("""
+            R+hat1 G      R B
+            G      R+hat1 Y P
+            """);
+        TestGame.RunFor(1);
+
+        var (edge, inner) = (Drawn((0, 1)), Drawn((1, 0)));
+
+        Assert.True(edge.Hat.YMax > edge.Cell.YMax, $"The hat on the edge at {edge.Hat} stays under its cell's top.");
+        var seam = new Vector2(inner.Cell.Width / 20);
+        var within = Rect.FromCorners(inner.Cell.Min + seam, inner.Cell.Max - seam);
+        Assert.True(
+            inner.Hat.X > within.X && inner.Hat.XMax < within.XMax && inner.Hat.Y > within.Y && inner.Hat.YMax < within.YMax,
+            $"The hat at {inner.Hat} reaches onto the seams of its cell at {inner.Cell}.");
+
+        (Rect Cell, Rect Hat) Drawn(Int2 pos)
+        {
+            var views = level.Services.viewService;
+            var middle = views.GetPos(pos);
+            var half = new Vector3(0.5f, 0.5f, 0) * ViewService.cellSize;
+            var cell = Rect.FromCorners(views.ToWorld(middle - half).XY(), views.ToWorld(middle + half).XY());
+            var hat = ((SlotController)level[pos.x, pos.y].controllerHolder.controller).CellView.hat;
+            return (cell, Extent.Of(hat.SceneObject.GetComponent<Rig>()!));
+        }
+    }
+
     [Fact]
     public void APointerOutsideTheWindowIsOutsideTheGrid()
     {
@@ -182,4 +215,45 @@ public class BoardViewTests
         Assert.NotEqual(TextureManager.UV(ItemType.Jelly, 6), TextureManager.UV(ItemType.Bomb, 5));
         Assert.Single(TestGame.LogOf(() => Assert.Equal(default, TextureManager.UV(ItemType.Bomb, (int)BombType.Power))));
     }
+}
+
+/// <summary>A painter that keeps the box in the world round all that a drawable paints.</summary>
+internal sealed class Extent : IPainter
+{
+    private Matrix4x4 _toWorld;
+    private Vector2 _min = new(float.MaxValue);
+    private Vector2 _max = new(float.MinValue);
+
+    public Camera? Camera => null;
+
+    public static Rect Of(Drawable drawable)
+    {
+        var extent = new Extent { _toWorld = drawable.Transform.LocalToWorld };
+        drawable.Paint(extent);
+        return Rect.FromCorners(extent._min, extent._max);
+    }
+
+    public void SetTransform(in Matrix4x4 localToWorld) => _toWorld = localToWorld;
+
+    public void DrawSprite(Sprite? sprite, Rect area, Color tint, Material? material, SpriteFit fit, float pixelSize)
+    {
+        foreach (var corner in (ReadOnlySpan<Vector2>)[area.Min, area.Max, new(area.X, area.YMax), new(area.XMax, area.Y)])
+        {
+            var world = Vector2.Transform(corner, _toWorld);
+            (_min, _max) = (Vector2.Min(_min, world), Vector2.Max(_max, world));
+        }
+    }
+
+    public void DrawMesh(Mesh mesh, Texture? texture, Color tint, Material? material) => throw new NotSupportedException();
+
+    public void DrawText(TextLayout text, Color color, Material? material, Mesh? shading = null) => throw new NotSupportedException();
+
+    public void PushClip(Rect area, Vector2 softness) => throw new NotSupportedException();
+
+    public void PushMask(Sprite? sprite, Rect area, SpriteFit fit, float pixelSize, bool inverted = false) =>
+        throw new NotSupportedException();
+
+    public void PushMask(Mesh shape, bool inverted = false) => throw new NotSupportedException();
+
+    public void Pop() => throw new NotSupportedException();
 }

@@ -40,11 +40,15 @@ public class MeshGeneratorTests
     [InlineData("###|ooo|###")]
     [InlineData("#..|#..|###")]
     [InlineData(".##|###|##.")]
-    [InlineData("#..#|#o##|####|..##")]
+    [InlineData("#..#|#.##|####|..##")]
     [InlineData("#####|#ooo#|##o##|#####")]
     [InlineData("#..#|#..#|####")]
-    [InlineData("#o#|o#o|#o#")]
-    public void OnlyHolesAndOneCellSlotsAreGaps(string sketch)
+    [InlineData("#.#|.#.|#.#")]
+    [InlineData("...|#.#|###")]
+    [InlineData("#o#|#o#|#o#")]
+    [InlineData("###|.o.|.#.|###")]
+    [InlineData("#####|o.o.o|#.#.#|#####")]
+    public void HolesAndOneCellSlotsAreGapsButNotchesInTheOutlineAreNot(string sketch)
     {
         var (graph, cells) = Sketched(sketch);
         Assert.Equal(cells.Where(cell => cell.Mark == 'o').Select(cell => cell.Cell), graph.Gaps);
@@ -53,7 +57,7 @@ public class MeshGeneratorTests
     [Fact]
     public void OnlyAHoleOfOneCellWithCellsOnAllSidesTakesTheLoneHoleShade()
     {
-        var (graph, _) = Sketched("#o###|####o|#o#o#|###o#|#####");
+        var (graph, _) = Sketched("#.###|####.|#o#o#|###o#|#####");
         var generator = new MeshGenerator(graph);
         generator.Init(1, Big, Small, DrawSchema.OuterEdge);
         var (gapShade, loneShade) = (Color.White.WithAlpha(0.8f), Color.White.WithAlpha(0.2f));
@@ -81,7 +85,9 @@ public class MeshGeneratorTests
         Assert.Equal(Outline(mesh).Count - 1, Outline(graph, DrawSchema.OuterEdge).Count);
     }
 
-    /// <summary>The graph of a sketch drawn as for <see cref="OnlyHolesAndOneCellSlotsAreGaps"/>, and its marks.</summary>
+    /// <summary>
+    /// The graph of a sketch drawn as for <see cref="HolesAndOneCellSlotsAreGapsButNotchesInTheOutlineAreNot"/>, and its marks.
+    /// </summary>
     private static (NodeGraph Graph, List<(char Mark, Int2 Cell)> Cells) Sketched(string sketch)
     {
         var rows = sketch.Split('|').Reverse().ToArray();

@@ -11,8 +11,8 @@ public sealed class SlotView : BaseView
 
     /// <summary>The hat on the board's upper edge, over the cell; one inside the board sits small in the cell's upper corner.</summary>
     private static readonly Vector3 EdgeHatAt = new(0, 0.53f, -0.95f);
-    private static readonly Vector3 InnerHatAt = new(0.3f, 0.31f, -0.95f);
-    private const float InnerHatScale = 0.45f;
+    private static readonly Vector3 InnerHatAt = new(0.21f, 0.185f, -0.95f);
+    private const float InnerHatScale = 0.4f;
 
     /// <summary>Centres the keys under a run of an odd number of exits.</summary>
     private const float OddRunShift = 9f / 128;

@@ -32,8 +32,10 @@ public sealed class NodeGraph(int col, int row)
 
     /// <summary>
     /// The holes within the board: the absent cells closed in by present ones, and the slots one cell wide between two present
-    /// cells of a row or a column, where a sliver of the picture behind would read as a fault. A wider bay or notch that opens to
-    /// the board's edge shows what lies behind the board, as the space beyond it does.
+    /// cells of a row or a column, where a sliver of the picture behind would read as a fault. A wider bay that opens to the
+    /// board's edge shows what lies behind the board, as the space beyond it does, and so does a notch of one cell in its
+    /// outline: a slot with cells on three sides whose fourth opens onto that space, where a tile of the board's ground would
+    /// read as a square left unfilled.
     /// </summary>
     public IEnumerable<Int2> Gaps
     {
@@ -59,9 +61,15 @@ public sealed class NodeGraph(int col, int row)
                     Reach(cell + step);
             }
 
-            return Enumerable.Range(0, row)
+            var absent = Enumerable.Range(0, row)
                 .SelectMany(y => Enumerable.Range(0, col).Select(x => new Int2(x, y)))
-                .Where(cell => nodes[cell.x, cell.y] is null && (!open[cell.x, cell.y] || IsSlot(cell)));
+                .Where(cell => nodes[cell.x, cell.y] is null)
+                .ToList();
+            var slots = absent.Where(cell => open[cell.x, cell.y] && IsSlot(cell)).ToHashSet();
+            return absent.Where(cell => !open[cell.x, cell.y] || (slots.Contains(cell) && !IsNotch(cell)));
+
+            bool IsNotch(Int2 cell) =>
+                Sides(cell).Count(side => this[side.x, side.y] is not null) == 3 && !Sides(cell).Any(slots.Contains);
 
             void Reach(Int2 cell)
             {
@@ -78,6 +86,9 @@ public sealed class NodeGraph(int col, int row)
     public bool IsLoneHole(Int2 cell) =>
         this[cell.x, cell.y] is null && this[cell.x - 1, cell.y] is not null && this[cell.x + 1, cell.y] is not null
         && this[cell.x, cell.y - 1] is not null && this[cell.x, cell.y + 1] is not null;
+
+    private static Int2[] Sides(Int2 cell) =>
+        [cell + new Int2(1, 0), cell + new Int2(-1, 0), cell + new Int2(0, 1), cell + new Int2(0, -1)];
 
     private bool IsSlot(Int2 cell) =>
         (this[cell.x - 1, cell.y] is not null && this[cell.x + 1, cell.y] is not null)
