@@ -23,9 +23,6 @@ public sealed class ChapterShots : ShotSet
     /// <summary>Past the end of waking, when he has pushed his spectacles back up.</summary>
     private const float WakeSeconds = 1.8f;
 
-    private const int RosePictures = 6;
-    private const float CardSpacing = 180;
-    private const float CardSeconds = 1;
     private const float ColumnSpacing = 276;
     private const float RowSpacing = 310;
     private const int Columns = 4;
@@ -40,9 +37,6 @@ public sealed class ChapterShots : ShotSet
     /// <summary>In the middle of turning to done: the veil lifted, the light at its brightest and the sparkles out.</summary>
     private const float CompletingSeconds = 0.5f;
 
-    /// <summary>The suitors that have a rose card, by id.</summary>
-    private static readonly int[] SuitorIds = [2001, 2002, 2003, 2004, 2005, RoseSelectCard.NeverOffered];
-
     private static readonly string[] Faces = ["common", "blink", "shy", "surprised"];
 
     public override IReadOnlyList<Shot> Shots =>
@@ -54,7 +48,6 @@ public sealed class ChapterShots : ShotSet
         new("chapter-displays-completing", game => ShowDisplays(game, "T_ready2com", CompletingSeconds)),
         new("chapter-displays-done", game => ShowDisplays(game, "T_com_born", ClipSeconds)),
         new("chapter-photos", ShowPhotos),
-        new("chapter-rose-cards", ShowRoseCards),
     ];
 
     private static Transform Stage => UIManager.Instance.Group[UILayerNames.Default].Transform;
@@ -118,28 +111,6 @@ public sealed class ChapterShots : ShotSet
         }
 
         game.Tick();
-    }
-
-    /// <summary>
-    /// The rose's cards as the rose's popup shows them, with each suitor's name and roses, in the order of their pictures;
-    /// the one never offered has no card there.
-    /// </summary>
-    private static void ShowRoseCards(GameDriver game)
-    {
-        Clear(game);
-        var suitors = Enumerable.Range(1, RosePictures)
-            .Select(card => SuitorIds.First(npc => RoseSelectCard.GetSpriteById(npc) == KString.Format("task_shu_nanyou{0}", card)))
-            .Where(npc => npc != RoseSelectCard.NeverOffered)
-            .ToList();
-        foreach (var (npc, index) in suitors.Select((npc, index) => (npc, index)))
-        {
-            var card = AssetsUtil.GetUiElement<RoseSelectCard>(RoseSelectCard.TemplateName, Stage);
-            card.Transform.LocalPosition = new((index - ((suitors.Count - 1) / 2f)) * CardSpacing, 0, 0);
-            card.Init(npc, roses: index, delay: 0);
-            card.Show(shown: null);
-        }
-
-        game.RunFor(CardSeconds);
     }
 
     private static void Place(Transform shown, int index, float lift)

@@ -9,7 +9,8 @@ namespace Kestal.Tools;
 
 /// <summary>
 /// The story book in each of its states and as it opens, with the award tips of a dress and of a gift, the narrator's
-/// closing words and retelling, the not-enough popup, the prelude, the rose, the star popup, the tomel page and the prologue.
+/// closing words and retelling, the not-enough popup, the prelude, the rose with every suitor's card, the star popup, the tomel
+/// page and the prologue.
 /// </summary>
 public sealed class StoryBookShots : ShotSet
 {
@@ -40,7 +41,13 @@ public sealed class StoryBookShots : ShotSet
     private const float Landing = 0.15f;
     private const string Book = "Canvas/Adapter/Popup/PopupStory2(Clone)";
 
+    /// <summary>How many pictures the suitors' rose cards have between them.</summary>
+    private const int RosePictures = 6;
+
     private static readonly int[] Suitors = [2001, 2002, 2003];
+
+    /// <summary>The suitors that have a rose card, by id.</summary>
+    private static readonly int[] AllSuitors = [2001, 2002, 2003, 2004, 2005, RoseSelectCard.NeverOffered];
 
     private static TaskInfo Record => UserDataReader.Info.taskInfo;
 
@@ -152,7 +159,29 @@ public sealed class StoryBookShots : ShotSet
             Popups.Instance.topPopup!.SceneObject.RequireComponent<PopupRoseSelect>().OnClickOK();
             game.RunFor(2.5f);
         }),
+        new("storybook-rose-cards", ShowRoseCards),
     ];
+
+    /// <summary>
+    /// Every suitor's card as the rose's popup shows them over the book, in the order of their pictures, each with a count
+    /// of roses of his own; the one never offered has no card there.
+    /// </summary>
+    private static void ShowRoseCards(GameDriver game)
+    {
+        Leave(game);
+        var suitors = Enumerable.Range(1, RosePictures)
+            .Select(card => AllSuitors.First(npc => RoseSelectCard.GetSpriteById(npc) == KString.Format("task_shu_nanyou{0}", card)))
+            .Where(npc => npc != RoseSelectCard.NeverOffered)
+            .ToList();
+        foreach (var (index, suitor) in suitors.Index())
+        {
+            UserDataWriter.relation_update(suitor, RelationProgress.Recognize);
+            UserDataReader.relation_get(suitor)!.rose = index;
+        }
+
+        PopupUtils.RoseSelect(suitors, null);
+        game.RunFor(2);
+    }
 
     /// <summary>Opens the book on the first story and taps the award mark on the card of a later one.</summary>
     private static void ShowAwardTip(GameDriver game, int story)

@@ -166,11 +166,11 @@ public sealed class MaidAndRoseTests : ActivityStage
     }
 
     /// <summary>
-    /// Beside its box the tip hid the next one, and above its roses the header: it stands over its box, inside the garden, with
-    /// its tail above the box.
+    /// Beside its box the tip hid the next one, above its roses the header, and over them the very roses it tells of: it stands
+    /// beside its roses, inside the garden, over no box, with its tail reaching across from its side to them.
     /// </summary>
     [Fact]
-    public void EachBoxsTipStandsOverItInsideTheGardenAndHidesNoBoxNorTheHeader()
+    public void EachBoxsTipStandsBesideItsRosesInsideTheGardenAndHidesNoBoxNorTheHeader()
     {
         Serve((15, Rose, RoseDetail()));
         Garden.OnUserOpened();
@@ -178,16 +178,28 @@ public sealed class MaidAndRoseTests : ActivityStage
         var garden = World.Current.Find($"{Popup}/Garden")!.Transform.Box.ScreenRect();
         var boxes = popup.boxArray.Select(box => box.Transform.Box.ScreenRect()).ToList();
 
-        Assert.All(boxes, box =>
+        Assert.All(popup.boxArray, box =>
         {
-            Pointer.Click(box.Center);
+            Pointer.Click(box.Transform.ScreenCenter());
             Settle();
-            var (card, tail) = (popup.giftTipAct.Transform.Children[0].Box.ScreenRect(), popup.tipPointer.Children[0].Box.ScreenRect());
+            var (card, turned) = (popup.giftTipAct.Transform.Children[0].Box.ScreenRect(), popup.tipPointer.Children[0].Box.ScreenRect());
+            var roses = Enumerable.Range(1, MaidAndRoseActivity.RoseCount)
+                .Where(rose => MaidAndRoseActivity.GetRoseGroup(rose) == box.group)
+                .Select(rose => World.Current.Find($"{Popup}/Garden/Rose{rose}")!.Transform.Box.ScreenRect())
+                .ToList();
             Assert.True(card.X >= garden.X && card.XMax <= garden.XMax && !boxes.Exists(other => other.Overlaps(card)),
                 $"The tip at {card} leaves the garden {garden} or hides a box.");
             Assert.True(card.YMax <= garden.YMax, $"The tip at {card} rises out of the garden {garden} over the header.");
-            Assert.True(tail.X <= box.Center.X && box.Center.X <= tail.XMax && tail.Y > box.Center.Y && tail.YMax <= card.Y + 1,
-                $"The tail at {tail} does not stand between the tip at {card} and its box at {box}.");
+            Assert.False(roses.Exists(card.Overlaps), $"The tip at {card} of box {box.group} hides its own roses.");
+
+            // The tail is turned on its side, so its corners come from the box as a pair to be put in order.
+            var tail = Rect.FromCorners(Vector2.Min(turned.Min, turned.Max), Vector2.Max(turned.Min, turned.Max));
+            var (from, to) = (roses.Min(rose => rose.X), roses.Max(rose => rose.XMax));
+            var across = card.XMax <= from
+                ? MathF.Abs(tail.X - card.XMax) <= 2 && tail.XMax >= from && tail.XMax <= from + 20
+                : MathF.Abs(tail.XMax - card.X) <= 2 && tail.X <= to && tail.X >= to - 20;
+            Assert.True(across && tail.Y >= card.Y && tail.YMax <= card.YMax,
+                $"The tail at {tail} does not reach across from the side of the tip at {card} to its roses from {from} to {to}.");
         });
     }
 

@@ -115,6 +115,37 @@ public sealed class MoodTests : BookTest
         Assert.Equal(before, Eye.Position);
     }
 
+    /// <summary>
+    /// Going down to the blank page at once, the view cut the street's roofs while they still stood folding: it draws back over
+    /// the book while they fold and goes down after. The opening shot, which starts on that page, keeps its own camera.
+    /// </summary>
+    [Fact]
+    public void TheTurnToThePictureDrawsBackWhileTheStreetFoldsAndTheOpeningShotKeepsItsCamera()
+    {
+        var cameras = VirtualCameraManager.Instance;
+        var world = HomeWorld.Instance!;
+        var start = Eye.Position;
+        world.StartRoutine(world.TurnToPicture(picture: null));
+        TestGame.RunUntil(() => Book.sceneState.FlipState == FlipState.PreFliping);
+        while (Book.sceneState.FlipState == FlipState.PreFliping)
+        {
+            Assert.Same(cameras.defaultConfig.blendSection1VCamera, cameras.CurCamera);
+            Assert.True(Eye.Position.Z <= start.Z + 0.01f && Eye.Position.Y >= start.Y - 0.01f,
+                $"The view came in to {Eye.Position} from {start} while the street still stood.");
+            TestGame.Tick();
+        }
+
+        TestGame.RunUntil(() => Book.IsIdle && !cameras.Brain.IsBlending);
+        var page = Assert.IsType<VCameraConfig>(Book.moodManager.GetConfig(PageIds.Blank)!.Find(mood => mood is VCameraConfig));
+        Assert.Same(page.VirtualCamera, cameras.CurCamera);
+
+        TurnTo(PageIds.Home);
+        var shot = EnterShot.Create();
+        Zenti.Instance.StartRoutine(shot.FlipBookToEmpty(texture: null));
+        TestGame.RunFor(3);
+        Assert.Same(shot.vCam, VirtualCamera.Live);
+    }
+
     /// <summary>The clouds that cover the home street's sky in rain.</summary>
     private static RainTint Overcast() =>
         World.Current.ActiveObjects().Select(o => o.GetComponent<RainTint>()).OfType<RainTint>().Single(tint => tint.fair.A == 0);

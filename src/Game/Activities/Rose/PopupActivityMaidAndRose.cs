@@ -25,6 +25,14 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     private const float AwardDelay = 1;
     private const float TipInterval = 0.1f;
 
+    /// <summary>How far the tail reaches from the card's side, and how far into a rose's room its tip goes.</summary>
+    private const float TailLength = 25;
+
+    private const float TailReach = 10;
+
+    /// <summary>Where the tail stands on the card's side, over the tip's place: low on the card, level with the stems.</summary>
+    private const float TailHeight = 60;
+
     /// <summary>Between the awards of a box, close enough that the five of the circle's last box stand clear of the level medal.</summary>
     private const float AwardSpacing = 136;
 
@@ -47,7 +55,7 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     public Transform openingItems = null!;
     public UIAnimationHolder openingHolder = null!;
 
-    /// <summary>The tip's tail, which points at the box that the tip tells of.</summary>
+    /// <summary>The tip's tail, which points across at the roses of the box that the tip tells of.</summary>
     public Transform tipPointer = null!;
 
     /// <summary>The line over the garden: tap a rose while there are waterings, or win levels for them.</summary>
@@ -303,19 +311,31 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     }
 
     /// <summary>
-    /// Stands the tip above its box's roses, where it hides no box and no rose; near an end of the garden the card keeps inside
-    /// it and only its tail follows the box.
+    /// Stands the tip beside its box's roses, on the side where the garden has more room, so that it hides neither them nor any
+    /// box; its tail points across at them, and the card keeps inside the garden.
     /// </summary>
     private void PlaceTip(MaidAndRoseGiftBox box)
     {
         var (space, garden) = (giftTip.Transform.Parent!, box.Transform.Parent!);
-        var left = space.ToLocal(garden.ToWorld(garden.Box.Rect.Min.WithZ())).X;
-        var right = space.ToLocal(garden.ToWorld(garden.Box.Rect.Max.WithZ())).X;
+        float Across(Transform of, float x) => space.ToLocal(of.ToWorld(new Vector3(x, 0, 0))).X;
+        var (left, right) = (Across(garden, garden.Box.Rect.X), Across(garden, garden.Box.Rect.XMax));
+        var roses = Enumerable.Range(1, MaidAndRoseActivity.RoseCount)
+            .Where(rose => MaidAndRoseActivity.GetRoseGroup(rose) == box.group)
+            .Select(rose => bigRoseArray[rose - 1].Transform.Parent!)
+            .ToList();
+        var from = roses.Min(rose => Across(rose, rose.Box.Rect.X));
+        var to = roses.Max(rose => Across(rose, rose.Box.Rect.XMax));
         var half = giftTipAct.Transform.Children[0].Box.Size.X / 2;
+        var onLeft = from - left > right - to;
+
+        // The tail's tip rests just inside the roses' room, where their leaves leave it clear; the card stands off it by the
+        // tail's length.
+        var tip = onLeft ? from + TailReach : to - TailReach;
+        var x = Math.Clamp(onLeft ? tip - TailLength - half : tip + TailLength + half, left + half, right - half);
         var at = space.ToLocal(box.tipPos.Position);
-        var x = Math.Clamp(at.X, left + half, right - half);
         giftTip.Transform.LocalPosition = at with { X = x };
-        tipPointer.LocalPosition = tipPointer.LocalPosition with { X = at.X - x };
+        tipPointer.LocalPosition = new Vector3(tip - x, TailHeight, 0);
+        tipPointer.LocalAngles = new Vector3(0, 0, onLeft ? 90 : -90);
     }
 
     /// <summary>Shows the awards in the row under the root, making the items it lacks and keeping them for the next time.</summary>

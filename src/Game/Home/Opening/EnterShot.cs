@@ -39,6 +39,9 @@ public sealed class EnterShot : Component
         book.sceneState.Flip(book.PaintBlankPage(texture), FlipDir.Right, InstantFlipSpeed);
         yield return Wait.Until(() => book.IsIdle);
 
+        // The shot holds the camera from here on: the page's own move, which draws back over the book before it goes down
+        // to the page, would take the view from the shot's camera halfway.
+        MoodController.Instance.StopEffect(MoodEffectType.VCamera);
         VCameraFullScreenModifier.Fit(vCam);
         var height = vCam.Transform.LocalPosition.Y;
         var seen = 2 * height * MathF.Tan(float.DegreesToRadians(vCam.Lens.FieldOfView / 2));
