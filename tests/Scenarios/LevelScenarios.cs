@@ -84,7 +84,7 @@ public sealed class LevelScenarios : IDisposable
                 return !screen.cashIcon.IsAlive;
             });
             Assert.Equal(["4 +30", "3 +33", "2 +36", "1 +39", "0 +42"], counted.Distinct());
-            Assert.Equal("2042", Widgets.Instance.Get<CashWidget>(WidgetType.W_Cash)!.val.Content);
+            Assert.Equal("2,042", Widgets.Instance.Get<CashWidget>(WidgetType.W_Cash)!.val.Content);
             session.WaitForHome();
         });
 

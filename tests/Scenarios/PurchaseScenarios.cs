@@ -27,11 +27,11 @@ public sealed class PurchaseScenarios : IDisposable
             session.WaitForPopup<PopupPurchaseResult>();
             session.Game.Click("PopupPurchaseResult(Clone)/Ok");
             session.Game.RunFor(0.3f);
-            Assert.Equal(("2000", StartCoins + FirstPackCoins), (ShownCoins, Purse.cash));
+            Assert.Equal(("2,000", StartCoins + FirstPackCoins), (ShownCoins, Purse.cash));
             Assert.NotNull(session.Game.World.FindComponent<DailyAwardItem>());
 
             session.Game.RunFor(1.5f);
-            Assert.Equal("3000", ShownCoins);
+            Assert.Equal("3,000", ShownCoins);
         });
     }
 
@@ -58,7 +58,7 @@ public sealed class PurchaseScenarios : IDisposable
             Assert.Equal("Thank you!", session.AnswerPayment("Ok"));
             session.Game.RunUntil(() => session.OpenOrders.Count == 0);
             Assert.False(Popups.Instance.HasPopup);
-            Assert.Equal("3000", ShownCoins);
+            Assert.Equal("3,000", ShownCoins);
             Assert.Single(reports.OfType<ChargeFlowInfo>());
             Assert.Equal("handful", Assert.Single(reports.OfType<ItemFlowInfo>()).SubReason);
         });
@@ -206,6 +206,6 @@ public sealed class PurchaseScenarios : IDisposable
     {
         session.ArriveAtCounters();
         session.Game.RunUntil(() => session.OpenOrders.Count == 0);
-        Assert.Equal((StartCoins + FirstPackCoins, "3000"), (Purse.cash, ShownCoins));
+        Assert.Equal((StartCoins + FirstPackCoins, "3,000"), (Purse.cash, ShownCoins));
     }
 }

@@ -22,12 +22,12 @@ public static class ShopPopups
             });
 
         public static BasePopup? PurchaseResult(DataPurchase purchase, StoreRequestResultType resultType, Action? onClose) =>
-            PopupUtils.PurchaseResult(UiShopGood.GetGoodImg(purchase.pkg_id), resultType, onClose);
+            PopupUtils.PurchaseResult(UiShopGood.GetGoodImg(purchase.pkg_id), resultType, onClose, purchase.Coins);
 
-        public static BasePopup? PurchaseResult(Sprite? img, StoreRequestResultType resultType, Action? onClose) =>
+        public static BasePopup? PurchaseResult(Sprite? img, StoreRequestResultType resultType, Action? onClose, int coins = 0) =>
             PopupUtils.Open<PopupPurchaseResult>(nameof(PopupPurchaseResult), result =>
             {
-                result.Init(img, resultType);
+                result.Init(img, resultType, coins);
                 result.CloseListener += onClose;
             });
 

@@ -48,7 +48,7 @@ public sealed class InterfaceShots : ShotSet
     /// <summary>What the publisher's notice holds on a day after an update: a few announcements, each a short paragraph.</summary>
     private static string Bulletins => Sample(
         """
-        Spring has come to the town! Until the end of the month every level you finish brings a spring flower for the salon's window.
+        Spring has come to the town! Until the end of the month every level you win brings a spring flower for the salon's window.
 
         The new chapter is open: Margaret's garden party is waiting, with twenty new levels and three new dresses to try on.
 
@@ -59,7 +59,7 @@ public sealed class InterfaceShots : ShotSet
         """
         春天来到小镇啦！本月底之前，每通过一关，都能为沙龙的橱窗添一朵春花。
 
-        新章节开放了：玛格丽特的花园茶会正等着你，还有二十个新关卡，和三件等你试穿的新裙子。
+        新章节开放了：玛格丽特的花园茶会正等着你，还有二十个新关卡和三件等你试穿的新裙子。
 
         周六凌晨两点到四点邮局停业维修，进度不受影响，游戏照常进行。
 

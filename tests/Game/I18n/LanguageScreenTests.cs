@@ -40,7 +40,9 @@ public sealed class LanguageScreenTests : InterfaceStage
         Assert.Equal(
             (question.title, question.text, question.yes, question.no),
             (asked.title.text, asked.body.text, asked.yes.text, asked.no.text));
-        Assert.Equal((true, LangUtil.Get("k.ui_language_question")), (asked.aside.SceneObject.IsActive, asked.aside.text));
+        Assert.Equal(
+            [(true, LangUtil.Get("k.ui_language_question")), (true, LangUtil.Get("k.ui_confirm")), (true, LangUtil.Get("k.ui_cancel"))],
+            [.. new[] { asked.aside, asked.yesAside, asked.noAside }.Select(text => (text.SceneObject.IsActive, text.text))]);
         Pointer.Click(answer);
         Settle();
     }

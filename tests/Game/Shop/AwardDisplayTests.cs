@@ -160,7 +160,7 @@ public sealed class AwardDisplayTests : InterfaceStage
             CashWidget.dataOwner.Refill();
         }
 
-        int Shown() => int.Parse(counter.val.Content, CultureInfo.InvariantCulture);
+        int Shown() => int.Parse(counter.val.Content, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
     }
 
     [Fact]
@@ -195,7 +195,7 @@ public sealed class AwardDisplayTests : InterfaceStage
         UserDataService.AddAward(AwardConf.CreateItem(ZentiItems.Coin, -500));
         CashWidget.dataOwner.Refill();
 
-        int Shown() => int.Parse(counter.val.Content, CultureInfo.InvariantCulture);
+        int Shown() => int.Parse(counter.val.Content, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
     }
 
     [Theory]

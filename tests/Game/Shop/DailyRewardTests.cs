@@ -23,6 +23,7 @@ public sealed class DailyRewardTests : InterfaceStage
             Enumerable.Range(1, 7).Select(day => day <= claimed),
             reward.Cells.Select(cell => cell is AttendanceItemCommon { mark.IsActive: true }));
         Assert.NotEqual(PopupDailyReward.DoneLabel, reward.claimLabel.LangKey);
+        Assert.Equal([claimed + 1], DaysReadingToday(reward));
         Settle();
         Assert.False(Manager.IsBlocked);
 
@@ -96,6 +97,7 @@ public sealed class DailyRewardTests : InterfaceStage
     {
         var reward = Open(claimed: 7, isDue: false);
         Assert.Equal((PopupDailyReward.DoneLabel, PopupDailyReward.DoneTip), (reward.claimLabel.LangKey, reward.tip.LangKey));
+        Assert.Equal([7], DaysReadingToday(reward));
         Settle();
         Assert.False(Manager.IsBlocked);
 
@@ -106,6 +108,10 @@ public sealed class DailyRewardTests : InterfaceStage
         Assert.Equal((7, coins), (UserDataReader.sign_curr_week_count, UserDataReader.package_get_cnt(ZentiItems.Coin)));
         Assert.Equal(["closed"], Trace);
     }
+
+    /// <summary>The days whose cell is titled as today's: the one a claim fills, or the one filled today.</summary>
+    private static int[] DaysReadingToday(PopupDailyReward reward) =>
+        [.. reward.Cells.Where(cell => cell.title.Content == LangUtil.Get(PopupDailyReward.TodayTitle)).Select(cell => cell.Day)];
 
     private PopupDailyReward Open(int claimed, bool isDue = true)
     {

@@ -11,13 +11,19 @@ public sealed class PopupCheckLanguage : PopupElement
     /// <summary>The question once more in the current language, for a player who picked a language she cannot read.</summary>
     public LangText aside = null!;
 
+    /// <summary>The answers' words in the current language, under their buttons, shown with <see cref="aside"/>.</summary>
+    public LangText yesAside = null!;
+    public LangText noAside = null!;
+
     /// <summary>Gets true for yes.</summary>
     public Action<bool>? onClose { get; set; }
 
     /// <summary>Asks in the language asked about.</summary>
     public void Init(LangItemConfig language)
     {
-        aside.SceneObject.SetActive(language.question is not null && language.gameLangStr != LanguageManager.Instance.CurrLang);
+        var foreign = language.question is not null && language.gameLangStr != LanguageManager.Instance.CurrLang;
+        foreach (var text in (ReadOnlySpan<LangText>)[aside, yesAside, noAside])
+            text.SceneObject.SetActive(foreign);
         if (language.question is not { } question)
             return;
 

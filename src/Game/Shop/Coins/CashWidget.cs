@@ -106,6 +106,7 @@ public sealed class CashWidget : BaseUI
     private void Show(int number)
     {
         _number = number;
-        val.Content = number.ToString(CultureInfo.InvariantCulture);
+        // Grouped by thousands, as the shop writes its packs' coins.
+        val.Content = number.ToString("n0", CultureInfo.InvariantCulture);
     }
 }

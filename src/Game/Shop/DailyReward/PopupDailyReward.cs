@@ -64,12 +64,14 @@ public sealed class PopupDailyReward : PopupElement
         _layout = WidgetData.Create().ExitAll().Push();
         var claimed = UserDataWriter.sign_is_new_round ? 0 : UserDataReader.sign_curr_week_count;
         var today = TodayDay;
+        // Once today's gift is claimed, the cell it filled still reads "Today".
+        var todaysCell = today == 0 ? claimed : today;
         foreach (var (index, parent) in posList.Take(Days).Index())
         {
             var day = index + 1;
             var template = day < Days ? "UiAttendanceItemCommon.prefab" : "UiAttendanceItemFinal.prefab";
             var cell = AssetsUtil.Get<AttendanceItem>(KString.Format(CellFolder, template), parent);
-            cell.Init(day, isClaimed: claimed >= day, isToday: day == today);
+            cell.Init(day, isClaimed: claimed >= day, isToday: day == todaysCell);
             animHolder.AddAware(cell.aware);
             _cells.Add(cell);
         }

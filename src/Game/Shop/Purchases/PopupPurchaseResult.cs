@@ -6,6 +6,9 @@ public sealed class PopupPurchaseResult : PopupElement
     public const string CancelledNote = "k.ui_PopupPurchaseResult_CancelledNote";
     public const string FailedNote = "k.ui_PopupPurchaseResult_FailedNote";
 
+    /// <summary>What a success brought, when it brought coins.</summary>
+    public const string CoinsNote = "k.ui_PopupPurchaseResult_CoinsNote";
+
     public LangText title = null!;
     public LangText note = null!;
     public Image mainIcon = null!;
@@ -16,7 +19,8 @@ public sealed class PopupPurchaseResult : PopupElement
 
     public event Action? CloseListener;
 
-    public void Init(Sprite? img, StoreRequestResultType type)
+    /// <param name="coins">The coins that a success brings, which its note then names.</param>
+    public void Init(Sprite? img, StoreRequestResultType type, int coins = 0)
     {
         var isSuccess = type == StoreRequestResultType.Success;
         title.LangKey = type switch
@@ -25,8 +29,11 @@ public sealed class PopupPurchaseResult : PopupElement
             StoreRequestResultType.Cancel => "k.ui_PopupPurchaseResult_PurchaseCancel",
             _ => "k.ui_PopupPurchaseResult_PurchaseFailed",
         };
-        note.SceneObject.SetActive(!isSuccess);
-        note.LangKey = type == StoreRequestResultType.Cancel ? CancelledNote : FailedNote;
+        note.SceneObject.SetActive(!isSuccess || coins > 0);
+        if (isSuccess)
+            (note.LangKey, note.text) = ("", LangUtil.Format(CoinsNote, KString.Format("{0:n0}", coins)));
+        else
+            note.LangKey = type == StoreRequestResultType.Cancel ? CancelledNote : FailedNote;
         resultMark.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, isSuccess ? "panduan_chenggong" : "panduan_shibai");
         (mainIcon.Sprite, mainIcon.Enabled) = (img, img is not null);
         celebration.SetActive(isSuccess);

@@ -9,6 +9,9 @@ public sealed class UILevelComplete : Component
 {
     private const string KeyDown = "down";
 
+    /// <summary>The coins' clips for a win with no moves left, when the moves and their arrow stay hidden.</summary>
+    private const string KeyAlone = "alone", KeyDownAlone = "downAlone";
+
     /// <summary>The skins of the banner: rose for a win, violet for a hard level's.</summary>
     private const string WinSkin = "win", HardWinSkin = "hard";
     private const float SecondsPerMove = 0.05f;
@@ -32,6 +35,9 @@ public sealed class UILevelComplete : Component
     public SceneObject actionBg = null!;
     public Transform activityAward = null!;
     public HardLook hardLook = null!;
+
+    /// <summary>The moves left and the arrow that turns them into coins.</summary>
+    public SceneObject[] movesParts = [];
     public float actCollectInterval;
     public Action? onComplete;
 
@@ -40,6 +46,7 @@ public sealed class UILevelComplete : Component
     private UIContinue? _uiContinue;
     private int _cash;
     private int _stepLeft;
+    private bool _isCoinsAlone;
 
     public static UILevelComplete Create() => AssetsUtil.GetUiNormal<UILevelComplete>(
         "UILevelComplete.prefab", UIManager.Instance.Group[UILayerNames.Default].Transform);
@@ -57,6 +64,11 @@ public sealed class UILevelComplete : Component
         var banner = AssetsUtil.GetI18nRig<Rig>("welldone");
         banner.Skin = matchInfo.mode == LevelMode.Hard ? HardWinSkin : WinSkin;
         banner.Transform.SetParent(wellDoneRoot, keepWorldPlacement: false);
+        _isCoinsAlone = matchInfo.stepLeft <= 0;
+        foreach (var part in movesParts)
+            part.SetActive(!_isCoinsAlone);
+        if (_isCoinsAlone)
+            aeGold.Init(KeyAlone);
         foreach (var element in new[] { aeAction, aeWellDone, aeContent, aeGold, aeRole })
             element.Init(ActionElement.KeyEnter);
         WriteLabels(matchInfo.BaseGold, matchInfo.stepLeft);
@@ -94,7 +106,7 @@ public sealed class UILevelComplete : Component
         SoundManager.Instance.PlayEffect(UISounds.Enter);
         aeContent.Play(ActionElement.KeyExit);
         var star = ShowStar();
-        yield return aeGold.Play(KeyDown);
+        yield return aeGold.Play(_isCoinsAlone ? KeyDownAlone : KeyDown);
         yield return ShowBadges();
         yield return star;
 
