@@ -39,6 +39,9 @@ public sealed class StoryShots : ShotSet
 
     private const int Park = 1002;
 
+    /// <summary>The dress that the answer with a key names, the Pearl Opera Gown.</summary>
+    private const int GrandmothersGown = 3320;
+
     private const int Orchard = 1004;
 
     private const int RoseGarden = 1003;
@@ -74,7 +77,7 @@ public sealed class StoryShots : ShotSet
             dialog.Show();
             game.RunFor(1);
             Say(dialog, NPCType.Me, FaceType.Common, Sample(
-                "Is it true? The whole town is talking about the ball at the manor!",
+                "Is it true? The whole town is talking\nabout the ball at the manor!",
                 "是真的吗？全镇的人都在谈论庄园里的舞会！"));
             game.RunFor(1.2f);
         }),
@@ -124,7 +127,7 @@ public sealed class StoryShots : ShotSet
             game.RunFor(1);
             var options = dialog.NewChooseData.NPC(Guide).Face(FaceType.Common)
                 .AddOption(Sample("The rose silk with the long train", "玫瑰色丝绸长拖尾裙"))
-                .AddOption(new Option(Sample("Grandmother's pearl lace", "祖母那件缀珍珠的蕾丝裙")) { onShow = item => item.EnableKey(true) })
+                .AddOption(new Option(Sample("Grandmother's opera gown", "祖母的珍珠白歌剧礼服")) { onShow = item => item.EnableKey(true) })
                 .AddOption(Sample("Something daring: the midnight one", "大胆些的，午夜黑那件"))
                 .AddOption(Sample("Whatever is warmest", "哪件最暖和就穿哪件"));
             dialog.SetChoose(options);
@@ -135,9 +138,11 @@ public sealed class StoryShots : ShotSet
             var dialog = UIDialog.Instance;
             game.Click("Options/Option1/Body");
             game.RunUntil(() => !dialog.IsOn(UIDialog.ONOFF_CHOOSE));
+            // She has put on the gown that she chose, so that what Tracy says of it is what the picture shows.
+            dialog.NewRoleData.Role(NPCType.Me)!.Dress(GrandmothersGown);
             Say(dialog, Guide, FaceType.Right, Sample(
-                "The pearl lace! Your grandmother wore this very dress to her first ball, you know.",
-                "你选了珍珠蕾丝裙呀！你知道吗，你祖母第一次去舞会，穿的就是这一件。"));
+                "The Pearl Opera Gown! Your grandmother wore this very dress to her first ball, you know.",
+                "你选了珍珠白歌剧礼服呀！你知道吗，你祖母第一次去舞会，穿的就是这一件。"));
             game.RunFor(0.8f);
             dialog.dialogContent.ShowKey(Sample(
                 "Tracy treasures old family things. Keep that in mind when she asks.",

@@ -66,13 +66,20 @@ public sealed class PagingTests
         Assert.Equal(text, string.Concat(cut));
     }
 
-    [Fact]
-    public void OliversUnfinishedPoemKeepsItsClosingMark()
+    /// <summary>
+    /// The poem is a page of its own, which ends on its closing mark, and what he says after it the next: in Chinese too,
+    /// where the verse breaks off at an ellipsis, so that neither page is crowded into the box at a smaller size.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "waits...”", "And then nothing.")]
+    [InlineData("zh", "夏天在等待……”", "然后，就没有下文了。")]
+    public void OliversUnfinishedPoemKeepsItsClosingMark(string language, string poemEnd, string after)
     {
-        var english = new ContentData().Origin(LangUtil.Get(PoemLine)).Init(LanguageManager.Instance.allLangs["en"]).contents;
+        var pages = InLanguage(language, languages => new ContentData().Origin(LangUtil.Get(PoemLine)).Init(languages.allLangs[language]).contents);
 
-        Assert.EndsWith("waits...”", english[0]);
-        Assert.DoesNotContain(english, page => page.TrimStart().StartsWith('”'));
+        Assert.Equal(2, pages.Count);
+        Assert.EndsWith(poemEnd, pages[0]);
+        Assert.Equal(after, pages[1].Trim());
     }
 
     [Theory]
@@ -80,19 +87,8 @@ public sealed class PagingTests
     [InlineData("zh")]
     public void NoPageOfAnyTextOpensWithAClosingMarkOrAStop(string language)
     {
-        var languages = LanguageManager.Instance;
-        var split = languages.allLangs[language];
-        List<string> texts;
-        try
-        {
-            languages.SwitchTo(language);
-            texts = [.. languages.CurrLangAsset!.TextsOf(LanguageAsset.KeyPrefix)];
-        }
-        finally
-        {
-            TestGame.Host.Preferences.Remove(LanguageManager.PreferenceKey);
-            languages.Init();
-        }
+        var split = LanguageManager.Instance.allLangs[language];
+        List<string> texts = InLanguage(language, languages => languages.CurrLangAsset!.TextsOf(LanguageAsset.KeyPrefix).ToList());
 
         var opening = texts
             .SelectMany(text => ContentData.Pages(text, split.len, split.chars).Skip(1))
@@ -101,6 +97,22 @@ public sealed class PagingTests
 
         Assert.NotEmpty(texts);
         Assert.Empty(opening);
+    }
+
+    /// <summary>Reads what the game has in a language, and leaves the game in its own language again.</summary>
+    private static T InLanguage<T>(string language, Func<LanguageManager, T> read)
+    {
+        var languages = LanguageManager.Instance;
+        try
+        {
+            languages.SwitchTo(language);
+            return read(languages);
+        }
+        finally
+        {
+            TestGame.Host.Preferences.Remove(LanguageManager.PreferenceKey);
+            languages.Init();
+        }
     }
 
     [Fact]

@@ -12,6 +12,15 @@ public sealed class UIChoosePartResult : BaseUI
     public Transform rows = null!;
     public ActionElement card = null!;
 
+    /// <summary>What holds the card by its foot, over the heroine's head, and grows it into the room a taller screen gives.</summary>
+    public Transform fit = null!;
+
+    /// <summary>How far the card reaches above its foot, up to the dialog's top bar, on a screen of the design's height.</summary>
+    public float roomAtDesign = 210;
+
+    /// <summary>The most the card grows, at which it reads as large as the dialog's lines.</summary>
+    public float mostGrowth = 4f / 3;
+
     private readonly List<UIChoosePartResultItem> _items = [];
 
     public IReadOnlyList<UIChoosePartResultItem> Items => _items;
@@ -23,6 +32,8 @@ public sealed class UIChoosePartResult : BaseUI
     public void Show(IEnumerable<int> partIds, int seq)
     {
         prefab.SetActive(false);
+        var growth = Math.Clamp(1 + ((CameraManager.Instance.CanvasHeight - CameraManager.DesignHeight) / roomAtDesign), 1, mostGrowth);
+        fit.LocalScale = new Vector3(growth, growth, 1);
         foreach (var part in partIds.Select(id => DataManager.Instance.dataParts.Get(id)).OfType<DataPart>())
         {
             var item = prefab.Instantiate(rows).GetComponent<UIChoosePartResultItem>()!;
