@@ -35,7 +35,7 @@ public class MeshGeneratorTests
 
     /// <summary>Drawn from the top row down: a cell is present (#), absent (.), or absent and a hole of the board (o).</summary>
     [Theory]
-    [InlineData("#o#|#o#|###")]
+    [InlineData("#.#|#.#|###")]
     [InlineData("###|#o#|###")]
     [InlineData("###|ooo|###")]
     [InlineData("#..|#..|###")]
@@ -48,7 +48,12 @@ public class MeshGeneratorTests
     [InlineData("#o#|#o#|#o#")]
     [InlineData("###|.o.|.#.|###")]
     [InlineData("#####|o.o.o|#.#.#|#####")]
-    public void HolesAndOneCellSlotsAreGapsButNotchesInTheOutlineAreNot(string sketch)
+    [InlineData("###|#o#|#o#|###|#.#|#.#|#.#")]
+    [InlineData("####|#.##|#...|####")]
+    [InlineData(".####|....#|.####")]
+    [InlineData("..###|..ooo|..###")]
+    [InlineData("#####|o.o.o|#.#.#|#.#.#|#####")]
+    public void HolesAndSlotsThroughTheBoardAreGapsButBaysOneCellWideInTheOutlineAreNot(string sketch)
     {
         var (graph, cells) = Sketched(sketch);
         Assert.Equal(cells.Where(cell => cell.Mark == 'o').Select(cell => cell.Cell), graph.Gaps);
@@ -86,7 +91,8 @@ public class MeshGeneratorTests
     }
 
     /// <summary>
-    /// The graph of a sketch drawn as for <see cref="HolesAndOneCellSlotsAreGapsButNotchesInTheOutlineAreNot"/>, and its marks.
+    /// The graph of a sketch drawn as for <see cref="HolesAndSlotsThroughTheBoardAreGapsButBaysOneCellWideInTheOutlineAreNot"/>,
+    /// and its marks.
     /// </summary>
     private static (NodeGraph Graph, List<(char Mark, Int2 Cell)> Cells) Sketched(string sketch)
     {

@@ -32,10 +32,10 @@ public sealed class NodeGraph(int col, int row)
 
     /// <summary>
     /// The holes within the board: the absent cells closed in by present ones, and the slots one cell wide between two present
-    /// cells of a row or a column, where a sliver of the picture behind would read as a fault. A wider bay that opens to the
-    /// board's edge shows what lies behind the board, as the space beyond it does, and so does a notch of one cell in its
-    /// outline: a slot with cells on three sides whose fourth opens onto that space, where a tile of the board's ground would
-    /// read as a square left unfilled.
+    /// cells of a row or a column, such as a lane that splits the board in two, where a sliver of the picture behind would read
+    /// as a fault. A wider bay that opens to the board's edge shows what lies behind the board, as the space beyond it does,
+    /// and so does a bay one cell wide, however deep and whether or not it turns, that is closed at one end and opens onto that
+    /// space at the other: the frame follows it in, and a strip of the board's ground there would read as cells left unfilled.
     /// </summary>
     public IEnumerable<Int2> Gaps
     {
@@ -65,11 +65,8 @@ public sealed class NodeGraph(int col, int row)
                 .SelectMany(y => Enumerable.Range(0, col).Select(x => new Int2(x, y)))
                 .Where(cell => nodes[cell.x, cell.y] is null)
                 .ToList();
-            var slots = absent.Where(cell => open[cell.x, cell.y] && IsSlot(cell)).ToHashSet();
-            return absent.Where(cell => !open[cell.x, cell.y] || (slots.Contains(cell) && !IsNotch(cell)));
-
-            bool IsNotch(Int2 cell) =>
-                Sides(cell).Count(side => this[side.x, side.y] is not null) == 3 && !Sides(cell).Any(slots.Contains);
+            var bays = absent.Where(cell => open[cell.x, cell.y] && Beside(cell) == 3).SelectMany(Bay).ToHashSet();
+            return absent.Where(cell => !open[cell.x, cell.y] || (IsSlot(cell) && !bays.Contains(cell)));
 
             void Reach(Int2 cell)
             {
@@ -86,6 +83,31 @@ public sealed class NodeGraph(int col, int row)
     public bool IsLoneHole(Int2 cell) =>
         this[cell.x, cell.y] is null && this[cell.x - 1, cell.y] is not null && this[cell.x + 1, cell.y] is not null
         && this[cell.x, cell.y - 1] is not null && this[cell.x, cell.y + 1] is not null;
+
+    /// <summary>
+    /// The cells of the bay one cell wide whose closed end is the given cell, from there out to the last cell with present cells
+    /// on two sides, before it opens onto wider space or off the grid.
+    /// </summary>
+    private IEnumerable<Int2> Bay(Int2 end)
+    {
+        var (from, cell) = (end, end);
+        yield return end;
+        while (true)
+        {
+            var next = Sides(cell).First(side => side != from && this[side.x, side.y] is null);
+            if (next.x < 0 || next.x >= col || next.y < 0 || next.y >= row || Beside(next) < 2)
+                yield break;
+
+            yield return next;
+            if (Beside(next) == 3)
+                yield break;
+
+            (from, cell) = (cell, next);
+        }
+    }
+
+    /// <summary>How many of the four cells beside a cell are present.</summary>
+    private int Beside(Int2 cell) => Sides(cell).Count(side => this[side.x, side.y] is not null);
 
     private static Int2[] Sides(Int2 cell) =>
         [cell + new Int2(1, 0), cell + new Int2(-1, 0), cell + new Int2(0, 1), cell + new Int2(0, -1)];
