@@ -105,8 +105,9 @@ public sealed class GiftsTeaRoseShots : ShotSet
         {
             Popups.Instance.CloseAll();
             game.RunFor(1);
-            Placed.AddRange([GiftsActivity.GetCollectIcon(ActivityScreen.LevelComplete)!, GiftsActivity.GetCollectIcon(ActivityScreen.LevelStart)!]);
-            IconBadges.PlaceBeside(Placed, game.World.Find("ActOvelaIcon(Clone)")!.Transform, Top);
+            // The win's badge alone: the level start's shows the same gifts, and is seen on its own popup.
+            Placed.Add(GiftsActivity.GetCollectIcon(ActivityScreen.LevelComplete)!);
+            IconBadges.PlaceBeside(Placed, game.World.Find("ActOvelaIcon(Clone)")!.Transform, Top, IconBadges.Tucked);
             game.RunFor(BadgesSettledSeconds);
         }),
         new("timed-tea-tiles", game =>

@@ -11,7 +11,10 @@ internal static class IconBadges
     /// <summary>Room between badges and beside the icon, for the gifts that spring out of a badge's rim as it plays.</summary>
     private const float Gap = 28;
 
-    public static void PlaceBeside(IReadOnlyList<ActivityUiElement> badges, Transform icon, Transform layer)
+    /// <summary>Nearly touching the icon, for a badge whose gifts land inside its own rim.</summary>
+    public const float Tucked = 6;
+
+    public static void PlaceBeside(IReadOnlyList<ActivityUiElement> badges, Transform icon, Transform layer, float beside = Gap)
     {
         var at = layer.ToLocal(icon.Position);
         var toMiddle = at.X < 0 ? 1 : -1;
@@ -24,7 +27,7 @@ internal static class IconBadges
         {
             badge.Transform.SetParent(layer, keepWorldPlacement: false);
             var size = badge.Transform.Box.Size;
-            var across = halfIcon + (size.X / 2) + Gap;
+            var across = halfIcon + (size.X / 2) + beside;
             badge.Transform.LocalPosition = new Vector3(at.X + (toMiddle * across), top - (size.Y / 2), 0);
             top -= size.Y + Gap;
             badge.Enter();

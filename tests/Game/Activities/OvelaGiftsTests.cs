@@ -70,20 +70,34 @@ public sealed class OvelaGiftsTests : ActivityStage
         Assert.Empty(Registry.Borrow(ActivityScreen.StepOver, Manager.Group.Transform));
     }
 
-    /// <summary>The coming gift is this level's: its badge stands inside the popup's frame, clear of Play.</summary>
-    [Fact]
-    public void TheLevelStartBadgeStandsInsideThePopupClearOfPlay()
+    /// <summary>
+    /// The coming gift is this level's: its badge stands on its named line inside the popup's frame, clear of the boosters and
+    /// of Play; with no gift the line is not shown at all.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheLevelStartNamesItsGiftsOnALineClearOfTheBoostersAndPlay(int step)
     {
         Serve((14, Gifts, KJSONObject.CreateDict()));
         Ovela.OnUserOpened();
-        Ovela.MUserData.Step = 1;
+        Ovela.MUserData.Step = step;
         PopupUtils.EnterGame(7);
         Settle();
 
         var popup = Popups.Instance.topPopup!.GetComponent<Kestal.Match.PopupEnterGame>()!;
+        Assert.Equal(step > 0, popup.actRow!.IsActiveInScene);
+        if (step == 0)
+        {
+            Assert.Empty(popup.actRoot.Children);
+            return;
+        }
+
         var badge = Assert.Single(popup.actRoot.Children).Box.ScreenRect();
         var (panel, play) = (popup.popup.MainContent.Box.ScreenRect(), popup.playBtn.Transform.Box.ScreenRect());
+        var boosters = popup.propRoot.Children.Select(slot => slot.Box.ScreenRect()).ToList();
         Assert.True(panel.Contains(badge.Min) && panel.Contains(badge.Max) && !badge.Overlaps(play), $"The badge at {badge} is not inside {panel} clear of {play}.");
+        Assert.DoesNotContain(boosters, slot => slot.Overlaps(badge));
     }
 
     [Fact]

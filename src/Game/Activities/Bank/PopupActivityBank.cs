@@ -137,7 +137,8 @@ public sealed class PopupActivityBank : ActivityPopup
         descLabel.Content = state.CoinGot < detail.lock_coin ? LangUtil.Format(DescBelowLock, detail.lock_coin)
             : state.CoinGot < detail.coin_limit ? LangUtil.Format(DescBelowLimit, detail.coin_limit)
             : LangUtil.Get(DescFull);
-        progressBarFill.FillAmount = FillOf(state.CoinGot, detail.coin_limit);
+        var fill = progressBarFill.Transform.Box;
+        fill.AnchorMax = fill.AnchorMax with { X = FillOf(state.CoinGot, detail.coin_limit) };
         RefreshSteps(state.CoinGot, detail);
         timer.Init(_bank);
         timer.Show();

@@ -265,6 +265,8 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     private void ShowOpening(MaidAndRoseActivity.RoseLevel level)
     {
         opening.SceneObject.SetActive(true);
+        // The opening's card stands in for the frame, which the award screen after it brings back.
+        popup.ShowFrame(false);
         openingHolder.ClearAware();
         ShowItems(AwardsOf(level), _openingItems, openingItems, openingHolder);
         opening.InitPlay(ActionElement.KeyEnter, () => openingHolder.Fire(UIAnimationType.Enter, TipInterval));

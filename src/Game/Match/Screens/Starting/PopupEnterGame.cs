@@ -12,6 +12,9 @@ public sealed class PopupEnterGame : BoosterPopup
     public SceneObject btnCloseRoot = null!;
     public Transform actRoot = null!;
 
+    /// <summary>The line that names the gifts an activity sends into the level; it shows only with them.</summary>
+    public SceneObject? actRow;
+
     private WidgetData? _widgetData;
     private bool _isCanExit;
 
@@ -33,7 +36,9 @@ public sealed class PopupEnterGame : BoosterPopup
             Tell(TutoMsgType.PopUpEntered);
         });
         _widgetData = WidgetData.Create().ExitAll().Push();
-        ActivityManager.Instance.Borrow(ActivityScreen.LevelStart, actRoot).FirstOrDefault()?.Enter();
+        var gifts = ActivityManager.Instance.Borrow(ActivityScreen.LevelStart, actRoot).FirstOrDefault();
+        actRow?.SetActive(gifts is not null);
+        gifts?.Enter();
     }
 
     public override void OnExit() => _widgetData?.Pop();
