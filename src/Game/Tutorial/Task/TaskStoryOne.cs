@@ -9,6 +9,9 @@ public sealed class TaskStoryOne : StoryPageCase
     public const string FlowKey = "TT_4_Story1";
     public const string TitleBackground = "task_shu_mubiao_bg";
 
+    /// <summary>How wide the narrator's line is, so that it leaves air before the lit title beside it.</summary>
+    public const float LineWidth = 440;
+
     /// <summary>Where the narrator's line stands beside the standard place, clear of the title.</summary>
     public Vector3 LineOffset = new(0, 200, 0);
 
@@ -44,7 +47,11 @@ public sealed class TaskStoryOne : StoryPageCase
         Guide.RunWaitStep(
             [
                 new WaitAction(ShowBlack),
-                new WaitAction(done => ShowDialog(TutoRigType.Cat, "k.tuto_tomel_1_1", LineOffset, TutoProp.None, done)),
+                new WaitAction(done =>
+                {
+                    ShowDialog(TutoRigType.Cat, "k.tuto_tomel_1_1", LineOffset, TutoProp.None, done);
+                    Guide.dialog.Narrow(LineWidth);
+                }),
             ],
             () =>
             {
