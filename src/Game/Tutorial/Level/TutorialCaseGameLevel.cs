@@ -681,16 +681,20 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
             || bar.SceneObject.Find(MovesDial)?.Transform is not { } dial)
             return (pos, size, TutorialMaskShape.Round);
 
+        // It stays centred on the goals: each side gives up as much as the nearer edge asks.
         var space = Guide.uiRoot;
         var (page, above, below) = (GuideSpace.AreaOf(space, paper), GuideSpace.AreaOf(space, ribbon), GuideSpace.AreaOf(space, dial));
         var frame = GoalPaperFrame * page.Width / MathF.Max(1, paper.Box.Size.X);
         var rim = new Vector2(TutorialShape.Margin + TutorialShape.RectRim);
-        var around = Rect.Around(pos.XY(), size + (2 * rim));
-        var (min, max) = (Vector2.Max(around.Min, new Vector2(page.X + frame, below.YMax)), Vector2.Min(around.Max, new Vector2(page.XMax - frame, above.Y)));
-        if (max.X - min.X <= 2 * rim.X || max.Y - min.Y <= 2 * rim.Y)
+        var middle = pos.XY();
+        var room = new Vector2(
+            MathF.Min(middle.X - (page.X + frame), page.XMax - frame - middle.X),
+            MathF.Min(middle.Y - below.YMax, above.Y - middle.Y));
+        var half = Vector2.Min((size / 2) + rim, room);
+        if (half.X <= rim.X || half.Y <= rim.Y)
             return (pos, size, TutorialMaskShape.Round);
 
-        return (((min + max) / 2).WithZ(), max - min - (2 * rim), TutorialMaskShape.Round);
+        return (pos, (2 * half) - (2 * rim), TutorialMaskShape.Round);
     }
 
     public Vector3 GetStepPos() => ElementPos(TutorialPaths.Moves);
@@ -757,8 +761,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     /// hangs down to the neighbouring button, which stays dark: the opening keeps to the button's own height. The button's
     /// rounded panel fills its box across, so the opening leaves it half the usual room there: its frame stays clear of the
     /// fading rim while the sky and the roofs beside it stay dark. Below a neighbour, whose badges hang down to this button,
-    /// the opening ends under those badges, and keeps as far below the button's middle as it then reaches above it, so that
-    /// it lights this button's own half of the tools' cloth and none of the neighbour's badges.
+    /// the opening gives up its room above the button, so that those badges lie in its fading rim at most.
     /// </summary>
     private (Vector3 Pos, Vector2 Size, TutorialMaskShape Shape) ToolOpening(MagicToolType type)
     {
@@ -774,9 +777,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
             && BadgesOf(above).Select(badge => GuideSpace.AreaOf(Guide.uiRoot, badge).Y).DefaultIfEmpty(float.MaxValue).Min() is var under
             && under - TutorialShape.Margin - TutorialShape.RectRim < high)
         {
-            var middle = (low + high) / 2;
-            high = MathF.Max(middle, under - TutorialShape.Margin - TutorialShape.RectRim);
-            low = middle - (high - middle);
+            high = MathF.Max(high - TutorialShape.Margin, under - TutorialShape.Margin - TutorialShape.RectRim);
         }
 
         var (pos, size) = (new Vector3((a.X + b.X) / 2, (low + high) / 2, 0), new Vector2(MathF.Abs(b.X - a.X) - TutorialShape.Margin, high - low));
