@@ -1,8 +1,20 @@
 namespace Kestal.LevelEditor;
 
-/// <summary>How a piece looks at rest on the board: its board template's figure in the skin of its sub type and hp.</summary>
+/// <summary>
+/// How a piece looks at rest on the board: its board template's figure in the skin of its sub type and hp, over the
+/// figures that the board draws behind it; or the face that the board paints it with, as the wrapper's paper is.
+/// </summary>
 public sealed record LEItemLook(RigData? Data, string Skin, Sprite? Picture = null)
 {
+    /// <summary>The figures drawn behind this one, farthest first, as the board lays a glue's film under its coat.</summary>
+    public IReadOnlyList<(RigData Data, string Skin)> Behind { get; init; } = [];
+
+    /// <summary>The face of interface pictures in the template that the board shows the piece as, copied whole; or none.</summary>
+    public SceneObject? Face { get; init; }
+
+    /// <summary>Where the kinds painted by interface pictures keep the face they show at rest.</summary>
+    private static readonly Dictionary<ItemType, string> Faces = new() { [ItemType.Wrapper] = "Paper/Sheet/Fold/Front" };
+
     private static readonly Dictionary<(ItemType, int, int), LEItemLook?> Kept = [];
 
     /// <summary>The look of a kind, worked out once and kept; null for a kind that the board shows without a piece.</summary>
@@ -26,8 +38,20 @@ public sealed record LEItemLook(RigData? Data, string Skin, Sprite? Picture = nu
         // A kind that lies on the cells, as a carpet does, is its patch; the glow over it is clear at rest.
         if (template.GetComponentInChildren<SpriteRenderer>(includeInactive: true) is { Sprite: { } patch } && IsPatch(type))
             return new LEItemLook(null, RigData.DefaultSkin, patch);
-        if (template.GetComponentInChildren<Rig>(includeInactive: true) is { Data: { } data } rig)
-            return new LEItemLook(data, SkinOf(data, rig.Skin, type, subType, hp));
+        if (Faces.TryGetValue(type, out var facePath) && template.Find(facePath) is { } face)
+            return new LEItemLook(null, RigData.DefaultSkin) { Face = face };
+
+        // Of several figures, the nearest is the piece's own and the others lie behind it.
+        var rigs = template.GetComponentsInChildren<Rig>(includeInactive: true).Where(rig => rig.Data is not null)
+            .OrderByDescending(rig => rig.Transform.Position.Z).ToList();
+        if (rigs.Count > 0 && rigs[^1] is { Data: { } data } rig)
+        {
+            return new LEItemLook(data, SkinOf(data, rig.Skin, type, subType, hp))
+            {
+                Behind = [.. rigs.SkipLast(1).Select(back => (back.Data!, SkinOf(back.Data!, back.Skin, type, subType, hp)))],
+            };
+        }
+
         var picture = template.GetComponentInChildren<SpriteRenderer>(includeInactive: true)?.Sprite
             ?? template.GetComponentInChildren<Image>(includeInactive: true)?.Sprite;
         return picture is null ? null : new LEItemLook(null, RigData.DefaultSkin, picture);

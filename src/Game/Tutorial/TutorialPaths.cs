@@ -6,8 +6,9 @@ public static class TutorialPaths
     public const string MagicToolBar = "CollectCanvas/Adapter/Default/MagicToolBar";
     public const string Hammer = MagicToolBar + "/prop_hammer";
     public const string Glove = MagicToolBar + "/prop_glove";
-    public const string FirstGoal = "CollectCanvas/Adapter/Default/LevelTargetBar/TargetRoot/TargetItem_1";
-    public const string Moves = "CollectCanvas/Adapter/Default/LevelTargetBar/StepRoot";
+    public const string GoalBar = "CollectCanvas/Adapter/Default/LevelTargetBar";
+    public const string FirstGoal = GoalBar + "/TargetRoot/TargetItem_1";
+    public const string Moves = GoalBar + "/StepRoot";
     public const string EnterGameBooster = "PopUpEnterGame(Clone)/MainContent/props/PropSelectItem_{0}";
     public const string EnterGameSign = "PopUpEnterGame(Clone)/MainContent/diaopai";
     public const string EnterGamePopup = "PopUpEnterGame(Clone)";

@@ -1,5 +1,6 @@
 using Kestal.Core;
 using Kestal.Match;
+using Kestal.Player;
 
 namespace Kestal.Tools;
 
@@ -32,8 +33,12 @@ public sealed class ToolShots : ShotSet
         new("tools-hammer-hit", game => game.RunFor(0.22f)),
         new("tools-hard", game =>
         {
+            // A player who has come as far as the glove, with a few of each tool, plays a hard level.
             game.RunFor(3);
-            MatchDebugController.Open(Level(LevelMode.Hard));
+            (UserDataReader.Info.tutorialInfo.IsHammerUnlock, UserDataReader.Info.tutorialInfo.IsGloveUnlock) = (true, true);
+            UserDataWriter.package_add(ZentiItems.FromMagicTool(MagicToolType.Glove), 3);
+            game.World.Scenes.Load(SceneNames.Match);
+            MatchGameController.Instance!.StartGame(Level(LevelMode.Hard), new MatchSceneParam());
             WaitForBoard(game);
             game.RunFor(1);
         }),

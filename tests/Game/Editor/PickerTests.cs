@@ -44,6 +44,25 @@ public sealed class PickerTests : EditorStage
         Assert.NotNull(LEItemLook.Of(ItemType.Carpet, 1, 1)!.Picture);
     }
 
+    /// <summary>
+    /// A kind that the board draws from more than its first picture is drawn whole: the glue's film under its coat, the
+    /// wrapper's paper with its print and ribbon, the palette with its dots, not one flat picture of them.
+    /// </summary>
+    [Fact]
+    public void KindsDrawnInSeveralPartsShowEveryPartOnTheirButton()
+    {
+        Open("parts.json");
+        var picker = Editor.itemSelectDlg;
+        Assert.Single(LEItemLook.Of(ItemType.Gluewater, 1, 1)!.Behind);
+        Assert.NotNull(LEItemLook.Of(ItemType.Wrapper, 1, 1)!.Face);
+        Assert.Empty(LEItemLook.Of(ItemType.Box, 1, 1)!.Behind);
+
+        Rig[] FiguresOf(string key) => picker.Buttons[key].SceneObject.Find("Picture")!.GetComponentsInChildren<Rig>().ToArray();
+        Assert.Equal(2, FiguresOf("item2101").Length);
+        Assert.True(picker.Buttons["item2301"].SceneObject.Find("Picture")!.GetComponentsInChildren<Image>().Count >= 3, "The wrapper shows its paper alone.");
+        Assert.True(FiguresOf("item1901").Length >= 5, "The palette shows no dots of paint.");
+    }
+
     [Fact]
     public void ThePickersListShowsWholeRowsFromItsFirstToItsLast()
     {

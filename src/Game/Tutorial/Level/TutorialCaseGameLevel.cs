@@ -26,6 +26,12 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     public static readonly IReadOnlyList<Rect> GatewayAreas = [new(-5.6f, -5, 5.2f, 1.5f), new(0.4f, 3.5f, 5.2f, 1.5f)];
     public static readonly IReadOnlyList<Rect> HatAreas = [new(-4, 2.2f, 1, 1)];
 
+    /// <summary>The goal bar's paper, its ribbon and the moves' dial, below the bar.</summary>
+    private const string GoalPaper = "Paper", GoalRibbon = "Ribbon", MovesDial = "StepRoot/Dial";
+
+    /// <summary>The gilt frame round the goal bar's paper, in the bar's own units: the page inside it is what is lit.</summary>
+    private const float GoalPaperFrame = 17;
+
     /// <summary>The disc under the armed tool in the tool bar's shade.</summary>
     public const string ToolDiscName = "Bg";
 
@@ -441,7 +447,7 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     {
         var (pos, size, shape) = Target(step) switch
         {
-            StepTarget.Goal => (GetCollectTargetPos(), GetCollectTargetSize(), TutorialMaskShape.Round),
+            StepTarget.Goal => GoalsOpening(),
             StepTarget.Moves => (GetStepPos(), CollectStepSize, TutorialMaskShape.Rect),
             // The tool's button stands at the screen's edge over its neighbour: a round light would be cut there and lit both.
             StepTarget.Tool => ToolOpening(step.magicTool),
@@ -662,6 +668,35 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         return Rect.Around(all.Center, all.Size - new Vector2(2 * TutorialShape.Margin, 0));
     }
 
+    /// <summary>
+    /// The opening on the goals: round them, rim and all, but no further than the paper they stand on, between the level's
+    /// ribbon above and the moves' dial below, so that its rim lights neither the sky beside the bar nor the dial's edge.
+    /// </summary>
+    private (Vector3 Pos, Vector2 Size, TutorialMaskShape Shape) GoalsOpening()
+    {
+        var (pos, size) = (GetCollectTargetPos(), GetCollectTargetSize());
+        if (World.Current.Find(TutorialPaths.GoalBar)?.Transform is not { } bar
+            || bar.SceneObject.Find(GoalPaper)?.Transform is not { } paper
+            || bar.SceneObject.Find(GoalRibbon)?.Transform is not { } ribbon
+            || bar.SceneObject.Find(MovesDial)?.Transform is not { } dial)
+            return (pos, size, TutorialMaskShape.Round);
+
+        // It stays centred on the goals: each side gives up as much as the nearer edge asks.
+        var space = Guide.uiRoot;
+        var (page, above, below) = (GuideSpace.AreaOf(space, paper), GuideSpace.AreaOf(space, ribbon), GuideSpace.AreaOf(space, dial));
+        var frame = GoalPaperFrame * page.Width / MathF.Max(1, paper.Box.Size.X);
+        var rim = new Vector2(TutorialShape.Margin + TutorialShape.RectRim);
+        var middle = pos.XY();
+        var room = new Vector2(
+            MathF.Min(middle.X - (page.X + frame), page.XMax - frame - middle.X),
+            MathF.Min(middle.Y - below.YMax, above.Y - middle.Y));
+        var half = Vector2.Min((size / 2) + rim, room);
+        if (half.X <= rim.X || half.Y <= rim.Y)
+            return (pos, size, TutorialMaskShape.Round);
+
+        return (pos, (2 * half) - (2 * rim), TutorialMaskShape.Round);
+    }
+
     public Vector3 GetStepPos() => ElementPos(TutorialPaths.Moves);
 
     public Vector3 GetMagicToolPos(MagicToolType type) => ElementPos(TutorialPaths.Tool(type));
@@ -725,7 +760,8 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
     /// The opening round a tool's button, widened to take in the badge that it wears as the lesson unlocks it. The badge
     /// hangs down to the neighbouring button, which stays dark: the opening keeps to the button's own height. The button's
     /// rounded panel fills its box across, so the opening leaves it half the usual room there: its frame stays clear of the
-    /// fading rim while the sky and the roofs beside it stay dark.
+    /// fading rim while the sky and the roofs beside it stay dark. Below a neighbour, whose badges hang down to this button,
+    /// the opening gives up its room above the button, so that those badges lie in its fading rim at most.
     /// </summary>
     private (Vector3 Pos, Vector2 Size, TutorialMaskShape Shape) ToolOpening(MagicToolType type)
     {
@@ -735,8 +771,23 @@ public sealed class TutorialCaseGameLevel : TutorialCaseBase
         var badges = button.rootFree.Children.Where(badge => badge.SceneObject.IsActive).Select(badge => badge.Box.ScreenRect()).ToList();
         var (left, right) = (badges.Select(badge => badge.X).Append(own.X).Min(), badges.Select(badge => badge.XMax).Append(own.XMax).Max());
         var (a, b) = (GuideSpace.FromScreen(Guide.uiRoot, new Vector2(left, own.Y)), GuideSpace.FromScreen(Guide.uiRoot, new Vector2(right, own.YMax)));
-        return ((a + b) / 2, Vector2.Abs((b - a).XY()) - new Vector2(TutorialShape.Margin, 0), TutorialMaskShape.Round);
+        var (low, high) = (MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
+        var neighbour = MagicToolBar.Current is { } bar ? (bar.hammer == button ? bar.glove : bar.hammer) : null;
+        if (neighbour.IfAlive() is { } above && above.Transform.Box.ScreenRect().Center.Y > own.Center.Y
+            && BadgesOf(above).Select(badge => GuideSpace.AreaOf(Guide.uiRoot, badge).Y).DefaultIfEmpty(float.MaxValue).Min() is var under
+            && under - TutorialShape.Margin - TutorialShape.RectRim < high)
+        {
+            high = MathF.Max(high - TutorialShape.Margin, under - TutorialShape.Margin - TutorialShape.RectRim);
+        }
+
+        var (pos, size) = (new Vector3((a.X + b.X) / 2, (low + high) / 2, 0), new Vector2(MathF.Abs(b.X - a.X) - TutorialShape.Margin, high - low));
+        return (pos, size, TutorialMaskShape.Round);
     }
+
+    /// <summary>The badges that a tool's button shows now: its count or its plus, and the gift that it wears as it unlocks.</summary>
+    private static IEnumerable<Transform> BadgesOf(MagicToolButton button) =>
+        new[] { button.cntBg, button.add }.Where(badge => badge.IsActiveInScene).Select(badge => badge.Transform)
+            .Concat(button.rootFree.Children.Where(badge => badge.SceneObject.IsActive));
 
     /// <summary>
     /// The level ended before the lesson did: the match is let go, and the lesson waits for the level again, unless it was

@@ -73,7 +73,7 @@ public sealed class TaskStudy : StoryPageCase
         LiftCard();
         Guide.RunWaitStep(
             [
-                new WaitAction(ShowBlack),
+                new WaitAction(LightCard),
                 new WaitAction(done => ShowDialog(TutoRigType.Cat, "k.tuto_tomel_2_1", Step2PosOffset, TutoProp.None, done)),
             ],
             () =>
@@ -95,7 +95,7 @@ public sealed class TaskStudy : StoryPageCase
         var (pos, size) = (PosOf(card), SizeOf(card));
         Guide.RunWaitStep(
             [
-                new WaitAction(ShowBlack),
+                new WaitAction(LightCard),
                 new WaitAction(done => ShowArrow(pos, (int)Dir.Right, size, done)),
                 new WaitAction(done => ShowDialog(TutoRigType.Cat, "k.tuto_tomel_2_2", Step2PosOffset, TutoProp.None, done)),
             ],
@@ -124,6 +124,28 @@ public sealed class TaskStudy : StoryPageCase
         if (HeadingOf(card) is { } heading)
             FloatUp(heading);
         return card;
+    }
+
+    /// <summary>
+    /// Lays the shade with its opening on the lifted card and its heading, so that the heading is read on its own page
+    /// rather than straight on the dark.
+    /// </summary>
+    private void LightCard(Action completed)
+    {
+        if (signItem.IfAlive() is not { } card)
+        {
+            ShowBlack(completed);
+            return;
+        }
+
+        var area = GuideSpace.AreaOf(Guide.uiRoot, card.Transform);
+        if (HeadingOf(card) is { } heading)
+        {
+            var above = GuideSpace.AreaOf(Guide.uiRoot, heading.Transform);
+            area = Rect.FromCorners(Vector2.Min(area.Min, above.Min), Vector2.Max(area.Max, above.Max));
+        }
+
+        Guide.ShowNormalMask(area.Center.WithZ(), area.Size, completed, TutorialMaskShape.Round);
     }
 
     private void LowerCard()
