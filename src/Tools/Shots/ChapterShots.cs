@@ -1,7 +1,6 @@
 using Kestal.Assets;
 using Kestal.Config;
 using Kestal.Core;
-using Kestal.Player;
 using Kestal.Tasks;
 using Kestal.UI;
 
@@ -9,8 +8,7 @@ namespace Kestal.Tools;
 
 /// <summary>
 /// The pictures of the story book's chapter: every display in its clips, every photo, and the narrator Diz, in the dialog's
-/// faces and at the size of the book's edge. They stand side by side on the dark that the book's own screens lay over it,
-/// over the open book on the home street, as a player past the book's first levels meets it.
+/// faces and at the size of the book's edge.
 /// </summary>
 public sealed class ChapterShots : ShotSet
 {
@@ -52,31 +50,15 @@ public sealed class ChapterShots : ShotSet
         new("chapter-photos", ShowPhotos),
     ];
 
-    /// <summary>A player past the levels that open the book and show its narrator.</summary>
-    private const int PlayerLevel = 5;
-
-    /// <summary>As dark as the book's screens over its pages.</summary>
-    private static readonly Color Dark = UIMask.Veil with { A = 0.72f };
-
-    private static SceneObject? _stage;
-
-    private static Transform Stage => _stage?.Transform ?? throw new InvalidOperationException("the book is not open yet");
+    private static Transform Stage => UIManager.Instance.Group[UILayerNames.Default].Transform;
 
     private static IEnumerable<int> Stories => DataManager.Instance.dataStorys.datas.Select(story => story.id);
 
-    /// <summary>Opens the book over the home street and lays the dark over it, on which each shot stands what it shows.</summary>
-    private static void OpenBook(GameDriver game)
+    public override World Start(HeadlessHost host, Vector2 screenSize)
     {
-        game.EnterGame();
-        game.WaitForHome();
-        UserDataReader.Info.levelInfo.level = PlayerLevel;
-        UserDataReader.Info.basicInfo.nick = TaskManager.DefaultName;
-        PopupUtils.Story();
-        game.RunFor(3.5f);
-        var dark = new SceneObject("ChapterDark", UIManager.Instance.Group[UILayerNames.Top].Transform) { Layer = Layers.UI };
-        dark.Transform.Box.Fill();
-        dark.AddComponent(new Image { Color = Dark, TakesPointer = false });
-        _stage = dark;
+        var world = ZentiApp.Boot(host, displaySize: screenSize);
+        world.Scenes.Load("Bare");
+        return world;
     }
 
     private static void ShowFaces(GameDriver game)
@@ -140,8 +122,6 @@ public sealed class ChapterShots : ShotSet
 
     private static void Clear(GameDriver game)
     {
-        if (_stage.IfAlive() is null)
-            OpenBook(game);
         foreach (var shown in Stage.Children)
             shown.SceneObject.Destroy();
         game.Tick();
