@@ -156,10 +156,10 @@ public sealed class LevelScenarios : IDisposable
         session.Game.EnterGame();
         session.StartLevel(2);
         Earn(600 + 700 + 1200 + 1199 - Purse.cash);
-        foreach (var (price, bonusPieces) in new[] { (600, 0), (700, 1), (1200, 2) })
+        foreach (var (price, shown, bonusPieces) in new[] { (600, "600", 0), (700, "700", 1), (1200, "1,200", 2) })
         {
             var coins = Purse.cash;
-            Assert.Equal($"{price}", session.RunOutOfMoves().numLb.Content);
+            Assert.Equal(shown, session.RunOutOfMoves().numLb.Content);
             var specials = CountSpecials();
             session.ClickTwice(BuyMoves);
             session.Game.Click("Content/Leave/Button");
@@ -173,7 +173,7 @@ public sealed class LevelScenarios : IDisposable
         session.WaitForPopup<PopupShop>();
         Earn(1);
         session.Game.Click("Close");
-        Assert.Equal("1200", session.WaitForPopup<PopupStepOver>().numLb.Content);
+        Assert.Equal("1,200", session.WaitForPopup<PopupStepOver>().numLb.Content);
         session.Game.Click(BuyMoves);
         session.WaitForBoard();
         Assert.Equal((0, 5), (Purse.cash, Running.Services.stepsService.StepLeft));

@@ -29,10 +29,12 @@ public class ShippedTablesTests
 
     [Theory]
     [InlineData(ZentiItems.Coin, 25, "×25")]
+    [InlineData(ZentiItems.Coin, 1500, "×1,500")]
+    [InlineData(ZentiItems.PropMagic, 1500, "×1500")]
     [InlineData(ZentiItems.InfinitEnergy, 1800, "30 min")]
     [InlineData(ZentiItems.InfinitEnergy, 5400, "1 hour")]
     [InlineData(ZentiItems.InfinitEnergy, 86_400, "24 hours")]
-    public void AmountsAreShownAsCountsOrDurations(int id, int count, string text) =>
+    public void AmountsAreShownAsCountsCoinsOrDurations(int id, int count, string text) =>
         Assert.Equal(text, Utils.ItemDisplayNum(id, count));
 
     [Fact]

@@ -133,9 +133,9 @@ public sealed class PopupActivityBank : ActivityPopup
         buyBtn.Interactable = isLive;
         buyBtnImg.Sprite = ActivityPrice.ButtonSprite(isLive);
         buyBtnLabel.Content = price ?? "";
-        coinLabel.Content = Number(state.CoinGot);
-        descLabel.Content = state.CoinGot < detail.lock_coin ? LangUtil.Format(DescBelowLock, detail.lock_coin)
-            : state.CoinGot < detail.coin_limit ? LangUtil.Format(DescBelowLimit, detail.coin_limit)
+        coinLabel.Content = StringUtil.Coins(state.CoinGot);
+        descLabel.Content = state.CoinGot < detail.lock_coin ? LangUtil.Format(DescBelowLock, StringUtil.Coins(detail.lock_coin))
+            : state.CoinGot < detail.coin_limit ? LangUtil.Format(DescBelowLimit, StringUtil.Coins(detail.coin_limit))
             : LangUtil.Get(DescFull);
         var fill = progressBarFill.Transform.Box;
         fill.AnchorMax = fill.AnchorMax with { X = FillOf(state.CoinGot, detail.coin_limit) };
@@ -145,8 +145,6 @@ public sealed class PopupActivityBank : ActivityPopup
     }
 
     protected override void OnCreate() => ActionHolder.Register(BasePopup.CustomPopupExitKey, done => mainGroup.PlayIfNot(ActionElement.KeyExit, done));
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private void RefreshSteps(int coins, BankActivity.Detail detail)
     {
@@ -162,7 +160,7 @@ public sealed class PopupActivityBank : ActivityPopup
     {
         var step = AssetsUtil.Get<UIPropItem>(stepIconPrefab, stepIconRoot);
         var sprite = SpritePackManager.Instance.GetFrom(Atlas.Act_PiggyBank, coins >= stepCoins ? lit : grey);
-        step.Init(sprite, Number(stepCoins));
+        step.Init(sprite, StringUtil.Coins(stepCoins));
         step.Transform.Box.AnchoredPosition = new Vector2(FillOf(stepCoins, limit) * progressBarBg.Box.Size.X, 0);
         animHolder.AddAware(step.aware);
         _stepIcons.Add(step);
@@ -177,7 +175,7 @@ public sealed class PopupActivityBank : ActivityPopup
         PopupUtils.ActPurchaseResult(ResultSprite, StoreRequestResultType.Failed, Goods, onClose: null);
     }
 
-    private string Goods => LangUtil.Format(GoodsKey, Number(_bank.MUserData.CoinGot));
+    private string Goods => LangUtil.Format(GoodsKey, StringUtil.Coins(_bank.MUserData.CoinGot));
 
     private void OnShopUnavailable()
     {

@@ -47,7 +47,7 @@ public sealed class PopupActDiscountsCountain : Component
         var isBought = discounts.IsBought(pack);
         CompletedGo.SetActive(isBought);
         buyBtn.SceneObject.SetActive(!isBought);
-        CoinText.Content = pack.CoinNum;
+        CoinText.Content = StringUtil.Coins(pack.Coins);
         saleText.Content = pack.SaleNum + "%";
         var price = ActivityPrice.Of(pack.EventProductKey);
         ProductCanBuy = price is not null;

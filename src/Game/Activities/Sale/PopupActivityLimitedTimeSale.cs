@@ -83,7 +83,7 @@ public sealed class PopupActivityLimitedTimeSale : ActivityPopup
         buyBtnImg.Sprite = ActivityPrice.ButtonSprite(price is not null);
         buyBtn.Interactable = price is not null;
         buyBtnLabel.Content = price ?? NoPriceLabel;
-        coinLabel.Content = _sale.Config.CoinNum;
+        coinLabel.Content = StringUtil.Coins(_sale.Config.Coins);
         saleText.Content = _sale.Config.SaleNum + "%";
         if (_sale.IsExpired)
             Grey();
@@ -126,5 +126,5 @@ public sealed class PopupActivityLimitedTimeSale : ActivityPopup
         PopupUtils.ActPurchaseResult(SalePack.ResultSprite, StoreRequestResultType.Success, Goods, () => popup.Close());
     }
 
-    private string Goods => LangUtil.Format(GoodsKey, _sale.GetConfig().CoinNum);
+    private string Goods => LangUtil.Format(GoodsKey, StringUtil.Coins(_sale.GetConfig().Coins));
 }

@@ -26,7 +26,12 @@ public static class ItemUtils
 
         /// <summary>An amount as an award shows it: "×25", or for unlimited energy its hours or minutes.</summary>
         public static string ItemDisplayNum(int id, int count) =>
-            id == ZentiItems.InfinitEnergy ? DurationText(TimeSpan.FromSeconds(count)) : StringUtil.Count(count);
+            id switch
+            {
+                ZentiItems.InfinitEnergy => DurationText(TimeSpan.FromSeconds(count)),
+                ZentiItems.Coin => StringUtil.CoinCount(count),
+                _ => StringUtil.Count(count),
+            };
 
         /// <summary>Reads a list of awards as the server writes it.</summary>
         public static List<PackageItem> GetPackageItems(KJSONObject jsonarr) =>

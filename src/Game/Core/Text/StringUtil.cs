@@ -55,6 +55,15 @@ public static class StringUtil
     public static string Count(long count) => KString.Format("{0}{1}", CountSign, count);
 
     /// <summary>
+    /// An amount of coins as the purse, the prices and the awards all write it, its thousands grouped with commas: "1,500",
+    /// in every language.
+    /// </summary>
+    public static string Coins(long coins) => coins.ToString("n0", CultureInfo.InvariantCulture);
+
+    /// <summary>A count of coins, as "×1,500".</summary>
+    public static string CoinCount(long coins) => CountSign + Coins(coins);
+
+    /// <summary>
     /// A count with a space of <paramref name="gapSize"/> after its sign, for a rich text whose thick outline would join the
     /// sign to the digits.
     /// </summary>

@@ -12,7 +12,7 @@ public sealed class GlanceCard : Component
     public void Show(UserInfoGlance glance)
     {
         level.Content = glance.level.ToString(CultureInfo.InvariantCulture);
-        coins.Content = glance.coin.ToString(CultureInfo.InvariantCulture);
+        coins.Content = StringUtil.Coins(glance.coin);
         stars.Content = glance.star.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -106,7 +106,6 @@ public sealed class CashWidget : BaseUI
     private void Show(int number)
     {
         _number = number;
-        // Grouped by thousands, as the shop writes its packs' coins.
-        val.Content = number.ToString("n0", CultureInfo.InvariantCulture);
+        val.Content = StringUtil.Coins(number);
     }
 }

@@ -42,7 +42,7 @@ public sealed class UiShopGood : Component
     public void Init(DataPurchase pack)
     {
         _pack = pack;
-        titleText.Content = KString.Format("{0:n0}", pack.Coins);
+        titleText.Content = StringUtil.Coins(pack.Coins);
         mainIcon.Sprite = GetGoodImg(pack.pkg_id);
         mainIcon.Enabled = mainIcon.Sprite is not null;
         tagImg.Sprite = GetTagImg(pack.tag);

@@ -53,7 +53,7 @@ public sealed class UICash : Component
     {
         icon.SceneObject.SetActive(false);
         costLabel.SceneObject.SetActive(true);
-        UICostToast.Rise(costLabel, cost, costLabel.SceneObject, () =>
+        UICostToast.Rise(costLabel, StringUtil.Coins(cost), costLabel.SceneObject, () =>
         {
             onComplete?.Invoke();
             SceneObject.Destroy();

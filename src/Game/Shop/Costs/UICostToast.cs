@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestal.Shop;
 
 /// <summary>What the player pays with.</summary>
@@ -27,7 +29,7 @@ public sealed class UICostToast : BaseUI
         Transform.Position = position;
         imgIcon.Sprite = IconOf(type) is { } icon ? SpritePackManager.Instance.GetFrom(Atlas.Main_1, icon) : null;
         imgIcon.Enabled = imgIcon.Sprite is not null;
-        Rise(lbCost, cost, SceneObject, () =>
+        Rise(lbCost, type == UserOwnType.Cash ? StringUtil.Coins(cost) : cost.ToString(CultureInfo.InvariantCulture), SceneObject, () =>
         {
             SceneObject.Destroy();
             endCB?.Invoke();
@@ -35,7 +37,7 @@ public sealed class UICostToast : BaseUI
     }
 
     /// <summary>Writes a cost on a label, and lets the object that carries it drift away.</summary>
-    internal static void Rise(Text label, int cost, SceneObject carrier, Action done)
+    internal static void Rise(Text label, string cost, SceneObject carrier, Action done)
     {
         label.Content = KString.Format("-{0}", cost);
         carrier.RunAction(new QXSequence(

@@ -40,7 +40,7 @@ public sealed class PopupEnergy : CoinPopup
     public override void OnEnter()
     {
         base.OnEnter();
-        costLabel.Content = CommonConfig.EnergyFullPrice.ToString(CultureInfo.InvariantCulture);
+        costLabel.Content = StringUtil.Coins(CommonConfig.EnergyFullPrice);
         Draw(EnergyReading.Now);
         parts.InitPlay(ActionElement.KeyEnter);
         After(MaskGraceSeconds, () => popup.closeWhenClickMask = true);

@@ -41,7 +41,7 @@ public sealed class PopupBuyItem : CoinPopup
         title.Content = string.IsNullOrEmpty(specialTitle) ? item.Name_i18n : specialTitle;
         description.Content = item.Desc_i18n;
         counter.Content = StringUtil.Count(offer.count);
-        buyText.Content = LangUtil.Get("k.ui_buy") + KString.Format(" <color=#FFFAC7>{0}</color>", offer.price);
+        buyText.Content = LangUtil.Get("k.ui_buy") + KString.Format(" <color=#FFFAC7>{0}</color>", StringUtil.Coins(offer.price));
         icon.Sprite = SpritePackManager.Instance.GetFrom(item.img);
         _purchase = PurchaseItem.CreateItem(offer);
         _purchase?.OnPurchaseFinish += result => OnPurchaseFinish(offer, result);

@@ -31,7 +31,7 @@ public sealed class PopupPurchaseResult : PopupElement
         };
         note.SceneObject.SetActive(!isSuccess || coins > 0);
         if (isSuccess)
-            (note.LangKey, note.text) = ("", LangUtil.Format(CoinsNote, KString.Format("{0:n0}", coins)));
+            (note.LangKey, note.text) = ("", LangUtil.Format(CoinsNote, StringUtil.Coins(coins)));
         else
             note.LangKey = type == StoreRequestResultType.Cancel ? CancelledNote : FailedNote;
         resultMark.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, isSuccess ? "panduan_chenggong" : "panduan_shibai");

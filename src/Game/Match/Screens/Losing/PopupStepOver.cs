@@ -32,7 +32,7 @@ public sealed class PopupStepOver : GiveUpPopup
     {
         (_matchInfo, _tier) = (matchInfo, Math.Min(matchInfo.buyStepTimes + 1, BombAndStripeTier));
         Fill(matchInfo);
-        numLb.Content = KString.Format("{0}", matchInfo.StepCost);
+        numLb.Content = StringUtil.Coins(matchInfo.StepCost);
         goodsIcon.OverrideSprite = MatchSprites.Get(KString.Format("zengjiabushu_{0}", _tier));
         lbTip.LangKey = TipKeys[_tier - 1];
         BorrowWarning(ActivityScreen.StepOver);

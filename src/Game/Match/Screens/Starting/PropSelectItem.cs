@@ -106,10 +106,13 @@ public sealed class PropSelectItem : Component
         });
     }
 
-    /// <summary>Says above the lock at which level it opens, for a moment.</summary>
+    /// <summary>
+    /// Says under the lock at which level it opens, for a moment, in front of the line of gifts that may stand there.
+    /// </summary>
     private void ShowLockTip()
     {
         lockTip.LangKey = LangUtil.Format(UnlocksAtKey, UnlockLevelOf(bombBring));
+        Transform.Parent?.MoveToFront();
         lockTipAct.SceneObject.SetActive(true);
         lockTipAct.InitPlay(ActionElement.KeyEnter);
         SceneObject.StopAction(_lockTipHiding);
