@@ -59,19 +59,33 @@ public class MeshGeneratorTests
         Assert.Equal(cells.Where(cell => cell.Mark == 'o').Select(cell => cell.Cell), graph.Gaps);
     }
 
-    [Fact]
-    public void OnlyAHoleOfOneCellWithCellsOnAllSidesTakesTheLoneHoleShade()
+    /// <summary>Drawn as for the gaps, with the holes that let the picture behind show more marked (*).</summary>
+    [Theory]
+    [InlineData("###|#*#|###")]
+    [InlineData("#####|#***#|#####")]
+    [InlineData("###|#*#|#*#|###|#.#|#.#|#.#")]
+    [InlineData("#####|#***#|##*##|#####")]
+    [InlineData("#####|##*##|#***#|##*##|#####")]
+    [InlineData("#.###|####.|#*#*#|###*#|#####")]
+    [InlineData("####|#oo#|#oo#|####")]
+    [InlineData("#####|#ooo#|#oo##|#####")]
+    [InlineData("#####|#*###|#####|#ooo#|#ooo#|#####")]
+    [InlineData("#o#|#o#|#o#")]
+    [InlineData("###|ooo|###")]
+    [InlineData("#####|o.o.o|#.#.#|#####")]
+    public void OnlyHolesOneCellWideClosedInByTheBoardLetThePictureShowMore(string sketch)
     {
-        var (graph, _) = Sketched("#.###|####.|#o#o#|###o#|#####");
+        var (graph, cells) = Sketched(sketch);
         var generator = new MeshGenerator(graph);
         generator.Init(1, Big, Small, DrawSchema.OuterEdge);
-        var (gapShade, loneShade) = (Color.White.WithAlpha(0.8f), Color.White.WithAlpha(0.2f));
+        var (gapShade, narrowShade) = (Color.White.WithAlpha(0.8f), Color.White.WithAlpha(0.2f));
 
-        var mesh = generator.MakeBorderMesh(Vector3.Zero, FillMeshMode.HaveCornerValue, gapShade, loneShade);
+        var mesh = generator.MakeBorderMesh(Vector3.Zero, FillMeshMode.HaveCornerValue, gapShade, narrowShade);
 
-        var lone = new Int2(1, 2);
+        var marks = cells.ToDictionary(cell => cell.Cell, cell => cell.Mark);
+        Assert.Equal(cells.Where(cell => cell.Mark is 'o' or '*').Select(cell => cell.Cell), graph.Gaps);
         var gapColours = mesh.Colors.Chunk(4).Take(graph.Gaps.Count()).Select(quad => quad[0]);
-        Assert.Equal(graph.Gaps.Select(gap => gap == lone ? loneShade : gapShade), gapColours);
+        Assert.Equal(graph.Gaps.Select(gap => marks[gap] == '*' ? narrowShade : gapShade), gapColours);
     }
 
     [Fact]

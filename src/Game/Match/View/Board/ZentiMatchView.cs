@@ -14,8 +14,8 @@ public sealed class ZentiMatchView : Component
     /// <summary>How much of the board's ground lies over the picture behind it in a hole of the board.</summary>
     private const float GapShade = 0.85f;
 
-    /// <summary>In a hole of one cell the picture behind shows more, so that it reads as a way through the board.</summary>
-    private const float LoneHoleShade = 0.15f;
+    /// <summary>In a hole one cell wide the picture behind shows more, so that it reads as a way through the board.</summary>
+    private const float NarrowHoleShade = 0.15f;
 
     /// <summary>How far the bars beside the board reach in from either edge of the canvas.</summary>
     private const float BarsReach = 172;
@@ -97,7 +97,7 @@ public sealed class ZentiMatchView : Component
         _border = new SceneObject("border", layers.borderRoot.Transform);
         var gapShade = Color.White.WithAlpha(GapShade);
         var mesh = generator.MakeBorderMesh(
-            _services.viewService.Origin, FillMeshMode.HaveCornerValue, gapShade, Color.White.WithAlpha(LoneHoleShade));
+            _services.viewService.Origin, FillMeshMode.HaveCornerValue, gapShade, Color.White.WithAlpha(NarrowHoleShade));
         var frame = _border.AddComponent(new MeshRenderer
         {
             Mesh = mesh,

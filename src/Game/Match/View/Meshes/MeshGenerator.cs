@@ -44,17 +44,18 @@ public sealed class MeshGenerator(NodeGraph graph)
     /// When it is not clear, the holes and notches inside the outline are laid first with the middle of the outer picture in
     /// this tint, so that what lies behind the board shows through them only dimly.
     /// </param>
-    /// <param name="loneHoleShade">
-    /// The tint of a hole of one cell with cells on all four sides, where the gap's tint would read as a dark tile in a frame
-    /// rather than a way through the board; the gap's tint when not given.
+    /// <param name="narrowHoleShade">
+    /// The tint of the holes one cell wide closed in by the board (<see cref="NodeGraph.NarrowHoles"/>), where the gap's tint
+    /// would read as dark tiles in a frame rather than a way through the board; the gap's tint when not given.
     /// </param>
-    public Mesh MakeBorderMesh(Vector3 origin, FillMeshMode mode, Color gapShade = default, Color? loneHoleShade = null)
+    public Mesh MakeBorderMesh(Vector3 origin, FillMeshMode mode, Color gapShade = default, Color? narrowHoleShade = null)
     {
         var mesh = new Mesh();
+        var narrow = gapShade.A > 0 && narrowHoleShade is not null ? graph.NarrowHoles : new HashSet<Int2>();
         foreach (var gap in gapShade.A > 0 ? graph.Gaps : [])
         {
             var min = (new Vector2(gap.x, gap.y) * unitSize) - origin.XY();
-            var shade = graph.IsLoneHole(gap) ? loneHoleShade ?? gapShade : gapShade;
+            var shade = narrow.Contains(gap) ? narrowHoleShade ?? gapShade : gapShade;
             mesh.AddQuad(new Rect(min, new Vector2(unitSize)), _mapping.Outer((1, 1)), shade);
         }
 

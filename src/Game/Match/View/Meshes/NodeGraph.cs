@@ -41,48 +41,83 @@ public sealed class NodeGraph(int col, int row)
     {
         get
         {
-            var open = new bool[col, row];
-            var reached = new Queue<Int2>();
-            for (var x = 0; x < col; x++)
-            {
-                Reach(new Int2(x, 0));
-                Reach(new Int2(x, row - 1));
-            }
-
-            for (var y = 0; y < row; y++)
-            {
-                Reach(new Int2(0, y));
-                Reach(new Int2(col - 1, y));
-            }
-
-            while (reached.TryDequeue(out var cell))
-            {
-                foreach (var step in (ReadOnlySpan<Int2>)[new(1, 0), new(-1, 0), new(0, 1), new(0, -1)])
-                    Reach(cell + step);
-            }
-
-            var absent = Enumerable.Range(0, row)
-                .SelectMany(y => Enumerable.Range(0, col).Select(x => new Int2(x, y)))
-                .Where(cell => nodes[cell.x, cell.y] is null)
-                .ToList();
+            var open = Open();
+            var absent = Absent().ToList();
             var bays = absent.Where(cell => open[cell.x, cell.y] && Beside(cell) == 3).SelectMany(Bay).ToHashSet();
             return absent.Where(cell => !open[cell.x, cell.y] || (IsSlot(cell) && !bays.Contains(cell)));
-
-            void Reach(Int2 cell)
-            {
-                if (cell.x < 0 || cell.x >= col || cell.y < 0 || cell.y >= row || open[cell.x, cell.y] || nodes[cell.x, cell.y] is not null)
-                    return;
-
-                open[cell.x, cell.y] = true;
-                reached.Enqueue(cell);
-            }
         }
     }
 
-    /// <summary>Whether the cell is absent and the four cells beside it are present.</summary>
-    public bool IsLoneHole(Int2 cell) =>
-        this[cell.x, cell.y] is null && this[cell.x - 1, cell.y] is not null && this[cell.x + 1, cell.y] is not null
-        && this[cell.x, cell.y - 1] is not null && this[cell.x, cell.y + 1] is not null;
+    /// <summary>
+    /// The holes closed in by the board that are one cell wide all through: a lone cell, or a run of cells, straight or turning,
+    /// no four of which make a square. The board's ground laid in one reads as tiles left empty inside the frame rather than
+    /// a way through the board, so the picture behind shows more there than in a wider hole.
+    /// </summary>
+    public IReadOnlySet<Int2> NarrowHoles
+    {
+        get
+        {
+            var open = Open();
+            var closed = Absent().Where(cell => !open[cell.x, cell.y]).ToHashSet();
+            var narrow = new HashSet<Int2>();
+            var left = new HashSet<Int2>(closed);
+            while (left.Count > 0)
+            {
+                var hole = new List<Int2> { left.First() };
+                left.Remove(hole[0]);
+                for (var i = 0; i < hole.Count; i++)
+                {
+                    foreach (var side in Sides(hole[i]).Where(left.Remove))
+                        hole.Add(side);
+                }
+
+                if (!hole.Any(cell => closed.Contains(cell + new Int2(1, 0)) && closed.Contains(cell + new Int2(0, 1))
+                        && closed.Contains(cell + new Int2(1, 1))))
+                    narrow.UnionWith(hole);
+            }
+
+            return narrow;
+        }
+    }
+
+    private IEnumerable<Int2> Absent() => Enumerable.Range(0, row)
+        .SelectMany(y => Enumerable.Range(0, col).Select(x => new Int2(x, y)))
+        .Where(cell => nodes[cell.x, cell.y] is null);
+
+    /// <summary>Which absent cells the space round the grid reaches, going from one absent cell to the next beside it.</summary>
+    private bool[,] Open()
+    {
+        var open = new bool[col, row];
+        var reached = new Queue<Int2>();
+        for (var x = 0; x < col; x++)
+        {
+            Reach(new Int2(x, 0));
+            Reach(new Int2(x, row - 1));
+        }
+
+        for (var y = 0; y < row; y++)
+        {
+            Reach(new Int2(0, y));
+            Reach(new Int2(col - 1, y));
+        }
+
+        while (reached.TryDequeue(out var cell))
+        {
+            foreach (var side in Sides(cell))
+                Reach(side);
+        }
+
+        return open;
+
+        void Reach(Int2 cell)
+        {
+            if (cell.x < 0 || cell.x >= col || cell.y < 0 || cell.y >= row || open[cell.x, cell.y] || nodes[cell.x, cell.y] is not null)
+                return;
+
+            open[cell.x, cell.y] = true;
+            reached.Enqueue(cell);
+        }
+    }
 
     /// <summary>
     /// The cells of the bay one cell wide whose closed end is the given cell, from there out to the last cell with present cells
