@@ -210,6 +210,15 @@ public sealed class GiftsTeaRoseShots : ShotSet
             game.Click("PopUpGameExit(Clone)/Content/Leave/Button");
             game.RunFor(1);
         }),
+        new("timed-gifts-give-up-warning", game =>
+        {
+            Popups.Instance.CloseAll();
+            game.RunFor(1);
+            PopupUtils.StepOver(ZentiMatch.Instance.PlayMatchInfo, onContinue: null, onGiveup: null);
+            game.RunFor(1.5f);
+            game.Click("PopUpStepOver(Clone)/Content/Leave/Button");
+            game.RunFor(1);
+        }),
         new("timed-level-won-badges", game =>
         {
             Popups.Instance.CloseAll();

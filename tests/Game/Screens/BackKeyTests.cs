@@ -39,6 +39,17 @@ public sealed class BackKeyTests : InterfaceStage
         Assert.Equal(["PopupSimpleInput"], PopupLayer);
     }
 
+    [Fact]
+    public void EscapeWithNothingOpenOutsideALevelDoesNothing()
+    {
+        Assert.False(BackKey.GoBack());
+
+        PressEscape();
+        Settle();
+
+        Assert.Empty(PopupLayer);
+    }
+
     internal static void PressEscape()
     {
         Input.Post(new InputEvent.Key(KeyCode.Escape, IsDown: true));

@@ -9,7 +9,7 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
     private const int Story = 990_001;
     private const int Suitor = 2001;
     private const string Button = "Widget/Daily/Main/Button";
-    private const string ChineseName = "简";
+    private const string ChineseName = "林小美";
     private const string PhraseEnds = "，。！？、：；\n";
 
     private static UserInfo Info => UserDataReader.Info;
@@ -122,6 +122,7 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
     [
         """{"a_reputation": 40}""",
         """{"a_music": 30}""",
+        """{"a_fashion": 30}""",
         """{"a_faver": 10}""",
         """{"r1_type": 1}""",
     ];

@@ -50,12 +50,16 @@ public sealed class GameOption : BaseUI
         (_onExitGame, _opensOnceStopped) = (onExit, opensOnceStopped);
 
     /// <summary>Leaves as the menu's way out would, when the menu offers one now.</summary>
-    /// <returns>False while there is no menu, it moves, the play has stopped or the board has not come to rest.</returns>
+    /// <returns>False outside a level, and while there is no menu, it moves, the play has stopped or the board has not come
+    /// to rest.</returns>
     public static bool TryLeave()
     {
+        if (!ZentiMatch.IsInstantiated
+            || instance is not { SceneObject.IsActiveInScene: true, IsBusy: false } menu || _onExitGame is not { } leave)
+            return false;
+
         var match = ZentiMatch.Instance;
-        if (instance is not { SceneObject.IsActiveInScene: true, IsBusy: false } menu || _onExitGame is not { } leave
-            || IsStopped(match) || !match.Contexts.game.isStable)
+        if (IsStopped(match) || !match.Contexts.game.isStable)
             return false;
 
         if (menu._state == State.Opened)

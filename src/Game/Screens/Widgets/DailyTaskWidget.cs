@@ -396,10 +396,22 @@ public sealed class DailyTaskWidget : BaseUI
             width += WidenStep;
         }
 
-        if (PhraseBreaks.PartsAPhrase(text))
+        if (PhraseBreaks.PartsAPhrase(text) || LeavesTheNameAlone(text))
             width = MathF.Max(width, BreakAtAPhrase(text));
         textBox.Size = new Vector2(width, sizeDialog.Y);
         bubble.Size = width > sizeDialog.X ? new Vector2(width - sizeDialog.X + sizeDialogBg.X, sizeDialogBg.Y) : sizeDialogBg;
+    }
+
+    /// <summary>Whether the label's first line holds nothing but the name that opens the hint and the mark after it.</summary>
+    private static bool LeavesTheNameAlone(Text text)
+    {
+        var name = TaskManager.NickOrStoryName;
+        var opening = name.Length + 1;
+        if (name.Length == 0 || text.Content.Length <= opening || !text.Content.StartsWith(name, StringComparison.Ordinal))
+            return false;
+
+        var layout = text.Layout;
+        return layout.CaretAt(opening).Y != layout.CaretAt(opening - 1).Y;
     }
 
     /// <summary>

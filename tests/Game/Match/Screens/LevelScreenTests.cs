@@ -52,6 +52,55 @@ public sealed class LevelScreenTests : IDisposable
         Assert.False(Popups.Instance.HasPopup);
     }
 
+    /// <summary>
+    /// The warning that the first Leave or Give up shows lies whole inside the window and clear of the buttons, on the quit
+    /// popup and on the larger one that sells moves, at the window's least height for its width too.
+    /// </summary>
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
+    public void TheWarningOfGivingUpShowsWholeInsideTheWindowClearOfTheButtons(int width, int height)
+    {
+        var world = TestGame.Boot();
+        var designed = Display.Size;
+        world.ResizeDisplay(new Vector2(width, height));
+        try
+        {
+            using var level = Play(Level(2));
+            ActivityManager.Instance.GetAllActivities().Add(Lend(warning: screen =>
+            {
+                var tip = AssetsUtil.GetUiNormal<ActOvelaExitTip>(OvelaGiftsActivity.ExitTipTemplate, parent: null);
+                tip.Init(1, screen);
+                return tip;
+            }));
+            var window = new Rect(Vector2.Zero, Display.Size);
+            foreach (var open in new Action[]
+            {
+                () => PopupUtils.GameExit(level.Record, onExit: null, onContinue: null),
+                () => PopupUtils.StepOver(level.Record, onContinue: null, onGiveup: null),
+            })
+            {
+                open();
+                TestGame.RunFor(1.5f);
+                Click(level, "Content/Leave/Button");
+                TestGame.RunFor(1);
+
+                var popup = Popups.Instance.topPopup!.SceneObject;
+                var warning = popup.GetComponentInChildren<ActOvelaExitTip>()!.Transform.Box.ScreenRect();
+                var buttons = popup.GetComponentsInChildren<Button>().Select(button => button.Transform.Box.ScreenRect());
+                Assert.True(window.Contains(warning.Min) && window.Contains(warning.Max), $"{popup.Name}'s warning lies at {warning} in a window of {width} x {height}.");
+                Assert.DoesNotContain(buttons, button => button.Overlaps(warning));
+                Popups.Instance.CloseAll();
+                TestGame.RunFor(1);
+            }
+        }
+        finally
+        {
+            world.ResizeDisplay(designed);
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -305,9 +354,9 @@ public sealed class LevelScreenTests : IDisposable
         return data;
     }
 
-    private Lender Lend(bool isClosed = false)
+    private Lender Lend(bool isClosed = false, Func<ActivityScreen, ActivityUiElement>? warning = null)
     {
-        var lender = new SceneObject("Lender").AddComponent(new Lender(_calls));
+        var lender = new SceneObject("Lender").AddComponent(new Lender(_calls, warning));
         lender.Init(new UserActivity { isClose = isClosed ? 1 : 0 });
         return lender;
     }
@@ -320,12 +369,12 @@ public sealed class LevelScreenTests : IDisposable
         return screen;
     }
 
-    private sealed class Lender(List<string> calls) : Activity
+    private sealed class Lender(List<string> calls, Func<ActivityScreen, ActivityUiElement>? warning) : Activity
     {
         public override ActivityUiElement GetCollectIcon(ActivityScreen screen)
         {
             calls.Add($"asked for {screen}");
-            return new SceneObject("Badge").AddComponent(new Badge(calls));
+            return warning?.Invoke(screen) ?? new SceneObject("Badge").AddComponent(new Badge(calls));
         }
     }
 
