@@ -239,7 +239,7 @@ public sealed class StoryShots : ShotSet
             var dialog = UIDialog.Instance;
             dialog.dialogContent.OnOptionsClick(0);
             game.RunUntil(() => !dialog.IsOn(UIDialog.ONOFF_CHOOSE));
-            Say(dialog, Guide, FaceType.Common, Sample("Nearly all right! The hostess will love it.", "差不多都挑对了，女主人一定会满意的。"));
+            Say(dialog, Guide, FaceType.Common, LanguageManager.Instance.Get("k.dialog_201108"));
             var result = AssetsUtil.GetUiNormal<UIChoosePartResult>(UIChoosePartResult.TemplateName, null);
             UIManager.Instance.Group.Add(result, UILayerNames.Default);
             result.Show([102, 201, 302], 2);
