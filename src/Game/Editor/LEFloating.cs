@@ -1,13 +1,16 @@
 namespace Kestal.LevelEditor;
 
 /// <summary>
-/// Places a floating editor beside the row it edits, on the other side when it would leave the window, and below the editor's
-/// top bar.
+/// Places a floating editor beside the row it edits, on the other side when it would leave the window, below the editor's
+/// top bar and inside the paper's rim at the window's other edge.
 /// </summary>
 public static class LEFloating
 {
     private const float Gap = 10;
     private const float Rise = 15;
+
+    /// <summary>The paper's rim round the window, with a little air, which a floating editor keeps off.</summary>
+    private const float Rim = 16;
 
     public static void PlaceBeside(Box floating, Box row)
     {
@@ -30,7 +33,7 @@ public static class LEFloating
         floating.AnchoredPosition = local - parent.Box.Rect.Center;
     }
 
-    /// <summary>The part of the window left beside the editor's top bar.</summary>
+    /// <summary>The part of the window left beside the editor's top bar, inside the rim.</summary>
     private static Rect Free(Rect screen, LEEditorManager? editor)
     {
         if (editor?.topBar?.Transform is not { HasBox: true } bar)
@@ -38,8 +41,8 @@ public static class LEFloating
 
         var taken = bar.Box.ScreenRect();
         var (low, high) = taken.Center.Y > screen.Center.Y
-            ? (screen.Y, MathF.Min(screen.Y + screen.Height, taken.Y - Gap))
-            : (MathF.Max(screen.Y, taken.Y + taken.Height + Gap), screen.Y + screen.Height);
+            ? (screen.Y + Rim, MathF.Min(screen.Y + screen.Height, taken.Y - Gap))
+            : (MathF.Max(screen.Y, taken.Y + taken.Height + Gap), screen.Y + screen.Height - Rim);
         return new Rect(screen.X, low, screen.Width, MathF.Max(0, high - low));
     }
 }

@@ -14,7 +14,8 @@ public sealed class ChapterShots : ShotSet
 {
     private const string DialogFigure = "Prefabs/UI/Elements/TaskPage/DizDialog.prefab";
     private const string BookFigure = "Prefabs/UI/Elements/TaskPage/DizBook.prefab";
-    private const float FigureSpacing = 260;
+    /// <summary>Wide enough that the tail he curls out, shy, keeps off the next figure.</summary>
+    private const float FigureSpacing = 280;
     private const float FeetY = -200;
 
     /// <summary>Long enough for a face to settle, and for "common" not to blink yet.</summary>

@@ -108,7 +108,7 @@ public sealed class StoryShots : ShotSet
             dialog.roleManager.Commit();
             Say(dialog, NPCType.Luke, FaceType.Common1, Sample(
                 "Forgive me for coming in unannounced. Miss Tracy said the kettle was always on.",
-                "恕我冒昧闯进来。特蕾西小姐说，这里的水壶总是烧着的。"));
+                "恕我冒昧闯进来。特蕾西小姐说，这儿随时都有热茶喝。"));
             game.RunFor(1.2f);
             dialog.NewRoleData.Role(NPCType.Luke)!.Status(NPCStatus.Exit);
             dialog.roleManager.Commit();

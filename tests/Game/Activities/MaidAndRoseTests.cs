@@ -166,11 +166,12 @@ public sealed class MaidAndRoseTests : ActivityStage
     }
 
     /// <summary>
-    /// Beside its box the tip hid the next one, above its roses the header, and over them the very roses it tells of: it stands
-    /// beside its roses, inside the garden, over no box, with its tail reaching across from its side to them.
+    /// Beside its box the tip hid the next one, above its roses the header, and beside its roses another group's, with a tail
+    /// that pointed at roses, not at the box: it opens over its own box, inside the garden and under the header, hides no box
+    /// and no other group's roses, and its tail points down from the card's foot at the box.
     /// </summary>
     [Fact]
-    public void EachBoxsTipStandsBesideItsRosesInsideTheGardenAndHidesNoBoxNorTheHeader()
+    public void EachBoxsTipOpensOverItsBoxInsideTheGardenWithItsTailDownAtItAndHidesNoOtherGroup()
     {
         Serve((15, Rose, RoseDetail()));
         Garden.OnUserOpened();
@@ -182,24 +183,18 @@ public sealed class MaidAndRoseTests : ActivityStage
         {
             Pointer.Click(box.Transform.ScreenCenter());
             Settle();
-            var (card, turned) = (popup.giftTipAct.Transform.Children[0].Box.ScreenRect(), popup.tipPointer.Children[0].Box.ScreenRect());
-            var roses = Enumerable.Range(1, MaidAndRoseActivity.RoseCount)
-                .Where(rose => MaidAndRoseActivity.GetRoseGroup(rose) == box.group)
-                .Select(rose => World.Current.Find($"{Popup}/Garden/Rose{rose}")!.Transform.Box.ScreenRect())
+            var (card, tail) = (popup.giftTipAct.Transform.Children[0].Box.ScreenRect(), popup.tipPointer.Children[0].Box.ScreenRect());
+            var others = Enumerable.Range(1, MaidAndRoseActivity.RoseCount)
+                .Where(rose => MaidAndRoseActivity.GetRoseGroup(rose) != box.group)
+                .Select(rose => World.Current.Find($"{Popup}/Garden/Rose{rose}/Plant")!.Transform.Box.ScreenRect())
                 .ToList();
-            Assert.True(card.X >= garden.X && card.XMax <= garden.XMax && !boxes.Exists(other => other.Overlaps(card)),
-                $"The tip at {card} leaves the garden {garden} or hides a box.");
-            Assert.True(card.YMax <= garden.YMax, $"The tip at {card} rises out of the garden {garden} over the header.");
-            Assert.False(roses.Exists(card.Overlaps), $"The tip at {card} of box {box.group} hides its own roses.");
+            Assert.True(card.X >= garden.X && card.XMax <= garden.XMax && card.YMax <= garden.YMax && !boxes.Exists(card.Overlaps),
+                $"The tip at {card} leaves the garden {garden}, rises over the header or hides a box.");
+            Assert.False(others.Exists(card.Overlaps), $"The tip at {card} of box {box.group} hides another group's roses.");
 
-            // The tail is turned on its side, so its corners come from the box as a pair to be put in order.
-            var tail = Rect.FromCorners(Vector2.Min(turned.Min, turned.Max), Vector2.Max(turned.Min, turned.Max));
-            var (from, to) = (roses.Min(rose => rose.X), roses.Max(rose => rose.XMax));
-            var across = card.XMax <= from
-                ? MathF.Abs(tail.X - card.XMax) <= 2 && tail.XMax >= from && tail.XMax <= from + 20
-                : MathF.Abs(tail.XMax - card.X) <= 2 && tail.X <= to && tail.X >= to - 20;
-            Assert.True(across && tail.Y >= card.Y && tail.YMax <= card.YMax,
-                $"The tail at {tail} does not reach across from the side of the tip at {card} to its roses from {from} to {to}.");
+            var own = box.Transform.Box.ScreenRect();
+            Assert.True(tail.Y < card.Y && tail.YMax > card.Y && tail.X >= own.X && tail.XMax <= own.XMax && tail.Y >= own.Center.Y && tail.Y <= own.YMax,
+                $"The tail at {tail} does not point down from the foot of the tip at {card} at its box {own}.");
         });
     }
 

@@ -161,14 +161,15 @@ public sealed class StoryDressTests : InterfaceStage
     /// <summary>
     /// A wider screen shares its extra width out between her, the panels and the dresses rather than leaving it all as one bare
     /// wall. Once confirmed, the asked-for panels come as near her as on the design's width, not left out where the dresses
-    /// stood, she and they stand as far from either edge as on the design's, and the continue prompt runs beside her rug.
+    /// stood; she and they keep the design's distance from the right edge, so that the extra width opens at the left, where
+    /// the room's rack widens with the screen; and the continue prompt runs beside her rug.
     /// </summary>
     [Fact]
-    public void OnAWideScreenTheRoomSpreadsAndOnceConfirmedThePanelsStandBesideHerInTheMiddleAndThePromptBesideHerRug()
+    public void OnAWideScreenTheRoomSpreadsAndOnceConfirmedThePanelsStandBesideHerOffTheRackAndThePromptBesideHerRug()
     {
         var gaps = new List<float>();
         var walls = new List<(float BeforePanels, float AfterPanels)>();
-        var sides = new List<float>();
+        var sides = new List<(float Left, float Right)>();
         foreach (var width in new[] { Display.DesignSize.X, Display.DesignSize.X * 2 })
         {
             World.Current.ResizeDisplay(Display.DesignSize with { X = width });
@@ -188,7 +189,7 @@ public sealed class StoryDressTests : InterfaceStage
                 var band = World.Current.FindComponent<UIContinue>()!.aeBg.Transform.Box.ScreenRect();
                 Assert.False(band.Overlaps(rug), $"at {width} wide the prompt {band} runs across her rug {rug}");
                 gaps.Add((page.rootScoreColor.Box.ScreenRect().Center.X - rug.Center.X) * page.Transform.Box.Size.X / screen.Width);
-                sides.Add(Design(page, (screen.XMax - band.XMax) - (rug.X - screen.X)));
+                sides.Add((Design(page, rug.X - screen.X), Design(page, screen.XMax - band.XMax)));
                 page.SceneObject.DestroyNow();
             }
             finally
@@ -200,7 +201,8 @@ public sealed class StoryDressTests : InterfaceStage
         Assert.True(walls[1].BeforePanels > walls[0].BeforePanels, $"the wall left of the panels did not widen: {walls[0]} then {walls[1]}");
         Assert.True(walls[1].AfterPanels > walls[0].AfterPanels, $"the wall right of the panels did not widen: {walls[0]} then {walls[1]}");
         Assert.Equal(gaps[0], gaps[1], tolerance: 1);
-        Assert.Equal(sides[0], sides[1], tolerance: 1);
+        Assert.Equal(sides[0].Right, sides[1].Right, tolerance: 1);
+        Assert.Equal(sides[0].Left + Display.DesignSize.X, sides[1].Left, tolerance: 1);
     }
 
     private static void AtShape(Vector2 size, Action test)

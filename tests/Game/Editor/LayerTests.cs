@@ -60,6 +60,35 @@ public sealed class LayerTests : EditorStage
         Assert.False(Editor.cellLayerEditor.IsShown);
     }
 
+    /// <summary>
+    /// Beside the lowest row of the cell panel, on the design's height and on a 4:3 window, the layer editor shows whole: under
+    /// the top bar and clear of the paper's rim at the window's foot.
+    /// </summary>
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(1136, 852)]
+    public void TheLayerEditorBesideTheLowestRowFitsWholeBetweenTheTopBarAndTheWindowsFoot(int width, int height)
+    {
+        World.Current.ResizeDisplay(new Vector2(width, height));
+        try
+        {
+            Open("fit.json");
+            Layout.cells[0][0].Cover.type.Value = ItemType.Chain;
+            ClickCell(0, 0);
+            ClickRow(Cells.layerItems[^1]);
+            TestGame.Tick();
+
+            var (shown, bar) = (Editor.cellLayerEditor.Transform.Box.ScreenRect(), Editor.topBar!.Transform.Box.ScreenRect());
+            var window = Editor.Transform.Box.ScreenRect();
+            Assert.True(shown.YMax <= bar.Y, $"at {width} x {height} the layer editor {shown} runs under the top bar {bar}");
+            Assert.True(shown.Y >= window.Y + 12, $"at {width} x {height} the layer editor {shown} sits on the window's foot {window}");
+        }
+        finally
+        {
+            World.Current.ResizeDisplay(Display.DesignSize);
+        }
+    }
+
     [Fact]
     public void DeletingALayerClearsItInTheShownCellOnceAgreed()
     {

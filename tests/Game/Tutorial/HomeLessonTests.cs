@@ -223,11 +223,31 @@ public sealed class HomeLessonTests : InterfaceStage
         Assert.Equal(TaskStoryOpen.NameLine, dialog!.CurSentenceIdx - 1);
         Assert.False(naming!.rootBtnClose.IsActive);
 
+        // His box steps aside under the popup, and the page he asks her to write on is still bare.
+        var book = dialog.SceneObject.GetComponentInParents<PopupStory>()!;
+        TestGame.RunFor(1);
+        Assert.Equal(0, dialog.dialogBg.SceneObject.GetOpacity());
+        Assert.False(book.signature.SceneObject.IsActive);
+
         naming.iptName.Content = "Mira";
         naming.OnClickBtnSure();
         TestGame.RunUntil(() => Saved.IsCompleted(StoryOpen));
         TestGame.RunUntil(() => dialog.lbSentence.Label.Content.Contains("Mira", StringComparison.Ordinal));
         Assert.True(Lessons.Guide.IsIntercepting);
+        TestGame.RunFor(1);
+        Assert.Equal(1, dialog.dialogBg.SceneObject.GetOpacity());
+        Assert.True(book.signature.SceneObject.IsActive);
+        Assert.Equal("Mira", book.signatureName.Content);
+
+        // Once his lines are done the page turns to the story, and the name goes with the lesson.
+        TestGame.RunUntil(() =>
+        {
+            Pointer.Click(Display.Size / 2);
+            TestGame.RunFor(0.5f);
+            return !Lessons.IsCaseOn(StoryOpen);
+        });
+        TestGame.RunFor(1);
+        Assert.False(book.signature.SceneObject.IsActive);
     }
 
     [Fact]

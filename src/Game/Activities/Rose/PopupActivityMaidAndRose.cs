@@ -25,13 +25,13 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     private const float AwardDelay = 1;
     private const float TipInterval = 0.1f;
 
-    /// <summary>How far the tail reaches from the card's side, and how far into a rose's room its tip goes.</summary>
-    private const float TailLength = 25;
+    /// <summary>The tip card's row of awards: the room between them and at the card's sides, as its template lays them out.</summary>
+    private const float TipSpacing = 4;
 
-    private const float TailReach = 10;
+    private const float TipPadding = 12;
 
-    /// <summary>Where the tail stands on the card's side, over the tip's place: low on the card, level with the stems.</summary>
-    private const float TailHeight = 60;
+    /// <summary>The card stays wide enough for its corners and one award with room beside it.</summary>
+    private const float TipLeastWidth = 140;
 
     /// <summary>Between the awards of a box, close enough that the five of the circle's last box stand clear of the level medal.</summary>
     private const float AwardSpacing = 136;
@@ -55,7 +55,7 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     public Transform openingItems = null!;
     public UIAnimationHolder openingHolder = null!;
 
-    /// <summary>The tip's tail, which points across at the roses of the box that the tip tells of.</summary>
+    /// <summary>The tip's tail, which points down at the box that the tip tells of.</summary>
     public Transform tipPointer = null!;
 
     /// <summary>The line over the garden: tap a rose while there are waterings, or win levels for them.</summary>
@@ -306,38 +306,30 @@ public sealed class PopupActivityMaidAndRose : ActivityPopup
     {
         SoundManager.Instance.PlayEffect("UI/ui_btn_click");
         giftTip.SetActive(true);
-        PlaceTip(box);
         awardHolder.ClearAware();
         ShowItems(level.awardList, _awardItems, giftTipAct.Transform.Children[0], awardHolder);
+        PlaceTip(box);
         giftTipAct.InitPlay(ActionElement.KeyEnter, () => awardHolder.Fire(UIAnimationType.Enter, TipInterval));
     }
 
     /// <summary>
-    /// Stands the tip beside its box's roses, on the side where the garden has more room, so that it hides neither them nor any
-    /// box; its tail points across at them, and the card keeps inside the garden.
+    /// Opens the tip over its box, its tail pointing down at the box, and keeps the card inside the garden as wide as its
+    /// awards: a box's tip stands over that box's own roses and reaches over no other group's.
     /// </summary>
     private void PlaceTip(MaidAndRoseGiftBox box)
     {
         var (space, garden) = (giftTip.Transform.Parent!, box.Transform.Parent!);
         float Across(Transform of, float x) => space.ToLocal(of.ToWorld(new Vector3(x, 0, 0))).X;
         var (left, right) = (Across(garden, garden.Box.Rect.X), Across(garden, garden.Box.Rect.XMax));
-        var roses = Enumerable.Range(1, MaidAndRoseActivity.RoseCount)
-            .Where(rose => MaidAndRoseActivity.GetRoseGroup(rose) == box.group)
-            .Select(rose => bigRoseArray[rose - 1].Transform.Parent!)
-            .ToList();
-        var from = roses.Min(rose => Across(rose, rose.Box.Rect.X));
-        var to = roses.Max(rose => Across(rose, rose.Box.Rect.XMax));
-        var half = giftTipAct.Transform.Children[0].Box.Size.X / 2;
-        var onLeft = from - left > right - to;
-
-        // The tail's tip rests just inside the roses' room, where their leaves leave it clear; the card stands off it by the
-        // tail's length.
-        var tip = onLeft ? from + TailReach : to - TailReach;
-        var x = Math.Clamp(onLeft ? tip - TailLength - half : tip + TailLength + half, left + half, right - half);
+        var card = giftTipAct.Transform.Children[0].Box;
+        var shown = _awardItems.Where(item => item.SceneObject.IsActive).ToList();
+        var width = shown.Sum(item => item.Transform.Box.Size.X) + TipSpacing * Math.Max(0, shown.Count - 1) + 2 * TipPadding;
+        card.Size = card.Size with { X = MathF.Max(TipLeastWidth, width) };
+        var half = card.Size.X / 2;
         var at = space.ToLocal(box.tipPos.Position);
+        var x = Math.Clamp(at.X, left + half, right - half);
         giftTip.Transform.LocalPosition = at with { X = x };
-        tipPointer.LocalPosition = new Vector3(tip - x, TailHeight, 0);
-        tipPointer.LocalAngles = new Vector3(0, 0, onLeft ? 90 : -90);
+        tipPointer.LocalPosition = new Vector3(at.X - x, 0, 0);
     }
 
     /// <summary>Shows the awards in the row under the root, making the items it lacks and keeping them for the next time.</summary>

@@ -13,7 +13,8 @@ public sealed class GameLoader : Component
     public LoadingPanel panel = null!;
     public Text versionLabel = null!;
 
-    private static string VersionText => KString.Format(
+    /// <summary>The version shown in the title page's corner.</summary>
+    internal static string VersionText => KString.Format(
         "{0}-{1} {2} {3}",
         GameConfig.Version,
         UpdateManager.Instance.VersionNum,

@@ -17,6 +17,9 @@ public sealed class OverwriteUserData : BaseUI
     /// <summary>The line that says what is going on while the book turns.</summary>
     public ActionElement turning = null!;
 
+    public ActionElement logo = null!;
+    public Text versionLabel = null!;
+
     /// <summary>
     /// Leaves the pages, popups and widgets, which show the record that was replaced, and turns the book to the way back in.
     /// Entering the game brings the widgets back.
@@ -36,6 +39,8 @@ public sealed class OverwriteUserData : BaseUI
     public void StartLoad()
     {
         content.SetActive(false);
+        logo.Init(ActionElement.KeyEnter);
+        versionLabel.Content = GameLoader.VersionText;
         turning.SceneObject.SetActive(true);
         turning.Play(ActionElement.KeyEnter);
         StartRoutine(Fill());
@@ -55,6 +60,7 @@ public sealed class OverwriteUserData : BaseUI
 
         turning.SceneObject.SetActive(false);
         content.SetActive(true);
+        logo.Play(ActionElement.KeyEnter);
         var label = LangUtil.Get(LoadingKey);
         for (var filled = 0f; filled < 1; filled += Clock.DeltaTime)
         {

@@ -37,11 +37,13 @@ public sealed class UIDress : BaseUI
     /// <summary>
     /// The shares of the width beyond the design's that fall left of her and left of the asked-for panels: on a wider screen
     /// she, her mirror, the panels and the dresses spread over the room as the room's own pictures do, rather than leaving a
-    /// bare wall between them. Once confirmed, she and the panels stand in the middle.
+    /// bare wall between them. Once confirmed, she and the panels keep the design's distance from the right edge: the room's
+    /// rack, dimmed behind them, widens with the screen at the left, so the extra width opens between it and her, and she
+    /// and the panels stand in the middle of the wall that the rack leaves.
     /// </summary>
     private const float HerShareOfWider = 0.35f;
     private const float PanelsShareOfWider = 0.65f;
-    private const float ResultShareOfWider = 0.5f;
+    private const float ResultShareOfWider = 1;
     private const float GainDelay = 0.6f;
     private const float GainSeconds = 2;
     private const int FullPercent = 100;

@@ -7,8 +7,11 @@ public static class Leaf
     public const float HalfDepth = CameraManager.BookHeight / 2;
     public const int Strips = 20;
 
-    /// <summary>How far, in radians, the edge lags behind the spine in the middle of a turn.</summary>
-    private const float Curl = 1.5f;
+    /// <summary>
+    /// How far, in radians, the edge lags behind the spine in the middle of a turn: enough that the leaf, standing up, keeps
+    /// its far corner under the window's top.
+    /// </summary>
+    private const float Curl = 1.9f;
 
     public static float SpineAngle(float turn) => MathF.PI * Ease.InOut.Apply(turn);
 

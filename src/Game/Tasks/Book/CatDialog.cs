@@ -85,6 +85,16 @@ public sealed class CatDialog : BaseUI
 
     public void OnUserNickChanged() => _stringParseParams = NarratorLines.Params();
 
+    /// <summary>Fades the box and its line away while a popup stands over them, or brings them back as they were.</summary>
+    public void PutBoxAside(bool isAside)
+    {
+        if (!dialogBg.SceneObject.IsActive)
+            return;
+
+        dialogBg.SceneObject.StopAllActions();
+        dialogBg.SceneObject.RunAction(new QXFadeTo(BoxFadeSeconds, isAside ? 0 : 1));
+    }
+
     protected override void OnCreate()
     {
         _nextIndicatorOrginPos = nextIndicator.Transform.LocalPosition;

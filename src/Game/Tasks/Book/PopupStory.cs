@@ -34,6 +34,8 @@ public sealed class PopupStory : PopupElement
     public Transform gridRoot = null!;
     public ClickIntercept clickIntercept = null!;
     public SceneObject closeButton = null!;
+    public ActionElement signature = null!;
+    public Text signatureName = null!;
 
     private TaskInfo _taskInfo = null!;
     private StoryItemGrid? _storyItemGrid;
@@ -144,9 +146,20 @@ public sealed class PopupStory : PopupElement
 
     public override void OnExited() => TutorialMgr.Instance.OnMsg(TutoMsgType.StoryPageExited);
 
+    /// <summary>Writes the player's name on the right-hand page, where the opening lesson asks her for it.</summary>
+    public void Sign(string name)
+    {
+        signatureName.Content = name;
+        signature.SceneObject.SetActive(true);
+        signature.InitPlay(ActionElement.KeyEnter);
+    }
+
     /// <summary>Runs the action that the saved status calls for, with the page blocked until the last running one ends.</summary>
     public void Refresh()
     {
+        // The page that was signed in the opening lesson turns to the story once the lesson lets it.
+        if (signature.SceneObject.IsActive)
+            signature.Play(ActionElement.KeyExit, () => signature.SceneObject.SetActive(false));
         BlockActions(true);
         SceneObject.RunFXAction(new SequenceAction(StatusAction(), new Callback(() => BlockActions(false))));
     }

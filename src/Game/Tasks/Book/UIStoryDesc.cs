@@ -13,6 +13,9 @@ public sealed class UIStoryDesc : BaseUI
 
     private float? _fullHeight;
 
+    /// <summary>The width the words have on the book's page, which they take again on their way back to it.</summary>
+    private float _pageWidth;
+
     private PopupStory _page = null!;
     private Action? _clickCB;
     private bool _isClickable;
@@ -31,6 +34,10 @@ public sealed class UIStoryDesc : BaseUI
         var desc = _page.StoryDesc;
         desc.Transform.SetParent(rootDesc, keepWorldPlacement: false);
         desc.Transform.LocalPosition = Vector3.Zero;
+        // On the card the words run as wide as the card's paper, not in the page's narrower measure.
+        var box = desc.Transform.Box;
+        _pageWidth = box.Size.X;
+        box.Size = box.Size with { X = rootDesc.Box.Size.X };
         desc.SceneObject.SetActive(false);
         desc.Fill();
         FitCard(desc.RoomLeft);
@@ -51,6 +58,8 @@ public sealed class UIStoryDesc : BaseUI
             return;
 
         _isClickable = false;
+        var box = _page.StoryDesc.Transform.Box;
+        box.Size = box.Size with { X = _pageWidth };
         _clickCB?.Invoke();
         aeRoot.Play(ActionElement.KeyExit, Exit);
         SoundManager.Instance.PlayEffect(UISounds.Click);

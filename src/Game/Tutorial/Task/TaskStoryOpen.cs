@@ -94,9 +94,11 @@ public sealed class TaskStoryOpen : TutorialCaseUI
         });
     }
 
+    /// <summary>The box of his lines goes aside while the name popup stands over it, which it would cut on a short window.</summary>
     private void ShowPopupName(Action completed)
     {
         Guide.Hide();
+        Cat.Dialog.PutBoxAside(true);
         WidgetData.Create().ExitAll().Push();
         PopupUtils.Name(PopupName.ShowType.New, completed);
     }
@@ -107,11 +109,11 @@ public sealed class TaskStoryOpen : TutorialCaseUI
         completed();
     }
 
-    /// <summary>The cat speaks on with the new name; from here its own dialog leads to the end.</summary>
+    /// <summary>The cat speaks on with the new name, written on the page; from here its own dialog leads to the end.</summary>
     private void ShowDialogAfterName(Action completed)
     {
         // The book may have been closed while the name popup went out, and its cat with it: the lesson, learned, ends here.
-        if (_story.IfAlive() is not { popup.IsClosing: false })
+        if (_story.IfAlive() is not { popup.IsClosing: false } story)
         {
             Guide.Hide();
             OnTutoEnd();
@@ -124,6 +126,8 @@ public sealed class TaskStoryOpen : TutorialCaseUI
         Guide.InterceptClick(true);
         var dialog = Cat.Dialog;
         Guide.interactBtnCB = dialog.OnClicked;
+        story.Sign(UserDataReader.Info.basicInfo.nick ?? "");
+        dialog.PutBoxAside(false);
         dialog.OnUserNickChanged();
         dialog.OnClicked();
         BiMgr.Report(new TutorialFlowInfo(FlowKey, TutoType.End, SpeechSubKey));

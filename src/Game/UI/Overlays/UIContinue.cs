@@ -9,7 +9,7 @@ public sealed class UIContinue : Component
     public float fadeSecs = 0.8f;
 
     /// <summary>How far the prompt fades in a blink: enough to catch the eye, never so far that it cannot be read.</summary>
-    public float blinkOpacity = 0.6f;
+    public float blinkOpacity = 0.85f;
     public ActionElement aeBg = null!;
     public ActionElement aeTip = null!;
     public Text continueLable = null!;
