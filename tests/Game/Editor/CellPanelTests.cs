@@ -71,6 +71,12 @@ public sealed class CellPanelTests : EditorStage
         Assert.Equal(8 | 2, Layout.cells[2][0].wall.Value);
         Assert.True(Layout.cells[3][0].HasWall(Dir.Down));
         Assert.True(View(3, 0).walls[1].IsActive);
+
+        // Taking one wall away leaves the other, on the cell and on its neighbour.
+        Cells.tog_wallUp.IsOn = false;
+        Assert.Equal(2, Layout.cells[2][0].wall.Value);
+        Assert.False(Layout.cells[3][0].HasWall(Dir.Down));
+        Assert.False(View(3, 0).walls[1].IsActive);
         ClickCell(5, 5);
         Cells.tog_wallUp.IsOn = true;
         Assert.Equal(8, Layout.cells[5][5].wall.Value);

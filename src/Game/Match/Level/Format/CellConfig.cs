@@ -59,8 +59,7 @@ public sealed class CellConfig(KJSONObject? json = null)
     public bool HasWall(Dir dir) => (wall.Value & WallBit(dir)) != 0;
 
     public void UpdateWall(Dir dir, bool isWalled) =>
-        wall.Value = isWalled ? wall.Value | WallBit(dir) : wall.Value &
-        WallBit(dir);
+        wall.Value = isWalled ? wall.Value | WallBit(dir) : wall.Value & ~WallBit(dir);
 
     /// <summary>Puts the cell under the element whose base is at that row and column, which leaves it only its ground.</summary>
     public void ToLinked(int r, int c)
