@@ -43,7 +43,7 @@ public sealed class ProfilesTests : InterfaceStage
     }
 
     [Fact]
-    public void SomeoneNotMetStandsAsAFigureOnThePortraitsFootUntilTheRevealBringsThePortraitInstead()
+    public void SomeoneNotMetStandsAsAFigureOnThePlateUntilTheRevealBringsThePortraitInstead()
     {
         const int met = 2004;
         UserDataWriter.relation_update(met, RelationProgress.Recognize);
@@ -54,7 +54,8 @@ public sealed class ProfilesTests : InterfaceStage
 
         var portrait = ((SpriteRenderer)stranger.cutOut!).Bounds;
         var figure = stranger.unmet!;
-        Assert.Equal((portrait.Center.X, portrait.Y), (figure.Transform.LocalPosition.X, figure.Transform.LocalPosition.Y));
+        var plate = stranger.nameLabel!.Transform.Parent!.LocalPosition;
+        Assert.Equal((portrait.Center.X, plate.Y), (figure.Transform.LocalPosition.X, figure.Transform.LocalPosition.Y));
         Assert.InRange(figure.Size!.Value.Y, portrait.Height / 2, portrait.Height);
         Assert.InRange(figure.Size.Value.X, 0, portrait.Width);
 
@@ -83,7 +84,23 @@ public sealed class ProfilesTests : InterfaceStage
             var (portrait, plate) = (behind.cutOut!.SortingOrder, behind.nameLabel!.Transform.Parent!.SceneObject.RequireComponent<SpriteRenderer>());
             Assert.InRange(plate.SortingOrder, portrait + 1, front.cutOut!.SortingOrder - 1);
             Assert.InRange(behind.nameLabel.SortingOrder, plate.SortingOrder + 1, front.cutOut.SortingOrder - 1);
-            Assert.Equal(((SpriteRenderer)behind.cutOut).Bounds.Y, plate.Transform.LocalPosition.Y);
+        }
+    }
+
+    /// <summary>A portrait is a bust: the plate it stands on hides the cut at its foot and leaves the shoulders above it.</summary>
+    [Theory]
+    [InlineData(Suitors)]
+    [InlineData(Town)]
+    public void EachPlateHidesOnlyTheFootOfItsPortrait(int sceneId)
+    {
+        foreach (var character in OpenOn(sceneId).characters.Values)
+        {
+            var portrait = ((SpriteRenderer)character.cutOut!).Bounds;
+            var plate = character.nameLabel!.Transform.Parent!;
+            var face = plate.SceneObject.RequireComponent<SpriteRenderer>().Bounds.Height * plate.LocalScale.Y;
+            Assert.Equal(portrait.Center.X, plate.LocalPosition.X);
+            Assert.True(plate.LocalPosition.Y < portrait.Y, $"{character.NPCID}'s plate stands above the portrait's foot");
+            Assert.InRange(plate.LocalPosition.Y + face - portrait.Y, portrait.Height * 0.02f, portrait.Height * 0.15f);
         }
     }
 
@@ -236,14 +253,7 @@ public sealed class ProfilesTests : InterfaceStage
     [InlineData(Town)]
     public void NoCharacterOfAPageCoversAnother(int sceneId)
     {
-        var page = Open();
-        if (Book.sceneState.CurrScene.id != sceneId)
-        {
-            page.OnPageSwitchBtnClicked(page.Scenes.Select(scene => scene.id).ToList().IndexOf(sceneId));
-            TestGame.RunUntil(() => !Flips.IsFlipping);
-        }
-
-        var pictures = Scene(sceneId).characters.Values.Select(character => (character.NPCID, Area: OnScreen(character))).ToList();
+        var pictures = OpenOn(sceneId).characters.Values.Select(character => (character.NPCID, Area: OnScreen(character))).ToList();
         foreach (var (npc, area) in pictures)
         {
             foreach (var (other, otherArea) in pictures.Where(picture => picture.NPCID > npc))
@@ -261,6 +271,19 @@ public sealed class ProfilesTests : InterfaceStage
                 .Select(corner => VirtualCameraManager.Instance.Brain.SceneObject.RequireComponent<Camera>().WorldToScreen(character.Transform.ToWorld(corner.WithZ())).XY()).ToList();
             return Rect.FromCorners(new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
         }
+    }
+
+    /// <summary>Opens the book and turns to a page of it.</summary>
+    private static ProfilesScene OpenOn(int sceneId)
+    {
+        var page = Open();
+        if (Book.sceneState.CurrScene.id != sceneId)
+        {
+            page.OnPageSwitchBtnClicked(page.Scenes.Select(scene => scene.id).ToList().IndexOf(sceneId));
+            TestGame.RunUntil(() => !Flips.IsFlipping);
+        }
+
+        return Scene(sceneId);
     }
 
     private static ProfilesScene Scene(int id) => Book.scenePool.GetOrLoad(id)!.SceneObject.RequireComponent<ProfilesScene>();

@@ -32,7 +32,7 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
     /// <summary>How far the tail keeps from the ends of the card, short of its rounded corners.</summary>
     private const float TailInset = 18;
     private const int PlayerNpc = 1000;
-    private const string SmallAwardTemplate = "SmallAwardItem.prefab";
+    private const string GiftItemTemplate = "HandPartyGiftItem.prefab";
     private const string GiftTipClick = "UI/ui_btn_click";
     private const string ShowAgainSound = "UI/ui_enter";
 
@@ -488,7 +488,7 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
         foreach (var (index, award) in awards.Index())
         {
             if (index >= _awardItems.Count)
-                _awardItems.Add(AssetsUtil.GetUiNormal<DailyAwardItem>(SmallAwardTemplate, root));
+                _awardItems.Add(AssetsUtil.GetUiNormal<DailyAwardItem>(GiftItemTemplate, root));
             var item = _awardItems[index];
             item.SceneObject.SetActive(true);
             item.Init();

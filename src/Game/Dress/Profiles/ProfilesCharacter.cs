@@ -20,6 +20,9 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
     /// <summary>The portrait's sheet has a margin round the face; the figure keeps to the face's height.</summary>
     private const float UnmetShare = 0.85f;
 
+    /// <summary>How much of the portrait's height, from its foot, the plate's face hides.</summary>
+    private const float PlateOverlap = 0.08f;
+
     public ProfilesScene? scene;
     public Drawable? cutOut;
 
@@ -109,17 +112,26 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
         (box.Center, box.Size) = (new Vector3(bounds.Center, 0), new Vector3(bounds.Size * ColliderShare, ColliderDepth));
     }
 
-    /// <summary>The plate covers the foot of the portrait, where its paper is cut.</summary>
+    /// <summary>
+    /// The plate hides only the foot of the portrait, where its paper is cut, so the shoulders stand whole above it.
+    /// </summary>
     private void StandPlateAtFoot()
     {
         if (cutOut is not SpriteRenderer { Sprite: not null } picture || nameLabel?.Transform.Parent is not { } plate)
             return;
 
         var bounds = picture.Bounds;
-        plate.LocalPosition = plate.LocalPosition with { X = bounds.Center.X, Y = bounds.Y };
+        plate.LocalPosition = plate.LocalPosition with { X = bounds.Center.X, Y = PlateFoot(bounds, plate) };
     }
 
-    /// <summary>The figure keeps its own proportions and stands on the portrait's foot.</summary>
+    /// <summary>Where the plate's foot goes for its face to rise a little over the portrait's foot.</summary>
+    private static float PlateFoot(Rect portrait, Transform plate)
+    {
+        var face = plate.SceneObject.GetComponent<SpriteRenderer>()?.Bounds.Size.Y * plate.LocalScale.Y ?? 0;
+        return portrait.Y + (PlateOverlap * portrait.Size.Y) - face;
+    }
+
+    /// <summary>The figure keeps its own proportions and stands on the plate as the portrait does.</summary>
     private void FitUnmet()
     {
         if (cutOut is not SpriteRenderer { Sprite: not null } picture || unmet?.Sprite is not { } figure)
@@ -128,7 +140,8 @@ public sealed class ProfilesCharacter : Component, IClickAbleObject
         var bounds = picture.Bounds;
         var own = figure.Bounds.Size;
         unmet.Size = own * (UnmetShare * MathF.Min(bounds.Size.X / own.X, bounds.Size.Y / own.Y));
-        unmet.Transform.LocalPosition = unmet.Transform.LocalPosition with { X = bounds.Center.X, Y = bounds.Y };
+        var foot = nameLabel?.Transform.Parent is { } plate ? plate.LocalPosition.Y : bounds.Y;
+        unmet.Transform.LocalPosition = unmet.Transform.LocalPosition with { X = bounds.Center.X, Y = foot };
     }
 
     private void ShowUnmet(bool hidden)

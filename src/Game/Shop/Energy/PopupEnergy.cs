@@ -28,6 +28,7 @@ public sealed class PopupEnergy : CoinPopup
     public Transform posLower = null!;
 
     private EnergyReading _shown;
+    private Vector2? _foot;
     private Resolver? _resolver;
     private bool _isRefilled;
 
@@ -103,7 +104,8 @@ public sealed class PopupEnergy : CoinPopup
             _ => ("k.ui_PopupEnergy_Title2", posLower),
         };
         title.LangKey = titleKey;
-        icon.LocalPosition = iconPlace.LocalPosition;
+        var trim = FitToRows(showsBuy: energy.IsEmpty, showsTip: !energy.IsUnlimited);
+        icon.LocalPosition = iconPlace.LocalPosition - new Vector3(0, trim / 2, 0);
         engergyLabel.Content = energy.Count;
         timerLabel.Content = limitlessTimerText.Content = energy.Countdown;
         limitlessTimer.SetActive(energy.IsUnlimited);
@@ -111,5 +113,19 @@ public sealed class PopupEnergy : CoinPopup
         countdown.SetActive(!energy.IsFull);
         fullText.SetActive(energy.IsFull);
         buyButton.SetActive(energy.IsEmpty);
+    }
+
+    /// <summary>
+    /// Takes the buy button's row off the foot of the popup when the tip shows without it, so that no empty band is left
+    /// under the tip; the top stays where it is. Gives how much shorter the popup is.
+    /// </summary>
+    private float FitToRows(bool showsBuy, bool showsTip)
+    {
+        var box = Transform.Box;
+        _foot ??= box.OffsetMin;
+        var row = buyButton.Transform.Box.Size.Y + (buyButton.Transform.Parent?.SceneObject.GetComponent<ColumnLayout>()?.Spacing ?? 0);
+        var trim = showsTip && !showsBuy ? row : 0;
+        box.OffsetMin = _foot.Value + new Vector2(0, trim);
+        return trim;
     }
 }
