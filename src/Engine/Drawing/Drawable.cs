@@ -26,6 +26,9 @@ public abstract class Drawable : Component
     /// <summary>Its material, first replaced by a copy that nothing else uses.</summary>
     public Material OwnMaterial => Material = _ownMaterial = Material.Owned(Material, _ownMaterial);
 
+    /// <summary>Where set, a camera shows only what it paints inside this rectangle.</summary>
+    public DrawClip? ClipArea { get; set; }
+
     /// <summary>Whether it is painted after every camera, in screen units.</summary>
     public virtual bool IsOverlay => false;
 

@@ -140,6 +140,23 @@ public sealed class PainterTests : DrawingTest
         AssertShows((50, 88, Color.Red), (76, 76, Color.Black), (50, 40, Color.Black), (5, 5, Blue));
     }
 
+    [Fact]
+    public void ADrawableClippedToAnObjectsRectangleShowsOnlyInsideItAsTheObjectMoves()
+    {
+        var board = new SceneObject("Board");
+        board.Transform.Position = new Vector3(50, 50, 0);
+        board.Transform.LocalScale = new Vector3(10);
+        var square = Square(Color.Red);
+        square.ClipArea = new DrawClip(board.Transform, Rect.FromCorners(new Vector2(-1, -5), new Vector2(1, 0)));
+        Painting(painter => painter.DrawSprite(null, new Rect(0, 90, 10, 10), Blue));
+
+        AssertShows((50, 40, Color.Red), (50, 60, Color.Black), (35, 40, Color.Black), (5, 95, Blue));
+        board.Transform.Position = new Vector3(50, 65, 0);
+        AssertShows((50, 60, Color.Red), (50, 68, Color.Black));
+        square.ClipArea = null;
+        AssertShows((50, 68, Color.Red), (35, 40, Color.Red));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -40,6 +40,12 @@ internal sealed class SkiaPainter : IPainter, IPaintParts
     public void Paint(Drawable drawable)
     {
         BeginPart(drawable, PartRole.Content);
+        if (drawable.ClipArea is { } clip)
+        {
+            SetTransform(clip.Space.LocalToWorld);
+            PushClip(clip.Area, softness: default);
+        }
+
         SetTransform(drawable.Transform.LocalToWorld);
         World.Current.Guard((drawable, painter: this), static job => job.drawable.Paint(job.painter));
         while (_masks.Count > 0)

@@ -34,7 +34,14 @@ public class ItemController(Contexts contexts, ItemView view) : BaseController(c
     public void Show() => view.Show();
 
     /// <summary>Puts the view where the entity is.</summary>
-    public void OnPosition() => view.Transform.LocalPosition = Owner.position.pos;
+    public void OnPosition()
+    {
+        view.Transform.LocalPosition = Owner.position.pos;
+        view.OnMoved();
+    }
+
+    /// <summary>A spawn cell has made the piece; it comes in over the cell's top edge.</summary>
+    public void OnGened(SlotEntity slot) => view.EnterThrough(slot.position.pos);
 
     public void PlaceAt(Vector3 pos)
     {

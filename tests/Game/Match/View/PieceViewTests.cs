@@ -96,6 +96,36 @@ public class PieceViewTests
     public void AGatheredPieceKnowsItsWay(float x, float y, Dir expected) =>
         Assert.Equal(expected, PropGathering.DirectionOf(new Vector3(x, y, 0)));
 
+    [Fact]
+    public void APieceFromASpawnCellIsCutOffAtTheCellsTopEdgeUntilItIsInIt()
+    {
+        using var level = Play("Y+gen1\nG\nR");
+        var spawn = level[0, 2];
+        var (centre, edge) = (spawn.position.pos.Y, spawn.position.pos.Y + (ViewService.cellSize / 2));
+        level.Services.itemService.AddDeadMark(level[0, 0].Piece, DeadType.Immediate);
+        level.Until(() => spawn.IncomingPiece is not null);
+        var entering = spawn.IncomingPiece!.Get<ItemController>()!.View;
+        var falling = level[0, 1].IncomingPiece!.Get<ItemController>()!.View;
+        var pictures = entering.SceneObject.GetComponentsInChildren<Drawable>(includeInactive: true);
+        Assert.NotEmpty(pictures);
+
+        var frames = 0;
+        for (; entering.Transform.LocalPosition.Y > centre; frames++)
+        {
+            Assert.All(pictures, picture =>
+            {
+                var clip = Assert.NotNull(picture.ClipArea);
+                Assert.Same(level.Match.View.layers.itemRoot.Transform, clip.Space);
+                Assert.Equal(edge, clip.Area.YMax, tolerance: 1e-4);
+            });
+            Assert.All(falling.SceneObject.GetComponentsInChildren<Drawable>(), picture => Assert.Null(picture.ClipArea));
+            TestGame.Tick();
+        }
+
+        Assert.InRange(frames, 2, 30);
+        Assert.All(pictures, picture => Assert.Null(picture.ClipArea));
+    }
+
     private static ItemView ViewAt(PlayedLevel level, Int2 pos) =>
         level.Match.View.SceneObject.GetComponentsInChildren<ItemView>().Single(view => view.Owner == level[pos.x, pos.y].Piece);
 }

@@ -44,6 +44,7 @@ public sealed class GeneratorSystem(Contexts contexts) : IExecuteSystem
         var offset = slot.generator.genType == GenType.Special ? GEN_SPECIAL_POS_OFFSET : Vector3.Zero;
         item.ReplacePosition(_services.viewService.GetPos(slot.slotPosition.pos.Up()) + offset);
         item.Get<ItemController>()?.OnPosition();
+        item.Get<ItemController>()?.OnGened(slot);
         _services.dropService.MoveItemToSlot(item, slot);
         slot.Get<SlotController>()?.OnItemGened();
     }

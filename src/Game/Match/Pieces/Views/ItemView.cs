@@ -23,6 +23,9 @@ public class ItemView : BaseView
     [NonSerialized]
     public bool isDropedSide;
 
+    /// <summary>The spawn cell's top edge, in board space, while the piece comes in over it.</summary>
+    private float? _entryEdge;
+
     protected ItemType _itemType;
     protected int _subType;
     protected ItemEntity _owner = null!;
@@ -65,6 +68,20 @@ public class ItemView : BaseView
     {
         base.OnPoolClean();
         innerView?.Transform.LocalPosition = Vector3.Zero;
+        ClipAt(edge: null);
+    }
+
+    /// <summary>
+    /// Comes in from above a spawn cell: nothing of it shows above the cell's top edge, over the board's rim, until it is
+    /// down in the cell.
+    /// </summary>
+    public void EnterThrough(Vector3 cell) => ClipAt(cell.Y + (ViewService.cellSize / 2));
+
+    /// <summary>Follows the piece's place, which the controller has just set.</summary>
+    public void OnMoved()
+    {
+        if (_entryEdge is { } edge && Transform.LocalPosition.Y <= edge - (ViewService.cellSize / 2))
+            ClipAt(edge: null);
     }
 
     public void SetAxisZ(float z) => TransformUtil.SetAxisZ(Transform, z);
@@ -213,6 +230,24 @@ public class ItemView : BaseView
         var depth = (TransformUtil.AXIS_Z_ITEM_ROW_HEIGHER * (_contexts.Slots.Row - cell.y))
             + (TransformUtil.AXIS_Z_ITEM_COL_HEIGHER * cell.x);
         Transform.LocalPosition = _owner.position.pos with { Z = depth };
+    }
+
+    /// <summary>Cuts every picture of the piece off at an edge of the board's space, or no longer.</summary>
+    private void ClipAt(float? edge)
+    {
+        if (_entryEdge == edge)
+            return;
+
+        _entryEdge = edge;
+        DrawClip? clip = null;
+        if (edge is { } top && Transform.Parent is { } board)
+        {
+            var x = Transform.LocalPosition.X;
+            clip = new DrawClip(board, Rect.FromCorners(new Vector2(x - 1, top - 2), new Vector2(x + 1, top)));
+        }
+
+        foreach (var picture in SceneObject.GetComponentsInChildren<Drawable>(includeInactive: true))
+            picture.ClipArea = clip;
     }
 
     /// <summary>Plays a clip once; a special piece idles after it.</summary>
