@@ -93,6 +93,21 @@ public sealed class TaskBookTests : InterfaceStage, IDisposable
         Assert.Equal((true, words), (Book.rootDialog.IsActive, Book.lbContent.text));
     }
 
+    /// <summary>The hint's bubble, the story's title or a townsperson's words, opens the book as the button under it does.</summary>
+    [Theory]
+    [InlineData(StoryStatus.CanDo, """{"a_music": 30}""")]
+    [InlineData(StoryStatus.Unlocked, """{"a_reputation": 40}""")]
+    public void ATapOnTheHintsBubbleOpensTheStoryBook(StoryStatus status, string requires)
+    {
+        SetStory(status, requires);
+        Visit();
+
+        Pointer.Click(Book.imgDialog.SceneObject);
+        Assert.True(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        Popups.Instance.CloseAll();
+        Settle();
+    }
+
     [Fact]
     public void AHintToAPlayerWithNoNameYetCallsHerByTheStorysName()
     {

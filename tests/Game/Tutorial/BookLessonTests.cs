@@ -218,6 +218,45 @@ public sealed class BookLessonTests : InterfaceStage
     }
 
     /// <summary>
+    /// The tip's arrow at the start button, brought back as Diz's retelling closes, stands off the story's title above the
+    /// button on a window of any shape: the words of the retelling, faded out as it goes, are no longer in its way.
+    /// </summary>
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1596, 720)]
+    [InlineData(2560, 1080)]
+    public void TheTipsArrowBackAfterTheRetellingStandsOffTheTitleAtAnyWindowSize(int width, int height)
+    {
+        var world = TestGame.Boot();
+        var designed = Display.Size;
+        world.ResizeDisplay(new Vector2(width, height));
+        try
+        {
+            LearnedUpToTheTips();
+            UserDataWriter.basic_set_attr(UserAttr.Reputation, 100);
+            Open(10103, StoryStatus.CanDo);
+            TestGame.RunFor(1);
+            Page.StoryCat.OnCatClicked();
+            TestGame.RunFor(1);
+            Page.StoryCat.History.OnBtnCloseClicked();
+            TestGame.RunFor(1);
+            Assert.True(IsArrowShown);
+            AssertTheArrowStandsOnThePages();
+
+            var (arrow, space) = (Guide.arrow, Guide.uiRoot);
+            var offset = arrow.rootArrow.LocalPosition.XY();
+            var side = offset switch { { X: > 0 } => Dir.Left, { X: < 0 } => Dir.Right, { Y: > 0 } => Dir.Down, _ => Dir.Up };
+            var footprint = ArrowSide.Footprint(arrow.Transform.LocalPosition, (int)side, 2 * Vector2.Abs(offset));
+            var title = GuideSpace.AreaOf(space, Page.Requires.titleLabel.Transform);
+            Assert.False(footprint.Overlaps(title), $"The arrow at {footprint} lies on the title at {title}.");
+        }
+        finally
+        {
+            world.ResizeDisplay(designed);
+        }
+    }
+
+    /// <summary>
     /// A tip put away by a tap on its card is not brought back to that card once the book has been left: by the next visit
     /// the card may be met, and the arrow would stand on it until the next open card moved it.
     /// </summary>

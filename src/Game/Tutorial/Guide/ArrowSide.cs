@@ -15,6 +15,9 @@ public static class ArrowSide
     /// <summary>A thing as large as this share of the screen is a panel that the arrow may lie over.</summary>
     private const float PanelShare = 0.2f;
 
+    /// <summary>A group this faint shows nothing that the arrow could hide.</summary>
+    private const float FadedOut = 0.01f;
+
     public static int Clear(Vector3 pos, int dir, Vector2 size, IReadOnlyList<Rect> things, Rect screen)
     {
         if ((Dir)dir is not (Dir.Up or Dir.Right or Dir.Down or Dir.Left))
@@ -37,7 +40,7 @@ public static class ArrowSide
 
     /// <summary>
     /// The rectangles of the words and the buttons shown on the screen now, in the guide's space: not the guide's own, nor
-    /// a button as large as a panel.
+    /// a button as large as a panel, nor those of a panel faded out, as one that has just closed is until it goes.
     /// </summary>
     public static List<Rect> ThingsOnScreen(Transform space, SceneObject guide)
     {
@@ -46,7 +49,7 @@ public static class ArrowSide
         return
         [
             .. World.Current.ActiveObjects()
-                .Where(o => !own.Contains(o))
+                .Where(o => !own.Contains(o) && !IsFadedOut(o))
                 .SelectMany(o => o.Components)
                 .Where(component => component is Text { Content: var words } && !string.IsNullOrWhiteSpace(words)
                     || component is Button button && Area(button.Transform) < PanelShare * screen)
@@ -56,6 +59,17 @@ public static class ArrowSide
 
     /// <summary>The screen in the guide's space.</summary>
     public static Rect Screen(Transform space) => GuideSpace.AreaOf(space, Rect.FromCorners(Vector2.Zero, Display.Size));
+
+    private static bool IsFadedOut(SceneObject thing)
+    {
+        for (var at = thing; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<CanvasGroup>() is { Enabled: true, Alpha: < FadedOut })
+                return true;
+        }
+
+        return false;
+    }
 
     private static bool Within(Rect outer, Rect inner) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
