@@ -21,7 +21,7 @@ public static class ShopSteps
         public int ClaimTheDailyReward()
         {
             var reward = session.WaitForPopup<PopupDailyReward>();
-            session.Game.RunUntil(() => !UIManager.Instance.IsBlocked);
+            session.Game.RunUntil(() => reward.TakesClaim);
             var before = Purse.cash;
             session.Game.Click("PopupDailyReward(Clone)/Claim");
             session.Game.RunUntil(() => !reward.IsAlive);

@@ -24,7 +24,7 @@ public sealed class DailyRewardTests : InterfaceStage
             reward.Cells.Select(cell => cell is AttendanceItemCommon { mark.IsActive: true }));
         Assert.NotEqual(PopupDailyReward.DoneLabel, reward.claimLabel.LangKey);
         Assert.Equal([claimed + 1], DaysReadingToday(reward));
-        Settle();
+        TestGame.RunUntil(() => reward.TakesClaim);
         Assert.False(Manager.IsBlocked);
 
         var awards = DynamicDataManager.Config.signin.configs[claimed].awards;
@@ -98,7 +98,7 @@ public sealed class DailyRewardTests : InterfaceStage
         var reward = Open(claimed: 7, isDue: false);
         Assert.Equal((PopupDailyReward.DoneLabel, PopupDailyReward.DoneTip), (reward.claimLabel.LangKey, reward.tip.LangKey));
         Assert.Equal([7], DaysReadingToday(reward));
-        Settle();
+        TestGame.RunUntil(() => reward.TakesClaim);
         Assert.False(Manager.IsBlocked);
 
         var coins = UserDataReader.package_get_cnt(ZentiItems.Coin);
@@ -107,6 +107,35 @@ public sealed class DailyRewardTests : InterfaceStage
 
         Assert.Equal((7, coins), (UserDataReader.sign_curr_week_count, UserDataReader.package_get_cnt(ZentiItems.Coin)));
         Assert.Equal(["closed"], Trace);
+    }
+
+    /// <summary>
+    /// The popup opens as the story's closing words end, under a player still tapping through them: taps on Claim before
+    /// today's gift has arrived are meant for the lines, and claim nothing unseen.
+    /// </summary>
+    [Fact]
+    public void TapsOnClaimBeforeTodaysGiftHasArrivedClaimNothingAndTheNextOneClaims()
+    {
+        var reward = Open(claimed: 0);
+        var reached = 0;
+        for (var tap = 0; tap < 40 && !reward.TakesClaim; tap++)
+        {
+            if (PointerDriver.CanReach(World.Current.Find($"{Popup}/Claim")!))
+            {
+                Pointer.Click($"{Popup}/Claim");
+                reached++;
+            }
+
+            TestGame.RunFor(0.05f);
+        }
+
+        Assert.True(reached > 0, "the claim could not be tapped while the popup came in");
+        TestGame.RunUntil(() => reward.TakesClaim);
+        Assert.Equal((0, true), (UserDataReader.sign_curr_week_count, reward.IsAlive));
+
+        Pointer.Click($"{Popup}/Claim");
+        TestGame.RunUntil(() => !reward.IsAlive);
+        Assert.Equal(1, UserDataReader.sign_curr_week_count);
     }
 
     /// <summary>The days whose cell is titled as today's: the one a claim fills, or the one filled today.</summary>

@@ -58,8 +58,10 @@ public sealed class HomeBookLessonTests : InterfaceStage
         FreshPlayer.Start();
     }
 
-    [Fact]
-    public void TracyLeadsFromTheWardrobeWidgetToACompositionAndTalksOverItsResult()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TracyLeadsFromTheWardrobeWidgetToACompositionAndTalksOverItsResult(bool tapsTheWayBack)
     {
         UserDataWriter.package_add(FirstCard, 2);
         Learned(MakeDress, 10102, StoryStatus.Over);
@@ -95,10 +97,14 @@ public sealed class HomeBookLessonTests : InterfaceStage
         Assert.False(sewing.Overlaps(Guide.dialog.bg.Box.ScreenRect()), "the last line lies over the sewing table");
         Assert.True(Guide.dialog.rootHuman.ScreenCenter().X > sewing.XMax, "Tracy stands on the sewing table and its make button");
         Assert.True(IsLifted(TutorialPaths.ComposeBack) && Guide.arrow.state == TutoWidgetState.Show, "The way back that the last line speaks of is dark.");
-        Pointer.Click(Display.Size / 2);
+        Pointer.Click(tapsTheWayBack ? World.Current.Find(TutorialPaths.ComposeBack)!.Transform.ScreenCenter() : Display.Size / 2);
 
         Assert.False(Lessons.IsAnyCaseOn || Guide.IsIntercepting || IsLifted(TutorialPaths.ComposeBack));
         Assert.DoesNotContain(Lessons.nextCases, tc => tc.caseIndex == MakeDress);
+
+        // The lit way back does what it does without the lesson; a tap elsewhere only takes the shade away.
+        TestGame.RunUntil(() => ClothersPage.Current is { IsChanging: false });
+        Assert.Equal(tapsTheWayBack, ClothersPage.Current!.IsDressShown);
     }
 
     /// <summary>

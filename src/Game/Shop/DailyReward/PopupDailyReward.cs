@@ -39,6 +39,7 @@ public sealed class PopupDailyReward : PopupElement
     private WidgetData? _layout;
     private bool _isClaiming;
     private bool _isBlocked;
+    private bool _isTodayIn;
 
     public Action? onClose { get; set; }
 
@@ -46,6 +47,12 @@ public sealed class PopupDailyReward : PopupElement
     private static Transform FloatRoot => UIManager.Instance.Group[UILayerNames.Top].Transform;
 
     public IReadOnlyList<AttendanceItem> Cells => _cells;
+
+    /// <summary>
+    /// Whether the claim answers: once today's cell has arrived. The popup may open under a player still tapping through
+    /// what came before it, the story's closing words, and such a tap must not claim a day that was never seen.
+    /// </summary>
+    public bool TakesClaim => _isTodayIn && !_isClaiming && !popup.IsClosing;
 
     /// <summary>The cell that a claim now would fill, or none once the week is done for today.</summary>
     public static int TodayDay
@@ -61,6 +68,7 @@ public sealed class PopupDailyReward : PopupElement
     public override void OnEnter()
     {
         popup.holder.Register(BasePopup.CustomPopupExitKey, PlayExit);
+        _isTodayIn = false;
         _layout = WidgetData.Create().ExitAll().Push();
         var claimed = UserDataWriter.sign_is_new_round ? 0 : UserDataReader.sign_curr_week_count;
         var today = TodayDay;
@@ -115,7 +123,7 @@ public sealed class PopupDailyReward : PopupElement
 
     public void OnClaimBtnClicked()
     {
-        if (_isClaiming || popup.IsClosing)
+        if (!TakesClaim)
             return;
 
         if (!UserDataReader.sign_is_can_do)
@@ -200,10 +208,17 @@ public sealed class PopupDailyReward : PopupElement
         animHolder.RemoveAllListeners();
         var today = TodayDay;
         if (_isClaiming || today is < 1 or > Days || today > _cells.Count)
+        {
+            _isTodayIn = true;
             return;
+        }
 
         Block(true);
-        _cells[today - 1].PlayTodayAnim(() => Block(false));
+        _cells[today - 1].PlayTodayAnim(() =>
+        {
+            Block(false);
+            _isTodayIn = true;
+        });
     }
 
     private void PlayExit(Action? completed)

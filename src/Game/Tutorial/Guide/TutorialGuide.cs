@@ -252,12 +252,16 @@ public sealed class TutorialGuide : Component
 
     /// <summary>
     /// Gives the tap that has just reached the shade to what lies under it, as if the guide had not been there. A lesson
-    /// that stands aside at a tap anywhere calls this once it has hidden, so that the tap also does what the player meant.
+    /// that stands aside at a tap anywhere calls this once it has hidden, so that the tap also does what the player meant;
+    /// one that lit a single element for that tap passes it on only when it landed on <paramref name="onlyOn"/>.
     /// </summary>
-    public static void PassTapOn()
+    public static void PassTapOn(SceneObject? onlyOn = null)
     {
         var position = Input.PointerPosition;
         var hit = PointerRouter.Current.TopAt(position);
+        if (onlyOn is not null && hit?.Transform.IsWithin(onlyOn.Transform) is not true)
+            return;
+
         var pointer = new PointerEvent { Position = position, PressPosition = position, Hit = hit, Camera = hit?.Canvas?.ViewCamera };
         for (var target = hit?.SceneObject; target is not null; target = target.Parent)
         {

@@ -262,7 +262,7 @@ public sealed class TaskMakeDress : TaskStepCase
         if (msgType != TutoMsgType.PopUpExited || data?.other != nameof(PopupComposeResult))
             return;
 
-        // The way back that the line speaks of is lit with it; a tap on it, as anywhere, ends the lesson.
+        // The way back that the line speaks of is lit with it; a tap on it, as anywhere, ends the lesson, and on it also goes back.
         Guide.Show();
         if (backGo.IfAlive() is not { } back)
         {
@@ -289,11 +289,16 @@ public sealed class TaskMakeDress : TaskStepCase
             return;
 
         nextStep = null;
-        if (backGo.IfAlive() is { } back)
+        var back = backGo.IfAlive();
+        if (back is not null)
             FloatDown(back);
         Guide.Hide();
         OnTutoEnd();
         Report(FlowKey, TutoType.End);
+
+        // The tap on the lit way back also goes back, as the line asks, rather than only taking the shade away.
+        if (back is not null)
+            TutorialGuide.PassTapOn(back);
     }
 
     /// <summary>
