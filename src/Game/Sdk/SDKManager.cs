@@ -71,11 +71,15 @@ public sealed class SDKManager : ComponentSingleton<SDKManager>, IRatingViewCall
 
     public void PrivacyPolicy() => ShowPage(GameConfig.PrivacyPolicyUrl);
 
-    /// <summary>Opens one of the publisher's pages, or says where it is when nothing here can show it.</summary>
-    public void ShowPage(string url) => ShowWebView(url, shown =>
+    /// <summary>
+    /// Opens a page in the browser, or says where it is when nothing here can show it, on the screen's foot unless
+    /// <paramref name="noticeY"/> names another height (see <see cref="TipBox.Place"/>); then calls back, opened or not.
+    /// </summary>
+    public void ShowPage(string url, Action? back = null, float noticeY = TipBox.AtFoot) => ShowWebView(url, shown =>
     {
         if (!shown.IsSuccess())
-            UIManager.Instance.ShowTip(LangUtil.Format(PageNotOpenedKey, url), PageNotOpenedSeconds);
+            UIManager.Instance.ShowTip(LangUtil.Format(PageNotOpenedKey, url), PageNotOpenedSeconds, noticeY);
+        back?.Invoke();
     });
 
     public void ShowRatingView() => HBRatingMgr.Instance.SDK?.ShowRatingView(this);

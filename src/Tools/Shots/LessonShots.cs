@@ -20,6 +20,7 @@ public sealed class LessonShots : ShotSet
         }),
         new("lesson-striped-piece", game => MakeNewPiece(game, 2)),
         new("lesson-butterfly", game => MakeNewPiece(game, 3)),
+        new("lesson-corner", game => Play(game, 4)),
         new("lesson-bomb-piece", game => MakeNewPiece(game, 4)),
         new("lesson-colour-ball", game => MakeNewPiece(game, 5)),
         new("lesson-pair", game => Play(game, 6)),

@@ -4,7 +4,10 @@ using Kestal.UI;
 
 namespace Kestal.Tools;
 
-/// <summary>The invitation to the social page in the home page's top row, its popup, and the reward after the visit.</summary>
+/// <summary>
+/// The invitation to the social page in the home page's top row, its popup, and the reward after the visit, also where no
+/// browser opens the page.
+/// </summary>
 public sealed class SocialShots : ShotSet
 {
     private const string Popup = "PopupFacebook(Clone)";
@@ -37,5 +40,16 @@ public sealed class SocialShots : ShotSet
             game.Click($"{Popup}/Continue");
             game.RunFor(0.9f);
         }),
+        new("social-no-browser", game =>
+        {
+            game.RunFor(2);
+            FaceBookmanager.Instance.TestFunc();
+            PopupUtils.Load<PopupFaceBook>("PopupFacebook", social => social.Init())!.Show();
+            game.RunFor(1.5f);
+            game.Host.CanOpen = false;
+            game.Click($"{Popup}/Go");
+            game.RunFor(0.6f);
+        }),
+        new("social-no-browser-back", game => game.RunUntil(() => game.World.Find($"{Popup}/Continue") is { IsActiveInScene: true })),
     ];
 }

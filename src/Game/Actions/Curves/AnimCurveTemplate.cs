@@ -54,7 +54,8 @@ public sealed class AnimCurveTemplate : Component
     {
         var start = flight.startPos + Vector3.UnitY * ((animYOffset?.Evaluate(t) ?? 0) * flight.yOffset);
         var path = new AxisCurves(animX, animY, animZ);
-        transform.LocalPosition = path.Evaluate(t, start, flight.distance, transform.LocalPosition);
+        var here = AnimCurveInfo.FromAnchors(transform);
+        transform.LocalPosition += path.Evaluate(t, start, flight.distance, here) - here;
 
         var growth = new AxisCurves(animScaleX, animScaleY, animScaleZ, MinimumKeys: 2);
         transform.LocalScale = growth.Evaluate(t, flight.startScale, flight.scaleChange, transform.LocalScale);

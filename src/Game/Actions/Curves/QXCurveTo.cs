@@ -19,13 +19,13 @@ public sealed class QXCurveTo(float duration, QXCurveInfo info, QXCurveTemplate 
     protected override Action<float> Begin(SceneObject target)
     {
         var transform = target.Transform;
-        var (startPos, startScale) = (transform.LocalPosition, transform.LocalScale);
+        var (startPos, startScale) = (AnimCurveInfo.FromAnchors(transform), transform.LocalScale);
         var path = new AxisCurves(template.curveX, template.curveY, template.curveZ);
         var growth = new AxisCurves(template.scaleX, template.scaleY, template.scaleZ);
         return progress =>
         {
-            var origin = startPos + Swing(progress);
-            transform.LocalPosition = path.Evaluate(progress, origin, Range(progress), transform.LocalPosition);
+            var (origin, here) = (startPos + Swing(progress), AnimCurveInfo.FromAnchors(transform));
+            transform.LocalPosition += path.Evaluate(progress, origin, Range(progress), here) - here;
             transform.LocalScale = growth.Evaluate(progress, startScale, Info.DeltaScale, transform.LocalScale);
         };
     }

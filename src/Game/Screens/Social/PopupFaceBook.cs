@@ -16,6 +16,12 @@ public sealed class PopupFaceBook : PopupElement
     /// <summary>How long the award takes to come to the middle of the screen as the popup leaves it there.</summary>
     private const float CentreSeconds = 0.4f;
 
+    /// <summary>
+    /// Where the notice stands that no browser opened the page: between the award, held in the middle, and the tap prompt
+    /// below it.
+    /// </summary>
+    private const float PageNoticeY = -140;
+
     public RigMe roleMeRig = null!;
     public ActionElementGroup mainGroup = null!;
     public SceneObject ContinsGo = null!;
@@ -63,7 +69,7 @@ public sealed class PopupFaceBook : PopupElement
         if (faceBook is not { } row || ContinsGo.IsActive || AniRunning)
             return;
 
-        SDKManager.Instance.ShowWebView(FaceBookmanager.PageUrl(row.url), _ => OnBack());
+        SDKManager.Instance.ShowPage(FaceBookmanager.PageUrl(row.url), OnBack, PageNoticeY);
     }
 
     public void OpenRewards()

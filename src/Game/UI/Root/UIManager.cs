@@ -59,12 +59,16 @@ public sealed class UIManager : Component
     /// <summary>Keeps the pointer from every canvas. Blocks are not counted: the last call wins.</summary>
     public void Block(bool isBlock) => _input.IfAlive()?.DisableInput = isBlock;
 
-    /// <summary>Shows the text of a language key, or a finished text, for some seconds.</summary>
-    public void ShowTip(string content, float duration)
+    /// <summary>
+    /// Shows the text of a language key, or a finished text, for some seconds; <paramref name="y"/> says where it stands
+    /// (see <see cref="TipBox.Place"/>).
+    /// </summary>
+    public void ShowTip(string content, float duration, float? y = null)
     {
         if (SpawnOnTop<TipBox>("Elements/TipBox") is not { } tip)
             return;
 
+        tip.Place(y);
         tip.text.LangKey = content;
         tip.Enter();
         tip.SceneObject.RunAfter(duration, tip.Exit);

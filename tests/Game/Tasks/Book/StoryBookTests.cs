@@ -711,6 +711,60 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.True(rose.continueBtn.IsActive);
     }
 
+    /// <summary>
+    /// The window changes shape in the frame that the book opens, while its star counter flies in, or once it stands open:
+    /// each time every part of the book, the counter too, ends where it stands in a book opened at the last shape, and the
+    /// counter shows whole.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    [InlineData(Opened)]
+    public void ABookResizedAsItOpensOrOnceOpenLaysOutAsOneOpenedAtTheNewShape(float resizedAfter)
+    {
+        var (tall, wide, last) = (new Vector2(1400, 900), new Vector2(2000, 900), new Vector2(1590, 700));
+        World.Current.ResizeDisplay(tall);
+        try
+        {
+            var page = Open(ArtStory, StoryStatus.Unlocked, opened: resizedAfter);
+            World.Current.ResizeDisplay(wide);
+            TestGame.RunFor(0.2f);
+            World.Current.ResizeDisplay(last);
+            TestGame.RunFor(Opened);
+            var resized = Parts(page);
+            Assert.True(
+                new Rect(Vector2.Zero, Display.Size) is var screen && screen.Contains(resized["star"].Min) && screen.Contains(resized["star"].Max - Vector2.One),
+                $"the star counter {resized["star"]} is not whole on the screen {Display.Size}");
+
+            Popups.Instance.CloseAll();
+            TestGame.RunFor(2);
+            var opened = Parts(Open(ArtStory, StoryStatus.Unlocked, start: false, setUp: null));
+            Assert.All(opened, part =>
+            {
+                var (now, then) = (resized[part.Key], part.Value);
+                Assert.True(Vector2.Distance(now.Min, then.Min) < 1 && Vector2.Distance(now.Max, then.Max) < 1, $"{part.Key} is at {now}, opened there at {then}");
+            });
+        }
+        finally
+        {
+            World.Current.ResizeDisplay(Display.DesignSize);
+        }
+
+        static Dictionary<string, Rect> Parts(PopupStory page)
+        {
+            var parts = new Dictionary<string, Rect>
+            {
+                ["star"] = Widgets.Instance.Get<BaseWidget>(WidgetType.W_Star)!.mainTransform.ScreenRect(),
+                ["close"] = page.closeButton.Transform.Box.ScreenRect(),
+                ["title"] = page.StorySection.CurTitle.lbTitle.Transform.Box.ScreenRect(),
+                ["lights"] = page.StoryCat.rootPoints.Box.ScreenRect(),
+            };
+            foreach (var (card, i) in page.StoryItems.Items.Select((card, i) => (card, i)))
+                parts[$"card {i}"] = card.Transform.Box.ScreenRect();
+            return parts;
+        }
+    }
+
     private static PopupStory Open(int story, StoryStatus status, Action? setUp = null, float opened = Opened) =>
         Open(story, status, true, setUp, opened);
 
