@@ -55,7 +55,7 @@ public sealed class TaskStoryOne : StoryPageCase
             ],
             () =>
             {
-                // The title answers nothing of its own: a tap on it, as the line asks, or anywhere goes on.
+                // The title answers nothing of its own: any tap on the shade goes on to the start button, as the line says.
                 ShowHoleThrough();
                 nextStep = Step_2;
             });
