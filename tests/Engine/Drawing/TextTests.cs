@@ -199,27 +199,6 @@ public sealed class TextTests : DrawingTest
         }
     }
 
-    /// <summary>Among Chinese a quotation mark takes a character's room, as Chinese sets it; in English it stays narrow.</summary>
-    [Theory]
-    [InlineData("他说“好”。", true)]
-    [InlineData("‘字’", true)]
-    [InlineData("He said “yes”.", false)]
-    public void QuotesAmongChineseAreFullWidth(string text, bool amongChinese)
-    {
-        var style = new TextStyle { Size = 30, Alignment = Alignment.TopLeft };
-        var layout = Laid(text, style, 1000);
-        var character = TextLayout.Measure("字", style).X;
-
-        foreach (var quote in text.Select((c, i) => (c, i)).Where(p => p.c is '“' or '”' or '‘' or '’'))
-        {
-            var width = layout.CaretAt(quote.i + 1).X - layout.CaretAt(quote.i).X;
-            if (amongChinese)
-                Assert.InRange(width, character * 0.8f, character * 1.05f);
-            else
-                Assert.True(width < character * 0.5f, $"'{quote.c}' is {width} wide in English");
-        }
-    }
-
     [Fact]
     public void TagsTakeNoRoomUnlessTheyAreUnknownOrTurnedOff()
     {

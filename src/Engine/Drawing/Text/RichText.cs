@@ -75,7 +75,6 @@ public static partial class RichText
         var look = new TextLook(style.Size, style.Bold, style.Italic, null);
         Stack<TextLook>? outer = null;
         var isLiteral = false;
-        var amongHan = HasHan(text);
         for (var i = 0; i < text.Length;)
         {
             if (text[i] is LiteralStart or LiteralEnd)
@@ -92,24 +91,9 @@ public static partial class RichText
             }
 
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var length);
-            var cut = amongHan && IsSharedPunctuation(rune.Value) ? Font.Wide : look.Bold ? font.Bold ?? font : font;
-            letters.Add(new Letter(i, rune.Value, look, cut.Find(rune.Value)));
+            letters.Add(new Letter(i, rune.Value, look, (look.Bold ? font.Bold ?? font : font).Find(rune.Value)));
             i += length;
         }
-    }
-
-    /// <summary>Quotes are drawn full width in Chinese, so among Chinese they come from the wide font.</summary>
-    private static bool IsSharedPunctuation(int codePoint) => codePoint is 0x2018 or 0x2019 or 0x201C or 0x201D;
-
-    private static bool HasHan(string text)
-    {
-        foreach (var c in text)
-        {
-            if (c is >= '\u3400' and <= '\u9fff')
-                return true;
-        }
-
-        return false;
     }
 
     private static TextLook Apply(Match tag, TextLook look, Stack<TextLook> outer)
