@@ -332,6 +332,35 @@ public sealed class GuideTests : IDisposable
         Assert.Equal(0, stand.LocalPosition.Y);
     }
 
+    /// <summary>A box shown low on a tall window keeps its character's shoes on the screen when the window gets shorter.</summary>
+    [Fact]
+    public void ACharacterShownLowStaysOnTheScreenWhenTheWindowGetsShorter()
+    {
+        var designed = Display.Size;
+        World.Current.ResizeDisplay(new Vector2(1400, 900));
+        try
+        {
+            TestGame.RunFor(0.2f);
+            var bottom = ArrowSide.Screen(Guide.uiRoot).Y;
+            Guide.ShowDialog(TutoRigType.Tracy, new Vector3(0, bottom, 0), "k.tuto_level_1_1", TutoProp.None, null);
+            var lowest = bottom + Guide.dialog.rootHuman.LocalPosition.Y + 2;
+            Guide.ShowDialog(TutoRigType.Tracy, new Vector3(0, lowest, 0), "k.tuto_level_1_1", TutoProp.None, null);
+            TestGame.RunFor(0.5f);
+            Assert.Equal(0, Guide.dialog.rootHuman.LocalPosition.Y);
+
+            World.Current.ResizeDisplay(designed);
+            TestGame.RunFor(0.2f);
+
+            Assert.InRange(Guide.dialog.rootHuman.ScreenCenter().Y, float.Epsilon, Display.Size.Y);
+            Assert.True(Guide.dialog.rootHuman.LocalPosition.Y > 0, "the character kept her place on the taller window");
+        }
+        finally
+        {
+            World.Current.ResizeDisplay(designed);
+            TestGame.RunFor(0.2f);
+        }
+    }
+
     /// <summary>Chinese lesson lines whose bubbles once began a line inside a word, and the prop shown beside each.</summary>
     public static TheoryData<TutoRigType, string, TutoProp> LinesThatBrokeInsideAWord => new()
     {

@@ -102,6 +102,13 @@ public sealed partial class TutorialDialog : Component
         return _tutoRigs[type] = AssetsUtil.Get<TutoRig>(RigPath(type), rootHuman);
     }
 
+    /// <summary>After the window changed shape, the character shown stands again where her shoes stay on the screen.</summary>
+    public void FollowScreen()
+    {
+        if (_isCurShow)
+            KeepFeetOnScreen();
+    }
+
     /// <summary>Lifts the character where the box stands so low that her shoes would run off the bottom of the screen.</summary>
     private void KeepFeetOnScreen()
     {

@@ -291,6 +291,7 @@ public sealed class TutorialGuide : Component
 
         if (_holeOn is { } lit && lit.SceneObject.IfAlive() is not null && hole.SceneObject.IsActive)
             hole.Show(GuideSpace.OfElement(uiRoot, lit), GuideSpace.SizeOf(uiRoot, lit));
+        dialog.FollowScreen();
     }
 
     private int ClearSide(Vector3 pos, int dir, Vector2 size, Rect? within) =>
