@@ -7,6 +7,10 @@ namespace Kestal.DevTools;
 /// <remarks>A field that is not a whole number changes nothing and says so; the other fields of the same save apply.</remarks>
 public sealed class DebugCommonMenuItem : DebugMenuBaseItem
 {
+    private const string LabelledIdKey = "k.debug_labelled_id";
+    private const string PlayerIdKey = "k.ui_devinfo_user";
+    private const string AccountIdKey = "k.ui_devinfo_sdk";
+
     private static readonly UserAttr[] AttrOrder = [UserAttr.Letter, UserAttr.Art, UserAttr.Music, UserAttr.Fashion, UserAttr.Reputation];
 
     public TextField goldInput = null!;
@@ -26,9 +30,9 @@ public sealed class DebugCommonMenuItem : DebugMenuBaseItem
 
     private TextField[] AttrInputs => [letterInput, artInput, musicInput, fashionInput, reputationInput];
 
-    public void CopyUserId() => World.Current.Host.Clipboard = userIdText.Content;
+    public void CopyUserId() => World.Current.Host.Clipboard = _info.userId;
 
-    public void CopySDKId() => World.Current.Host.Clipboard = sdkIdText.Content;
+    public void CopySDKId() => World.Current.Host.Clipboard = _info.sdk_open_id;
 
     public void SaveCommon()
     {
@@ -104,7 +108,7 @@ public sealed class DebugCommonMenuItem : DebugMenuBaseItem
         starInput.SetQuietly(DebugFields.Text(_info.packageInfo.star));
         foreach (var (attr, input) in AttrOrder.Zip(AttrInputs))
             input.SetQuietly(DebugFields.Text(UserDataReader.basic_get_attr(attr)));
-        userIdText.Content = _info.userId;
-        sdkIdText.Content = _info.sdk_open_id;
+        userIdText.Content = LangUtil.Format(LabelledIdKey, LangUtil.Get(PlayerIdKey), _info.userId);
+        sdkIdText.Content = LangUtil.Format(LabelledIdKey, LangUtil.Get(AccountIdKey), _info.sdk_open_id);
     }
 }

@@ -9,6 +9,7 @@ namespace Kestal.Screens;
 public sealed class LevelWidget : BaseUI
 {
     private const string LevelStartKey = "enter_game";
+    private const string NumberKey = "k.ui_home_level_number";
 
     private static readonly Color NormalInk = new(0.14f, 0.47f, 0.48f);
     private static readonly Color HardInk = new(0.41f, 0.20f, 0.46f);
@@ -32,7 +33,7 @@ public sealed class LevelWidget : BaseUI
             && LevelDataManager.Instance.GetLevelInfo(_level).mode.Value == LevelMode.Hard;
         img.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, isHard ? "icon_shouye_guanqia_nan" : "icon_shouye_guanqia");
         levelText.Color = isHard ? HardInk : NormalInk;
-        levelText.Content = _level.ToString(CultureInfo.InvariantCulture);
+        levelText.Content = LangUtil.Format(NumberKey, _level.ToString(CultureInfo.InvariantCulture));
     }
 
     public void OnLevelClicked()
