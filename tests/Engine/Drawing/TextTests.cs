@@ -211,6 +211,16 @@ public sealed class TextTests : DrawingTest
         static Vector2 Size(string text) => TextLayout.Measure(text, Wrapping);
     }
 
+    [Fact]
+    public void ItalicSlantsLatinLettersAndLeavesChineseUpright()
+    {
+        var letters = new List<Letter>();
+        RichText.Read("<i>简 Jane</i>", Wrapping, letters);
+        Assert.Equal([false, true, true, true, true, true], letters.Select(letter => letter.Look.Italic));
+        RichText.Read("简", Wrapping with { Italic = true }, letters);
+        Assert.False(letters.Single().Look.Italic);
+    }
+
     [Theory]
     [InlineData("<b>Bo</b>")]
     [InlineData("<size=90><color=red>x")]

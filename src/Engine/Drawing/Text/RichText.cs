@@ -14,7 +14,8 @@ internal readonly record struct Letter(int Index, int CodePoint, TextLook Look, 
 }
 
 /// <summary>
-/// Reads the tags color, size, b and i. Anything else in angle brackets is ordinary text, and so is everything between
+/// Reads the tags color, size, b and i; Chinese, which has no slanted style, stands upright in italic text. Anything else
+/// in angle brackets is ordinary text, and so is everything between
 /// <see cref="LiteralStart"/> and <see cref="LiteralEnd"/>, the invisible marks that <see cref="Literal"/> puts around a text.
 /// </summary>
 public static partial class RichText
@@ -91,7 +92,8 @@ public static partial class RichText
             }
 
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var length);
-            letters.Add(new Letter(i, rune.Value, look, (look.Bold ? font.Bold ?? font : font).Find(rune.Value)));
+            var letterLook = look.Italic && rune.Value >= LineBreaker.FirstWideCharacter ? look with { Italic = false } : look;
+            letters.Add(new Letter(i, rune.Value, letterLook, (look.Bold ? font.Bold ?? font : font).Find(rune.Value)));
             i += length;
         }
     }
