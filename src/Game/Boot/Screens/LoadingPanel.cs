@@ -10,6 +10,9 @@ public sealed class LoadingPanel : Component
     private const float BackLead = 0.01f;
     private const float PulseSeconds = 0.8f;
 
+    /// <summary>How faint the invitation grows at the low of its pulse: always still readable.</summary>
+    private const float PulseLowOpacity = 0.55f;
+
     private static readonly Vector2 HiddenBarPosition = new(0, -80);
     private static readonly Vector2 EnterPosition = new(0, 40);
 
@@ -45,6 +48,6 @@ public sealed class LoadingPanel : Component
     private void WaitForClick()
     {
         clickArea.SetActive(true);
-        enterBtn.RunAction(new QXRepeatForever(new QXFadeOut(PulseSeconds), new QXFadeIn(PulseSeconds)));
+        enterBtn.RunAction(new QXRepeatForever(new QXFadeTo(PulseSeconds, PulseLowOpacity), new QXFadeTo(PulseSeconds, 1)));
     }
 }
