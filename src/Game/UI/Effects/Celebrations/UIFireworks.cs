@@ -13,22 +13,24 @@ public sealed class UIFireworks : Component
     /// <summary>Shows the usual fireworks on a layer of the interface.</summary>
     public static void ShowOn(UILayerNames layer) => ShowOn(UIManager.Instance.Group[layer].Transform);
 
-    public static void ShowOn(Transform parent) => AssetsUtil.GetUiNormal<UIFireworks>("UIFireworks.prefab", parent).Show();
+    /// <summary>Shows the fireworks among the children of a parent, behind one of them where it is given, such as a banner's words.</summary>
+    public static void ShowOn(Transform parent, Transform? behind = null) =>
+        AssetsUtil.GetUiNormal<UIFireworks>("UIFireworks.prefab", parent).Show(behind);
 
-    public void Show()
+    public void Show(Transform? behind = null)
     {
         var random = World.Current.Random;
         var delay = 0f;
         foreach (var point in posGroups.Count > 0 ? posGroups[random.Next(posGroups.Count)].positions : [])
         {
-            PlayOneFirework(point.Position, colors[random.Next(colors.Count)], delay);
+            PlayOneFirework(point.Position, colors[random.Next(colors.Count)], delay, behind);
             delay += float.Lerp(FIREWORKS_MIN_DURA, FIREWORKS_MAX_DURA, random.NextSingle());
         }
 
         SceneObject.Destroy();
     }
 
-    private void PlayOneFirework(Vector3 position, string color, float delay)
+    private void PlayOneFirework(Vector3 position, string color, float delay, Transform? behind)
     {
         var layer = Transform.Parent;
         Zenti.Instance.SceneObject.RunAfter(delay, () =>
@@ -38,7 +40,9 @@ public sealed class UIFireworks : Component
 
             SoundManager.Instance.PlayEffect("UI/task_firework");
             var firework = new EffectConfig(Prefix.UI_Effect_New, $"ui_firework_{color}");
-            EffectManager.Instance.RunEffect(firework.Parent(layer).DontFollow(position).Duration(FIREWORKS_KEEP_SECS));
+            var shown = EffectManager.Instance.RunEffect(firework.Parent(layer).DontFollow(position).Duration(FIREWORKS_KEEP_SECS));
+            if (shown.Effect?.Transform is { } burst && behind is { SceneObject.IsAlive: true } && behind.Parent == burst.Parent)
+                burst.SiblingIndex = behind.SiblingIndex;
         });
     }
 

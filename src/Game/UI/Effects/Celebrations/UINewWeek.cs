@@ -11,7 +11,7 @@ public sealed class UINewWeek : Component
     {
         this.endCB = endCB;
         graphic.Play("animation");
-        UIFireworks.ShowOn(UILayerNames.Default);
+        UIFireworks.ShowOn(Transform.Parent ?? UIManager.Instance.Group[UILayerNames.Default].Transform, behind: Transform);
     }
 
     protected override void OnCreate() => graphic.Player.Completed += OnComplete;
