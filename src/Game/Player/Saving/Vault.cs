@@ -93,14 +93,9 @@ public sealed class Vault(string keyFile)
 
     private byte[] CreateKey()
     {
-        // On Windows the data folder lies in the user's profile, which is private already.
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
         var key = RandomNumberGenerator.GetBytes(KeySize);
         File.Delete(keyFile);
-        using var file = new FileStream(keyFile, options);
+        using var file = PrivateFile.Create(keyFile, FileMode.CreateNew);
         file.Write(key);
         file.Flush(flushToDisk: true);
         return key;
