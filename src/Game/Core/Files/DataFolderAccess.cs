@@ -7,7 +7,7 @@ public static class DataFolderAccess
 
     /// <summary>
     /// Gives what older versions left in the folder its owner's modes, and makes and removes an empty file in the folder and in
-    /// the record's. A full disk is no reason to stop here: the saves say so and keep trying.
+    /// each folder of it. A full disk is no reason to stop here: the saves say so and keep trying.
     /// </summary>
     /// <exception cref="IOException">A folder cannot be written.</exception>
     /// <exception cref="UnauthorizedAccessException">A folder may not be written.</exception>
@@ -17,7 +17,8 @@ public static class DataFolderAccess
             return;
 
         PrivateFile.Tighten(dataFolder);
-        foreach (var folder in new[] { dataFolder, GameConfig.UserPath }.Where(Directory.Exists))
+        Probe(dataFolder);
+        foreach (var folder in Directory.EnumerateDirectories(dataFolder))
             Probe(folder);
     }
 
