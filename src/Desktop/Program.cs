@@ -26,11 +26,36 @@ static int Play(LaunchOptions options)
         host.Preferences.Set(WindowPlacement.PreferenceKey, window.Placement.ToString());
         return exitCode;
     }
+    catch (UnusableDataFolderException unusable)
+    {
+        Console.Error.WriteLine(unusable.Message);
+        return ShowUnusableFolder(options, unusable);
+    }
     catch (DesktopException refusal)
     {
         Console.Error.WriteLine(refusal.Message);
         return 1;
     }
+}
+
+// A folder that cannot be written is named in the window too, with what to do about it. Where no window opens, the line on
+// the console has told it already.
+static int ShowUnusableFolder(LaunchOptions options, UnusableDataFolderException unusable)
+{
+    try
+    {
+        using var window = GameWindow.Prepare("Zenti");
+        using var host = new DesktopHost(options.DataFolder, options.Seed);
+        var failure = ZentiApp.Refusal(host, unusable.InnerException!);
+        using (var world = window.OpenWhile(() => ZentiApp.ShowStartFailure(host, failure)))
+            new FrameLoop(window, world).Run();
+    }
+    catch (DesktopException noWindow)
+    {
+        Log.Info($"The data folder's trouble was told on the console alone: {noWindow.Message}");
+    }
+
+    return 1;
 }
 
 // A game that cannot start says why in its window too, until the player closes it or it has been read. It starts at the

@@ -26,9 +26,6 @@ public sealed class DesktopServices : IPlatformServices, IDisposable
     /// <summary>It holds login tokens, so only its owner may look inside.</summary>
     private static string FolderOf(IHost host)
     {
-        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-        var path = Path.Combine(host.DataFolder, FolderName);
-        var folder = OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OwnerOnly);
-        return folder.FullName;
+        return PrivateFile.CreateFolder(Path.Combine(host.DataFolder, FolderName)).FullName;
     }
 }

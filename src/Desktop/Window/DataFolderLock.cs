@@ -7,22 +7,23 @@ public sealed class DataFolderLock : IDisposable
 
     private readonly FileStream _file;
 
-    /// <exception cref="DesktopException">The folder is in use, or cannot be written.</exception>
+    /// <exception cref="DesktopException">The folder is in use.</exception>
+    /// <exception cref="UnusableDataFolderException">The folder cannot be made or written.</exception>
     public DataFolderLock(string folder)
     {
         var file = Path.Combine(folder, FileName);
         try
         {
-            Folder = Directory.CreateDirectory(folder).FullName;
-            _file = new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            Folder = PrivateFile.CreateFolder(folder).FullName;
+            _file = PrivateFile.Create(file, FileMode.OpenOrCreate, FileAccess.ReadWrite);
         }
-        catch (IOException error) when (File.Exists(file))
+        catch (IOException error) when (PrivateFile.FaultOf(error) == WriteFault.Other && File.Exists(file))
         {
             throw new DesktopException($"Zenti is already running with the data folder '{folder}'.", error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new DesktopException($"Zenti cannot use the data folder '{folder}': {error.Message}", error);
+            throw new UnusableDataFolderException($"Zenti cannot use the data folder '{folder}': {error.Message}", error);
         }
     }
 

@@ -56,12 +56,7 @@ public static class DeviceIdentity
         var draft = path + "_temp";
         try
         {
-            using (var file = File.Create(draft))
-            {
-                file.Write(System.Text.Encoding.ASCII.GetBytes(id));
-                file.Flush(flushToDisk: true);
-            }
-
+            PrivateFile.WriteAllBytes(draft, System.Text.Encoding.ASCII.GetBytes(id), flushToDisk: true);
             File.Move(draft, path, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -10,7 +10,7 @@ public sealed class HeadlessHost : IHost
     public HeadlessHost(string? dataFolder = null, int seed = 1)
     {
         _seeds = new Random(seed);
-        DataFolder = dataFolder is null ? "" : Directory.CreateDirectory(dataFolder).FullName;
+        DataFolder = dataFolder is null ? "" : PrivateFile.CreateFolder(dataFolder).FullName;
         Preferences = new Preferences(dataFolder is null ? null : Path.Combine(DataFolder, "preferences.json"));
     }
 

@@ -111,7 +111,7 @@ public sealed class Preferences
         try
         {
             var draft = _file + "_temp";
-            File.WriteAllBytes(draft, Serialize(_values));
+            PrivateFile.WriteAllBytes(draft, Serialize(_values));
             File.Move(draft, _file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -150,7 +150,7 @@ public sealed class HttpCall(HttpMethod method, string address) : IWaitable
     private async Task<byte[]> ReceiveAsync(HttpContent content, CancellationToken cancellation)
     {
         await using var source = await content.ReadAsStreamAsync(cancellation);
-        await using Stream target = DownloadPath is null ? new MemoryStream() : File.Create(DownloadPath);
+        await using Stream target = DownloadPath is null ? new MemoryStream() : PrivateFile.Create(DownloadPath);
         var chunk = new byte[ChunkSize];
         while (await source.ReadAsync(chunk, cancellation) is > 0 and var count)
         {

@@ -417,7 +417,7 @@ public sealed class LEEditorManager : Component
         var shipped = Path.Combine(Directory.GetCurrentDirectory(), "content", "Levels");
         return Directory.Exists(shipped)
             ? shipped
-            : Directory.CreateDirectory(Path.Combine(World.Current.Host.DataFolder, "Levels")).FullName;
+            : PrivateFile.CreateFolder(Path.Combine(World.Current.Host.DataFolder, "Levels")).FullName;
     }
 
     private string SuggestedName() => curFilePath.Length > 0 ? Path.GetFileName(curFilePath) : "";

@@ -33,7 +33,7 @@ public static class LELevelFile
         var temporary = path + TempSuffix;
         try
         {
-            File.WriteAllBytes(temporary, Utf8.GetBytes(text));
+            PrivateFile.WriteAllBytes(temporary, Utf8.GetBytes(text));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception error) when (FileUtil.IsFileError(error))

@@ -38,6 +38,9 @@ public sealed class UserInfoManager : Component, IUpdate
     /// </summary>
     public bool IsNewDeviceRecord => Info.userId.Length == 0;
 
+    /// <summary>What keeps the record from the disk while its saves fail.</summary>
+    public SaveTrouble Trouble => field ??= new SaveTrouble(GameConfig.UserConfigPath);
+
     private RecordFile Storage => field ??= new RecordFile(GameConfig.UserConfigPath);
 
     /// <summary>Loads the saved record, or starts a new player when there is none.</summary>
@@ -66,15 +69,21 @@ public sealed class UserInfoManager : Component, IUpdate
         EnergyRecover.Update();
         EnergyLimitnessWatcher.Update();
         syncer.OnUpdate(deltaTime);
+        if (Trouble.IsRetryDue(deltaTime))
+            SaveData();
     }
 
-    public void SaveData()
+    /// <returns>What kept the record from the disk; it stays in memory, and later saves try again.</returns>
+    public WriteFault SaveData()
     {
         if (_info is null || _isUnsaved)
-            return;
+            return WriteFault.None;
 
-        Storage.Save(_info);
-        Saved?.Invoke();
+        var fault = Storage.Save(_info);
+        Trouble.Note(fault);
+        if (fault == WriteFault.None)
+            Saved?.Invoke();
+        return fault;
     }
 
     /// <summary>Queues the record for upload, when uploads are possible.</summary>

@@ -75,7 +75,7 @@ public sealed class ApplyPatchAction(float step, ProgressData progressData) : Lo
         try
         {
             (_request, _target) = (plan, ZentiVersion.Parse(File.ReadAllText(DownloadFolder.UpdateServerPath)).Checked(plan.to));
-            Directory.CreateDirectory(FilesFolder);
+            PrivateFile.CreateFolder(FilesFolder);
             var bad = plan.Files.Where(file => !file.IsWholeIn(DownloadFolder.Root) && !file.IsWholeIn(FilesFolder)).ToList();
             if (bad.Count > 0)
             {

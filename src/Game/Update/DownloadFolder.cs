@@ -17,7 +17,7 @@ public static class DownloadFolder
 
     public static bool IsComplete(UpdateRequest plan) => File.Exists(FileOfUpdateTaskCompleteMark(plan.to));
 
-    public static void MarkComplete(UpdateRequest plan) => File.WriteAllBytes(FileOfUpdateTaskCompleteMark(plan.to), []);
+    public static void MarkComplete(UpdateRequest plan) => PrivateFile.WriteAllBytes(FileOfUpdateTaskCompleteMark(plan.to), []);
 
     /// <summary>
     /// The plan that an earlier run left; null when there is none that can be read and starts from the applied version.
@@ -42,14 +42,14 @@ public static class DownloadFolder
     public static void Begin(UpdateRequest plan, ZentiVersion server)
     {
         Clear();
-        File.WriteAllText(UpdateServerPath, server.ToJson());
-        File.WriteAllText(UpdateRequestPath, plan.ToJson());
+        PrivateFile.WriteAllBytes(UpdateServerPath, FileUtil.StringToByteArr(server.ToJson()));
+        PrivateFile.WriteAllBytes(UpdateRequestPath, FileUtil.StringToByteArr(plan.ToJson()));
     }
 
     public static void Clear()
     {
         if (Directory.Exists(Root))
             Directory.Delete(Root, recursive: true);
-        Directory.CreateDirectory(Root);
+        PrivateFile.CreateFolder(Root);
     }
 }

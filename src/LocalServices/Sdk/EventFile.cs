@@ -19,7 +19,7 @@ public sealed class EventFile(string path, long largestBytes = 512 * 1024)
         {
             if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length >= largestBytes)
                 file.MoveTo(_previousPath, overwrite: true);
-            File.AppendAllText(path, line + '\n');
+            PrivateFile.AppendAllText(path, line + '\n');
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

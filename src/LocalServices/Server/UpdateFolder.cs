@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Kestal.LocalServices;
 
 /// <summary>Serves data updates from a folder that holds "update.json", "version_N.json" and "files".</summary>
@@ -8,18 +10,18 @@ public sealed class UpdateFolder(string root)
 
     private const string NumberFile = "update.json";
 
-    public string Root { get; } = Directory.CreateDirectory(root).FullName;
+    public string Root { get; } = PrivateFile.CreateFolder(root).FullName;
 
     /// <summary>
     /// Offers a version. The number is written last, so that no game is sent after files that are not there yet.
     /// </summary>
     public void Publish(int version, string manifest, IEnumerable<(string StoredName, byte[] Bytes)> files)
     {
-        var filesFolder = Directory.CreateDirectory(Path.Combine(Root, "files")).FullName;
+        var filesFolder = PrivateFile.CreateFolder(Path.Combine(Root, "files")).FullName;
         foreach (var (name, bytes) in files)
-            File.WriteAllBytes(Path.Combine(filesFolder, Path.GetFileName(name)), bytes);
-        File.WriteAllText(Path.Combine(Root, FormattableString.Invariant($"version_{version}.json")), manifest);
-        File.WriteAllText(Path.Combine(Root, NumberFile), Number(version));
+            PrivateFile.WriteAllBytes(Path.Combine(filesFolder, Path.GetFileName(name)), bytes);
+        PrivateFile.WriteAllBytes(Path.Combine(Root, FormattableString.Invariant($"version_{version}.json")), Encoding.UTF8.GetBytes(manifest));
+        PrivateFile.WriteAllBytes(Path.Combine(Root, NumberFile), Encoding.UTF8.GetBytes(Number(version)));
     }
 
     public void Withdraw() => File.Delete(Path.Combine(Root, NumberFile));

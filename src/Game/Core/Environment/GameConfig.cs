@@ -65,7 +65,7 @@ public static class GameConfig
 
     public static string GetUniqueDeviceIdentifier() => "dev_" + PlatformUtil.DeviceId;
 
-    public static void MKDir(string path) => Directory.CreateDirectory(path);
+    public static void MKDir(string path) => PrivateFile.CreateFolder(path);
 
     public static void PrepareUpdateDirectory()
     {

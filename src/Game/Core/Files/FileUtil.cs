@@ -44,12 +44,16 @@ public static class FileUtil
     public static bool WriteAllText(string path, string contents, Encoding? encoding = null) =>
         WriteAllBytes(path, StringToByteArr(contents, encoding));
 
-    public static bool WriteAllBytes(string path, byte[] bytes) => Try(path, () => File.WriteAllBytes(path, bytes));
+    public static bool WriteAllBytes(string path, byte[] bytes) => Try(path, () => PrivateFile.WriteAllBytes(path, bytes));
 
     public static bool SafeWriteAllText(string path, string contents) => SafeWriteAllBytes(path, StringToByteArr(contents));
 
     /// <summary>Writes so that a crash at any moment leaves either the old contents or the new, whole.</summary>
     public static bool SafeWriteAllBytes(string path, byte[] bytes) => Try(path, () => Replace(path, bytes));
+
+    /// <summary>The safe write of a text, answering what kept it from the disk.</summary>
+    public static WriteFault SafeWrite(string path, string contents) =>
+        Attempt(path, () => Replace(path, StringToByteArr(contents))) is { } error ? PrivateFile.FaultOf(error) : WriteFault.None;
 
     public static void Copy(string from, string to, string fileName) =>
         File.Copy(SafePath.Combine(from, fileName), SafePath.Combine(to, fileName), overwrite: true);
@@ -90,13 +94,20 @@ public static class FileUtil
 
     private static void Replace(string path, byte[] bytes)
     {
-        using (var file = File.Create(TempPathOf(path)))
+        var draft = TempPathOf(path);
+        try
         {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
+            PrivateFile.WriteAllBytes(draft, bytes, flushToDisk: true);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            // A draft cut short by a full disk would only take the room that the next try needs.
+            if (File.Exists(draft))
+                File.Delete(draft);
+            throw;
         }
 
-        File.Move(TempPathOf(path), path, overwrite: true);
+        File.Move(draft, path, overwrite: true);
     }
 
     private static T? SafeRead<T>(string path, Func<string, T> read) where T : class =>
@@ -109,17 +120,20 @@ public static class FileUtil
         return contents;
     }
 
-    private static bool Try(string path, Action operation)
+    private static bool Try(string path, Action operation) => Attempt(path, operation) is null;
+
+    /// <returns>The file error that the operation met, which the log tells; null when it succeeded.</returns>
+    private static Exception? Attempt(string path, Action operation)
     {
         try
         {
             operation();
-            return true;
+            return null;
         }
         catch (Exception error) when (IsFileError(error))
         {
             KLog.W("[FileUtil] {0}: {1}", path, error.Message);
-            return false;
+            return error;
         }
     }
 }

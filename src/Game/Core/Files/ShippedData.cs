@@ -39,7 +39,7 @@ public static class ShippedData
     private static void Unpack(Manifest shipped, string shippedFolder, string dataFolder)
     {
         var from = Path.Combine(shippedFolder, GameConfig.FilesFolder);
-        var to = Directory.CreateDirectory(Path.Combine(dataFolder, GameConfig.FilesFolder)).FullName;
+        var to = PrivateFile.CreateFolder(Path.Combine(dataFolder, GameConfig.FilesFolder)).FullName;
         foreach (var archive in shipped.Archives)
         {
             FileUtil.CopyFromStream(from, to, archive);

@@ -12,7 +12,7 @@ public static class ZipFile
     /// <summary>Extracts over existing files. An entry whose path leads out of the folder is not written.</summary>
     public static void UnZip(string zipfile, string output)
     {
-        Directory.CreateDirectory(output);
+        PrivateFile.CreateFolder(output);
         using var archive = Archives.OpenRead(zipfile);
         foreach (var entry in archive.Entries)
         {
@@ -22,7 +22,7 @@ public static class ZipFile
                 continue;
             }
 
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            PrivateFile.CreateFolder(Path.GetDirectoryName(target)!);
             if (!Path.EndsInDirectorySeparator(target))
                 Extract(entry, target);
         }
@@ -55,7 +55,7 @@ public static class ZipFile
     private static void Extract(ZipArchiveEntry entry, string target)
     {
         using var contents = entry.Open();
-        using var file = File.Create(target);
+        using var file = PrivateFile.Create(target);
         contents.CopyTo(file);
     }
 }

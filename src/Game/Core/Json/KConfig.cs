@@ -54,7 +54,7 @@ public sealed class KConfig
                 throw new ArgumentException($"The record key '{key}' must be 1 to 255 bytes long.", nameof(configs));
         }
 
-        using var writer = new BinaryWriter(File.Create(path));
+        using var writer = new BinaryWriter(PrivateFile.Create(path));
         foreach (var (key, value) in configs)
         {
             var keyBytes = Encoding.UTF8.GetBytes(key);

@@ -101,6 +101,7 @@ public static class ZentiApp
         {
             if (debug)
                 Env.Settings = Env.Settings with { Mode = RunningMode.DEBUG };
+            DataFolderAccess.Prepare(host.DataFolder);
 
             // The local services open beside the managers and the content, which need them only once a scene runs.
             var opening = Task.Run(() => StartServices(host));
@@ -135,7 +136,7 @@ public static class ZentiApp
     }
 
     /// <summary>Says in the player's language what is wrong and where their progress lies; the log gets the details.</summary>
-    private static GameStartException Refusal(IHost host, Exception error)
+    public static GameStartException Refusal(IHost host, Exception error)
     {
         Log.Error($"The start failed: {error.Message}");
         var reason = FileUtil.IsFileError(error) ? StartTexts.FolderUnusable : StartTexts.DataDamaged;

@@ -27,7 +27,7 @@ public abstract class EncAlgorithm
     private bool ToFile(string srcFile, string dstFile, string key, bool encrypt)
     {
         using var source = File.OpenRead(srcFile);
-        using var destination = File.Create(dstFile);
+        using var destination = PrivateFile.Create(dstFile);
         Transform(source, destination, key, encrypt);
         return true;
     }

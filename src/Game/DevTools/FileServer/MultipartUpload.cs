@@ -102,7 +102,7 @@ public sealed class MultipartUpload(Stream body, string boundary, string folder,
         var temp = Path.Combine(folder, $".{name}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TempNameBytes))}{TempSuffix}");
 
         // A new file only: whatever lies under that name, a link above all, is not opened.
-        var output = new FileStream(temp, FileMode.CreateNew, FileAccess.Write);
+        var output = PrivateFile.Create(temp, FileMode.CreateNew);
         try
         {
             using (output)

@@ -11,11 +11,13 @@ public static class UserDataService
     private const int FreeToolUses = 3;
 
     /// <summary>Writes the record to the disk and, for a change that the server must see, queues it for upload.</summary>
-    public static void Save(bool sync = false)
+    /// <returns>What kept the record from the disk.</returns>
+    public static WriteFault Save(bool sync = false)
     {
-        UserInfoManager.Instance.SaveData();
+        var fault = UserInfoManager.Instance.SaveData();
         if (sync)
             Sync();
+        return fault;
     }
 
     public static void Sync() => UserInfoManager.Instance.Sync();

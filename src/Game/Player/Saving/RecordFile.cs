@@ -15,10 +15,13 @@ public sealed class RecordFile(string path)
         return Read(path) ?? Read(FileUtil.TempPathOf(path));
     }
 
-    public void Save(UserInfo info)
+    /// <returns>What kept the record from the disk; a damaged file that could not be moved aside counts as in the way.</returns>
+    public WriteFault Save(UserInfo info)
     {
-        if (_isBlocked || !FileUtil.SafeWriteAllText(path, info.SerializeForStorage().ToString()))
+        var fault = _isBlocked ? WriteFault.Other : FileUtil.SafeWrite(path, info.SerializeForStorage().ToString());
+        if (fault != WriteFault.None)
             KLog.W("[User] the record could not be saved to {0}", path);
+        return fault;
     }
 
     private UserInfo? Read(string file)

@@ -78,11 +78,21 @@ public sealed class Vault(string keyFile)
         }
     }
 
+    /// <summary>Whether there is a key to open secrets with: when not, a secret that does not open may be whole all the same.</summary>
+    public bool HasKey => Key is not null;
+
+    /// <summary>A key file that is not a key is kept aside before a new key takes its place.</summary>
     private byte[]? ReadOrCreateKey()
     {
         try
         {
-            return File.Exists(keyFile) && File.ReadAllBytes(keyFile) is { Length: KeySize } key ? key : CreateKey();
+            if (!File.Exists(keyFile))
+                return CreateKey();
+            if (File.ReadAllBytes(keyFile) is { Length: KeySize } key)
+                return key;
+
+            DamagedFile.KeepAside(keyFile);
+            return CreateKey();
         }
         catch (Exception error) when (FileUtil.IsFileError(error))
         {
@@ -93,14 +103,9 @@ public sealed class Vault(string keyFile)
 
     private byte[] CreateKey()
     {
-        // On Windows the data folder lies in the user's profile, which is private already.
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
         var key = RandomNumberGenerator.GetBytes(KeySize);
         File.Delete(keyFile);
-        using var file = new FileStream(keyFile, options);
+        using var file = PrivateFile.Create(keyFile, FileMode.CreateNew);
         file.Write(key);
         file.Flush(flushToDisk: true);
         return key;

@@ -14,14 +14,21 @@ public sealed class UserSyncData(string path)
     /// <summary>How many snapshots were ever queued in this run: a mark for <see cref="DiscardUpTo"/>.</summary>
     public int Added { get; private set; }
 
-    /// <summary>A file that is missing, malformed or sealed with another key reads as an empty queue.</summary>
+    /// <summary>
+    /// A file that is missing, malformed or sealed with another key reads as an empty queue; one that is there but cannot be
+    /// read is kept aside, so that the next save does not overwrite what it held.
+    /// </summary>
     public static UserSyncData Load(string path)
     {
         GameConfig.MKDir(Path.GetDirectoryName(path)!);
         var data = new UserSyncData(path);
-        var text = Vault.Current.Open(FileUtil.SafeReadAllText(path) ?? "");
-        if (KJSON.Deserialize(text) is { isDict: true } json)
+        if (FileUtil.SafeReadAllText(path) is not { } stored)
+            return data;
+
+        if (KJSON.Deserialize(Vault.Current.Open(stored) ?? "") is { isDict: true } json)
             data.DeSerializeFromJson(json);
+        else if (Vault.Current.HasKey && new[] { path, FileUtil.TempPathOf(path) }.FirstOrDefault(File.Exists) is { } damaged)
+            DamagedFile.KeepAside(damaged);
         return data;
     }
 

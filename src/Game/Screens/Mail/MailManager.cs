@@ -77,12 +77,19 @@ public sealed class MailManager : Singleton<MailManager>
 
     /// <summary>
     /// Claims an award mail: its items are saved as an open claim before the report, given with the claim's close in one
-    /// save on success, dropped on failure, and otherwise kept for the next fetch.
+    /// save on success, dropped on failure, and otherwise kept for the next fetch. A claim that cannot be saved is not
+    /// reported at all, and the mail waits (<see cref="SaveTrouble.ClaimNotice"/> says why).
     /// </summary>
     public void ClaimAward(Mail mail, Action<bool> done)
     {
         Claims.Open(new MailClaim(mail.mail_id, WellFormedItems(mail)));
-        UserDataService.Save();
+        if (UserDataService.Save() != WriteFault.None)
+        {
+            Claims.Close(mail.mail_id);
+            done(false);
+            return;
+        }
+
         HandleMail(mail.mail_id, result =>
         {
             if (result == MailHandleResult.Success)

@@ -153,7 +153,8 @@ public sealed class PopUpUserMail : PopupElement
         KLog.D("{0}Handle Suc{1}", mail.msg_type, isDone);
         if (!isDone)
         {
-            PopupUtils.SimplePopupBox(ErrorKey, onExit: popup.Close);
+            var unsaved = mail.msg_type == MailType.survey ? null : UserInfoManager.Instance.Trouble.ClaimNotice;
+            PopupUtils.SimplePopupBox(unsaved ?? ErrorKey, onExit: popup.Close);
             return;
         }
 

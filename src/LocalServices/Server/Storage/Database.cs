@@ -116,6 +116,8 @@ internal sealed class Database(string path) : IDisposable
 
     private SqliteConnection Connect()
     {
+        // SQLite makes its journals with the modes of the file, so the file is made first, for its owner alone.
+        PrivateFile.Create(path, FileMode.OpenOrCreate).Dispose();
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         var connection = new SqliteConnection(settings.ToString());
         try
