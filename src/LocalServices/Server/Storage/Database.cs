@@ -5,9 +5,12 @@ namespace Kestal.LocalServices;
 
 /// <summary>
 /// The server's SQLite file, opened ahead of its first use or at it. Every hole of an interpolated statement is a parameter.
-/// A file that is no whole database is kept aside and made again.
+/// A file that is no whole database is kept aside and made again, unless it may only be opened.
 /// </summary>
-internal sealed class Database(string path) : IDisposable
+/// <param name="mayCreate">
+/// Whether a missing or damaged file is made; without, opening one fails, for a process other than the server's.
+/// </param>
+internal sealed class Database(string path, bool mayCreate = true) : IDisposable
 {
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS users (
@@ -102,7 +105,7 @@ internal sealed class Database(string path) : IDisposable
         {
             return Connect();
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
+        catch (SqliteException error) when (mayCreate && error.SqliteErrorCode is Corrupt or NotADatabase)
         {
             Log.Warning($"The local server's database is damaged: {error.Message}");
             if (DamagedFile.KeepAside(path) is null)
@@ -116,7 +119,12 @@ internal sealed class Database(string path) : IDisposable
 
     private SqliteConnection Connect()
     {
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            Mode = mayCreate ? SqliteOpenMode.ReadWriteCreate : SqliteOpenMode.ReadWrite,
+        };
         var connection = new SqliteConnection(settings.ToString());
         try
         {
