@@ -290,8 +290,10 @@ public sealed class FileServerTests : IDisposable
     [InlineData("an upload that falls silent")]
     [InlineData("a head that sends a byte at a time")]
     [InlineData("a head that never ends")]
+    [InlineData("a download that is never read")]
     public async Task ASlowClientIsCutAndDelaysAGetByAtMostTheTimeOut(string client)
     {
+        const int LargeFile = 64 << 20;
         var port = FreePort();
         var server = new SimpleHTTPServer(_folder.Root, port, limits: Quick);
         Assert.True(server.Start());
@@ -307,8 +309,15 @@ public sealed class FileServerTests : IDisposable
                 "an upload that sends a byte at a time" => (head + upload, new string('x', 200)),
                 "an upload that falls silent" => (head + upload + "some", ""),
                 "a head that sends a byte at a time" => ("", head),
+                "a download that is never read" => ($"GET /large.bin?token={server.Token} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n\r\n", ""),
                 _ => (head[..20], ""),
             };
+            if (client.Contains("download", StringComparison.Ordinal))
+            {
+                using var large = File.Create(_folder["large.bin"]);
+                large.SetLength(LargeFile);
+            }
+
             await slow.Client.SendAsync(Encoding.ASCII.GetBytes(first));
             var trickling = Task.Run(async () =>
             {
@@ -327,25 +336,26 @@ public sealed class FileServerTests : IDisposable
             });
             await Task.Delay(100);
 
-            // Left alone, the slow client would take ten seconds; the GET waits at most for the window and the silence.
+            // Left alone, the slow client would take ten seconds; the GET waits at most for the longer time-out.
             var asked = Stopwatch.StartNew();
             var answer = await Task.Run(() => RawOn(port, $"GET /save/user.json?token={server.Token} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n\r\n"));
             Assert.EndsWith("\r\n\r\n{}", answer);
-            Assert.InRange(asked.Elapsed, TimeSpan.Zero, Quick.RateWindow + Quick.Silence + TimeSpan.FromSeconds(1));
+            Assert.InRange(asked.Elapsed, TimeSpan.Zero, Max(Quick.RateWindow, Quick.Silence) + TimeSpan.FromSeconds(1));
 
+            // The slow client finds its connection closed, and a download cut short.
             var ended = Stopwatch.StartNew();
-            var reply = new byte[64];
-            int read;
+            var (reply, received) = (new byte[64 << 10], 0L);
             try
             {
-                read = await slow.Client.ReceiveAsync(reply.AsMemory()).AsTask().WaitAsync(TimeSpan.FromSeconds(5));
+                for (int read; (read = await slow.Client.ReceiveAsync(reply.AsMemory()).AsTask().WaitAsync(TimeSpan.FromSeconds(5))) > 0;)
+                    received += read;
             }
             catch (SocketException)
             {
-                read = 0;
+                // Reset, as a client cut off may well be.
             }
 
-            Assert.Equal(0, read);
+            Assert.InRange(received, 0, client.Contains("download", StringComparison.Ordinal) ? LargeFile - 1 : 0);
             Assert.InRange(ended.Elapsed, TimeSpan.Zero, Quick.HeadTime + TimeSpan.FromSeconds(1));
             await trickling.WaitAsync(TimeSpan.FromSeconds(20));
             Assert.DoesNotContain(_folder.Files, file => file.Contains("slow", StringComparison.Ordinal) || file.EndsWith(".upload", StringComparison.Ordinal));
@@ -355,6 +365,8 @@ public sealed class FileServerTests : IDisposable
             server.Stop();
         }
     }
+
+    private static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
 
     [Theory]
     [InlineData("an endless part head", 1, 40_000)]
@@ -446,7 +458,7 @@ public sealed class FileServerTests : IDisposable
     /// <summary>Sends a request as written and reads the answer until the server closes it.</summary>
     private static string RawOn(int port, string request)
     {
-        using var socket = new TcpClient("127.0.0.1", port);
+        using var socket = new TcpClient("127.0.0.1", port) { ReceiveTimeout = (int)TimeSpan.FromSeconds(20).TotalMilliseconds };
         var stream = socket.GetStream();
         stream.Write(Encoding.UTF8.GetBytes(request));
         socket.Client.Shutdown(SocketShutdown.Send);

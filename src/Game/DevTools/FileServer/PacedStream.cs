@@ -25,14 +25,13 @@ internal sealed class PacedStream : Stream
     private int _earlyRead;
     private long _bodyLeft;
     private long _windowStart = NotStarted;
+    private long _lastMove;
     private long _windowBytes;
 
     /// <param name="early">What came of the body with the head.</param>
     public PacedStream(Socket socket, FileServerLimits limits, byte[] early, long bodyLength)
     {
         (_socket, _limits, _early, _bodyLeft) = (socket, limits, early, bodyLength);
-        var silence = (int)limits.Silence.TotalMilliseconds;
-        (_socket.ReceiveTimeout, _socket.SendTimeout) = (silence, silence);
     }
 
     public override bool CanRead => true;
@@ -86,31 +85,54 @@ internal sealed class PacedStream : Stream
 
     public override void SetLength(long value) => throw new NotSupportedException();
 
-    /// <summary>Runs one move of bytes and holds the client to its pace.</summary>
+    /// <summary>
+    /// Runs one move of bytes and holds the client to its pace: a wait ends when the client has been silent too long, or
+    /// when the window ends, at which its bytes are counted.
+    /// </summary>
     private int Moved(Func<int> move)
     {
         if (_windowStart == NotStarted)
-            _windowStart = Stopwatch.GetTimestamp();
+            _windowStart = _lastMove = Stopwatch.GetTimestamp();
 
-        int moved;
-        try
+        while (true)
         {
-            moved = move();
-        }
-        catch (SocketException error) when (error.SocketErrorCode is SocketError.TimedOut or SocketError.WouldBlock)
-        {
-            throw new ClientTooSlowException(string.Create(CultureInfo.InvariantCulture, $"The client kept silent for {_limits.Silence.TotalSeconds:0.#} s."));
-        }
+            var silent = _limits.Silence - Stopwatch.GetElapsedTime(_lastMove);
+            var windowLeft = _limits.RateWindow - Stopwatch.GetElapsedTime(_windowStart);
+            var wait = (int)Math.Ceiling(Math.Min(silent.TotalMilliseconds, windowLeft.TotalMilliseconds));
+            (_socket.ReceiveTimeout, _socket.SendTimeout) = (Math.Max(1, wait), Math.Max(1, wait));
+            try
+            {
+                var moved = move();
+                _windowBytes += moved;
+                _lastMove = Stopwatch.GetTimestamp();
+                KeepsPace();
+                return moved;
+            }
+            catch (SocketException error) when (error.SocketErrorCode is SocketError.TimedOut or SocketError.WouldBlock)
+            {
+                if (Stopwatch.GetElapsedTime(_lastMove) >= _limits.Silence)
+                {
+                    throw new ClientTooSlowException(
+                        string.Create(CultureInfo.InvariantCulture, $"The client kept silent for {_limits.Silence.TotalSeconds:0.#} s."));
+                }
 
-        _windowBytes += moved;
+                KeepsPace();
+            }
+        }
+    }
+
+    /// <summary>At the end of a window, cuts a client that moved too little in it, or starts the next window.</summary>
+    private void KeepsPace()
+    {
         var elapsed = Stopwatch.GetElapsedTime(_windowStart);
-        if (elapsed >= _limits.RateWindow)
+        if (elapsed < _limits.RateWindow)
+            return;
+        if (_windowBytes < _limits.SlowestBytesPerSecond * elapsed.TotalSeconds)
         {
-            if (_windowBytes < _limits.SlowestBytesPerSecond * elapsed.TotalSeconds)
-                throw new ClientTooSlowException(string.Create(CultureInfo.InvariantCulture, $"The client moved {_windowBytes} bytes in {elapsed.TotalSeconds:0.#} s."));
-            (_windowStart, _windowBytes) = (Stopwatch.GetTimestamp(), 0);
+            throw new ClientTooSlowException(
+                string.Create(CultureInfo.InvariantCulture, $"The client moved {_windowBytes} bytes in {elapsed.TotalSeconds:0.#} s."));
         }
 
-        return moved;
+        (_windowStart, _windowBytes) = (Stopwatch.GetTimestamp(), 0);
     }
 }
