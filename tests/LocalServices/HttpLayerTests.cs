@@ -243,13 +243,152 @@ public sealed class HttpLayerTests : IDisposable
         using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         listener.Listen();
-        using var server = new HttpServer(listener, _ => Task.CompletedTask, largestBody: 16, TimeSpan.FromMilliseconds(200));
+        using var server = new HttpServer(listener, _ => Task.CompletedTask, new HttpLimits(16, TimeSpan.FromMilliseconds(200), 4, 64));
         _ = server.RunAsync();
 
         using var client = new TcpClient();
         await client.ConnectAsync((IPEndPoint)listener.LocalEndPoint!);
         await client.GetStream().WriteAsync("POST / HTTP/1.1\r\nContent-Length: 8\r\n\r\nhalf"u8.ToArray());
         Assert.Equal(0, await client.GetStream().ReadAsync(new byte[16]).AsTask().WaitAsync(Patience));
+    }
+
+    [Fact]
+    public async Task AFloodOfHeldConnectionsStaysWithinTheLimitsAndTheServerAnswersAgainOnceTheyClose()
+    {
+        const int Flood = 1_500;
+        var head = Encoding.ASCII.GetBytes($"POST / HTTP/1.1\r\nContent-Length: {LocalServer.LargestRequest}\r\n\r\n");
+        var (mostOpen, mostHeld) = (0, 0L);
+        using var sampling = new CancellationTokenSource();
+        var sampler = Task.Run(async () =>
+        {
+            while (!sampling.IsCancellationRequested)
+            {
+                (mostOpen, mostHeld) = (Math.Max(mostOpen, _server.OpenConnections), Math.Max(mostHeld, _server.HeldBodyBytes));
+                await Task.Delay(1);
+            }
+        });
+
+        var clients = new List<TcpClient>();
+        try
+        {
+            // Each sends its head and a little of a body that never ends, as a client that keeps back the last byte.
+            for (var sent = 0; sent < Flood; sent += 100)
+                clients.AddRange(await Task.WhenAll(Enumerable.Range(0, 100).Select(_ => HoldOpen(head))));
+            await WaitFor(() => _server.HeldBodyBytes == LocalServer.BodyBudget);
+
+            var turnedAway = (await Task.WhenAll(clients.Select(client => ReadsUnavailable(client)))).Count(unavailable => unavailable);
+            Assert.InRange(turnedAway, Flood - LocalServer.MostConnections, Flood);
+        }
+        finally
+        {
+            foreach (var client in clients)
+                client.Dispose();
+            await sampling.CancelAsync();
+            await sampler;
+        }
+
+        Assert.InRange(mostOpen, 1, LocalServer.MostConnections);
+        Assert.Equal(LocalServer.BodyBudget, mostHeld);
+        await WaitFor(() => _server.OpenConnections == 0 && _server.HeldBodyBytes == 0);
+        Assert.Equal(200, (await Exchange("GET /terms HTTP/1.1\r\n\r\n")).Status);
+    }
+
+    [Fact]
+    public async Task PastItsConnectionsOrItsBodyBudgetAServerSaysItIsUnavailableAndReadsNoBody()
+    {
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        var endPoint = (IPEndPoint)listener.LocalEndPoint!;
+        var bodies = new List<string>();
+        using var server = new HttpServer(listener, async exchange =>
+        {
+            lock (bodies)
+                bodies.Add(Encoding.ASCII.GetString(exchange.Request.Content.Span));
+            await exchange.Response.WriteAsync("ok");
+        }, new HttpLimits(LargestBody: 16, Patience, MostConnections: 3, BodyBudget: 24));
+        _ = server.RunAsync();
+
+        async Task<TcpClient> Send(string request)
+        {
+            var client = new TcpClient();
+            await client.ConnectAsync(endPoint);
+            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(request));
+            return client;
+        }
+
+        // Two bodies of 12 bytes take the budget; a third, however short, is refused before it is read.
+        using var first = await Send("POST /a HTTP/1.1\r\nContent-Length: 12\r\n\r\nfirst");
+        using var second = await Send("POST /b HTTP/1.1\r\nContent-Length: 12\r\n\r\nsecond");
+        await WaitFor(() => server.HeldBodyBytes == 24);
+        using (var third = await Send("POST /c HTTP/1.1\r\nContent-Length: 1\r\n\r\nx"))
+            Assert.StartsWith("HTTP/1.1 503 ", await ReadToEnd(third));
+
+        // With three connections open, a fourth is turned away as it comes.
+        using var silent = await Send("GET /d HTTP/1.1\r\n");
+        await WaitFor(() => server.OpenConnections == 3);
+        using (var fourth = await Send("GET /e HTTP/1.1\r\n\r\n"))
+            Assert.StartsWith("HTTP/1.1 503 ", await ReadToEnd(fourth));
+
+        // The held bodies still arrive whole, and once given back the budget takes a new one.
+        await first.GetStream().WriteAsync("-body--"u8.ToArray());
+        Assert.EndsWith("\r\n\r\nok", await ReadToEnd(first));
+        await WaitFor(() => server.HeldBodyBytes == 12);
+        using (var fifth = await Send("POST /f HTTP/1.1\r\nContent-Length: 12\r\n\r\nfifth-body--"))
+            Assert.EndsWith("\r\n\r\nok", await ReadToEnd(fifth));
+        second.Dispose();
+        silent.Dispose();
+        await WaitFor(() => server.HeldBodyBytes == 0 && server.OpenConnections == 0);
+        lock (bodies)
+            Assert.Equal(["first-body--", "fifth-body--"], bodies);
+    }
+
+    private static async Task WaitFor(Func<bool> condition)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < Patience, "The server did not get there in time.");
+            await Task.Delay(10);
+        }
+    }
+
+    private static async Task<string> ReadToEnd(TcpClient client)
+    {
+        using var reply = new MemoryStream();
+        await client.GetStream().CopyToAsync(reply).WaitAsync(Patience);
+        return Encoding.ASCII.GetString(reply.ToArray());
+    }
+
+    /// <summary>Whether the server said it is full, within a short wait; a held connection says nothing.</summary>
+    private static async Task<bool> ReadsUnavailable(TcpClient client)
+    {
+        var buffer = new byte[64];
+        try
+        {
+            var read = await client.Client.ReceiveAsync(buffer.AsMemory()).AsTask().WaitAsync(TimeSpan.FromSeconds(3));
+            return Encoding.ASCII.GetString(buffer, 0, read).StartsWith("HTTP/1.1 503 ", StringComparison.Ordinal);
+        }
+        catch (Exception error) when (error is SocketException or TimeoutException)
+        {
+            return false;
+        }
+    }
+
+    private async Task<TcpClient> HoldOpen(byte[] head)
+    {
+        var client = await Connect();
+        try
+        {
+            await client.Client.SendAsync(head);
+            await client.Client.SendAsync(new byte[1024]);
+        }
+        catch (SocketException)
+        {
+            // Turned away before its request was sent.
+        }
+
+        return client;
     }
 
     private async Task<TcpClient> Connect()

@@ -14,6 +14,12 @@ public sealed record ServerOptions(
 public sealed class LocalServer : IDisposable
 {
     public const int LargestRequest = 2 * 1024 * 1024;
+
+    /// <summary>Far more than one game opens at once.</summary>
+    public const int MostConnections = 64;
+
+    /// <summary>What the bodies of all requests being read may take together.</summary>
+    public const long BodyBudget = 8 * 1024 * 1024;
     public const string DatabaseName = "server.db";
 
     /// <summary>Stands in for the store's rating view.</summary>
@@ -63,7 +69,7 @@ public sealed class LocalServer : IDisposable
             ["/social"] = (Get, Page("social.html")),
             [RatePage] = (Get, Page("rate.html")),
         };
-        _http = new HttpServer(_socket, Intercepted, LargestRequest, IdleTimeout);
+        _http = new HttpServer(_socket, Intercepted, new HttpLimits(LargestRequest, IdleTimeout, MostConnections, BodyBudget));
         _started = Task.Run(StartAsync);
     }
 
@@ -72,6 +78,11 @@ public sealed class LocalServer : IDisposable
     public Mailbox Mailbox { get; }
     public Orders Orders { get; }
     public UpdateFolder Updates { get; }
+
+    /// <summary>The bytes that the bodies of the requests being served hold now.</summary>
+    internal long HeldBodyBytes => _http.HeldBodyBytes;
+
+    internal int OpenConnections => _http.OpenConnections;
 
     /// <summary>Sees every request first and may answer it in the server's place, which is how tests stage faults.</summary>
     public Func<HttpExchange, ExchangeHandler, Task>? Interceptor { get; set; }

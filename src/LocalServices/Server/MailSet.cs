@@ -15,9 +15,10 @@ public static class MailSet
     /// running meanwhile; its player sees the mail at the next fetch.
     /// </summary>
     /// <returns>The player's id and the mail's, or null when the folder has no player.</returns>
+    /// <exception cref="Microsoft.Data.Sqlite.SqliteException">The folder has no database, or one that cannot be read; none is made.</exception>
     public static (string User, long Mail)? PostTo(string servicesFolder, Mail mail, string? userId = null)
     {
-        using var database = new Database(Path.Combine(servicesFolder, LocalServer.DatabaseName));
+        using var database = new Database(Path.Combine(servicesFolder, LocalServer.DatabaseName), mayCreate: false);
         var user = userId ?? database.Query($"SELECT id FROM users ORDER BY version DESC LIMIT 1", row => row.GetString(0)).FirstOrDefault();
         return user is null ? null : (user, new Mailbox(database, "").Post(user, mail));
     }

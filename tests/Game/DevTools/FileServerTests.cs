@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Sockets;
@@ -276,6 +277,135 @@ public sealed class FileServerTests : IDisposable
         Assert.False(_server.IsRunning);
     }
 
+    /// <summary>A slow client is cut within these, and the GET behind it waits no longer.</summary>
+    private static readonly FileServerLimits Quick = new()
+    {
+        Silence = TimeSpan.FromMilliseconds(300),
+        HeadTime = TimeSpan.FromMilliseconds(600),
+        RateWindow = TimeSpan.FromMilliseconds(300),
+    };
+
+    [Theory]
+    [InlineData("an upload that sends a byte at a time")]
+    [InlineData("an upload that falls silent")]
+    [InlineData("a head that sends a byte at a time")]
+    [InlineData("a head that never ends")]
+    [InlineData("a download that is never read")]
+    public async Task ASlowClientIsCutAndDelaysAGetByAtMostTheTimeOut(string client)
+    {
+        const int LargeFile = 64 << 20;
+        var port = FreePort();
+        var server = new SimpleHTTPServer(_folder.Root, port, limits: Quick);
+        Assert.True(server.Start());
+        try
+        {
+            var upload = $"--{Boundary}\r\nContent-Disposition: form-data; name=\"file\"; filename=\"slow.txt\"\r\n\r\n";
+            var head = $"POST /?token={server.Token} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n"
+                + $"Content-Type: multipart/form-data; boundary={Boundary}\r\nContent-Length: 100000\r\n\r\n";
+            using var slow = new TcpClient();
+            await slow.ConnectAsync(IPAddress.Loopback, port);
+            var (first, trickled) = client switch
+            {
+                "an upload that sends a byte at a time" => (head + upload, new string('x', 200)),
+                "an upload that falls silent" => (head + upload + "some", ""),
+                "a head that sends a byte at a time" => ("", head),
+                "a download that is never read" => ($"GET /large.bin?token={server.Token} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n\r\n", ""),
+                _ => (head[..20], ""),
+            };
+            if (client.Contains("download", StringComparison.Ordinal))
+            {
+                using var large = File.Create(_folder["large.bin"]);
+                large.SetLength(LargeFile);
+            }
+
+            await slow.Client.SendAsync(Encoding.ASCII.GetBytes(first));
+            var trickling = Task.Run(async () =>
+            {
+                try
+                {
+                    foreach (var character in trickled)
+                    {
+                        await slow.Client.SendAsync(new[] { (byte)character });
+                        await Task.Delay(50);
+                    }
+                }
+                catch (SocketException)
+                {
+                    // Cut off, as it should be.
+                }
+            });
+            await Task.Delay(100);
+
+            // Left alone, the slow client would take ten seconds; the GET waits at most for the longer time-out.
+            var asked = Stopwatch.StartNew();
+            var answer = await Task.Run(() => RawOn(port, $"GET /save/user.json?token={server.Token} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n\r\n"));
+            Assert.EndsWith("\r\n\r\n{}", answer);
+            Assert.InRange(asked.Elapsed, TimeSpan.Zero, Max(Quick.RateWindow, Quick.Silence) + TimeSpan.FromSeconds(1));
+
+            // The slow client finds its connection closed, and a download cut short.
+            var ended = Stopwatch.StartNew();
+            var (reply, received) = (new byte[64 << 10], 0L);
+            try
+            {
+                for (int read; (read = await slow.Client.ReceiveAsync(reply.AsMemory()).AsTask().WaitAsync(TimeSpan.FromSeconds(5))) > 0;)
+                    received += read;
+            }
+            catch (SocketException)
+            {
+                // Reset, as a client cut off may well be.
+            }
+
+            Assert.InRange(received, 0, client.Contains("download", StringComparison.Ordinal) ? LargeFile - 1 : 0);
+            Assert.InRange(ended.Elapsed, TimeSpan.Zero, Quick.HeadTime + TimeSpan.FromSeconds(1));
+            await trickling.WaitAsync(TimeSpan.FromSeconds(20));
+            Assert.DoesNotContain(_folder.Files, file => file.Contains("slow", StringComparison.Ordinal) || file.EndsWith(".upload", StringComparison.Ordinal));
+        }
+        finally
+        {
+            server.Stop();
+        }
+    }
+
+    private static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
+
+    [Theory]
+    [InlineData("an endless part head", 1, 40_000)]
+    [InlineData("a part head of many lines", 2_000, 20)]
+    [InlineData("a request line", 0, 20_000)]
+    [InlineData("a request head of many fields", 0, -400)]
+    public void AHeadOverItsLimitIsRefusedAtOnceAndTheServerGoesOn(string what, int lines, int lineLength)
+    {
+        _server.Start();
+        var path = lines == 0 && lineLength > 0 ? new string('a', lineLength) : "";
+        var fields = lineLength < 0 ? string.Concat(Enumerable.Range(0, -lineLength).Select(i => $"X-Field-{i}: {new string('v', 40)}\r\n")) : "";
+        var part = lines > 0
+            ? $"--{Boundary}\r\n" + string.Concat(Enumerable.Repeat("X-Part: " + new string('p', lineLength) + (lines > 1 ? "\r\n" : ""), lines))
+            : "";
+
+        // The body is declared far longer than what is sent, and the client keeps its end open: only the limit ends the wait.
+        using var socket = new TcpClient("127.0.0.1", _port);
+        socket.GetStream().Write(Encoding.ASCII.GetBytes($"POST /{path}{Token} HTTP/1.1\r\nHost: 127.0.0.1:{_port}\r\n{fields}"
+            + $"Content-Type: multipart/form-data; boundary={Boundary}\r\nContent-Length: 100000000\r\n\r\n{part}"));
+        socket.ReceiveTimeout = (int)TimeSpan.FromSeconds(3).TotalMilliseconds;
+        var answer = new StreamReader(socket.GetStream()).ReadLine();
+        Assert.True(answer?.StartsWith("HTTP/1.1 400 ", StringComparison.Ordinal), $"{what}: {answer}");
+        Assert.Equal("{}", Text(Get("save/user.json")));
+    }
+
+    [Theory]
+    [InlineData(250, 'n', HttpStatusCode.OK)]
+    [InlineData(255, 'n', HttpStatusCode.OK)]
+    [InlineData(256, 'n', HttpStatusCode.BadRequest)]
+    [InlineData(128, 'é', HttpStatusCode.BadRequest)]
+    public void AnUploadOfTheLongestNameTheFolderTakesIsStoredAndALongerOneRefused(int length, char letter, HttpStatusCode status)
+    {
+        _server.Start();
+        var name = new string(letter, length);
+        Assert.Equal(status, Upload("save/", (name, "long"u8.ToArray())).StatusCode);
+        Assert.Equal(status == HttpStatusCode.OK, File.Exists(_folder["save/" + name]));
+        Assert.DoesNotContain(_folder.Files, file => file.EndsWith(".upload", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(0, "0&nbsp; B")]
     [InlineData(1023, "1023&nbsp; B")]
@@ -323,10 +453,12 @@ public sealed class FileServerTests : IDisposable
     /// <summary>Asks for a path as written, with the token.</summary>
     private string RawGet(string path) => Raw($"GET /{path}{Token} HTTP/1.1\r\nHost: 127.0.0.1:{_port}\r\nConnection: close\r\n\r\n");
 
+    private string Raw(string request) => RawOn(_port, request);
+
     /// <summary>Sends a request as written and reads the answer until the server closes it.</summary>
-    private string Raw(string request)
+    private static string RawOn(int port, string request)
     {
-        using var socket = new TcpClient("127.0.0.1", _port);
+        using var socket = new TcpClient("127.0.0.1", port) { ReceiveTimeout = (int)TimeSpan.FromSeconds(20).TotalMilliseconds };
         var stream = socket.GetStream();
         stream.Write(Encoding.UTF8.GetBytes(request));
         socket.Client.Shutdown(SocketShutdown.Send);

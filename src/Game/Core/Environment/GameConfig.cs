@@ -8,6 +8,9 @@ public static class GameConfig
     public const string LevelFolder = "levels";
     public const string DepFolder = "dep";
     public const string FilesFolder = "files";
+
+    /// <summary>The folder of the data folder that holds the applied data version and its files.</summary>
+    public const string DataFolder = "Data";
     public const string BundleVersion = "version.json";
 
     // Servers and their update folders know the game by these two names, whatever it runs on.
@@ -23,7 +26,7 @@ public static class GameConfig
     public static bool RuntimeDebugBtnEnable { get; set; }
     public static bool IsDebugBtnEnable => Env.IsDebug && RuntimeDebugBtnEnable;
 
-    public static string DataPath => PersistentPath("Data");
+    public static string DataPath => PersistentPath(DataFolder);
     public static string VersionInData => Path.Combine(DataPath, BundleVersion);
     public static string DataFilesPath => Path.Combine(DataPath, FilesFolder);
     public static string DynamicDataPath => Path.Combine(DataPath, "dynamic.json");

@@ -8,10 +8,15 @@ namespace Kestal.DevTools;
 /// link, and moved into place only when its closing delimiter has come, so a body that breaks off leaves the old file
 /// as it was.</remarks>
 /// <param name="mayStore">Whether a file of a name may be made or replaced in the folder; a part refused is skipped.</param>
-public sealed class MultipartUpload(Stream body, string boundary, string folder, Func<string, bool> mayStore)
+/// <param name="headLimit">The most that the head of one part may take, its lines together.</param>
+public sealed class MultipartUpload(Stream body, string boundary, string folder, Func<string, bool> mayStore, int headLimit = MultipartUpload.HeadLimit)
 {
     public const int BufferSize = 4096;
+    public const int HeadLimit = 16 * 1024;
     public const string TempSuffix = ".upload";
+
+    /// <summary>The longest file name, in bytes, that the file systems of the game's computers take.</summary>
+    private const int LongestName = 255;
     private const int TempNameBytes = 8;
     private const string FileNameMark = "filename=\"";
 
@@ -28,7 +33,10 @@ public sealed class MultipartUpload(Stream body, string boundary, string folder,
     /// <summary>The names of the files that were not to be stored, in body order.</summary>
     public List<string> Refused { get; } = [];
 
-    /// <summary>Reads the whole body; false when it broke off or was not well formed, and then the unfinished file is dropped.</summary>
+    /// <summary>
+    /// Reads the whole body; false when it broke off or was not well formed, a part's head or a file's name too long among
+    /// them, and then the unfinished file is dropped.
+    /// </summary>
     public bool Run()
     {
         // The first delimiter opens the body without a line end before it.
@@ -37,7 +45,8 @@ public sealed class MultipartUpload(Stream body, string boundary, string folder,
 
         while (true)
         {
-            if (ReadLine() is not { } after)
+            var left = headLimit;
+            if (ReadLine(ref left) is not { } after)
                 return false;
             if (after == "--")
                 return true;
@@ -76,7 +85,8 @@ public sealed class MultipartUpload(Stream body, string boundary, string folder,
     private List<string>? ReadHeaders()
     {
         var headers = new List<string>();
-        while (ReadLine() is { } line)
+        var left = headLimit;
+        while (ReadLine(ref left) is { } line)
         {
             if (line.Length == 0)
                 return headers;
@@ -92,14 +102,19 @@ public sealed class MultipartUpload(Stream body, string boundary, string folder,
         if (name is null)
             return CopyUntil(_delimiter, Stream.Null);
 
+        // No file system here holds a longer name: the upload is not one that can be stored.
+        if (Encoding.UTF8.GetByteCount(name) > LongestName)
+            return false;
+
         if (name.Any(char.IsControl) || !mayStore(name))
         {
             Refused.Add(name);
             return CopyUntil(_delimiter, Stream.Null);
         }
 
+        // The temporary name is short, so that a file of the longest name can still be written beside it.
         var target = Path.Combine(folder, name);
-        var temp = Path.Combine(folder, $".{name}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TempNameBytes))}{TempSuffix}");
+        var temp = Path.Combine(folder, $".{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TempNameBytes))}{TempSuffix}");
 
         // A new file only: whatever lies under that name, a link above all, is not opened.
         var output = PrivateFile.Create(temp, FileMode.CreateNew);
@@ -121,14 +136,19 @@ public sealed class MultipartUpload(Stream body, string boundary, string folder,
         }
     }
 
-    /// <summary>Writes everything before the marker and consumes the marker; false when the body ends first.</summary>
-    private bool CopyUntil(ReadOnlySpan<byte> marker, Stream output)
+    /// <summary>
+    /// Writes everything before the marker and consumes the marker; false when the body ends first, or when more than
+    /// <paramref name="most"/> bytes come before the marker.
+    /// </summary>
+    private bool CopyUntil(ReadOnlySpan<byte> marker, Stream output, long most = long.MaxValue)
     {
-        while (true)
+        for (var written = 0L; ;)
         {
             var found = _buffer.AsSpan(_start, _end - _start).IndexOf(marker);
             if (found >= 0)
             {
+                if (written + found > most)
+                    return false;
                 output.Write(_buffer, _start, found);
                 _start += found + marker.Length;
                 return true;
@@ -136,6 +156,8 @@ public sealed class MultipartUpload(Stream body, string boundary, string folder,
 
             // Keep what could be the beginning of the marker.
             var safe = Math.Max(0, _end - _start - (marker.Length - 1));
+            if ((written += safe) > most)
+                return false;
             output.Write(_buffer, _start, safe);
             _start += safe;
             if (!Fill())
@@ -145,11 +167,18 @@ public sealed class MultipartUpload(Stream body, string boundary, string folder,
 
     private bool SkipPast(ReadOnlySpan<byte> marker) => CopyUntil(marker, Stream.Null);
 
-    /// <summary>The text up to the next carriage return and line feed, which is consumed; null when the body ends first.</summary>
-    private string? ReadLine()
+    /// <summary>
+    /// The text up to the next carriage return and line feed, which is consumed, and counted with its line end against what
+    /// is left of the head; null when the body ends first or the head would take more than is left.
+    /// </summary>
+    private string? ReadLine(ref int left)
     {
         var line = new MemoryStream();
-        return CopyUntil(LineEnd, line) ? Encoding.UTF8.GetString(line.GetBuffer(), 0, (int)line.Length) : null;
+        if (!CopyUntil(LineEnd, line, left - LineEnd.Length))
+            return null;
+
+        left -= (int)line.Length + LineEnd.Length;
+        return Encoding.UTF8.GetString(line.GetBuffer(), 0, (int)line.Length);
     }
 
     /// <summary>Reads more of the body behind what is kept; false at its end.</summary>

@@ -1,7 +1,10 @@
+using System.Buffers;
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
+using System.Threading.Channels;
 
 namespace Kestal.DevTools;
 
@@ -12,12 +15,17 @@ namespace Kestal.DevTools;
 /// or Origin names another place is refused, so a web page cannot reach it through the player's browser, and the
 /// <see cref="SecretFiles"/> are refused to everyone. Each request is answered on its own: one that fails is answered
 /// with an error and the next is served. It only ever serves in a debug run.
+/// Heads are read beside the handlers, and a client is held to the <see cref="FileServerLimits"/> throughout, so that a
+/// client that keeps silent or crawls delays the others by a few seconds at most.
 /// </remarks>
-public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandlerNum = 1)
+public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandlerNum = 1, FileServerLimits? limits = null)
 {
     public const string TokenName = "token";
     private const int TokenBytes = 16;
     private const int ChunkSize = 4096;
+
+    /// <summary>How much a client may send after its answer before it is cut off.</summary>
+    private const int MostLingered = 64 * 1024;
     private const string FormType = "multipart/form-data; boundary=";
     private const string Loopback = "127.0.0.1";
     private const string LoopbackName = "localhost";
@@ -29,13 +37,19 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
         [403] = "Forbidden",
         [404] = "Not Found",
         [500] = "Internal Server Error",
+        [503] = "Service Unavailable",
     };
+
+    private static readonly byte[] HeadEnd = "\r\n\r\n"u8.ToArray();
+    private static readonly TimeSpan AcceptRetry = TimeSpan.FromMilliseconds(100);
 
     private readonly string _docRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(docRoot));
     private readonly int _httpPort = httpPort;
     private readonly int _reqHandlerNum = reqHandlerNum;
     private readonly MimeTypes _mime = new();
-    private HttpListener? _httpListener;
+    private readonly FileServerLimits _limits = limits ?? FileServerLimits.Default;
+    private readonly ConcurrentDictionary<Socket, byte> _clients = new();
+    private volatile Socket? _httpListener;
     private HashSet<string> _hosts = [];
 
     public bool IsRunning => _httpListener is not null;
@@ -79,33 +93,28 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
             return false;
         }
 
-        if (!HttpListener.IsSupported)
-        {
-            Failure = "This computer has no HTTP listener.";
-            return false;
-        }
-
         IsShared = shared;
         Token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TokenBytes));
         _hosts = AllowedHosts(shared);
-        var listener = new HttpListener();
-        foreach (var host in shared ? ["+"] : new[] { Loopback, LoopbackName })
-            listener.Prefixes.Add($"http://{host}:{_httpPort}/");
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
         {
-            listener.Start();
+            listener.Bind(new IPEndPoint(shared ? IPAddress.Any : IPAddress.Loopback, _httpPort));
+            listener.Listen();
         }
-        catch (HttpListenerException e)
+        catch (SocketException e)
         {
-            listener.Close();
+            listener.Dispose();
             Token = "";
             Failure = e.Message;
             return false;
         }
 
         _httpListener = listener;
+        var waiting = Channel.CreateUnbounded<(Socket, FileRequest)>();
+        _ = Task.Run(() => Accept(listener, waiting.Writer));
         for (var i = 0; i < _reqHandlerNum; i++)
-            _ = Task.Run(() => Serve(listener));
+            _ = Task.Run(() => Serve(listener, waiting.Reader));
         return true;
     }
 
@@ -114,7 +123,9 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
         var listener = _httpListener;
         _httpListener = null;
         Token = "";
-        listener?.Close();
+        listener?.Dispose();
+        foreach (var client in _clients.Keys)
+            Drop(client);
     }
 
     private HashSet<string> AllowedHosts(bool shared)
@@ -137,43 +148,130 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
         return names.Select(name => $"{name}:{_httpPort}").ToHashSet(StringComparer.OrdinalIgnoreCase);
     }
 
-    private async Task Serve(HttpListener listener)
+    /// <summary>Takes clients while the server runs, up to the most it holds at once, and reads their heads beside the handlers.</summary>
+    private async Task Accept(Socket listener, ChannelWriter<(Socket, FileRequest)> waiting)
     {
         while (_httpListener == listener)
         {
-            HttpListenerContext context;
+            Socket client;
             try
             {
-                context = await listener.GetContextAsync().ConfigureAwait(false);
+                client = await listener.AcceptAsync().ConfigureAwait(false);
             }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            catch (Exception e) when (e is SocketException or ObjectDisposedException)
             {
+                if (_httpListener != listener)
+                    break;
+
+                // Out of sockets, say: wait for some to close rather than spin.
+                await Task.Delay(AcceptRetry).ConfigureAwait(false);
+                continue;
+            }
+
+            if (_clients.Count >= _limits.MostClients || _httpListener != listener)
+            {
+                TurnAway(client);
+                continue;
+            }
+
+            _clients[client] = 0;
+            _ = Task.Run(() => ReadHead(client, waiting));
+        }
+
+        waiting.TryComplete();
+    }
+
+    /// <summary>Reads a head within its time and size and queues the request for a handler; a client that fails is closed.</summary>
+    private async Task ReadHead(Socket client, ChannelWriter<(Socket, FileRequest)> waiting)
+    {
+        var buffer = ArrayPool<byte>.Shared.Rent(_limits.HeadLimit);
+        try
+        {
+            using var deadline = new CancellationTokenSource(_limits.HeadTime);
+            var (filled, end) = (0, -1);
+            while (end < 0)
+            {
+                if (filled == _limits.HeadLimit)
+                {
+                    await Refuse(client, 400);
+                    return;
+                }
+
+                using var silence = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token);
+                silence.CancelAfter(_limits.Silence);
+                var read = await client.ReceiveAsync(buffer.AsMemory(filled, _limits.HeadLimit - filled), SocketFlags.None, silence.Token);
+                if (read == 0)
+                {
+                    Drop(client);
+                    return;
+                }
+
+                var from = Math.Max(0, filled - (HeadEnd.Length - 1));
+                filled += read;
+                if (buffer.AsSpan(from, filled - from).IndexOf(HeadEnd) is var found and >= 0)
+                    end = from + found;
+            }
+
+            if (FileRequest.Parse(buffer.AsSpan(0, end)) is not { } request)
+            {
+                await Refuse(client, 400);
                 return;
             }
 
+            var early = buffer.AsSpan(end + HeadEnd.Length, filled - end - HeadEnd.Length).ToArray();
+            request.InputStream = new PacedStream(client, _limits, early, request.ContentLength);
+            if (!waiting.TryWrite((client, request)))
+                Drop(client);
+        }
+        catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+        {
+            Drop(client);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    private async Task Serve(Socket listener, ChannelReader<(Socket, FileRequest)> waiting)
+    {
+        await foreach (var (client, request) in waiting.ReadAllAsync().ConfigureAwait(false))
+        {
+            if (_httpListener != listener)
+            {
+                Drop(client);
+                continue;
+            }
+
             // Whatever one request does, the next is served.
+            var response = new FileResponse(request.InputStream);
             try
             {
-                Answer(context);
+                Answer(request, response);
+                Finish(client);
+            }
+            catch (ClientTooSlowException e)
+            {
+                KLog.W("The file server cut off a client: {0}", e.Message);
+                Drop(client);
             }
             catch (Exception e)
             {
-                KLog.W("The file server could not answer {0}: {1}: {2}", context.Request.RawUrl?.Split('?')[0], e.GetType().Name, e.Message);
-                TryAnswer(context.Response, 500);
+                KLog.W("The file server could not answer {0}: {1}: {2}", request.RawUrl.Split('?')[0], e.GetType().Name, e.Message);
+                TryAnswer(client, response, 500);
             }
         }
     }
 
-    private void Answer(HttpListenerContext context)
+    private void Answer(FileRequest request, FileResponse response)
     {
-        var (request, response) = (context.Request, context.Response);
         if (!IsFromHere(request))
         {
             Reply(response, 403);
             return;
         }
 
-        if (RequestPath.Pieces(request.RawUrl!.Split('?')[0]) is not { } pieces)
+        if (RequestPath.Pieces(request.RawUrl.Split('?')[0]) is not { } pieces)
         {
             Reply(response, 400);
             return;
@@ -195,7 +293,8 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
         {
             if (request.HttpMethod == "POST" && request.ContentType is { } type && type.StartsWith(FormType, StringComparison.Ordinal))
             {
-                var upload = new MultipartUpload(request.InputStream, type[FormType.Length..], target, name => MayStore(pieces, name));
+                var upload = new MultipartUpload(
+                    request.InputStream, type[FormType.Length..], target, name => MayStore(pieces, name), _limits.HeadLimit);
                 if (!upload.Run() || upload.Refused.Count > 0)
                 {
                     Reply(response, upload.Refused.Count > 0 ? 403 : 400);
@@ -209,11 +308,7 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
         else if (File.Exists(target))
         {
             using var file = File.OpenRead(target);
-            response.StatusCode = 200;
-            response.ContentType = _mime.OfFile(target);
-            response.ContentLength64 = file.Length;
-            file.CopyTo(response.OutputStream, ChunkSize);
-            response.Close();
+            file.CopyTo(response.Start(200, _status[200], _mime.OfFile(target), file.Length), ChunkSize);
         }
         else
             Reply(response, 404);
@@ -227,18 +322,18 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
     }
 
     /// <summary>A request names this server as its host, comes from no foreign page, and carries the token.</summary>
-    private bool IsFromHere(HttpListenerRequest request)
+    private bool IsFromHere(FileRequest request)
     {
-        if (request.Headers["Host"] is not { } host || !_hosts.Contains(host))
+        if (request.Header("Host") is not { } host || !_hosts.Contains(host))
             return false;
-        if (request.Headers["Origin"] is { } origin && !(origin.StartsWith("http://", StringComparison.Ordinal)
+        if (request.Header("Origin") is { } origin && !(origin.StartsWith("http://", StringComparison.Ordinal)
             && _hosts.Contains(origin["http://".Length..])))
             return false;
 
         // A stopped server has no token, and then nothing matches it.
         var token = Token;
         return token.Length > 0 && CryptographicOperations.FixedTimeEquals(
-            Encoding.UTF8.GetBytes(request.QueryString[TokenName] ?? ""), Encoding.UTF8.GetBytes(token));
+            Encoding.UTF8.GetBytes(request.Query(TokenName) ?? ""), Encoding.UTF8.GetBytes(token));
     }
 
     /// <summary>The file or folder that a path below the root names, or null when it leads out of the root.</summary>
@@ -264,35 +359,118 @@ public sealed class SimpleHTTPServer(string docRoot, int httpPort, int reqHandle
     private bool IsInside(string fullPath) =>
         fullPath == _docRoot || fullPath.StartsWith(_docRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
-    private static string LanguageOf(HttpListenerRequest request)
+    private static string LanguageOf(FileRequest request)
     {
         var first = request.UserLanguages is [{ } language, ..] ? language.Split('-')[0] : "";
         return first.Length > 0 ? first : FolderListing.DefaultLanguage;
     }
 
-    private void Reply(HttpListenerResponse response, int code) =>
+    private void Reply(FileResponse response, int code) =>
         Send(response, code, _mime.GetMimeType(MimeTypes.PlainText)!, Encoding.UTF8.GetBytes($"{code} {_status[code]}"));
 
-    private void TryAnswer(HttpListenerResponse response, int code)
+    private void TryAnswer(Socket client, FileResponse response, int code)
     {
         try
         {
-            Reply(response, code);
+            if (!response.HasStarted)
+            {
+                Reply(response, code);
+                Finish(client);
+                return;
+            }
         }
-        catch (Exception e) when (e is IOException or HttpListenerException or InvalidOperationException or ObjectDisposedException)
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException)
         {
-            // The answer had begun, or the client is gone: cut the connection, which the client sees as the failure.
             KLog.W("The file server lost a client: {0}", e.Message);
-            response.Abort();
+        }
+
+        // The answer had begun, or the client is gone: cut the connection, which the client sees as the failure.
+        Drop(client);
+    }
+
+    private void Send(FileResponse response, int code, string type, byte[] body) =>
+        response.Start(code, _status[code], type, body.Length).Write(body);
+
+    /// <summary>Answers a client that could not be read with a bare status, beside the handlers, and closes.</summary>
+    private async Task Refuse(Socket client, int code)
+    {
+        var body = $"{code} {_status[code]}";
+        var answer = Encoding.ASCII.GetBytes(
+            $"HTTP/1.1 {code} {_status[code]}\r\nContent-Type: text/plain\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}");
+        using var silence = new CancellationTokenSource(_limits.Silence);
+        try
+        {
+            await client.SendAsync(answer, SocketFlags.None, silence.Token);
+        }
+        catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+        {
+            Drop(client);
+            return;
+        }
+
+        Finish(client);
+    }
+
+    /// <summary>Says at once that the server is full and closes, without reading what the client sent.</summary>
+    private static void TurnAway(Socket client)
+    {
+        try
+        {
+            client.Blocking = false;
+            client.Send(Encoding.ASCII.GetBytes("HTTP/1.1 503 Service Unavailable\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+            client.Shutdown(SocketShutdown.Both);
+        }
+        catch (SocketException)
+        {
+            // A client that cannot take the few bytes of the answer finds the connection closed.
+        }
+        finally
+        {
+            client.Dispose();
         }
     }
 
-    private static void Send(HttpListenerResponse response, int code, string type, byte[] body)
+    /// <summary>
+    /// Closes a client after its answer has gone, reading for a short while what it still sends, beside the handlers, so that
+    /// its answer is not lost to a reset.
+    /// </summary>
+    private void Finish(Socket client)
     {
-        response.StatusCode = code;
-        response.ContentType = type;
-        response.ContentLength64 = body.Length;
-        response.OutputStream.Write(body);
-        response.Close();
+        try
+        {
+            client.Shutdown(SocketShutdown.Send);
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            Drop(client);
+            return;
+        }
+
+        _ = Task.Run(async () =>
+        {
+            var buffer = new byte[ChunkSize];
+            using var linger = new CancellationTokenSource(_limits.Silence);
+            try
+            {
+                for (var read = 0; read < MostLingered;)
+                {
+                    var more = await client.ReceiveAsync(buffer, SocketFlags.None, linger.Token);
+                    if (more == 0)
+                        break;
+                    read += more;
+                }
+            }
+            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+            {
+            }
+
+            Drop(client);
+        });
+    }
+
+    private void Drop(Socket client)
+    {
+        _clients.TryRemove(client, out _);
+        client.Dispose();
     }
 }

@@ -32,12 +32,13 @@ public sealed class HttpExchange
 /// <summary>A request as read from the socket: its body has arrived whole before a handler sees it.</summary>
 public sealed class ExchangeRequest
 {
-    private readonly byte[] _content;
+    private readonly ArraySegment<byte> _content;
 
-    internal ExchangeRequest(RequestHead head, byte[] content)
+    /// <param name="content">Lent for the exchange only: it goes back to the server's pool when the exchange ends.</param>
+    internal ExchangeRequest(RequestHead head, ArraySegment<byte> content)
     {
         (Method, Path, Segments, Query, Headers, _content) = (head.Method, head.Path, head.Segments, head.Query, head.Headers, content);
-        Body = new MemoryStream(content, writable: false);
+        Body = OpenContent();
     }
 
     /// <summary>"GET", "POST" and so on, as the client wrote it.</summary>
@@ -60,7 +61,7 @@ public sealed class ExchangeRequest
     internal IReadOnlyList<string> Segments { get; }
 
     /// <summary>The body from its start, whoever read <see cref="Body"/> before.</summary>
-    internal Stream OpenContent() => new MemoryStream(_content, writable: false);
+    internal Stream OpenContent() => new MemoryStream(_content.Array ?? [], _content.Offset, _content.Count, writable: false);
 }
 
 /// <summary>A request's header fields, found in any case; a field sent more than once holds its values joined by commas.</summary>

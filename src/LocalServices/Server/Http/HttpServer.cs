@@ -1,13 +1,21 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Net.Sockets;
 
 namespace Kestal.LocalServices;
 
+/// <summary>How much a server takes in at once, whoever its clients are.</summary>
+/// <param name="LargestBody">The longest body of one request.</param>
+/// <param name="IdleTimeout">How long a client may keep silent while it sends its request.</param>
+/// <param name="MostConnections">How many connections are served at once; any more are turned away as they come.</param>
+/// <param name="BodyBudget">What the bodies of all open requests may take together; a body past it is refused unread.</param>
+internal sealed record HttpLimits(int LargestBody, TimeSpan IdleTimeout, int MostConnections, long BodyBudget);
+
 /// <summary>
 /// A small HTTP/1.1 server over a listening socket: each connection on a task of its own carries one exchange, whose body
 /// arrives whole before the handler runs, and closes after the reply.
 /// </summary>
-internal sealed class HttpServer(Socket listener, ExchangeHandler handler, long largestBody, TimeSpan idleTimeout) : IDisposable
+internal sealed class HttpServer(Socket listener, ExchangeHandler handler, HttpLimits limits) : IDisposable
 {
     /// <summary>The most that a request line and its header fields may take together.</summary>
     public const int HeadLimit = 16 * 1024;
@@ -17,11 +25,22 @@ internal sealed class HttpServer(Socket listener, ExchangeHandler handler, long 
 
     private static readonly TimeSpan AcceptRetry = TimeSpan.FromMilliseconds(100);
 
+    private static readonly byte[] Unavailable = System.Text.Encoding.ASCII.GetBytes(
+        $"HTTP/1.1 {HttpStatus.Unavailable} {HttpStatus.Reason(HttpStatus.Unavailable)}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
+
     private readonly CancellationTokenSource _stopping = new();
     private readonly ConcurrentDictionary<HttpConnection, Task> _open = new();
+    private readonly BodyBudget _bodies = new(limits.BodyBudget, limits.LargestBody);
+    private int _connections;
     private int _stopped;
 
     public CancellationToken Stopping => _stopping.Token;
+
+    /// <summary>The bytes that the bodies of open requests hold now.</summary>
+    public long HeldBodyBytes => _bodies.Held;
+
+    /// <summary>The connections being served now.</summary>
+    public int OpenConnections => Volatile.Read(ref _connections);
 
     /// <summary>Accepts connections until disposed.</summary>
     public async Task RunAsync()
@@ -63,7 +82,14 @@ internal sealed class HttpServer(Socket listener, ExchangeHandler handler, long 
                 continue;
             }
 
-            var connection = new HttpConnection(client, idleTimeout, _stopping.Token);
+            if (Interlocked.Increment(ref _connections) > limits.MostConnections)
+            {
+                Interlocked.Decrement(ref _connections);
+                TurnAway(client);
+                continue;
+            }
+
+            var connection = new HttpConnection(client, limits.IdleTimeout, _stopping.Token);
             var served = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             _open[connection] = served.Task;
             _ = Task.Run(async () =>
@@ -80,6 +106,7 @@ internal sealed class HttpServer(Socket listener, ExchangeHandler handler, long 
                 {
                     _open.TryRemove(connection, out _);
                     connection.Dispose();
+                    Interlocked.Decrement(ref _connections);
                     served.SetResult();
                 }
             });
@@ -101,10 +128,29 @@ internal sealed class HttpServer(Socket listener, ExchangeHandler handler, long 
         Task.WaitAll([.. _open.Values], StopWait);
     }
 
+    /// <summary>Says at once that the server is full and closes, without reading what the client sent.</summary>
+    private static void TurnAway(Socket client)
+    {
+        try
+        {
+            client.Blocking = false;
+            client.Send(Unavailable);
+            client.Shutdown(SocketShutdown.Both);
+        }
+        catch (SocketException)
+        {
+            // A client that cannot take the few bytes of the answer finds the connection closed.
+        }
+        finally
+        {
+            client.Dispose();
+        }
+    }
+
     private async Task ServeAsync(HttpConnection connection)
     {
         RequestHead? head;
-        byte[] body;
+        BodyLease? body;
         try
         {
             (head, body) = await ReadRequestAsync(connection);
@@ -115,10 +161,11 @@ internal sealed class HttpServer(Socket listener, ExchangeHandler handler, long 
             return;
         }
 
-        if (head is null)
+        if (head is null || body is null)
             return;
 
-        var exchange = new HttpExchange(new ExchangeRequest(head, body), connection);
+        using var lease = body;
+        var exchange = new HttpExchange(new ExchangeRequest(head, new ArraySegment<byte>(body.Buffer, 0, body.Length)), connection);
         var watching = connection.WatchForLeavingAsync();
         try
         {
@@ -141,48 +188,77 @@ internal sealed class HttpServer(Socket listener, ExchangeHandler handler, long 
         }
     }
 
-    /// <summary>Reads the head and the whole body; no head when the client closed or kept silent first.</summary>
+    /// <summary>
+    /// Reads the head and then the whole body into a buffer of the budget; no head when the client closed or kept silent
+    /// first. A body is read only once its head is well formed and its length fits the budget.
+    /// </summary>
     /// <exception cref="HttpRefusal">The request is malformed, too large, or of a kind that this server does not take.</exception>
-    private async Task<(RequestHead? Head, byte[] Body)> ReadRequestAsync(HttpConnection connection)
+    private async Task<(RequestHead? Head, BodyLease? Body)> ReadRequestAsync(HttpConnection connection)
     {
-        var buffer = new byte[HeadLimit];
+        var buffer = ArrayPool<byte>.Shared.Rent(HeadLimit);
+        try
+        {
+            return await ReadRequestAsync(connection, buffer.AsMemory(0, HeadLimit));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    private async Task<(RequestHead? Head, BodyLease? Body)> ReadRequestAsync(HttpConnection connection, Memory<byte> buffer)
+    {
         var (filled, end) = (0, -1);
         while (end < 0)
         {
             if (filled == buffer.Length)
             {
-                throw buffer.AsSpan().IndexOf("\r\n"u8) < 0
+                throw buffer.Span.IndexOf("\r\n"u8) < 0
                     ? new HttpRefusal(HttpStatus.UriTooLong, "request line too long")
                     : new HttpRefusal(HttpStatus.HeadersTooLarge, "header fields too large");
             }
 
-            var read = await connection.ReceiveAsync(buffer.AsMemory(filled));
+            var read = await connection.ReceiveAsync(buffer[filled..]);
             if (read == 0)
-                return (null, []);
+                return (null, null);
 
             var from = Math.Max(0, filled - 3);
             filled += read;
-            if (buffer.AsSpan(from, filled - from).IndexOf("\r\n\r\n"u8) is var found and >= 0)
+            if (buffer.Span[from..filled].IndexOf("\r\n\r\n"u8) is var found and >= 0)
                 end = from + found;
         }
 
-        var head = RequestHead.Parse(buffer.AsSpan(0, end));
-        if (head.ContentLength > largestBody)
+        var head = RequestHead.Parse(buffer.Span[..end]);
+        if (head.ContentLength > limits.LargestBody)
             throw new HttpRefusal(HttpStatus.ContentTooLarge, "body too large");
 
-        var body = new byte[head.ContentLength];
-        var arrived = Math.Min(filled - (end + 4), body.Length);
-        buffer.AsSpan(end + 4, arrived).CopyTo(body);
-        if (arrived < body.Length && head.ExpectsContinue)
-            await connection.SendContinueAsync();
-        while (arrived < body.Length)
+        var lease = _bodies.TryRent((int)head.ContentLength)
+            ?? throw new HttpRefusal(HttpStatus.Unavailable, "bodies over budget");
+        try
         {
-            var read = await connection.ReceiveAsync(body.AsMemory(arrived));
-            if (read == 0)
-                return (null, []);
-            arrived += read;
-        }
+            var body = lease.Buffer.AsMemory(0, lease.Length);
+            var arrived = Math.Min(filled - (end + 4), body.Length);
+            buffer.Slice(end + 4, arrived).CopyTo(body);
+            if (arrived < body.Length && head.ExpectsContinue)
+                await connection.SendContinueAsync();
+            while (arrived < body.Length)
+            {
+                var read = await connection.ReceiveAsync(body[arrived..]);
+                if (read == 0)
+                {
+                    lease.Dispose();
+                    return (null, null);
+                }
 
-        return (head, body);
+                arrived += read;
+            }
+
+            return (head, lease);
+        }
+        catch
+        {
+            lease.Dispose();
+            throw;
+        }
     }
 }

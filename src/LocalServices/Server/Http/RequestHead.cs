@@ -124,6 +124,7 @@ internal static class HttpStatus
     public const int HeadersTooLarge = 431;
     public const int ServerError = 500;
     public const int NotImplemented = 501;
+    public const int Unavailable = 503;
     public const int VersionNotSupported = 505;
 
     public static string Reason(int status) => status switch
@@ -138,6 +139,7 @@ internal static class HttpStatus
         HeadersTooLarge => "Request Header Fields Too Large",
         ServerError => "Internal Server Error",
         NotImplemented => "Not Implemented",
+        Unavailable => "Service Unavailable",
         VersionNotSupported => "HTTP Version Not Supported",
         _ => "Status",
     };

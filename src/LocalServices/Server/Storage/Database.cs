@@ -5,9 +5,12 @@ namespace Kestal.LocalServices;
 
 /// <summary>
 /// The server's SQLite file, opened ahead of its first use or at it. Every hole of an interpolated statement is a parameter.
-/// A file that is no whole database is kept aside and made again.
+/// A file that is no whole database is kept aside and made again, unless it may only be opened.
 /// </summary>
-internal sealed class Database(string path) : IDisposable
+/// <param name="mayCreate">
+/// Whether a missing or damaged file is made; without, opening one fails, for a process other than the server's.
+/// </param>
+internal sealed class Database(string path, bool mayCreate = true) : IDisposable
 {
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS users (
@@ -102,7 +105,7 @@ internal sealed class Database(string path) : IDisposable
         {
             return Connect();
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
+        catch (SqliteException error) when (mayCreate && error.SqliteErrorCode is Corrupt or NotADatabase)
         {
             Log.Warning($"The local server's database is damaged: {error.Message}");
             if (DamagedFile.KeepAside(path) is null)
@@ -116,9 +119,15 @@ internal sealed class Database(string path) : IDisposable
 
     private SqliteConnection Connect()
     {
-        // SQLite makes its journals with the modes of the file, so the file is made first, for its owner alone.
-        PrivateFile.Create(path, FileMode.OpenOrCreate).Dispose();
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        // SQLite makes its journals with the modes of the file, so a new file is made first, for its owner alone.
+        if (mayCreate)
+            PrivateFile.Create(path, FileMode.OpenOrCreate).Dispose();
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            Mode = mayCreate ? SqliteOpenMode.ReadWriteCreate : SqliteOpenMode.ReadWrite,
+        };
         var connection = new SqliteConnection(settings.ToString());
         try
         {
