@@ -621,6 +621,34 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.Equal(StoryStatus.CanDo, Record.status);
     }
 
+    /// <summary>
+    /// The narrator's lights count the stories of the section that are over: the one under way stays dark, an over story's
+    /// point waits dark for its light and keeps it once it has landed, and a section whose last story waits for the next is
+    /// lit whole.
+    /// </summary>
+    [Theory]
+    [InlineData(10103, StoryStatus.Unlocked, false, 2)]
+    [InlineData(GiftStory, StoryStatus.Over, false, 3)]
+    [InlineData(GiftStory, StoryStatus.Over, true, 4)]
+    [InlineData(LastStory, StoryStatus.Over, true, 4)]
+    [InlineData(LastStory, StoryStatus.WaitNewSection, false, 4)]
+    public void TheLightsCountTheStoriesOverAndLightTheWholeSectionAtItsEnd(int story, StoryStatus status, bool landed, int lit)
+    {
+        var page = Open(story, status);
+        if (landed)
+        {
+            Pointer.Click(UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<UIStoryDesc>()!.SceneObject);
+            TestGame.RunUntil(() => page.StoryCat.Dialog.IsShowed, limitSeconds: 10);
+        }
+
+        page.StoryCat.Refresh();
+
+        var points = page.StoryCat.CurPoints;
+        Assert.Equal(4, points.Count);
+        Assert.Equal(Enumerable.Range(0, points.Count).Select(i => i < lit), points.Select(point => point.Sprite?.Name == StoryCat.PointLight));
+        Assert.Equal(lit - 1, page.StoryCat.Data.cur);
+    }
+
     [Fact]
     public void ALightWithNoPointLeftOnlyCallsTheCompletion()
     {
