@@ -1,3 +1,5 @@
+using System.Globalization;
+using Kestal.Shop;
 using Kestal.Story;
 using Kestal.Tasks;
 using Kestal.Tests.UI;
@@ -452,6 +454,31 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         var tail = card.tipPoint.Box.ScreenRect().Center.X;
         Assert.True(bubble.XMax < spine || bubble.X > spine, $"the tip {bubble} stands across the spine at {spine}");
         Assert.True(tail > bubble.X && tail < bubble.XMax, $"the tip {bubble} has left its tail at {tail}");
+    }
+
+    /// <summary>
+    /// The tip of a dress story's award mark shows the dresses that the story pays when it is done, in their own picture and
+    /// number, and not a dress of their level.
+    /// </summary>
+    [Fact]
+    public void TheAwardTipOfADressStoryShowsTheDressesItPays()
+    {
+        Open(ArtStory, StoryStatus.Complete, opened: BoxOpening);
+        var paid = Record.snap.awardPend
+            .Select(pend => (AssetsUtil.GetClothSmallIcon(pend / StoryPageViewData.AwardIdScale)?.Name, StringUtil.Count(pend % StoryPageViewData.AwardIdScale)))
+            .ToList();
+        Popups.Instance.CloseAll();
+        TestGame.RunFor(1);
+
+        var page = Open(FirstStory, StoryStatus.Unlocked);
+        Pointer.Click(page.StoryItems.Items[ArtStory - FirstStory].rootMark.SceneObject);
+        TestGame.RunFor(1);
+
+        var shown = page.StoryItems.AwardTip!.itemsRoot.Transform.SceneObject.GetComponentsInChildren<UIAwardTipItem>()
+            .Select(row => (row.imgIcon.Sprite?.Name, row.lbDesc.Content))
+            .ToList();
+        Assert.Equal([(StoryPageViewData.StarterDress.ToString(CultureInfo.InvariantCulture), StringUtil.Count(StoryPageViewData.StarterDressPair))], paid);
+        Assert.Equal(paid, shown);
     }
 
     [Fact]
