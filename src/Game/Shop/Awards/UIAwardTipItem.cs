@@ -3,7 +3,11 @@ namespace Kestal.Shop;
 public enum UIAwardType
 {
     None,
+
+    /// <summary>An item or a dress, by its id.</summary>
     Gift,
+
+    /// <summary>A dress drawn at random from a level, shown as a dress of that level.</summary>
     Cloth,
 }
 
@@ -22,7 +26,7 @@ public sealed class UIAwardTipItem : BaseUI
     {
         imgIcon.Sprite = award.type switch
         {
-            UIAwardType.Gift => SpritePackManager.Instance.GetFrom(DataManager.Instance.dataItems.Get(award.itemId)?.img),
+            UIAwardType.Gift => UiAwardItem.IconOf(award.itemId, item => item.img),
             UIAwardType.Cloth =>
                 SpritePackManager.Instance.GetFrom(Atlas.Main_3, KString.Format("icon_huode_yifu_{0}x", award.other)),
             _ => null,

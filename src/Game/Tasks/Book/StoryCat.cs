@@ -40,6 +40,10 @@ public sealed class StoryCat : BaseUI
     private readonly StoryCatData _data = new();
     private bool _isShowed;
     private bool _isCatIgnoreClick;
+
+    /// <summary>The light of the player's story that is over has come in during this opening.</summary>
+    private bool _isStoryReceived;
+
     private List<Image> _curPoints = [];
     private Transform? _curPointsRoot;
     private CatHistory? _history;
@@ -64,6 +68,7 @@ public sealed class StoryCat : BaseUI
     {
         _page = page;
         _isCatIgnoreClick = false;
+        _isStoryReceived = false;
         _data.Reset();
         page.blockGroup.AddKey(PopupStory.GlobalGroup, sStoryCatBlockKey);
     }
@@ -96,7 +101,7 @@ public sealed class StoryCat : BaseUI
         }
 
         _data.Reset();
-        _data.cur = stories.FindLastIndex(story => _page.viewData.IsStoryOver(story.id));
+        _data.cur = stories.FindLastIndex(story => IsLit(story.id));
         _data.total = stories.Count;
         CurSection = _page.viewData.CurSectionId;
         _curPoints = PointsFor(_data.total);
@@ -124,6 +129,7 @@ public sealed class StoryCat : BaseUI
         }
 
         _data.cur = idx;
+        _isStoryReceived = true;
         var point = _curPoints[idx];
         var light = point.SceneObject.Instantiate(point.Transform.Parent);
         light.Transform.Position = worldPos;
@@ -217,6 +223,20 @@ public sealed class StoryCat : BaseUI
         _curPointsRoot?.SceneObject.SetActive(true);
         _isCatIgnoreClick = true;
         aeCat.Play(HistoryDown, () => _isCatIgnoreClick = false);
+    }
+
+    /// <summary>
+    /// Whether a story's light is on: the stories before the player's own, and hers as well once it waits for a new section,
+    /// or once it is over and its light has flown in. Until then an over story's point stays dark for that light to land in.
+    /// </summary>
+    private bool IsLit(int storyId)
+    {
+        var record = _page.viewData.taskInfo;
+        if (_page.viewData.IsStoryOver(storyId))
+            return true;
+
+        return storyId == record.storyId
+            && (record.status == StoryStatus.WaitNewSection || (record.status == StoryStatus.Over && _isStoryReceived));
     }
 
     private Transform RootFor(int count) => count switch

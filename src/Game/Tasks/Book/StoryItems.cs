@@ -157,10 +157,28 @@ public sealed class StoryItems : BaseUI
         {
             StoryAwardType.Gift => [.. (tables.dataPackages.PackageItemIn(row.pkg_id) ?? [])
                 .Select(pack => new UIAwardData(UIAwardType.Gift, pack.item_id, pack.count))],
-            StoryAwardType.Cloth => [.. (tables.dataClothPackages.PackageItemIn(row.pkg_id) ?? [])
-                .Select(pack => new UIAwardData(UIAwardType.Cloth, pack.id, pack.count, pack.cloth_lv))],
+            StoryAwardType.Cloth => DressAwardsOf(storyId, tables.dataClothPackages.PackageItemIn(row.pkg_id) ?? []),
             _ => [],
         };
+    }
+
+    /// <summary>
+    /// A story's dresses as its tip shows them: the ones that its draw always holds in their own picture, and those left to
+    /// chance as a dress of their level.
+    /// </summary>
+    private static List<UIAwardData> DressAwardsOf(int storyId, List<DataClothPackage> packs)
+    {
+        var certain = StoryPageViewData.StarterDressesIn(storyId, packs.Sum(pack => pack.count));
+        List<UIAwardData> awards = certain > 0 ? [new(UIAwardType.Gift, StoryPageViewData.StarterDress, certain)] : [];
+        foreach (var pack in packs)
+        {
+            var swapped = Math.Min(certain, pack.count);
+            certain -= swapped;
+            if (pack.count > swapped)
+                awards.Add(new UIAwardData(UIAwardType.Cloth, pack.id, pack.count - swapped, pack.cloth_lv));
+        }
+
+        return awards;
     }
 
     protected override void OnDestroy()

@@ -99,6 +99,9 @@ public sealed class StoryPageViewData
         return next;
     }
 
+    /// <summary>How many of the starter dress a story's draw of so many dresses is sure to hold.</summary>
+    public static int StarterDressesIn(int storyId, int drawn) => storyId == StarterDressStory ? Math.Min(StarterDressPair, drawn) : 0;
+
     public static void Unlock() => UserDataService.UpdateTaskStatus(StoryStatus.Unlocked);
 
     public void OverStory()
@@ -134,7 +137,8 @@ public sealed class StoryPageViewData
     private static void PutInStarterDress(OrderedDictionary<int, int> drawn)
     {
         drawn.TryGetValue(StarterDress, out var owned);
-        while (owned < StarterDressPair && drawn.Keys.FirstOrDefault(id => id != StarterDress) is var other and not 0)
+        var wanted = StarterDressesIn(StarterDressStory, drawn.Values.Sum());
+        while (owned < wanted && drawn.Keys.FirstOrDefault(id => id != StarterDress) is var other and not 0)
         {
             if (drawn[other] <= 1)
                 drawn.Remove(other);

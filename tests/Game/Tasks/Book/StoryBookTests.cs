@@ -1,3 +1,5 @@
+using System.Globalization;
+using Kestal.Shop;
 using Kestal.Story;
 using Kestal.Tasks;
 using Kestal.Tests.UI;
@@ -454,6 +456,31 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.True(tail > bubble.X && tail < bubble.XMax, $"the tip {bubble} has left its tail at {tail}");
     }
 
+    /// <summary>
+    /// The tip of a dress story's award mark shows the dresses that the story pays when it is done, in their own picture and
+    /// number, and not a dress of their level.
+    /// </summary>
+    [Fact]
+    public void TheAwardTipOfADressStoryShowsTheDressesItPays()
+    {
+        Open(ArtStory, StoryStatus.Complete, opened: BoxOpening);
+        var paid = Record.snap.awardPend
+            .Select(pend => (AssetsUtil.GetClothSmallIcon(pend / StoryPageViewData.AwardIdScale)?.Name, StringUtil.Count(pend % StoryPageViewData.AwardIdScale)))
+            .ToList();
+        Popups.Instance.CloseAll();
+        TestGame.RunFor(1);
+
+        var page = Open(FirstStory, StoryStatus.Unlocked);
+        Pointer.Click(page.StoryItems.Items[ArtStory - FirstStory].rootMark.SceneObject);
+        TestGame.RunFor(1);
+
+        var shown = page.StoryItems.AwardTip!.itemsRoot.Transform.SceneObject.GetComponentsInChildren<UIAwardTipItem>()
+            .Select(row => (row.imgIcon.Sprite?.Name, row.lbDesc.Content))
+            .ToList();
+        Assert.Equal([(StoryPageViewData.StarterDress.ToString(CultureInfo.InvariantCulture), StringUtil.Count(StoryPageViewData.StarterDressPair))], paid);
+        Assert.Equal(paid, shown);
+    }
+
     [Fact]
     public void ARetellingSetsEverySentenceWithinItsPage()
     {
@@ -619,6 +646,34 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         Assert.False(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
         Assert.NotNull(Popups.Instance.topPopup?.SceneObject.GetComponent<PopupEnterGame>());
         Assert.Equal(StoryStatus.CanDo, Record.status);
+    }
+
+    /// <summary>
+    /// The narrator's lights count the stories of the section that are over: the one under way stays dark, an over story's
+    /// point waits dark for its light and keeps it once it has landed, and a section whose last story waits for the next is
+    /// lit whole.
+    /// </summary>
+    [Theory]
+    [InlineData(10103, StoryStatus.Unlocked, false, 2)]
+    [InlineData(GiftStory, StoryStatus.Over, false, 3)]
+    [InlineData(GiftStory, StoryStatus.Over, true, 4)]
+    [InlineData(LastStory, StoryStatus.Over, true, 4)]
+    [InlineData(LastStory, StoryStatus.WaitNewSection, false, 4)]
+    public void TheLightsCountTheStoriesOverAndLightTheWholeSectionAtItsEnd(int story, StoryStatus status, bool landed, int lit)
+    {
+        var page = Open(story, status);
+        if (landed)
+        {
+            Pointer.Click(UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<UIStoryDesc>()!.SceneObject);
+            TestGame.RunUntil(() => page.StoryCat.Dialog.IsShowed, limitSeconds: 10);
+        }
+
+        page.StoryCat.Refresh();
+
+        var points = page.StoryCat.CurPoints;
+        Assert.Equal(4, points.Count);
+        Assert.Equal(Enumerable.Range(0, points.Count).Select(i => i < lit), points.Select(point => point.Sprite?.Name == StoryCat.PointLight));
+        Assert.Equal(lit - 1, page.StoryCat.Data.cur);
     }
 
     [Fact]
