@@ -90,14 +90,7 @@ public sealed class PurchaseScenarios : IDisposable
         var saved = _computer.PlayUntilKilled(session =>
         {
             OrderFirstPack(session);
-            session.Server.Interceptor = async (context, next) =>
-            {
-                var body = await new StreamReader(context.Request.Body, leaveOpen: true).ReadToEndAsync();
-                context.Request.Body.Position = 0;
-                if (body.Contains("\"setup\":2", StringComparison.Ordinal))
-                    Session.AwaitKill($"saved {new RecordFile(GameConfig.UserConfigPath).Load()?.packageInfo.cash}");
-                await next(context);
-            };
+            session.KillAsADeliveryIsTold(() => $"saved {new RecordFile(GameConfig.UserConfigPath).Load()?.packageInfo.cash}");
             session.Game.Click("PopupSimulatedPayment(Clone)/Ok");
             session.Game.RunFor(30);
             Console.WriteLine("not killed");
