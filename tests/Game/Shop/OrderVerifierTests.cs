@@ -87,9 +87,11 @@ public sealed class OrderVerifierTests : PlayerStage
     public void AnOrderGivenBeforeAKillIsNeverGivenAgainAndItsDeliveryIsToldUntilTheServerTakesIt()
     {
         var order = PaidOrder();
-        UserDataService.AddAward(AwardConf.CreateItem(ZentiItems.Coin, 1000));
-        Info.paidOrderInfo.MarkGiven(order);
-        UserDataService.Save();
+        Manager.SaveOnceAfter(() =>
+        {
+            Info.paidOrderInfo.MarkGiven(order);
+            UserDataService.AddAward(AwardConf.CreateItem(ZentiItems.Coin, 1000));
+        });
         var given = Manager.Init().packageInfo.cash;
 
         using (PassingOn(failedDeliveries: 2))
