@@ -5,10 +5,15 @@ using System.Globalization;
 namespace Kestal.Tools;
 
 /// <summary>
-/// Kills a <see cref="ScriptedPlay"/> at random moments and starts it again on the same data folder, and checks at every start
-/// that each win that had stopped is in the record once, that no win appears twice, and that no cake is still held.
+/// Kills a <see cref="ScriptedPlay"/> at random moments and starts it again on the same data folder, and checks at every start,
+/// in the record and in the server's copy, that each gain of its ledger is there once if the game had said it was given, once
+/// or not at all if the kill came first, and never twice; and that no cake is still held. A play that fails fails the test.
 /// </summary>
-/// <remarks>Half of the kills come at any moment of a play, the others soon after a level ends, where a win is at risk.</remarks>
+/// <remarks>
+/// Half of the kills come at any moment of a play, the others soon after a level ends or a gain is told of, where it is at risk.
+/// The play's server answers each request after a short while, as one across a network would, so that a kill may come
+/// between a save and what the server hears of it.
+/// </remarks>
 public sealed class KillTest(string folder, int seed)
 {
     private const double MostSecondsOfPlay = 4;
@@ -20,19 +25,40 @@ public sealed class KillTest(string folder, int seed)
 
     private readonly Random _random = new(seed);
 
-    /// <summary>The counts that the record must show: those of the first start and of every win since.</summary>
-    private ProgressLine? _expected;
+    /// <summary>Gains asked for and not yet told of, of which any may be in the record: at most so many are weighed at once.</summary>
+    private const int MostOpenGains = 12;
 
-    /// <summary>The coins of a win that was asked for and has not yet been seen to stop.</summary>
-    private int? _winning;
+    /// <summary>The counts that the record must show: those of the first start and of every gain found in it since.</summary>
+    private Tally? _expected;
+
+    /// <summary>The gains of the ledger that a start has settled: whether the record held them.</summary>
+    private readonly Dictionary<string, bool> _settled = [];
+
+    private IReadOnlySet<string> _unwatched = new HashSet<string>();
+    private readonly Dictionary<string, int> _checked = [];
+    private readonly Dictionary<string, int> _foundUntold = [];
+    private readonly Dictionary<string, int> _neverGiven = [];
 
     private bool _isInLevel;
 
     public int Kills { get; private set; }
-    public int Wins { get; private set; }
+
+    public int Wins => _checked.GetValueOrDefault(ScriptedPlay.LevelWin);
 
     /// <summary>Wins that had stopped and were saved when the kill came before the play could say so.</summary>
-    public int WinsFoundSaved { get; private set; }
+    public int WinsFoundSaved => _foundUntold.GetValueOrDefault(ScriptedPlay.LevelWin);
+
+    /// <summary>Gains of a kind that a start found once in the record and in the server's copy.</summary>
+    public int Checked(string kind) => _checked.GetValueOrDefault(kind);
+
+    /// <summary>Gains of a kind found given though the kill came before the game said so.</summary>
+    public int FoundUntold(string kind) => _foundUntold.GetValueOrDefault(kind);
+
+    /// <summary>Gains of a kind that the kill stopped before they were given, and that no start gave later.</summary>
+    public int NeverGiven(string kind) => _neverGiven.GetValueOrDefault(kind);
+
+    /// <summary>Server copies checked, one at each start that the kill let say it.</summary>
+    public int ServerCopiesChecked { get; private set; }
 
     public int Losses { get; private set; }
     public int LevelsCutShort { get; private set; }
@@ -138,7 +164,8 @@ public sealed class KillTest(string folder, int seed)
     }
 
     private static bool IsAnEnd(string line) =>
-        line.StartsWith(ProgressLine.Winning, StringComparison.Ordinal) || line == ProgressLine.Lost;
+        line.StartsWith(ProgressLine.Winning, StringComparison.Ordinal) || line == ProgressLine.Lost
+        || line.StartsWith(ProgressLine.Told, StringComparison.Ordinal);
 
     private TimeSpan Seconds(double most) => TimeSpan.FromSeconds(most * _random.NextDouble());
 
@@ -149,13 +176,8 @@ public sealed class KillTest(string folder, int seed)
             case [ProgressLine.Playing]:
                 _isInLevel = true;
                 break;
-            case [ProgressLine.Winning, var coins]:
-                _winning = int.Parse(coins, CultureInfo.InvariantCulture);
-                break;
             case [ProgressLine.Won]:
-                _expected = _expected!.After(_winning ?? throw new KillTestFault($"Round {round}: a win stopped unasked."));
-                (_winning, _isInLevel) = (null, false);
-                Wins++;
+                _isInLevel = false;
                 break;
             case [ProgressLine.Lost]:
                 _isInLevel = false;
@@ -164,39 +186,75 @@ public sealed class KillTest(string folder, int seed)
             case [ProgressLine.AllWon]:
                 IsAllWon = true;
                 break;
+            case [ProgressLine.Failed, ..]:
+                throw new KillTestFault($"Round {round}: the play failed: {line[(ProgressLine.Failed.Length + 1)..]}");
             case [ProgressLine.Start, ..]:
                 Check(round, ProgressLine.TryParse(line)!);
+                break;
+            case [ProgressLine.Server, ..]:
+                CheckTheServersCopy(round, ProgressLine.TryParse(line)!);
                 break;
         }
     }
 
-    /// <summary>A win asked for and not seen to stop may be saved or not, since the kill may have come in between.</summary>
+    /// <summary>
+    /// Finds which of the gains asked for and not told of the record holds, each once or not at all, with every gain told of;
+    /// and settles them so. A gain settled as not given must stay so, for the start that settled it had delivered what it could.
+    /// </summary>
     private void Check(int round, ProgressLine found)
     {
-        _expected ??= found;
-        if (_winning is { } coins && found.HasWinsOf(_expected.After(coins)))
-        {
-            _expected = _expected.After(coins);
-            (Wins, WinsFoundSaved) = (Wins + 1, WinsFoundSaved + 1);
-        }
-
-        _winning = null;
+        var (gains, unwatched) = Ledger.Read(folder);
+        _unwatched = unwatched;
+        _expected ??= gains.Count == 0 ? found.Counts : throw new KillTestFault($"Round {round}: the ledger has gains before the first start.");
         Record = found;
-        if (!found.HasWinsOf(_expected))
+        var open = gains.Where(gain => !_settled.ContainsKey(gain.Id)).ToList();
+        var told = open.Where(gain => gain.IsGiven).Aggregate(_expected, (sum, gain) => sum.Plus(gain.Gain));
+        var untold = open.Where(gain => !gain.IsGiven).ToList();
+        if (untold.Count > MostOpenGains)
+            throw new KillTestFault($"Round {round}: {untold.Count} gains are open, more than can be weighed.");
+
+        var held = Enumerable.Range(0, 1 << untold.Count).Select(mask => (Mask: mask, Sum: untold.Index()
+                .Where(gain => (mask >> gain.Index & 1) != 0).Aggregate(told, (sum, gain) => sum.Plus(gain.Item.Gain))))
+            .FirstOrDefault(choice => choice.Sum.Differences(found.Counts, _unwatched).Count == 0);
+        if (held.Sum is null)
         {
-            var what = found.Level.CompareTo(_expected.Level) switch
-            {
-                < 0 => "a win was lost",
-                > 0 => "a win was counted twice",
-                _ => "the coins or the stars are wrong",
-            };
-            throw new KillTestFault($"Round {round}: {what}: the record has {found.Describe()}, the wins make level "
-                + $"{_expected.Level}, {_expected.Coins} coins, {_expected.Stars} stars.");
+            var what = string.Join("; ", told.Differences(found.Counts, _unwatched).Select(name =>
+                $"{found.Counts[name]} {name} where the gains told of make {told[name]}"));
+            var maybe = untold.Count == 0 ? "" : $" (besides, not told of: {string.Join("; ", untold.Select(Describe))})";
+            throw new KillTestFault($"Round {round}: the record does not hold the gains: it has {what}{maybe}. "
+                + $"The last gains told of: {string.Join("; ", open.Where(gain => gain.IsGiven).TakeLast(3).Select(Describe))}.");
         }
 
+        foreach (var gain in open)
+        {
+            var isHeld = gain.IsGiven || (held.Mask >> untold.IndexOf(gain) & 1) != 0;
+            _settled[gain.Id] = isHeld;
+            Count(isHeld ? _checked : _neverGiven, gain.Kind);
+            if (isHeld && !gain.IsGiven)
+                Count(_foundUntold, gain.Kind);
+        }
+
+        _expected = held.Sum;
         if (found.Held != 0 || found.Cakes is < 0 or > Config.CommonConfig.energyMax)
             throw new KillTestFault($"Round {round}: after the start the record has {found.Describe()}.");
     }
+
+    /// <summary>Once the start has sent its uploads, the server's copy holds what the record holds.</summary>
+    private void CheckTheServersCopy(int round, ProgressLine copy)
+    {
+        var differences = _expected!.Differences(copy.Counts, _unwatched);
+        if (differences.Count > 0)
+        {
+            throw new KillTestFault($"Round {round}: the server's copy does not hold the gains: it has "
+                + string.Join("; ", differences.Select(name => $"{copy.Counts[name]} {name} where the record has {_expected[name]}")) + ".");
+        }
+
+        ServerCopiesChecked++;
+    }
+
+    private static string Describe(LedgerEntry gain) => $"{gain.Kind} of {gain.Gain.Describe()}";
+
+    private static void Count(Dictionary<string, int> counts, string kind) => counts[kind] = counts.GetValueOrDefault(kind) + 1;
 }
 
 /// <summary>What a <see cref="KillTest"/> found.</summary>
