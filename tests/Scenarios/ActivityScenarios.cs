@@ -115,6 +115,34 @@ public sealed class ActivityScenarios : IDisposable
     }
 
     [Fact]
+    public void ASaleGivenAndKilledAsItsDeliveryIsToldIsNotGivenAgainAndIsNoLongerSold()
+    {
+        var killed = _computer.PlayUntilKilled(
+            session =>
+            {
+                StartHoursLater(session, 1);
+                DismissIntroductions(session, "PopUpHandPartyAct", "PopupActivityDraw");
+                session.WaitForPopup<PopupActivityBank>();
+                session.Game.Click("PopupActivityBank(Clone)/Close");
+                DismissIntroductions(session, "PopupOvelaGifts");
+                session.WaitForPopup<PopupActivityLimitedTimeSale>();
+                session.Game.Click("PopupActivityLimitedTimeSale(Clone)/Panel/Buy");
+                session.WaitForPopup<PopupSimulatedPayment>();
+                Console.WriteLine(Counts(SaleItems));
+                session.KillAsADeliveryIsTold(() => "telling");
+                session.Game.Click("PopupSimulatedPayment(Clone)/Ok");
+                session.Game.RunFor(30);
+                Console.WriteLine("not killed");
+            },
+            afterLines: 2);
+
+        Assert.Equal("telling", killed[1]);
+        var given = _computer.Play(session => ExpectTheSaleGivenAndGone(session, hours: 2));
+        Assert.Equal(Added(killed[0], SaleItems), given);
+        Assert.Equal(given, _computer.Play(session => ExpectTheSaleGivenAndGone(session, hours: 3)));
+    }
+
+    [Fact]
     public void TheBankEndsAtTheNextArrivalAtHomeAtOnceInALevelKeepsItsRecordAndComesBackUnderANewIdWhenDue() => _computer.Play(session =>
     {
         StartHoursLater(session, 1);

@@ -69,7 +69,7 @@ public sealed class PurchaseScenarios : IDisposable
     [Fact]
     public void APackPaidForBeforeAKillIsDeliveredAtTheNextStartOnce()
     {
-        _computer.PlayUntilKilled(session =>
+        var saved = _computer.PlayUntilKilled(session =>
         {
             OrderFirstPack(session);
             session.Server.Interceptor = (context, _) => Task.Delay(Timeout.Infinite, context.Aborted);
@@ -80,6 +80,23 @@ public sealed class PurchaseScenarios : IDisposable
             Thread.Sleep(Timeout.Infinite);
         });
 
+        _computer.Play(ExpectOnePack);
+        _computer.Play(ExpectOnePack);
+    }
+
+    [Fact]
+    public void APackGivenAndKilledAsItsDeliveryIsToldIsNotGivenAgainAndTheServerIsToldAtTheNextStart()
+    {
+        var saved = _computer.PlayUntilKilled(session =>
+        {
+            OrderFirstPack(session);
+            session.KillAsADeliveryIsTold(() => $"saved {new RecordFile(GameConfig.UserConfigPath).Load()?.packageInfo.cash}");
+            session.Game.Click("PopupSimulatedPayment(Clone)/Ok");
+            session.Game.RunFor(30);
+            Console.WriteLine("not killed");
+        });
+
+        Assert.Equal($"saved {StartCoins + FirstPackCoins}", saved[0]);
         _computer.Play(ExpectOnePack);
         _computer.Play(ExpectOnePack);
     }

@@ -9,6 +9,10 @@ public sealed class UserInfoManager : Component, IUpdate
     private SyncProblemResolver? _resolver;
     private bool _isUnsaved;
 
+    /// <summary>How many changes that must reach the disk in one save are being made; they hold every other save back.</summary>
+    private int _heldSaves;
+    private bool _isSyncHeld;
+
     /// <summary>Another record has taken the place of the old one: whatever shows it is out of date.</summary>
     public event Action? Replaced;
 
@@ -70,7 +74,7 @@ public sealed class UserInfoManager : Component, IUpdate
 
     public void SaveData()
     {
-        if (_info is null || _isUnsaved)
+        if (_info is null || _isUnsaved || _heldSaves > 0)
             return;
 
         Storage.Save(_info);
@@ -80,8 +84,35 @@ public sealed class UserInfoManager : Component, IUpdate
     /// <summary>Queues the record for upload, when uploads are possible.</summary>
     public void Sync()
     {
-        if (UserInfoSyncer.CanSync)
+        if (_heldSaves > 0)
+            _isSyncHeld = true;
+        else if (UserInfoSyncer.CanSync)
             syncer.AddNewSyc(Info.SerializeToJson().ToString());
+    }
+
+    /// <summary>
+    /// Makes a change whose parts must not reach the disk one without the other: the saves and uploads that it asks for are
+    /// held back, and the record is saved once at its end, and queued for upload once if it asked for that.
+    /// </summary>
+    public void SaveOnceAfter(Action change)
+    {
+        _heldSaves++;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            if (--_heldSaves == 0)
+            {
+                SaveData();
+                if (_isSyncHeld)
+                {
+                    _isSyncHeld = false;
+                    Sync();
+                }
+            }
+        }
     }
 
     public void RegisteredWith(AcctType type, string userId, string sdk_open_id)

@@ -31,6 +31,7 @@ public sealed class RecordTests : PlayerStage
         "signInInfo":{"weekStartTime":13,"currWeekSignInCount":2,"lastTimeSignIn":14},
         "activityInfo":[{"id":1,"actType":103,"isExpired":0,"isClose":1,"start":15,"end":16,"meta":{"pool":1},"config":null}],
         "mailClaims":[{"mail_id":"5","items":[{"id":101,"cnt":50}]}],
+        "paidOrders":[{"order_id":"a1","settled":false},{"order_id":"b2","settled":true}],
         "evaluateInfo":{"_canOpenTime":638712345678901234},"facebookInfo":{"point":true,"received":true}}
         """;
 
@@ -64,6 +65,7 @@ public sealed class RecordTests : PlayerStage
         Assert.Single(info.taskInfo.snap.values);
         Assert.Null(info.taskInfo.taskPending);
         Assert.Equal((false, false), (info.facebookInfo.point, info.facebookInfo.received));
+        Assert.Empty(info.paidOrderInfo.Orders);
     }
 
     [Fact]

@@ -18,6 +18,35 @@ public sealed class UploadTests : PlayerStage
 
     private static UserInfoSyncer Syncer => Manager.syncer;
 
+    [Fact]
+    public void AChangeMadeInOneSaveReachesTheDiskAndTheUploadQueueOnceWithAllItsParts()
+    {
+        var (coins, level, added) = (Package.cash, Info.levelInfo.level, Syncer.Queue.Added);
+        var saves = 0;
+        void Count() => saves++;
+        Manager.Saved += Count;
+        try
+        {
+            Manager.SaveOnceAfter(() =>
+            {
+                UserDataService.AddAward(AwardConf.CreateItem(ZentiItems.Coin, 10));
+                Info.levelInfo.level++;
+                UserDataService.Save(sync: true);
+                Assert.Equal(0, saves);
+            });
+        }
+        finally
+        {
+            Manager.Saved -= Count;
+        }
+
+        var stored = new RecordFile(GameConfig.UserConfigPath).Load()!;
+        var queued = UserInfo.FromCopy(Syncer.Queue.Snapshots.Last())!;
+        Assert.Equal((1, added + 1), (saves, Syncer.Queue.Added));
+        Assert.Equal((coins + 10, level + 1), (stored.packageInfo.cash, stored.levelInfo.level));
+        Assert.Equal((coins + 10, level + 1), (queued.packageInfo.cash, queued.levelInfo.level));
+    }
+
     [Theory]
     [InlineData(2000, 1, -2, true)]
     [InlineData(-2000, 2, 2, true)]

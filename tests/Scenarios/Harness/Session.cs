@@ -72,6 +72,20 @@ public sealed class Session(GameDriver game, DesktopServices services, string[] 
         Thread.Sleep(Timeout.Infinite);
     }
 
+    /// <summary>
+    /// Has the game killed as it tells the server that an order's goods were given, before the server hears of it; the line
+    /// printed for the kill is asked for then, on the server's thread.
+    /// </summary>
+    public void KillAsADeliveryIsTold(Func<string> line) => Server.Interceptor = async (context, next) =>
+    {
+        using var request = new StreamReader(context.Request.Body, leaveOpen: true);
+        var body = await request.ReadToEndAsync();
+        context.Request.Body.Position = 0;
+        if (body.Contains("\"setup\":2", StringComparison.Ordinal))
+            AwaitKill(line());
+        await next(context);
+    };
+
     /// <summary>Makes the server drop every connection, or serve again.</summary>
     public void SetServerDown(bool isDown) =>
         Server.Interceptor = isDown ? (context, _) => Task.Run(context.Abort) : null;

@@ -41,6 +41,7 @@ public sealed class UserInfo
     public readonly SignInInfo signInfo = new();
     public readonly ActivityInfo activityInfo = new();
     public readonly MailClaimInfo mailClaimInfo = new();
+    public readonly PaidOrderInfo paidOrderInfo = new();
 
     public readonly EvaluateInfo evaluateInfo = new();
 
@@ -71,6 +72,7 @@ public sealed class UserInfo
         ("signInInfo", signInfo.Serialize, signInfo.Deserialize),
         ("activityInfo", activityInfo.Serialize, activityInfo.Deserialize),
         ("mailClaims", mailClaimInfo.Serialize, mailClaimInfo.Deserialize),
+        ("paidOrders", paidOrderInfo.Serialize, paidOrderInfo.Deserialize),
         ("evaluateInfo", evaluateInfo.Serialize, evaluateInfo.Deserialize),
         ("facebookInfo", facebookInfo.Serialize, facebookInfo.Deserialize),
     ];
