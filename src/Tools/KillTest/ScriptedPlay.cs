@@ -303,15 +303,24 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
     }
 
     /// <summary>Closes the offer of another try, once it is on top, until the level has gone.</summary>
+    /// <remarks>
+    /// An offer whose booster was declined opens anew as the old one closes, under the same name: the close button is looked
+    /// for in the offer on top.
+    /// </remarks>
     private void LeaveTheOfferOfAnotherTry() => TapUntil(
-        () => IsOnTop<PopupTryAgain>() ? $"{Popups.Instance.topPopup!.SceneObject.Name}/Close" : null,
+        () => IsOnTop<PopupTryAgain>()
+            ? Popups.Instance.topPopup!.SceneObject.SelfAndDescendants(includeInactive: false).FirstOrDefault(each => each.Name == "Close")
+            : null,
         () => GameSceneManager.Instance.curSceneType != SceneType.Match);
 
     /// <summary>
     /// Taps a button while there is one to tap and it can be reached, again each little while as long as it lets the taps
     /// pass by (as while it plays itself in), until it is done.
     /// </summary>
-    private void TapUntil(Func<string?> button, Func<bool> isDone)
+    private void TapUntil(Func<string?> button, Func<bool> isDone) =>
+        TapUntil(() => button() is { } path ? game.World.Find(path) : null, isDone);
+
+    private void TapUntil(Func<SceneObject?> button, Func<bool> isDone)
     {
         var sinceTap = TapAgainSeconds;
         game.RunUntil(() =>
@@ -320,11 +329,10 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
             if (isDone())
                 return true;
 
-            if (sinceTap >= TapAgainSeconds && button() is { } path && game.World.Find(path) is { } target
-                && PointerDriver.CanReach(target))
+            if (sinceTap >= TapAgainSeconds && button() is { } target && PointerDriver.CanReach(target))
             {
                 sinceTap = 0;
-                game.Pointer.Click(path);
+                game.Pointer.Click(target.Transform.ScreenCenter());
             }
 
             return false;
