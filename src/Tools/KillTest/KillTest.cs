@@ -25,37 +25,26 @@ public sealed class KillTest(string folder, int seed)
 
     private readonly Random _random = new(seed);
 
-    /// <summary>Gains asked for and not yet told of, of which any may be in the record: at most so many are weighed at once.</summary>
-    private const int MostOpenGains = 12;
-
-    /// <summary>The counts that the record must show: those of the first start and of every gain found in it since.</summary>
-    private Tally? _expected;
-
-    /// <summary>The gains of the ledger that a start has settled: whether the record held them.</summary>
-    private readonly Dictionary<string, bool> _settled = [];
-
-    private IReadOnlySet<string> _unwatched = new HashSet<string>();
-    private readonly Dictionary<string, int> _checked = [];
-    private readonly Dictionary<string, int> _foundUntold = [];
-    private readonly Dictionary<string, int> _neverGiven = [];
+    /// <summary>The gains of the ledger as the starts settled them; made at the first start.</summary>
+    private GainBook? _book;
 
     private bool _isInLevel;
 
     public int Kills { get; private set; }
 
-    public int Wins => _checked.GetValueOrDefault(ScriptedPlay.LevelWin);
+    public int Wins => Checked(ScriptedPlay.LevelWin);
 
     /// <summary>Wins that had stopped and were saved when the kill came before the play could say so.</summary>
-    public int WinsFoundSaved => _foundUntold.GetValueOrDefault(ScriptedPlay.LevelWin);
+    public int WinsFoundSaved => FoundUntold(ScriptedPlay.LevelWin);
 
-    /// <summary>Gains of a kind that a start found once in the record and in the server's copy.</summary>
-    public int Checked(string kind) => _checked.GetValueOrDefault(kind);
+    /// <inheritdoc cref="GainBook.Checked"/>
+    public int Checked(string kind) => _book?.Checked(kind) ?? 0;
 
-    /// <summary>Gains of a kind found given though the kill came before the game said so.</summary>
-    public int FoundUntold(string kind) => _foundUntold.GetValueOrDefault(kind);
+    /// <inheritdoc cref="GainBook.FoundUntold"/>
+    public int FoundUntold(string kind) => _book?.FoundUntold(kind) ?? 0;
 
-    /// <summary>Gains of a kind that the kill stopped before they were given, and that no start gave later.</summary>
-    public int NeverGiven(string kind) => _neverGiven.GetValueOrDefault(kind);
+    /// <inheritdoc cref="GainBook.NeverGiven"/>
+    public int NeverGiven(string kind) => _book?.NeverGiven(kind) ?? 0;
 
     /// <summary>Server copies checked, one at each start that the kill let say it.</summary>
     public int ServerCopiesChecked { get; private set; }
@@ -197,64 +186,34 @@ public sealed class KillTest(string folder, int seed)
         }
     }
 
-    /// <summary>
-    /// Finds which of the gains asked for and not told of the record holds, each once or not at all, with every gain told of;
-    /// and settles them so. A gain settled as not given must stay so, for the start that settled it had delivered what it could.
-    /// </summary>
+    /// <summary>Settles the ledger's gains on the record of a start, and checks that no cake is still held.</summary>
     private void Check(int round, ProgressLine found)
     {
         var (gains, unwatched) = Ledger.Read(folder);
-        _unwatched = unwatched;
-        _expected ??= gains.Count == 0 ? found.Counts : throw new KillTestFault($"Round {round}: the ledger has gains before the first start.");
         Record = found;
-        var open = gains.Where(gain => !_settled.ContainsKey(gain.Id)).ToList();
-        var told = open.Where(gain => gain.IsGiven).Aggregate(_expected, (sum, gain) => sum.Plus(gain.Gain));
-        var untold = open.Where(gain => !gain.IsGiven).ToList();
-        if (untold.Count > MostOpenGains)
-            throw new KillTestFault($"Round {round}: {untold.Count} gains are open, more than can be weighed.");
-
-        var held = Enumerable.Range(0, 1 << untold.Count).Select(mask => (Mask: mask, Sum: untold.Index()
-                .Where(gain => (mask >> gain.Index & 1) != 0).Aggregate(told, (sum, gain) => sum.Plus(gain.Item.Gain))))
-            .FirstOrDefault(choice => choice.Sum.Differences(found.Counts, _unwatched).Count == 0);
-        if (held.Sum is null)
-        {
-            var what = string.Join("; ", told.Differences(found.Counts, _unwatched).Select(name =>
-                $"{found.Counts[name]} {name} where the gains told of make {told[name]}"));
-            var maybe = untold.Count == 0 ? "" : $" (besides, not told of: {string.Join("; ", untold.Select(Describe))})";
-            throw new KillTestFault($"Round {round}: the record does not hold the gains: it has {what}{maybe}. "
-                + $"The last gains told of: {string.Join("; ", open.Where(gain => gain.IsGiven).TakeLast(3).Select(Describe))}.");
-        }
-
-        foreach (var gain in open)
-        {
-            var isHeld = gain.IsGiven || (held.Mask >> untold.IndexOf(gain) & 1) != 0;
-            _settled[gain.Id] = isHeld;
-            Count(isHeld ? _checked : _neverGiven, gain.Kind);
-            if (isHeld && !gain.IsGiven)
-                Count(_foundUntold, gain.Kind);
-        }
-
-        _expected = held.Sum;
+        _book ??= gains.Count == 0 ? new GainBook(found.Counts) : throw new KillTestFault($"Round {round}: the ledger has gains before the first start.");
+        OfThe(round, () => _book.Settle(gains, unwatched, found.Counts));
         if (found.Held != 0 || found.Cakes is < 0 or > Config.CommonConfig.energyMax)
             throw new KillTestFault($"Round {round}: after the start the record has {found.Describe()}.");
     }
 
-    /// <summary>Once the start has sent its uploads, the server's copy holds what the record holds.</summary>
     private void CheckTheServersCopy(int round, ProgressLine copy)
     {
-        var differences = _expected!.Differences(copy.Counts, _unwatched);
-        if (differences.Count > 0)
-        {
-            throw new KillTestFault($"Round {round}: the server's copy does not hold the gains: it has "
-                + string.Join("; ", differences.Select(name => $"{copy.Counts[name]} {name} where the record has {_expected[name]}")) + ".");
-        }
-
+        OfThe(round, () => _book!.CheckTheServersCopy(copy.Counts));
         ServerCopiesChecked++;
     }
 
-    private static string Describe(LedgerEntry gain) => $"{gain.Kind} of {gain.Gain.Describe()}";
-
-    private static void Count(Dictionary<string, int> counts, string kind) => counts[kind] = counts.GetValueOrDefault(kind) + 1;
+    private static void OfThe(int round, Action check)
+    {
+        try
+        {
+            check();
+        }
+        catch (KillTestFault fault)
+        {
+            throw new KillTestFault($"Round {round}: {fault.Message}");
+        }
+    }
 }
 
 /// <summary>What a <see cref="KillTest"/> found.</summary>
