@@ -71,12 +71,17 @@ public sealed class KillScenarios(KillScenarios.UnkilledRuns unkilled) : IClassF
         using var computer = new Installation();
         var last = int.Parse(computer.Play(PutTheRecordPastTheLastLevel, $"{levelsPastTheLast}"), CultureInfo.InvariantCulture);
 
-        var said = computer.Play(static session => new ScriptedPlay(session.Game).Run())
+        var said = computer.Play(static session =>
+            {
+                using var ledger = new Ledger(session.Game.Host.DataFolder);
+                new ScriptedPlay(session.Game, session.Services, ledger).Run();
+            })
             .Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split(' ')[0]);
+            .Select(line => line.Split(' ')[0])
+            .Where(word => word != "told");
 
         string[] wins = levelsPastTheLast == 0 ? ["playing", "winning", "won"] : [];
-        Assert.Equal(["start", .. wins, "all-won"], said);
+        Assert.Equal(["start", "server", .. wins, "all-won"], said);
         Assert.StartsWith($"level {last + 1},", computer.Play(ReadProgress), StringComparison.Ordinal);
     }
 

@@ -14,6 +14,9 @@ public static class KillTestCommand
 
     private const int ProgressEvery = 20;
 
+    /// <summary>The most that the play's server waits before it takes a request, as a network might.</summary>
+    private const int MostLatencyMilliseconds = 40;
+
     public static Option<string> Play { get; } = new("--play") { Description = "Play in this data folder.", Hidden = true };
 
     public static Option<int> Seed { get; } =
@@ -54,17 +57,39 @@ public static class KillTestCommand
 
         Console.WriteLine($"{test.Kills} kills and restarts with seed {seed} ({clock.Elapsed.TotalSeconds:0} s): "
             + $"{test.Wins} wins, {test.WinsFoundSaved} of them saved before the play could say so, {test.Losses} losses, "
-            + $"{test.LevelsCutShort} levels cut short, {test.KillsAfterAnEnd} kills soon after a level's end.");
+            + $"{test.LevelsCutShort} levels cut short, {test.KillsAfterAnEnd} kills soon after a level's end or a gain.");
+        Console.WriteLine($"Checked once given: {Gains(ScriptedPlay.Purchase, "purchases")}, {Gains(ScriptedPlay.MailClaim, "mail claims")}, "
+            + $"{Gains(ScriptedPlay.Gift, "daily gifts")}; {test.ServerCopiesChecked} server copies agreed with the record.");
         var end = test.IsAllWon ? " Every level is won." : "";
-        Console.WriteLine($"No win lost, none counted twice, no cake held after a start. The record: {test.Record?.Describe()}.{end}");
+        Console.WriteLine($"No gain lost, none given twice, no cake held after a start. The record: {test.Record?.Describe()}.{end}");
+
+        string Gains(string kind, string name) =>
+            $"{test.Checked(kind)} {name} ({test.FoundUntold(kind)} found given before the play was told, "
+            + $"{test.NeverGiven(kind)} cut off before they were given)";
         return 0;
     }
 
     private static int PlayToTheLastLevel(string folder, int seed)
     {
         using var services = new DesktopServices();
-        using var world = ZentiApp.Start(new HeadlessHost(folder, seed) { Services = services });
-        new ScriptedPlay(new GameDriver(world)).Run();
-        return 0;
+        try
+        {
+            using var world = ZentiApp.Start(new HeadlessHost(folder, seed) { Services = services });
+            services.Server.Interceptor = async (exchange, next) =>
+            {
+                await Task.Delay(Random.Shared.Next(MostLatencyMilliseconds));
+                await next(exchange);
+            };
+            using var ledger = new Ledger(folder);
+            new ScriptedPlay(new GameDriver(world), services, ledger).Run();
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            // Said on the output, which the test reads to its last line also when it kills the play as it ends.
+            Console.Error.WriteLine(failure);
+            Console.WriteLine($"{ProgressLine.Failed} {failure.GetType().Name}: {failure.Message}".ReplaceLineEndings(" "));
+            return 1;
+        }
     }
 }

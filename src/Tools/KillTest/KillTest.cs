@@ -5,10 +5,15 @@ using System.Globalization;
 namespace Kestal.Tools;
 
 /// <summary>
-/// Kills a <see cref="ScriptedPlay"/> at random moments and starts it again on the same data folder, and checks at every start
-/// that each win that had stopped is in the record once, that no win appears twice, and that no cake is still held.
+/// Kills a <see cref="ScriptedPlay"/> at random moments and starts it again on the same data folder, and checks at every start,
+/// in the record and in the server's copy, that each gain of its ledger is there once if the game had said it was given, once
+/// or not at all if the kill came first, and never twice; and that no cake is still held. A play that fails fails the test.
 /// </summary>
-/// <remarks>Half of the kills come at any moment of a play, the others soon after a level ends, where a win is at risk.</remarks>
+/// <remarks>
+/// Half of the kills come at any moment of a play, the others soon after a level ends or a gain is told of, where it is at risk.
+/// The play's server answers each request after a short while, as one across a network would, so that a kill may come
+/// between a save and what the server hears of it.
+/// </remarks>
 public sealed class KillTest(string folder, int seed)
 {
     private const double MostSecondsOfPlay = 4;
@@ -20,19 +25,29 @@ public sealed class KillTest(string folder, int seed)
 
     private readonly Random _random = new(seed);
 
-    /// <summary>The counts that the record must show: those of the first start and of every win since.</summary>
-    private ProgressLine? _expected;
-
-    /// <summary>The coins of a win that was asked for and has not yet been seen to stop.</summary>
-    private int? _winning;
+    /// <summary>The gains of the ledger as the starts settled them; made at the first start.</summary>
+    private GainBook? _book;
 
     private bool _isInLevel;
 
     public int Kills { get; private set; }
-    public int Wins { get; private set; }
+
+    public int Wins => Checked(ScriptedPlay.LevelWin);
 
     /// <summary>Wins that had stopped and were saved when the kill came before the play could say so.</summary>
-    public int WinsFoundSaved { get; private set; }
+    public int WinsFoundSaved => FoundUntold(ScriptedPlay.LevelWin);
+
+    /// <inheritdoc cref="GainBook.Checked"/>
+    public int Checked(string kind) => _book?.Checked(kind) ?? 0;
+
+    /// <inheritdoc cref="GainBook.FoundUntold"/>
+    public int FoundUntold(string kind) => _book?.FoundUntold(kind) ?? 0;
+
+    /// <inheritdoc cref="GainBook.NeverGiven"/>
+    public int NeverGiven(string kind) => _book?.NeverGiven(kind) ?? 0;
+
+    /// <summary>Server copies checked, one at each start that the kill let say it.</summary>
+    public int ServerCopiesChecked { get; private set; }
 
     public int Losses { get; private set; }
     public int LevelsCutShort { get; private set; }
@@ -138,7 +153,8 @@ public sealed class KillTest(string folder, int seed)
     }
 
     private static bool IsAnEnd(string line) =>
-        line.StartsWith(ProgressLine.Winning, StringComparison.Ordinal) || line == ProgressLine.Lost;
+        line.StartsWith(ProgressLine.Winning, StringComparison.Ordinal) || line == ProgressLine.Lost
+        || line.StartsWith(ProgressLine.Told, StringComparison.Ordinal);
 
     private TimeSpan Seconds(double most) => TimeSpan.FromSeconds(most * _random.NextDouble());
 
@@ -149,13 +165,8 @@ public sealed class KillTest(string folder, int seed)
             case [ProgressLine.Playing]:
                 _isInLevel = true;
                 break;
-            case [ProgressLine.Winning, var coins]:
-                _winning = int.Parse(coins, CultureInfo.InvariantCulture);
-                break;
             case [ProgressLine.Won]:
-                _expected = _expected!.After(_winning ?? throw new KillTestFault($"Round {round}: a win stopped unasked."));
-                (_winning, _isInLevel) = (null, false);
-                Wins++;
+                _isInLevel = false;
                 break;
             case [ProgressLine.Lost]:
                 _isInLevel = false;
@@ -164,38 +175,44 @@ public sealed class KillTest(string folder, int seed)
             case [ProgressLine.AllWon]:
                 IsAllWon = true;
                 break;
+            case [ProgressLine.Failed, ..]:
+                throw new KillTestFault($"Round {round}: the play failed: {line[(ProgressLine.Failed.Length + 1)..]}");
             case [ProgressLine.Start, ..]:
                 Check(round, ProgressLine.TryParse(line)!);
+                break;
+            case [ProgressLine.Server, ..]:
+                CheckTheServersCopy(round, ProgressLine.TryParse(line)!);
                 break;
         }
     }
 
-    /// <summary>A win asked for and not seen to stop may be saved or not, since the kill may have come in between.</summary>
+    /// <summary>Settles the ledger's gains on the record of a start, and checks that no cake is still held.</summary>
     private void Check(int round, ProgressLine found)
     {
-        _expected ??= found;
-        if (_winning is { } coins && found.HasWinsOf(_expected.After(coins)))
-        {
-            _expected = _expected.After(coins);
-            (Wins, WinsFoundSaved) = (Wins + 1, WinsFoundSaved + 1);
-        }
-
-        _winning = null;
+        var (gains, unwatched) = Ledger.Read(folder);
         Record = found;
-        if (!found.HasWinsOf(_expected))
-        {
-            var what = found.Level.CompareTo(_expected.Level) switch
-            {
-                < 0 => "a win was lost",
-                > 0 => "a win was counted twice",
-                _ => "the coins or the stars are wrong",
-            };
-            throw new KillTestFault($"Round {round}: {what}: the record has {found.Describe()}, the wins make level "
-                + $"{_expected.Level}, {_expected.Coins} coins, {_expected.Stars} stars.");
-        }
-
+        _book ??= gains.Count == 0 ? new GainBook(found.Counts) : throw new KillTestFault($"Round {round}: the ledger has gains before the first start.");
+        OfThe(round, () => _book.Settle(gains, unwatched, found.Counts));
         if (found.Held != 0 || found.Cakes is < 0 or > Config.CommonConfig.energyMax)
             throw new KillTestFault($"Round {round}: after the start the record has {found.Describe()}.");
+    }
+
+    private void CheckTheServersCopy(int round, ProgressLine copy)
+    {
+        OfThe(round, () => _book!.CheckTheServersCopy(copy.Counts));
+        ServerCopiesChecked++;
+    }
+
+    private static void OfThe(int round, Action check)
+    {
+        try
+        {
+            check();
+        }
+        catch (KillTestFault fault)
+        {
+            throw new KillTestFault($"Round {round}: {fault.Message}");
+        }
     }
 }
 

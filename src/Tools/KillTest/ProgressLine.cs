@@ -3,10 +3,18 @@ using Kestal.Player;
 
 namespace Kestal.Tools;
 
-/// <summary>The counts that a level's end changes, as a scripted play prints them when it starts; and its other lines.</summary>
-public sealed record ProgressLine(int Level, int Coins, int Stars, int Cakes, int Held)
+/// <summary>
+/// A record as a scripted play prints it once a start has settled, the device's or the server's copy: what gains change, and
+/// the cakes and the cakes held; and the play's other lines.
+/// </summary>
+public sealed record ProgressLine(string Copy, Tally Counts, int Cakes, int Held)
 {
+    /// <summary>The device's record, once a start has delivered what was left open and sent the uploads.</summary>
     public const string Start = "start";
+
+    /// <summary>The server's copy of the record, just after the start's line.</summary>
+    public const string Server = "server";
+
     public const string Playing = "playing";
 
     /// <summary>Followed by the coins that the win pays.</summary>
@@ -15,27 +23,27 @@ public sealed record ProgressLine(int Level, int Coins, int Stars, int Cakes, in
     public const string Won = "won";
     public const string Lost = "lost";
 
+    /// <summary>Said as a purchase, a mail's claim or a daily gift is given, when the game says so.</summary>
+    public const string Told = "told";
+
     /// <summary>Said when the record is past the last level, and there is nothing left to play.</summary>
     public const string AllWon = "all-won";
 
-    public static ProgressLine Of(UserInfo info) => new(
-        info.levelInfo.level, info.packageInfo.cash, info.packageInfo.star, info.packageInfo.cake, info.energyInfo.holdEnergy);
+    /// <summary>Followed by what ended the play: an exception that it did not expect.</summary>
+    public const string Failed = "failed";
+
+    public static ProgressLine Of(UserInfo info, string copy = Start) =>
+        new(copy, Tally.Of(info), info.packageInfo.cake, info.energyInfo.holdEnergy);
 
     /// <summary>Null for any other line.</summary>
-    public static ProgressLine? TryParse(string line) => line.Split(' ') is [Start, .. var counts] && counts.Length == 5
-        ? new ProgressLine(Count(counts[0]), Count(counts[1]), Count(counts[2]), Count(counts[3]), Count(counts[4]))
+    public static ProgressLine? TryParse(string line) => line.Split(' ') is [var copy and (Start or Server), var cakes, var held, .. var counts]
+        ? new ProgressLine(copy, Tally.Parse(counts), Count(cakes), Count(held))
         : null;
 
-    /// <summary>This progress with one more win that paid so many coins.</summary>
-    public ProgressLine After(int coins) => this with { Level = Level + 1, Coins = Coins + coins, Stars = Stars + 1 };
-
-    /// <summary>Whether the counts that only wins change agree.</summary>
-    public bool HasWinsOf(ProgressLine other) => (Level, Coins, Stars) == (other.Level, other.Coins, other.Stars);
-
-    public string Describe() => $"level {Level}, {Coins} coins, {Stars} stars, {Cakes} cakes, {Held} held";
+    public string Describe() => $"{Counts.Describe()}, {Cakes} cakes, {Held} held";
 
     public override string ToString() =>
-        string.Create(CultureInfo.InvariantCulture, $"{Start} {Level} {Coins} {Stars} {Cakes} {Held}");
+        string.Create(CultureInfo.InvariantCulture, $"{Copy} {Cakes} {Held} {Counts}").TrimEnd();
 
     private static int Count(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }

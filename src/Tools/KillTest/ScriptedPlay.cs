@@ -1,20 +1,53 @@
 using Kestal.Config;
 using Kestal.Core;
+using Kestal.LocalServices;
 using Kestal.Match;
 using Kestal.Player;
+using Kestal.Screens;
+using Kestal.Sdk;
 using Kestal.Shop;
+using Kestal.Tutorial;
 using Kestal.UI;
 
 namespace Kestal.Tools;
 
 /// <summary>
-/// Plays level after level up to the last, as a killed and restarted game, and says on its output what a kill may cost: the
-/// record that it found at the start, each level that it plays, each win as it is asked for and once it has stopped, each
-/// loss, and that every level is won.
+/// Plays level after level up to the last, as a killed and restarted game, and between levels buys a coin pack, claims a mail
+/// or takes the daily gift. It writes each gain to its <see cref="Ledger"/> as it asks for it and once the game says it was
+/// given, and says on its output the record and the server's copy once a start has settled, each level that it plays, each
+/// win as it is asked for and once it has stopped, each loss, each other gain as it is told of it, and that every level is won.
 /// </summary>
 /// <remarks>Which levels it loses follows from the record, so that a restarted play goes on with the same plan.</remarks>
-public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
+public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledger ledger) : IMatchEventListener
 {
+    public const string Purchase = "purchase";
+    public const string MailClaim = "mail";
+    public const string Gift = "gift";
+    public const string LevelWin = "win";
+
+    /// <summary>Game time within which a start delivers the orders and claims left open, and sends the queued uploads.</summary>
+    private const float SettleSeconds = 120;
+
+    /// <summary>Which of every so many levels is preceded by a purchase, a mail's claim and a daily gift.</summary>
+    private const int ErrandEvery = 4;
+    private const int PurchaseTurn = 0;
+    private const int MailTurn = 1;
+    private const int GiftTurn = 2;
+
+    private const string ShopPopup = "PopupShop(Clone)";
+    private const string FirstPack = "UiShopGood(Clone)/Buy";
+    private const string MailIcon = "MailIcon(Clone)";
+    private const string MailPopup = "PopUpUserMail(Clone)";
+    private const int MailCoins = 35;
+    private const int MailGloves = 1;
+
+    /// <summary>A dress of the first chapter's wardrobe, which no level gives or takes.</summary>
+    private const int MailDress = 1230;
+
+    private static readonly int[] LevelItems =
+        [ZentiItems.PropBompStripe, ZentiItems.PropColorBall, ZentiItems.PropDoubleSqure, ZentiItems.PropMagic, ZentiItems.PropGlove];
+
+    private string? _winning;
     /// <summary>Moves that it tries to collect the last pieces with, before it takes them.</summary>
     private const int MovesToCollect = 3;
 
@@ -22,7 +55,11 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
     private const int MostLastMoves = 10;
     private const int UnreachedGoal = 999;
 
+    /// <summary>How long a close button that let a tap pass is left before it is tapped again.</summary>
+    private const float TapAgainSeconds = 0.5f;
+
     private readonly PointerMoves _moves = new(game);
+    private readonly HashSet<string> _unwatched = [];
 
     private static UserInfo Info => UserDataReader.Info;
 
@@ -34,7 +71,9 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
     public void Run()
     {
         game.EnterGame();
+        Settle();
         Say(ProgressLine.Of(Info).ToString());
+        Say(ProgressLine.Of(ServerCopy(), ProgressLine.Server).ToString());
         while (!UserDataReader.level_is_all_complete)
             PlayNextLevel();
         Say(ProgressLine.AllWon);
@@ -46,21 +85,135 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
         if (Play.StopReason != StopReason.LevelWin)
             return;
         if (evt.Type == ZentiEventType.MatchStop)
+        {
+            _winning = ledger.Ask(LevelWin, Tally.OfWin(Play.TotalGold));
             Say($"{ProgressLine.Winning} {Play.TotalGold}");
-        else if (evt.Type == ZentiEventType.MatchStopped)
+        }
+        else if (evt.Type == ZentiEventType.MatchStopped && _winning is { } win)
+        {
+            ledger.Give(win);
+            _winning = null;
             Say(ProgressLine.Won);
+        }
     }
 
+    /// <summary>The server's copy of the record: the game's own after a start that has sent its uploads.</summary>
+    private UserInfo ServerCopy() => UserInfo.FromCopy(services.Server.Accounts.Get(Info.userId).Data)
+        ?? throw new InvalidOperationException("The server holds no copy of the record.");
+
+    /// <summary>Waits until the orders and the mail claims that a kill left open are settled and the uploads sent.</summary>
+    private void Settle()
+    {
+        var orders = services.Server.Orders;
+        var uploads = UserInfoManager.Instance.syncer.Queue;
+        game.RunUntil(() => Info.mailClaimInfo.Claims.Count == 0 && uploads.Snapshots.Count == 0
+            && orders.UndeliveredOf(Info.userId).Count == 0, SettleSeconds);
+    }
+
+    private void Tell(string id, string kind)
+    {
+        ledger.Give(id);
+        Say($"{ProgressLine.Told} {kind}");
+    }
+
+    /// <summary>One of the errands, by the level: so a restarted play goes on with the same plan.</summary>
+    private void RunAnErrand()
+    {
+        switch (Info.levelInfo.level % ErrandEvery)
+        {
+            case PurchaseTurn:
+                BuyTheFirstPack();
+                break;
+            case MailTurn:
+                ClaimAMail();
+                break;
+            case GiftTurn:
+                TakeTheDailyGift();
+                break;
+        }
+
+        game.RunUntil(() => !Popups.Instance.HasPopup && Widgets.Instance.WidgetData is { IsCommiting: false });
+    }
+
+    /// <summary>Buys the shop's first pack through the simulated store, and is told of it by the result's celebration.</summary>
+    private void BuyTheFirstPack()
+    {
+        PopupUtils.Shop();
+        TapUntil(() => FirstPack, IsOnTop<PopupSimulatedPayment>);
+        var pack = DataManager.Instance.dataPurchases.datas.First(product => product.type == 0);
+        var id = ledger.Ask(Purchase, Tally.Of(pack.Awards));
+        TapUntil(() => "PopupSimulatedPayment(Clone)/Ok", IsOnTop<PopupPurchaseResult>);
+        if (Popups.Instance.topPopup!.GetComponent<PopupPurchaseResult>()!.celebration.IsActive)
+            Tell(id, Purchase);
+        TapUntil(() => "PopupPurchaseResult(Clone)/Ok", () => !IsOnTop<PopupPurchaseResult>());
+        TapUntil(() => IsOnTop<PopupShop>() ? $"{ShopPopup}/Close" : null, () => game.World.Find(ShopPopup) is null);
+    }
+
+    /// <summary>
+    /// Posts a mail of coins, a glove and a dress through the local server, as the mail tool does, and claims the first mail of
+    /// the box; it is told of the claim when the box lets go of that mail.
+    /// </summary>
+    private void ClaimAMail()
+    {
+        MailItem[] items = [Item(ZentiItems.Coin, MailCoins), Item(ZentiItems.PropGlove, MailGloves), Item(MailDress, 1)];
+        var mail = new LocalServices.Mail("A gift", "Posted by the kill test.", "reward") { ItemList = [.. items] };
+        MailSet.PostTo(Path.Combine(game.Host.DataFolder, DesktopServices.FolderName), mail, Info.userId);
+        var box = MailManager.Instance;
+        box.GetMailsFromSer();
+        game.RunUntil(() => box.GetFirstMail() is not null && game.World.Find(MailIcon) is not null);
+        TapUntil(() => MailIcon, () => game.World.Find($"{MailPopup}/Claim") is { IsActiveInScene: true });
+        var first = box.GetFirstMail()!;
+        var id = ledger.Ask(MailClaim, Tally.Of(MailManager.WellFormedItems(first).Select(item => AwardConf.CreateItem(item.id, item.cnt))));
+        TapUntil(() => $"{MailPopup}/Claim", () => !box.GetMails().Contains(first) || IsOnTop<PopupSimpleBox>());
+        if (!box.GetMails().Contains(first))
+            Tell(id, MailClaim);
+
+        static MailItem Item(int id, int count) => new("item", id.ToString(System.Globalization.CultureInfo.InvariantCulture), count);
+    }
+
+    /// <summary>Makes today's gift due again, claims it, and is told of it as its awards fly off the popup.</summary>
+    private void TakeTheDailyGift()
+    {
+        UserDataReader.Info.signInfo.lastSignInDayEnd = UserDataReader.Now - 1;
+        var reward = PopupUtils.DailyReward(onClose: null)!;
+        reward.Show();
+        var gift = reward.GetComponent<PopupDailyReward>()!;
+        game.RunUntil(() => gift.TakesClaim);
+        var id = ledger.Ask(Gift, Tally.Of(AttendanceItem.DayAwards(PopupDailyReward.TodayDay).Select(item => AwardConf.CreateItem(item.id, item.cnt))));
+        TapUntil(() => gift.TakesClaim ? "PopupDailyReward(Clone)/Claim" : null, () => !gift.IsAlive);
+        Tell(id, Gift);
+    }
+
+    /// <summary>
+    /// Writes the level's items as no longer watched before a lesson of it may give or spend some: the level-start popup's
+    /// lesson gives a few boosters to tap, and a level's lesson may use a tool.
+    /// </summary>
+    private void UnwatchWhatTheLessonsTouch(int level)
+    {
+        var lessons = TutorialMgr.Instance;
+        var taught = Tutorial.Tutorial.CaseOfLevel(level);
+        if ((taught >= Tutorial.Tutorial.LevelBase && !Info.tutorialInfo.IsCompleted(taught))
+            || lessons.nextCases.Any(lesson => lesson is EnterGameUnlock unlock && unlock.UnlockLevel == level))
+        {
+            foreach (var item in LevelItems.Select(Tally.ItemName).Where(name => !_unwatched.Contains(name)))
+            {
+                ledger.Unwatch(item);
+                _unwatched.Add(item);
+            }
+        }
+    }
     private static void Say(string line) => Console.WriteLine(line);
 
     private void PlayNextLevel()
     {
         game.WaitForHome();
         game.CloseTheActivityIntroductions();
+        RunAnErrand();
         if (Info.packageInfo.cake < 1)
             UserDataService.AddAward(AwardConf.CreateItem(ZentiItems.Energy, CommonConfig.energyMax));
 
         var isWon = (Info.levelInfo.level + Info.levelInfo.failedCount) % LossEvery != 0;
+        UnwatchWhatTheLessonsTouch(Info.levelInfo.level);
         PopupUtils.EnterGame(Info.levelInfo.level);
         game.RunUntil(() => Popups.Instance.topPopup?.GetComponent<PopupEnterGame>() is not null);
         game.FollowTheEntryLesson();
@@ -78,7 +231,15 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
             Win();
         else
             Lose();
-        game.RunUntil(() => GameSceneManager.Instance.curSceneType == SceneType.Home);
+        try
+        {
+            game.RunUntil(() => GameSceneManager.Instance.curSceneType == SceneType.Home);
+        }
+        catch (TimeoutException timeout)
+        {
+            throw new TimeoutException($"The level was not left, with the scene {GameSceneManager.Instance.curSceneType}, "
+                + $"{(isWon ? "to be won" : "to be lost")}: {PointerMoves.Situation()}. {timeout.Message}", timeout);
+        }
     }
 
     /// <summary>Leaves one piece to each goal, which flies to the goal bar as the level stops.</summary>
@@ -138,8 +299,44 @@ public sealed class ScriptedPlay(GameDriver game) : IMatchEventListener
             game.RunUntil(() => IsOnTop<PopupTryAgain>() || GameSceneManager.Instance.curSceneType != SceneType.Match);
         }
 
-        if (Popups.Instance.HasPopup)
-            game.Click("Close");
+        LeaveTheOfferOfAnotherTry();
+    }
+
+    /// <summary>Closes the offer of another try, once it is on top, until the level has gone.</summary>
+    /// <remarks>
+    /// An offer whose booster was declined opens anew as the old one closes, under the same name: the close button is looked
+    /// for in the offer on top.
+    /// </remarks>
+    private void LeaveTheOfferOfAnotherTry() => TapUntil(
+        () => IsOnTop<PopupTryAgain>()
+            ? Popups.Instance.topPopup!.SceneObject.SelfAndDescendants(includeInactive: false).FirstOrDefault(each => each.Name == "Close")
+            : null,
+        () => GameSceneManager.Instance.curSceneType != SceneType.Match);
+
+    /// <summary>
+    /// Taps a button while there is one to tap and it can be reached, again each little while as long as it lets the taps
+    /// pass by (as while it plays itself in), until it is done.
+    /// </summary>
+    private void TapUntil(Func<string?> button, Func<bool> isDone) =>
+        TapUntil(() => button() is { } path ? game.World.Find(path) : null, isDone);
+
+    private void TapUntil(Func<SceneObject?> button, Func<bool> isDone)
+    {
+        var sinceTap = TapAgainSeconds;
+        game.RunUntil(() =>
+        {
+            sinceTap += GameDriver.Step;
+            if (isDone())
+                return true;
+
+            if (sinceTap >= TapAgainSeconds && button() is { } target && PointerDriver.CanReach(target))
+            {
+                sinceTap = 0;
+                game.Pointer.Click(target.Transform.ScreenCenter());
+            }
+
+            return false;
+        });
     }
 
     private static bool IsBoosterOffered => IsOnTop<PopupRecommendBomb>() || IsOnTop<PopupBuyItem>();

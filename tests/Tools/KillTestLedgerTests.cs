@@ -1,0 +1,96 @@
+namespace Kestal.Tests.Tools;
+
+/// <summary>The kill test's ledger across a kill, and what a start's record may hold of the gains it names.</summary>
+public sealed class KillTestLedgerTests
+{
+    private const string Pack = "coins:1000";
+    private const string Mail = "coins:35 item108:1 item1230:1";
+
+    /// <summary>
+    /// Each case: the gains of the ledger as "kind counts" (told of) or "kind counts ?" (asked for, not told of), the record at
+    /// the start after them, and what the book makes of it: a fault's words, or the gains counted as given.
+    /// </summary>
+    public static TheoryData<string[], string, string> Starts => new()
+    {
+        { [$"purchase {Pack}"], "coins:3000", "given 1" },
+        { [$"purchase {Pack} ?"], "coins:3000", "given 1, before told 1" },
+        { [$"purchase {Pack} ?"], "coins:2000", "cut off 1" },
+        { [$"purchase {Pack}"], "coins:2000", "a gain lost" },
+        { [$"purchase {Pack} ?"], "coins:4000", "a gain given twice" },
+        { [$"purchase {Pack}"], "coins:4000", "a gain given twice" },
+        { [$"mail {Mail}", $"purchase {Pack} ?"], "coins:3035 item108:1 item1230:1", "given 2, before told 1" },
+        { [$"mail {Mail}"], "coins:2035 item108:1", "a gain lost" },
+        { [$"mail {Mail}"], "coins:2035 item108:7 item1230:1", "given 1" },
+        { [$"win coins:60 level:1 stars:1 ?", "gift coins:100"], "coins:2160 level:1 stars:1", "given 2, before told 1" },
+        { [$"win coins:60 level:1 stars:1 ?", "gift coins:100"], "coins:2100 level:1 stars:1", "gains that do not add up" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void AStartHoldsEachGainToldOfOnceAndEachOtherOnceOrNot(string[] gains, string record, string expected)
+    {
+        using var folder = new TempFolder();
+        using (var ledger = new Ledger(folder.Root))
+        {
+            ledger.Unwatch("item108");
+            foreach (var gain in gains.Select(gain => gain.Split(' ')))
+            {
+                var isTold = gain[^1] != "?";
+                var id = ledger.Ask(gain[0], Tally.Parse(gain[1..].Where(word => word != "?")));
+                if (isTold)
+                    ledger.Give(id);
+            }
+        }
+
+        var book = new GainBook(Tally.Parse(["coins:2000"]));
+        var (written, unwatched) = Ledger.Read(folder.Root);
+        var said = Record.Exception(() => book.Settle(written, unwatched, Tally.Parse(record.Split(' '))))?.Message
+            ?? string.Join(", ", new[] { ("given", Sum(book.Checked)), ("before told", Sum(book.FoundUntold)), ("cut off", Sum(book.NeverGiven)) }
+                .Where(count => count.Item2 > 0).Select(count => $"{count.Item1} {count.Item2}"));
+        Assert.Contains(expected, said, StringComparison.Ordinal);
+
+        int Sum(Func<string, int> count) => gains.Select(gain => gain.Split(' ')[0]).Distinct().Sum(count);
+    }
+
+    [Fact]
+    public void AGainThatAStartFoundNotGivenMustNotComeLaterNorOneFoundGivenGo()
+    {
+        using var folder = new TempFolder();
+        using var ledger = new Ledger(folder.Root);
+        var none = new HashSet<string>();
+        var book = new GainBook(Tally.Parse(["coins:2000"]));
+        ledger.Ask("purchase", Tally.Parse([Pack]));
+        book.Settle(Ledger.Read(folder.Root).Gains, none, Tally.Parse(["coins:2000"]));
+        ledger.Ask("gift", Tally.Parse(["coins:100"]));
+        book.Settle(Ledger.Read(folder.Root).Gains, none, Tally.Parse(["coins:2100"]));
+        book.CheckTheServersCopy(Tally.Parse(["coins:2100"]));
+
+        string[] faults =
+        [
+            .. new[] { "coins:3100", "coins:2000" }.Select(record => Assert.Throws<KillTestFault>(
+                () => book.Settle(Ledger.Read(folder.Root).Gains, none, Tally.Parse([record]))).Message),
+            Assert.Throws<KillTestFault>(() => book.CheckTheServersCopy(Tally.Parse(["coins:2000"]))).Message,
+        ];
+        Assert.Collection(
+            faults,
+            late => Assert.Contains("a gain given twice", late, StringComparison.Ordinal),
+            gone => Assert.Contains("a gain lost", gone, StringComparison.Ordinal),
+            copy => Assert.Contains("2000 coins where the record has 2100", copy, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALineThatAKillCutShortIsNotReadAndTheNextPlayWritesOnAfterIt()
+    {
+        using var folder = new TempFolder();
+        using (var ledger = new Ledger(folder.Root))
+            ledger.Give(ledger.Ask("gift", Tally.Parse(["coins:100"])));
+        File.AppendAllText(folder[Ledger.FileName], "given gi");
+        Assert.Single(Ledger.Read(folder.Root).Gains, gain => gain.IsGiven);
+
+        using (var ledger = new Ledger(folder.Root))
+            ledger.Ask("mail", Tally.Parse(["coins:35"]));
+        var gains = Ledger.Read(folder.Root).Gains;
+        Assert.Equal([("gift", true), ("mail", false)], gains.Select(gain => (gain.Kind, gain.IsGiven)));
+        Assert.Equal(2, gains.Select(gain => gain.Id).Distinct().Count());
+    }
+}
