@@ -141,6 +141,34 @@ public sealed class MovedClockTests : ActivityStage
     }
 
     [Fact]
+    public void ABoxWhoseLastAwardWasClaimedWhileTheClockStoodAheadStaysClosedWhenTheClockComesBack()
+    {
+        Serve((BoxId, "DRAW_WITH_LUKE", AwardBoxTests.DrawDetail(1, 1, 1)));
+        Box!.OnUserOpened();
+        Win();
+        ClaimTheBox();
+        Win();
+        ClaimTheBox();
+        Win();
+        StartAt(Now + (4 * Day));
+        Assert.Equal((true, ActivityState.WaitAward), (Box!.IsExpired, Box.State));
+        var coins = Coins;
+        Box.Show(resolver: null);
+        var popup = World.Current.Find("PopupActivityDraw(Clone)")!.GetComponent<PopupActivityDraw>()!;
+        TestGame.RunUntil(() => popup.TakesClaim);
+        popup.OnMaskClicked();
+        TestGame.RunUntil(() => UserDataReader.activity_get(BoxId)!.isClose == 1);
+        Assert.Equal(coins + 300, Coins);
+
+        StartAt(Now + Hour);
+        Assert.True(Box is null or { IsClose: true });
+        Assert.Null(new ActivityResolveProvider().GetEvent());
+        Assert.Empty(ContainerWidget.LeftData.icons);
+        Win();
+        Assert.Equal(coins + 300, Coins);
+    }
+
+    [Fact]
     public void TheTeaMetADayAheadIsNeitherEndedBeforeItsWindowNorResetWhenItComes()
     {
         Registry.DataProvider = new Recurring((TeaId, Tea, Day, 5 * Day, 10 * Day, TeaDetail(1, 1)));
