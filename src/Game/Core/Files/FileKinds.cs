@@ -32,8 +32,17 @@ public static class FileKinds
             return FileKind.Plain;
 
         var status = new byte[StatusBytes];
-        if (statx(CurrentFolder, path, 0, TypeOnly, status) != 0)
+        try
+        {
+            if (statx(CurrentFolder, path, 0, TypeOnly, status) != 0)
+                return FileKind.Plain;
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // An older C library: the file is taken as plain, and its reader still stops at its limit.
+            KLog.W("[FileKinds] {0}: {1}", path, missing.Message);
             return FileKind.Plain;
+        }
 
         return (BitConverter.ToUInt16(status, ModeAt) & TypeMask) switch
         {
