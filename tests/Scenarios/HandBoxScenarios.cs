@@ -17,6 +17,9 @@ public sealed class HandBoxScenarios : IDisposable
     /// <summary>Game time past the moment at which the queue opened the box while the book was open.</summary>
     private const float BoxWouldHaveCome = 8;
 
+    private const string Complete = "\"state\":4";
+    private const string Open = "\"state\":2";
+
     private readonly Installation _computer = new();
 
     public HandBoxScenarios() => _computer.Play(session =>
@@ -126,7 +129,7 @@ public sealed class HandBoxScenarios : IDisposable
     }
 
     [Fact]
-    public void AfterASessionSixDaysAheadTheRealDayFindsBothEndedAsTheyWereAndOffersNeitherAgain()
+    public void AfterASessionSixDaysAheadThatEndedThemTheRealDayFindsBothRunningAsTheyWere()
     {
         _computer.Play(session =>
         {
@@ -144,9 +147,10 @@ public sealed class HandBoxScenarios : IDisposable
             Console.Write(Records());
         });
 
-        var back = _computer.Play(session => StartQuietly(session, 2));
-        Assert.Equal(ahead, back);
-        Assert.Equal(2, ahead.Split("\"state\":4").Length - 1);
+        // Their time was up only on a clock set ahead: back inside their window, they run on, open, with what they had.
+        var back = _computer.Play(session => StartQuietly(session, 2, BoxId, PartyId));
+        Assert.Equal(2, ahead.Split(Complete).Length - 1);
+        Assert.Equal(ahead.Replace(Complete, Open, StringComparison.Ordinal), back);
     }
 
     private static void ComeBackAnHourLater(Session session)

@@ -78,10 +78,10 @@ public sealed class LEEditorManager : Component
     /// Loads the editor's scene with a level file, a new level to be saved at a path that does not exist yet, or a new
     /// untitled level.
     /// </summary>
-    /// <exception cref="InvalidLevelException">The file exists and cannot be read as a level.</exception>
+    /// <exception cref="InvalidLevelException">Something is there that cannot be read as a level: a folder is not either.</exception>
     public static LEEditorManager Open(string? path, bool returnsHome = false)
     {
-        var read = path is not null && File.Exists(path) ? LELevelFile.Read(path) : ((LevelConfig, string)?)null;
+        var read = path is not null && FileKinds.Of(path) != FileKind.Missing ? LELevelFile.Read(path) : ((LevelConfig, string)?)null;
         World.Current.Scenes.Load(SceneNames.LevelEditor);
         var editor = instance ?? throw new ContentException($"The scene '{SceneNames.LevelEditor}' has no editor.");
         editor.ReturnsHome = returnsHome;

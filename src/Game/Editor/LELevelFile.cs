@@ -16,11 +16,11 @@ public static class LELevelFile
 
     /// <summary>The level and the comment lines that stand before its first brace.</summary>
     /// <exception cref="InvalidLevelException">The file cannot be read, or is no level.</exception>
-    public static (LevelConfig Level, string Head) Read(string path)
+    public static (LevelConfig Level, string Head) Read(string path) => InvalidLevelException.Naming(path, () =>
     {
-        var level = LevelConfig.Load(path);
-        return (level, HeadOf(File.ReadAllText(path)));
-    }
+        var text = LevelFileText.Read(path);
+        return (LevelConfig.Parse(text), HeadOf(text));
+    });
 
     /// <summary>The text that a save writes: the head, then the whole level as compact JSON with "\u" escapes.</summary>
     public static string TextOf(LevelConfig level, string head) => head + KJSON.Serialize(level.ToJson(), toUnicodeString: true);

@@ -99,10 +99,24 @@ public sealed class ApplyPatchAction(float step, ProgressData progressData) : Lo
         if (file.IsWholeIn(DownloadFolder.Root))
             File.Move(file.PathIn(DownloadFolder.Root), file.PathIn(FilesFolder), overwrite: true);
         if (file.StoredName.EndsWith(".zip", StringComparison.Ordinal))
-            ZipFile.UnZip(file.PathIn(FilesFolder), FilesFolder);
+            Unpack(file.PathIn(FilesFolder));
 
         KLog.D("[Apply] {0}", file.StoredName);
         ProgressData.Progress = (float)_applied / _request.Files.Count;
+    }
+
+    /// <summary>An archive refused as damaged or too large is not kept, and nothing of it is written.</summary>
+    private static void Unpack(string archive)
+    {
+        try
+        {
+            ZipFile.UnZip(archive, FilesFolder, PackageLimit.Of(archive, FilesFolder));
+        }
+        catch (Exception error) when (DownloadFolder.IsUpdateError(error))
+        {
+            FileUtil.Delete(archive);
+            throw;
+        }
     }
 
     private void CompleteApply()

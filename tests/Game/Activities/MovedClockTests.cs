@@ -60,29 +60,112 @@ public sealed class MovedClockTests : ActivityStage
             Assert.Empty(Registry.GetAllActivities());
         }
 
-        var ahead = Records();
+        // Back inside the window, each occurrence runs on as it was: ended or not while the clock stood ahead.
         schedule.KeptFrom = Now + (6 * Day);
         StartAt(Now + (2 * Hour));
-        Assert.Equal(ahead, Records());
+        var back = Records();
         schedule.KeptFrom = null;
         Check(Now + (2 * Hour) + (2 * CheckSeconds));
-        Assert.Equal(ahead, Records());
-        coins = Coins;
-        if (endedAhead)
-        {
-            Assert.All(Registry.GetAllActivities(), activity => Assert.True(activity.IsClose && !activity.IsExpired));
-            Win();
-            Assert.Null(new ActivityResolveProvider().GetEvent());
-            Assert.Empty(ContainerWidget.LeftData.icons);
-            Assert.Equal(coins, Coins);
-            return;
-        }
-
-        Assert.Equal((ActivityState.Open, ActivityState.Open, false), (Party.State, Box.State, Box.IsExpired));
+        Assert.Equal(back, Records());
+        Assert.Equal(
+            [(PartyId, ActivityState.Open), (BoxId, ActivityState.Open)],
+            Registry.GetAllActivities().Cast<StepAwardActivity>().Select(activity => (activity.Id, activity.State)));
+        Assert.All(Registry.GetAllActivities(), activity => Assert.False(activity.IsClose || activity.IsExpired));
+        Assert.Equal((1, 1), (Box.Data.awardStatus, Party.Data.awardStatus));
+        Assert.Equal([PartyId, BoxId], ContainerWidget.LeftData.icons.Select(icon => icon.id).Order());
         Assert.Null(new ActivityResolveProvider().GetEvent());
+
+        coins = Coins;
         Win();
         ClaimTheBox();
         Assert.Equal((coins + 200, 2), (Coins, Box.Data.awardStatus));
+    }
+
+    /// <summary>
+    /// An occurrence that the clock ended while it stood past the window opens again when the clock is set back inside it; one
+    /// that has sold its pack stays closed, and gives nothing again.
+    /// </summary>
+    [Theory]
+    [InlineData(Tea, false)]
+    [InlineData("HANDCRAFT_PARTY", false)]
+    [InlineData("DRAW_WITH_LUKE", false)]
+    [InlineData(Gifts, false)]
+    [InlineData(Rose, false)]
+    [InlineData("SAVING_BOX", false)]
+    [InlineData("DOUBLE_PRODUCTS_PROMOTION", false)]
+    [InlineData("SINGLE_PRODUCT_PROMOTION", false)]
+    [InlineData("SINGLE_PRODUCT_PROMOTION", true)]
+    public void AnOccurrenceEndedWhileTheClockStoodPastItsWindowOpensAgainWhenTheClockComesBackInsideIt(string type, bool sold)
+    {
+        // Away from home, the gifts and the packs end as their time is up; at home they wait for the closing step, as the others do.
+        if (type == Gifts || sold)
+            Pages.Instance.Go(Pages.Main);
+        Serve((21, type, Detail(type)));
+        var opened = Opened(Registry.ActivityById(21)!);
+        StartAt(Now + (4 * Day));
+        var items = Items();
+        if (Registry.ActivityById(21) is { } ahead)
+        {
+            Assert.True(ahead.IsExpired);
+            if (sold)
+                ((LimitedTimeSaleActivity)ahead).OnUserPurchased(SaleKey, "order-1");
+            else
+                EndItsTime(ahead);
+        }
+
+        Check(Now + (4 * Day) + (2 * CheckSeconds));
+        Assert.Null(Registry.ActivityById(21));
+        Assert.Equal(1, UserDataReader.activity_get(21)!.isClose);
+        var given = Items();
+        Assert.Equal(sold, given != items);
+
+        StartAt(Now + Hour);
+        Check(Now + Hour + (2 * CheckSeconds));
+        Assert.Equal(given, Items());
+        if (sold)
+        {
+            Assert.True(Registry.ActivityById(21)!.IsClose);
+            Assert.Null(new ActivityResolveProvider().GetEvent());
+            Assert.Empty(ContainerWidget.RightData.icons);
+            return;
+        }
+
+        var back = Registry.ActivityById(21)!;
+        Assert.Equal((false, false), (back.IsClose, back.IsExpired));
+        Assert.Equal((ActivityState.Open, ActivityState.Open), (opened, Opened(back)));
+        Assert.Null(new ActivityResolveProvider().GetEvent());
+        Assert.Contains(21, ContainerWidget.LeftData.icons.Concat(ContainerWidget.RightData.icons).Select(icon => icon.id));
+
+        StartAt(Now + (2 * Hour));
+        Assert.Equal((false, ActivityState.Open), (Registry.ActivityById(21)!.IsClose, Opened(Registry.ActivityById(21)!)));
+    }
+
+    [Fact]
+    public void ABoxWhoseLastAwardWasClaimedWhileTheClockStoodAheadStaysClosedWhenTheClockComesBack()
+    {
+        Serve((BoxId, "DRAW_WITH_LUKE", AwardBoxTests.DrawDetail(1, 1, 1)));
+        Box!.OnUserOpened();
+        Win();
+        ClaimTheBox();
+        Win();
+        ClaimTheBox();
+        Win();
+        StartAt(Now + (4 * Day));
+        Assert.Equal((true, ActivityState.WaitAward), (Box!.IsExpired, Box.State));
+        var coins = Coins;
+        Box.Show(resolver: null);
+        var popup = World.Current.Find("PopupActivityDraw(Clone)")!.GetComponent<PopupActivityDraw>()!;
+        TestGame.RunUntil(() => popup.TakesClaim);
+        popup.OnMaskClicked();
+        TestGame.RunUntil(() => UserDataReader.activity_get(BoxId)!.isClose == 1);
+        Assert.Equal(coins + 300, Coins);
+
+        StartAt(Now + Hour);
+        Assert.True(Box is null or { IsClose: true });
+        Assert.Null(new ActivityResolveProvider().GetEvent());
+        Assert.Empty(ContainerWidget.LeftData.icons);
+        Win();
+        Assert.Equal(coins + 300, Coins);
     }
 
     [Fact]
@@ -167,8 +250,37 @@ public sealed class MovedClockTests : ActivityStage
         "HANDCRAFT_PARTY" => HandPartyTests.PartyDetail(),
         "DRAW_WITH_LUKE" => AwardBoxTests.DrawDetail(),
         Rose => RoseDetail(),
+        "SAVING_BOX" => BankDetail(),
+        "SINGLE_PRODUCT_PROMOTION" => SaleDetail(),
+        "DOUBLE_PRODUCTS_PROMOTION" => DiscountsDetail(),
         _ => KJSONObject.CreateDict(),
     };
+
+    /// <summary>The closing step that the home page takes once an activity's time is up.</summary>
+    private static void EndItsTime(Activity activity)
+    {
+        switch (activity)
+        {
+            case AfternoonTeaActivity tea:
+                tea.Complete();
+                break;
+            case StepAwardActivity steps:
+                steps.Complete();
+                break;
+            case OvelaGiftsActivity gifts:
+                gifts.Complete();
+                break;
+            case MaidAndRoseActivity rose:
+                rose.Complete();
+                break;
+            case BankActivity bank:
+                bank.Complete();
+                break;
+            case OfferActivity offer:
+                offer.Complete();
+                break;
+        }
+    }
 
     /// <summary>Takes the activity past its introduction, once, and tells its state.</summary>
     private static ActivityState Opened(Activity activity)
@@ -190,11 +302,19 @@ public sealed class MovedClockTests : ActivityStage
             case MaidAndRoseActivity { data.state: ActivityState.WaitOpen } rose:
                 rose.OnUserOpened();
                 break;
+            case BankActivity { MUserData.State: ActivityState.WaitOpen } bank:
+                bank.OnUserOpened();
+                break;
+            case OfferActivity { State: ActivityState.WaitOpen } offer:
+                offer.OnUserOpened();
+                break;
         }
 
         return activity switch
         {
             AfternoonTeaActivity tea => tea.data.state,
+            BankActivity bank => bank.MUserData.State,
+            OfferActivity offer => offer.State,
             StepAwardActivity steps => steps.State,
             OvelaGiftsActivity gifts => gifts.MUserData.State,
             MaidAndRoseActivity rose => rose.data.state,
@@ -227,6 +347,8 @@ public sealed class MovedClockTests : ActivityStage
         Check(time);
         Check(time + CheckSeconds);
     }
+
+    private static string Items() => UserDataReader.Info.packageInfo.SerializeToJson().ToString();
 
     private static string Records() => string.Join(' ', UserDataReader.activity_get_all().Select(record =>
         KString.Format("{0}:{1}:{2}", record.id, record.isClose, record.meta?.ToString() ?? "none")));

@@ -31,6 +31,35 @@ public sealed class ZipFileTests : IDisposable
         Assert.DoesNotContain(_folder.Files, file => file != "in.zip" && !file.StartsWith("out/", StringComparison.Ordinal));
     }, iter: 300, threads: 1);
 
+    /// <summary>A refused archive leaves the folder as it was: neither its entries nor the older files they would replace.</summary>
+    [Theory]
+    [InlineData("exactly at the limit", 2000L, true)]
+    [InlineData("one byte past the limit", 1999L, false)]
+    [InlineData("a header that says more than it holds", 2000L, false)]
+    [InlineData("a header that says less than it holds", 1L << 40, false)]
+    [InlineData("a header that says more than the limit", 1L << 40, false)]
+    public void AnArchiveIsUnpackedWholeWithinItsLimitOrNotAtAll(string archive, long limit, bool isUnpacked)
+    {
+        var bytes = archive switch
+        {
+            "a header that says more than it holds" => ZipFixture.Lying(1000, declared: 1500),
+            "a header that says less than it holds" => ZipFixture.Lying(1 << 20, declared: 1000),
+            "a header that says more than the limit" => ZipFixture.Lying(1000, declared: uint.MaxValue),
+            _ => ZipFixture.Zeros(1000, 1000),
+        };
+        File.WriteAllBytes(_folder["in.zip"], bytes);
+        const string older = "an older file";
+        _folder.Write("out/zeros0.bin", older);
+
+        var error = Record.Exception(() => ZipFile.UnZip(_folder["in.zip"], _folder["out"], limit));
+
+        Assert.True(isUnpacked ? error is null : error is InvalidDataException, error?.ToString() ?? "nothing was refused");
+        string[] expected = isUnpacked ? ["in.zip", "out/zeros0.bin", "out/zeros1.bin"] : ["in.zip", "out/zeros0.bin"];
+        Assert.Equal(expected, _folder.Files);
+        Assert.Equal(isUnpacked ? 1000 : older.Length, new FileInfo(_folder["out/zeros0.bin"]).Length);
+        Assert.Equal(["out"], Directory.GetDirectories(_folder.Root).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void AFolderIsZippedWholeButNeverUnderAPassword()
     {

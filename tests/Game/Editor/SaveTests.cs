@@ -194,6 +194,18 @@ public sealed class SaveTests : EditorStage
     }
 
     [Fact]
+    public void AFolderIsNeitherOpenedNorTakenForANewLevelToBeSavedThere()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Folder.Root, "levels.json")).FullName;
+        Open("good.json");
+        Assert.False(Editor.OpenFile(folder));
+        Assert.Contains(LangUtil.Get("k.level_check_folder"), Editor.simpleDlg.lb_content.Content);
+
+        var refusal = Assert.Throws<InvalidLevelException>(() => LEEditorManager.Open(folder));
+        Assert.Equal($"{folder}: {LangUtil.Get("k.level_check_folder")}", refusal.Message);
+    }
+
+    [Fact]
     public void ABookrackWithoutBooksIsSavedWithAWarningAndLeftOut()
     {
         var path = Path.Combine(Folder.Root, "rack.json");

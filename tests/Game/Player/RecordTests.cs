@@ -29,7 +29,7 @@ public sealed class RecordTests : PlayerStage
         "issignunlock":false,"isDateUnlock":true,"isVisitUnlock":false,"isStudyUnlock":true,"tutosnap":100,"cases":[200,100]},
         "markInfo":{"questions":[{"id":4,"weight":32,"isTriggered":true}]},
         "signInInfo":{"weekStartTime":13,"currWeekSignInCount":2,"lastTimeSignIn":14},
-        "activityInfo":[{"id":1,"actType":103,"isExpired":0,"isClose":1,"start":15,"end":16,"meta":{"pool":1},"config":null}],
+        "activityInfo":[{"id":1,"actType":103,"isExpired":0,"isClose":1,"isTimeUp":1,"start":15,"end":16,"meta":{"pool":1},"config":null}],
         "mailClaims":[{"mail_id":"5","items":[{"id":101,"cnt":50}]}],
         "paidOrders":[{"order_id":"a1","settled":false},{"order_id":"b2","settled":true}],
         "evaluateInfo":{"_canOpenTime":638712345678901234},"facebookInfo":{"point":true,"received":true}}

@@ -134,6 +134,36 @@ public sealed class HotUpdateTests : IDisposable
         Assert.Empty(Directory.GetFiles(TestGame.Host.DataFolder, "escaped*", SearchOption.AllDirectories));
     }
 
+    /// <summary>A few kilobytes that unpack to megabytes, said plainly in the headers or hidden behind a smaller size.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnArchiveThatUnpacksToMoreThanItsHeadersAllowOrItsLimitIsRefusedAndNothingOfItIsKept(bool lies)
+    {
+        const int unpacked = 4 << 20;
+        var zip = lies ? ZipFixture.Lying(unpacked, declared: 1000) : ZipFixture.Zeros(unpacked);
+        Assert.True(zip.Length * PackageLimit.MostRatio < unpacked);
+        var pack = new UpdateFile("pack.zip", "ddd", zip.Length);
+        Publish(Next, (pack, zip));
+        Start();
+
+        Assert.Equal(_shipped.version, Applied);
+        Assert.All([GameConfig.DataPath, DownloadFolder.Root], folder =>
+        {
+            Assert.Empty(Directory.GetFiles(folder, "zeros*", SearchOption.AllDirectories));
+            Assert.Empty(Directory.GetFiles(folder, pack.StoredName, SearchOption.AllDirectories));
+            Assert.Empty(Directory.GetDirectories(folder, "*.unpacking", SearchOption.AllDirectories));
+        });
+        Assert.NotEmpty(LangUtil.Get("k.ui_begin_check"));
+    }
+
+    [Theory]
+    [InlineData(2_000_000, 1L << 40, 200_000_000)]
+    [InlineData(2_000_000, PackageLimit.KeptFreeBytes + 1000, 1000)]
+    [InlineData(2_000_000, PackageLimit.KeptFreeBytes - 1000, 0)]
+    public void AnArchiveMayUnpackToAHundredTimesItsSizeAndNeverIntoTheDisksLastRoom(long archive, long free, long limit) =>
+        Assert.Equal(limit, PackageLimit.For(archive, free));
+
     [Theory]
     [InlineData(BundleManifest.FileName)]
     [InlineData("data.zip")]

@@ -97,9 +97,9 @@ public sealed class BankActivity : Activity, ILostOrderTaker
 
     public void CheckState()
     {
+        MUserData.State = Resumed(MUserData.State);
         if (MUserData.State is ActivityState.Complete or ActivityState.Close)
             return;
-        MUserData.State = Resumed(MUserData.State);
         if (MUserData.State == ActivityState.Idle)
             MUserData.State = ActivityState.WaitOpen;
         if (IsExpired)
@@ -252,6 +252,7 @@ public sealed class BankActivity : Activity, ILostOrderTaker
         ]);
         UserDataService.AddAward(AwardConf.CreateItem(ZentiItems.Coin, coins));
         CashWidget.dataOwner.Refill();
+        MarkSpent();
         Complete();
     }
 

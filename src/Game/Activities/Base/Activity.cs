@@ -30,6 +30,9 @@ public abstract class Activity : Component
     /// <summary>Whether the kind has read the record's meta: one that has not would save its empty state over it.</summary>
     private bool _isRead;
 
+    /// <summary>Whether the close to come ends the activity for good, whatever its window and the clock say.</summary>
+    private bool _isSpent;
+
     public int Id => _record.id;
 
     public int Type => _record.actType;
@@ -41,6 +44,9 @@ public abstract class Activity : Component
     public bool IsExpired => _record.isExpired == 1;
 
     public bool IsClose => _record.isClose == 1;
+
+    /// <summary>Closed when its time was up, by a clock that has since been set back into its window: it runs on as it was.</summary>
+    public bool IsReopened => _record.isTimeUp == 1 && !IsClose;
 
     public virtual ActPaymentType PaymentType => ActPaymentType.Normal;
 
@@ -83,6 +89,11 @@ public abstract class Activity : Component
 
         OnOpen();
         _isRead = true;
+        if (!IsReopened)
+            return;
+
+        _record.isTimeUp = 0;
+        Save();
     }
 
     /// <summary>Expires the activity once its window is over; a window still to come, after the clock went back, is not.</summary>
@@ -100,12 +111,23 @@ public abstract class Activity : Component
         Save();
     }
 
+    /// <summary>
+    /// A close once the window has passed is the end of the activity's time, and a clock set back into the window opens it
+    /// again; a close within the window, or after <see cref="MarkSpent"/>, ends it for good.
+    /// </summary>
     public void Close()
     {
         _record.isClose = 1;
+        _record.isTimeUp = IsExpired && !_isSpent ? 1 : 0;
         OnClose();
         Save();
     }
+
+    /// <summary>
+    /// The close that follows ends the activity for good, for it has given the last of what it gives once: its last award, or
+    /// the pack that it sells.
+    /// </summary>
+    protected void MarkSpent() => _isSpent = true;
 
     public void Reset() => OnReset();
 
@@ -140,9 +162,16 @@ public abstract class Activity : Component
 
     public override string ToString() => KString.Format("[Activity] {0} {1} {2}", Id, ActType, TimeRange);
 
-    /// <summary>A state that waited for an end which the clock has since taken back: the activity runs again as it was.</summary>
-    protected ActivityState Resumed(ActivityState state) =>
-        state == ActivityState.WaitComplete && !IsExpired ? ActivityState.Open : state;
+    /// <summary>
+    /// A state that waited for an end, or was ended, at a time that the clock has since taken back: the activity runs again as
+    /// it was, with what it has given kept in its state.
+    /// </summary>
+    protected ActivityState Resumed(ActivityState state) => state switch
+    {
+        ActivityState.WaitComplete when !IsExpired => ActivityState.Open,
+        ActivityState.Complete or ActivityState.Close when IsReopened => ActivityState.Open,
+        _ => state,
+    };
 
     /// <summary>On start and on every reload of an activity that is not closed: read the saved state, register what shows.</summary>
     protected virtual void OnOpen()

@@ -65,6 +65,8 @@ public sealed class ActivityManager : Component, IUpdate
             // Open, ended or still to come follows from the window and the clock now, not from a mark left while it stood elsewhere.
             if (now < record.endUtcTimeStamp)
                 record.isExpired = 0;
+            if (now < record.endUtcTimeStamp && record.isTimeUp == 1)
+                record.isClose = 0;
             if (now < record.startUtcTimeStamp)
                 _waiting.Add(record);
             else

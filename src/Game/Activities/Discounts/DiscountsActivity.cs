@@ -44,6 +44,7 @@ public sealed class DiscountsActivity : OfferActivity, ILostOrderTaker
 
         if (MUserData is { Firststate: ActivityState.Complete, Twostate: ActivityState.Complete })
         {
+            MarkSpent();
             Complete();
             return true;
         }

@@ -40,9 +40,9 @@ public abstract class StepAwardActivity : Activity
     /// <summary>Works the state out again at each opening and as the popup leaves; it saves nothing.</summary>
     public void CheckState()
     {
+        State = Resumed(State);
         if (State is ActivityState.Close or ActivityState.Complete)
             return;
-        State = Resumed(State);
         if (State == ActivityState.Idle)
             State = ActivityState.WaitOpen;
         if (IsExpired)
@@ -75,6 +75,7 @@ public abstract class StepAwardActivity : Activity
         if (isAllGiven)
         {
             State = closedState;
+            MarkSpent();
             Close();
         }
         else if (!HasPendingAward)

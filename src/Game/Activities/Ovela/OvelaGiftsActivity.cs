@@ -100,9 +100,9 @@ public sealed class OvelaGiftsActivity : IconActivity
 
     public void CheckState()
     {
+        MUserData.State = Resumed(MUserData.State);
         if (MUserData.State is ActivityState.Complete or ActivityState.Close)
             return;
-        MUserData.State = Resumed(MUserData.State);
         if (MUserData.State == ActivityState.Idle)
             MUserData.State = ActivityState.WaitOpen;
         if (IsExpired)

@@ -24,6 +24,7 @@ public sealed class LimitedTimeSaleActivity : OfferActivity, ILostOrderTaker
     public void OnUserPurchased(string productId, string orderId)
     {
         Config.Give(ActType, productId, orderId);
+        MarkSpent();
         Complete();
     }
 

@@ -10,6 +10,9 @@ public sealed class UserActivity
     public int isExpired;
     public int isClose;
 
+    /// <summary>1 when it was closed because its time was up, rather than because it had given all it had.</summary>
+    public int isTimeUp;
+
     /// <summary>The activity's own progress.</summary>
     public KJSONObject? meta;
 
@@ -21,6 +24,7 @@ public sealed class UserActivity
         .Set("actType", actType)
         .Set("isExpired", isExpired)
         .Set("isClose", isClose)
+        .Set("isTimeUp", isTimeUp)
         .Set("start", startUtcTimeStamp)
         .Set("end", endUtcTimeStamp)
         .Set("meta", meta)
@@ -32,6 +36,7 @@ public sealed class UserActivity
         actType = json.GetInt("actType"),
         isExpired = json.GetInt("isExpired"),
         isClose = json.GetInt("isClose"),
+        isTimeUp = json.GetInt("isTimeUp"),
         startUtcTimeStamp = json.GetInt("start"),
         endUtcTimeStamp = json.GetInt("end"),
         meta = json.Get("meta"),

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kestal.Tests.Match;
 
 public class LevelFormatTests
@@ -72,6 +74,62 @@ public class LevelFormatTests
             """);
 
         Assert.Equal($"{path}: {fault}", Assert.Throws<InvalidLevelException>(() => LevelConfig.Load(path)).Message);
+    }
+
+    [Theory]
+    [InlineData("-7", 7, "row: a board has at least 1 row, not -7")]
+    [InlineData("0", 0, "row: a board has at least 1 row, not 0")]
+    [InlineData("7", -1, "col: a board has at least 1 column, not -1")]
+    public void ABoardWithNoRowsOrNoColumnsSaysSo(string rows, int cols, string fault)
+    {
+        using var folder = new TempFolder();
+        var path = folder.Write("small.json", EveryKey.Replace("\"row\":1,\"col\":2", $"\"row\":{rows},\"col\":{cols}"));
+
+        Assert.Equal($"{path}: seeds[0].grids.{fault}", Assert.Throws<InvalidLevelException>(() => LevelConfig.Load(path)).Message);
+    }
+
+    /// <summary>Only a plain file is opened, and it is read no further than a level can be long: nothing else may end, or end in time.</summary>
+    [Theory]
+    [InlineData("folder", "is a folder, not a level file")]
+    [InlineData("pipe", "is a pipe, not a level file: it is not read, for it might never end")]
+    [InlineData("/dev/zero", "is a device, not a level file: it is not read, for it might never end")]
+    [InlineData("large", "17 MB is more than a level file can be (16 MB)")]
+    public async Task WhatIsNoPlainFileOfALevelsSizeIsNotRead(string kind, string fault)
+    {
+        using var folder = new TempFolder();
+        var path = kind switch
+        {
+            "folder" => Directory.CreateDirectory(folder["level.json"]).FullName,
+            "pipe" => Pipe(folder["level.json"]),
+            "large" => folder.Write("level.json", EveryKey),
+            _ => kind,
+        };
+        if (kind == "large")
+        {
+            using var file = new FileStream(path, FileMode.Open);
+            file.SetLength(LevelFileText.MostBytes + 1);
+        }
+
+        var reading = Task.Run(() => Assert.Throws<InvalidLevelException>(() => LevelConfig.Load(path)));
+        try
+        {
+            var refusal = await reading.WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Equal($"{path}: {fault}", refusal.Message);
+        }
+        finally
+        {
+            // A reader that waits on the pipe is let go, and sees it end.
+            if (kind == "pipe" && !reading.IsCompleted)
+                new FileStream(path, FileMode.Open, FileAccess.Write).Dispose();
+        }
+    }
+
+    private static string Pipe(string path)
+    {
+        using var made = Process.Start("mkfifo", [path]);
+        made.WaitForExit();
+        Assert.Equal(0, made.ExitCode);
+        return path;
     }
 
     [Fact]

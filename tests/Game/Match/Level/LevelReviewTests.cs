@@ -107,6 +107,19 @@ public class LevelReviewTests
             Assert.Throws<InvalidLevelException>(() => level.WithGoals().Checked("Level 3")).Message);
     }
 
+    /// <summary>The goal bar shows two digits of moves and three of a goal at their full size; a level asks for no more.</summary>
+    [Theory]
+    [InlineData(LevelCheck.MaxMoves, LevelCheck.MaxGoalCount, "")]
+    [InlineData(100, 1000, "moves: 100 are more than a level has (99 at most)|targets: 1000 of Jelly 1 are more than a goal asks for (999 at most)")]
+    [InlineData(int.MaxValue, int.MaxValue,
+        "moves: 2147483647 are more than a level has (99 at most)|targets: 2147483647 of Jelly 1 are more than a goal asks for (999 at most)")]
+    public void MovesAndGoalsPastWhatTheGoalBarShowsAreRefused(int moves, int count, string faults)
+    {
+        var level = LevelSketch.Parse("? ?", moves).WithGoals((ItemType.Jelly, 1, count));
+
+        Assert.Equal(faults.Split('|', StringSplitOptions.RemoveEmptyEntries), LevelCheck.Faults(level));
+    }
+
     private static string RefusalOf(LevelData level) =>
         Assert.Throws<InvalidLevelException>(() => level.Checked("Level 9")).Message;
 }

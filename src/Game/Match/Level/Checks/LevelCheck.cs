@@ -6,6 +6,12 @@ public static class LevelCheck
     public const int MaxColumns = Int2.MaxColumns;
     public const int MaxRows = 9;
 
+    /// <summary>The most moves a level starts with: two digits, which the goal bar's dial shows at their full size.</summary>
+    public const int MaxMoves = 99;
+
+    /// <summary>The most that one goal asks for: three digits, which fit under the goal's picture.</summary>
+    public const int MaxGoalCount = 999;
+
     /// <summary>The level itself, if it can be built.</summary>
     /// <exception cref="InvalidLevelException">It cannot.</exception>
     public static LevelData Checked(this LevelData data, string name) =>
@@ -24,10 +30,17 @@ public static class LevelCheck
     {
         if (info.moves.Value < 1)
             yield return LevelCheckText.Say("k.level_check_moves");
+        if (info.moves.Value > MaxMoves)
+            yield return LevelCheckText.Say("k.level_check_moves_many", info.moves.Value, MaxMoves);
         if (info.targets.Count == 0)
             yield return LevelCheckText.Say("k.level_check_goals");
         foreach (var target in info.targets.Where(each => each.count.Value < 1 || !IsGoalKind(each)))
             yield return LevelCheckText.Say("k.level_check_no_goal", target.count.Value, new CheckedPiece(target.type.Value, target.subType.Value));
+        foreach (var target in info.targets.Where(each => each.count.Value > MaxGoalCount))
+        {
+            yield return LevelCheckText.Say(
+                "k.level_check_goal_many", target.count.Value, new CheckedPiece(target.type.Value, target.subType.Value), MaxGoalCount);
+        }
         foreach (var key in Repeats(info.targets, each => ConfigUtil.GetCollectKey(each.type.Value, each.subType.Value)))
             yield return LevelCheckText.Say("k.level_check_goal_twice", ConfigUtil.GetKeyType(key));
         foreach (var type in Repeats(info.priorities, each => each.type.Value))

@@ -5,12 +5,19 @@ public sealed class GridConfig
 {
     private const int NewSize = 6;
 
+    /// <summary>The fewest rows or columns that a board has.</summary>
+    private const int MinSide = 1;
+
     public GridConfig(KJSONObject? json = null)
     {
         row = json.Require("row").Field("row", NewSize);
         col = json.Require("col").Field("col", NewSize);
         var flat = json.RequiredList("cells", each => new CellConfig(each));
-        if (json is not null && (row.Value < 1 || col.Value < 1 || flat.Count < (long)row.Value * col.Value))
+        if (json is not null && row.Value < MinSide)
+            throw new InvalidLevelException(LevelCheckText.Say("k.level_check_rows_too_few", row.Value, MinSide));
+        if (json is not null && col.Value < MinSide)
+            throw new InvalidLevelException(LevelCheckText.Say("k.level_check_cols_too_few", col.Value, MinSide));
+        if (json is not null && flat.Count < (long)row.Value * col.Value)
             throw new InvalidLevelException(LevelCheckText.Say("k.level_check_cells_short", flat.Count, row.Value, col.Value));
 
         for (var r = 0; r < row.Value; r++)
