@@ -455,21 +455,21 @@ public sealed class LevelLessonTests : IDisposable
     public void TheSwapHandPointsAtItsPieceFromOffItsPictureAndLaysItsPalmOffTheOpenCells(int number)
     {
         using var level = OpenAtItsSwap(number);
-        var step = Lesson!.steps[Lesson.curStepIdx];
+        var (step, places) = (Lesson!.steps[Lesson.curStepIdx], Lesson.Places);
         var (hand, side) = (Lessons.Guide.matchHand, GuideSpace.CellSide(Lessons.Guide.uiRoot));
-        var (piece, tip) = (Lesson.GetCellPos(step.from).XY(), hand.Transform.LocalPosition.XY());
+        var (piece, tip) = (places.GetCellPos(step.from).XY(), hand.Transform.LocalPosition.XY());
         Assert.Equal(MatchHandType.Swap, hand.HandType);
         Assert.InRange(Vector2.Distance(tip, piece), side / 2, side * 0.6f);
-        var partner = Lesson.GetCellPos(step.to).XY();
+        var partner = places.GetCellPos(step.to).XY();
         Assert.True(Vector2.Dot(Vector2.Normalize(tip - piece), Vector2.Normalize(partner - piece)) < 0.05f, "The fingertip lies toward the piece swapped with.");
-        var arrow = Assert.Single(Lesson.SwapWayArea(step));
+        var arrow = Assert.Single(places.SwapWayArea(step));
         Assert.DoesNotContain(new HandPose(tip, hand.Turn).Covered, arrow.Contains);
         var words = GuideSpace.AreaOf(Lessons.Guide.uiRoot, Lessons.Guide.dialog.bg);
         Assert.DoesNotContain(new HandPose(tip, hand.Turn).Covered, words.Contains);
 
         var wrist = Vector2.Normalize(tip - piece);
-        var open = step.cells.Append(step.from).Append(step.to).Select(cell => Rect.Around(Lesson.GetCellPos(cell).XY(), new Vector2(side)))
-            .Concat(Lesson.OpenAreas(step)).ToList();
+        var open = step.cells.Append(step.from).Append(step.to).Select(cell => Rect.Around(places.GetCellPos(cell).XY(), new Vector2(side)))
+            .Concat(places.OpenAreas(step)).ToList();
         var screen = ArrowSide.Screen(Lessons.Guide.uiRoot);
         float[] alongTheHand = [side, side * 1.5f];
         Assert.All(alongTheHand.Select(reach => tip + (wrist * reach)), palm =>
@@ -478,7 +478,7 @@ public sealed class LevelLessonTests : IDisposable
             Assert.True(screen.Contains(palm), $"The palm at {palm} is off the screen {screen}.");
         });
 
-        var sweep = Lesson.GetCellPos(step.to).XY() - piece;
+        var sweep = places.GetCellPos(step.to).XY() - piece;
         var (exchanged, target) = (Rect.Around(piece, new Vector2(side)), Rect.Around(piece + sweep, new Vector2(side)));
         var others = open.Where(area => area != exchanged && area != target).ToList();
         float[] dragged = [0, 0.5f, 1];
@@ -498,7 +498,7 @@ public sealed class LevelLessonTests : IDisposable
     public void TheTaughtSwapsArrowLiesOnTheSeamFromThePieceItMovesOffThePiecesAndTheWords(int number)
     {
         using var level = OpenAtItsSwap(number);
-        var step = Lesson!.steps[Lesson.curStepIdx];
+        var (step, places) = (Lesson!.steps[Lesson.curStepIdx], Lesson.Places);
         TestGame.RunUntil(() => World.Current.FindComponent<MoveTipLineView>() is not null);
         var (ring, way, space) = (World.Current.FindComponent<MoveTipLineView>()!, Lessons.Guide.swapWay, Lessons.Guide.uiRoot);
 
@@ -507,7 +507,7 @@ public sealed class LevelLessonTests : IDisposable
         var move = Vector2.Round(new Vector2(cos, sin));
         Assert.Equal(new Vector2(step.to.x - step.from.x, step.to.y - step.from.y), move);
         var across = new Vector2(-move.Y, move.X);
-        var (piece, partner) = (Lesson.GetCellPos(step.from).XY(), Lesson.GetCellPos(step.to).XY());
+        var (piece, partner) = (places.GetCellPos(step.from).XY(), places.GetCellPos(step.to).XY());
         Assert.Equal(0, MathF.Round(Vector2.Dot(way.LocalPosition.XY() - ((piece + partner) / 2), across)));
 
         var (side, size) = (GuideSpace.CellSide(space), way.Box.Size);
@@ -515,7 +515,7 @@ public sealed class LevelLessonTests : IDisposable
         Assert.True(tip > 0 && tip - size.X < 0, $"The swap's arrow from {tip - size.X} to {tip} does not cross the seam.");
         Assert.True(tip < side * PartnersBareRim, $"The swap's arrow reaches {tip} into the partner's cell, onto its marks.");
         var covered = Rect.Around(way.LocalPosition.XY(), move.X == 0 ? new Vector2(size.Y, size.X) : size);
-        var faces = step.cells.Append(step.from).Append(step.to).Select(cell => Rect.Around(Lesson.GetCellPos(cell).XY(), new Vector2(side * 0.4f)));
+        var faces = step.cells.Append(step.from).Append(step.to).Select(cell => Rect.Around(places.GetCellPos(cell).XY(), new Vector2(side * 0.4f)));
         Assert.DoesNotContain(faces, covered.Overlaps);
         var words = Lessons.Guide.dialog.bg.Box.ScreenRect();
         var (corner, opposite) = (GuideSpace.FromScreen(space, words.Min).XY(), GuideSpace.FromScreen(space, words.Max).XY());
@@ -574,11 +574,11 @@ public sealed class LevelLessonTests : IDisposable
     {
         TestGame.Boot();
         var grid = new LevelPack(Path.Combine(GameConfig.DataFilesPath, LevelPack.FileName))
-            .Read(TutorialCaseGameLevel.HatLevel, grade).Data.seed.gridConfig;
+            .Read(GameLevelStepPlaces.HatLevel, grade).Data.seed.gridConfig;
         var hat = grid.AllCells.Single(cell => !cell.IsHole && cell.genType.Value == GenType.Special).Pos;
         var (left, brim) = (hat.x - (grid.col.Value / 2f), hat.y + 1 - (grid.row.Value / 2f));
 
-        var area = Assert.Single(TutorialCaseGameLevel.HatAreas);
+        var area = Assert.Single(GameLevelStepPlaces.HatAreas);
         Assert.InRange(left, area.Min.X, area.Max.X - 1);
         Assert.InRange(brim, area.Min.Y, area.Max.Y);
     }

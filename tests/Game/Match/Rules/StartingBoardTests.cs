@@ -58,7 +58,7 @@ public class StartingBoardTests
     public void ALongFlankIsBrokenOnADealtPieceSoThatTheLayoutsOwnStandOnEveryDeal()
     {
         TestGame.Boot();
-        var level = LevelDataManager.Instance.GetLevelCfg(TutorialCaseGameLevel.HatLevel);
+        var level = LevelDataManager.Instance.GetLevelCfg(GameLevelStepPlaces.HatLevel);
         var placed = level.seed.gridConfig.AllCells.Where(cell => cell.Piece.type.Value != ItemType.None)
             .ToDictionary(cell => cell.Pos, cell => cell.Piece.subType.Value);
         var changing = Enumerable.Range(0, ZentiMatch.SeedCount)
