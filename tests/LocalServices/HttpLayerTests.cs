@@ -324,6 +324,9 @@ public sealed class HttpLayerTests : IDisposable
         using (var third = await Send("POST /c HTTP/1.1\r\nContent-Length: 1\r\n\r\nx"))
             Assert.StartsWith("HTTP/1.1 503 ", await ReadToEnd(third));
 
+        // The refused one is counted until its server side is done with it, a moment after its client sees the end.
+        await WaitFor(() => server.OpenConnections == 2);
+
         // With three connections open, a fourth is turned away as it comes.
         using var silent = await Send("GET /d HTTP/1.1\r\n");
         await WaitFor(() => server.OpenConnections == 3);
