@@ -86,6 +86,37 @@ public sealed class SyncScenarios : IDisposable
         }, coins.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>The game killed after the save of a gain wrote the record and before it queued the record's upload.</summary>
+    [Fact]
+    public void AnUploadLostToAKillBetweenTheRecordAndTheQueueIsQueuedAtTheNextStartAndOnlyThen()
+    {
+        const string Requeued = "was not queued";
+        var printed = _computer.PlayUntilKilled(static session =>
+        {
+            session.Game.EnterGame();
+            session.WaitForUploads();
+            UserInfoManager.Instance.Saved += () => Session.AwaitKill("saved");
+            Earn(100);
+        });
+        Assert.Equal(["saved"], printed);
+
+        _computer.Play(static session =>
+        {
+            session.Game.EnterGame();
+            session.WaitForUploads();
+            Assert.Equal((2100, 2100), (Info.packageInfo.cash, session.ServerCopy?.packageInfo.cash));
+            Assert.Single(session.Logged, line => line.Contains(Requeued, StringComparison.Ordinal));
+        });
+
+        _computer.Play(static session =>
+        {
+            session.Game.EnterGame();
+            session.Game.RunFor(1);
+            Assert.Empty(Uploader.Queue.Snapshots);
+            Assert.DoesNotContain(session.Logged, line => line.Contains(Requeued, StringComparison.Ordinal));
+        });
+    }
+
     [Fact]
     public void KeepingTheDevicesRecordCanBeTriedAgainAndIsNotUndoneByOlderSnapshots() => _computer.Play(session =>
     {

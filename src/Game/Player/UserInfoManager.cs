@@ -63,6 +63,7 @@ public sealed class UserInfoManager : Component, IUpdate
         Zenti.Instance.RegisterUpdate(this);
         IntroduceToServer();
         UserDataService.SettleHeldCakes();
+        QueueLostUpload();
         syncer.StartSync();
     }
 
@@ -72,6 +73,7 @@ public sealed class UserInfoManager : Component, IUpdate
     {
         EnergyRecover.Update();
         EnergyLimitnessWatcher.Update();
+        QueueLostUpload();
         syncer.OnUpdate(deltaTime);
         if (Trouble.IsRetryDue(deltaTime))
             SaveData();
@@ -94,9 +96,36 @@ public sealed class UserInfoManager : Component, IUpdate
     public void Sync()
     {
         if (_heldSaves > 0)
+        {
             _isSyncHeld = true;
+        }
         else if (UserInfoSyncer.CanSync)
-            syncer.AddNewSyc(Info.SerializeToJson().ToString());
+        {
+            Info.syncCount++;
+            syncer.AddNewSyc(Info);
+        }
+    }
+
+    /// <summary>
+    /// Writes the record to the disk and then queues it for upload, when uploads are possible. The record counts the upload
+    /// before it is written, so that a start after a kill between the two writes finds the upload missing and queues it.
+    /// </summary>
+    /// <returns>What kept the record from the disk.</returns>
+    public WriteFault SaveAndSync()
+    {
+        if (_heldSaves > 0)
+        {
+            _isSyncHeld = true;
+            return WriteFault.None;
+        }
+
+        var isQueued = UserInfoSyncer.CanSync;
+        if (isQueued)
+            Info.syncCount++;
+        var fault = SaveData();
+        if (isQueued)
+            syncer.AddNewSyc(Info);
+        return fault;
     }
 
     /// <summary>
@@ -114,11 +143,14 @@ public sealed class UserInfoManager : Component, IUpdate
         {
             if (--_heldSaves == 0)
             {
-                SaveData();
                 if (_isSyncHeld)
                 {
                     _isSyncHeld = false;
-                    Sync();
+                    SaveAndSync();
+                }
+                else
+                {
+                    SaveData();
                 }
             }
         }
@@ -142,6 +174,7 @@ public sealed class UserInfoManager : Component, IUpdate
 
         Adopt(copy);
         SaveData();
+        syncer.Queue.Took(copy.syncCount);
         return true;
     }
 
@@ -183,6 +216,16 @@ public sealed class UserInfoManager : Component, IUpdate
         UserDataService.CheckDress();
         IntroduceToServer();
         Replaced?.Invoke();
+    }
+
+    /// <summary>Queues the saved record again when the upload of its last save was lost, as a kill between the writes loses it.</summary>
+    private void QueueLostUpload()
+    {
+        if (_info is { } info && info.syncCount > syncer.Queue.SyncCount && _heldSaves == 0 && UserInfoSyncer.CanSync)
+        {
+            KLog.W("[Sync] the record's upload {0} was not queued; queued now", info.syncCount);
+            syncer.AddNewSyc(info);
+        }
     }
 
     private void IntroduceToServer() => (ZentiServer.DeviceId, ZentiServer.UserId) = (Info.devId, Info.userId);

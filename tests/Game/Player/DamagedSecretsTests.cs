@@ -19,7 +19,7 @@ public sealed class DamagedSecretsTests : IDisposable
         UserSyncData? queue = null;
 
         var log = TestGame.LogOf(() => queue = UserSyncData.Load(path));
-        queue!.AddNew("{}");
+        queue!.AddNew("{}", syncCount: 0);
 
         Assert.Contains(log, entry => entry.Kind == LogKind.Warning && entry.Message.Contains("offline.json.damaged-1", StringComparison.Ordinal));
         Assert.Equal(damaged, File.ReadAllText(path + ".damaged-1"));

@@ -32,7 +32,8 @@ public sealed class RecordTests : PlayerStage
         "activityInfo":[{"id":1,"actType":103,"isExpired":0,"isClose":1,"isTimeUp":1,"start":15,"end":16,"meta":{"pool":1},"config":null}],
         "mailClaims":[{"mail_id":"5","items":[{"id":101,"cnt":50}]}],
         "paidOrders":[{"order_id":"a1","settled":false},{"order_id":"b2","settled":true}],
-        "evaluateInfo":{"_canOpenTime":638712345678901234},"facebookInfo":{"point":true,"received":true}}
+        "evaluateInfo":{"_canOpenTime":638712345678901234},"facebookInfo":{"point":true,"received":true},
+        "syncCount":17}
         """;
 
     [Fact]

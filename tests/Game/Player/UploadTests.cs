@@ -47,6 +47,26 @@ public sealed class UploadTests : PlayerStage
         Assert.Equal((coins + 10, level + 1), (queued.packageInfo.cash, queued.levelInfo.level));
     }
 
+    /// <summary>A record that counts more uploads than the queue has taken: saved by this device, or taken from the server.</summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void OnlyASavedRecordWhoseUploadWasLostIsQueuedAgain(bool isServersCopy, int queued)
+    {
+        Syncer.DiscardData();
+        var ahead = Info.SerializeToJson().Set("syncCount", Syncer.Queue.SyncCount + 3).ToString();
+        if (isServersCopy)
+            Assert.True(Manager.OverWrite(StringUtil.ToBase64String(ahead)));
+        else
+            File.WriteAllText(GameConfig.UserConfigPath, ahead);
+        Manager.Init();
+
+        Manager.DoUpdate(0);
+        Manager.DoUpdate(0);
+        Assert.Equal(queued, Syncer.Queue.Snapshots.Count);
+        Assert.Equal(Info.syncCount, UserSyncData.Load(GameConfig.OfflineDataFile).SyncCount);
+    }
+
     [Theory]
     [InlineData(2000, 1, -2, true)]
     [InlineData(-2000, 2, 2, true)]

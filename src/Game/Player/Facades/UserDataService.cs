@@ -12,13 +12,8 @@ public static class UserDataService
 
     /// <summary>Writes the record to the disk and, for a change that the server must see, queues it for upload.</summary>
     /// <returns>What kept the record from the disk.</returns>
-    public static WriteFault Save(bool sync = false)
-    {
-        var fault = UserInfoManager.Instance.SaveData();
-        if (sync)
-            Sync();
-        return fault;
-    }
+    public static WriteFault Save(bool sync = false) =>
+        sync ? UserInfoManager.Instance.SaveAndSync() : UserInfoManager.Instance.SaveData();
 
     public static void Sync() => UserInfoManager.Instance.Sync();
 

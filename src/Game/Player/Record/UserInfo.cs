@@ -21,6 +21,7 @@ public sealed class UserInfo
 
     private const string AcctTypeKey = "acctType";
     private const string TokenKey = "token";
+    private const string SyncCountKey = "syncCount";
 
     public string devId = "";
     public string userId = "";
@@ -46,6 +47,12 @@ public sealed class UserInfo
     public readonly EvaluateInfo evaluateInfo = new();
 
     public readonly FaceBookUserData facebookInfo = new();
+
+    /// <summary>
+    /// How many times this record was queued for upload. It reaches the disk before the snapshot reaches the queue, so a
+    /// record that counts more than the queue has taken was changed by a save whose upload a kill lost.
+    /// </summary>
+    public int syncCount;
 
     /// <summary>A preference of this device, so that a record from the server does not change it.</summary>
     public AcctType acctType
@@ -113,6 +120,8 @@ public sealed class UserInfo
             if (json.TryGet(key, out var section))
                 read(section);
         }
+
+        syncCount = json.GetInt(SyncCountKey);
     }
 
     /// <summary>The form that is uploaded, with the token in clear as the server expects it.</summary>
@@ -126,7 +135,7 @@ public sealed class UserInfo
             .Set(AcctTypeKey, (int)acctType);
         foreach (var (key, write, _) in Sections)
             json.Set(key, write());
-        return json;
+        return json.Set(SyncCountKey, syncCount);
     }
 
     /// <summary>The form that is written to the disk. A token that cannot be sealed is left out: a login renews it.</summary>

@@ -37,7 +37,8 @@ public sealed class UserInfoSyncer(UserSyncData syncData)
 
     public void StopSync() => Restart(Status.None);
 
-    public void AddNewSyc(string data) => syncData.AddNew(data);
+    /// <summary>Queues a snapshot of the record, and the count of the record's uploads with it.</summary>
+    public void AddNewSyc(UserInfo record) => syncData.AddNew(record.SerializeToJson().ToString(), record.syncCount);
 
     public void UpdateVersion(string version, bool force)
     {

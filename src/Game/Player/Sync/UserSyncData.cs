@@ -3,6 +3,8 @@ namespace Kestal.Player;
 /// <summary>The snapshots that wait for upload, kept across restarts. They hold the login token, so the file is sealed.</summary>
 public sealed class UserSyncData(string path)
 {
+    private const string SyncCountKey = "syncCount";
+
     private readonly Queue<string> infos = [];
 
     /// <summary>The version of the server's copy that the snapshots build on; null when none is known.</summary>
@@ -10,6 +12,12 @@ public sealed class UserSyncData(string path)
 
     /// <summary>Oldest first, each the Base64 of a whole record.</summary>
     public IReadOnlyCollection<string> Snapshots => infos;
+
+    /// <summary>
+    /// The <see cref="UserInfo.syncCount"/> of the newest record queued, or taken from the server: a saved record that counts
+    /// more is one whose upload was lost.
+    /// </summary>
+    public int SyncCount { get; private set; }
 
     /// <summary>How many snapshots were ever queued in this run: a mark for <see cref="DiscardUpTo"/>.</summary>
     public int Added { get; private set; }
@@ -32,9 +40,21 @@ public sealed class UserSyncData(string path)
         return data;
     }
 
-    public void AddNew(string json)
+    /// <param name="syncCount">The record's <see cref="UserInfo.syncCount"/>.</param>
+    public void AddNew(string json, int syncCount)
     {
         Enqueue(StringUtil.ToBase64String(json));
+        SyncCount = syncCount;
+        Save();
+    }
+
+    /// <summary>Notes that the server holds the record of that count already, so that it is not queued again.</summary>
+    public void Took(int syncCount)
+    {
+        if (syncCount == SyncCount)
+            return;
+
+        SyncCount = syncCount;
         Save();
     }
 
@@ -89,12 +109,15 @@ public sealed class UserSyncData(string path)
             KLog.W("[Sync] the upload queue could not be saved to {0}", path);
     }
 
-    private KJSONObject SerializeToJson() =>
-        KJSONObject.CreateDict().Set("version", version).Set("datas", KJSONObject.CreateList(infos));
+    private KJSONObject SerializeToJson() => KJSONObject.CreateDict()
+        .Set("version", version)
+        .Set("datas", KJSONObject.CreateList(infos))
+        .Set(SyncCountKey, SyncCount);
 
     private void DeSerializeFromJson(KJSONObject json)
     {
         version = json.GetString("version");
+        SyncCount = json.GetInt(SyncCountKey);
         foreach (var snapshot in json.GetItems("datas"))
             Enqueue(snapshot.s);
     }
