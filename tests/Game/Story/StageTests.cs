@@ -21,8 +21,8 @@ public sealed class StageTests : InterfaceStage
     }
 
     [Theory]
-    [InlineData(1136, new float[] { 418, 368, 488, 368, 450, 532 }, 918)]
-    [InlineData(1280, new float[] { 418, 368, 490, 368, 464, 560 }, 990)]
+    [InlineData(1136, new float[] { 418, 328, 488, 368, 450, 532 }, 918)]
+    [InlineData(1280, new float[] { 418, 328, 490, 368, 464, 560 }, 990)]
     public void SlotsSpreadToFitTheCanvas(float width, float[] slots, float exit)
     {
         _stage.Init(width);
@@ -35,6 +35,7 @@ public sealed class StageTests : InterfaceStage
         }
 
         Assert.Equal(slots, seen);
+        Assert.True(seen[2] - seen[1] >= StageFit.FigureReach, $"a pair stands a skirt's reach apart: {seen[1]}, {seen[2]}");
         Assert.Equal((-exit, exit), (_stage.GetExitPosition(NPCSide.Left), _stage.GetExitPosition(NPCSide.All)));
         data.Role(NPCType.Annie)!.Side(NPCSide.Right);
         Assert.Equal(0, _stage.GetPosition(3, NPCSide.Right));
@@ -51,7 +52,7 @@ public sealed class StageTests : InterfaceStage
         var second = Enter(NPCType.Tracy, NPCSide.Left);
         Commit();
 
-        Assert.Equal((-368, -488), (X(first), X(second)));
+        Assert.Equal((-328, -488), (X(first), X(second)));
         Assert.Equal(2, _completions);
     }
 
@@ -61,13 +62,13 @@ public sealed class StageTests : InterfaceStage
         var first = Enter(NPCType.Alfred, NPCSide.Left);
         var second = Enter(NPCType.Tracy, NPCSide.Left);
         Commit();
-        Assert.Equal((-368, -488), (X(first), X(second)));
+        Assert.Equal((-328, -488), (X(first), X(second)));
 
         _stage.NewRoleData.Role(NPCType.Tracy)!.FaceType(FaceType.Sad).Active(true);
         Commit();
 
         var (speaker, other) = (second.View!, first.View!);
-        Assert.Equal((-488, -368), (X(first), X(second)));
+        Assert.Equal((-488, -328), (X(first), X(second)));
         Assert.Equal(0.75f, speaker.Transform.LocalScale.X, 0.001f);
         Assert.Equal(0.62f, other.Transform.LocalScale.X, 0.001f);
         Assert.Equal(1, speaker.rigUI!.graphic.Color.G, 0.001f);

@@ -277,6 +277,39 @@ public sealed class BookLessonTests : InterfaceStage
         Assert.False(tips.IsTipOn);
     }
 
+    /// <summary>
+    /// The tip's arrow leaves with the book: a book closed while it opens shows none on its leaving pages, nor over the home
+    /// page after them, and one closed at rest takes its arrow away as it starts to go.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    [InlineData(2f)]
+    public void TheTipsArrowLeavesWithTheBook(float openFor)
+    {
+        LearnedUpToTheTips();
+        UserDataWriter.basic_set_attr(UserAttr.Reputation, 100);
+        UserDataWriter.task_start(10103);
+        Record.status = StoryStatus.Unlocked;
+        Assert.NotNull(PopupUtils.Story());
+        TestGame.RunFor(openFor);
+        Assert.Equal(openFor >= 2, IsArrowShown);
+
+        Page.OnCloseClicked();
+        List<float> shownAt = [];
+        var elapsed = 0f;
+        TestGame.RunUntil(() =>
+        {
+            if (IsArrowShown)
+                shownAt.Add(elapsed);
+            elapsed += TestGame.Step;
+            return !Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey) && elapsed > 1;
+        });
+
+        Assert.Empty(shownAt);
+        Assert.False(Lessons.GetStorySuspend() is TaskStorySuspend { IsTipOn: true });
+    }
+
     [Theory]
     [InlineData(StoryStatus.Unlocked)]
     [InlineData(StoryStatus.CanDo)]

@@ -6,9 +6,6 @@ namespace Kestal.Screens;
 /// <summary>The button to the wardrobe. It is locked until the wardrobe's lesson is done, and then marks new dresses.</summary>
 public sealed class ClothersWidget : BaseUI
 {
-    private const float LockScale = 0.65f;
-    private static readonly Vector3 LockPosition = new(-3, 0, 0);
-
     public BaseWidget widget = null!;
     public Transform bgRoot = null!;
     public CanvasGroup iconRoot = null!;
@@ -88,12 +85,7 @@ public sealed class ClothersWidget : BaseUI
         if (imgLock is not null)
             return;
 
-        imgLock = new SceneObject("Lock", bgRoot) { Layer = bgRoot.SceneObject.Layer }.AddComponent<Image>();
-        imgLock.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, "icon_shouye_bg_suo");
-        imgLock.TakesPointer = false;
-        imgLock.SetNativeSize();
-        imgLock.Transform.LocalScale = new Vector3(LockScale, LockScale, 1);
-        imgLock.Transform.LocalPosition = LockPosition;
+        imgLock = CornerLock.Put(bgRoot);
     }
 
     private void RemoveLock()

@@ -32,7 +32,6 @@ public sealed class DailyTaskWidget : BaseUI
     public const string ClothMark = "task_shu_huode_yifu";
     public const string GiftMark = "task_shu_huode_daoju";
 
-    private const string LockSprite = "icon_shouye_bg_suo";
     private const int VisitRole = 1004;
     private const int StudyRole = 1005;
     private const int SalonRole = 1003;
@@ -259,10 +258,7 @@ public sealed class DailyTaskWidget : BaseUI
             return;
         }
 
-        imgLock = new SceneObject("Lock", bgRoot) { Layer = bgRoot.SceneObject.Layer }.AddComponent<Image>();
-        imgLock.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, LockSprite);
-        imgLock.TakesPointer = false;
-        imgLock.SetNativeSize();
+        imgLock = CornerLock.Put(bgRoot);
     }
 
     private void SetLockAlpha(float alpha)

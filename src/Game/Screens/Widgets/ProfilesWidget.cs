@@ -9,9 +9,6 @@ namespace Kestal.Screens;
 /// </summary>
 public sealed class ProfilesWidget : BaseUI
 {
-    private static readonly Vector3 LockScale = new(0.65f, 0.65f, 1);
-    private static readonly Vector3 LockPosition = new(-3, 0, 0);
-
     public BaseWidget widget = null!;
     public Transform bgRoot = null!;
     public CanvasGroup iconRoot = null!;
@@ -74,12 +71,7 @@ public sealed class ProfilesWidget : BaseUI
         if (imgLock is not null)
             return;
 
-        imgLock = new SceneObject("Lock", bgRoot) { Layer = bgRoot.SceneObject.Layer }.AddComponent<Image>();
-        imgLock.Sprite = SpritePackManager.Instance.GetFrom(Atlas.Main_1, "icon_shouye_bg_suo");
-        imgLock.TakesPointer = false;
-        imgLock.SetNativeSize();
-        imgLock.Transform.LocalScale = LockScale;
-        imgLock.Transform.LocalPosition = LockPosition;
+        imgLock = CornerLock.Put(bgRoot);
     }
 
     public void Unlock()

@@ -17,14 +17,21 @@ public readonly record struct StageSlots(float RoleDistance, float MaxSplit, flo
     /// <summary>How much farther out than the innermost slot a figure stands alone on its side.</summary>
     public const float LoneRoleLift = 50;
 
+    /// <summary>
+    /// How much nearer the middle than the innermost slot the inner one of a pair stands, while the outer keeps its place,
+    /// so that the speaker in front does not hide the other.
+    /// </summary>
+    public const float PairInset = 40;
+
     public static readonly StageSlots Default = new(368, 122, 82, 36, 80);
 
     /// <summary>The distances of the slots for a canvas of this width: a lone role, then two, then three, innermost first.</summary>
     public float[] Distances(float canvasWidth)
     {
         var distances = new float[Count];
-        distances[0] = distances[1] = distances[3] = RoleDistance;
-        distances[2] = distances[1] + Split(canvasWidth, 1);
+        distances[0] = distances[3] = RoleDistance;
+        distances[1] = RoleDistance - PairInset;
+        distances[2] = RoleDistance + Split(canvasWidth, 1);
         distances[4] = distances[3] + Split(canvasWidth, 2);
         distances[5] = distances[4] + Split(canvasWidth, 2);
         return distances;

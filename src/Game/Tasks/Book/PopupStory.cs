@@ -103,6 +103,9 @@ public sealed class PopupStory : PopupElement
     /// <summary>Whether the page is open and still, waiting for the player.</summary>
     public bool IsAtRest => _isEntered && !IsBusy && !popup.IsClosing;
 
+    /// <summary>Whether the book closes, or is to close as soon as its opening or an action has ended.</summary>
+    public bool IsLeaving => _isCloseHeld || popup.IsClosing;
+
     public override void OnEnter()
     {
         _widgetData = WidgetData.Create().ExitAll().Enter(WidgetType.W_Star).Interactable(false).Push();

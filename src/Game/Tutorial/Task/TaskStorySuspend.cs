@@ -56,7 +56,7 @@ public sealed class TaskStorySuspend : TutorialCaseUI
 
         if (CheckTipEnd(msgType, data))
             OnTipEnd();
-        else if (!_isTipOn && _isInStoryPage)
+        else if (!_isTipOn && _isInStoryPage && !IsBookLeaving)
         {
             _ = TryTriggerStoryTipResume(msgType, data) || TryTriggerStoryRequireTip(msgType, data)
                 || TryTriggerStoryDoTip(msgType) || TryTriggerStoryAwardTip(msgType, data);
@@ -64,6 +64,16 @@ public sealed class TaskStorySuspend : TutorialCaseUI
 
         return false;
     }
+
+    /// <summary>A book that is closing, or is to close once it has opened, takes the tip with it: no arrow for a leaving part.</summary>
+    protected override void OnFrame(float deltaTime)
+    {
+        if (_isTipOn && IsBookLeaving)
+            OnTipEnd();
+    }
+
+    private static bool IsBookLeaving =>
+        Popups.Instance.PopupIsOn(DailyTaskWidget.StoryPopupKey)?.GetComponent<PopupStory>() is { IsLeaving: true };
 
     public IEnumerator WaitToSuspend()
     {
@@ -85,7 +95,7 @@ public sealed class TaskStorySuspend : TutorialCaseUI
     /// </summary>
     private bool CheckTipEnd(TutoMsgType msgType, TutoMsgData? data)
     {
-        var isLeft = msgType is TutoMsgType.StoryPageExited or TutoMsgType.StoryPageStoryChanged;
+        var isLeft = msgType is TutoMsgType.StoryPagePreExit or TutoMsgType.StoryPageExited or TutoMsgType.StoryPageStoryChanged;
         if (isLeft)
             _isLastPosValid = false;
         if (!_isTipOn)
