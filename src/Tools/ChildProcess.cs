@@ -12,6 +12,14 @@ internal static class ChildProcess
         return (Run(StartInfo(arguments), output.WriteLine), output.ToString());
     }
 
+    /// <summary>Runs another build of these tools, by its dll, to its end, as <see cref="Run"/> runs this one.</summary>
+    public static (bool Succeeded, string Output) RunOther(string toolsDll, IEnumerable<string> arguments)
+    {
+        var output = new StringWriter();
+        var start = new ProcessStartInfo(DotnetHost(), arguments.Prepend(toolsDll)) { RedirectStandardOutput = true };
+        return (Run(start, output.WriteLine), output.ToString());
+    }
+
     /// <summary>Runs it for heavy work: its code is optimised from the start, and its lines are handed over at once.</summary>
     public static void RunWorker(IEnumerable<string> arguments, Action<string> onLine)
     {
@@ -29,6 +37,13 @@ internal static class ChildProcess
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
             arguments = arguments.Prepend(typeof(ChildProcess).Assembly.Location);
         return new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
+    }
+
+    /// <summary>The host that runs this program, where it runs under one; else the one on the path.</summary>
+    private static string DotnetHost()
+    {
+        var program = Environment.ProcessPath!;
+        return Path.GetFileNameWithoutExtension(program) == "dotnet" ? program : "dotnet";
     }
 
     private static bool Run(ProcessStartInfo start, Action<string> onLine)

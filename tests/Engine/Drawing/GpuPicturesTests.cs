@@ -231,7 +231,7 @@ public sealed class GpuPicturesTests : DrawingTest
     }
 
     [WindowFact]
-    public void APictureDecodedAheadOfTheFramesThatDrawItAtAnySizeGoesToTheCardWholeOnce()
+    public void APictureDecodedAheadGoesToTheCardAsFineAsItsFramesShowItFromThosePixelsAloneAndThenKeepsNone()
     {
         using var window = new GameWindow("Pictures");
         const int Side = 512;
@@ -253,14 +253,22 @@ public sealed class GpuPicturesTests : DrawingTest
         Assert.False(picture.WouldWaitToDraw);
         var readAhead = reads;
 
-        // Drawn whole and then far smaller, it goes to the card once, from the pixels decoded ahead.
-        foreach (var shown in new[] { 1, Small / 4 })
+        // Small, then whole, then far smaller: each copy is made from the pixels decoded ahead, and none finer than shown.
+        foreach (var (shown, resolution, hasLevels) in new[] { (Small, 0.25f, false), (1, 1, false), (Small / 4, 1, true) })
         {
             square.Size = new Vector2(Side * shown / pixelsPerUnit);
             DrawFrames(window, frames: 1);
-            Assert.True(picture is { ResolutionOnCard: 1, HasLevelsOnCard: true, WouldWaitToDraw: false }, $"shown at {shown}");
+            Assert.True(
+                picture.ResolutionOnCard == resolution && picture.HasLevelsOnCard == hasLevels && !picture.WouldWaitToDraw,
+                $"shown at {shown}: held at {picture.ResolutionOnCard}, levels {picture.HasLevelsOnCard}");
             Assert.Equal(readAhead, reads);
         }
+
+        // The pixels go once the card has held it for a few frames; the copy on the card stays.
+        Assert.True(picture.HoldsPixels);
+        DrawFrames(window, frames: Texture.KeptPixelsFrames);
+        Assert.False(picture.HoldsPixels);
+        Assert.True(picture is { ResolutionOnCard: 1, HasLevelsOnCard: true, WouldWaitToDraw: false });
     }
 
     [WindowFact]

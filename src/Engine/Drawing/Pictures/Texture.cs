@@ -47,7 +47,9 @@ public class Texture : IAsset
     private byte[]? _encoded;
     private SKImage? _image;
     private Task<SKImage>? _decoding;
-    private bool _isWantedWhole;
+
+    /// <summary>Whether its pixels were decoded ahead for frames that may draw it at several sizes, and are kept for them.</summary>
+    private bool _keepsPixels;
     private (SKImage Image, bool Repeats, SKShader Shader)? _sampler;
     private (GpuTextures Card, SKImage Image, float Resolution, bool HasLevels)? _uploaded;
 
@@ -124,9 +126,9 @@ public class Texture : IAsset
     }
 
     /// <summary>
-    /// Has its pixels ready for the next frame that draws it, waiting for a decoding begun ahead, and has that frame put it on
-    /// the card whole, with its smaller levels: a picture that frames draw at several sizes is then never decoded again for
-    /// a finer copy. A coarser copy that the card holds already is replaced.
+    /// Has its pixels ready for the next frames that draw it, waiting for a decoding begun ahead. The card gets only as much
+    /// of it as those frames show, and the pixels stay for the frames of the scene's first <see cref="KeptPixelsFrames"/>,
+    /// so that a picture that they draw at several sizes is not decoded again for a finer copy; then they go.
     /// </summary>
     public void DecodeNow()
     {
@@ -134,7 +136,23 @@ public class Texture : IAsset
             return;
 
         _image = TakeDecoded() ?? Decode(_encoded ?? _readAgain!());
-        _isWantedWhole = true;
+        _keepsPixels = true;
+    }
+
+    /// <summary>How many frames of its card keep the pixels decoded ahead after the first that put it there.</summary>
+    internal const int KeptPixelsFrames = 30;
+
+    /// <summary>Whether it holds its pixels in memory.</summary>
+    internal bool HoldsPixels => _image is not null;
+
+    /// <summary>Lets go of the pixels decoded ahead that it kept for the frames that put it on a card.</summary>
+    internal void ForgetKeptPixels()
+    {
+        if (!_keepsPixels)
+            return;
+
+        _keepsPixels = false;
+        ForgetPixels();
     }
 
     /// <summary>The pixel at a place counted from the bottom-left corner; clear outside the picture.</summary>
@@ -207,8 +225,6 @@ public class Texture : IAsset
         var resolution = ResolutionFor(detail);
         var finestHeld = _uploaded is { } same && same.Card == card ? same.Resolution : 0;
         var hasLevels = _uploaded is { HasLevels: true } || detail < MathF.Max(resolution, finestHeld) * FinestWithoutLevels;
-        if (_isWantedWhole)
-            (resolution, hasLevels, _isWantedWhole) = (Steps[0], true, false);
         if (_uploaded is { } held && held.Card == card && held.Resolution >= resolution && (held.HasLevels || !hasLevels))
             return held.Image;
 
@@ -227,11 +243,20 @@ public class Texture : IAsset
 
         _uploaded = (card, uploaded, resolution, hasLevels);
         card.Hold(this);
-        Forget(_image!);
+        if (_keepsPixels)
+            card.ForgetPixelsLater(this);
+        else
+            ForgetPixels();
+        return uploaded;
+    }
+
+    private void ForgetPixels()
+    {
+        if (_image is not null)
+            Forget(_image);
         _image = null;
         if (_readAgain is not null)
             _encoded = null;
-        return uploaded;
     }
 
     /// <summary>The coarsest of the steps that shows as much as the frame does.</summary>

@@ -24,6 +24,9 @@ internal sealed class GpuTextures(GRContext context) : IDisposable
     private const double SecondsBetweenSweeps = 1;
 
     private readonly HashSet<Texture> _held = [];
+
+    /// <summary>The pictures on the card that keep the pixels they were decoded ahead to, with the frame they came.</summary>
+    private readonly Dictionary<Texture, long> _keepingPixels = [];
     private int _scene = -1;
     private long _sceneFrame;
 
@@ -47,6 +50,9 @@ internal sealed class GpuTextures(GRContext context) : IDisposable
 
     public void Hold(Texture texture) => _held.Add(texture);
 
+    /// <summary>Has a picture that came to the card from pixels decoded ahead forget them after a few frames.</summary>
+    public void ForgetPixelsLater(Texture texture) => _keepingPixels.TryAdd(texture, Frame);
+
     /// <param name="scene">Which scene was drawn: a number that changes whenever another is loaded.</param>
     public void EndFrame(int scene)
     {
@@ -66,6 +72,15 @@ internal sealed class GpuTextures(GRContext context) : IDisposable
             _recentFrames.Enqueue((Frame, now));
         _newest = now;
         Frame++;
+        foreach (var (texture, since) in _keepingPixels)
+        {
+            if (since + Texture.KeptPixelsFrames <= Frame)
+            {
+                texture.ForgetKeptPixels();
+                _keepingPixels.Remove(texture);
+            }
+        }
+
         if (Frame == _sceneFrame + SceneSettleFrames)
         {
             Sweep(drawnBefore: _sceneFrame);
@@ -89,6 +104,8 @@ internal sealed class GpuTextures(GRContext context) : IDisposable
             if (texture.LastDrawnFrame >= drawnBefore)
                 return false;
             texture.ReleaseUpload(this);
+            if (_keepingPixels.Remove(texture))
+                texture.ForgetKeptPixels();
             return true;
         });
 
@@ -128,7 +145,10 @@ internal sealed class GpuTextures(GRContext context) : IDisposable
     {
         foreach (var texture in _held)
             texture.ReleaseUpload(this);
+        foreach (var texture in _keepingPixels.Keys)
+            texture.ForgetKeptPixels();
         _held.Clear();
+        _keepingPixels.Clear();
         _spare?.First.Dispose();
         _spare?.Second.Dispose();
         _spare = null;

@@ -16,7 +16,7 @@ public sealed class MatchInitState : ZentiState
     /// <summary>
     /// The board is laid out one diagonal a frame. Decoding its pages in the frames that first draw them held the first
     /// few cells alone on the backdrop for a tenth of a second, so they are decoded, side by side, before the first. A page
-    /// that a goal's icon put on the card smaller is decoded again, as the board draws it at full size.
+    /// that a goal's icon put on the card smaller is decoded again, as the board may draw it finer.
     /// </summary>
     private IEnumerator BuildMatchArea(ZentiMatch match)
     {
