@@ -3,7 +3,7 @@ using Kestal.Tasks;
 
 namespace Kestal.Tests.Scenarios;
 
-/// <summary>Random clicks and drags over the whole game, and the faults that they found.</summary>
+/// <summary>Random clicks, drags and keys over the whole game, and the faults that they found.</summary>
 public sealed class SoakScenarios : IDisposable
 {
     private readonly Installation _computer = new();
@@ -28,13 +28,13 @@ public sealed class SoakScenarios : IDisposable
 
     /// <summary>
     /// This seed taps the wardrobe button while the wardrobe's lesson flies its icon in, within its first thousand inputs;
-    /// that once left it on the wardrobe page for good, which the soak calls stuck.
+    /// that once left it on the wardrobe page for good, which the soak calls stuck. It was found with the pointer alone.
     /// </summary>
     [Fact]
     public void ASoakThatTapsTheWardrobeWhileItsIconFliesInGoesOnToPlayALevel() => _computer.Play(session =>
     {
         const int toTheWardrobe = 1000;
-        using var soak = new Soak(session.Game, seed: 11);
+        using var soak = new Soak(session.Game, seed: 11, pressesKeys: false);
         soak.Run(Soak.StuckInputs + toTheWardrobe);
         Assert.Contains("Match", soak.Seen);
     });
