@@ -3,7 +3,7 @@ using Kestal.Tasks;
 
 namespace Kestal.Tests.Scenarios;
 
-/// <summary>Random clicks and drags over the whole game, and the faults that they found.</summary>
+/// <summary>Random clicks, drags and keys over the whole game, and the faults that they found.</summary>
 public sealed class SoakScenarios : IDisposable
 {
     private readonly Installation _computer = new();
@@ -28,14 +28,17 @@ public sealed class SoakScenarios : IDisposable
 
     /// <summary>
     /// This seed taps the wardrobe button while the wardrobe's lesson flies its icon in, within its first thousand inputs;
-    /// that once left it on the wardrobe page for good, which the soak calls stuck.
+    /// that once left it on the wardrobe page for good, which the soak calls stuck. It was found with the pointer alone.
+    /// The soak goes on until a level is played, or as long as it takes to call the game stuck.
     /// </summary>
     [Fact]
-    public void ASoakThatTapsTheWardrobeWhileItsIconFliesInGoesOnToPlayALevel() => _computer.Play(session =>
+    public void ASoakThatTapsTheWardrobeWhileItsIconFliesInGoesOnToPlayALevel() => _computer.Play(static session =>
     {
         const int toTheWardrobe = 1000;
-        using var soak = new Soak(session.Game, seed: 11);
-        soak.Run(Soak.StuckInputs + toTheWardrobe);
+        const int between = 100;
+        using var soak = new Soak(session.Game, seed: 11, pressesKeys: false);
+        while (!soak.Seen.Contains("Match") && soak.Inputs < Soak.StuckInputs + toTheWardrobe)
+            soak.Run(between);
         Assert.Contains("Match", soak.Seen);
     });
 

@@ -5,7 +5,7 @@ using Kestal.LocalServices;
 
 namespace Kestal.Tools;
 
-/// <summary>The command that works a new game with random clicks and drags, with no display, until it finds a fault.</summary>
+/// <summary>The command that works a new game with random clicks, drags and keys, with no display, until it finds a fault.</summary>
 public static class SoakCommand
 {
     private const int ProgressEvery = 5000;
@@ -15,9 +15,9 @@ public static class SoakCommand
 
     public static Command Create()
     {
-        var inputs = new Option<int>("--inputs") { Description = "How many clicks and drags.", DefaultValueFactory = _ => Soak.DefaultInputs };
+        var inputs = new Option<int>("--inputs") { Description = "How many clicks, drags and key presses.", DefaultValueFactory = _ => Soak.DefaultInputs };
         var seed = new Option<int>("--seed") { Description = "The seed of the random inputs.", DefaultValueFactory = _ => 1 };
-        var command = new Command("soak", "Click and drag at random over a new game, and stop at an error or where it sticks.")
+        var command = new Command("soak", "Click, drag and press Escape and F11 at random over a new game, and stop at an error or where it sticks.")
         {
             inputs, seed,
         };

@@ -11,12 +11,14 @@ using Kestal.UI;
 namespace Kestal.Tools;
 
 /// <summary>
-/// Works the whole game with random pointer input, seeded, and stops at the first error it logs or the first time it is stuck.
+/// Works the whole game with random pointer input and keys, seeded, and stops at the first error it logs or the first time
+/// it is stuck.
 /// </summary>
 /// <remarks>
 /// Most inputs go to what a player can reach on screen: its buttons and the cells of a board in play. Some go anywhere.
-/// An empty text field that has the focus is typed into. The game is stuck when it does not come to rest, or when the
-/// screen and the player's record stay as they are for <see cref="StuckInputs"/> inputs.
+/// An empty text field that has the focus is typed into. Now and then Escape is pressed, and more rarely F11, which
+/// switches the screen between the window's size and a full screen's. The game is stuck when it does not come to rest, or
+/// when the screen and the player's record stay as they are for <see cref="StuckInputs"/> inputs.
 /// </remarks>
 public sealed class Soak : IDisposable
 {
@@ -42,6 +44,15 @@ public sealed class Soak : IDisposable
     private const int Letters = 26;
     private const int DigestLength = 16;
 
+    /// <summary>One input in this many presses Escape.</summary>
+    private const int EscapeOdds = 30;
+
+    /// <summary>One input in this many presses F11.</summary>
+    private const int FullScreenOdds = 500;
+
+    /// <summary>The screen that F11 switches to, of another shape than the window's.</summary>
+    private static readonly Vector2 FullScreen = new(1920, 1080);
+
     /// <summary>The account's identity in the record, which the server and the SDK make anew for each run.</summary>
     private static readonly string[] AccountKeys = ["userId", "sdk_open_id", "token"];
 
@@ -51,20 +62,23 @@ public sealed class Soak : IDisposable
     private readonly Queue<string> _screens = new();
     private readonly List<string> _errors = [];
     private readonly IncrementalHash _inputsSoFar = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+    private readonly bool _pressesKeys;
+    private readonly Vector2 _window = Display.Size;
     private string _screen = "";
     private string _record = "";
     private int _sameSince;
 
-    public Soak(GameDriver game, int seed)
+    /// <param name="pressesKeys">False replays a seed of the pointer alone, as the soak was before it pressed keys.</param>
+    public Soak(GameDriver game, int seed, bool pressesKeys = true)
     {
-        (_game, _random) = (game, new Random(seed));
+        (_game, _random, _pressesKeys) = (game, new Random(seed), pressesKeys);
         Log.Written += Hear;
         UserInfoManager.Instance.Saved += NoteRecord;
     }
 
     public int Inputs { get; private set; }
 
-    /// <summary>The popups, pages, scenes and kinds of task that it has seen, by name.</summary>
+    /// <summary>The popups, by their keys or else their objects' names, the pages, scenes and kinds of task that it has seen.</summary>
     public SortedSet<string> Seen { get; } = [];
 
     /// <summary>
@@ -82,8 +96,10 @@ public sealed class Soak : IDisposable
         }
     }
 
+    /// <summary>Gives the screen back the window's size, which a press of F11 may have left at a full screen's.</summary>
     public void Dispose()
     {
+        _game.World.ResizeDisplay(_window);
         Log.Written -= Hear;
         UserInfoManager.Instance.Saved -= NoteRecord;
         _inputsSoFar.Dispose();
@@ -117,6 +133,9 @@ public sealed class Soak : IDisposable
             _game.Pointer.Type(word);
             return;
         }
+
+        if (_pressesKeys && PressKey())
+            return;
 
         var roll = _random.Next(100);
         if (roll < 30 && GoodMove() is var (from, onto))
@@ -153,6 +172,26 @@ public sealed class Soak : IDisposable
 
         for (var frames = _random.Next(30); frames > 0; frames--)
             _game.Tick();
+    }
+
+    /// <summary>Presses Escape or F11, at their odds; answers whether it did.</summary>
+    private bool PressKey()
+    {
+        if (_random.Next(EscapeOdds) == 0)
+        {
+            Say("press Escape");
+            _game.Pointer.Hit(KeyCode.Escape);
+            return true;
+        }
+
+        if (_random.Next(FullScreenOdds) != 0)
+            return false;
+
+        var size = Display.Size == _window ? FullScreen : _window;
+        Say($"press F11 for {size.X} x {size.Y}");
+        _game.World.ResizeDisplay(size);
+        _game.Tick();
+        return true;
     }
 
     /// <summary>The middles of what takes a click now, and of the cells of a board in play.</summary>
@@ -333,7 +372,7 @@ public sealed class Soak : IDisposable
         if (!UIManager.Instance.IsEnable)
             return;
         if (Popups.Instance.topPopup is { } popup)
-            Seen.Add(popup.popupKey);
+            Seen.Add(popup.popupKey is { Length: > 0 } key ? key : popup.SceneObject.Name);
         if (Pages.Instance.Current is { } page)
             Seen.Add($"{page.key}Page");
     }

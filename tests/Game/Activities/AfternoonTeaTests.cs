@@ -172,18 +172,22 @@ public sealed class AfternoonTeaTests : ActivityStage
     [Fact]
     public void AHelpCardAskedForAsThePopupClosesStaysAwayAndTheClosingGoesOn()
     {
-        Serve((16, Tea, TeaDetail(1)));
-        TeaParty.OnUserOpened();
-        var shown = PopupUtils.ActivityPopup<PopupActivityAfternoonTea>(AfternoonTeaActivity.PopupName, TeaParty, resolver: null)!;
-        Settle();
-        var tea = World.Current.Find(Popup)!.GetComponent<PopupActivityAfternoonTea>()!;
-        shown.Close();
-        TestGame.RunFor(AMomentIntoItsExit);
+        var tea = ClosingTea();
         tea.OnHelperClick();
         TestGame.RunFor(1);
         Popups.Instance.topPopup?.GetComponent<ActivityHelpPopup>()?.OnClickMask();
         Settle();
         Assert.Equal((false, ""), (tea.IsAlive, string.Join(",", Popups.Instance.stack.Select(popup => popup.popupKey))));
+    }
+
+    /// <summary>The guest's last line read as the popup closes brings no awards, and leaves no block on the input behind.</summary>
+    [Fact]
+    public void TheGuestsLastLineReadAsThePopupClosesLeavesTheInputFree()
+    {
+        var tea = ClosingTea();
+        tea.ShowAwardsPopup(() => { });
+        Settle();
+        Assert.Equal((false, false), (tea.IsAlive, Manager.IsBlocked));
     }
 
     [Fact]
@@ -209,6 +213,19 @@ public sealed class AfternoonTeaTests : ActivityStage
     }
 
     /// <summary>The stamp that says the tea is over, while it shows.</summary>
+    /// <summary>The tea's popup, opened and a moment into its exit.</summary>
+    private PopupActivityAfternoonTea ClosingTea()
+    {
+        Serve((16, Tea, TeaDetail(1)));
+        TeaParty.OnUserOpened();
+        var shown = PopupUtils.ActivityPopup<PopupActivityAfternoonTea>(AfternoonTeaActivity.PopupName, TeaParty, resolver: null)!;
+        Settle();
+        var tea = World.Current.Find(Popup)!.GetComponent<PopupActivityAfternoonTea>()!;
+        shown.Close();
+        TestGame.RunFor(AMomentIntoItsExit);
+        return tea;
+    }
+
     private static CanvasGroup? TimeOutStamp() =>
         World.Current.Find(Popup)!.GetComponent<PopupActivityAfternoonTea>()!.timeOut.SceneObject is { IsActiveInScene: true } stamp
             ? stamp.GetComponent<CanvasGroup>()

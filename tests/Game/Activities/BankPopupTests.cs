@@ -6,6 +6,27 @@ namespace Kestal.Tests.Activities;
 public sealed class BankPopupTests : ActivityStage
 {
     private const string Popup = "PopupActivityBank(Clone)";
+    private const float AMomentIntoItsExit = 0.1f;
+
+    /// <summary>
+    /// A tap on the help as the popup closes does nothing: it would play the parts' exit again, so that the popup's own exit
+    /// never ended and its parts stayed on screen, off the popup stack, taking every tap and doing nothing.
+    /// </summary>
+    [Fact]
+    public void AHelpTapAsThePopupClosesLeavesNothingOfItOnTheScreen()
+    {
+        Serve((13, "SAVING_BOX", BankDetail()));
+        Bank.Show(resolver: null);
+        Settle();
+        var bank = World.Current.Find(Popup)!.GetComponent<PopupActivityBank>()!;
+
+        bank.popup.Close();
+        TestGame.RunFor(AMomentIntoItsExit);
+        bank.OnHelperClick();
+        Settle();
+
+        Assert.Equal((false, ""), (bank.IsAlive, string.Join(",", Popups.Instance.stack.Select(popup => popup.popupKey))));
+    }
 
     [Fact]
     public void WithoutNetworkTheBuyButtonSaysTheShopIsUnavailableAndStaysLiveForTheNextTry()

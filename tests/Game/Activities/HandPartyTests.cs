@@ -200,6 +200,34 @@ public sealed class HandPartyTests : ActivityStage
         Assert.False(Party.HasPendingAward);
     }
 
+    /// <summary>
+    /// The awards of a claim that land as the popup closes bring the page's parts back no more: their entry played over the
+    /// popup's exit kept that exit from ending, and the parts stayed on screen, off the popup stack, taking every tap.
+    /// </summary>
+    [Fact]
+    public void AwardsThatLandAsThePopupClosesLeaveNothingOfItOnTheScreen()
+    {
+        const float AMomentIntoItsExit = 0.1f;
+        const float TheAwardsLength = 5;
+        Serve((11, "HANDCRAFT_PARTY", PartyDetail(1, 0, 4, 6)));
+        Party.OnUserOpen();
+        Party.Collect(Removed((ColorType.Red, 12), (ColorType.Yellow, 8)));
+        Party.OpenActivityPage(resolver: null);
+        Settle();
+        var popup = World.Current.Find(Popup)!.GetComponent<PopUpHandPartyAct>()!;
+        Pointer.Click($"{Popup}/Recipes/R0/HandPartyRecipeItem(Clone)/Content");
+        TestGame.RunUntil(() => World.Current.Find("UIGotAward(Clone)")?.GetComponentInChildren<UIContinue>() is not null);
+
+        var display = World.Current.Find("UIGotAward(Clone)")!.GetComponent<Kestal.Shop.UIGotAward>()!;
+        display.OnContinueClicked();
+        popup.popup.Close();
+        TestGame.RunFor(AMomentIntoItsExit);
+        display.OnAwardShowEnd!();
+        TestGame.RunFor(TheAwardsLength);
+
+        Assert.Equal((false, ""), (popup.IsAlive, string.Join(",", Popups.Instance.stack.Select(shown => shown.popupKey))));
+    }
+
     [Fact]
     public void AnAwardGivenAfterTheEndWithLevelsLeftLeavesTheActivityToBeCompletedNotStuckHalfClosed()
     {

@@ -1,4 +1,5 @@
 using Kestal.Tasks;
+using Kestal.Tests.Screens;
 using Kestal.Tests.Tasks;
 using Kestal.Tests.UI;
 using Kestal.Tutorial;
@@ -68,6 +69,43 @@ public sealed class BookLessonTests : InterfaceStage
         Assert.False(Lessons.IsAnyCaseOn || Guide.IsIntercepting);
     }
 
+    /// <summary>
+    /// Escape under the lesson goes where a tap would: the book's close button lies in the shade, at the title as at the
+    /// arrow on Begin, so the book stays open and the lesson goes on to its end.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EscapeUnderTheFirstStoryLessonLeavesTheBookOpenAndTheLessonGoingToItsBegin(bool atTheArrowOnBegin)
+    {
+        Learned(100, StoryOne);
+        Open(10101, StoryStatus.NewSection);
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        var book = Page;
+        var title = World.Current.Find(TutorialPaths.TitleBgMarker)!.Transform.ScreenCenter();
+        if (atTheArrowOnBegin)
+        {
+            Pointer.Click(title);
+            TestGame.RunUntil(() => IsWaitingForTheTap);
+            Assert.True(IsArrowShown);
+        }
+
+        BackKeyTests.PressEscape();
+        TestGame.RunFor(1);
+        Assert.True(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey) && !book.popup.IsClosing, "Escape closed the book that the lesson leads.");
+        Assert.True(Lessons.IsCaseOn(StoryOne) && IsWaitingForTheTap);
+        if (!atTheArrowOnBegin)
+        {
+            Pointer.Click(title);
+            TestGame.RunUntil(() => IsWaitingForTheTap);
+        }
+
+        Assert.True(IsArrowShown);
+        Pointer.Click(World.Current.Find(TutorialPaths.DoButtonMarker)!.Transform.Parent!.SceneObject);
+        Assert.True(IsLearned(StoryOne));
+        Assert.False(Lessons.IsAnyCaseOn || Guide.IsIntercepting);
+    }
+
     [Fact]
     public void TheStudyLessonExplainsTheCardsThenPointsAtArtAndIsLearnedOnItsTap()
     {
@@ -89,8 +127,11 @@ public sealed class BookLessonTests : InterfaceStage
         Assert.False(Lessons.IsAnyCaseOn || IsLifted(TutorialPaths.ArtCard) || IsCardsHeadingLifted || Guide.IsIntercepting);
     }
 
-    [Fact]
-    public void TheStudyLessonOnABookWithoutCardsLetsTapsThroughAndWaitsForTheNextOpening()
+    /// <summary>Escape, like a tap, reaches the close button that the lesson leaves free.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStudyLessonOnABookWithoutCardsLetsTapsThroughAndWaitsForTheNextOpening(bool byEscape)
     {
         Learned(100, Study);
         Open(10101, StoryStatus.CanDo);
@@ -98,7 +139,10 @@ public sealed class BookLessonTests : InterfaceStage
 
         Assert.True(Lessons.IsCaseOn(Study));
         Assert.False(Guide.IsIntercepting);
-        Pointer.Click(CloseButton);
+        if (byEscape)
+            BackKeyTests.PressEscape();
+        else
+            Pointer.Click(CloseButton);
         TestGame.RunFor(1);
 
         Assert.False(Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey) || Lessons.IsAnyCaseOn || IsLearned(Study));

@@ -1,5 +1,6 @@
 using Kestal.Dress;
 using Kestal.Tasks;
+using Kestal.Tests.Screens;
 using Kestal.Tests.UI;
 using Kestal.Tutorial;
 
@@ -179,6 +180,28 @@ public sealed class HomeLessonTests : InterfaceStage
         Assert.True(Saved.IsCompleted(FirstLevel));
         Assert.False(Lessons.IsTaskLevelOneOn);
         Assert.Contains(Lessons.nextCases, tc => tc.caseIndex == StoryBook);
+    }
+
+    /// <summary>
+    /// Escape at the arrow on Play goes where a tap would: the level popup's close button lies in the shade, so the popup
+    /// stays, and with it the lesson's hole on Play; a game that closed it kept the shade over a home with no way on.
+    /// </summary>
+    [Fact]
+    public void EscapeAtTheFirstLevelsArrowOnPlayLeavesThePopupAndTheLessonGoing()
+    {
+        Record.OnTutorialCompleted(Wardrobe);
+        Lessons.Init();
+        GoHome();
+        TestGame.RunUntil(() => IsWaitingForTheTap);
+        var popup = World.Current.Find(TutorialPaths.EnterGamePopup)!.RequireComponent<PopupEnterGame>();
+
+        BackKeyTests.PressEscape();
+        TestGame.RunFor(1);
+
+        Assert.Same(popup.popup, Popups.Instance.topPopup);
+        Assert.False(popup.popup.IsClosing, "Escape closed the popup that the lesson points into.");
+        Assert.True(Lessons.IsCaseOn(FirstLevel) && IsWaitingForTheTap && Lessons.Guide.arrow.state == TutoWidgetState.Show);
+        Assert.True(PointerDriver.CanReach(popup.playBtn.SceneObject), "Play is out of the player's reach.");
     }
 
     [Fact]

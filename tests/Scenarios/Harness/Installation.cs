@@ -4,11 +4,12 @@ using System.Globalization;
 namespace Kestal.Tests.Scenarios;
 
 /// <summary>The game on a computer: a data folder, on which it is started any number of times, each in a new process.</summary>
-/// <remarks>A script runs in that process, so it captures nothing; its assertions fail the test all the same.</remarks>
+/// <remarks>
+/// A script runs in that process, so it captures nothing; its assertions fail the test all the same. The process ends
+/// itself when its script hangs or plays on without end, so it is waited for as long as it runs, on a machine of any speed.
+/// </remarks>
 public sealed class Installation : IDisposable
 {
-    private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(3);
-
     private readonly TempFolder _folder = new();
 
     /// <summary>The packed content the game is started with; by default the one beside this program.</summary>
@@ -58,9 +59,6 @@ public sealed class Installation : IDisposable
         using var game = Start(script, given);
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
-        if (!game.WaitForExit(HangLimit))
-            game.Kill();
-
         game.WaitForExit();
         return (game.ExitCode, output.Result.Trim(), errors.Result.Trim());
     }

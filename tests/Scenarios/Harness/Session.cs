@@ -8,6 +8,12 @@ namespace Kestal.Tests.Scenarios;
 /// <summary>One run of the whole game and its local server, in a process that an <see cref="Installation"/> started.</summary>
 public sealed class Session(GameDriver game, DesktopServices services, string[] arguments)
 {
+    /// <summary>Far longer than any frame takes, also on a busy machine: a script that begins none for so long hangs.</summary>
+    private static readonly TimeSpan FrameHangLimit = TimeSpan.FromMinutes(2);
+
+    /// <summary>Far more game time than the longest script plays: one that plays on past it goes round in circles.</summary>
+    private const double GameTimeLimitSeconds = 4 * 60 * 60;
+
     public GameDriver Game => game;
     public DesktopServices Services => services;
     public LocalServer Server => services.Server;
@@ -22,10 +28,19 @@ public sealed class Session(GameDriver game, DesktopServices services, string[] 
     /// Takes the data folder, the metadata token of the script, the shipped folder if not the program's (else empty), and the
     /// script's arguments.
     /// </summary>
-    /// <remarks>A game that cannot start shows why, as the window would, and prints what it showed and for how long.</remarks>
+    /// <remarks>
+    /// A game that cannot start shows why, as the window would, and prints what it showed and for how long. A script ends
+    /// itself, failed, when it begins no frame for too long a real time or plays on for too long a game time, so that no
+    /// limit of its own depends on the speed of the machine.
+    /// </remarks>
     public static int Main(string[] arguments)
     {
         var script = typeof(Session).Module.ResolveMethod(int.Parse(arguments[1], CultureInfo.InvariantCulture))!;
+        using var watchdog = new Watchdog(FrameHangLimit, stack =>
+        {
+            Console.Error.WriteLine($"No frame has begun for more than {FrameHangLimit.TotalSeconds:0} s of real time; the script is at:{Environment.NewLine}{stack}");
+            Environment.Exit(1);
+        });
         using var services = new DesktopServices();
         var host = arguments[2] is { Length: > 0 } shipped
             ? new HeadlessHost(arguments[0]) { Services = services, ShippedFolder = shipped }
@@ -34,7 +49,7 @@ public sealed class Session(GameDriver game, DesktopServices services, string[] 
         try
         {
             using var world = ZentiApp.Start(host);
-            var session = new Session(new GameDriver(world), services, arguments[3..]);
+            var session = new Session(new GameDriver(world, () => Frame(world, watchdog)), services, arguments[3..]);
             Log.Written += entry => session.Logged.Add(entry.Message);
             var lambdas = script.IsStatic ? null : Activator.CreateInstance(script.DeclaringType!);
             script.Invoke(lambdas, BindingFlags.DoNotWrapExceptions, null, [session], null);
@@ -51,6 +66,15 @@ public sealed class Session(GameDriver game, DesktopServices services, string[] 
             Console.Error.WriteLine(failure);
             return 1;
         }
+    }
+
+    /// <exception cref="TimeoutException">The script has played on past its game time.</exception>
+    private static void Frame(World world, Watchdog watchdog)
+    {
+        watchdog.Beat();
+        if (Clock.RealTime > GameTimeLimitSeconds)
+            throw new TimeoutException($"The script played on past {GameTimeLimitSeconds:0} s of game time.");
+        world.Tick(GameDriver.Step);
     }
 
     private static void ShowRefusal(HeadlessHost host, GameStartException refusal)

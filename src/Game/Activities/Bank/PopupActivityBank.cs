@@ -100,9 +100,10 @@ public sealed class PopupActivityBank : ActivityPopup
         _bank.UserPurchasing();
     }
 
+    /// <summary>A tap while the popup closes does nothing: the parts' exit played again would keep the popup's own from ending.</summary>
     public void OnHelperClick()
     {
-        if (_isHelperShown)
+        if (_isHelperShown || popup.IsClosing)
             return;
 
         helper.Init(_bank);

@@ -229,8 +229,12 @@ public sealed class PopUpHandPartyAct : ActivityPopup, IHandPartyStock
         aeBg.Play(ActionElement.KeyExit, done);
     }
 
+    /// <summary>While the popup closes, its own exit plays the parts: played again, that exit would never end.</summary>
     private void PlayPageParts(string clip)
     {
+        if (popup.IsClosing)
+            return;
+
         foreach (var part in PageParts)
             part.Play(clip);
     }

@@ -96,10 +96,14 @@ public sealed class PopupActivityAfternoonTea : ActivityPopup
 
     /// <summary>
     /// Given to the dialog: once the guest's second line has been read, its bubble makes way for the complete set's awards,
-    /// and the dialog's closing step is left for the click.
+    /// and the dialog's closing step is left for the click. A line read as the popup closes brings nothing: the popup would
+    /// go before the awards came, and its block on the input with it.
     /// </summary>
     public void ShowAwardsPopup(Action callback)
     {
+        if (popup.IsClosing)
+            return;
+
         _showAwardsCallback = callback;
         UIManager.Instance.Block(true);
         SceneObject.RunAfter(LineSeconds, ShowSetAwards);

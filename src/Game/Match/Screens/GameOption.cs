@@ -119,7 +119,12 @@ public sealed class GameOption : BaseUI
             Fold(then: _onExitGame);
     }
 
-    public void OnOptionsClick() => Fold();
+    /// <summary>A tap on the shield while the menu folds to lead out does not take the way out away.</summary>
+    public void OnOptionsClick()
+    {
+        if (_state != State.Closing)
+            Fold();
+    }
 
     /// <summary>Folds the switches away if they are out or coming out.</summary>
     public void FoldAway()
@@ -159,15 +164,20 @@ public sealed class GameOption : BaseUI
         Move(isOpening: true, then: () => _state = State.Opened);
     }
 
+    /// <summary>
+    /// A fold that leads out keeps the board shielded until it has ended: a move begun under it would come after the leave,
+    /// which finds no move made and gives the level up.
+    /// </summary>
     private void Fold(Action? then = null)
     {
         _state = State.Closing;
         SoundManager.Instance.PlayEffect("UI/ui_set_close");
         Move(isOpening: false, then: () =>
         {
-            _state = State.Closed;
+            (_state, emptyGraphic.TakesPointer) = (State.Closed, false);
             then?.Invoke();
         });
+        emptyGraphic.TakesPointer = then is not null;
     }
 
     private void Move(bool isOpening, Action then)

@@ -332,6 +332,30 @@ public sealed class LevelScreenTests : IDisposable
         Assert.Equal((0, 0f), (level.MovesUsed, GameOption.Instance.musicImage.Alpha));
     }
 
+    /// <summary>
+    /// The open menu, asked to lead out by its Leave or by Escape, shields the board while it folds: a swap then began under
+    /// the leave, which found no move yet made and gave the level up, and the swap's move came after the level's result.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASwapWhileTheMenuFoldsToLeaveIsNotTakenAndTheLevelIsLeft(bool byEscape)
+    {
+        using var level = PlayForReal(Level(2));
+        level.Until(() => level.IsReady);
+        TestGame.RunFor(1);
+        Click(level, "GameOption/Root/Toggle");
+
+        if (byEscape)
+            BackKeyTests.PressEscape();
+        else
+            level.Pointer.Click("GameOption/Root/Leave");
+        level.Swap((1, 1), (1, 0));
+        TestGame.RunFor(1);
+
+        Assert.Equal((0, GameResult.Failed, FailedReason.UserExit), (level.MovesUsed, level.Record.result, level.Record.failedReason));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]

@@ -7,6 +7,9 @@ public sealed class PopupGameExit : GiveUpPopup, IBackKeyAnswer
 {
     public Action? onExitGame;
     public Action? onContinueGame;
+    public Button btnContinue = null!;
+
+    public Button AnswerButton => btnContinue;
 
     public void Init(PlayMatchInfo matchInfo)
     {
