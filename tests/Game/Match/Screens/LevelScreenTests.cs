@@ -270,10 +270,15 @@ public sealed class LevelScreenTests : IDisposable
         Click(level, "MainContent/Close");
     }
 
-    /// <summary>Each later offer of moves adds pieces, and its line says so; past the last tier the offer stays the same.</summary>
+    /// <summary>
+    /// Each later offer of moves adds pieces, and its line says so; past the last tier the offer stays the same. Its disc of
+    /// moves stands clear of the goals' well above it and of its line below.
+    /// </summary>
     [Fact]
     public void EachOfferOfMoreMovesNamesThePiecesThatComeWithIt()
     {
+        // The disc of moves is as high as this share of the offer's picture, in its middle.
+        const float discShare = 0.8f;
         using var level = Play(Level(2));
         const int offersPastTheLastTier = 4;
         var tips = new List<string>();
@@ -281,7 +286,14 @@ public sealed class LevelScreenTests : IDisposable
         {
             PopupUtils.StepOver(level.Record, onContinue: null, onGiveup: null);
             TestGame.RunFor(1);
-            tips.Add(World.Current.FindComponent<PopupStepOver>()!.lbTip.text);
+            var popup = World.Current.FindComponent<PopupStepOver>()!;
+            tips.Add(popup.lbTip.text);
+            var goods = popup.goodsIcon.Box.ScreenRect();
+            var (discTop, discFoot) = (goods.Center.Y + goods.Height * discShare / 2, goods.Center.Y - goods.Height * discShare / 2);
+            var well = popup.SceneObject.Find("Content/Well")!.Transform.Box.ScreenRect();
+            var line = popup.lbTip.SceneObject.RequireComponent<Text>();
+            var lineTop = line.Box.ScreenRect().Center.Y + line.Layout.Size.Y / 2;
+            Assert.True(discTop < well.Y && discFoot > lineTop, $"Offer {offer + 1}'s disc, {discFoot} to {discTop}, runs into the well at {well} or the line under it, up to {lineTop}.");
             Popups.Instance.CloseAll();
             TestGame.RunFor(1);
             level.Record.BuyStep();
