@@ -115,7 +115,7 @@ public sealed class FrameLoop(GameWindow window, World world)
         // as a window may come back from being minimised with another size; the same size changes nothing.
         SDL_PumpEvents();
         if (!_isPaused)
-            world.ResizeDisplay(window.ScreenSize);
+            world.ResizeDisplay(window.ScreenSize, Display.WindowScaleFor(window.Size));
 
         SDL_Event happened;
         while (SDL_PollEvent(&happened))

@@ -8,6 +8,9 @@ public static class Display
     /// <summary>In screen units, whose origin is the bottom-left corner.</summary>
     public static Vector2 Size { get; private set; } = DesignSize;
 
+    /// <summary>Window pixels to one screen unit: below 1 on a window smaller than the design size.</summary>
+    public static float WindowScale { get; private set; } = 1;
+
     public static float Width => Size.X;
     public static float Height => Size.Y;
     public static Rect SafeArea { get; set; }
@@ -31,19 +34,28 @@ public static class Display
     internal static void Reset(Vector2 size)
     {
         Size = size;
+        WindowScale = 1;
         SafeArea = new Rect(Vector2.Zero, size);
         TargetFrameRate = 0;
         VerticalSync = true;
         Resized = null;
     }
 
-    /// <returns>Whether the size changed.</returns>
-    internal static bool Resize(Vector2 size)
+    /// <summary>The scale of a window of this size to the screen that takes its shape.</summary>
+    public static float WindowScaleFor(Vector2 windowSize)
     {
-        if (size == Size)
+        var screen = ScreenFor(windowSize);
+        return MathF.Min(windowSize.X / screen.X, windowSize.Y / screen.Y);
+    }
+
+    /// <returns>Whether the size or the window's scale changed.</returns>
+    internal static bool Resize(Vector2 size, float windowScale)
+    {
+        if (size == Size && windowScale == WindowScale)
             return false;
 
         Size = size;
+        WindowScale = windowScale;
         SafeArea = new Rect(Vector2.Zero, size);
         return true;
     }

@@ -28,10 +28,13 @@ public sealed class World : IDisposable
         Display.Reset(displaySize ?? Display.DesignSize);
     }
 
-    /// <summary>Gives the screen a new size, for a window of a new shape; the next frame tells the game and lays out.</summary>
-    public void ResizeDisplay(Vector2 size)
+    /// <summary>
+    /// Gives the screen a new size, for a window of a new shape, and the window's pixels to one of its units; the next frame
+    /// tells the game and lays out.
+    /// </summary>
+    public void ResizeDisplay(Vector2 size, float windowScale = 1)
     {
-        if (!Display.Resize(size))
+        if (!Display.Resize(size, windowScale))
             return;
 
         Log.Info($"The screen is now {size.X} x {size.Y}.");

@@ -70,10 +70,16 @@ public static class LELevelFile
         }
     }
 
-    /// <summary>The design faults of every grade, each marked with its grade where the level has more than one.</summary>
+    /// <summary>
+    /// The design faults of every grade, each marked with its grade where the level has more than one. An unset limit is left
+    /// to <see cref="SaveWarnings"/>, which says what the file then keeps.
+    /// </summary>
     public static IEnumerable<string> Faults(LevelConfig level) =>
         from grade in Enumerable.Range(0, level.seeds.Count)
-        from fault in LevelCheckText.InEditorWords(() => LevelReview.Faults(new LevelData(level.info, level.seeds[grade])))
+        let data = new LevelData(level.info, level.seeds[grade])
+        let unset = LevelCheckText.InEditorWords(() => LevelReview.UnsetLimits(data.seed)).ToHashSet()
+        from fault in LevelCheckText.InEditorWords(() => LevelReview.Faults(data))
+        where !unset.Contains(fault)
         select InGrade(level, grade, fault);
 
     /// <summary>A note led by the name of its grade, which a level of one grade leaves out.</summary>

@@ -28,6 +28,7 @@ internal sealed record ShotSession(string Folder, string Filter, string Language
         host.Preferences.Set(LanguageManager.PreferenceKey, Language);
 
         using var world = set.Start(host, ScreenSize);
+        world.ResizeDisplay(ScreenSize, Display.WindowScaleFor(WindowSize));
         var game = new GameDriver(world);
         foreach (var shot in set.Shots.Reverse().SkipWhile(shot => !Wants(shot)).Reverse())
         {

@@ -221,6 +221,24 @@ public sealed class TextTests : DrawingTest
         Assert.False(letters.Single().Look.Italic);
     }
 
+    /// <summary>A digit or Latin letter stands a little off the Chinese beside it; Chinese stops keep their own room.</summary>
+    [Theory]
+    [InlineData("第440关", "第|4", "0|关")]
+    [InlineData("<color=red>第</color>2天", "第|2", "2|天")]
+    [InlineData("最多16个字母", "多|1", "6|个")]
+    [InlineData("第一关，4 Jane")]
+    public void ChineseStandsApartFromTheLatinBesideIt(string text, params string[] spaced)
+    {
+        var letters = new List<Letter>();
+        RichText.Read(text, Wrapping, letters);
+        var pairs = letters.Zip(letters.Skip(1)).Where(pair => pair.First.Gap > 0)
+            .Select(pair => $"{char.ConvertFromUtf32(pair.First.CodePoint)}|{char.ConvertFromUtf32(pair.Second.CodePoint)}");
+        Assert.Equal(spaced, pairs);
+        Assert.True(Size("第4") > Size("第") + Size("4"), "The room between them takes no width.");
+
+        static float Size(string text) => TextLayout.Measure(text, Wrapping).X;
+    }
+
     [Theory]
     [InlineData("<b>Bo</b>")]
     [InlineData("<size=90><color=red>x")]

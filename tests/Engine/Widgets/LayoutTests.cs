@@ -71,6 +71,25 @@ public sealed class LayoutTests : WidgetTest
         Near(new Vector2(100, -30), BoxOf("Ok").AnchoredPosition);
     }
 
+    [Theory]
+    [InlineData(1, 16, 16, 12)]
+    [InlineData(0.5f, 24, 16, 24)]
+    public void ChineseOnASmallWindowKeepsToItsLeastReadableSize(float windowScale, float chinese, float english, float shrunk)
+    {
+        Show("""
+            Chinese: { size: [300, 40], Text: { text: 你好, size: 16 } }
+            English: { size: [300, 40], Text: { text: Hello, size: 16 } }
+            Shrunk: { size: [40, 40], Text: { text: 很长很长的一行字, size: 30, minSize: 8 } }
+            """);
+        World.ResizeDisplay(Display.DesignSize, windowScale);
+        Tick();
+
+        float SetAt(string name) => Find<Text>(name).Layout.FontSize;
+        Assert.Equal((chinese, english, shrunk), (SetAt("Chinese"), SetAt("English"), SetAt("Shrunk")));
+        Assert.Equal(Text.LeastWidePixels / windowScale, Find<Text>("Shrunk").SetLook.MinSize, 3);
+        Assert.True(Find<Text>("Chinese").PreferredWidth >= 2 * chinese);
+    }
+
     [Fact]
     public void AnInterfaceAtRestAllocatesNothing()
     {

@@ -1,11 +1,15 @@
 using Kestal.Activities;
 using Kestal.Match;
+using Kestal.Shop;
 
 namespace Kestal.Tests.Activities;
 
 public sealed class HandPartyTests : ActivityStage
 {
     private const string Popup = "PopUpHandPartyAct(Clone)";
+
+    /// <summary>How far in from its edges the kit card's gold rim and the fine line inside it run, in its own units.</summary>
+    private const float CardRim = 16;
 
     private static HandPartyActivity Party => Registry.GetActivity<HandPartyActivity>()!;
 
@@ -169,6 +173,14 @@ public sealed class HandPartyTests : ActivityStage
             var count = box.countRoot.Box.ScreenRect();
             Assert.True(tail.YMax < count.Y, $"The tail at {tail} lies on the box's count at {count}.");
             Assert.DoesNotContain(faces, card.Overlaps);
+            var tipCard = popup.giftTip.Children[0];
+            var rim = CardRim * card.Width / tipCard.Box.Size.X;
+            foreach (var amount in tipCard.SceneObject.GetComponentsInChildren<DailyAwardItem>().Select(gift => gift.desc))
+            {
+                var (middle, half) = (amount.Transform.ScreenCenter().X, amount.Layout.Size.X / 2 * card.Width / tipCard.Box.Size.X);
+                Assert.True(middle - half >= card.X + rim && middle + half <= card.XMax - rim,
+                    $"\"{amount.Content}\" runs into the rim of the tip at {card}.");
+            }
 
             Pointer.Click(at);
             Settle();

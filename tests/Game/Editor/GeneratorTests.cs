@@ -80,6 +80,9 @@ public sealed class GeneratorTests : EditorStage
         // One note names every entry of the generator that the file leaves out.
         var both = string.Join(LangUtil.Get("k.editor_warn_list_join"), "Piece", "Piece");
         Assert.Equal(1, notes.Split(LangUtil.Format("k.editor_warn_unset_limit", 1, both)).Length - 1);
+        var restated = LevelCheckText.InEditorWords(() => LevelReview.UnsetLimits(Editor.seedConfig));
+        Assert.Equal(2, restated.Count);
+        Assert.All(restated, fault => Assert.DoesNotContain(fault, notes));
         Editor.simpleDlg.Close();
 
         row.OnMaxPRoundEditor("1");

@@ -126,6 +126,30 @@ public sealed class PopupTests : InterfaceStage
     }
 
     [Fact]
+    public void ACoveredTitleUnderTheTopOnesGivesWayAndComesBackWhenItsPopupIsOnTopAgain()
+    {
+        var below = PopupUtils.Notice("Below")!;
+        var aside = PopupUtils.Notice("Aside")!;
+        Settle();
+        var (belowTitle, asideTitle) = (TitleOf(below), TitleOf(aside));
+        var width = belowTitle.Transform.Box.Size.X * belowTitle.Transform.WorldScale.X;
+        aside.Transform.Position += new Vector3(width * 1.2f, 0, 0);
+        var top = PopupUtils.SimpleInput("Top", null)!;
+        Settle();
+        Assert.Equal((0, 1, 1), (belowTitle.GetOpacity(), asideTitle.GetOpacity(), TitleOf(top).GetOpacity()));
+
+        // The aside notice is on top now, and the one below shares no width with its title.
+        top.Close();
+        Settle();
+        Assert.Equal((1, 1), (belowTitle.GetOpacity(), asideTitle.GetOpacity()));
+        aside.Close();
+        Settle();
+        Assert.Equal(1, belowTitle.GetOpacity());
+
+        static SceneObject TitleOf(BasePopup popup) => popup.SceneObject.Find("Title")!;
+    }
+
+    [Fact]
     public void ShowingOrClosingTwiceCountsOnceAndCloseAllGoesFromTheTopDown()
     {
         var first = PopupUtils.Notice("", () => Trace.Add("first"))!;

@@ -7,14 +7,15 @@ namespace Kestal.Engine;
 /// <summary>What the tags around a character make of it. A null colour is the text's own.</summary>
 internal readonly record struct TextLook(float Size, bool Bold, bool Italic, Color? Color);
 
-/// <summary>A character, and where it starts in the text.</summary>
-internal readonly record struct Letter(int Index, int CodePoint, TextLook Look, Glyph Glyph)
+/// <summary>A character, and where it starts in the text; the gap after it is in font sizes.</summary>
+internal readonly record struct Letter(int Index, int CodePoint, TextLook Look, Glyph Glyph, float Gap = 0)
 {
-    public float Width => CodePoint < ' ' ? 0 : Glyph.Advance * Look.Size;
+    public float Width => CodePoint < ' ' ? 0 : (Glyph.Advance + Gap) * Look.Size;
 }
 
 /// <summary>
-/// Reads the tags color, size, b and i; Chinese, which has no slanted style, stands upright in italic text. Anything else
+/// Reads the tags color, size, b and i; Chinese, which has no slanted style, stands upright in italic text, and stands a
+/// little apart from a Latin letter or a digit beside it, as far as two digits stand apart. Anything else
 /// in angle brackets is ordinary text, and so is everything between
 /// <see cref="LiteralStart"/> and <see cref="LiteralEnd"/>, the invisible marks that <see cref="Literal"/> puts around a text.
 /// </summary>
@@ -22,6 +23,18 @@ public static partial class RichText
 {
     public const char LiteralStart = '\u0002';
     public const char LiteralEnd = '\u0003';
+
+    /// <summary>
+    /// The room, in font sizes, between a Chinese character and a Latin letter or digit beside it: the Chinese fills its
+    /// square to the edge, where a digit keeps a margin on either side, so that 第440关 would otherwise read 第4 40关.
+    /// </summary>
+    private const float WideNarrowGap = 0.08f;
+
+    /// <summary>Where the full-width stops and brackets begin, which carry their own room.</summary>
+    private const int FirstWideStop = 0x3000;
+    private const int LastWideStop = 0x303F;
+    private const int FirstFullWidthForm = 0xFF00;
+    private const int LastAscii = 0x7F;
 
     private static readonly Dictionary<string, string> ColorNames = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -93,10 +106,20 @@ public static partial class RichText
 
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var length);
             var letterLook = look.Italic && rune.Value >= LineBreaker.FirstWideCharacter ? look with { Italic = false } : look;
+            if (letters.Count > 0 && IsSpacedPair(letters[^1].CodePoint, rune.Value))
+                letters[^1] = letters[^1] with { Gap = WideNarrowGap };
             letters.Add(new Letter(i, rune.Value, letterLook, (look.Bold ? font.Bold ?? font : font).Find(rune.Value)));
             i += length;
         }
     }
+
+    private static bool IsSpacedPair(int before, int after) =>
+        (IsWideCharacter(before) && IsLatinLetterOrDigit(after)) || (IsLatinLetterOrDigit(before) && IsWideCharacter(after));
+
+    private static bool IsWideCharacter(int codePoint) =>
+        codePoint >= LineBreaker.FirstWideCharacter && codePoint is not (>= FirstWideStop and <= LastWideStop) && codePoint < FirstFullWidthForm;
+
+    private static bool IsLatinLetterOrDigit(int codePoint) => codePoint <= LastAscii && char.IsAsciiLetterOrDigit((char)codePoint);
 
     private static TextLook Apply(Match tag, TextLook look, Stack<TextLook> outer)
     {

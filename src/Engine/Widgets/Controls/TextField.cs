@@ -237,6 +237,6 @@ public sealed class TextField : Control, IFocusTarget, IDragTarget, ICanvasConte
             end++;
         return line[_firstShown..end];
 
-        bool Fits(string part) => TextLayout.Measure(part, Label.Look).X <= Label.Box.Size.X;
+        bool Fits(string part) => TextLayout.Measure(part, Label.SetLook).X <= Label.Box.Size.X;
     }
 }

@@ -5,10 +5,17 @@ namespace Kestal.Engine;
 /// <summary>A label. It takes its look from a shared style; each setting that is not null overrules that.</summary>
 public class Text : Graphic, IPreferredSize
 {
+    /// <summary>
+    /// The least size, in window pixels, at which a text with Chinese or other wide characters is set on a root canvas: their
+    /// strokes run together below it. A smaller window raises such a text, and its least size when it shrinks, to this.
+    /// </summary>
+    public const float LeastWidePixels = 12;
+
     private readonly TextLayout _layout = new();
     private Measurement _line;
     private Measurement _block;
     private TextStyle? _look;
+    private (TextStyle Look, float Least, TextStyle Set) _floored;
 
     [Authored] private string _text = "";
 
@@ -41,6 +48,19 @@ public class Text : Graphic, IPreferredSize
     /// <summary>The style with the text's own settings applied.</summary>
     public TextStyle Look => _look ??= Overrule(Style.Look);
 
+    /// <summary>The look it is set in: <see cref="Look"/>, raised to the least readable size of a wide text.</summary>
+    public TextStyle SetLook
+    {
+        get
+        {
+            var look = Look;
+            var least = LeastWideSize(look);
+            if (!ReferenceEquals(_floored.Look, look) || _floored.Least != least)
+                _floored = (look, least, Floored(look, least));
+            return _floored.Set;
+        }
+    }
+
     /// <summary>The width it needs without wrapping.</summary>
     public float PreferredWidth => Measure(ref _line, float.PositiveInfinity).X;
 
@@ -52,7 +72,7 @@ public class Text : Graphic, IPreferredSize
     {
         get
         {
-            _layout.Set(_text, Look, Box.Rect);
+            _layout.Set(_text, SetLook, Box.Rect);
             return _layout;
         }
     }
@@ -95,13 +115,44 @@ public class Text : Graphic, IPreferredSize
         ShadowColor = ShadowColor ?? shared.ShadowColor,
     };
 
+    private static TextStyle Floored(TextStyle look, float least) =>
+        look.Size >= least && (look.MinSize <= 0 || look.MinSize >= least)
+            ? look
+            : look with { Size = MathF.Max(look.Size, least), MinSize = look.MinSize > 0 ? MathF.Max(look.MinSize, least) : 0 };
+
+    /// <summary>
+    /// The least size in its own units at which its text stays readable, or 0 where it needs none. Only the canvas's and the
+    /// window's scales count: an element scaled on its way in or out must not be set anew in every frame of it.
+    /// </summary>
+    private float LeastWideSize(TextStyle look)
+    {
+        if (!HasWideCharacters(_text) || Canvas?.Root is not { Mode: not CanvasMode.World } root)
+            return 0;
+
+        var pixels = root.ScaleFactor * Display.WindowScale;
+        var least = LeastWidePixels / pixels;
+        return look.Size < least || (look.MinSize > 0 && look.MinSize < least) ? least : 0;
+    }
+
+    private static bool HasWideCharacters(string text)
+    {
+        foreach (var letter in text)
+        {
+            if (letter >= LineBreaker.FirstWideCharacter)
+                return true;
+        }
+
+        return false;
+    }
+
     // Rounded up, so that a box made to measure is never a hair too narrow for its own text.
     private Vector2 Measure(ref Measurement last, float width)
     {
-        if (last.Text != _text || !ReferenceEquals(last.Look, Look) || last.Width != width)
+        var look = SetLook;
+        if (last.Text != _text || !ReferenceEquals(last.Look, look) || last.Width != width)
         {
-            var size = TextLayout.Measure(_text, Look, width);
-            last = new Measurement(_text, Look, width, new Vector2(MathF.Ceiling(size.X), MathF.Ceiling(size.Y)));
+            var size = TextLayout.Measure(_text, look, width);
+            last = new Measurement(_text, look, width, new Vector2(MathF.Ceiling(size.X), MathF.Ceiling(size.Y)));
         }
 
         return last.Size;

@@ -10,9 +10,12 @@ public class ActivityCollect : ActivityUiElement
     /// <summary>How long the badge takes to leave.</summary>
     private const float ExitSeconds = 0.7f;
 
-    /// <summary>Where the thing stands, and how large, when no amount takes the badge's right half.</summary>
-    private static readonly Vector2 AloneAt = new(22, 0);
-    private static readonly Vector2 AloneSize = new(100, 66);
+    /// <summary>
+    /// Where the thing stands, and how large, when no amount takes the badge's right half: between the activity's picture
+    /// and the pill's right rim, within its paper.
+    /// </summary>
+    private static readonly Vector2 AloneAt = new(20, 2);
+    private static readonly Vector2 AloneSize = new(92, 54);
 
     public Image actIcon = null!;
     public Image icon = null!;

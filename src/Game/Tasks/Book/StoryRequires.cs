@@ -24,6 +24,9 @@ public sealed class StoryRequires : BaseUI
     public float itemAnimInterval = 0.1f;
     public Transform requireContainer = null!;
 
+    /// <summary>The story's name over the heading, so that the page says which story the cards open.</summary>
+    public Text storyName = null!;
+
     /// <summary>The line over the cards that says what opening the story needs: shown only over cards, never over none.</summary>
     public SceneObject heading = null!;
     public UIAnimationHolder animHolder = null!;
@@ -71,6 +74,7 @@ public sealed class StoryRequires : BaseUI
         }
 
         requireContainer.SceneObject.SetActive(true);
+        storyName.Content = story?.Title_i18n ?? "";
         _requires = story?.Requires ?? [];
         heading.SetActive(_requires.Count > 0);
         foreach (var item in _items)

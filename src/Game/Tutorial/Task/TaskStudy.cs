@@ -116,18 +116,18 @@ public sealed class TaskStudy : StoryPageCase
         Report(FlowKey, TutoType.End);
     }
 
-    /// <summary>Lifts the art card over the shade, and the heading over the cards, which the card is read under.</summary>
+    /// <summary>Lifts the art card over the shade, and the story's name and the heading over the cards, which it is read under.</summary>
     private SceneObject LiftCard()
     {
         var card = signItem = Find(TutorialPaths.ArtCard);
         FloatUp(card);
-        if (HeadingOf(card) is { } heading)
+        foreach (var heading in HeadingsOf(card))
             FloatUp(heading);
         return card;
     }
 
     /// <summary>
-    /// Lays the shade with its opening on the lifted card and its heading, so that the heading is read on its own page
+    /// Lays the shade with its opening on the lifted card and its headings, so that they are read on their own page
     /// rather than straight on the dark.
     /// </summary>
     private void LightCard(Action completed)
@@ -139,7 +139,7 @@ public sealed class TaskStudy : StoryPageCase
         }
 
         var area = GuideSpace.AreaOf(Guide.uiRoot, card.Transform);
-        if (HeadingOf(card) is { } heading)
+        foreach (var heading in HeadingsOf(card))
         {
             var above = GuideSpace.AreaOf(Guide.uiRoot, heading.Transform);
             area = Rect.FromCorners(Vector2.Min(area.Min, above.Min), Vector2.Max(area.Max, above.Max));
@@ -154,9 +154,12 @@ public sealed class TaskStudy : StoryPageCase
             return;
 
         FloatDown(card);
-        if (HeadingOf(card) is { } heading)
+        foreach (var heading in HeadingsOf(card))
             FloatDown(heading);
     }
 
-    private static SceneObject? HeadingOf(SceneObject card) => card.GetComponentInParents<StoryRequires>()?.heading.IfAlive();
+    private static IEnumerable<SceneObject> HeadingsOf(SceneObject card) =>
+        card.GetComponentInParents<StoryRequires>() is { } page
+            ? new[] { page.storyName.SceneObject.IfAlive(), page.heading.IfAlive() }.OfType<SceneObject>()
+            : [];
 }

@@ -53,6 +53,7 @@ public sealed class UIMask : Component, IPressTarget
         go.Transform.Box.Fill();
         go.AddComponent(new Image { Color = Veil, TakesPointer = false });
         go.AddComponent<UnAdapt>();
+        go.AddComponent<CoveredTitles>();
         return go.AddComponent<UIMask>();
     }
 }

@@ -11,6 +11,19 @@ public sealed class LevelScreenTests : IDisposable
         R B R G
         """;
 
+    /// <summary>Nine rows, as tall as a board grows.</summary>
+    private const string TallBoard = """
+        G R B Y G R B
+        R B R G R B R
+        G R B Y G R B
+        R B R G R B R
+        G R B Y G R B
+        R B R G R B R
+        G R B Y G R B
+        R B R G R B R
+        B Y G R B Y G
+        """;
+
     private readonly List<string> _calls = [];
 
     public LevelScreenTests()
@@ -97,6 +110,38 @@ public sealed class LevelScreenTests : IDisposable
         }
         finally
         {
+            world.ResizeDisplay(designed);
+        }
+    }
+
+    /// <summary>
+    /// A tall board on a wide window reaches up to the row of counters: the coins that an offer of moves shows stand beside
+    /// its frame, clear of the bar of goals too, and where the board leaves the counter clear it keeps its place over it.
+    /// </summary>
+    [Theory]
+    [InlineData(2560, 1080, TallBoard, true)]
+    [InlineData(2560, 1080, OneMove, false)]
+    public void TheCoinCounterOverALevelStandsClearOfTheBoardsFrame(int width, int height, string board, bool moves)
+    {
+        var world = TestGame.Boot();
+        var designed = Display.Size;
+        world.ResizeDisplay(new Vector2(width, height));
+        try
+        {
+            using var level = Play(Level(20, board));
+            TestGame.RunFor(1);
+            PopupUtils.StepOver(level.Record, onContinue: null, onGiveup: null);
+            TestGame.RunFor(1.5f);
+
+            var counter = Widgets.Instance.Get<BaseWidget>(WidgetType.W_Cash)!;
+            var (coins, frame) = (counter.mainTransform.ScreenRect(), level.Match.View.FrameOnScreen()!.Value);
+            var goals = LevelTargetBar.Instance.Transform.Box.ScreenRect();
+            Assert.False(coins.Overlaps(frame) || coins.Overlaps(goals), $"The coins at {coins} stand on the board's frame at {frame} or the goals at {goals}.");
+            Assert.Equal(moves, counter.mainTransform.AnchoredPosition != counter.poses[0].Transform.Box.AnchoredPosition);
+        }
+        finally
+        {
+            Popups.Instance.CloseAll();
             world.ResizeDisplay(designed);
         }
     }
@@ -270,10 +315,15 @@ public sealed class LevelScreenTests : IDisposable
         Click(level, "MainContent/Close");
     }
 
-    /// <summary>Each later offer of moves adds pieces, and its line says so; past the last tier the offer stays the same.</summary>
+    /// <summary>
+    /// Each later offer of moves adds pieces, and its line says so; past the last tier the offer stays the same. Its disc of
+    /// moves stands clear of the goals' well above it and of its line below.
+    /// </summary>
     [Fact]
     public void EachOfferOfMoreMovesNamesThePiecesThatComeWithIt()
     {
+        // The disc of moves is as high as this share of the offer's picture, in its middle.
+        const float discShare = 0.8f;
         using var level = Play(Level(2));
         const int offersPastTheLastTier = 4;
         var tips = new List<string>();
@@ -281,7 +331,14 @@ public sealed class LevelScreenTests : IDisposable
         {
             PopupUtils.StepOver(level.Record, onContinue: null, onGiveup: null);
             TestGame.RunFor(1);
-            tips.Add(World.Current.FindComponent<PopupStepOver>()!.lbTip.text);
+            var popup = World.Current.FindComponent<PopupStepOver>()!;
+            tips.Add(popup.lbTip.text);
+            var goods = popup.goodsIcon.Box.ScreenRect();
+            var (discTop, discFoot) = (goods.Center.Y + goods.Height * discShare / 2, goods.Center.Y - goods.Height * discShare / 2);
+            var well = popup.SceneObject.Find("Content/Well")!.Transform.Box.ScreenRect();
+            var line = popup.lbTip.SceneObject.RequireComponent<Text>();
+            var lineTop = line.Box.ScreenRect().Center.Y + line.Layout.Size.Y / 2;
+            Assert.True(discTop < well.Y && discFoot > lineTop, $"Offer {offer + 1}'s disc, {discFoot} to {discTop}, runs into the well at {well} or the line under it, up to {lineTop}.");
             Popups.Instance.CloseAll();
             TestGame.RunFor(1);
             level.Record.BuyStep();

@@ -72,6 +72,14 @@ public sealed class StoryBookTests : InterfaceStage, IDisposable
         }
 
         Assert.Equal((needs, false), (shown, alone));
+        if (!needs)
+            return;
+
+        // The page names the story that the cards open, above the line that says what it needs.
+        var (name, line) = (page.Requires.storyName, page.Requires.heading.Transform.Box.ScreenRect());
+        Assert.True(name.SceneObject.IsActiveInScene);
+        Assert.Equal(DataManager.Instance.dataStorys.Get(story)!.Title_i18n, name.Content);
+        Assert.True(name.Box.ScreenRect().Y >= line.YMax, "The story's name runs into the line under it.");
     }
 
     [Theory]

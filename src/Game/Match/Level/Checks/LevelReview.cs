@@ -19,12 +19,15 @@ public static class LevelReview
         foreach (var (id, _) in gateways.CountBy(cell => cell.gatewayId.Value).Where(each => each.Value == 1))
             yield return LevelCheckText.Say("k.level_check_gateway_end", id);
 
-        foreach (var generator in seed.genGodConfig.generators)
-        {
-            foreach (var entry in LevelContents.LimitedEntries(generator).Where(each => !each.HasLimits))
-                yield return LevelCheckText.Say("k.level_check_no_limit", generator.id.Value, new CheckedPiece(entry.type.Value, entry.subType.Value));
-        }
+        foreach (var fault in UnsetLimits(seed))
+            yield return fault;
     }
+
+    /// <summary>The round and special entries of the generators that lack a limit, and so never give their piece.</summary>
+    public static IEnumerable<string> UnsetLimits(LevelSeedConfig seed) =>
+        from generator in seed.genGodConfig.generators
+        from entry in LevelContents.LimitedEntries(generator).Where(each => !each.HasLimits)
+        select LevelCheckText.Say("k.level_check_no_limit", generator.id.Value, new CheckedPiece(entry.type.Value, entry.subType.Value));
 
     private static IEnumerable<string> GoalFaults(LevelData data) =>
         from goal in data.level.targets

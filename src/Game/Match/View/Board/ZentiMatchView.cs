@@ -18,7 +18,7 @@ public sealed class ZentiMatchView : Component
     private const float NarrowHoleShade = 0.15f;
 
     /// <summary>How far the bars beside the board reach in from either edge of the canvas.</summary>
-    private const float BarsReach = 172;
+    public const float BarsReach = 172;
 
     /// <summary>The canvas that a board keeps clear between its frame and either bar.</summary>
     private const float GapToBars = 24;
@@ -84,6 +84,19 @@ public sealed class ZentiMatchView : Component
                 _services.gridService.HideSlot(cell.x, cell.y);
             yield return null;
         }
+    }
+
+    /// <summary>The rectangle that the board's frame takes on the screen while it is drawn, and null while it is not.</summary>
+    public Rect? FrameOnScreen()
+    {
+        if (_border is null || CameraManager.Instance.MatchCamera?.main is not { } camera)
+            return null;
+
+        var config = _services.configService;
+        var reach = new Vector3((config.Col / 2f) + FrameReach, (config.Row / 2f) + FrameReach, 0) * ViewService.cellSize;
+        var view = _services.viewService;
+        var (a, b) = (camera.WorldToScreen(view.ToWorld(-reach)).XY(), camera.WorldToScreen(view.ToWorld(reach)).XY());
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     public void DrawBorder()
