@@ -175,6 +175,25 @@ public sealed class PainterTests : DrawingTest
         AssertShows((40, 40, inside), (60, 40, new Color(0.5f, 0, 0.5f)), (50, 60, outside));
     }
 
+    [Theory]
+    [InlineData(false, false, "#00f", "#00f")]
+    [InlineData(false, true, "#f00", "#f00")]
+    [InlineData(true, false, "#f00", "#00f")]
+    [InlineData(true, true, "#00f", "#f00")]
+    public void AHoleOfNoShapeErasesNothingAndAMaskOfNoShapeHidesAll(bool hasShape, bool inverted, string middle, string outside)
+    {
+        var shape = hasShape ? Mesh.Quad(Rect.Around(new Vector2(50), new Vector2(20)), default) : new Mesh();
+        Square(Blue);
+        Painting(painter =>
+        {
+            painter.PushMask(shape, inverted);
+            painter.DrawSprite(null, Screen, Color.Red);
+            painter.Pop();
+        });
+
+        AssertShows((50, 50, Color.Parse(middle)), (33, 50, Color.Parse(outside)));
+    }
+
     [Fact]
     public void ASoftClipFadesTowardsItsEdges()
     {

@@ -44,6 +44,23 @@ public sealed class CanvasPictureTests : DrawingTest
     }
 
     [Theory]
+    [InlineData(true, true, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 1)]
+    [InlineData(false, false, 0)]
+    public void AMaskOverNothingShownIsLeftOutAndTheHoleStays(bool inverted, bool childShown, int pushes)
+    {
+        var hole = Element(Color.White, size: 20).SceneObject.AddComponent(new Mask { Inverted = inverted, ShowGraphic = false });
+        Element(Color.Red, parent: hole.Transform).SceneObject.SetActive(childShown);
+        var counting = new CountingPushes();
+        _canvas.Paint(counting);
+
+        Assert.Equal((pushes, pushes), (counting.Pushes, counting.Pops));
+        var (middle, outside) = !childShown ? (Color.Black, Color.Black) : inverted ? (Color.Black, Color.Red) : (Color.Red, Color.Black);
+        AssertShows((50, 50, middle), (10, 10, outside));
+    }
+
+    [Theory]
     [InlineData(FillDirection.Horizontal, false, 0.5f, "x.x.")]
     [InlineData(FillDirection.Vertical, true, 0.5f, "xx..")]
     [InlineData(FillDirection.Radial, false, 0.4f, ".x.x")]
@@ -73,6 +90,40 @@ public sealed class CanvasPictureTests : DrawingTest
         var image = new SceneObject("Element", parent ?? _canvas.Transform).AddComponent(new Image { Color = color });
         image.Box.Size = new Vector2(size);
         return image;
+    }
+
+    /// <summary>Counts the clips and masks pushed and popped, and draws nothing.</summary>
+    private sealed class CountingPushes : IPainter
+    {
+        public int Pushes { get; private set; }
+
+        public int Pops { get; private set; }
+
+        public Camera? Camera => null;
+
+        public void SetTransform(in Matrix4x4 localToWorld)
+        {
+        }
+
+        public void DrawSprite(Sprite? sprite, Rect area, Color tint, Material? material, SpriteFit fit, float pixelSize)
+        {
+        }
+
+        public void DrawMesh(Mesh mesh, Texture? texture, Color tint, Material? material)
+        {
+        }
+
+        public void DrawText(TextLayout text, Color color, Material? material, Mesh? shading = null)
+        {
+        }
+
+        public void PushClip(Rect area, Vector2 softness) => Pushes++;
+
+        public void PushMask(Sprite? sprite, Rect area, SpriteFit fit, float pixelSize, bool inverted = false) => Pushes++;
+
+        public void PushMask(Mesh shape, bool inverted = false) => Pushes++;
+
+        public void Pop() => Pops++;
     }
 
     private sealed class Redden : Component, IMeshEffect

@@ -175,6 +175,10 @@ internal sealed class SkiaPainter : IPainter, IPaintParts
     {
         if (mask.Shape is { } shape)
         {
+            // A hole of no shape erases nothing.
+            if (mask.IsInverted && shape.Indices.Count == 0)
+                return;
+
             DrawThrough(mask.IsInverted ? _eraseCovered : _keepCovered, shape, texture: null, mask.LocalToWorld);
             return;
         }

@@ -22,6 +22,9 @@ internal static class CanvasWalk
             content.DrawOnCanvas(painter, opacity);
         }
 
+        // A clip over nothing shown changes no pixel, and a mask would still cost layers of the whole screen.
+        if (!HoldsAnyShown(node))
+            clipper = null;
         if (clipper is not null)
         {
             (painter as IPaintParts)?.BeginPart(clipper, PartRole.Clip);
@@ -58,6 +61,17 @@ internal static class CanvasWalk
     private static bool Includes(Canvas canvas, Transform node) =>
         node is { SceneObject.IsActive: true, LocalScale: { X: not 0, Y: not 0 } }
         && (node == canvas.Transform || node.SceneObject.GetComponent<Canvas>() is null or { Enabled: true, HasOwnOrder: false });
+
+    private static bool HoldsAnyShown(Transform node)
+    {
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i].SceneObject.IsActive)
+                return true;
+        }
+
+        return false;
+    }
 
     private static T? Running<T>(SceneObject member)
         where T : Component => member.GetComponent<T>() is { Enabled: true } found ? found : null;
