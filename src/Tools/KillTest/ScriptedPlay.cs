@@ -6,16 +6,19 @@ using Kestal.Player;
 using Kestal.Screens;
 using Kestal.Sdk;
 using Kestal.Shop;
+using Kestal.Story;
+using Kestal.Tasks;
 using Kestal.Tutorial;
 using Kestal.UI;
 
 namespace Kestal.Tools;
 
 /// <summary>
-/// Plays level after level up to the last, as a killed and restarted game, and between levels buys a coin pack, claims a mail
-/// or takes the daily gift. It writes each gain to its <see cref="Ledger"/> as it asks for it and once the game says it was
-/// given, and says on its output the record and the server's copy once a start has settled, each level that it plays, each
-/// win as it is asked for and once it has stopped, each loss, each other gain as it is told of it, and that every level is won.
+/// Plays level after level up to the last, as a killed and restarted game, and between levels buys a coin pack, claims a mail,
+/// takes the daily gift or plays a story or a study through the story book, picking an answer wherever one is asked. It writes
+/// each gain to its <see cref="Ledger"/> as it asks for it and once the game says it was given, and says on its output the
+/// record and the server's copy once a start has settled, each level that it plays, each win as it is asked for and once it
+/// has stopped, each loss, each other gain as it is told of it with the answers that a task took, and that every level is won.
 /// </summary>
 /// <remarks>Which levels it loses follows from the record, so that a restarted play goes on with the same plan.</remarks>
 public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledger ledger) : IMatchEventListener
@@ -24,6 +27,9 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
     public const string MailClaim = "mail";
     public const string Gift = "gift";
     public const string LevelWin = "win";
+    public const string Story = "story";
+    public const string Study = "study";
+    public const string StoryAward = "story-award";
 
     /// <summary>Game time within which a start delivers the orders and claims left open, and sends the queued uploads.</summary>
     private const float SettleSeconds = 120;
@@ -33,6 +39,7 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
     private const int PurchaseTurn = 0;
     private const int MailTurn = 1;
     private const int GiftTurn = 2;
+    private const int StoryTurn = 3;
 
     private const string ShopPopup = "PopupShop(Clone)";
     private const string FirstPack = "UiShopGood(Clone)/Buy";
@@ -44,10 +51,26 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
     /// <summary>A dress of the first chapter's wardrobe, which no level gives or takes.</summary>
     private const int MailDress = 1230;
 
+    private const string TaskBook = "Widget/Daily/Main/Button";
+    private const string StoryBook = "PopupStory2(Clone)/Book";
+    private const string StoryStart = StoryBook + "/Requires/StoryRequires(Clone)/Do/Start";
+    private const string StoryClaim = StoryBook + "/Awards/StoryAwards(Clone)/Claim";
+    private const int StoryPrice = 1;
+
+    /// <summary>Game time within which a story is read through, its answers picked.</summary>
+    private const float StorySeconds = 300;
+
+    /// <summary>The most answers that a story's question offers.</summary>
+    private const int MostAnswers = 4;
+
     private static readonly int[] LevelItems =
         [ZentiItems.PropBompStripe, ZentiItems.PropColorBall, ZentiItems.PropDoubleSqure, ZentiItems.PropMagic, ZentiItems.PropGlove];
 
     private string? _winning;
+
+    /// <summary>The task that has completed, written as asked, until the record has taken what it gave.</summary>
+    private (string Id, string Kind, int Answers)? _taskGain;
+
     /// <summary>Moves that it tries to collect the last pieces with, before it takes them.</summary>
     private const int MovesToCollect = 3;
 
@@ -70,10 +93,17 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
     /// <summary>Returns once the last level is won: a level played again would count as one beyond it.</summary>
     public void Run()
     {
+        EventManager.RegisterEvent<Kestal.Tasks.Task>(EventKeys.TASK_ON_COMPLETED, AskTheTasksGain);
         game.EnterGame();
+
+        // A story that a kill cut short starts again from its beginning as home comes.
+        if (TaskManager.HaveTaskPending())
+            game.RunUntil(() => TaskManager.Instance.TaskContext is not null);
         Settle();
         Say(ProgressLine.Of(Info).ToString());
         Say(ProgressLine.Of(ServerCopy(), ProgressLine.Server).ToString());
+        if (TaskManager.Instance.TaskContext is not null)
+            PlayTheTask();
         while (!UserDataReader.level_is_all_complete)
             PlayNextLevel();
         Say(ProgressLine.AllWon);
@@ -130,6 +160,9 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
             case GiftTurn:
                 TakeTheDailyGift();
                 break;
+            case StoryTurn:
+                PlayTheBooksStory();
+                break;
         }
 
         game.RunUntil(() => !Popups.Instance.HasPopup && Widgets.Instance.WidgetData is { IsCommiting: false });
@@ -182,6 +215,117 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
         var id = ledger.Ask(Gift, Tally.Of(AttendanceItem.DayAwards(PopupDailyReward.TodayDay).Select(item => AwardConf.CreateItem(item.id, item.cnt))));
         TapUntil(() => gift.TakesClaim ? "PopupDailyReward(Clone)/Claim" : null, () => !gift.IsAlive);
         Tell(id, Gift);
+    }
+
+    /// <summary>
+    /// Opens the story book where the player has a star, and claims the awards of the story played last if the book holds
+    /// them, or plays the story if the book offers it to start, or else the study of an attribute that the story asks for and
+    /// the player can pay; and closes the book again. A claim is told of as the book records the story as over.
+    /// </summary>
+    /// <remarks>The other tasks that a story may ask for are left alone.</remarks>
+    private void PlayTheBooksStory()
+    {
+        if (Info.packageInfo.star < StoryPrice || game.World.Find(TaskBook) is not { } book || !PointerDriver.CanReach(book))
+            return;
+
+        TapUntil(() => TaskBook, () => Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        game.RunUntil(() => TheBook() is not { } page || page.IsAtRest || StoryText() is { IsClickable: true });
+        if (StoryText() is { IsClickable: true } text)
+        {
+            game.Pointer.Click(text.SceneObject);
+            game.RunUntil(() => TheBook() is not { } page || page.IsAtRest);
+        }
+
+        if (Info.taskInfo.status == StoryStatus.Award && TheBook() is { } held && game.World.Find(StoryClaim) is { } claim
+            && PointerDriver.CanReach(claim))
+        {
+            var id = ledger.Ask(StoryAward, Tally.Of(held.viewData.awards));
+            TapUntil(() => StoryClaim, () => Info.taskInfo.status != StoryStatus.Award);
+            Tell(id, StoryAward);
+        }
+        else if (Info.taskInfo.status == StoryStatus.CanDo && game.World.Find(StoryStart) is { } start && PointerDriver.CanReach(start))
+        {
+            TapUntil(() => StoryStart, () => TaskManager.Instance.TaskContext?.Task is StoryTask);
+            PlayTheTask();
+        }
+        else if (TheBook() is { } page && page.IsRequiresOn && StudyToPlay(page) is { } card)
+        {
+            TapUntil(() => card.SceneObject, () => TaskManager.Instance.TaskContext?.Task is StudyTask);
+            PlayTheTask();
+        }
+
+        game.CloseTheStoryBook();
+
+        static PopupStory? TheBook() =>
+            Popups.Instance.PopupIsOn(DailyTaskWidget.StoryPopupKey)?.SceneObject.GetComponent<PopupStory>();
+
+        static StoryRequireItem? StudyToPlay(PopupStory page) => page.Requires.SceneObject
+            .SelfAndDescendants(includeInactive: false)
+            .Select(each => each.GetComponent<StoryRequireItem>())
+            .FirstOrDefault(card => card is { actionArea.SceneObject.IsActiveInScene: true } && PopupStory.SideTaskOf(card.Require) is StudyTask
+                && card.Price <= Info.packageInfo.star && PointerDriver.CanReach(card.SceneObject));
+
+        static UIStoryDesc? StoryText() =>
+            UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<UIStoryDesc>();
+    }
+
+    /// <summary>
+    /// Taps through the running task at a reader's pace, picking by the level one of the answers where it asks, until it has
+    /// ended and the record has what it gave.
+    /// </summary>
+    private void PlayTheTask()
+    {
+        var sinceTap = 0f;
+        game.RunUntil(() =>
+        {
+            sinceTap += GameDriver.Step;
+            if (_taskGain is var (id, kind, answered) && !TaskManager.HaveTaskPending())
+            {
+                Tell(id, kind);
+                Say(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ProgressLine.Answered} {answered}"));
+                _taskGain = null;
+            }
+
+            if (TaskManager.Instance.TaskContext is null)
+                return _taskGain is null;
+
+            if (sinceTap >= TapAgainSeconds)
+            {
+                sinceTap = 0;
+                var answers = UIDialog.Current is { } dialog && dialog.IsOn(UIDialog.ONOFF_CHOOSE) ? Answers() : [];
+                game.Pointer.Click(answers is [_, ..] ? answers[Info.levelInfo.level % answers.Count].Transform.ScreenCenter() : Display.Size / 2);
+            }
+
+            return false;
+        }, StorySeconds);
+
+        List<SceneObject> Answers() =>
+        [
+            .. Enumerable.Range(0, MostAnswers)
+                .Select(index => game.World.Find($"Options/Option{index}/Body"))
+                .OfType<SceneObject>()
+                .Where(answer => answer.IsActiveInScene && PointerDriver.CanReach(answer)),
+        ];
+    }
+
+    /// <summary>
+    /// Writes what a story or a study gives as asked for, as the game has told its result and is about to record it: the
+    /// stars it costs, its awards, which the answers picked may change, and the favour of characters known by then, the task's
+    /// own meetings among them.
+    /// </summary>
+    private void AskTheTasksGain(Kestal.Tasks.Task task)
+    {
+        if (task.TaskType is not (TaskType.Common or TaskType.Study) || task.Context is not { } context || task.Simulate)
+            return;
+
+        var met = context.GetHolder<RelationOperationHolder>().RelationDatas
+            .Where(change => change.operationType is UpdateRelationType.Recognize or UpdateRelationType.Visitable)
+            .Select(change => change.npcId).ToHashSet();
+        var awards = context.GetHolder<AwardDataHolder>().Awards.Select(award => award.awardConf).OfType<AwardConf>();
+        var kind = task.TaskType == TaskType.Study ? Study : Story;
+        var gain = Tally.OfTask(task.TaskInfo?.Cost ?? 0, awards,
+            character => met.Contains(character) || UserDataReader.relation_get(character) is not null);
+        _taskGain = (ledger.Ask(kind, gain), kind, context.GetHolder<KnowledgeDataHolder>().Answers.Count);
     }
 
     /// <summary>
