@@ -26,7 +26,7 @@ public sealed record ProgressLine(string Copy, Tally Counts, int Cakes, int Held
     /// <summary>Said as a purchase, a mail's claim, a daily gift or a story's result is given, when the game says so.</summary>
     public const string Told = "told";
 
-    /// <summary>Followed by the answers that a task took, just after its result was told of.</summary>
+    /// <summary>Followed by the answers that a task took since the play began it, just after its result was told of.</summary>
     public const string Answered = "answered";
 
     /// <summary>Said when the record is past the last level, and there is nothing left to play.</summary>

@@ -29,6 +29,8 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
     public const string LevelWin = "win";
     public const string Story = "story";
     public const string Study = "study";
+    public const string Visit = "visit";
+    public const string Date = "date";
     public const string StoryAward = "story-award";
 
     /// <summary>Game time within which a start delivers the orders and claims left open, and sends the queued uploads.</summary>
@@ -69,7 +71,7 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
     private string? _winning;
 
     /// <summary>The task that has completed, written as asked, until the record has taken what it gave.</summary>
-    private (string Id, string Kind, int Answers)? _taskGain;
+    private (string Id, string Kind)? _taskGain;
 
     /// <summary>Moves that it tries to collect the last pieces with, before it takes them.</summary>
     private const int MovesToCollect = 3;
@@ -219,10 +221,13 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
 
     /// <summary>
     /// Opens the story book where the player has a star, and claims the awards of the story played last if the book holds
-    /// them, or plays the story if the book offers it to start, or else the study of an attribute that the story asks for and
+    /// them, or plays the story if the book offers it to start, or else the study, visit or date that the story asks for and
     /// the player can pay; and closes the book again. A claim is told of as the book records the story as over.
     /// </summary>
-    /// <remarks>The other tasks that a story may ask for are left alone.</remarks>
+    /// <remarks>
+    /// The awards of a section's last story are left in the book, whose end of the section asks for a suitor's rose; and so
+    /// is a salon.
+    /// </remarks>
     private void PlayTheBooksStory()
     {
         if (Info.packageInfo.star < StoryPrice || game.World.Find(TaskBook) is not { } book || !PointerDriver.CanReach(book))
@@ -236,8 +241,8 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
             game.RunUntil(() => TheBook() is not { } page || page.IsAtRest);
         }
 
-        if (Info.taskInfo.status == StoryStatus.Award && TheBook() is { } held && game.World.Find(StoryClaim) is { } claim
-            && PointerDriver.CanReach(claim))
+        if (Info.taskInfo.status == StoryStatus.Award && !UserDataReader.task_is_last_story
+            && TheBook() is { } held && game.World.Find(StoryClaim) is { } claim && PointerDriver.CanReach(claim))
         {
             var id = ledger.Ask(StoryAward, Tally.Of(held.viewData.awards));
             TapUntil(() => StoryClaim, () => Info.taskInfo.status != StoryStatus.Award);
@@ -250,7 +255,7 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
         }
         else if (TheBook() is { } page && page.IsRequiresOn && StudyToPlay(page) is { } card)
         {
-            TapUntil(() => card.SceneObject, () => TaskManager.Instance.TaskContext?.Task is StudyTask);
+            TapUntil(() => card.SceneObject, () => TaskManager.Instance.TaskContext?.Task is StudyTask or VisitTask or DateTask);
             PlayTheTask();
         }
 
@@ -262,7 +267,8 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
         static StoryRequireItem? StudyToPlay(PopupStory page) => page.Requires.SceneObject
             .SelfAndDescendants(includeInactive: false)
             .Select(each => each.GetComponent<StoryRequireItem>())
-            .FirstOrDefault(card => card is { actionArea.SceneObject.IsActiveInScene: true } && PopupStory.SideTaskOf(card.Require) is StudyTask
+            .FirstOrDefault(card => card is { actionArea.SceneObject.IsActiveInScene: true }
+                && PopupStory.SideTaskOf(card.Require) is StudyTask or VisitTask or DateTask && PopupStory.CanProceed(card.Require)
                 && card.Price <= Info.packageInfo.star && PointerDriver.CanReach(card.SceneObject));
 
         static UIStoryDesc? StoryText() =>
@@ -271,15 +277,19 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
 
     /// <summary>
     /// Taps through the running task at a reader's pace, picking by the level one of the answers where it asks, until it has
-    /// ended and the record has what it gave.
+    /// ended and the record has what it gave; it tells of the task with the answers that it took.
     /// </summary>
     private void PlayTheTask()
     {
         var sinceTap = 0f;
+        var (answered, isAsking) = (0, false);
         game.RunUntil(() =>
         {
             sinceTap += GameDriver.Step;
-            if (_taskGain is var (id, kind, answered) && !TaskManager.HaveTaskPending())
+            var asks = UIDialog.Current is { } dialog && dialog.IsOn(UIDialog.ONOFF_CHOOSE);
+            answered += isAsking && !asks ? 1 : 0;
+            isAsking = asks;
+            if (_taskGain is var (id, kind) && !TaskManager.HaveTaskPending())
             {
                 Tell(id, kind);
                 Say(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ProgressLine.Answered} {answered}"));
@@ -292,7 +302,7 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
             if (sinceTap >= TapAgainSeconds)
             {
                 sinceTap = 0;
-                var answers = UIDialog.Current is { } dialog && dialog.IsOn(UIDialog.ONOFF_CHOOSE) ? Answers() : [];
+                var answers = asks ? Answers() : [];
                 game.Pointer.Click(answers is [_, ..] ? answers[Info.levelInfo.level % answers.Count].Transform.ScreenCenter() : Display.Size / 2);
             }
 
@@ -315,17 +325,24 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
     /// </summary>
     private void AskTheTasksGain(Kestal.Tasks.Task task)
     {
-        if (task.TaskType is not (TaskType.Common or TaskType.Study) || task.Context is not { } context || task.Simulate)
+        if (task.TaskType is not (TaskType.Common or TaskType.Study or TaskType.Visit or TaskType.Date) || task.Context is not { } context
+            || task.Simulate)
             return;
 
         var met = context.GetHolder<RelationOperationHolder>().RelationDatas
             .Where(change => change.operationType is UpdateRelationType.Recognize or UpdateRelationType.Visitable)
             .Select(change => change.npcId).ToHashSet();
         var awards = context.GetHolder<AwardDataHolder>().Awards.Select(award => award.awardConf).OfType<AwardConf>();
-        var kind = task.TaskType == TaskType.Study ? Study : Story;
+        var kind = task.TaskType switch
+        {
+            TaskType.Study => Study,
+            TaskType.Visit => Visit,
+            TaskType.Date => Date,
+            _ => Story,
+        };
         var gain = Tally.OfTask(task.TaskInfo?.Cost ?? 0, awards,
             character => met.Contains(character) || UserDataReader.relation_get(character) is not null);
-        _taskGain = (ledger.Ask(kind, gain), kind, context.GetHolder<KnowledgeDataHolder>().Answers.Count);
+        _taskGain = (ledger.Ask(kind, gain), kind);
     }
 
     /// <summary>
