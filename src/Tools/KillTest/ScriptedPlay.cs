@@ -15,7 +15,7 @@ namespace Kestal.Tools;
 
 /// <summary>
 /// Plays level after level up to the last, as a killed and restarted game, and between levels buys a coin pack, claims a mail,
-/// takes the daily gift or plays a story or a study through the story book, picking an answer wherever one is asked. It writes
+/// takes the daily gift or plays what the story book offers, picking an answer wherever one is asked. It writes
 /// each gain to its <see cref="Ledger"/> as it asks for it and once the game says it was given, and says on its output the
 /// record and the server's copy once a start has settled, each level that it plays, each win as it is asked for and once it
 /// has stopped, each loss, each other gain as it is told of it with the answers that a task took, and that every level is won.
@@ -57,6 +57,10 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
     private const string StoryBook = "PopupStory2(Clone)/Book";
     private const string StoryStart = StoryBook + "/Requires/StoryRequires(Clone)/Do/Start";
     private const string StoryClaim = StoryBook + "/Awards/StoryAwards(Clone)/Claim";
+    private const string StoryBookClose = StoryBook + "/Close";
+
+    /// <summary>Game time within which home, back from a task, has opened the story book, when it does.</summary>
+    private const float BookOpensWithin = 1.5f;
     private const int StoryPrice = 1;
 
     /// <summary>Game time within which a story is read through, its answers picked.</summary>
@@ -253,26 +257,40 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
             TapUntil(() => StoryStart, () => TaskManager.Instance.TaskContext?.Task is StoryTask);
             PlayTheTask();
         }
-        else if (TheBook() is { } page && page.IsRequiresOn && StudyToPlay(page) is { } card)
+        else if (TheBook() is { } page && page.IsRequiresOn && TaskToPlay(page) is { } card)
         {
-            TapUntil(() => card.SceneObject, () => TaskManager.Instance.TaskContext?.Task is StudyTask or VisitTask or DateTask);
+            TapUntil(() => card.SceneObject, () => IsPlayed(TaskManager.Instance.TaskContext?.Task));
             PlayTheTask();
         }
 
-        game.CloseTheStoryBook();
+        LeaveTheBook();
 
         static PopupStory? TheBook() =>
             Popups.Instance.PopupIsOn(DailyTaskWidget.StoryPopupKey)?.SceneObject.GetComponent<PopupStory>();
 
-        static StoryRequireItem? StudyToPlay(PopupStory page) => page.Requires.SceneObject
+        static StoryRequireItem? TaskToPlay(PopupStory page) => page.Requires.SceneObject
             .SelfAndDescendants(includeInactive: false)
             .Select(each => each.GetComponent<StoryRequireItem>())
-            .FirstOrDefault(card => card is { actionArea.SceneObject.IsActiveInScene: true }
-                && PopupStory.SideTaskOf(card.Require) is StudyTask or VisitTask or DateTask && PopupStory.CanProceed(card.Require)
-                && card.Price <= Info.packageInfo.star && PointerDriver.CanReach(card.SceneObject));
+            .FirstOrDefault(card => card is { actionArea.SceneObject.IsActiveInScene: true } && IsPlayed(PopupStory.SideTaskOf(card.Require))
+                && PopupStory.CanProceed(card.Require) && card.Price <= Info.packageInfo.star && PointerDriver.CanReach(card.SceneObject));
 
-        static UIStoryDesc? StoryText() =>
-            UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<UIStoryDesc>();
+    }
+
+    private static UIStoryDesc? StoryText() =>
+        UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<UIStoryDesc>();
+
+    /// <summary>
+    /// Closes the story book, which home may open by itself back from a task, once home has come: a story over shows its
+    /// text first, which takes a tap before the book lets itself be closed.
+    /// </summary>
+    private void LeaveTheBook()
+    {
+        game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
+        game.RunFor(BookOpensWithin);
+        TapUntil(
+            () => StoryText() is { IsClickable: true } text ? text.SceneObject
+                : Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey) ? game.World.Find(StoryBookClose) : null,
+            () => !Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey) && Widgets.Instance.WidgetData is { IsCommiting: false });
     }
 
     /// <summary>
@@ -303,11 +321,13 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
             {
                 sinceTap = 0;
                 var answers = asks ? Answers() : [];
-                game.Pointer.Click(answers is [_, ..] ? answers[Info.levelInfo.level % answers.Count].Transform.ScreenCenter() : Display.Size / 2);
+                var answer = answers is [_, ..] ? answers[Info.levelInfo.level % answers.Count].Transform.ScreenCenter() : Display.Size / 2;
+                game.Pointer.Click(answer);
             }
 
             return false;
         }, StorySeconds);
+        LeaveTheBook();
 
         List<SceneObject> Answers() =>
         [
@@ -318,15 +338,17 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
         ];
     }
 
+    /// <summary>The tasks that the play plays: a story, and the studies, visits and dates that a story asks for.</summary>
+    private static bool IsPlayed(Kestal.Tasks.Task? task) => task is StoryTask or StudyTask or VisitTask or DateTask;
+
     /// <summary>
-    /// Writes what a story or a study gives as asked for, as the game has told its result and is about to record it: the
+    /// Writes what a task of the book gives as asked for, as the game has told its result and is about to record it: the
     /// stars it costs, its awards, which the answers picked may change, and the favour of characters known by then, the task's
     /// own meetings among them.
     /// </summary>
     private void AskTheTasksGain(Kestal.Tasks.Task task)
     {
-        if (task.TaskType is not (TaskType.Common or TaskType.Study or TaskType.Visit or TaskType.Date) || task.Context is not { } context
-            || task.Simulate)
+        if (!IsPlayed(task) || task.Context is not { } context || task.Simulate)
             return;
 
         var met = context.GetHolder<RelationOperationHolder>().RelationDatas
