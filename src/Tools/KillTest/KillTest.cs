@@ -175,7 +175,7 @@ public sealed class KillTest(string folder, int seed)
                 _isInLevel = false;
                 Losses++;
                 break;
-            case [ProgressLine.Answered, var answered]:
+            case [ProgressLine.Told, _, var answered]:
                 Answers += int.Parse(answered, CultureInfo.InvariantCulture);
                 break;
             case [ProgressLine.AllWon]:

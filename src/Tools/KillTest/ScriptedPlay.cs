@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestal.Config;
 using Kestal.Core;
 using Kestal.LocalServices;
@@ -146,10 +147,12 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
             && orders.UndeliveredOf(Info.userId).Count == 0, SettleSeconds);
     }
 
-    private void Tell(string id, string kind)
+    /// <summary>Writes a gain as given and says so, with the answers that a task took.</summary>
+    private void Tell(string id, string kind, int? answered = null)
     {
         ledger.Give(id);
-        Say($"{ProgressLine.Told} {kind}");
+        var answers = answered is { } count ? string.Create(CultureInfo.InvariantCulture, $" {count}") : "";
+        Say($"{ProgressLine.Told} {kind}{answers}");
     }
 
     /// <summary>One of the errands, by the level: so a restarted play goes on with the same plan.</summary>
@@ -309,8 +312,7 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
             isAsking = asks;
             if (_taskGain is var (id, kind) && !TaskManager.HaveTaskPending())
             {
-                Tell(id, kind);
-                Say(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ProgressLine.Answered} {answered}"));
+                Tell(id, kind, answered);
                 _taskGain = null;
             }
 
