@@ -1,3 +1,7 @@
+using Kestal.Config;
+using Kestal.Player;
+using Kestal.Story;
+
 namespace Kestal.Tests.Tools;
 
 /// <summary>The kill test's ledger across a kill, and what a start's record may hold of the gains it names.</summary>
@@ -5,6 +9,10 @@ public sealed class KillTestLedgerTests
 {
     private const string Pack = "coins:1000";
     private const string Mail = "coins:35 item108:1 item1230:1";
+    private const string Win = "win coins:60 level:1 stars:1";
+
+    /// <summary>A story bought with the star of the win before it: an attribute, a character's favour by the answer, a dress.</summary>
+    private const string Story = "story stars:-1 attr101:5 favor1004:2 item3320:1";
 
     /// <summary>
     /// Each case: the gains of the ledger as "kind counts" (told of) or "kind counts ?" (asked for, not told of), the record at
@@ -23,6 +31,13 @@ public sealed class KillTestLedgerTests
         { [$"mail {Mail}"], "coins:2035 item108:7 item1230:1", "given 1" },
         { [$"win coins:60 level:1 stars:1 ?", "gift coins:100"], "coins:2160 level:1 stars:1", "given 2, before told 1" },
         { [$"win coins:60 level:1 stars:1 ?", "gift coins:100"], "coins:2100 level:1 stars:1", "gains that do not add up" },
+        { [Win, Story], "coins:2060 level:1 attr101:5 favor1004:2 item3320:1", "given 2" },
+        { [Win, $"{Story} ?"], "coins:2060 level:1 attr101:5 favor1004:2 item3320:1", "given 2, before told 1" },
+        { [Win, $"{Story} ?"], "coins:2060 level:1 stars:1", "given 1, cut off 1" },
+        { [Win, Story], "coins:2060 level:1 attr101:5 item3320:1", "0 favor1004 where the gains make 2 (a gain lost)" },
+        { [Win, $"{Story} ?"], "coins:2060 level:1 attr101:10 favor1004:4 item3320:2", "a gain given twice" },
+        { [Win, Story], "coins:2060 level:1 stars:1 attr101:5 favor1004:2 item3320:1", "1 stars where the gains make 0" },
+        { [Win, $"{Story} ?"], "coins:2060 level:1 attr101:5 favor1004:2", "gains that do not add up" },
     };
 
     [Theory]
@@ -50,6 +65,26 @@ public sealed class KillTestLedgerTests
         Assert.Contains(expected, said, StringComparison.Ordinal);
 
         int Sum(Func<string, int> count) => gains.Select(gain => gain.Split(' ')[0]).Distinct().Sum(count);
+    }
+
+    /// <summary>
+    /// A task's gain and a record count the same names: the star spent, the attributes that a record keeps, and the favour of a
+    /// character only once the player knows her, as a record keeps no other.
+    /// </summary>
+    [Fact]
+    public void ATasksGainCountsItsStarAttributesAndTheFavourOfKnownCharactersAsTheRecordDoes()
+    {
+        AwardConf[] awards =
+        [
+            AwardConf.CreateAttr(UserAttr.Art, 5), AwardConf.CreateAttr(UserAttr.Favor, 3), AwardConf.CreateFavor(1004, 2),
+            AwardConf.CreateFavor(2001, 4), AwardConf.CreateItem(3320, 1), AwardConf.CreateItem(ZentiItems.Energy, 5),
+        ];
+        Assert.Equal("attr101:5 favor1004:2 item3320:1 stars:-1", Tally.OfTask(1, awards, character => character == 1004).ToString());
+
+        var record = new UserInfo();
+        (record.basicInfo.art, record.basicInfo.reputation, record.packageInfo.star) = (5, 7, 2);
+        record.relationInfo.relations.AddRange([new Relation(1004) { favor = 2 }, new Relation(2001)]);
+        Assert.Equal("attr101:5 attr108:7 favor1004:2 stars:2", Tally.Of(record).ToString());
     }
 
     [Fact]

@@ -59,7 +59,11 @@ public static class KillTestCommand
             + $"{test.Wins} wins, {test.WinsFoundSaved} of them saved before the play could say so, {test.Losses} losses, "
             + $"{test.LevelsCutShort} levels cut short, {test.KillsAfterAnEnd} kills soon after a level's end or a gain.");
         Console.WriteLine($"Checked once given: {Gains(ScriptedPlay.Purchase, "purchases")}, {Gains(ScriptedPlay.MailClaim, "mail claims")}, "
-            + $"{Gains(ScriptedPlay.Gift, "daily gifts")}; {test.ServerCopiesChecked} server copies agreed with the record.");
+            + $"{Gains(ScriptedPlay.Gift, "daily gifts")}, {Gains(ScriptedPlay.Story, "stories")}, "
+            + $"{Gains(ScriptedPlay.StoryAward, "story awards")}, {Gains(ScriptedPlay.Study, "studies")}, "
+            + $"{Gains(ScriptedPlay.Visit, "visits")}, {Gains(ScriptedPlay.Date, "dates")} with {test.Answers} answers "
+            + $"picked; "
+            + $"{test.ServerCopiesChecked} server copies agreed with the record.");
         var end = test.IsAllWon ? " Every level is won." : "";
         Console.WriteLine($"No gain lost, none given twice, no cake held after a start. The record: {test.Record?.Describe()}.{end}");
 

@@ -49,6 +49,9 @@ public sealed class KillTest(string folder, int seed)
     /// <summary>Server copies checked, one at each start that the kill let say it.</summary>
     public int ServerCopiesChecked { get; private set; }
 
+    /// <summary>Answers that the tasks told of took, whose awards the record then held.</summary>
+    public int Answers { get; private set; }
+
     public int Losses { get; private set; }
     public int LevelsCutShort { get; private set; }
     public int KillsAfterAnEnd { get; private set; }
@@ -171,6 +174,9 @@ public sealed class KillTest(string folder, int seed)
             case [ProgressLine.Lost]:
                 _isInLevel = false;
                 Losses++;
+                break;
+            case [ProgressLine.Told, _, var answered]:
+                Answers += int.Parse(answered, CultureInfo.InvariantCulture);
                 break;
             case [ProgressLine.AllWon]:
                 IsAllWon = true;

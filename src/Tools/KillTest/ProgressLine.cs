@@ -23,7 +23,10 @@ public sealed record ProgressLine(string Copy, Tally Counts, int Cakes, int Held
     public const string Won = "won";
     public const string Lost = "lost";
 
-    /// <summary>Said as a purchase, a mail's claim or a daily gift is given, when the game says so.</summary>
+    /// <summary>
+    /// Said as a purchase, a mail's claim, a daily gift or a task's result is given, when the game says so; followed by the
+    /// kind, and for a task of the story book by the answers that it took since the play began it.
+    /// </summary>
     public const string Told = "told";
 
     /// <summary>Said when the record is past the last level, and there is nothing left to play.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestal.Config;
 using Kestal.Core;
 using Kestal.LocalServices;
@@ -6,16 +7,19 @@ using Kestal.Player;
 using Kestal.Screens;
 using Kestal.Sdk;
 using Kestal.Shop;
+using Kestal.Story;
+using Kestal.Tasks;
 using Kestal.Tutorial;
 using Kestal.UI;
 
 namespace Kestal.Tools;
 
 /// <summary>
-/// Plays level after level up to the last, as a killed and restarted game, and between levels buys a coin pack, claims a mail
-/// or takes the daily gift. It writes each gain to its <see cref="Ledger"/> as it asks for it and once the game says it was
-/// given, and says on its output the record and the server's copy once a start has settled, each level that it plays, each
-/// win as it is asked for and once it has stopped, each loss, each other gain as it is told of it, and that every level is won.
+/// Plays level after level up to the last, as a killed and restarted game, and between levels buys a coin pack, claims a mail,
+/// takes the daily gift or plays what the story book offers, picking an answer wherever one is asked. It writes
+/// each gain to its <see cref="Ledger"/> as it asks for it and once the game says it was given, and says on its output the
+/// record and the server's copy once a start has settled, each level that it plays, each win as it is asked for and once it
+/// has stopped, each loss, each other gain as it is told of it with the answers that a task took, and that every level is won.
 /// </summary>
 /// <remarks>Which levels it loses follows from the record, so that a restarted play goes on with the same plan.</remarks>
 public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledger ledger) : IMatchEventListener
@@ -24,6 +28,11 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
     public const string MailClaim = "mail";
     public const string Gift = "gift";
     public const string LevelWin = "win";
+    public const string Story = "story";
+    public const string Study = "study";
+    public const string Visit = "visit";
+    public const string Date = "date";
+    public const string StoryAward = "story-award";
 
     /// <summary>Game time within which a start delivers the orders and claims left open, and sends the queued uploads.</summary>
     private const float SettleSeconds = 120;
@@ -33,6 +42,7 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
     private const int PurchaseTurn = 0;
     private const int MailTurn = 1;
     private const int GiftTurn = 2;
+    private const int StoryTurn = 3;
 
     private const string ShopPopup = "PopupShop(Clone)";
     private const string FirstPack = "UiShopGood(Clone)/Buy";
@@ -44,10 +54,30 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
     /// <summary>A dress of the first chapter's wardrobe, which no level gives or takes.</summary>
     private const int MailDress = 1230;
 
+    private const string TaskBook = "Widget/Daily/Main/Button";
+    private const string StoryBook = "PopupStory2(Clone)/Book";
+    private const string StoryStart = StoryBook + "/Requires/StoryRequires(Clone)/Do/Start";
+    private const string StoryClaim = StoryBook + "/Awards/StoryAwards(Clone)/Claim";
+    private const string StoryBookClose = StoryBook + "/Close";
+
+    /// <summary>Game time within which home, back from a task, has opened the story book, when it does.</summary>
+    private const float BookOpensWithin = 1.5f;
+    private const int StoryPrice = 1;
+
+    /// <summary>Game time within which a story is read through, its answers picked.</summary>
+    private const float StorySeconds = 300;
+
+    /// <summary>The most answers that a story's question offers.</summary>
+    private const int MostAnswers = 4;
+
     private static readonly int[] LevelItems =
         [ZentiItems.PropBompStripe, ZentiItems.PropColorBall, ZentiItems.PropDoubleSqure, ZentiItems.PropMagic, ZentiItems.PropGlove];
 
     private string? _winning;
+
+    /// <summary>The task that has completed, written as asked, until the record has taken what it gave.</summary>
+    private (string Id, string Kind)? _taskGain;
+
     /// <summary>Moves that it tries to collect the last pieces with, before it takes them.</summary>
     private const int MovesToCollect = 3;
 
@@ -70,10 +100,17 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
     /// <summary>Returns once the last level is won: a level played again would count as one beyond it.</summary>
     public void Run()
     {
+        EventManager.RegisterEvent<Kestal.Tasks.Task>(EventKeys.TASK_ON_COMPLETED, AskTheTasksGain);
         game.EnterGame();
+
+        // A story that a kill cut short starts again from its beginning as home comes.
+        if (TaskManager.HaveTaskPending())
+            game.RunUntil(() => TaskManager.Instance.TaskContext is not null);
         Settle();
         Say(ProgressLine.Of(Info).ToString());
         Say(ProgressLine.Of(ServerCopy(), ProgressLine.Server).ToString());
+        if (TaskManager.Instance.TaskContext is not null)
+            PlayTheTask();
         while (!UserDataReader.level_is_all_complete)
             PlayNextLevel();
         Say(ProgressLine.AllWon);
@@ -110,10 +147,12 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
             && orders.UndeliveredOf(Info.userId).Count == 0, SettleSeconds);
     }
 
-    private void Tell(string id, string kind)
+    /// <summary>Writes a gain as given and says so, with the answers that a task took.</summary>
+    private void Tell(string id, string kind, int? answered = null)
     {
         ledger.Give(id);
-        Say($"{ProgressLine.Told} {kind}");
+        var answers = answered is { } count ? string.Create(CultureInfo.InvariantCulture, $" {count}") : "";
+        Say($"{ProgressLine.Told} {kind}{answers}");
     }
 
     /// <summary>One of the errands, by the level: so a restarted play goes on with the same plan.</summary>
@@ -129,6 +168,9 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
                 break;
             case GiftTurn:
                 TakeTheDailyGift();
+                break;
+            case StoryTurn:
+                PlayTheBooksStory();
                 break;
         }
 
@@ -182,6 +224,149 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
         var id = ledger.Ask(Gift, Tally.Of(AttendanceItem.DayAwards(PopupDailyReward.TodayDay).Select(item => AwardConf.CreateItem(item.id, item.cnt))));
         TapUntil(() => gift.TakesClaim ? "PopupDailyReward(Clone)/Claim" : null, () => !gift.IsAlive);
         Tell(id, Gift);
+    }
+
+    /// <summary>
+    /// Opens the story book where the player has a star, and claims the awards of the story played last if the book holds
+    /// them, or plays the story if the book offers it to start, or else the study, visit or date that the story asks for and
+    /// the player can pay; and closes the book again. A claim is told of as the book records the story as over.
+    /// </summary>
+    /// <remarks>
+    /// The awards of a section's last story are left in the book, whose end of the section asks for a suitor's rose; and so
+    /// is a salon.
+    /// </remarks>
+    private void PlayTheBooksStory()
+    {
+        if (Info.packageInfo.star < StoryPrice || game.World.Find(TaskBook) is not { } book || !PointerDriver.CanReach(book))
+            return;
+
+        TapUntil(() => TaskBook, () => Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey));
+        game.RunUntil(() => TheBook() is not { } page || page.IsAtRest || StoryText() is { IsClickable: true });
+        if (StoryText() is { IsClickable: true } text)
+        {
+            game.Pointer.Click(text.SceneObject);
+            game.RunUntil(() => TheBook() is not { } page || page.IsAtRest);
+        }
+
+        if (Info.taskInfo.status == StoryStatus.Award && !UserDataReader.task_is_last_story
+            && TheBook() is { } held && game.World.Find(StoryClaim) is { } claim && PointerDriver.CanReach(claim))
+        {
+            var id = ledger.Ask(StoryAward, Tally.Of(held.viewData.awards));
+            TapUntil(() => StoryClaim, () => Info.taskInfo.status != StoryStatus.Award);
+            Tell(id, StoryAward);
+        }
+        else if (Info.taskInfo.status == StoryStatus.CanDo && game.World.Find(StoryStart) is { } start && PointerDriver.CanReach(start))
+        {
+            TapUntil(() => StoryStart, () => TaskManager.Instance.TaskContext?.Task is StoryTask);
+            PlayTheTask();
+        }
+        else if (TheBook() is { } page && page.IsRequiresOn && TaskToPlay(page) is { } card)
+        {
+            TapUntil(() => card.SceneObject, () => IsPlayed(TaskManager.Instance.TaskContext?.Task));
+            PlayTheTask();
+        }
+
+        LeaveTheBook();
+
+        static PopupStory? TheBook() =>
+            Popups.Instance.PopupIsOn(DailyTaskWidget.StoryPopupKey)?.SceneObject.GetComponent<PopupStory>();
+
+        static StoryRequireItem? TaskToPlay(PopupStory page) => page.Requires.SceneObject
+            .SelfAndDescendants(includeInactive: false)
+            .Select(each => each.GetComponent<StoryRequireItem>())
+            .FirstOrDefault(card => card is { actionArea.SceneObject.IsActiveInScene: true } && IsPlayed(PopupStory.SideTaskOf(card.Require))
+                && PopupStory.CanProceed(card.Require) && card.Price <= Info.packageInfo.star && PointerDriver.CanReach(card.SceneObject));
+
+    }
+
+    private static UIStoryDesc? StoryText() =>
+        UIManager.Instance.Group[UILayerNames.Top].Transform.SceneObject.GetComponentInChildren<UIStoryDesc>();
+
+    /// <summary>
+    /// Closes the story book, which home may open by itself back from a task, once home has come: a story over shows its
+    /// text first, which takes a tap before the book lets itself be closed.
+    /// </summary>
+    private void LeaveTheBook()
+    {
+        game.RunUntil(() => Pages.Instance.IsIn(Pages.Main) && Widgets.Instance.WidgetData is { IsCommiting: false });
+        game.RunFor(BookOpensWithin);
+        TapUntil(
+            () => StoryText() is { IsClickable: true } text ? text.SceneObject
+                : Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey) ? game.World.Find(StoryBookClose) : null,
+            () => !Popups.Instance.IsPopupOn(DailyTaskWidget.StoryPopupKey) && Widgets.Instance.WidgetData is { IsCommiting: false });
+    }
+
+    /// <summary>
+    /// Taps through the running task at a reader's pace, picking by the level one of the answers where it asks, until it has
+    /// ended and the record has what it gave; it tells of the task with the answers that it took.
+    /// </summary>
+    private void PlayTheTask()
+    {
+        var sinceTap = 0f;
+        var (answered, isAsking) = (0, false);
+        game.RunUntil(() =>
+        {
+            sinceTap += GameDriver.Step;
+            var asks = UIDialog.Current is { } dialog && dialog.IsOn(UIDialog.ONOFF_CHOOSE);
+            answered += isAsking && !asks ? 1 : 0;
+            isAsking = asks;
+            if (_taskGain is var (id, kind) && !TaskManager.HaveTaskPending())
+            {
+                Tell(id, kind, answered);
+                _taskGain = null;
+            }
+
+            if (TaskManager.Instance.TaskContext is null)
+                return _taskGain is null;
+
+            if (sinceTap >= TapAgainSeconds)
+            {
+                sinceTap = 0;
+                var answers = asks ? Answers() : [];
+                var answer = answers is [_, ..] ? answers[Info.levelInfo.level % answers.Count].Transform.ScreenCenter() : Display.Size / 2;
+                game.Pointer.Click(answer);
+            }
+
+            return false;
+        }, StorySeconds);
+        LeaveTheBook();
+
+        List<SceneObject> Answers() =>
+        [
+            .. Enumerable.Range(0, MostAnswers)
+                .Select(index => game.World.Find($"Options/Option{index}/Body"))
+                .OfType<SceneObject>()
+                .Where(answer => answer.IsActiveInScene && PointerDriver.CanReach(answer)),
+        ];
+    }
+
+    /// <summary>The tasks that the play plays: a story, and the studies, visits and dates that a story asks for.</summary>
+    private static bool IsPlayed(Kestal.Tasks.Task? task) => task is StoryTask or StudyTask or VisitTask or DateTask;
+
+    /// <summary>
+    /// Writes what a task of the book gives as asked for, as the game has told its result and is about to record it: the
+    /// stars it costs, its awards, which the answers picked may change, and the favour of characters known by then, the task's
+    /// own meetings among them.
+    /// </summary>
+    private void AskTheTasksGain(Kestal.Tasks.Task task)
+    {
+        if (!IsPlayed(task) || task.Context is not { } context || task.Simulate)
+            return;
+
+        var met = context.GetHolder<RelationOperationHolder>().RelationDatas
+            .Where(change => change.operationType is UpdateRelationType.Recognize or UpdateRelationType.Visitable)
+            .Select(change => change.npcId).ToHashSet();
+        var awards = context.GetHolder<AwardDataHolder>().Awards.Select(award => award.awardConf).OfType<AwardConf>();
+        var kind = task.TaskType switch
+        {
+            TaskType.Study => Study,
+            TaskType.Visit => Visit,
+            TaskType.Date => Date,
+            _ => Story,
+        };
+        var gain = Tally.OfTask(task.TaskInfo?.Cost ?? 0, awards,
+            character => met.Contains(character) || UserDataReader.relation_get(character) is not null);
+        _taskGain = (ledger.Ask(kind, gain), kind);
     }
 
     /// <summary>

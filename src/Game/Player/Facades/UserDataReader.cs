@@ -32,13 +32,16 @@ public static class UserDataReader
 
     public static string basic_get_nick() => Info.basicInfo.nick ?? "";
 
-    public static int basic_get_attr(UserAttr attr) => attr switch
+    public static int basic_get_attr(UserAttr attr) => basic_get_attr(Info.basicInfo, attr);
+
+    /// <summary>The attribute as a record holds it; 0 for one that no record holds.</summary>
+    public static int basic_get_attr(BasicInfo basic, UserAttr attr) => attr switch
     {
-        UserAttr.Art => Info.basicInfo.art,
-        UserAttr.Music => Info.basicInfo.music,
-        UserAttr.Letter => Info.basicInfo.letter,
-        UserAttr.Fashion => Info.basicInfo.fashion,
-        UserAttr.Reputation => Info.basicInfo.reputation,
+        UserAttr.Art => basic.art,
+        UserAttr.Music => basic.music,
+        UserAttr.Letter => basic.letter,
+        UserAttr.Fashion => basic.fashion,
+        UserAttr.Reputation => basic.reputation,
         _ => 0,
     };
 

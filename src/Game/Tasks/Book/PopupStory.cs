@@ -322,7 +322,8 @@ public sealed class PopupStory : PopupElement
         Kestal.Shop.CashWidget.dataOwner.Refill();
     }
 
-    private static Task? SideTaskOf(StoryRequire require)
+    /// <summary>The task that a requirement card starts: a date, a salon, a visit for reputation or a study; null for none.</summary>
+    public static Task? SideTaskOf(StoryRequire require)
     {
         var npc = UserDataReader.task_curr_story?.npc_id ?? 0;
         Task? task = require switch
