@@ -128,4 +128,28 @@ public sealed class KillTestLedgerTests
         Assert.Equal([("gift", true), ("mail", false)], gains.Select(gain => (gain.Kind, gain.IsGiven)));
         Assert.Equal(2, gains.Select(gain => gain.Id).Distinct().Count());
     }
+
+    /// <summary>
+    /// The record of a start is weighed against what the ledger held as it was reported: the play goes on at once, and a gain
+    /// given or asked before the start was heard must neither be missed in that record nor settled as cut off.
+    /// </summary>
+    [Fact]
+    public void AStartHeardLateIsWeighedWithoutTheGainsWrittenAfterIt()
+    {
+        using var folder = new TempFolder();
+        using var ledger = new Ledger(folder.Root);
+        var none = new HashSet<string>();
+        var book = new GainBook(Tally.Parse(["coins:2000"]));
+        ledger.Give(ledger.Ask("gift", Tally.Parse(["coins:100"])));
+        ledger.Start();
+        ledger.Give(ledger.Ask("gift", Tally.Parse(["coins:250"])));
+        var late = ledger.Ask("mail", Tally.Parse(["coins:35"]));
+        book.Settle(Ledger.Read(folder.Root).Gains, none, Tally.Parse(["coins:2100"]));
+
+        ledger.Give(late);
+        ledger.Start();
+        book.Settle(Ledger.Read(folder.Root).Gains, none, Tally.Parse(["coins:2385"]));
+        Assert.Equal(3, book.Checked("gift") + book.Checked("mail"));
+        Assert.Equal(0, book.NeverGiven("gift") + book.NeverGiven("mail"));
+    }
 }

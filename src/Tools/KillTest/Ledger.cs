@@ -9,7 +9,8 @@ public sealed record LedgerEntry(string Id, string Kind, Tally Gain, bool IsGive
 /// What a scripted play was told that it earned, in a file of the data folder. A gain is written as asked before the play does
 /// what earns it, and as given once the game has said so; and an item is written as no longer watched before the play lets a
 /// level's lesson give or spend some. Each line is on the disk before the play goes on, so that after a kill the record may
-/// hold a gain asked for or not, but must hold a gain given, and never holds one twice.
+/// hold a gain asked for or not, but must hold a gain given, and never holds one twice. A start is written as the play reports
+/// its record, so that a reader who hears of that record late weighs it against the lines written before it only.
 /// </summary>
 public sealed class Ledger : IDisposable
 {
@@ -18,6 +19,7 @@ public sealed class Ledger : IDisposable
     private const string Asked = "asked";
     private const string Given = "given";
     private const string Unwatched = "unwatched";
+    private const string Started = "started";
     private const char End = '\n';
 
     private readonly FileStream _file;
@@ -47,16 +49,23 @@ public sealed class Ledger : IDisposable
     /// <summary>Writes an item as one that the play no longer follows: a lesson of the game may give or spend it.</summary>
     public void Unwatch(string name) => Write($"{Unwatched} {name}");
 
+    /// <summary>Writes that the play reports the record of its start: what it writes later, that record cannot hold.</summary>
+    public void Start() => Write(Started);
+
     public void Dispose() => _file.Dispose();
 
-    /// <summary>The gains in the order asked, and the names no longer watched. A line that a kill cut short is not read.</summary>
+    /// <summary>
+    /// The gains in the order asked, and the names no longer watched, as they were when the last start was written. A line that
+    /// a kill cut short is not read.
+    /// </summary>
     public static (List<LedgerEntry> Gains, HashSet<string> Unwatched) Read(string folder)
     {
         var path = Path.Combine(folder, FileName);
         var text = File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : "";
         List<LedgerEntry> gains = [];
         HashSet<string> unwatched = [];
-        foreach (var line in text[..(text.LastIndexOf(End) + 1)].Split(End, StringSplitOptions.RemoveEmptyEntries))
+        var lines = text[..(text.LastIndexOf(End) + 1)].Split(End, StringSplitOptions.RemoveEmptyEntries);
+        foreach (var line in lines.Take(Array.LastIndexOf(lines, Started) is var start and >= 0 ? start : lines.Length))
         {
             switch (line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
@@ -71,6 +80,8 @@ public sealed class Ledger : IDisposable
                     break;
                 case [Unwatched, var name]:
                     unwatched.Add(name);
+                    break;
+                case [Started]:
                     break;
                 default:
                     throw new FormatException($"The ledger has a line \"{line}\".");

@@ -107,6 +107,7 @@ public sealed class ScriptedPlay(GameDriver game, DesktopServices services, Ledg
         if (TaskManager.HaveTaskPending())
             game.RunUntil(() => TaskManager.Instance.TaskContext is not null);
         Settle();
+        ledger.Start();
         Say(ProgressLine.Of(Info).ToString());
         Say(ProgressLine.Of(ServerCopy(), ProgressLine.Server).ToString());
         if (TaskManager.Instance.TaskContext is not null)
