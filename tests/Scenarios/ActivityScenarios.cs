@@ -89,19 +89,25 @@ public sealed class ActivityScenarios : IDisposable
         Assert.True(session.Game.World.Find("PopupActivityBank(Clone)/Buy")!.GetComponent<Button>()!.Interactable);
     });
 
+    /// <summary>Starts an hour later, passes the activities' introductions that come before the sale, and buys its pack.</summary>
+    private static void BuyTheSaleAnHourLater(Session session)
+    {
+        StartHoursLater(session, 1);
+        DismissIntroductions(session, "PopUpHandPartyAct", "PopupActivityDraw");
+        session.WaitForPopup<PopupActivityBank>();
+        session.Game.Click("PopupActivityBank(Clone)/Close");
+        DismissIntroductions(session, "PopupOvelaGifts");
+        session.WaitForPopup<PopupActivityLimitedTimeSale>();
+        session.Game.Click("PopupActivityLimitedTimeSale(Clone)/Panel/Buy");
+        session.WaitForPopup<PopupSimulatedPayment>();
+    }
+
     [Fact]
     public void ASalePaidForBeforeAKillIsGivenOnceAtTheNextStartAndIsNoLongerSold()
     {
         var paid = _computer.PlayUntilKilled(session =>
         {
-            StartHoursLater(session, 1);
-            DismissIntroductions(session, "PopUpHandPartyAct", "PopupActivityDraw");
-            session.WaitForPopup<PopupActivityBank>();
-            session.Game.Click("PopupActivityBank(Clone)/Close");
-            DismissIntroductions(session, "PopupOvelaGifts");
-            session.WaitForPopup<PopupActivityLimitedTimeSale>();
-            session.Game.Click("PopupActivityLimitedTimeSale(Clone)/Panel/Buy");
-            session.WaitForPopup<PopupSimulatedPayment>();
+            BuyTheSaleAnHourLater(session);
             session.Server.Interceptor = (context, _) => Task.Delay(Timeout.Infinite, context.Aborted);
             session.Game.Click("PopupSimulatedPayment(Clone)/Ok");
             session.Game.RunUntil(() => session.OpenOrders.Count == 1);
@@ -120,14 +126,7 @@ public sealed class ActivityScenarios : IDisposable
         var killed = _computer.PlayUntilKilled(
             session =>
             {
-                StartHoursLater(session, 1);
-                DismissIntroductions(session, "PopUpHandPartyAct", "PopupActivityDraw");
-                session.WaitForPopup<PopupActivityBank>();
-                session.Game.Click("PopupActivityBank(Clone)/Close");
-                DismissIntroductions(session, "PopupOvelaGifts");
-                session.WaitForPopup<PopupActivityLimitedTimeSale>();
-                session.Game.Click("PopupActivityLimitedTimeSale(Clone)/Panel/Buy");
-                session.WaitForPopup<PopupSimulatedPayment>();
+                BuyTheSaleAnHourLater(session);
                 Console.WriteLine(Counts(SaleItems));
                 session.KillAsADeliveryIsTold(() => "telling");
                 session.Game.Click("PopupSimulatedPayment(Clone)/Ok");
